@@ -1,0 +1,16 @@
+namespace Tarvo.Engine;
+
+/// <summary>The picture that the host presents: its size, and whether it is out of date.</summary>
+public static class Display
+{
+    public const int Width = 1920;
+    public const int Height = 1200;
+
+    private static int dirty = 1;
+
+    /// <summary>Says that something visible changed. Any thread may call it.</summary>
+    public static void Invalidate() => Volatile.Write(ref dirty, 1);
+
+    /// <summary>Whether anything visible changed since the last call.</summary>
+    public static bool TakeChange() => Interlocked.Exchange(ref dirty, 0) == 1;
+}

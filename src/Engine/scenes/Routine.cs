@@ -1,0 +1,87 @@
+using System.Collections;
+
+namespace Tarvo.Engine;
+
+/// <summary>
+/// Steps that wait and resume across frames. They may yield a <see cref="Wait"/> (another routine is one), nested steps, which run to
+/// their end first, or any other value, null included, which waits one frame. Every wait lasts until the next frame at least, but for
+/// the end of this one. An exception ends the routine and is logged.
+/// </summary>
+public sealed class Routine : Wait
+{
+    private readonly Behaviour owner;
+    private readonly Stack<IEnumerator> nesting = new();
+    private Wait? awaited;
+    private long yieldedInFrame;
+
+    internal Routine(Behaviour owner, IEnumerator steps)
+    {
+        this.owner = owner;
+        nesting.Push(steps);
+    }
+
+    /// <summary>True once it has finished, failed or been stopped.</summary>
+    public bool IsDone { get; private set; }
+
+    /// <summary>The last value yielded by the outermost steps.</summary>
+    public object? LastValue { get; private set; }
+
+    protected internal override bool IsOver => IsDone;
+
+    /// <summary>Ends the routine where it waits. Its finally blocks do not run.</summary>
+    public void Stop()
+    {
+        IsDone = true;
+        owner.Forget(this);
+    }
+
+    internal void ResumeIfDue(WaitPhase phase)
+    {
+        if (IsDone || phase != (awaited?.Phase ?? WaitPhase.Update) || (phase == WaitPhase.Update && yieldedInFrame == Time.Frame))
+            return;
+        Advance();
+    }
+
+    internal void Advance()
+    {
+        try
+        {
+            if (awaited is { IsOver: false })
+                return;
+            RunToNextWait();
+        }
+        catch (Exception exception)
+        {
+            Stop();
+            Log.Uncaught(exception, $"A routine of {owner}");
+        }
+    }
+
+    private void RunToNextWait()
+    {
+        while (!IsDone && nesting.TryPeek(out var steps))
+        {
+            if (!steps.MoveNext())
+            {
+                nesting.Pop();
+                continue;
+            }
+
+            var value = steps.Current;
+            if (nesting.Count == 1)
+                LastValue = value;
+            if (value is IEnumerator nested)
+            {
+                nesting.Push(nested);
+                continue;
+            }
+
+            awaited = value as Wait;
+            awaited?.Begin();
+            yieldedInFrame = Time.Frame;
+            return;
+        }
+
+        Stop();
+    }
+}

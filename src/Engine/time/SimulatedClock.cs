@@ -1,0 +1,139 @@
+namespace Tarvo.Engine;
+
+/// <summary>
+/// A clock that moves only when the main thread moves it. Workers are real threads, but only one thread runs at a time: the main thread
+/// hands over to each worker as its wake time comes, and gets control back when the worker sleeps again or ends.
+/// </summary>
+public sealed class SimulatedClock(DateTime start) : ClockSource
+{
+    private static readonly TimeSpan ShortestSleep = TimeSpan.FromMilliseconds(1);
+
+    [ThreadStatic]
+    private static Sleeper? current;
+
+    private readonly PriorityQueue<Sleeper, (long Ticks, long Order)> sleepers = new();
+    private readonly SemaphoreSlim parked = new(0);
+    private readonly object outside = new();
+    private readonly List<(long Ticks, TaskCompletionSource Done)> stalls = [];
+    private int holds;
+    private long ticks;
+    private long order;
+    private long frames;
+
+    /// <summary>The real time for which a worker may run without sleeping.</summary>
+    public TimeSpan WorkerPatience { get; init; } = TimeSpan.FromSeconds(10);
+
+    /// <summary>The real time for which a frame waits for outside work, such as a web request.</summary>
+    public TimeSpan HoldPatience { get; init; } = TimeSpan.FromSeconds(90);
+
+    public override TimeSpan Elapsed => new(Volatile.Read(ref ticks));
+
+    public override DateTime Now => DateTime.SpecifyKind(start + Elapsed, DateTimeKind.Local);
+
+    /// <summary>Waits for outside work, lets a frame's time pass, and runs the frame.</summary>
+    public void RunFrame()
+    {
+        WaitForHolds();
+
+        // A frame is no whole number of ticks; this way sixty of them make a second exactly.
+        frames++;
+        Advance(new TimeSpan(EndOf(frames) - EndOf(frames - 1)));
+        MainLoop.Step();
+
+        static long EndOf(long frame) => frame * TimeSpan.TicksPerSecond / Time.FramesPerSecond;
+    }
+
+    /// <summary>Lets time pass with no frame. The workers run meanwhile, in order of wake time.</summary>
+    /// <exception cref="TimeoutException">A worker did not sleep or end in time.</exception>
+    public void Advance(TimeSpan duration)
+    {
+        var end = ticks + Math.Max(0, duration.Ticks);
+        while (sleepers.TryPeek(out var sleeper, out var wake) && wake.Ticks <= end)
+        {
+            sleepers.Dequeue();
+            Volatile.Write(ref ticks, Math.Max(ticks, wake.Ticks));
+            sleeper.Turn.Release();
+            if (!parked.Wait(WorkerPatience))
+                throw new TimeoutException($"The worker {sleeper.Name} ran for {WorkerPatience.TotalSeconds} s without sleeping.");
+        }
+
+        Volatile.Write(ref ticks, end);
+        EndStalls();
+    }
+
+    internal override void Sleep(TimeSpan duration)
+    {
+        if (current is not { } sleeper)
+        {
+            Advance(duration);
+            return;
+        }
+
+        // A sleep of nothing would let a loop run for ever at one instant.
+        Schedule(sleeper, duration > ShortestSleep ? duration : ShortestSleep);
+        parked.Release();
+        sleeper.Turn.Wait();
+    }
+
+    internal override void Start(Worker worker)
+    {
+        var sleeper = new Sleeper(worker.Name, new SemaphoreSlim(0));
+        Schedule(sleeper, TimeSpan.Zero);
+        StartThread(worker.Name, () =>
+        {
+            current = sleeper;
+            sleeper.Turn.Wait();
+            worker.Run();
+            parked.Release();
+        });
+    }
+
+    internal override IDisposable Hold()
+    {
+        ChangeOutside(() => holds++);
+        return new Release(() => ChangeOutside(() => holds--));
+    }
+
+    internal override async Task StallAsync(TimeSpan duration, CancellationToken cancellation)
+    {
+        var stall = (Ticks: Elapsed.Ticks + duration.Ticks, Done: new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously));
+        ChangeOutside(() => stalls.Add(stall));
+        using var registration = cancellation.Register(() => ChangeOutside(() => stalls.Remove(stall)));
+        await stall.Done.Task.WaitAsync(cancellation).ConfigureAwait(false);
+    }
+
+    private void Schedule(Sleeper sleeper, TimeSpan after) => sleepers.Enqueue(sleeper, (ticks + after.Ticks, order++));
+
+    private void ChangeOutside(Action change)
+    {
+        lock (outside)
+        {
+            change();
+            Monitor.PulseAll(outside);
+        }
+    }
+
+    private void WaitForHolds()
+    {
+        lock (outside)
+        {
+            // Each stall lifts the hold of the request that it delays.
+            while (holds > stalls.Count)
+            {
+                if (!Monitor.Wait(outside, HoldPatience))
+                    throw new TimeoutException($"A request or a load held the clock for {HoldPatience.TotalSeconds} s.");
+            }
+        }
+    }
+
+    private void EndStalls()
+    {
+        lock (outside)
+        {
+            if (stalls.Count > 0)
+                stalls.RemoveAll(stall => stall.Ticks <= ticks && stall.Done.TrySetResult());
+        }
+    }
+
+    private sealed record Sleeper(string Name, SemaphoreSlim Turn);
+}

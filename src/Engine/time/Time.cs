@@ -1,0 +1,58 @@
+namespace Tarvo.Engine;
+
+/// <summary>Game time: counted in frames, in seconds, and slowed or stopped by <see cref="Scale"/>.</summary>
+public static class Time
+{
+    public const int FramesPerSecond = 60;
+
+    /// <summary>The length of a frame at any time scale.</summary>
+    public const float UnscaledDelta = 1f / FramesPerSecond;
+
+    /// <summary>The length of a physics step.</summary>
+    public const float FixedDelta = 0.02f;
+
+    /// <summary>Seconds by which a sum of frames may fall short of a deadline and still meet it.</summary>
+    internal const double Tolerance = 1e-4;
+
+    private static float frameDelta = UnscaledDelta;
+    private static double unsteppedSeconds;
+    private static bool inFixedStep;
+
+    /// <summary>How fast game time passes, from the next frame on. At 0 updates go on, with no time, and physics stops.</summary>
+    public static float Scale { get; set => field = Math.Max(0, value); } = 1;
+
+    /// <summary>The game time of this frame, or of this physics step while one runs.</summary>
+    public static float Delta => inFixedStep ? FixedDelta : frameDelta;
+
+    /// <summary>Game time since the start.</summary>
+    public static double Now { get; private set; }
+
+    /// <summary>The number of this frame, from 1.</summary>
+    public static long Frame { get; private set; }
+
+    internal static void BeginFrame()
+    {
+        Frame++;
+        frameDelta = UnscaledDelta * Scale;
+        var seconds = (double)Scale / FramesPerSecond;
+        Now += seconds;
+        unsteppedSeconds += seconds;
+    }
+
+    internal static bool TakeFixedStep()
+    {
+        if (unsteppedSeconds + Tolerance < FixedDelta)
+            return false;
+        unsteppedSeconds -= FixedDelta;
+        return inFixedStep = true;
+    }
+
+    internal static void EndFixedSteps() => inFixedStep = false;
+
+    internal static void Reset()
+    {
+        Scale = 1;
+        frameDelta = UnscaledDelta;
+        Now = unsteppedSeconds = Frame = 0;
+    }
+}
