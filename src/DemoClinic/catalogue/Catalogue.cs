@@ -38,7 +38,7 @@ public static class Catalogue
         new(20, "PULMORA_BIKE", Aerobic) { Posture = Posture.Sitting, Seconds = 240, Tools = ["EXERCISE_BIKE"] },
         new(21, "PULMORA_TREADMILL", Aerobic) { Seconds = 240, Tools = ["TREADMILL"] },
         new(22, "PULMORA_BREATH_SITTING_TIME", Respiratory) { Posture = Posture.Sitting, Repetitions = 0, Seconds = 60 },
-        new(23, "PULMORA_ARMS_SITTING", Respiratory) { Posture = Posture.Sitting, Seconds = 180 },
+        new(23, "PULMORA_ARMS_SITTING", Respiratory) { Posture = Posture.Sitting, Seconds = 90 },
         new(24, "PULMORA_VOWEL_TIME", Speech) { Posture = Posture.Sitting, Repetitions = 0, Seconds = 60 },
         new(25, "PULMORA_LIPS", Speech) { Posture = Posture.Sitting },
         new(26, "PULMORA_CHIN", Speech) { Posture = Posture.Sitting },

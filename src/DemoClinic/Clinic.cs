@@ -1,0 +1,102 @@
+using Tarvo.Engine;
+
+namespace Tarvo.DemoClinic;
+
+/// <summary>
+/// A clinic's servers on loopback: REST, media, translations, games and mail. It runs inside this process on threads of its own and
+/// keeps its port, its state and its record of requests in one folder. Any thread may call it.
+/// </summary>
+public sealed class Clinic : IDisposable
+{
+    private readonly ClinicStore store;
+    private readonly RequestRecord record;
+    private readonly LoopbackServer http;
+
+    private Clinic(string folder, string assetsFolder)
+    {
+        Directory.CreateDirectory(folder);
+        store = new ClinicStore(folder);
+        record = new RequestRecord(folder);
+        var dispatcher = new Dispatcher(store, record, Faults, new MediaLibrary(assetsFolder));
+        http = LoopbackServer.Start(folder, dispatcher.ServeAsync);
+        Mail = new MailServer(folder, http.Port + LoopbackServer.PortCount);
+    }
+
+    /// <summary>Scheme, host and port: the same at every start on the same folder.</summary>
+    public string Origin => $"http://127.0.0.1:{http.Port}";
+
+    /// <summary>The REST address, ending with "/api/v1/app/".</summary>
+    public string Server => Origin + Routes.ApiRoot;
+
+    public string MediaServer => Origin + FileEndpoints.MediaRoot;
+
+    public string GamesServer => Origin + FileEndpoints.GamesRoot;
+
+    public MailServer Mail { get; }
+
+    /// <summary>The ways in which the clinic has been told to misbehave. They end with the process.</summary>
+    public Faults Faults { get; } = new();
+
+    /// <summary>Starts the servers. A new folder is filled with the demo's people, dated from today, so set the clock first.</summary>
+    /// <param name="folder">Where the clinic keeps what it remembers; not inside the application's data.</param>
+    /// <param name="assetsFolder">The media and games that it serves; "clinic" in the application's assets when omitted.</param>
+    /// <exception cref="IOException">The folder cannot be written, or its port is taken.</exception>
+    public static Clinic Start(string folder, string? assetsFolder = null) =>
+        new(Path.GetFullPath(folder), assetsFolder ?? Path.Combine(Runtime.AssetsPath, "clinic"));
+
+    /// <summary>The given settings, with every server address and convention replaced by this clinic's.</summary>
+    public BuildSettings Configure(BuildSettings settings) => settings with
+    {
+        Server = Server,
+        TestServer = Server,
+        DevelopmentServer = Server,
+        MediaServer = MediaServer,
+        DevelopmentMediaServer = MediaServer,
+        GamesServer = GamesServer,
+        CodeUserDomain = DemoAccount.CodeDomain,
+        CodePasswordSuffix = DemoAccount.CodePasswordSuffix,
+    };
+
+    /// <summary>Every request that has arrived on a path containing the text, over all starts, oldest first, duplicates too.</summary>
+    public IReadOnlyList<Arrival> Requests(string pathPart = "") =>
+        [.. record.Read().Where(arrival => arrival.Path.Contains(pathPart, StringComparison.Ordinal))];
+
+    /// <summary>What the clinic has counted for a patient.</summary>
+    public Progress ProgressOf(DemoAccount patient) => store.Use(state => state.PatientOf(patient).Progress);
+
+    /// <summary>Replaces a patient's programme. The tablet gets it at its next sign-in.</summary>
+    public void Prescribe(DemoAccount patient, Programme programme)
+    {
+        foreach (var item in programme.Cycle.SelectMany(session => session.Items))
+            Catalogue.Get(item.Code);
+        store.Change(state => state.PatientOf(patient).Prescribed = programme);
+    }
+
+    /// <summary>Leaves a message from the clinician, to be delivered once.</summary>
+    public void SendMessage(DemoAccount patient, string text) =>
+        store.Change(state => state.PatientOf(patient).Messages.Add(new Message(text, Clock.Now)));
+
+    /// <summary>Changes the password that goes with an account's e-mail address.</summary>
+    public void SetPassword(DemoAccount account, string password) => store.Change(state =>
+    {
+        if (account == DemoAccounts.Clinician)
+            state.ClinicianPassword = password;
+        else
+            state.PatientOf(account).Password = password;
+    });
+
+    /// <summary>Forgets every token, so that each signed request is refused until the next sign-in.</summary>
+    public void ExpireTokens() => store.Change(state => state.Tokens.Clear());
+
+    /// <summary>Adds made-up people to the clinician's list.</summary>
+    public void AddPatients(int count) => store.Change(state => Patients.AddCrowd(state, count));
+
+    /// <summary>Offers the installer at an address as a newer version of the application; null withdraws the offer.</summary>
+    public void OfferUpdate(string? url) => store.Change(state => state.UpdateUrl = url);
+
+    public void Dispose()
+    {
+        http.Dispose();
+        Mail.Dispose();
+    }
+}

@@ -1,0 +1,121 @@
+using System.Globalization;
+using System.Text.Json;
+
+namespace Tarvo.DemoClinic;
+
+/// <summary>The clinic's controls as lines of words, for the driver's <c>server</c> command.</summary>
+public static class ClinicCommands
+{
+    public const string Help = """
+        fail [STATUS] [WHEN]    answer 500, or STATUS, and store nothing
+        drop [WHEN]             close the connection and store nothing
+        nonsense [WHEN]         answer 200 with a web page and store nothing
+        stall SECONDS [WHEN]    store the request, and answer that much later
+        half [WHEN]             store the request, and break off half-way through the answer
+        kill N [on PATH]        store the Nth request from now, and kill this process before answering
+            WHEN: [on PATH] [after N] [times N]   paths that contain PATH; let N pass first; stop after N
+        ok                      behave again
+        plan ROLE [CODE[:SETS][:left|right|both][:easy|medium|hard]]... [warmup] [cooldown] [messages] [sessions=N]
+        message ROLE TEXT       leave a message from the clinician
+        password ROLE NEW       change an e-mail account's password
+        expire                  forget every token
+        patients N              add N people to the clinician's list
+        update URL|off          offer a newer version
+        progress ROLE           what the clinic has counted for a patient
+        mail                    the files of the mails received
+        """;
+
+    /// <returns>The lines of the answer.</returns>
+    /// <exception cref="ArgumentException">The words make no command; the message says why.</exception>
+    public static IReadOnlyList<string> Run(Clinic clinic, IReadOnlyList<string> words)
+    {
+        switch (words.ToArray())
+        {
+            case ["fail", var status, .. var rest] when char.IsAsciiDigit(status.FirstOrDefault()):
+                clinic.Faults.Add(Limited(new Fault(FaultKind.Fail) { Status = Count(status) }, rest));
+                break;
+            case [("fail" or "drop" or "nonsense" or "half") and var kind, .. var rest]:
+                clinic.Faults.Add(Limited(new Fault(Enum.Parse<FaultKind>(kind, ignoreCase: true)), rest));
+                break;
+            case ["stall", var seconds, .. var rest]:
+                clinic.Faults.Add(Limited(new Fault(FaultKind.Stall) { Delay = TimeSpan.FromSeconds(Count(seconds)) }, rest));
+                break;
+            case ["kill", var nth, .. var rest]:
+                clinic.Faults.Add(Limited(new Fault(FaultKind.Kill) { After = Count(nth) - 1 }, rest));
+                break;
+            case ["ok"]:
+                clinic.Faults.Clear();
+                break;
+            case ["plan", var role, .. var rest]:
+                clinic.Prescribe(DemoAccounts.Get(role), ProgrammeOf(rest));
+                break;
+            case ["message", var role, _, ..]:
+                clinic.SendMessage(DemoAccounts.Get(role), string.Join(' ', words.Skip(2)));
+                break;
+            case ["password", var role, var password]:
+                clinic.SetPassword(DemoAccounts.Get(role), password);
+                break;
+            case ["expire"]:
+                clinic.ExpireTokens();
+                break;
+            case ["patients", var count]:
+                clinic.AddPatients(Count(count));
+                break;
+            case ["update", var url]:
+                clinic.OfferUpdate(url == "off" ? null : url);
+                break;
+            case ["progress", var role]:
+                return [JsonSerializer.Serialize(clinic.ProgressOf(DemoAccounts.Get(role)), JsonSerializerOptions.Web)];
+            case ["mail"]:
+                return clinic.Mail.Received;
+            default:
+                throw new ArgumentException("expected one of:\n" + Help);
+        }
+
+        return [];
+    }
+
+    private static Fault Limited(Fault fault, string[] words) => words switch
+    {
+        [] => fault,
+        ["on", var path, .. var rest] => Limited(fault with { PathPart = path }, rest),
+        ["after", var count, .. var rest] => Limited(fault with { After = Count(count) }, rest),
+        ["times", var count, .. var rest] => Limited(fault with { Times = Count(count) }, rest),
+        _ => throw new ArgumentException($"expected on PATH, after N or times N, not {words[0]}"),
+    };
+
+    private static Programme ProgrammeOf(string[] words)
+    {
+        var session = new SessionPlan([]);
+        int? sessions = null;
+        foreach (var word in words)
+        {
+            if (word.Split('=') is ["sessions", var count])
+            {
+                sessions = Count(count);
+                continue;
+            }
+
+            session = word switch
+            {
+                "warmup" => session with { WarmUp = true },
+                "cooldown" => session with { CoolDown = true },
+                "messages" => session with { MessageBefore = Programmes.Tour.MessageBefore, MessageAfter = Programmes.Tour.MessageAfter },
+                _ => session with { Items = [.. session.Items, ItemOf(word.Split(':'))] },
+            };
+        }
+
+        return new Programme([session], sessions);
+    }
+
+    private static PlanItem ItemOf(string[] parts) => parts[1..].Aggregate(new PlanItem(parts[0]), (item, part) => part switch
+    {
+        "left" or "right" or "both" => item with { Sides = Enum.Parse<Sides>(part, ignoreCase: true) },
+        "easy" or "medium" or "hard" => item with { Difficulty = Enum.Parse<Difficulty>(part, ignoreCase: true) },
+        _ => item with { Sets = Count(part) },
+    });
+
+    private static int Count(string word) => int.TryParse(word, NumberStyles.None, CultureInfo.InvariantCulture, out var count)
+        ? count
+        : throw new ArgumentException($"expected a whole number, not {word}");
+}

@@ -1,0 +1,98 @@
+using System.Globalization;
+using System.Text.Json;
+using Microsoft.AspNetCore.Http;
+
+namespace Tarvo.DemoClinic;
+
+/// <summary>Exercise results, session summaries, ring recordings and connection statistics.</summary>
+internal static class ResultEndpoints
+{
+    private const string TimeStamp = "yyyy-MM-dd'T'HH:mm:ssK";
+
+    private static readonly Reply Created = Reply.Done with { Status = StatusCodes.Status201Created };
+
+    public static void Map(Routes routes)
+    {
+        MapSensorResult("rep_result", ResultShapes.Repetition);
+        MapSensorResult("bal_result", ResultShapes.Balance);
+        MapSensorResult("activity_jump_result", ResultShapes.Jump);
+        routes.Post("results/daily_sequence", Access.Clinician, null, TakeSummary);
+
+        // The partner edition uses the home paths in a clinician's session too.
+        routes.Post("results/home_daily_sequence", Access.SignedIn, null, TakeSummary);
+        routes.Post("results/home_pulmora_result", Access.SignedIn, ResultShapes.Ring, TakePartnerResult);
+        routes.Post("results/home_pulmora_respiratory_result", Access.SignedIn, ResultShapes.Ring, TakePartnerResult);
+        routes.Post("results/home_pulmora_logopedic_result", Access.SignedIn, ResultShapes.Speech, TakePartnerResult);
+        routes.Post("results/home_recording_track", Access.Patient, null, TakeRecording);
+        routes.Post("statistics/create_statistic", Access.SignedIn, ResultShapes.Statistic, _ => Reply.Done);
+
+        void MapSensorResult(string name, BodyShape shape)
+        {
+            routes.Post("results/" + name, Access.Clinician, shape, call => TakeResult(call, call.Text("patient_id")));
+            routes.Post("results/home_" + name, Access.Patient, shape, call => TakeResult(call, call.Text("patient_id")));
+        }
+    }
+
+    private static Reply TakePartnerResult(Call call) => TakeResult(call, call.Query("patient_id"));
+
+    private static Reply TakeResult(Call call, string patientId)
+    {
+        var patient = Subject(call, patientId);
+        if (call.Text("state") is not ("completed" or "skipped" or "interrupted"))
+            throw Refusal.Invalid($"there is no state '{call.Text("state")}'");
+
+        // A body carries the time or the token of its making, so the same text is the same result.
+        if (call.State.Results.Add(Wire.Hash(call.BodyText)))
+            patient.Progress = patient.Progress with { Results = patient.Progress.Results + 1 };
+        return Created;
+    }
+
+    private static Reply TakeRecording(Call call) => call.Json is null ? throw Refusal.Invalid("the recording is no JSON") : Reply.Done;
+
+    /// <summary>Every step here may be repeated without effect, so a summary can arrive any number of times.</summary>
+    private static Reply TakeSummary(Call call)
+    {
+        var body = call.Body;
+        (body.ContainsKey("total_score") ? ResultShapes.Summary : ResultShapes.SummaryOpening).Check(body);
+        var patient = Subject(call, call.Text("patient_id"));
+        if (!DateTime.TryParseExact(call.Text("execution_date"), TimeStamp, CultureInfo.InvariantCulture, default, out var time))
+            throw Refusal.Invalid("execution_date is no time stamp");
+        var badges = body["badges"]?.AsArray() ?? [];
+        if (badges.Any(badge => badge?.GetValueKind() != JsonValueKind.String))
+            throw Refusal.Invalid("a badge is no text");
+
+        var progress = patient.Progress with
+        {
+            Xp = Math.Max(patient.Progress.Xp, (int)Number("patient_xp")),
+            Badges = [.. patient.Progress.Badges.Union(badges.GetValues<string>())],
+        };
+        var day = DateOnly.FromDateTime(time);
+        if (!call.FromClinician && (progress.LastSession is null || day > progress.LastSession))
+            progress = progress with { SessionsDone = progress.SessionsDone + 1, LastSession = day };
+        patient.Progress = progress;
+
+        return Reply.Json(
+            new
+            {
+                id = progress.SessionsDone,
+                token = call.Text("token"),
+                session_id = call.Text("session_id"),
+                execution_date = call.Text("execution_date"),
+                patient_id = patient.Id,
+                total_score = Number("total_score"),
+                is_home = Number("is_home") != 0,
+                duration = (int)Number("duration"),
+                has_pain = Number("has_pain") != 0,
+                patient = new { xp = progress.Xp },
+            },
+            StatusCodes.Status201Created);
+
+        double Number(string key) => (double?)body[key] ?? 0;
+    }
+
+    private static Patient Subject(Call call, string patientId)
+    {
+        var patient = call.PatientNamed(patientId);
+        return call.FromClinician || patient.Id == call.Patient.Id ? patient : throw Refusal.Invalid("the result is another patient's");
+    }
+}

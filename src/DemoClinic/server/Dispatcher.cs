@@ -1,0 +1,72 @@
+using Microsoft.AspNetCore.Http;
+using Tarvo.Engine;
+
+namespace Tarvo.DemoClinic;
+
+/// <summary>The way of every request: it is handled, and the state and the record are on disk, before any of the answer leaves.</summary>
+internal sealed class Dispatcher(ClinicStore store, RequestRecord record, Faults faults, MediaLibrary media)
+{
+    private static readonly Reply WebPage = Reply.Text("<html><body><h1>Welcome to the guest network</h1></body></html>", "text/html");
+
+    public async Task ServeAsync(HttpContext context)
+    {
+        using var reader = new StreamReader(context.Request.Body);
+        var body = await reader.ReadToEndAsync(context.RequestAborted);
+        var fault = faults.Take(context.Request.Path + context.Request.QueryString);
+        var reply = store.Use(state => Settle(new Call(context.Request, body, state, media), fault));
+
+        if (fault?.Kind == FaultKind.Kill)
+            faults.KillProcess();
+        if (fault?.Kind == FaultKind.Stall)
+            await Clock.StallAsync(fault.Delay, context.RequestAborted);
+
+        if (fault?.Kind is FaultKind.Drop or FaultKind.Kill)
+            context.Abort();
+        else
+            await SendAsync(context.Response, reply, fault?.Kind == FaultKind.Half ? reply.Body.Length / 2 : reply.Body.Length);
+    }
+
+    private Reply Settle(Call call, Fault? fault)
+    {
+        var reply = fault?.Kind switch
+        {
+            FaultKind.Fail => Reply.Error(fault.Status, "the clinic was told to fail"),
+            FaultKind.Drop => Reply.Error(0, "the clinic was told to drop the connection"),
+            FaultKind.Nonsense => WebPage,
+            _ => Handle(call),
+        };
+        record.Append(call, reply, fault);
+        return reply;
+    }
+
+    private Reply Handle(Call call)
+    {
+        try
+        {
+            var reply = Routes.All.Answer(call);
+            if (call.IsApi)
+                store.Save();
+            return reply;
+        }
+        catch (Refusal refusal)
+        {
+            return Reply.Error(refusal.Status, refusal.Message);
+        }
+        catch (Exception exception)
+        {
+            Log.Uncaught(exception, "demo clinic");
+            return Reply.Error(StatusCodes.Status500InternalServerError, exception.Message);
+        }
+    }
+
+    /// <summary>Kestrel closes the connection when fewer bytes are sent than were announced.</summary>
+    private static async Task SendAsync(HttpResponse response, Reply reply, int length)
+    {
+        response.StatusCode = reply.Status;
+        response.ContentType = reply.ContentType;
+        response.ContentLength = reply.Body.Length;
+        foreach (var (name, value) in reply.Headers)
+            response.Headers[name] = value;
+        await response.Body.WriteAsync(reply.Body.AsMemory(0, length));
+    }
+}

@@ -1,0 +1,78 @@
+using System.Diagnostics;
+
+namespace Tarvo.DemoClinic;
+
+public enum FaultKind
+{
+    /// <summary>Answers with an error status and stores nothing.</summary>
+    Fail,
+
+    /// <summary>Closes the connection and stores nothing.</summary>
+    Drop,
+
+    /// <summary>Answers 200 with a web page, as a captive portal does, and stores nothing.</summary>
+    Nonsense,
+
+    /// <summary>Stores the request and answers late.</summary>
+    Stall,
+
+    /// <summary>Stores the request and breaks off half-way through the answer.</summary>
+    Half,
+
+    /// <summary>Stores the request and kills the process before answering.</summary>
+    Kill,
+}
+
+public sealed record Fault(FaultKind Kind)
+{
+    /// <summary>Only requests whose path and query contain this are hit.</summary>
+    public string PathPart { get; init; } = "";
+
+    /// <summary>How many matching requests pass before the first is hit.</summary>
+    public int After { get; init; }
+
+    /// <summary>How many requests are hit.</summary>
+    public int Times { get; init; } = int.MaxValue;
+
+    /// <summary>The status of a <see cref="FaultKind.Fail"/>.</summary>
+    public int Status { get; init; } = 500;
+
+    /// <summary>The length of a <see cref="FaultKind.Stall"/>, on the application's clock.</summary>
+    public TimeSpan Delay { get; init; } = TimeSpan.FromSeconds(10);
+}
+
+/// <summary>The faults in force. Where several match a request, the one added last decides.</summary>
+public sealed class Faults
+{
+    private readonly List<Fault> faults = [];
+    private readonly Lock turn = new();
+
+    internal Action KillProcess { get; set; } = () => Process.GetCurrentProcess().Kill();
+
+    public void Add(Fault fault)
+    {
+        lock (turn)
+            faults.Add(fault);
+    }
+
+    public void Clear()
+    {
+        lock (turn)
+            faults.Clear();
+    }
+
+    /// <summary>Counts a request against the faults, and returns the one that hits it.</summary>
+    internal Fault? Take(string pathAndQuery)
+    {
+        lock (turn)
+        {
+            var index = faults.FindLastIndex(fault => fault.Times > 0 && pathAndQuery.Contains(fault.PathPart, StringComparison.Ordinal));
+            if (index < 0)
+                return null;
+
+            var fault = faults[index];
+            faults[index] = fault.After > 0 ? fault with { After = fault.After - 1 } : fault with { Times = fault.Times - 1 };
+            return fault.After > 0 ? null : fault;
+        }
+    }
+}

@@ -1,0 +1,86 @@
+namespace Tarvo.DemoClinic;
+
+internal sealed record Patient
+{
+    public required int Id { get; init; }
+
+    public required PersonalData Person { get; set; }
+
+    public required DateOnly ProgrammeStart { get; init; }
+
+    public string Email { get; init; } = "";
+
+    /// <summary>The password that goes with <see cref="Email"/>; empty when there is none.</summary>
+    public string Password { get; set; } = "";
+
+    /// <summary>The sign-in code of five or six characters; empty when there is none.</summary>
+    public string Code { get; init; } = "";
+
+    /// <summary>The clinician has handed a tablet over; from then on the user id also serves as password.</summary>
+    public bool HandedOver { get; set; }
+
+    /// <summary>A sign-in by e-mail is sent on to the link server, which reveals <see cref="Code"/>.</summary>
+    public bool MovesToLinkServer { get; init; }
+
+    public bool CompanionSetUp { get; set; }
+
+    public bool MustSetPassword { get; set; }
+
+    public bool MustConsent { get; set; }
+
+    /// <summary>The accounts that only show one way of signing in are kept off the clinician's list.</summary>
+    public bool Listed { get; init; } = true;
+
+    public int SaturationThreshold { get; init; }
+
+    public string PollsType { get; init; } = "standard";
+
+    public StandardProgramme Standard { get; init; }
+
+    /// <summary>A programme that takes the place of the standard one.</summary>
+    public Programme? Prescribed { get; set; }
+
+    public Progress Progress { get; set; } = new();
+
+    /// <summary>The messages that have not been delivered yet.</summary>
+    public List<Message> Messages { get; init; } = [];
+
+    /// <summary>The ids of the questionnaires that have not been answered yet.</summary>
+    public List<int> Questionnaires { get; init; } = [];
+
+    public Programme CurrentProgramme() => Prescribed ?? Programmes.Of(Standard);
+
+    /// <summary>The user id by which the clinician's list knows the patient.</summary>
+    public string UserId() => Email != "" ? Email : (Code + DemoAccount.CodeDomain).ToLowerInvariant();
+
+    public bool HasEmail(string userId) => Email != "" && Email.Equals(userId, StringComparison.OrdinalIgnoreCase);
+
+    public bool HasCode(string userId) => Code != "" && userId.Equals(Code + DemoAccount.CodeDomain, StringComparison.OrdinalIgnoreCase);
+
+    public bool Accepts(string userId, string password) =>
+        (HasEmail(userId) && Password != "" && password == Password)
+        || (HasCode(userId) && password.Equals(Code + DemoAccount.CodePasswordSuffix, StringComparison.OrdinalIgnoreCase))
+        || (HandedOver && password == UserId());
+}
+
+/// <summary>What the registration form holds. The dates are kept as they were sent.</summary>
+internal sealed record PersonalData(string Name, string Lastname, string Gender, string BirthDate, int WeightKg, int HeightCm)
+{
+    public static readonly string[] Pathologies =
+        ["thr", "knee", "acl", "tkr", "shoulder", "spine", "stroke", "parkinson", "other", "healthy"];
+
+    public string Pathology { get; init; } = "tkr";
+
+    public string Side { get; init; } = "left";
+
+    public string SurgeryDate { get; init; } = "";
+
+    public string Notes { get; init; } = "";
+
+    public int UseImperial { get; init; } = 1;
+
+    public int PathologyId() => Array.IndexOf(Pathologies, Pathology);
+}
+
+/// <param name="Text">A key of the text tables, or the text itself.</param>
+internal sealed record Message(string Text, DateTime Written);
