@@ -1,0 +1,109 @@
+using System.Text.Json.Nodes;
+using Tarvo.DemoClinic;
+
+namespace Tarvo.Tests;
+
+public class ClinicProgrammeTests : ClinicTest
+{
+    private const string Result = """
+        {"patient_id": "101","execution_date": "2026-03-02","session_id": "AB","code": "KNEE_LIFT","duration": 38,"is_home": 1,
+        "repetitions_todo": 6,"repetitions_done": 6,"score": 93.5,"sequence_code": "KNEE_LIFT","set_todo": 1,"side": "left",
+        "state": "completed","work_ideal": 60,"work_parameter": "ANGLE_SAGITTAL","set_counter": "1","pain_value": 0,"max_angle": 61,
+        "work_samples": "[12,15,]","order": "0","msg_hash": "1772442000000.5"}
+        """;
+
+    [Fact]
+    public void Todays_session_is_the_tour_and_a_finished_one_moves_the_programme_on_by_one()
+    {
+        SignIn(DemoAccounts.Patient);
+        Assert.Equal(
+            ["KNEE_LIFT left 0 1", "KNEE_LIFT right 0 1", "KNEE_HOLD left 1 1", "STAND_BALANCE both 2 1", "SMALL_JUMPS both 3 1"],
+            Rows(Period(), "tarvo_sessions", (int)Period()["session_done"]!));
+
+        Post("results/home_rep_result", Result);
+        Post("results/home_rep_result", Result);
+        Post("results/home_daily_sequence", Summary(xp: 1500));
+        var answer = Post("results/home_daily_sequence", Summary(xp: 1900));
+        Post("results/home_daily_sequence", Summary(xp: 1500));
+        Restart(daysLater: 1);
+
+        var period = Period();
+        Assert.Equal(1900, (int)answer.Json["patient"]!["xp"]!);
+        Assert.Equal("6 2026-03-02 1900", $"{period["session_done"]} {period["last_session_date"]} {period["patient_xp"]}");
+        Assert.Equal(1, Clinic.ProgressOf(DemoAccounts.Patient).Results);
+        Assert.Equal(2, Clinic.Requests("rep_result").Count);
+        Assert.Single(SignIn(DemoAccounts.Patient).Json["patient"]!["badges"]!.AsArray(), badge => $"{badge!["badge_code"]}" == "FIRST_2");
+    }
+
+    [Fact]
+    public void The_period_keeps_its_dates_from_day_to_day_yet_never_expires()
+    {
+        SignIn(DemoAccounts.Quick);
+        var first = Period().ToJsonString();
+        Restart(daysLater: 1);
+        Assert.Equal(first, Period().ToJsonString());
+
+        Restart(daysLater: 500);
+        Assert.InRange(Clock.Today, (DateTime)Period()["date_from"]!, (DateTime)Period()["date_to"]!);
+    }
+
+    [Theory]
+    [InlineData("\"score\": 93.5", "\"score\": NaN")]
+    [InlineData("\"score\": 93.5", "\"score\": \"93,5\"")]
+    [InlineData("\"score\": 93.5,", "")]
+    [InlineData("\"score\": 93.5", "\"score\": 93.5, \"scor\": 1")]
+    [InlineData("completed", "done")]
+    [InlineData("\"101\"", "\"102\"")]
+    public void A_malformed_result_is_refused_with_a_reason(string good, string bad)
+    {
+        SignIn(DemoAccounts.Patient);
+
+        var answer = Post("results/home_rep_result", Result.Replace(good, bad));
+
+        Assert.Equal(422, answer.Status);
+        Assert.Equal((string?)JsonNode.Parse(answer.Text)!["error"], Assert.Single(Clinic.Requests("rep_result")).Reason);
+        Assert.Equal(0, Clinic.ProgressOf(DemoAccounts.Patient).Results);
+    }
+
+    [Fact]
+    public void A_prescribed_plan_has_a_row_for_each_set_and_side_and_brings_its_exercises()
+    {
+        Command("plan quick ARM_RAISE:2 MINI_SQUAT:hard warmup sessions=2");
+        Restart();
+        SignIn(DemoAccounts.Quick);
+
+        var period = Period();
+        Assert.Equal(
+            ["ARM_RAISE left 0 1", "ARM_RAISE right 0 1", "ARM_RAISE left 0 2", "ARM_RAISE right 0 2", "MINI_SQUAT both 1 1"],
+            Rows(period, "sessions", 1));
+        Assert.Equal(["WARM_UP", "WARM_UP"], period["tarvo_sessions"]!.AsArray().Select(session => $"{session!["warm_up_code"]}"));
+        Assert.Equal(["01", "ARM_RAISE", "MINI_SQUAT"], Get("link_users/get_used_exercises").List.Select(row => $"{row["code"]}"));
+        Assert.Throws<ArgumentException>(() => Command("plan quick ARM_RAIS"));
+    }
+
+    [Fact]
+    public void The_partner_patient_has_a_session_with_phases_in_each_flow()
+    {
+        Assert.Equal(92, (int)SignIn(DemoAccounts.Partner).Json["patient"]!["oxygen_saturation_threshold"]!);
+
+        var period = Period();
+        Assert.Equal(["KNEE_LIFT left 0 1"], Rows(period, "tarvo_sessions", 2));
+        Assert.Equal(["GENTLE 60", "BRISK 120", "GENTLE 60"], Phases("aerobic_sessions"));
+        Assert.Equal(["GENTLE 60"], Phases("respiratory_sessions"));
+        Assert.Equal(["GENTLE 60"], Phases("logopedic_sessions"));
+
+        IEnumerable<string> Phases(string flow) =>
+            period[flow]![2]!["personal_sequences_exercises"]![0]!["phases"]!.AsArray().Select(p => $"{p!["code"]} {p["duration"]}");
+    }
+
+    private static IEnumerable<string> Rows(JsonNode period, string list, int session) =>
+        period[list]![session]!["personal_sequences_exercises"]!.AsArray()
+            .Select(row => $"{row!["code"]} {row["side"]} {row["order"]} {row["sets"]}");
+
+    private static string Summary(int xp) => $$"""
+        {"patient_id": "101", "execution_date": "{{Clock.UtcNow:s}}Z", "execution_datetime": "{{Clock.UtcNow:s}}Z", "session_id": "AB",
+        "total_score": 90, "is_home": 1, "duration": 288.5, "has_pain": 0, "patient_xp": {{xp}}, "exercises_todo": "5",
+        "estimated_duration": "339", "real_duration": "301", "msg_hash": "1", "token": "T", "session_notification_hash": "H",
+        "simplified": 0, "badges": ["FIRST_2"]}
+        """;
+}
