@@ -18,7 +18,8 @@ internal static class Authentication
         state.Tokens = [.. state.Tokens.TakeLast(TokensKept - 1), token];
         return HeadersOf(token);
 
-        static string Secret() => RandomNumberGenerator.GetHexString(24, lowercase: true);
+        // Letters only: SQLite turns a text that looks like a number, such as 12e345, into one.
+        static string Secret() => RandomNumberGenerator.GetString("abcdefghijklmnopqrstuvwxyz", 24);
     }
 
     /// <summary>Gives the call its token.</summary>

@@ -84,8 +84,18 @@ public class ClinicAccountTests : ClinicTest
     {
         static object Form(int weight) => new
         {
-            user_typology = "acl", surgery_date = "001-01-01", birth_date = "1990-05-01", weight, height = 175, bmi = 22.9, notes = "",
-            side = "left", gender = "male", name = "Noël", lastname = "O'Neil", use_imperial = 1,
+            user_typology = "acl",
+            surgery_date = "001-01-01",
+            birth_date = "1990-05-01",
+            weight,
+            height = 175,
+            bmi = 22.9,
+            notes = "",
+            side = "left",
+            gender = "male",
+            name = "Noël",
+            lastname = "O'Neil",
+            use_imperial = 1,
         };
         Received HandOver(string password, object? email) => Post(
             "professionals/set_patient_home",
