@@ -89,7 +89,7 @@ public static class Placement
         public SceneObject Pivot(float x, float y)
         {
             var transform = target.Transform;
-            var stretched = Vector2.Ceiling(transform.AnchorMax - transform.AnchorMin);
+            var stretched = new Vector2(transform.AnchorMax.X > transform.AnchorMin.X ? 1 : 0, transform.AnchorMax.Y > transform.AnchorMin.Y ? 1 : 0);
             transform.AnchoredPosition += (new Vector2(x, y) - transform.Pivot) * transform.SizeDelta * stretched;
             transform.Pivot = new Vector2(x, y);
             return target;
