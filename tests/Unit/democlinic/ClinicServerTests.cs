@@ -113,8 +113,8 @@ public class ClinicServerTests : ClinicTest
     {
         var mail = Clinic.Mail;
         await mail.Ready;
-        using (var stranger = new SmtpClient())
-            await Assert.ThrowsAsync<SslHandshakeException>(() => stranger.ConnectAsync(mail.Host, mail.Port, SecureSocketOptions.StartTls));
+        using var stranger = new SmtpClient();
+        await Assert.ThrowsAsync<SslHandshakeException>(() => stranger.ConnectAsync(mail.Host, mail.Port, SecureSocketOptions.StartTls));
 
         using var trusted = X509CertificateLoader.LoadCertificateFromFile(mail.CertificateFile);
         using var client = new SmtpClient { ServerCertificateValidationCallback = (_, certificate, _, _) => trusted.Equals(certificate) };
