@@ -1,5 +1,11 @@
 global using System.Collections;
 global using System.Numerics;
+global using Aldimor.Devices;
+global using Aldimor.MobileApplication.Managers;
 global using Aldimor.Platform;
+global using Aldimor.Vorn;
+global using Aldimor.Vorn.Devices;
+global using Aldimor.Vorn.Devices.Calibration;
+global using Aldimor.Vorn.Devices.Measure;
 global using Tarvo.Engine;
 global using Tarvo.Engine.UI;

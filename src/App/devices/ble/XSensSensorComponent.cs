@@ -1,0 +1,57 @@
+using Aldimor.Vorn.Devices.XSens;
+
+namespace Aldimor.Devices;
+
+/// <summary>Polls the Xsens sensor. It sits on the kept object "XSensSensor".</summary>
+public sealed class XSensSensorComponent : BleSensorComponent
+{
+    private readonly XSensSensor sensor = new();
+
+    /// <summary>The time stamp of the last packet.</summary>
+    public int timestamp { get; private set; }
+
+    /// <summary>In percent, as of the last <see cref="DecodeBattery"/>.</summary>
+    public float battery { get; private set; }
+
+    public bool isCharging { get; private set; }
+
+    protected override float StartDelay => 0.5f;
+
+    public override void StartWatching(string identifier, AbsMeasure measure)
+    {
+        Log.Info("StartWatching");
+        base.StartWatching(identifier, measure);
+    }
+
+    public override void Restart()
+    {
+        Log.Info("Restarting sensor");
+        base.Restart();
+    }
+
+    public void DecodeBattery()
+    {
+        if (VornLib.instance.BLEGetBatteryPacket() is [var level, var charging, ..])
+            (battery, isCharging) = ((sbyte)level, charging != 0);
+    }
+
+    protected override int Poll()
+    {
+        if (VornLib.instance.BLEGetPacket() is not { } packet)
+            return 2;
+
+        // The sensor's shorter packets are of other kinds.
+        if (packet.Length >= XSensSensor.TimestampBytes + XSensSensor.DataBytes)
+            ConvertToQuaternion(packet[XSensSensor.TimestampBytes..], packet[..XSensSensor.TimestampBytes]);
+        else if (packet.Length > XSensSensor.DataBytes)
+            Log.Error($"Watch: Exception occurred - a packet was cut off after {packet.Length} bytes");
+        return 1;
+    }
+
+    private void ConvertToQuaternion(byte[] bytes, byte[] packetCounter)
+    {
+        var packet = sensor.decodeO(bytes, packetCounter);
+        timestamp = packet.cnt;
+        Deliver(packet);
+    }
+}

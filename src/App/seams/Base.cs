@@ -1,0 +1,6 @@
+namespace Aldimor;
+
+public sealed class Base : Behaviour
+{
+    public static Base instance = null!;
+}
