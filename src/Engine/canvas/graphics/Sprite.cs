@@ -12,7 +12,7 @@ public sealed class Sprite
 
     private readonly Action<SKCanvas, SKRect, Color> draw;
 
-    private Sprite(float width, float height, Action<SKCanvas, SKRect, Color> draw) => (Size, this.draw) = (new Vector2(width, height), draw);
+    internal Sprite(float width, float height, Action<SKCanvas, SKRect, Color> draw) => (Size, this.draw) = (new Vector2(width, height), draw);
 
     public string Name { get; set; } = "";
 
