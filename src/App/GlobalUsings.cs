@@ -8,4 +8,6 @@ global using Aldimor.Vorn.Devices;
 global using Aldimor.Vorn.Devices.Calibration;
 global using Aldimor.Vorn.Devices.Measure;
 global using Tarvo.Engine;
+global using Tarvo.Engine.Media;
 global using Tarvo.Engine.UI;
+global using Tarvo.Engine.World;

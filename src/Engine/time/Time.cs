@@ -30,6 +30,9 @@ public static class Time
     /// <summary>The number of this frame, from 1.</summary>
     public static long Frame { get; private set; }
 
+    /// <summary>How far game time has come from the last physics step towards the next, from 0 to 1.</summary>
+    internal static float ShareOfNextStep => (float)(unsteppedSeconds / FixedDelta);
+
     internal static void BeginFrame()
     {
         Frame++;

@@ -1,0 +1,145 @@
+using SkiaSharp;
+using Tarvo.Engine.UI;
+
+namespace Tarvo.Engine.World;
+
+/// <summary>
+/// A picture for the world, painted in code: in world units, y up, about its object's position. The painter runs once. Shown upright at
+/// scale 1 the picture is a copy of pixels, however elaborate it is. Share one among all the objects that look alike.
+/// </summary>
+/// <param name="bounds">It must hold all that is painted.</param>
+public sealed class Art(Rect bounds, Action<SKCanvas> paint)
+{
+    private const float LongestSidePixels = 4096;
+
+    /// <summary>A bitmap is stretched by up to this many octaves before a larger one is made.</summary>
+    private const float Stretch = 0.25f;
+
+    /// <summary>A tint that keeps changing is applied while drawing, which is slow, once this many bitmaps are kept.</summary>
+    private const int MostTintedBitmaps = 12;
+
+    // Measured: what it costs to resample a bitmap's pixel, and to fill one plain shape.
+    private const float StretchNanoseconds = 5;
+    private const float TurnNanoseconds = 25;
+    private const float ShapeNanoseconds = 15_000;
+
+    private static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear);
+    private static readonly HashSet<Art> Rasterised = [];
+
+    private readonly Dictionary<(SKSizeI Size, Color Tint), SKImage> bitmaps = [];
+
+    /// <summary>A picture with its object in the middle.</summary>
+    public Art(float width, float height, Action<SKCanvas> paint)
+        : this(new Rect(-width / 2, -height / 2, width, height), paint)
+    {
+    }
+
+    public string Name { get; init; } = "";
+
+    /// <summary>Set it for gradients and blurs: turned or scaled, they are quicker to take from a bitmap than to fill again.</summary>
+    public bool IsSoft { get; init; }
+
+    public Rect Bounds => bounds;
+
+    private SKRect Box => SKRect.Create(bounds.X, bounds.Y, bounds.Width, bounds.Height);
+
+    private SKPicture Recording => field ??= Record();
+
+    /// <summary>Paints it on the canvas of another picture, or of a <see cref="WorldShape"/>.</summary>
+    public void Paint(SKCanvas canvas, float x = 0, float y = 0, float scale = 1) =>
+        canvas.DrawPicture(Recording, SKMatrix.CreateScaleTranslation(scale, scale, x, y));
+
+    /// <summary>Frees every bitmap, when a world is left.</summary>
+    internal static void ReleaseBitmaps()
+    {
+        foreach (var art in Rasterised)
+        {
+            foreach (var bitmap in art.bitmaps.Values)
+                bitmap.Dispose();
+            art.bitmaps.Clear();
+        }
+
+        Rasterised.Clear();
+    }
+
+    /// <summary>Draws it in the quickest of three ways: copied, filled again shape by shape, or resampled.</summary>
+    internal void Draw(View view, Matrix4x4 placement, Color tint)
+    {
+        var canvas = view.Canvas;
+        var scale = view.ScaleAt(placement.Translation) * Math.Max(Length(Vector3.UnitX), Length(Vector3.UnitY));
+        view.EnterPlane(placement);
+        if (!(scale > 0) || canvas.QuickReject(Box))
+            return;
+
+        // Sizes go by octaves from the camera's own, so that a thing that grows or approaches needs few bitmaps.
+        var size = PixelsAt(view.Zoom * MathF.Pow(2, MathF.Ceiling(MathF.Log2(scale / view.Zoom) - Stretch)));
+        var fromBitmap = SKMatrix.CreateScaleTranslation(bounds.Width / size.Width, -bounds.Height / size.Height, bounds.X, bounds.Max.Y);
+        var toDisplay = canvas.TotalMatrix.PreConcat(fromBitmap);
+        if (IsCopy(toDisplay, size))
+        {
+            canvas.SetMatrix(SKMatrix.CreateTranslation(MathF.Round(toDisplay.TransX), MathF.Round(toDisplay.TransY)));
+            DrawBitmap(canvas, size, tint, SKSamplingOptions.Default);
+        }
+        else if (tint == Color.White && IsQuickerToFill(toDisplay, bounds.Width * bounds.Height * scale * scale))
+        {
+            Paint(canvas);
+        }
+        else
+        {
+            canvas.SetMatrix(toDisplay);
+            DrawBitmap(canvas, size, tint, Smooth);
+        }
+
+        float Length(Vector3 axis) => Vector3.TransformNormal(axis, placement).Length();
+    }
+
+    /// <summary>Draws it as a bitmap of that size, from the canvas's origin to the right and down.</summary>
+    internal void DrawBitmap(SKCanvas canvas, SKSizeI size, Color tint, SKSamplingOptions sampling, SKBlendMode blend = SKBlendMode.SrcOver)
+    {
+        var hue = tint.WithAlpha(1);
+        var baked = bitmaps.Count < MostTintedBitmaps || bitmaps.ContainsKey((size, hue)) ? hue : Color.White;
+        if (!bitmaps.TryGetValue((size, baked), out var bitmap))
+            bitmaps[(size, baked)] = bitmap = Rasterise(size, baked);
+
+        using var filter = baked == hue ? null : Paints.Tint(hue);
+        var brush = Paints.Fill(tint);
+        (brush.ColorFilter, brush.BlendMode) = (filter, blend);
+        canvas.DrawImage(bitmap, 0, 0, sampling, brush);
+    }
+
+    private static bool IsCopy(SKMatrix m, SKSizeI size) =>
+        m is { Persp0: 0, Persp1: 0 }
+        && (Math.Abs(m.ScaleX - 1) + Math.Abs(m.SkewY)) * size.Width <= 1
+        && (Math.Abs(m.ScaleY - 1) + Math.Abs(m.SkewX)) * size.Height <= 1;
+
+    private bool IsQuickerToFill(SKMatrix m, float pixels)
+    {
+        var resampling = m is { SkewX: 0, SkewY: 0, Persp0: 0, Persp1: 0 } ? StretchNanoseconds : TurnNanoseconds;
+        return !IsSoft && Recording.GetApproximateOperationCount(includeNested: true) * ShapeNanoseconds < pixels * resampling;
+    }
+
+    private SKSizeI PixelsAt(float pixelsPerUnit)
+    {
+        var pixels = bounds.Size * Math.Min(pixelsPerUnit, LongestSidePixels / Math.Max(bounds.Width, bounds.Height));
+        return new SKSizeI(Math.Max(1, Maths.RoundToInt(pixels.X)), Math.Max(1, Maths.RoundToInt(pixels.Y)));
+    }
+
+    private SKPicture Record()
+    {
+        using var recorder = new SKPictureRecorder();
+        paint(recorder.BeginRecording(Box));
+        return recorder.EndRecording();
+    }
+
+    private SKImage Rasterise(SKSizeI size, Color tint)
+    {
+        using var surface = SKSurface.Create(new SKImageInfo(size.Width, size.Height));
+        using var filter = Paints.Tint(tint);
+        using var layer = filter == null ? null : new SKPaint { ColorFilter = filter };
+        surface.Canvas.Scale(size.Width / bounds.Width, -size.Height / bounds.Height);
+        surface.Canvas.Translate(-bounds.X, -bounds.Max.Y);
+        surface.Canvas.DrawPicture(Recording, layer);
+        Rasterised.Add(this);
+        return surface.Snapshot();
+    }
+}

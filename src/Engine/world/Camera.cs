@@ -1,0 +1,82 @@
+using SkiaSharp;
+using Tarvo.Engine.UI;
+
+namespace Tarvo.Engine.World;
+
+/// <summary>Shows the world, under every canvas. It looks along its object's z axis; of several, the one enabled last counts.</summary>
+public sealed class Camera : Behaviour
+{
+    /// <summary>Nothing nearer than this many units is drawn.</summary>
+    internal const float Near = 0.05f;
+
+    private static readonly Vector2 Middle = new Vector2(Display.Width, Display.Height) / 2;
+    private static readonly List<Camera> Running = [];
+
+    static Camera() => Renderer.Beneath += canvas => Main?.Draw(canvas);
+
+    public static Camera? Main => Running.LastOrDefault();
+
+    /// <summary>Half the height of a view without perspective, in units: 5 shows 16 by 10.</summary>
+    public float HalfHeight { get; set; } = 5;
+
+    /// <summary>The vertical angle of a view in perspective, in degrees; null for none.</summary>
+    public float? FieldOfView { get; set; }
+
+    /// <summary>What shows where there is no <see cref="Backdrop"/>.</summary>
+    public Color Background { get; set; } = Color.Black;
+
+    /// <summary>Pixels for each unit; in perspective, at a distance of 1.</summary>
+    internal float Zoom => Middle.Y / (FieldOfView is { } angle ? MathF.Tan(angle / 2 * Maths.DegreesToRadians) : HalfHeight);
+
+    /// <summary>From the world to pixels, y down, which are still to be divided by W. Z is the depth.</summary>
+    internal Matrix4x4 Projection
+    {
+        get
+        {
+            var view =
+                Matrix4x4.CreateTranslation(-Transform.Position) * Matrix4x4.CreateFromQuaternion(Quaternion.Inverse(Transform.Rotation));
+            var (zoom, x, y) = (Zoom, Middle.X, Middle.Y);
+            return view * (FieldOfView == null
+                ? new Matrix4x4(zoom, 0, 0, 0, 0, -zoom, 0, 0, 0, 0, 1, 0, x, y, 0, 1)
+                : new Matrix4x4(zoom, 0, 0, 0, 0, -zoom, 0, 0, x, y, 1, 1, 0, 0, 0, 0));
+        }
+    }
+
+    /// <summary>Where a point of the world appears, in canvas units from the middle of the display, y up.</summary>
+    public Vector2 ToCanvas(Vector3 point)
+    {
+        var pixel = Vector4.Transform(point, Projection);
+        return new Vector2(pixel.X / pixel.W - Middle.X, Middle.Y - pixel.Y / pixel.W);
+    }
+
+    protected override void OnEnable() => Running.Add(this);
+
+    protected override void OnDisable()
+    {
+        Running.Remove(this);
+        Art.ReleaseBitmaps();
+        Display.Invalidate();
+    }
+
+    // Something moves in almost every frame of a game, so visuals do not report their changes one by one.
+    protected override void OnUpdate()
+    {
+        if (Time.Delta > 0)
+            Display.Invalidate();
+    }
+
+    private void Draw(SKCanvas canvas)
+    {
+        var view = new View(this, canvas);
+        var visuals = Stage.FindAll<Visual>().FindAll(visual => visual.IsRunning && visual.Color.A > 0);
+        if (!visuals.Exists(visual => visual is Backdrop))
+            canvas.DrawColor(Background);
+
+        foreach (var visual in visuals.OrderBy(visual => visual.Order).ThenByDescending(visual => view.DistanceOf(visual.Centre)))
+        {
+            var saved = canvas.Save();
+            Log.Guard($"Drawing a {visual.GetType().Name}", () => visual.Draw(view));
+            canvas.RestoreToCount(saved);
+        }
+    }
+}

@@ -1,0 +1,28 @@
+namespace Tarvo.Engine.World;
+
+/// <summary>
+/// Something that the <see cref="Camera"/> draws: by rising order, then from far to near, then as they stand in the tree.
+/// </summary>
+public abstract class Visual : Behaviour
+{
+    public int Order { get; set; }
+
+    /// <summary>Its colour, or the tint over its own colours.</summary>
+    public Color Color { get; set; } = Color.White;
+
+    /// <summary>The point whose distance from the camera counts.</summary>
+    internal virtual Vector3 Centre => Transform.Position;
+
+    /// <summary>Draws it. The canvas's state is restored afterwards.</summary>
+    internal abstract void Draw(View view);
+}
+
+/// <summary>A visual that lies in its object's x and y.</summary>
+public abstract class FlatVisual : Visual
+{
+    /// <summary>Keeps it turned to the camera, however its object is turned.</summary>
+    public bool FacesCamera { get; set; }
+
+    private protected Matrix4x4 Placement(View view) =>
+        FacesCamera ? view.Facing(Transform.Position, Transform.WorldScale) : Transform.WorldMatrix;
+}
