@@ -1,8 +1,10 @@
 global using System.Collections;
 global using System.Numerics;
+global using Aldimor.Accounts;
 global using Aldimor.Devices;
 global using Aldimor.MobileApplication.Managers;
 global using Aldimor.Platform;
+global using Aldimor.Storage;
 global using Aldimor.Vorn;
 global using Aldimor.Vorn.Devices;
 global using Aldimor.Vorn.Devices.Calibration;

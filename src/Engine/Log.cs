@@ -19,6 +19,9 @@ public static class Log
     /// <summary>Raised on the thread that wrote the line.</summary>
     public static event Action<LogEntry>? Written;
 
+    /// <summary>Takes the secrets out of every line before any listener sees it. It is called on the thread that wrote the line.</summary>
+    public static Func<string, string>? Redact { get; set; }
+
     public static void Info(string message) => Write(new LogEntry(LogLevel.Info, message));
 
     public static void Warning(string message) => Write(new LogEntry(LogLevel.Warning, message));
@@ -47,5 +50,6 @@ public static class Log
 
     private static string Describe(Exception exception) => $"{exception.GetType().Name}: {exception.Message}";
 
-    private static void Write(LogEntry entry) => Written?.Invoke(entry);
+    private static void Write(LogEntry entry) =>
+        Written?.Invoke(Redact is { } redact ? new LogEntry(entry.Level, redact(entry.Message), redact(entry.Stack)) : entry);
 }

@@ -1,0 +1,15 @@
+namespace Aldimor.Platform;
+
+/// <summary>Encrypts short texts with a key that the device keeps for the application, apart from its data.</summary>
+public interface ISecrets
+{
+    string Protect(string secret);
+
+    /// <summary>The secret behind a result of <see cref="Protect"/>; null when the text was altered or the key is gone.</summary>
+    string? Unprotect(string protectedText);
+}
+
+public static partial class Tablet
+{
+    public static ISecrets Secrets { get; set; } = null!;
+}

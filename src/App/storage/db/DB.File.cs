@@ -1,0 +1,102 @@
+using System.Globalization;
+using Microsoft.Data.Sqlite;
+
+namespace Aldimor.Storage;
+
+// The life of the file: opening, migrating, backing up, wiping and closing.
+public sealed partial class DB
+{
+    private const string BackupName = "BackupDB";
+
+    private bool backupFlag;
+
+    public static string FilePath => Path.Combine(Runtime.DataPath, "Aldimor.db");
+
+    /// <summary>The latest backup that this component made; empty before the first.</summary>
+    public string backupPath { get; private set; } = "";
+
+    /// <summary>Copies the file and returns the copy's path. From this component's second backup on, all older ones go.</summary>
+    public string BackupDB()
+    {
+        if (backupFlag)
+        {
+            foreach (var older in Directory.GetFiles(Runtime.DataPath, $"*{BackupName}*"))
+                File.Delete(older);
+        }
+
+        var path = Path.Combine(Runtime.DataPath, $"{BackupName}_{Clock.Now.ToString("yyMMddHHmmss", CultureInfo.InvariantCulture)}.db");
+        File.Copy(FilePath, path);
+        backupPath = path;
+        backupFlag = true;
+        Log.Info($"backup {path}");
+        return path;
+    }
+
+    /// <summary>Drops everything but the remembered sign-in and quits; the next start creates the tables again.</summary>
+    public void DeleteAllTables()
+    {
+        Log.Info("Deleted all tables except for credentials");
+        InTransaction(() =>
+        {
+            foreach (var table in Schema.Tables.Where(table => table.Name != "credentials"))
+                ExecuteUnlogged($"DROP TABLE IF EXISTS {table.Name}");
+        });
+        Runtime.Quit();
+    }
+
+    /// <summary>Without pooling, so that closing a connection really closes its file.</summary>
+    internal static SqliteConnection Open(string path)
+    {
+        var connection = new SqliteConnection(new SqliteConnectionStringBuilder { DataSource = path, Pooling = false }.ToString());
+        connection.Open();
+        return connection;
+    }
+
+    protected override void OnCreate()
+    {
+        Log.Info($"opening {FilePath}");
+        dbcon = Open(FilePath);
+        InTransaction(() => Execute(DbStatement.Plain(Schema.Creation)));
+        Migrate();
+    }
+
+    protected override void OnDestroy()
+    {
+        if (dbcon is null)
+            Log.Info("can't close the db");
+        dbcon?.Dispose();
+        dbcon = null;
+    }
+
+    private void Migrate()
+    {
+        var counters = Get("migration", ["lastquery"]);
+        var total = Migrations.Statements.Count;
+
+        // Tables that were just created are in their newest form.
+        var reached = counters.Count == 0 ? total : Math.Clamp(counters[0].Int("lastquery"), 0, total);
+        while (reached < total && TryMigration(Migrations.Statements[reached]))
+            reached++;
+
+        // Every scene opens the file, and an up-to-date one should not cost a write.
+        if (counters is not [var only] || only.Int("lastquery") != reached)
+            Insert("migration", new() { ["lastquery"] = reached }, delete: true);
+    }
+
+    /// <summary>Whether the file now has the statement's column. If not, the next opening tries again.</summary>
+    private bool TryMigration(string statement)
+    {
+        try
+        {
+            BackupDB();
+            Log.Info($"migration: {statement}");
+            Execute(DbStatement.Plain(statement));
+            return true;
+        }
+        catch (Exception failure) when (failure is SqliteException or IOException or UnauthorizedAccessException)
+        {
+            Log.Error(failure.Message);
+            return failure is SqliteException && failure.Message.Contains("duplicate column");
+        }
+    }
+}

@@ -1,0 +1,164 @@
+using Microsoft.Data.Sqlite;
+
+namespace Aldimor.Storage;
+
+/// <summary>
+/// The application's persistent state. Every scene that touches data has one on its object "DB"; it opens the file when it is created and
+/// closes it with the scene. Main thread only. A null filter means every row; a failing statement throws <see cref="SqliteException"/>.
+/// </summary>
+/// <remarks>Values are bound, but two double quotes in a row stand for one: pass JSON and free text through <see cref="Escape"/>.</remarks>
+public sealed partial class DB : Behaviour
+{
+    public const string ObjectName = "DB";
+
+    /// <summary>The column that every table has without declaring it: it grows with each insert and names one row.</summary>
+    public const string RowId = "rowid";
+
+    private SqliteConnection? dbcon;
+
+    /// <summary>The database of the current scene.</summary>
+    public static DB Current =>
+        Stage.Find(ObjectName)?.Get<DB>() ?? throw new InvalidOperationException($"The scene has no object \"{ObjectName}\".");
+
+    private SqliteConnection Connection => dbcon ?? throw new SqliteException("The database is not open.", SQLitePCL.raw.SQLITE_MISUSE);
+
+    private bool IsInTransaction => SQLitePCL.raw.sqlite3_get_autocommit(Connection.Handle) == 0;
+
+    /// <summary>The value to pass so that exactly <paramref name="text"/> is stored or looked for.</summary>
+    public static string Escape(string? text) => text?.Replace("\"", "\"\"") ?? "";
+
+    public List<DbRow> Get(
+        string table, IReadOnlyList<string> columns, DbValues? filter = null, string? sorting = null, bool ascending = true) =>
+        Query(DbStatement.Select(table, columns, filter).OrderBy(sorting, ascending), columns);
+
+    /// <summary>The first row that <see cref="Get"/> would give, without reading the others; null when there is none.</summary>
+    public DbRow? First(
+        string table, IReadOnlyList<string> columns, DbValues? filter = null, string? sorting = null, bool ascending = true) =>
+        Query(DbStatement.Select(table, columns, filter).OrderBy(sorting, ascending).Append(" LIMIT 1"), columns).FirstOrDefault();
+
+    /// <summary>An inner join. Columns and filter keys are qualified, as in "patients.id".</summary>
+    public List<DbRow> GetJoin(
+        string table1, string field1, string table2, string field2, IReadOnlyList<string> columns, DbValues? filter = null) =>
+        Query(DbStatement.Select($"{table1} INNER JOIN {table2} ON {table1}.{field1} = {table2}.{field2}", columns, filter), columns);
+
+    /// <summary>Adds a row and returns its <see cref="RowId"/>. With <paramref name="delete"/> it replaces the whole table.</summary>
+    public long Insert(string table, DbValues elements, bool delete = false)
+    {
+        MultipleInsert(table, [elements], delete);
+        return SQLitePCL.raw.sqlite3_last_insert_rowid(Connection.Handle);
+    }
+
+    /// <summary>Adds the rows, all or none. With <paramref name="delete"/> they replace the whole table.</summary>
+    public void MultipleInsert(string table, IReadOnlyList<DbValues> elements, bool delete = false)
+    {
+        InTransaction(() =>
+        {
+            if (delete)
+                Delete(table);
+            foreach (var row in elements)
+                Execute(DbStatement.Insert(table, row));
+        });
+        if (elements.Count == 0)
+            Log.Info($"MultipleInsert: empty ({table})");
+    }
+
+    /// <summary>Replaces the rows that match by one row, or adds it when none does.</summary>
+    public void Edit(string table, DbValues elements, DbValues? filter = null) => MultipleEdit(table, [elements], [filter]);
+
+    /// <summary><see cref="Edit"/> for each row with the filter at its position, all or none.</summary>
+    public void MultipleEdit(string table, IReadOnlyList<DbValues> elements, IReadOnlyList<DbValues?> filters)
+    {
+        ArgumentOutOfRangeException.ThrowIfLessThan(filters.Count, elements.Count);
+        if (elements.Count == 0)
+            Log.Info($"MultipleEdit: empty ({table})");
+        InTransaction(() =>
+        {
+            foreach (var (row, filter) in elements.Zip(filters))
+            {
+                Delete(table, filter);
+                Execute(DbStatement.Insert(table, row));
+            }
+        });
+    }
+
+    public void UpdateSet(string table, DbValues elements, DbValues filter)
+    {
+        ArgumentNullException.ThrowIfNull(filter);
+        Execute(DbStatement.Update(table, elements, DbStatement.Text).Where(filter, DbStatement.Text));
+    }
+
+    /// <summary>
+    /// <see cref="UpdateSet"/> with a filter whose values must be numbers. Here alone double quotes are stored as they are, and it is two
+    /// single quotes that stand for one.
+    /// </summary>
+    public void UpdateSetNumericFilter(string table, DbValues elements, DbValues filter)
+    {
+        ArgumentNullException.ThrowIfNull(filter);
+        Execute(DbStatement.Update(table, elements, DbStatement.SingleQuotedText).Where(filter, DbStatement.Number));
+    }
+
+    public void Delete(string table, DbValues? filter = null) => Execute(DbStatement.Delete(table, filter));
+
+    /// <summary>Deletes the rows that match any of the filters, all or none.</summary>
+    public void MultipleDelete(string table, IReadOnlyList<DbValues> filters)
+    {
+        if (filters.Count == 0)
+            Log.Info($"MultipleDelete: empty ({table})");
+        InTransaction(() =>
+        {
+            foreach (var filter in filters)
+                Delete(table, filter ?? throw new ArgumentException("A filter is missing.", nameof(filters)));
+        });
+    }
+
+    /// <summary>Stores all that <paramref name="work"/> writes, or nothing if it throws or the process dies. Transactions nest.</summary>
+    public void InTransaction(Action work)
+    {
+        var (begin, commit, rollback) = IsInTransaction
+            ? ("SAVEPOINT nested", "RELEASE nested", "ROLLBACK TO nested; RELEASE nested")
+            : ("BEGIN", "COMMIT", "ROLLBACK");
+        ExecuteUnlogged(begin);
+        try
+        {
+            work();
+            ExecuteUnlogged(commit);
+        }
+        catch
+        {
+            // After some failures, a full disk among them, SQLite has already rolled back.
+            if (IsInTransaction)
+                ExecuteUnlogged(rollback);
+            throw;
+        }
+    }
+
+    private List<DbRow> Query(DbStatement statement, IReadOnlyList<string> columns)
+    {
+        Helper.LogV(statement.ToString());
+        using var command = statement.Command(Connection);
+        using var reader = command.ExecuteReader();
+        var rows = new List<DbRow>();
+        while (reader.Read())
+        {
+            var texts = new OrderedDictionary<string, string>(columns.Count);
+            for (var i = 0; i < columns.Count; i++)
+                texts[columns[i]] = DbText.Read(reader.GetValue(i), reader.GetDataTypeName(i));
+            rows.Add(new DbRow(texts));
+        }
+
+        return rows;
+    }
+
+    private void Execute(DbStatement statement)
+    {
+        Helper.LogV(statement.ToString());
+        using var command = statement.Command(Connection);
+        command.ExecuteNonQuery();
+    }
+
+    private void ExecuteUnlogged(string sql)
+    {
+        using var command = new SqliteCommand(sql, Connection);
+        command.ExecuteNonQuery();
+    }
+}

@@ -1,0 +1,14 @@
+namespace Aldimor.Storage;
+
+/// <summary>The answer to a call.</summary>
+/// <param name="code">The HTTP status; 0 when no answer arrived.</param>
+/// <param name="text">The body; empty when there was none.</param>
+/// <param name="headers">By name, in any case; null when no answer arrived.</param>
+public sealed record Response(long code, string text, IReadOnlyDictionary<string, string>? headers = null)
+{
+    /// <summary>The server has taken the request: 200 or 201.</summary>
+    public bool IsAccepted => code is 200 or 201;
+
+    /// <summary>The header's value; null when the answer does not have it.</summary>
+    public string? Header(string name) => headers?.GetValueOrDefault(name);
+}

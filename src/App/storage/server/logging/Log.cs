@@ -1,0 +1,88 @@
+using System.Globalization;
+using EngineLog = Tarvo.Engine.Log;
+
+// A namespace of its own, so that everywhere else "Log" means the engine's.
+namespace Aldimor.Storage.Logging;
+
+/// <summary>Writes the engine's log to rotating files, a new one for each run. Its object outlives every scene.</summary>
+public sealed class Log : Behaviour
+{
+    /// <summary>File 0 is being written; this one is the oldest that is kept.</summary>
+    public const int OldestFile = 20;
+
+    private static readonly Lock WriterLock = new();
+    private static StreamWriter? fileWriter;
+
+    private bool ownsWriter;
+
+    public static string Folder => Path.Combine(Runtime.DataPath, "logs");
+
+    public static bool IsOpen => fileWriter is not null;
+
+    public static string FilePath(int number) => Path.Combine(Folder, $"kelt-log{number}.txt");
+
+    /// <summary>Starts a new file 0, so that all that was logged so far is in closed files, from 1 on.</summary>
+    public static void NewLogFile()
+    {
+        lock (WriterLock)
+        {
+            Close();
+            Directory.CreateDirectory(Folder);
+            UpdateLogFiles();
+            fileWriter = new StreamWriter(FilePath(0)) { AutoFlush = true };
+        }
+    }
+
+    protected override void OnCreate()
+    {
+        if (IsOpen)
+            return;
+
+        ownsWriter = true;
+        Stage.Keep(Object);
+        EngineLog.Redact = LogMask.Apply;
+        EngineLog.Written += OnLog;
+        NewLogFile();
+    }
+
+    protected override void OnDestroy()
+    {
+        if (!ownsWriter)
+            return;
+        EngineLog.Written -= OnLog;
+        lock (WriterLock)
+            Close();
+    }
+
+    private static void UpdateLogFiles()
+    {
+        for (var number = OldestFile; number > 0; number--)
+        {
+            if (File.Exists(FilePath(number - 1)))
+                File.Move(FilePath(number - 1), FilePath(number), overwrite: true);
+        }
+    }
+
+    private static void OnLog(LogEntry entry)
+    {
+        var prefix = entry.Stack != "" ? entry.Stack + "\n" : Clock.Now.ToString("yy-MM-dd HH:mm:ss.fff ", CultureInfo.InvariantCulture);
+        lock (WriterLock)
+        {
+            try
+            {
+                fileWriter?.Write($"{prefix}{entry.Message}\n");
+            }
+            catch (IOException)
+            {
+                // A full disk costs this line, but must not fail whoever logged it.
+            }
+        }
+    }
+
+    private static void Close()
+    {
+        var closing = fileWriter;
+        fileWriter = null;
+        closing?.Dispose();
+    }
+}
