@@ -1,0 +1,50 @@
+namespace Tarvo.MediaMaker;
+
+/// <summary>The clips that ship with the application: the stand-in for a missing video, and how to recharge each kind of sensor.</summary>
+internal sealed class DeviceClipsFamily : IMediaFamily
+{
+    private const float LoadSeconds = 2, RechargeSeconds = 6;
+
+    private static readonly SKColor Cable = new(0xDD, 0xE1, 0xE8), Metal = new(0x9A, 0xA4, 0xB2), Dark = new(0x1B, 0x1F, 0x27);
+
+    public void Make()
+    {
+        Film.Video("assets/load.mp4", LoadSeconds, TurningLogo);
+        Film.Video("assets/Videos/s-tarvo-sensor-recharge.mp4", RechargeSeconds, (canvas, time) => Recharge(canvas, time, Studio.Mint));
+        Film.Video("assets/Videos/ricarica-xsens.mp4", RechargeSeconds, (canvas, time) => Recharge(canvas, time, new SKColor(0xF2, 0x8B, 0x5B)));
+    }
+
+    private static void TurningLogo(SKCanvas canvas, float time)
+    {
+        canvas.Clear(Studio.Wall);
+        canvas.Translate(Film.Width / 2f - LogoArt.Side, Film.Height * 0.4f - LogoArt.Side);
+        canvas.Scale(2);
+        LogoArt.Tarvo(canvas, 360 * time / LoadSeconds);
+    }
+
+    private static void Recharge(SKCanvas canvas, float time, SKColor casing)
+    {
+        using var paint = new SKPaint { IsAntialias = true };
+        void Box(SKColor color, float x, float y, float width, float height, float corner)
+        {
+            paint.Color = color;
+            canvas.DrawRoundRect(x, y, width, height, corner, corner, paint);
+        }
+
+        float plug = 520 - 240 * (1 - Studio.Ease(time / 1.5f)), charge = Studio.Ease((time - 1.5f) / 3.5f);
+        canvas.Clear(Studio.Wall);
+        Box(Studio.Spotlight, 300, 60, 680, 680, 340);
+        Box(Cable, -20, 489, plug - 100, 22, 11);
+        Box(Metal, plug - 10, 480, 60, 40, 8);
+        Box(Cable, plug - 130, 462, 130, 76, 20);
+
+        Box(casing, 520, 380, 240, 240, 64);
+        Box(Dark, 596, 456, 88, 88, 44);
+        Box(charge > 0 ? SKColors.White : Metal, 624, 484, 32, 32, 16);
+
+        Box(Cable, 520, 180, 224, 120, 24);
+        Box(Cable, 750, 218, 16, 44, 6);
+        Box(Dark, 530, 190, 204, 100, 16);
+        Box(charge > 0.1f ? Studio.Mint : new SKColor(0xFF, 0x51, 0x51), 540, 200, 24 + 160 * charge, 80, 9);
+    }
+}
