@@ -78,7 +78,9 @@ public sealed class SoundSource : Component, IPlaybackControls
         }
 
         Stop();
-        if (Clip is null || !IsRunning)
+
+        // Not IsRunning: an enabling hook earlier in the tree may ask for a sound before this source's own hook has run.
+        if (Clip is null || !(Enabled && IsAttached && Object.IsActive))
             return;
         position = -delaySeconds;
         playback = new Playback(Clip.Open, this, delaySeconds);

@@ -3,7 +3,8 @@ using nkast.Aether.Physics2D.Dynamics;
 namespace Tarvo.Engine.World;
 
 /// <summary>
-/// Makes its object, with the colliders on it and below it, a thing that moves in the plane. Setting its transform puts it there.
+/// Makes its object, with the colliders on it and below it, a thing that moves in the plane. Setting its transform puts it there;
+/// switching it off brings it to rest.
 /// </summary>
 public sealed class RigidBody : Behaviour
 {
@@ -19,6 +20,9 @@ public sealed class RigidBody : Behaviour
 
     /// <summary>Moved only through its transform. It sets off triggers and pushes other bodies, and nothing pushes it.</summary>
     public bool IsKinematic { get; init; }
+
+    /// <summary>Keeps it from tipping over, as a walker must.</summary>
+    public bool NeverTurns { get; init; }
 
     public float Mass { get; set; } = 1;
 
@@ -99,6 +103,7 @@ public sealed class RigidBody : Behaviour
     protected override void OnDisable()
     {
         Physics.Bodies.Remove(this);
+        (Velocity, AngularVelocity) = (Vector2.Zero, 0);
         Leave();
     }
 
@@ -116,7 +121,7 @@ public sealed class RigidBody : Behaviour
         Leave();
         (Space, shown) = (space, pose);
         Solver = space.Solver.CreateBody(pose.Position.ToSolver(), pose.Angle, IsKinematic ? BodyType.Kinematic : BodyType.Dynamic);
-        (Solver.SleepingAllowed, Solver.IsBullet) = (false, !IsKinematic);
+        (Solver.SleepingAllowed, Solver.IsBullet, Solver.FixedRotation) = (false, !IsKinematic, NeverTurns);
     }
 
     private void Leave()
@@ -151,7 +156,7 @@ public sealed class RigidBody : Behaviour
         var area = solver.FixtureList.Sum(fixture => fixture.Shape.MassData.Area);
         if (area == 0)
         {
-            (solver.Mass, solver.Inertia) = (Mass, Mass * BareInertia);
+            (solver.Mass, solver.Inertia) = (Mass, NeverTurns ? 0 : Mass * BareInertia);
             return;
         }
 

@@ -37,6 +37,14 @@ public sealed class SoundTests : StageTest
         Assert.False(source.IsPlaying);
     }
 
+    [Fact]
+    public void A_hook_may_play_a_source_that_comes_later_in_the_tree()
+    {
+        var source = new SoundSource { Clip = Beep };
+        Stage.Add(new SceneObject("game", new SceneObject("engine").With(source)).With(new Starter(source)));
+        Assert.True(source.IsPlaying);
+    }
+
     [Theory]
     [InlineData("tone.mp3")]
     [InlineData("tone.wav")]
@@ -83,5 +91,10 @@ public sealed class SoundTests : StageTest
         Assert.All(Sounds.Pull(0.25), sample => Assert.Equal(0, sample));
         Assert.Equal(0.3, Sounds.Strength(Sounds.Pull(0.2), 440), tolerance: 0.02);
         Assert.Equal(0.15, Sounds.Strength(Sounds.Pull(0.2), 1000), tolerance: 0.02);
+    }
+
+    private sealed class Starter(SoundSource source) : Behaviour
+    {
+        protected override void OnEnable() => source.Play();
     }
 }

@@ -101,6 +101,24 @@ public sealed class PhysicsTests : StageTest
         RunFrames(3);
     }
 
+    [Fact]
+    public void A_walker_moved_by_its_transform_keeps_its_pace_and_falls_upright_off_the_edge()
+    {
+        Put("bank", new(0, -0.5f, 0), new BoxCollider(4, 1));
+        var walker = Put("walker", new(-1, 1, 0), new RigidBody { NeverTurns = true }, new BoxCollider(0.5f, 2)).Transform;
+        void Walk(int frames)
+        {
+            for (var frame = 0; frame < frames; frame++, RunFrames())
+                walker.Translate(Vector3.UnitX * 2 * Time.Delta);
+        }
+
+        Walk(60);
+        Assert.True(Vector3.Distance(new Vector3(1, 1, 0), walker.Position) < 0.05f, $"{walker.Position}");
+        Walk(120);
+        Assert.True(walker.Position.Y < -5);
+        Assert.Equal(0, walker.Euler.Z);
+    }
+
     [Theory]
     [InlineData(20, 0, 0, 1)]
     [InlineData(0, 20, -1, 0)]
