@@ -63,7 +63,7 @@ public sealed class Art(Rect bounds, Action<SKCanvas> paint)
     }
 
     /// <summary>Draws it in the quickest of three ways: copied, filled again shape by shape, or resampled.</summary>
-    internal void Draw(View view, Matrix4x4 placement, Color tint)
+    internal void Draw(WorldView view, Matrix4x4 placement, Color tint)
     {
         var canvas = view.Canvas;
         var scale = view.ScaleAt(placement.Translation) * Math.Max(Length(Vector3.UnitX), Length(Vector3.UnitY));

@@ -67,7 +67,7 @@ public sealed class Camera : Behaviour
 
     private void Draw(SKCanvas canvas)
     {
-        var view = new View(this, canvas);
+        var view = new WorldView(this, canvas);
         var visuals = Stage.FindAll<Visual>().FindAll(visual => visual.IsRunning && visual.Color.A > 0);
         if (!visuals.Exists(visual => visual is Backdrop))
             canvas.DrawColor(Background);

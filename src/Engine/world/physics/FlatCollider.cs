@@ -41,7 +41,7 @@ public abstract class FlatCollider : Collider
         }
 
         var pose = space.PoseOf(Body?.Transform ?? Transform);
-        if (anchor != null && !pose.IsNear(Pose.Of(anchor)))
+        if (anchor != null && !pose.IsNear(PlanePose.Of(anchor)))
             pose.ApplyTo(anchor);
 
         var toPlane = space.ToPlane(Transform);

@@ -40,14 +40,14 @@ internal sealed class PhysicsSpace
             ? SwapYZ * member.WorldMatrix * toFloor * SwapYZ
             : member.WorldMatrix;
 
-    public Pose PoseOf(Transform member)
+    public PlanePose PoseOf(Transform member)
     {
         var right = Flatten(Vector3.Transform(member.Right, Quaternion.Inverse(Orientation)));
-        return new Pose(ToPlane(member).Translation.XY, MathF.Atan2(right.Y, right.X));
+        return new PlanePose(ToPlane(member).Translation.XY, MathF.Atan2(right.Y, right.X));
     }
 
     /// <summary>Moves an object within the plane, keeping its distance from it.</summary>
-    public void Place(Transform member, Pose pose)
+    public void Place(Transform member, PlanePose pose)
     {
         var point = Flatten(pose.Position.WithZ(ToPlane(member).Translation.Z));
         member.Position = floor?.ToWorld(point) ?? point;

@@ -14,8 +14,8 @@ public sealed class RigidBody : Behaviour
     /// <summary>Inertia for each unit of mass, of a body that has no solid collider to derive it from.</summary>
     private const float BareInertia = 0.5f;
 
-    private Pose before;
-    private Pose shown;
+    private PlanePose before;
+    private PlanePose shown;
     private float angularImpulse;
 
     /// <summary>Moved only through its transform. It sets off triggers and pushes other bodies, and nothing pushes it.</summary>
@@ -65,7 +65,7 @@ public sealed class RigidBody : Behaviour
             SweepTo(pose);
         else if (!pose.IsNear(shown))
             pose.ApplyTo(Solver!);
-        before = Pose.Of(Solver!);
+        before = PlanePose.Of(Solver!);
     }
 
     /// <summary>Hands the velocities to the solver, once the colliders have given the body its shape.</summary>
@@ -95,7 +95,7 @@ public sealed class RigidBody : Behaviour
 
         Velocity = Solver!.LinearVelocity.ToEngine();
         AngularVelocity = Solver.AngularVelocity * Maths.RadiansToDegrees;
-        Show(Pose.Of(Solver));
+        Show(PlanePose.Of(Solver));
     }
 
     protected override void OnEnable() => Physics.Bodies.Add(this);
@@ -111,12 +111,12 @@ public sealed class RigidBody : Behaviour
     protected override void OnLateUpdate()
     {
         if (!IsKinematic && Solver != null && Time.Delta > 0 && Space!.PoseOf(Transform).IsNear(shown))
-            Show(Pose.Lerp(before, Pose.Of(Solver), Time.ShareOfNextStep));
+            Show(PlanePose.Lerp(before, PlanePose.Of(Solver), Time.ShareOfNextStep));
     }
 
-    private void Show(Pose pose) => Space!.Place(Transform, shown = pose);
+    private void Show(PlanePose pose) => Space!.Place(Transform, shown = pose);
 
-    private void Enter(PhysicsSpace space, Pose pose)
+    private void Enter(PhysicsSpace space, PlanePose pose)
     {
         Leave();
         (Space, shown) = (space, pose);
@@ -137,9 +137,9 @@ public sealed class RigidBody : Behaviour
         (Solver, Space) = (null, null);
     }
 
-    private void SweepTo(Pose target)
+    private void SweepTo(PlanePose target)
     {
-        var from = Pose.Of(Solver!);
+        var from = PlanePose.Of(Solver!);
         var (move, turn) = (target.Position - from.Position, from.TurnTo(target));
         if (move.Length() > LongestSweep || Math.Abs(turn) > LongestSweep)
         {

@@ -12,7 +12,7 @@ public sealed class Backdrop : Visual
     /// <summary>How far it has slid, in the art's units. What leaves at one edge comes in at the other.</summary>
     public Vector2 Scroll { get; set; }
 
-    internal override void Draw(View view)
+    internal override void Draw(WorldView view)
     {
         var share = Scroll / Art.Bounds.Size;
         var left = MathF.Round(Maths.Repeat(share.X, 1) * Display.Width);

@@ -26,11 +26,11 @@ public sealed class Darkness : Visual
     /// <summary>While it is null or does not run, all is dark.</summary>
     public SpotLight? Light { get; set; }
 
-    internal override void Draw(View view)
+    internal override void Draw(WorldView view)
     {
         if (Light is { IsRunning: true, Radius: > 0 } light)
         {
-            var centre = View.Pixel(view.Project(light.Pool));
+            var centre = WorldView.Pixel(view.Project(light.Pool));
             var radius = light.Radius * view.ScaleAt(light.Pool);
             var pool = SKRectI.Round(new SKRect(centre.X - radius, centre.Y - radius, centre.X + radius, centre.Y + radius));
             DrawPool(view.Canvas, pool, Maths.Clamp01(light.Brightness));

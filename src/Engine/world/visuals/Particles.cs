@@ -67,7 +67,7 @@ public sealed class Particles : Visual
     /// <summary>Throws no more; those in flight live out their time.</summary>
     public void Stop() => IsStreaming = false;
 
-    internal override void Draw(View view)
+    internal override void Draw(WorldView view)
     {
         foreach (var particle in flying)
         {
@@ -77,7 +77,7 @@ public sealed class Particles : Visual
             var color = particle.Color * Color * Color.White.WithAlpha(Maths.Clamp01((1 - age / particle.Life) / FadeShare));
             if (Art == null)
             {
-                view.Canvas.DrawCircle(View.Pixel(view.Project(point)), size / 2 * view.ScaleAt(point), Paints.Fill(color));
+                view.Canvas.DrawCircle(WorldView.Pixel(view.Project(point)), size / 2 * view.ScaleAt(point), Paints.Fill(color));
                 continue;
             }
 

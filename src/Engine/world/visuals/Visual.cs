@@ -14,7 +14,7 @@ public abstract class Visual : Behaviour
     internal virtual Vector3 Centre => Transform.Position;
 
     /// <summary>Draws it. The canvas's state is restored afterwards.</summary>
-    internal abstract void Draw(View view);
+    internal abstract void Draw(WorldView view);
 }
 
 /// <summary>A visual that lies in its object's x and y.</summary>
@@ -23,6 +23,6 @@ public abstract class FlatVisual : Visual
     /// <summary>Keeps it turned to the camera, however its object is turned.</summary>
     public bool FacesCamera { get; set; }
 
-    private protected Matrix4x4 Placement(View view) =>
+    private protected Matrix4x4 Placement(WorldView view) =>
         FacesCamera ? view.Facing(Transform.Position, Transform.WorldScale) : Transform.WorldMatrix;
 }

@@ -13,9 +13,9 @@ public sealed class WorldLine : Visual
 
     internal override Vector3 Centre => Points.Length == 0 ? default : (Points[0] + Points[^1]) / 2;
 
-    internal override void Draw(View view)
+    internal override void Draw(WorldView view)
     {
-        var pixels = Points.Select(view.Project).Where(point => point.Z >= Camera.Near).Select(View.Pixel).ToArray();
+        var pixels = Points.Select(view.Project).Where(point => point.Z >= Camera.Near).Select(WorldView.Pixel).ToArray();
         if (pixels.All(pixel => pixel == pixels[0]))
             return;
 

@@ -21,7 +21,7 @@ public sealed class WorldModel(Model model) : Visual
 
     internal override Vector3 Centre => Transform.ToWorld(Model.Centre);
 
-    internal override void Draw(View view)
+    internal override void Draw(WorldView view)
     {
         var eye = Transform.ToLocal(view.Eye);
         var light = Vector3.Transform(ToLight, Quaternion.Inverse(Transform.Rotation));
@@ -47,9 +47,9 @@ public sealed class WorldModel(Model model) : Visual
         {
             var to = Vector4.Transform(corner, toPixels);
             if (from.Z >= Camera.Near != to.Z >= Camera.Near)
-                outline.Add(View.Pixel(Vector4.Lerp(from, to, (Camera.Near - from.Z) / (to.Z - from.Z))));
+                outline.Add(WorldView.Pixel(Vector4.Lerp(from, to, (Camera.Near - from.Z) / (to.Z - from.Z))));
             if (to.Z >= Camera.Near)
-                outline.Add(View.Pixel(to));
+                outline.Add(WorldView.Pixel(to));
             from = to;
         }
 

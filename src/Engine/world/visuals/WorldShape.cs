@@ -8,7 +8,7 @@ namespace Tarvo.Engine.World;
 /// </summary>
 public sealed class WorldShape(Action<SKCanvas> paint) : FlatVisual
 {
-    internal override void Draw(View view)
+    internal override void Draw(WorldView view)
     {
         view.EnterPlane(Placement(view));
         paint(view.Canvas);

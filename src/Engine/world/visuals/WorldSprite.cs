@@ -5,5 +5,5 @@ public sealed class WorldSprite(Art? art = null) : FlatVisual
 {
     public Art? Art { get; set; } = art;
 
-    internal override void Draw(View view) => Art?.Draw(view, Placement(view), Color);
+    internal override void Draw(WorldView view) => Art?.Draw(view, Placement(view), Color);
 }

@@ -15,7 +15,7 @@ public sealed class WorldText(string text = "") : FlatVisual
 
     public FontWeight Weight { get; set; } = FontWeight.Bold;
 
-    internal override void Draw(View view)
+    internal override void Draw(WorldView view)
     {
         var font = Fonts.Get(FontSize, Weight);
         view.EnterPlane(Placement(view));

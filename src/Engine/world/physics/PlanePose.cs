@@ -4,19 +4,19 @@ using SolverVector = nkast.Aether.Physics2D.Common.Vector2;
 namespace Tarvo.Engine.World;
 
 /// <summary>A place and a turn, in radians, in the plane of a simulation.</summary>
-internal readonly record struct Pose(Vector2 Position, float Angle)
+internal readonly record struct PlanePose(Vector2 Position, float Angle)
 {
     private const float Tolerance = 1e-3f;
 
-    public static Pose Of(Body body) => new(body.Position.ToEngine(), body.Rotation);
+    public static PlanePose Of(Body body) => new(body.Position.ToEngine(), body.Rotation);
 
-    public static Pose Lerp(Pose from, Pose to, float t) =>
+    public static PlanePose Lerp(PlanePose from, PlanePose to, float t) =>
         new(Maths.Lerp(from.Position, to.Position, t), from.Angle + from.TurnTo(to) * t);
 
     /// <summary>The shortest turn to the other's angle.</summary>
-    public float TurnTo(Pose other) => MathF.IEEERemainder(other.Angle - Angle, MathF.Tau);
+    public float TurnTo(PlanePose other) => MathF.IEEERemainder(other.Angle - Angle, MathF.Tau);
 
-    public bool IsNear(Pose other) => Vector2.Distance(Position, other.Position) < Tolerance && Math.Abs(TurnTo(other)) < Tolerance;
+    public bool IsNear(PlanePose other) => Vector2.Distance(Position, other.Position) < Tolerance && Math.Abs(TurnTo(other)) < Tolerance;
 
     public Vector2 ToLocal(Vector2 point) => Vector2.Transform(point - Position, Matrix3x2.CreateRotation(-Angle));
 

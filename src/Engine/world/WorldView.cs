@@ -3,7 +3,7 @@ using SkiaSharp;
 namespace Tarvo.Engine.World;
 
 /// <summary>One drawing of the world: the canvas, and how the camera maps onto it.</summary>
-internal sealed class View(Camera camera, SKCanvas canvas)
+internal sealed class WorldView(Camera camera, SKCanvas canvas)
 {
     /// <summary>How far behind itself a camera without perspective has its eye, for deciding which side of a thing it sees.</summary>
     private const float FarAway = 1e4f;
