@@ -30,7 +30,8 @@ public sealed class Canvas : CanvasComponent
     public float UnitScale { get; init; } = 1;
 
     /// <summary>The canvases that show, from back to front.</summary>
-    internal static IEnumerable<Canvas> Showing => (ordered ??= [.. Stage.FindAll<Canvas>().OrderBy(canvas => canvas.Order)]).Where(canvas => canvas.Enabled);
+    internal static IEnumerable<Canvas> Showing =>
+        (ordered ??= [.. Stage.FindAll<Canvas>().OrderBy(canvas => canvas.Order)]).Where(canvas => canvas.Enabled);
 
     public Vector3 ScreenToWorld(Vector2 point) => Transform.ToWorld((point + Transform.Rect.Min).WithZ(0));
 

@@ -106,7 +106,8 @@ public static class Renderer
                 if (!child.IsActive || child.Get<Canvas>() != null)
                     continue;
                 var childMatrix = child.FlatMatrix * matrix;
-                if (!culls || OnScreen.Bounds(child.Transform.Rect, childMatrix).Inflate(CullMargin).Overlaps(clip) || !Layout.Manages(child))
+                if (!culls || OnScreen.Bounds(child.Transform.Rect, childMatrix).Inflate(CullMargin).Overlaps(clip)
+                    || !Layout.Manages(child))
                     Draw(child, childMatrix, alpha, clip);
             }
         }
@@ -128,7 +129,9 @@ public static class Renderer
             canvas.RestoreToCount(depth);
         }
 
-        /// <summary>Puts the canvas's origin at the rectangle's top left corner, y down, and returns the rectangle as seen from there.</summary>
+        /// <summary>
+        /// Puts the canvas's origin at the rectangle's top left corner, y down, and returns the rectangle as seen from there.
+        /// </summary>
         private SKRect Enter(Rect rect, Matrix3x2 matrix)
         {
             var m = new Matrix3x2(1, 0, 0, -1, rect.X, rect.Y + rect.Height) * matrix * device;

@@ -19,7 +19,8 @@ public sealed class Animator : Behaviour
     public string CurrentState => (current ?? states.FirstOrDefault())?.Name ?? "";
 
     /// <summary>How far the current state has run, from 0 to 1.</summary>
-    public float Progress => current is not { Seconds: > 0 } ? 1 : current.Loops ? seconds / current.Seconds % 1 : MathF.Min(seconds / current.Seconds, 1);
+    public float Progress =>
+        current is not { Seconds: > 0 } ? 1 : current.Loops ? seconds / current.Seconds % 1 : MathF.Min(seconds / current.Seconds, 1);
 
     public float Speed { get; set; } = 1;
 
@@ -63,7 +64,8 @@ public sealed class Animator : Behaviour
 
     /// <summary>Starts a state from its beginning.</summary>
     public void Play(string state) =>
-        (current, seconds) = (states.Find(known => known.Name == state) ?? throw new ArgumentException($"{this} has no state {state}.", nameof(state)), 0);
+        (current, seconds) = (states.Find(known => known.Name == state)
+            ?? throw new ArgumentException($"{this} has no state {state}.", nameof(state)), 0);
 
     internal override void Halt()
     {

@@ -18,7 +18,8 @@ public sealed class DatePicker
 
     private static readonly Sprite Back = Sprite.FromPath("M15 4.6 16.4 6 10.4 12 16.4 18 15 19.4 7.6 12Z");
     private static readonly Sprite Forward = Sprite.FromPath("M9 4.6 7.6 6 13.6 12 7.6 18 9 19.4 16.4 12Z");
-    private static readonly Sprite Cross = Sprite.FromPath("M6.4 5 12 10.6 17.6 5 19 6.4 13.4 12 19 17.6 17.6 19 12 13.4 6.4 19 5 17.6 10.6 12 5 6.4Z");
+    private static readonly Sprite Cross =
+        Sprite.FromPath("M6.4 5 12 10.6 17.6 5 19 6.4 13.4 12 19 17.6 17.6 19 12 13.4 6.4 19 5 17.6 10.6 12 5 6.4Z");
 
     private readonly PopupStyle style = PopupStyle.Current;
     private readonly SceneObject body = new("body");
@@ -46,7 +47,8 @@ public sealed class DatePicker
     }
 
     /// <summary>Opens the calendar at a date. Without limits it offers 120 years back and 10 ahead.</summary>
-    public static void Show(DateTime initial, CultureInfo culture, Action<DateTime> picked, DateTime? earliest = null, DateTime? latest = null) =>
+    public static void Show(DateTime initial, CultureInfo culture, Action<DateTime> picked, DateTime? earliest = null,
+        DateTime? latest = null) =>
         _ = new DatePicker(initial, culture, picked, earliest ?? Clock.Now.AddYears(-YearsBack), latest ?? Clock.Now.AddYears(YearsAhead));
 
     private DateTime Limited(DateTime date) => date < earliest ? earliest : date > latest ? latest : date;
@@ -62,10 +64,12 @@ public sealed class DatePicker
         var format = culture.DateTimeFormat;
         var names = Enumerable.Range((int)format.FirstDayOfWeek, DaysInWeek)
             .Select(day => new SceneObject("weekday").With(Popup.Words(format.AbbreviatedDayNames[day % DaysInWeek], style.QuietText)));
-        var blanks = Enumerable.Range(0, (month.DayOfWeek - format.FirstDayOfWeek + DaysInWeek) % DaysInWeek).Select(_ => new SceneObject("blank"));
+        var blanks = Enumerable.Range(0, (month.DayOfWeek - format.FirstDayOfWeek + DaysInWeek) % DaysInWeek)
+            .Select(_ => new SceneObject("blank"));
         var days = Enumerable.Range(0, DateTime.DaysInMonth(month.Year, month.Month)).Select(offset => month.AddDays(offset))
             .Select(day => Popup.Choice($"day{day.Day}", $"{day.Day}", day == chosen, day == Limited(day) ? () => Pick(day) : null));
-        Present(month.ToString("MMMM yyyy", culture), new SceneObject("days", [.. names, .. blanks, .. days]).Grid(DaysInWeek, style.RowHeight, Gap));
+        Present(month.ToString("MMMM yyyy", culture),
+            new SceneObject("days", [.. names, .. blanks, .. days]).Grid(DaysInWeek, style.RowHeight, Gap));
     }
 
     private void ShowYears()
@@ -81,7 +85,8 @@ public sealed class DatePicker
     private void ShowMonths(int year)
     {
         var months = Enumerable.Range(1, 12).Select(number => new DateTime(year, number, 1)).Select(first => Popup.Choice(
-            $"month{first.Month}", first.ToString("MMMM", culture), first == month, Limited(first).Month == first.Month ? () => ShowDays(first) : null));
+            $"month{first.Month}", first.ToString("MMMM", culture), first == month,
+            Limited(first).Month == first.Month ? () => ShowDays(first) : null));
         Present($"{year}", new SceneObject("months", months).Grid(3, body.Transform.Size.Y / 4 - Gap, Gap));
     }
 

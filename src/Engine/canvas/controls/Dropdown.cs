@@ -61,7 +61,8 @@ public class Dropdown : Clickable
     {
         if (IsOpen || Options.Count == 0)
             return;
-        var rows = new SceneObject("options", Options.Select((text, i) => Popup.Choice($"option{i}", text, i == index, () => Pick(i), Align.Start)))
+        var rows = new SceneObject("options",
+            Options.Select((text, i) => Popup.Choice($"option{i}", text, i == index, () => Pick(i), Align.Start)))
             .Column(padding: new Insets(Right: Options.Count > MostRows ? Margin : 0)).Dock(Edge.Top);
         var view = new ScrollView { Content = rows };
         var place = ListPlace();

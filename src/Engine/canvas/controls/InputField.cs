@@ -55,7 +55,9 @@ public class InputField : Control, IDragHandler
 
     public Action<string>? Changed { get; set; }
 
-    /// <summary>Called when the field loses the focus, however that happens. After Enter, the key still reads as having gone down.</summary>
+    /// <summary>
+    /// Called when the field loses the focus, however that happens. After Enter, the key still reads as having gone down.
+    /// </summary>
     public Action<string>? EditEnded { get; set; }
 
     /// <summary>Called after <see cref="EditEnded"/> when it was Enter that ended the edit.</summary>
@@ -99,7 +101,8 @@ public class InputField : Control, IDragHandler
     }
 
     // An upright drag on a single line is meant for the form around it.
-    bool IDragHandler.WantsDrag(PointerEvent pointer) => Multiline || Vector2.Abs(pointer.Position - pointer.PressPosition) is var moved && moved.X > moved.Y;
+    bool IDragHandler.WantsDrag(PointerEvent pointer) =>
+        Multiline || Vector2.Abs(pointer.Position - pointer.PressPosition) is var moved && moved.X > moved.Y;
 
     void IDragHandler.OnDrag(PointerEvent pointer) => MoveCaret(IndexAt(pointer.Position), selecting: true);
 
@@ -208,7 +211,8 @@ public class InputField : Control, IDragHandler
         return forwards ? stops.FirstOrDefault(index => index > caret, value.Length) : stops.LastOrDefault(index => index < caret);
     }
 
-    private bool StartsWord(int index) => !IsPassword && index > 0 && char.IsWhiteSpace(value[index - 1]) && !char.IsWhiteSpace(value[index]);
+    private bool StartsWord(int index) =>
+        !IsPassword && index > 0 && char.IsWhiteSpace(value[index - 1]) && !char.IsWhiteSpace(value[index]);
 
     private void MoveCaret(int index, bool selecting)
     {

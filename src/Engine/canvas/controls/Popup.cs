@@ -13,14 +13,23 @@ internal sealed class Popup : Behaviour
     {
         var (popup, still) = (new Popup { Owner = owner }, Color.White);
         var veil = new Button { Clicked = popup.Close, IsTabStop = false, Colors = new ControlColors { Hovered = still, Pressed = still } };
-        Stage.Add(new SceneObject(name, new SceneObject("veil").With(new Image { Color = PopupStyle.Current.Veil }, veil).Fill(), panel).AsCanvas(Order).With(popup));
+        var backdrop = new SceneObject("veil").With(new Image { Color = PopupStyle.Current.Veil }, veil).Fill();
+        Stage.Add(new SceneObject(name, backdrop, panel).AsCanvas(Order).With(popup));
         return popup;
     }
 
     public static Image Plate(Color color) => new() { Color = color, CornerRadius = PopupStyle.Current.CornerRadius };
 
-    public static Text Words(string text, Color color, Align align = Align.Center) =>
-        new() { Value = text, Rich = false, Color = color, Align = align, FontSize = PopupStyle.Current.FontSize, MinFontSize = SmallestFontSize, Ellipsis = true };
+    public static Text Words(string text, Color color, Align align = Align.Center) => new()
+    {
+        Value = text,
+        Rich = false,
+        Color = color,
+        Align = align,
+        FontSize = PopupStyle.Current.FontSize,
+        MinFontSize = SmallestFontSize,
+        Ellipsis = true,
+    };
 
     /// <summary>A button with a text, on the accent when it is the chosen one.</summary>
     public static SceneObject Choice(string name, string text, bool chosen, Action? choose, Align align = Align.Center)

@@ -133,7 +133,8 @@ public class ScrollView : CanvasComponent, IDragHandler, IWheelHandler
             MoveTo(Offset + speed - spring);
     }
 
-    private void MoveTo(float offset) => Content.Transform.AnchoredPosition += Vector2.Zero.WithElement(Axis, Direction * (offset - Offset));
+    private void MoveTo(float offset) =>
+        Content.Transform.AnchoredPosition += Vector2.Zero.WithElement(Axis, Direction * (offset - Offset));
 
     private float StartOf(Rect rect) => Horizontal ? rect.X : rect.Max.Y;
 
@@ -145,7 +146,9 @@ public class ScrollView : CanvasComponent, IDragHandler, IWheelHandler
             return;
         var length = MathF.Max(ShortestBar, ViewLength * ViewLength / (ViewLength + Range));
         var start = (ViewLength - length) * Fraction;
-        var bar = Horizontal ? SKRect.Create(start, box.Bottom - BarWidth, length, BarWidth) : SKRect.Create(box.Right - BarWidth, start, BarWidth, length);
+        var bar = Horizontal
+            ? SKRect.Create(start, box.Bottom - BarWidth, length, BarWidth)
+            : SKRect.Create(box.Right - BarWidth, start, BarWidth, length);
         canvas.DrawRoundRect(bar, BarWidth / 2, BarWidth / 2, Paints.Fill(BarColor.WithAlpha(BarColor.A * alpha)));
     }
 }

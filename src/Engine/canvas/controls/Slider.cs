@@ -58,7 +58,8 @@ public class Slider : Control, IDragHandler
     public void OnDrag(PointerEvent pointer)
     {
         var track = (Handle ?? Fill)?.Parent ?? Object;
-        Fraction = Maths.InverseLerp(track.Transform.Rect.Min[Axis], track.Transform.Rect.Max[Axis], track.FromScreen(pointer.Position)[Axis]);
+        Fraction = Maths.InverseLerp(track.Transform.Rect.Min[Axis], track.Transform.Rect.Max[Axis],
+            track.FromScreen(pointer.Position)[Axis]);
     }
 
     internal override void OnKey(Key key)

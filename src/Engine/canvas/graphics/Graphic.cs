@@ -2,7 +2,9 @@ using SkiaSharp;
 
 namespace Tarvo.Engine.UI;
 
-/// <summary>Something drawn in its object's rectangle. A subclass draws, and calls <c>Change</c> or <c>Repaint</c> when it would draw otherwise.</summary>
+/// <summary>
+/// Something drawn in its object's rectangle. A subclass draws, and calls <c>Change</c> or <c>Repaint</c> when it would draw otherwise.
+/// </summary>
 public abstract class Graphic : CanvasComponent
 {
     public Color Color { get; set => Change(ref field, value); } = Color.White;
@@ -16,7 +18,9 @@ public abstract class Graphic : CanvasComponent
     /// <summary>Set by the control that this graphic stands for.</summary>
     internal Color StateTint { get; set => Change(ref field, value); } = Color.White;
 
-    /// <summary>What the groups above, <see cref="Alpha"/> and a control's state multiply every colour by, in the drawing under way.</summary>
+    /// <summary>
+    /// What the groups above, <see cref="Alpha"/> and a control's state multiply every colour by, in the drawing under way.
+    /// </summary>
     protected Color Fade { get; private set; }
 
     internal void Render(SKCanvas canvas, SKRect box, Color fade)

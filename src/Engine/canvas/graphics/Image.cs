@@ -89,7 +89,8 @@ public class Image : Graphic
             using var builder = new SKPathBuilder();
             var reach = box.Width + box.Height;
             builder.MoveTo(box.MidX, box.MidY);
-            builder.ArcTo(SKRect.Create(box.MidX - reach, box.MidY - reach, 2 * reach, 2 * reach), -90, FillAmount * (FillMode == FillMode.Clockwise ? 360 : -360), false);
+            builder.ArcTo(SKRect.Create(box.MidX - reach, box.MidY - reach, 2 * reach, 2 * reach), -90,
+                FillAmount * (FillMode == FillMode.Clockwise ? 360 : -360), false);
             using var wedge = builder.Detach();
             canvas.ClipPath(wedge, antialias: true);
             return;

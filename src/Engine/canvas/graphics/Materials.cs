@@ -7,7 +7,9 @@ namespace Tarvo.Engine.UI;
 /// </summary>
 public static class Materials
 {
-    /// <summary>A rounded bar, filled from the left by "_Fill" (0 to 1). By default its ends are round, which makes a square a disc.</summary>
+    /// <summary>
+    /// A rounded bar, filled from the left by "_Fill" (0 to 1). By default its ends are round, which makes a square a disc.
+    /// </summary>
     public static Material Bar(Color color, Color track = default, float fill = 1, float cornerRadius = float.PositiveInfinity) =>
         Create(color, track, (canvas, box, material) =>
         {

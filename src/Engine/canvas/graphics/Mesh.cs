@@ -30,7 +30,8 @@ public class Mesh : Graphic
         if (colors is not { } shades)
             DrawPlain(canvas, corners, color);
         else if (corners.Length > 0)
-            canvas.DrawVertices(SKVertexMode.Triangles, corners, Array.ConvertAll(triangles, index => (SKColor)(shades[index] * color)), Paints.Fill(Color.White));
+            canvas.DrawVertices(SKVertexMode.Triangles, corners, Array.ConvertAll(triangles, index => (SKColor)(shades[index] * color)),
+                Paints.Fill(Color.White));
     }
 
     private static void DrawPlain(SKCanvas canvas, SKPoint[] corners, Color color)

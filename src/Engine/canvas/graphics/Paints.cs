@@ -17,7 +17,8 @@ public static class Paints
     public static SKPaint Stroke(Color color, float width)
     {
         var paint = Prepare(stroke ??= new SKPaint(), color);
-        (paint.Style, paint.StrokeWidth, paint.StrokeCap, paint.StrokeJoin) = (SKPaintStyle.Stroke, width, SKStrokeCap.Round, SKStrokeJoin.Round);
+        (paint.Style, paint.StrokeWidth) = (SKPaintStyle.Stroke, width);
+        (paint.StrokeCap, paint.StrokeJoin) = (SKStrokeCap.Round, SKStrokeJoin.Round);
         return paint;
     }
 

@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using SkiaSharp;
 
 namespace Tarvo.Engine.UI;
@@ -34,7 +35,7 @@ public class Polyline : Graphic
         Repaint();
     }
 
-    public void SetPoint(int index, Vector2 point) => Change(ref System.Runtime.InteropServices.CollectionsMarshal.AsSpan(points)[index], point);
+    public void SetPoint(int index, Vector2 point) => Change(ref CollectionsMarshal.AsSpan(points)[index], point);
 
     public void Clear() => Points = [];
 

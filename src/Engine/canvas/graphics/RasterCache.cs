@@ -23,7 +23,8 @@ internal sealed class RasterCache(float width, float height, Action<SKCanvas> pa
         var paint = Paints.Fill(tint);
         using var filter = Paints.Tint(tint);
         paint.ColorFilter = filter;
-        if (matrix is { SkewX: 0, SkewY: 0, ScaleX: > 0, ScaleY: > 0, Persp0: 0, Persp1: 0 } && raster.Info.Size == size && Math.Max(size.Width, size.Height) < MaxSidePixels)
+        if (matrix is { SkewX: 0, SkewY: 0, ScaleX: > 0, ScaleY: > 0, Persp0: 0, Persp1: 0 } && raster.Info.Size == size
+            && Math.Max(size.Width, size.Height) < MaxSidePixels)
         {
             var corner = matrix.MapPoint(box.Location);
             canvas.Save();

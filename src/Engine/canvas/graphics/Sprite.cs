@@ -1,4 +1,5 @@
 using System.Text;
+using System.Text.RegularExpressions;
 using System.Xml;
 using SkiaSharp;
 using Svg.Skia;
@@ -6,13 +7,14 @@ using Svg.Skia;
 namespace Tarvo.Engine.UI;
 
 /// <summary>A picture that any number of images can show: a bitmap, vector art or an icon. It never changes.</summary>
-public sealed class Sprite
+public sealed partial class Sprite
 {
     private const int SniffedBytes = 1024;
 
     private readonly Action<SKCanvas, SKRect, Color> draw;
 
-    internal Sprite(float width, float height, Action<SKCanvas, SKRect, Color> draw) => (Size, this.draw) = (new Vector2(width, height), draw);
+    internal Sprite(float width, float height, Action<SKCanvas, SKRect, Color> draw) =>
+        (Size, this.draw) = (new Vector2(width, height), draw);
 
     public string Name { get; set; } = "";
 
@@ -42,12 +44,13 @@ public sealed class Sprite
         if (SKImage.FromEncodedData(bytes) is { } image)
             return FromImage(image);
         var head = Encoding.UTF8.GetString(bytes, 0, Math.Min(bytes.Length, SniffedBytes));
-        return head.Contains("<svg", StringComparison.Ordinal) ? FromSvg(Encoding.UTF8.GetString(bytes).TrimStart('\uFEFF')) : null;
+        return SvgStart().IsMatch(head) ? FromSvg(Encoding.UTF8.GetString(bytes).TrimStart('\uFEFF')) : null;
     }
 
     /// <summary>The sprite keeps the image: don't dispose it.</summary>
     public static Sprite FromImage(SKImage image) =>
-        Painted(image.Width, image.Height, canvas => canvas.DrawImage(image, 0, 0, new SKSamplingOptions(SKFilterMode.Linear, SKMipmapMode.Linear)));
+        Painted(image.Width, image.Height,
+            canvas => canvas.DrawImage(image, 0, 0, new SKSamplingOptions(SKFilterMode.Linear, SKMipmapMode.Linear)));
 
     /// <summary>Null when the markup is not well-formed or draws nothing.</summary>
     public static Sprite? FromSvg(string markup)
@@ -90,4 +93,8 @@ public sealed class Sprite
     public void Draw(SKCanvas canvas, SKRect box, Color tint) => draw(canvas, box, tint);
 
     public void Draw(SKCanvas canvas, SKRect box) => Draw(canvas, box, Color.White);
+
+    // The first element must be the picture: an error page may hold one too.
+    [GeneratedRegex(@"\A[^<]*(<[?!][^<]*)*<svg\b")]
+    private static partial Regex SvgStart();
 }

@@ -43,7 +43,9 @@ public static class Focus
         if (backwards)
             controls.Reverse();
         var after = current == null ? 0 : controls.IndexOf(current) + 1;
-        if (controls.Skip(after).Concat(controls.Take(after)).FirstOrDefault(control => control is { IsTabStop: true, IsUsable: true } && IsReachable(control)) is not { } next)
+        var next = controls.Skip(after).Concat(controls.Take(after))
+            .FirstOrDefault(control => control is { IsTabStop: true, IsUsable: true } && IsReachable(control));
+        if (next == null)
             return;
         Set(next);
         next.Object.GetInParents<ScrollView>()?.Reveal(next.Object);

@@ -5,7 +5,10 @@ public enum TouchPhase { Began, Moved, Stationary, Ended, Canceled }
 /// <summary>A finger, or the mouse while its button is down. <c>Delta</c> is how far it moved in this frame.</summary>
 public readonly record struct Touch(int Id, TouchPhase Phase, Vector2 Position, Vector2 Delta = default);
 
-/// <summary>What the user does in this frame. Positions are screen pixels from the lower left corner. The host feeds it through <see cref="InputFeed"/>.</summary>
+/// <summary>
+/// What the user does in this frame. Positions are screen pixels from the lower left corner. The host feeds it through <see
+/// cref="InputFeed"/>.
+/// </summary>
 public static class Input
 {
     internal static readonly List<Touch> CurrentTouches = [];

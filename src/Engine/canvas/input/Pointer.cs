@@ -15,13 +15,15 @@ public static class Pointer
     {
         LayoutQueue.Settle();
         return Canvas.Screen.Contains(point)
-            ? Canvas.Showing.Reverse().Select(canvas => HitWithin(canvas.Object, canvas.Object.FromScreen(point))).FirstOrDefault(hit => hit != null)
+            ? Canvas.Showing.Reverse().Select(canvas => HitWithin(canvas.Object, canvas.Object.FromScreen(point)))
+                .FirstOrDefault(hit => hit != null)
             : null;
     }
 
     /// <summary>The object that a tap at the point would press or click; null when there is none or it is disabled.</summary>
     public static SceneObject? TargetAt(Vector2 point) =>
-        Usable(Upwards(HitAt(point)).FirstOrDefault(node => node.Running<IPressHandler>() != null || node.Running<IClickHandler>() != null));
+        Usable(Upwards(HitAt(point))
+            .FirstOrDefault(node => node.Running<IPressHandler>() != null || node.Running<IClickHandler>() != null));
 
     internal static void Press(Vector2 position)
     {
@@ -101,8 +103,11 @@ public static class Pointer
                 && HitWithin(child, Vector2.Transform(local, inverse)) is { } hit)
                 return hit;
         }
-        return inside && node.Components.Any(static part => part is { IsRunning: true } and (IPointerHandler or Graphic { BlocksPointer: true })) ? node : null;
+        return inside && node.Components.Any(StopsPointer) ? node : null;
     }
+
+    private static bool StopsPointer(Component part) =>
+        part is { IsRunning: true } and (IPointerHandler or Graphic { BlocksPointer: true });
 
     private static IEnumerable<SceneObject> Upwards(SceneObject? node)
     {
@@ -110,7 +115,8 @@ public static class Pointer
             yield return node;
     }
 
-    private static SceneObject? Nearest<T>(SceneObject? hit) where T : class => Upwards(hit).FirstOrDefault(node => node.Running<T>() != null);
+    private static SceneObject? Nearest<T>(SceneObject? hit) where T : class =>
+        Upwards(hit).FirstOrDefault(node => node.Running<T>() != null);
 
     /// <summary>A disabled control silences the other handlers on its object too.</summary>
     private static SceneObject? Usable(SceneObject? node) => node?.Running<Control>() is { IsUsable: false } ? null : node;

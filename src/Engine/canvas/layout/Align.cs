@@ -7,7 +7,9 @@ public enum Align
     Center,
     End,
 
-    /// <summary>Across a row or column, children take all the space; along it, the gaps between them do. A text reads it as Start.</summary>
+    /// <summary>
+    /// Across a row or column, children take all the space; along it, the gaps between them do. A text reads it as Start.
+    /// </summary>
     Stretch,
 }
 

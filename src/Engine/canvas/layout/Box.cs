@@ -3,7 +3,9 @@ namespace Tarvo.Engine.UI;
 /// <summary>An object as a layout sees it.</summary>
 internal readonly struct Box(SceneObject target)
 {
-    private readonly IMeasurable? content = target.Get<Layout>() is { Enabled: true } layout ? layout : target.Get<IMeasurable>() is { } other and not Layout ? other : null;
+    private readonly IMeasurable? content = target.Get<Layout>() is { Enabled: true } layout
+        ? layout
+        : target.Get<IMeasurable>() is { } other and not Layout ? other : null;
 
     public LayoutItem Item { get; } = LayoutItem.Of(target);
 

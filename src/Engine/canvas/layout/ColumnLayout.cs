@@ -19,7 +19,9 @@ public sealed class ColumnLayout() : LinearLayout(Align.Stretch)
         }
     }
 
-    private float[] Heights(Box[] boxes, float width) => Array.ConvertAll(boxes, box => box.Height(WidthOf(box, width), box.Item.Flex > 0 ? 0 : box.Size.Y));
+    private float[] Heights(Box[] boxes, float width) =>
+        Array.ConvertAll(boxes, box => box.Height(WidthOf(box, width), box.Item.Flex > 0 ? 0 : box.Size.Y));
 
-    private float WidthOf(Box box, float room) => box.Item.FixedWidth ? box.Size.X : box.LimitWidth(Stretches(box) ? room : MathF.Min(box.Width(0), room));
+    private float WidthOf(Box box, float room) =>
+        box.Item.FixedWidth ? box.Size.X : box.LimitWidth(Stretches(box) ? room : MathF.Min(box.Width(0), room));
 }

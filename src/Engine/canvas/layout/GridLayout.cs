@@ -8,7 +8,8 @@ public sealed class GridLayout : Layout
     /// <summary>When 0, each row is as high as its highest child asks.</summary>
     public float CellHeight { get; set => ChangeLayout(ref field, value); }
 
-    private protected override float MeasureWidth(Box[] boxes) => Gaps(Columns) + Columns * boxes.Select(box => box.Width(0)).DefaultIfEmpty().Max();
+    private protected override float MeasureWidth(Box[] boxes) =>
+        Gaps(Columns) + Columns * boxes.Select(box => box.Width(0)).DefaultIfEmpty().Max();
 
     private protected override float MeasureHeight(Box[] boxes, float width) =>
         Gaps(boxes.Chunk(Columns).Count()) + boxes.Chunk(Columns).Sum(row => RowHeight(row, CellWidth(width)));

@@ -33,7 +33,9 @@ public sealed class LayoutItem : CanvasComponent
     /// <summary>The parent's layout passes over it.</summary>
     public bool Floats { get; set => ChangeLayout(ref field, value); }
 
-    /// <summary>Outside a layout, it takes its content's size in each direction in which it is neither fixed nor stretched by its anchors.</summary>
+    /// <summary>
+    /// Outside a layout, it takes its content's size in each direction in which it is neither fixed nor stretched by its anchors.
+    /// </summary>
     public bool FitsContent { get; set => ChangeLayout(ref field, value); }
 
     internal static LayoutItem Of(SceneObject target) => target.Get<LayoutItem>() ?? None;

@@ -34,6 +34,7 @@ public abstract class LinearLayout : Layout
     private protected (float Start, float Gap) Spread(float[] lengths, float room)
     {
         var spare = room - Gaps(lengths.Length) - lengths.Sum();
-        return (Justify.Offset(spare), Justify == Align.Stretch && spare > 0 && lengths.Length > 1 ? Gap + spare / (lengths.Length - 1) : Gap);
+        var widens = Justify == Align.Stretch && spare > 0 && lengths.Length > 1;
+        return (Justify.Offset(spare), widens ? Gap + spare / (lengths.Length - 1) : Gap);
     }
 }

@@ -31,7 +31,8 @@ public static class Placement
         }
 
         /// <summary>
-        /// Holds that point of the object to the same point of the parent. The offsets count inward from an edge, and right and up from a middle.
+        /// Holds that point of the object to the same point of the parent. The offsets count inward from an edge, and right and up from a
+        /// middle.
         /// </summary>
         public SceneObject At(Anchor anchor, float x = 0, float y = 0)
         {
@@ -47,9 +48,11 @@ public static class Placement
             var transform = target.Transform;
             var upright = edge is Edge.Left or Edge.Right;
             var side = edge is Edge.Right or Edge.Top ? 1 : 0;
-            thickness ??= upright ? target.Item.FixedWidth ? transform.SizeDelta.X : null : target.Item.FixedHeight ? transform.SizeDelta.Y : null;
+            if (upright ? target.Item.FixedWidth : target.Item.FixedHeight)
+                thickness ??= transform.SizeDelta[upright ? 0 : 1];
             transform.Pivot = upright ? new Vector2(side, 0.5f) : new Vector2(0.5f, side);
-            target.Span(upright ? new Vector2(side, 0) : new Vector2(0, side), upright ? new Vector2(side, 1) : new Vector2(1, side), insets).Fit();
+            var (from, to) = upright ? (new Vector2(side, 0), new Vector2(side, 1)) : (new Vector2(0, side), new Vector2(1, side));
+            target.Span(from, to, insets).Fit();
             return thickness is not { } size ? target : upright ? target.Width(size) : target.Height(size);
         }
 
@@ -69,7 +72,8 @@ public static class Placement
             return target.Fix(1, height);
         }
 
-        public SceneObject MinSize(float width = 0, float height = 0) => target.Adjust(item => (item.MinWidth, item.MinHeight) = (width, height));
+        public SceneObject MinSize(float width = 0, float height = 0) =>
+            target.Adjust(item => (item.MinWidth, item.MinHeight) = (width, height));
 
         public SceneObject MaxWidth(float width) => target.Adjust(item => item.MaxWidth = width);
 
@@ -89,7 +93,8 @@ public static class Placement
         public SceneObject Pivot(float x, float y)
         {
             var transform = target.Transform;
-            var stretched = new Vector2(transform.AnchorMax.X > transform.AnchorMin.X ? 1 : 0, transform.AnchorMax.Y > transform.AnchorMin.Y ? 1 : 0);
+            var span = transform.AnchorMax - transform.AnchorMin;
+            var stretched = new Vector2(span.X > 0 ? 1 : 0, span.Y > 0 ? 1 : 0);
             transform.AnchoredPosition += (new Vector2(x, y) - transform.Pivot) * transform.SizeDelta * stretched;
             transform.Pivot = new Vector2(x, y);
             return target;

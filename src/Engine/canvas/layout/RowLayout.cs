@@ -21,7 +21,9 @@ public sealed class RowLayout() : LinearLayout(Align.Center)
         for (var i = 0; i < boxes.Length; x += widths[i++] + gap)
         {
             var box = boxes[i];
-            var height = box.Item.FixedHeight ? box.Size.Y : box.LimitHeight(Stretches(box) ? size.Y : MathF.Min(box.Height(widths[i], 0), size.Y));
+            var height = box.Item.FixedHeight
+                ? box.Size.Y
+                : box.LimitHeight(Stretches(box) ? size.Y : MathF.Min(box.Height(widths[i], 0), size.Y));
             box.Place(Padding.Left + x, Padding.Top + AlignOf(box).Offset(size.Y - height), widths[i], height);
         }
     }
@@ -29,7 +31,8 @@ public sealed class RowLayout() : LinearLayout(Align.Center)
     private float[] Widths(Box[] boxes, float room)
     {
         var widths = Array.ConvertAll(boxes, box => box.Item.Flex > 0 ? 0 : box.Width(box.Size.X));
-        var yielding = Enumerable.Range(0, boxes.Length).Where(i => boxes[i] is { HasContent: true, Item: { FixedWidth: false, Flex: 0 } }).ToList();
+        var yielding = Enumerable.Range(0, boxes.Length)
+            .Where(i => boxes[i] is { HasContent: true, Item: { FixedWidth: false, Flex: 0 } }).ToList();
         var left = room - Gaps(boxes.Length) - widths.Sum() + yielding.Sum(i => widths[i]);
         foreach (var (served, i) in yielding.OrderBy(i => widths[i]).Index())
             left -= widths[i] = boxes[i].LimitWidth(MathF.Min(widths[i], left / (yielding.Count - served)));

@@ -79,7 +79,8 @@ internal sealed partial record Markup(string Plain, TextStyle[] Styles)
         return apply != null;
     }
 
-    private static Color? ParseColor(string value) => NamedColors.TryGetValue(value, out var color) || Color.TryParse(value, out color) ? color : null;
+    private static Color? ParseColor(string value) =>
+        NamedColors.TryGetValue(value, out var color) || Color.TryParse(value, out color) ? color : null;
 
     private static float ParseScale(string value, float fontSize)
     {

@@ -99,7 +99,10 @@ internal sealed class PlacedText
                 var (width, height) = (Block.Advances[i], line.Height);
                 using var blob = Blob(i, i + 1, 0, line.Baseline - line.Top);
                 canvas.Save();
-                canvas.Concat(new SKMatrix(across.X / width, down.X / height, origin.X, across.Y / width, down.Y / height, origin.Y, 0, 0, 1));
+                canvas.Concat(new SKMatrix(
+                    across.X / width, down.X / height, origin.X,
+                    across.Y / width, down.Y / height, origin.Y,
+                    0, 0, 1));
                 canvas.DrawText(blob, 0, 0, Paints.Fill(Block.Markup.Styles[i].Color * tagTint ?? color));
                 canvas.Restore();
             }
@@ -118,7 +121,8 @@ internal sealed class PlacedText
     private TextLine[] Elided()
     {
         var kept = Math.Max(1, Lines.TakeWhile(FitsDown).Count());
-        return [.. Lines.Take(kept).Select((line, number) => IsTooWide(line) || (number == kept - 1 && kept < Lines.Length) ? Block.Elide(line, Size.X) : line)];
+        return [.. Lines.Take(kept)
+            .Select((line, number) => IsTooWide(line) || (number == kept - 1 && kept < Lines.Length) ? Block.Elide(line, Size.X) : line)];
     }
 
     private TextLine LineOf(int index) => Array.FindLast(Lines, line => line.Start <= index);
@@ -139,7 +143,8 @@ internal sealed class PlacedText
            from run in Block.Runs(line.Start, line.End)
            let left = X(line, run.Start)
            let baseline = top + line.Baseline
-           let underline = SKRect.Create(left, baseline + Block.FontSize * UnderlineDrop, X(line, run.End) - left, Block.FontSize * UnderlineWidth)
+           let underline = SKRect.Create(left, baseline + Block.FontSize * UnderlineDrop, X(line, run.End) - left,
+               Block.FontSize * UnderlineWidth)
            select (Blob(run.Start, run.End, left, baseline), Block.Markup.Styles[run.Start], underline),
     ];
 

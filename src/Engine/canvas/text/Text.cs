@@ -62,7 +62,8 @@ public class Text : Graphic, IMeasurable
         get
         {
             var ink = Editor == null ? Placed.Ink : SKRect.Intersect(Placed.Ink, SKRect.Create(Placed.Size.X, Placed.Size.Y));
-            return OnScreen.Bounds(Rect.FromCorners(FromBox(ink.Location), FromBox(new SKPoint(ink.Right, ink.Bottom))), Object.ScreenMatrix);
+            return OnScreen.Bounds(Rect.FromCorners(FromBox(ink.Location), FromBox(new SKPoint(ink.Right, ink.Bottom))),
+                Object.ScreenMatrix);
         }
     }
 
@@ -83,10 +84,10 @@ public class Text : Graphic, IMeasurable
     }
 
     /// <summary>
-    /// The corners of each character of <see cref="Plain"/> at rest, in the object's own space: four for each, clockwise from its lower left.
+    /// The corners of each character of <see cref="Plain"/> at rest, in the object's own space: four for each, clockwise from its lower
+    /// left.
     /// </summary>
-    public Vector2[] GetQuads() => [.. Enumerable.Range(0, Plain.Length).Select(Placed.CharacterBox).SelectMany(cell => (Vector2[])
-        [FromBox(new(cell.Left, cell.Bottom)), FromBox(new(cell.Left, cell.Top)), FromBox(new(cell.Right, cell.Top)), FromBox(new(cell.Right, cell.Bottom))])];
+    public Vector2[] GetQuads() => [.. Enumerable.Range(0, Plain.Length).Select(Placed.CharacterBox).SelectMany(Corners).Select(FromBox)];
 
     /// <summary>Draws the characters at moved <see cref="GetQuads"/> until the text changes; null puts them back.</summary>
     public void SetQuads(Vector2[]? quads) => Change(ref movedQuads, quads?.Length == 4 * Plain.Length ? [.. quads] : null);
@@ -101,6 +102,9 @@ public class Text : Graphic, IMeasurable
         else
             Placed.Draw(canvas, color, tagTint);
     }
+
+    private static SKPoint[] Corners(SKRect cell) =>
+        [new(cell.Left, cell.Bottom), new(cell.Left, cell.Top), new(cell.Right, cell.Top), new(cell.Right, cell.Bottom)];
 
     private void Reshape<T>(ref T target, T value)
     {

@@ -40,7 +40,8 @@ internal sealed class TextBlock
 
     public bool HasMissingGlyphs { get; private set; }
 
-    public SKFont FontAt(int index) => Fonts.Get(FontSize * Markup.Styles[index].Scale, Markup.Styles[index].Weight, Markup.Styles[index].Italic);
+    public SKFont FontAt(int index) =>
+        Fonts.Get(FontSize * Markup.Styles[index].Scale, Markup.Styles[index].Weight, Markup.Styles[index].Italic);
 
     /// <summary>The stretches of one style between two indexes.</summary>
     public IEnumerable<(int Start, int End)> Runs(int start, int end)
@@ -97,7 +98,7 @@ internal sealed class TextBlock
         var (text, font) = (Markup.Plain, FontAt(start));
         var codes = new int[end - start];
         for (var i = start; i < end; i++)
-            codes[i - start] = IsBlank(text[i]) || char.IsWhiteSpace(text[i]) ? ' ' : Rune.TryGetRuneAt(text, i, out var rune) ? rune.Value : 0xFFFD;
+            codes[i - start] = IsBlank(text[i]) || char.IsWhiteSpace(text[i]) ? ' ' : RuneAt(text, i).Value;
         font.GetGlyphs(codes, Glyphs.AsSpan(start..end));
         font.GetGlyphWidths(Glyphs.AsSpan(start..end), Advances.AsSpan(start..end), []);
         for (var i = start; i < end; i++)
@@ -108,9 +109,12 @@ internal sealed class TextBlock
         }
     }
 
+    private static Rune RuneAt(string text, int index) => Rune.TryGetRuneAt(text, index, out var rune) ? rune : Rune.ReplacementChar;
+
     private static bool IsBlank(char character) => (char.IsControl(character) && character != '\t') || char.IsLowSurrogate(character);
 
-    private bool MayBreakAfter(int index) => Markup.Plain[index] is ' ' or '\t' || (Markup.Plain[index] == '-' && index > 0 && char.IsLetter(Markup.Plain[index - 1]));
+    private bool MayBreakAfter(int index) =>
+        Markup.Plain[index] is ' ' or '\t' || (Markup.Plain[index] == '-' && index > 0 && char.IsLetter(Markup.Plain[index - 1]));
 
     private int LineEnd(int start, float width)
     {

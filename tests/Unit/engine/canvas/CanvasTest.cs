@@ -5,7 +5,8 @@ namespace Tarvo.Tests;
 /// <summary>A stage test that shows objects on a canvas, works them as a user would and looks at the pixels.</summary>
 public abstract class CanvasTest : StageTest
 {
-    protected static SceneObject Plate(string name, Color? color = null) => new SceneObject(name).With(new Image { Color = color ?? Color.White });
+    protected static SceneObject Plate(string name, Color? color = null) =>
+        new SceneObject(name).With(new Image { Color = color ?? Color.White });
 
     protected static SceneObject Words(string text) => new SceneObject("words").With(new Text { Value = text });
 

@@ -68,7 +68,8 @@ public class ControlTests : CanvasTest
     public void Tab_passes_over_what_a_tap_could_not_reach()
     {
         Show(
-            new SceneObject("row", NewButton("a").Flex(), NewButton("off").Set<Button>(off => off.Interactable = false).Flex(), NewButton("b").Flex(), NewButton("under").Flex())
+            new SceneObject("row", NewButton("a").Flex(), NewButton("off").Set<Button>(off => off.Interactable = false).Flex(),
+                NewButton("b").Flex(), NewButton("under").Flex())
                 .Row().Fill(),
             Plate("cover").Dock(Edge.Right, 480));
         foreach (var keys in (Key[][])[[Key.Tab], [Key.Tab], [Key.Tab], [Key.Shift, Key.Tab]])
@@ -83,7 +84,8 @@ public class ControlTests : CanvasTest
     public void A_group_keeps_one_toggle_on()
     {
         var group = new ToggleGroup();
-        SceneObject Choice(string name) => new SceneObject(name).With(new Toggle { Group = group, Changed = on => heard.Add($"{name} {on}") }).Flex();
+        SceneObject Choice(string name) =>
+            new SceneObject(name).With(new Toggle { Group = group, Changed = on => heard.Add($"{name} {on}") }).Flex();
         Show(new SceneObject("choices", Choice("a"), Choice("b")).With(group).Row().Fill());
 
         Array.ForEach(["a", "b", "b"], Tap);
@@ -159,7 +161,8 @@ public class ControlTests : CanvasTest
     public void A_date_is_picked_by_year_month_and_day_within_the_limits()
     {
         DateTime? picked = null;
-        DatePicker.Show(new DateTime(2026, 3, 2), CultureInfo.GetCultureInfo("it-IT"), date => picked = date, latest: new DateTime(2026, 3, 2));
+        DatePicker.Show(new DateTime(2026, 3, 2), CultureInfo.GetCultureInfo("it-IT"), date => picked = date,
+            latest: new DateTime(2026, 3, 2));
         RunFrames();
 
         Array.ForEach(["next", "day3", "years", "year2020", "month1", "next", "day29"], Tap);

@@ -19,7 +19,8 @@ public class LayoutTests : CanvasTest
     [Fact]
     public void A_row_shares_what_fixed_children_leave_and_follows_changes()
     {
-        var row = new SceneObject("row", Plate("fixed").Size(100, 40), Plate("one").Flex(), Plate("three").Flex(3), Plate("badge").Size(8).At(Anchor.TopLeft))
+        var row = new SceneObject("row", Plate("fixed").Size(100, 40), Plate("one").Flex(), Plate("three").Flex(3),
+            Plate("badge").Size(8).At(Anchor.TopLeft))
             .Row(gap: 10, padding: 20).Size(960, 140).At(Anchor.BottomLeft);
         Show(row);
         Assert.Equal(
@@ -35,7 +36,8 @@ public class LayoutTests : CanvasTest
     [Fact]
     public void A_fitted_column_grows_with_text_that_wraps_in_a_nested_row()
     {
-        var card = new SceneObject("card", new SceneObject("row", Plate("icon").Size(40), Words("Short").Ref(out Text text)).Row(), Plate("button").Height(100))
+        var card = new SceneObject("card", new SceneObject("row", Plate("icon").Size(40), Words("Short").Ref(out Text text)).Row(),
+            Plate("button").Height(100))
             .Column(padding: 10).Width(400).At(Anchor.Center);
         Show(card);
         Assert.Equal(162, card.Transform.Size.Y);
@@ -55,7 +57,8 @@ public class LayoutTests : CanvasTest
 
         frame.Transform.Size = new Vector2(410, 200);
         RunFrames();
-        Assert.Equal([new Rect(0, 150, 200, 50), new Rect(210, 150, 200, 50), new Rect(0, 90, 200, 50)], cells.Children.Select(cell => cell.ScreenRect));
+        Assert.Equal([new Rect(0, 150, 200, 50), new Rect(210, 150, 200, 50), new Rect(0, 90, 200, 50)],
+            cells.Children.Select(cell => cell.ScreenRect));
     }
 
     [Fact]
