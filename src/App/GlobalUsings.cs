@@ -1,7 +1,11 @@
+extern alias icons;
+
 global using System.Collections;
 global using System.Numerics;
 global using Aldimor.Accounts;
 global using Aldimor.Devices;
+global using Aldimor.GUI;
+global using Aldimor.Look;
 global using Aldimor.MobileApplication.Managers;
 global using Aldimor.Platform;
 global using Aldimor.Storage;
@@ -13,3 +17,4 @@ global using Tarvo.Engine;
 global using Tarvo.Engine.Media;
 global using Tarvo.Engine.UI;
 global using Tarvo.Engine.World;
+global using Icons = icons::Material.Icons.MaterialIconKind;

@@ -9,7 +9,7 @@ internal static class ExercisePerformances
     private const float LoopSeconds = 6;
     private const int RepetitionsShown = 2;
 
-    private static readonly Pose Stand = Pose.Standing, Sit = Pose.Sitting;
+    private static readonly BodyPose Stand = BodyPose.Standing, Sit = BodyPose.Sitting;
 
     public static Performance Of(CatalogueExercise exercise) => exercise.Code switch
     {
@@ -17,8 +17,8 @@ internal static class ExercisePerformances
         "HIP_ABDUCTION" => Repetitions(exercise, new(Stand with { LeftArm = new(10, 10, 33) }, FigureView.Front, Props: Props.SupportChair),
             angle => Stand with { LeftArm = new(10, 10, 33), RightArm = new(0, 10, 30), RightLeg = new(Abduction: angle) }),
         "MINI_SQUAT" => Repetitions(exercise, new(Stand with { Foothold = Foothold.LeftFoot }), Squat),
-        "LEG_RAISE" => Repetitions(exercise, new(Pose.Supine with { Nod = 14 }, Props: Props.Pillow),
-            angle => Pose.Supine with { Nod = 14, RightLeg = new(angle) }),
+        "LEG_RAISE" => Repetitions(exercise, new(BodyPose.Supine with { Nod = 14 }, Props: Props.Pillow),
+            angle => BodyPose.Supine with { Nod = 14, RightLeg = new(angle) }),
         "KNEE_HOLD" => Repetitions(exercise, new(Sit, Props: Props.Band), angle => Sit with { RightLeg = new(90, 90 - angle, 5) }),
         "KNEE_EXTENSION" => Repetitions(exercise, new(Sit), angle => Sit with { RightLeg = new(90, 90 - angle, 5) }),
         "HEEL_CURL" => Repetitions(exercise, new(Stand with { Arms = new(18, 38) }, Props: Props.SupportChair),
@@ -38,7 +38,7 @@ internal static class ExercisePerformances
     };
 
     /// <summary>Knees and hips bent over planted feet, with the thighs at <paramref name="angle"/> from upright.</summary>
-    private static Pose Squat(float angle) => Stand with
+    private static BodyPose Squat(float angle) => Stand with
     {
         Foothold = Foothold.LeftFoot,
         Legs = new(angle, 1.5f * angle, 2, Tip: 0.5f * angle),
@@ -47,10 +47,10 @@ internal static class ExercisePerformances
         Arms = new(2.2f * angle - 3, 10, 7),
     };
 
-    private static Performance Repetitions(CatalogueExercise exercise, Figure atRest, Func<float, Pose> atAngle)
+    private static Performance Repetitions(CatalogueExercise exercise, Figure atRest, Func<float, BodyPose> atAngle)
     {
         Tempo tempo = exercise.Tempo;
-        Pose work = atAngle(exercise.WorkAngle);
+        BodyPose work = atAngle(exercise.WorkAngle);
         StrapSite strap = exercise.BodyPart switch
         {
             BodyPart.Thigh => StrapSite.Thigh,
@@ -62,17 +62,17 @@ internal static class ExercisePerformances
 
         float Effort(float time) => Ease(time / tempo.Rise) - Ease((time - tempo.Rise - tempo.Hold) / tempo.Return);
         return new(RepetitionsShown * tempo.Repetition, Framing.AboveGraph,
-            time => atRest with { Strap = strap, Pose = Pose.Lerp(atRest.Pose, work, Effort(time % tempo.Repetition)) }, tempo.Rise);
+            time => atRest with { Strap = strap, Pose = BodyPose.Lerp(atRest.Pose, work, Effort(time % tempo.Repetition)) }, tempo.Rise);
     }
 
-    private static Performance Balance(Pose pose, Props props) => new(LoopSeconds, Framing.AboveGraph,
+    private static Performance Balance(BodyPose pose, Props props) => new(LoopSeconds, Framing.AboveGraph,
         time => new(pose with { TrunkLean = 2.5f * Sway(time, LoopSeconds) }, FigureView.Front, StrapSite.Chest, props));
 
-    private static Performance Seated(Pose start, Func<Pose, Pose> peak) =>
-        new(LoopSeconds, Framing.Seated, time => new(Pose.Lerp(start, peak(start), Swell(time, LoopSeconds))));
+    private static Performance Seated(BodyPose start, Func<BodyPose, BodyPose> peak) =>
+        new(LoopSeconds, Framing.Seated, time => new(BodyPose.Lerp(start, peak(start), Swell(time, LoopSeconds))));
 
     /// <summary>One jump as <paramref name="phase"/> goes from 0 to 1: crouch, fly, land.</summary>
-    private static Pose Jump(float phase)
+    private static BodyPose Jump(float phase)
     {
         const float TakeOff = 0.38f, Landing = 0.62f, CrouchDegrees = 32, Metres = 0.11f;
         if (phase is < TakeOff or > Landing)

@@ -28,7 +28,7 @@ public enum Props
 }
 
 /// <summary>The one person in all of Tarvo's pictures: a jointed body, posed by angles and drawn flat from any side.</summary>
-public sealed record Figure(Pose Pose, FigureView View = FigureView.Side, StrapSite Strap = StrapSite.None, Props Props = Props.None)
+public sealed record Figure(BodyPose Pose, FigureView View = FigureView.Side, StrapSite Strap = StrapSite.None, Props Props = Props.None)
 {
     /// <summary>The figure's standing height in metres, which is the unit of all its measures.</summary>
     public const float Height = 1.78f;

@@ -36,7 +36,7 @@ internal sealed class Skeleton
 
     public Skeleton(Figure figure)
     {
-        Pose pose = figure.Pose;
+        BodyPose pose = figure.Pose;
         Place(pose, Vector3.Zero);
         Vector3 planted = pose.Foothold switch
         {
@@ -70,7 +70,7 @@ internal sealed class Skeleton
             .SelectMany(limb => new[] { limb.Upper.Origin, limb.Lower.Origin, limb.End.At(0.05f, -0.06f) })
             .Append(Head.Origin);
 
-    private void Place(Pose pose, Vector3 pelvis)
+    private void Place(BodyPose pose, Vector3 pelvis)
     {
         var upright = new Bone(pelvis, Quaternion.Identity);
         Pelvis = pose.Stance switch

@@ -22,24 +22,24 @@ public readonly record struct Limb(float Flexion = 0, float Bend = 0, float Abdu
         float.Lerp(a.Tip, b.Tip, t));
 }
 
-/// <summary>A position of the <see cref="Figure"/>, in degrees. Start from a ready one: <c>Pose.Sitting with { RightLeg = new(90, 20) }</c>.</summary>
-public sealed record Pose
+/// <summary>A position of the <see cref="Figure"/>, in degrees. Start from a ready one: <c>BodyPose.Sitting with { RightLeg = new(90, 20) }</c>.</summary>
+public sealed record BodyPose
 {
     private static readonly Limb RelaxedArm = new(Flexion: -3, Bend: 12, Abduction: 7);
 
-    public static Pose Standing { get; } = new() { Arms = RelaxedArm, Legs = new(Abduction: 2) };
+    public static BodyPose Standing { get; } = new() { Arms = RelaxedArm, Legs = new(Abduction: 2) };
 
-    public static Pose Sitting { get; } = new() { Stance = Stance.Sitting, Arms = new(6, 52, 6, -8), Legs = new(90, 90, 5) };
+    public static BodyPose Sitting { get; } = new() { Stance = Stance.Sitting, Arms = new(6, 52, 6, -8), Legs = new(90, 90, 5) };
 
-    public static Pose Supine { get; } = new() { Stance = Stance.Supine, Arms = new(-7, 4, 8), Legs = new(-3, Tip: -18) };
+    public static BodyPose Supine { get; } = new() { Stance = Stance.Supine, Arms = new(-7, 4, 8), Legs = new(-3, Tip: -18) };
 
-    public static Pose Prone { get; } = new() { Stance = Stance.Prone, Nod = -32, Arms = new(18, 160, 10), Legs = new(3, 5, Tip: -62) };
+    public static BodyPose Prone { get; } = new() { Stance = Stance.Prone, Nod = -32, Arms = new(18, 160, 10), Legs = new(3, 5, Tip: -62) };
 
-    public static Pose SideLying { get; } =
+    public static BodyPose SideLying { get; } =
         new() { Stance = Stance.SideLying, LeftArm = new(Abduction: 182), RightArm = new(12, 25, -2), LeftLeg = new(Abduction: 4) };
 
     /// <summary>Standing with the right knee raised: the pose of the welcome pictures.</summary>
-    public static Pose KneeLift { get; } = Standing with { RightLeg = new(78, 84), RightArm = new(-18, 26, 7), LeftArm = new(14, 70, 7) };
+    public static BodyPose KneeLift { get; } = Standing with { RightLeg = new(78, 84), RightArm = new(-18, 26, 7), LeftArm = new(14, 70, 7) };
 
     public Stance Stance { get; init; }
 
@@ -81,7 +81,7 @@ public sealed record Pose
     public float Smile { get; init; }
 
     /// <summary>The same movement done with the other side of the body.</summary>
-    public Pose Mirrored() => this with
+    public BodyPose Mirrored() => this with
     {
         LeftArm = RightArm,
         RightArm = LeftArm,
@@ -93,7 +93,7 @@ public sealed record Pose
     };
 
     /// <summary>The pose part of the way from <paramref name="a"/> to <paramref name="b"/>, in the stance of <paramref name="a"/>.</summary>
-    public static Pose Lerp(Pose a, Pose b, float t) => a with
+    public static BodyPose Lerp(BodyPose a, BodyPose b, float t) => a with
     {
         LeftArm = Limb.Lerp(a.LeftArm, b.LeftArm, t),
         RightArm = Limb.Lerp(a.RightArm, b.RightArm, t),

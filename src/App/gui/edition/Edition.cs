@@ -1,0 +1,10 @@
+namespace Aldimor.GUI;
+
+/// <summary>One build serves two editions, told apart by the product name.</summary>
+public static class Edition
+{
+    public const string StandardName = "Tarvo";
+    public const string PartnerName = "Pulmovita";
+
+    public static bool IsPartner => Runtime.Settings.ProductName.Contains(PartnerName, StringComparison.OrdinalIgnoreCase);
+}

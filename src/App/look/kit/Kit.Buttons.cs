@@ -1,0 +1,55 @@
+namespace Aldimor.Look;
+
+// A button is as wide as its label in a row, and fills the width of a column unless it is Aligned.
+public static partial class Kit
+{
+    private const float LeastButtonWidth = 300;
+
+    // A button without a fill has nothing to darken, so all of it fades under the finger.
+    private static readonly ControlColors UnfilledStates = new() { Pressed = Color.White.WithAlpha(0.55f) };
+
+    // Dark words would vanish if they faded with their bright fill, so only the fill is dimmed.
+    private static readonly ControlColors BrightStates = new() { Disabled = new Color(0.52f, 0.52f, 0.55f) };
+
+    /// <summary>The main action. A screen has one.</summary>
+    public static SceneObject PrimaryButton(string name, string? key = null, string? text = null, Action? onClick = null, Icons? icon = null) =>
+        TextButton(name, key, text, onClick, icon, Colors.Accent, Colors.OnAccent).Set<Button>(button => button.Colors = BrightStates);
+
+    public static SceneObject SecondaryButton(string name, string? key = null, string? text = null, Action? onClick = null, Icons? icon = null) =>
+        TextButton(name, key, text, onClick, icon, Colors.Raised, Colors.Text);
+
+    /// <summary>An action that destroys something.</summary>
+    public static SceneObject DangerButton(string name, string? key = null, string? text = null, Action? onClick = null, Icons? icon = null) =>
+        TextButton(name, key, text, onClick, icon, Colors.AlarmText, Colors.OnAccent).Set<Button>(button => button.Colors = BrightStates);
+
+    /// <summary>Accented words without a fill, like a link.</summary>
+    public static SceneObject QuietButton(string name, string? key = null, string? text = null, Action? onClick = null, Icons? icon = null) =>
+        TextButton(name, key, text, onClick, icon, Color.Clear, Colors.Accent)
+            .Height(Sizes.Touch).MinSize(Sizes.Touch).Padded((Sizes.MediumGap, 0))
+            .Set<Text>(label => (label.FontSize, label.Weight) = (FontSizes.Body, FontWeight.SemiBold))
+            .Set<Button>(button => button.Colors = UnfilledStates);
+
+    /// <summary>A bare icon, for a row or the corner of a card.</summary>
+    public static SceneObject IconButton(string name, Icons icon, Action? onClick = null) =>
+        Disc(name, icon, Sizes.Touch, Color.Clear, Colors.Quiet).Tappable(onClick).Set<Button>(button => button.Colors = UnfilledStates);
+
+    /// <summary>An icon on a disc; on the accent when it is the screen's main action.</summary>
+    public static SceneObject RoundButton(string name, Icons icon, Action? onClick = null, bool primary = false, float size = Sizes.Control) =>
+        Disc(name, icon, size, primary ? Colors.Accent : Colors.Raised, primary ? Colors.OnAccent : Colors.Text).Tappable(onClick);
+
+    public static SceneObject BackButton(string name, Action? onClick = null) => RoundButton(name, Icons.ArrowLeft, onClick);
+
+    public static SceneObject CloseButton(string name, Action? onClick = null) => RoundButton(name, Icons.Close, onClick);
+
+    /// <summary>The large dark button in the top left corner of an exercise or a game.</summary>
+    public static SceneObject PauseButton(string name, Action? onClick = null) =>
+        RoundButton(name, Icons.Pause, onClick, size: Sizes.LargeIcon).Tinted(Colors.Glass).At(Anchor.TopLeft, Sizes.Margin, Sizes.Margin);
+
+    private static SceneObject TextButton(string name, string? key, string? text, Action? onClick, Icons? icon, Color fill, Color ink) =>
+        new SceneObject(name,
+                icon is { } kind ? Icon(name + "Icon", kind, color: ink) : null,
+                Subheading(name + "Text", key, text).Tinted(ink).Centered().Lines(2))
+            .Background(fill, Image.Round)
+            .Row(Sizes.SmallGap, (Sizes.Padding, Sizes.TinyGap), justify: Align.Center)
+            .Height(Sizes.Button).MinSize(LeastButtonWidth).Tappable(onClick);
+}

@@ -1,0 +1,7 @@
+namespace Aldimor;
+
+public class ImageSwitcher : Behaviour
+{
+    public required Sprite tarvoImage;
+    public required Sprite pulmovitaImage;
+}
