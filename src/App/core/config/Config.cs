@@ -1,0 +1,120 @@
+using System.Text.Json;
+using Tarvo.Engine.Web;
+
+namespace Aldimor.Core;
+
+/// <summary>
+/// Owns config.json and the folders of downloaded content. It outlives every scene, so long routines that must not end with a scene run
+/// on it too.
+/// </summary>
+public sealed class Config : Behaviour
+{
+    private static readonly string[] ContentFolders =
+    [
+        "Translations", "Videos", "ExercisesVideos", "Voices", "Images",
+        "Voices/en-US", "Voices/it-IT", "Voices/de-DE", "Voices/fr-FR",
+        "ExercisesVoices", "ExercisesVoices/en-US", "ExercisesVoices/it-IT", "ExercisesVoices/de-DE", "ExercisesVoices/fr-FR",
+        "ExercisesImages", "GamesBundles",
+    ];
+
+    /// <summary>The settings in use. A change reaches the file at the next <see cref="Write"/>.</summary>
+    public ConfigData configData = new();
+
+    /// <summary>Asks the home scene to open the programme on arrival. Not stored.</summary>
+    public bool openProgram;
+
+    /// <summary>A single exercise was started from the results page. Not stored.</summary>
+    public bool bonusExercise;
+
+    /// <summary>The process's configuration; null until the first scene has made it.</summary>
+    public static Config? Loaded { get => field.Alive(); private set; }
+
+    /// <summary>The process's configuration, which every scene has.</summary>
+    public static Config Current => Loaded ?? throw new InvalidOperationException("The scene has no \"Config\" object.");
+
+    public static string filepath => Runtime.DataPath + "/config.json";
+
+    private static string MediaServer =>
+        IdentifierEndsWith(Runtime.Settings.ReleaseIdentifier) ? Runtime.Settings.MediaServer : Runtime.Settings.DevelopmentMediaServer;
+
+    private static string RestServer =>
+        IdentifierEndsWith("_app") ? Runtime.Settings.DevelopmentServer
+        : IdentifierEndsWith("_test") || IdentifierEndsWith("_acceptance") ? Runtime.Settings.TestServer
+        : Runtime.Settings.Server;
+
+    /// <summary>Stores all the settings. The file is replaced in one step, so a crash leaves either the old or the new one.</summary>
+    public void Write()
+    {
+        var draft = filepath + ".tmp";
+        File.WriteAllText(draft, Json.Write(configData));
+        File.Move(draft, filepath, overwrite: true);
+    }
+
+    /// <summary>Gives <see cref="configData"/> the values of a first start.</summary>
+    public void SetDefault()
+    {
+        Log.Info(Runtime.Settings.Identifier);
+        configData = new ConfigData
+        {
+            server = RestServer,
+            server_media = MediaServer,
+            verbose = 1,
+            language = "it",
+            quib = true,
+            music = true,
+            quibFreq = 20,
+            updateTranslations = true,
+            rest_weight = 0.3f,
+            up_transation_weight = 0.75f,
+            down_transation_weight = 0.75f,
+            min_rest = 0.3f,
+            min_work = 0.6f,
+            sensorType = ConfigData.SensorType.XSENS,
+        };
+    }
+
+    protected override void OnCreate()
+    {
+        Loaded = this;
+        Stage.Keep(Object);
+        foreach (var folder in ContentFolders)
+            Directory.CreateDirectory($"{Runtime.DataPath}/LocalAssets/{folder}");
+
+        Helper.LogV("config path: " + filepath);
+        if (!File.Exists(filepath))
+        {
+            Helper.LogV("the config file doesn't exist");
+            StartAfresh();
+        }
+
+        try
+        {
+            Read();
+        }
+        catch (JsonException error)
+        {
+            var aside = Path.ChangeExtension(filepath, ".invalid.json");
+            Log.Warning($"The configuration is not valid ({error.Message}). It is kept as {aside}.");
+            File.Move(filepath, aside, overwrite: true);
+            StartAfresh();
+            Read();
+        }
+    }
+
+    private static bool IdentifierEndsWith(string ending) => Runtime.Settings.Identifier.EndsWith(ending, StringComparison.Ordinal);
+
+    private void StartAfresh()
+    {
+        SetDefault();
+        Write();
+    }
+
+    private void Read()
+    {
+        var text = File.ReadAllText(filepath);
+        configData = Json.Read<ConfigData>(text);
+        if (configData.server_media == "")
+            configData.server_media = MediaServer;
+        Log.Info("config: " + text);
+    }
+}

@@ -1,0 +1,118 @@
+namespace Aldimor.MobileApplication.Managers;
+
+/// <summary>Answers a key with its text in the current locale: from the general file, else from the exercise file. Main thread only.</summary>
+public sealed class I18nMgr
+{
+    public const string ApplicationTag = "KELT-MOBILE-APP";
+
+    private static readonly SortedSet<string> missedKeys = new(StringComparer.Ordinal);
+    private static I18nMgr? m_Instance;
+
+    private readonly IReadOnlyList<string> locales = Locales.Supported;
+    private readonly string _localePath = Runtime.DataPath + "/LocalAssets/Translations/";
+    private Dictionary<string, string>? config;
+    private Dictionary<string, string> config_exe = [];
+    private string applicationTag = ApplicationTag;
+
+    private I18nMgr()
+    {
+    }
+
+    public static I18nMgr instance => m_Instance ??= new I18nMgr();
+
+    /// <summary>
+    /// The keys that have been asked for in vain and that the files in use still lack. A key that was missed only until its file had been
+    /// downloaded is not among them.
+    /// </summary>
+    public static IReadOnlyList<string> MissingKeys => [.. missedKeys.Where(key => instance.Find(key) is null)];
+
+    public string _currentLocale { get; private set; } = Helper.CurrentLocale();
+
+    public static void Reset() => m_Instance = null;
+
+    public static void ForgetMissingKeys() => missedKeys.Clear();
+
+    public void init(string _applicationTag, string? code)
+    {
+        Log.Info("Translations Manager INIT");
+        applicationTag = _applicationTag;
+        _currentLocale = locales[0];
+        setLanguage(code);
+    }
+
+    public void setLanguage(string? locale)
+    {
+        Log.Info("set " + locale);
+        setLocale(locale);
+    }
+
+    /// <summary>Loads the files of a locale. Texts on screen follow at the next <see cref="Helper.Retranslate"/>.</summary>
+    public void setLocale(string? newLocale)
+    {
+        if (newLocale is null)
+            return;
+
+        _currentLocale = newLocale;
+        initConfig();
+    }
+
+    /// <summary>Reads both files of the current locale again.</summary>
+    public void initConfig()
+    {
+        if (!locales.Contains(_currentLocale))
+        {
+            Log.Warning($"Missing: locale [{_currentLocale}] not found in supported list");
+            _currentLocale = Locales.Fallback;
+        }
+
+        config = Load(_localePath + _currentLocale + ".json");
+        config_exe = Load(_localePath + _currentLocale + "_exe.json");
+    }
+
+    /// <summary>The text of a key given in camel or upper snake case. A key that no file holds comes back, in upper snake case.</summary>
+    public string _(string? key)
+    {
+        key ??= "";
+        if (!key.Replace("_", "").IsAllUpperCase())
+            key = key.camelToUpperSnake();
+        if (Find(key) is { } text)
+            return text;
+
+        if (key.Length > 0)
+        {
+            Log.Warning("Missing translation for:" + key);
+            missedKeys.Add(key);
+        }
+
+        return key;
+    }
+
+    private string? Find(string key)
+    {
+        if (config is null)
+            initConfig();
+        return config!.GetValueOrDefault(key) ?? config_exe.GetValueOrDefault(key);
+    }
+
+    private Dictionary<string, string> Load(string path)
+    {
+        var content = Read(path);
+        return content.Length == 0 ? new() { ["APPLICATION_NAME"] = applicationTag } : TranslationFile.Parse(content);
+    }
+
+    private static string Read(string path)
+    {
+        try
+        {
+            if (File.Exists(path))
+                return File.ReadAllText(path);
+            Log.Info("not found " + path);
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            Log.Warning($"cannot read {path}: {error.Message}");
+        }
+
+        return "";
+    }
+}

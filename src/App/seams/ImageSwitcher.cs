@@ -1,7 +1,0 @@
-namespace Aldimor;
-
-public class ImageSwitcher : Behaviour
-{
-    public required Sprite tarvoImage;
-    public required Sprite pulmovitaImage;
-}

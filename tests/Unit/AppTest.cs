@@ -1,0 +1,35 @@
+using Aldimor.Scenes;
+
+namespace Tarvo.Tests;
+
+/// <summary>A test in a scene that has what every scene has: the configuration of a first start, an empty database and translations.</summary>
+public abstract class AppTest : StageTest
+{
+    protected AppTest()
+    {
+        I18nMgr.Reset();
+        I18nMgr.ForgetMissingKeys();
+        EventNotification.Reset();
+        LoadScene("Test");
+    }
+
+    protected static ConfigData Settings => Helper.ConfigData();
+
+    protected static DB Db => DB.Current;
+
+    /// <summary>Gives the current locale these texts, and no others. Without any, a key is shown as itself.</summary>
+    protected static void Translate(params (string Key, string Text)[] texts)
+    {
+        var members = texts.Select(entry => $"\"{entry.Key}\":\"{entry.Text}\"");
+        File.WriteAllText($"{Runtime.DataPath}/LocalAssets/Translations/{Helper.CurrentLocale()}.json", $"{{{string.Join(',', members)}}}");
+        I18nMgr.instance.setLocale(Helper.CurrentLocale());
+    }
+
+    /// <summary>Replaces the scene by one of that name, with the basic objects and then these.</summary>
+    protected void LoadScene(string name, params SceneObject[] roots)
+    {
+        Stage.Register(name, () => [.. SceneBasics.Build(), .. roots]);
+        Stage.Load(name);
+        RunFrames();
+    }
+}

@@ -1,0 +1,97 @@
+namespace Tarvo.Tests;
+
+public sealed class UtilitiesTests : StageTest
+{
+    private static readonly Template Dot = new("Dot", () => new SceneObject("Dot"));
+
+    [Fact]
+    public void A_pool_hands_out_what_has_been_free_longest()
+    {
+        var pool = new SceneObjectPool(Dot, 3, allowResizeUp: false);
+        var taken = Enumerable.Range(0, 3).Select(_ => pool.GetElement()!).ToList();
+        Assert.All(taken, dot => Assert.True(dot.IsActive));
+
+        foreach (var dot in (SceneObject[])[taken[1], taken[0], taken[1], new("stranger")])
+            pool.FreeElement(dot);
+
+        Assert.False(taken[1].IsActive);
+        Assert.Equal([taken[1], taken[0], null], Enumerable.Range(0, 3).Select(_ => pool.GetElement()));
+    }
+
+    [Theory]
+    [InlineData(2, 3, 4)]
+    [InlineData(0, 0, 0)]
+    public void A_pool_that_may_grow_doubles(uint size, int handedOut, int made)
+    {
+        var pool = new SceneObjectPool(Dot, size, allowResizeUp: true);
+
+        Assert.Equal(handedOut, Enumerable.Range(0, 3).Select(_ => pool.GetElement()).OfType<SceneObject>().Distinct().Count());
+        Assert.Equal(made, Stage.Roots.Count);
+
+        pool.FreeAll();
+        Assert.Empty(Stage.AllObjects());
+        pool.DestroyAll();
+        RunFrames();
+        Assert.Empty(Stage.Roots);
+    }
+
+    [Fact]
+    public void A_state_is_left_before_the_next_is_entered_and_never_for_itself()
+    {
+        var calls = new List<string>();
+        var machine = new FiniteStateMachine<List<string>>(calls);
+        var (tutorial, exercise) = (new State("tutorial"), new State("exercise"));
+
+        machine.configure(tutorial);
+        machine.changeState(tutorial);
+        machine.changeState(exercise);
+        machine.update();
+        machine.stop();
+        machine.update();
+
+        Assert.Equal(["enter tutorial", "exit tutorial", "enter exercise", "update exercise", "exit exercise"], calls);
+    }
+
+    [Fact]
+    public void Statistics_bear_short_lists()
+    {
+        Assert.Equal(32.0 / 7, new List<double> { 2, 4, 4, 4, 5, 5, 7, 9 }.Variance(), 9);
+        Assert.Equal(0, new List<float> { 5 }.Variance());
+
+        List<float> none = [];
+        Assert.Equal((0, 0, float.NegativeInfinity, float.PositiveInfinity), (none.Mean(), none.Variance(), none.Max(), none.Min()));
+    }
+
+    [Theory]
+    [InlineData(2, false, 120)]
+    [InlineData(2, true, 180)]
+    [InlineData(-1, false, 100)]
+    [InlineData(11, true, 100)]
+    public void A_linear_map_stops_at_the_ends_of_its_range(float value, bool inverse, float expected) =>
+        Assert.Equal(expected, value.LinearMap(0, 10, 100, 200, inverse), 3);
+
+    [Fact]
+    public void A_routine_with_data_keeps_its_last_value()
+    {
+        var call = new RoutineWithData(Spawn(new RoutineHost()), Answer());
+
+        RunUntil(() => call.routine.IsDone);
+
+        Assert.Equal("answer", call.result);
+
+        static IEnumerator Answer()
+        {
+            yield return Wait.Seconds(1);
+            yield return "answer";
+        }
+    }
+
+    private sealed class State(string name) : FSMState<List<string>>
+    {
+        public override void enter(List<string> entity) => entity.Add("enter " + name);
+
+        public override void exit(List<string> entity) => entity.Add("exit " + name);
+
+        public override void update(List<string> entity) => entity.Add("update " + name);
+    }
+}
