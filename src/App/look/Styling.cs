@@ -1,6 +1,8 @@
 namespace Aldimor.Look;
 
-/// <summary>Calls that restyle a piece of the <see cref="Kit"/> and return it. Those about text act on the first text in the piece.</summary>
+/// <summary>
+/// Calls that restyle a piece of the <see cref="Kit"/> and return it. Those about text act on the first text in the piece.
+/// </summary>
 public static class Styling
 {
     extension(SceneObject target)
@@ -20,7 +22,9 @@ public static class Styling
 
         public SceneObject Spaced(float gap) => target.Set<Layout>(layout => layout.Gap = gap);
 
-        /// <summary>Centres a text's lines; in a row or a column, centres the children both ways and the lines of those that are texts.</summary>
+        /// <summary>
+        /// Centres a text's lines; in a row or a column, centres the children both ways and the lines of those that are texts.
+        /// </summary>
         public SceneObject Centered()
         {
             if (target.Get<LinearLayout>() is not { } layout)
@@ -47,7 +51,9 @@ public static class Styling
         /// <summary>Keeps the text to so many lines: it shrinks to fit them.</summary>
         public SceneObject Lines(int most) => target.Set<Text>(text => text.MaxLines = most);
 
-        /// <summary>For what people typed, such as names and messages: tags show as they stand, and what is too long ends in an ellipsis.</summary>
+        /// <summary>
+        /// For what people typed, such as names and messages: tags show as they stand, and what is too long ends in an ellipsis.
+        /// </summary>
         public SceneObject Verbatim() => target.Set<Text>(text => (text.Rich, text.Ellipsis, text.MinFontSize) = (false, true, 0));
 
         /// <summary>Renames the object of the piece's text, for a behaviour that looks for it by name.</summary>

@@ -28,9 +28,11 @@ internal static class ExercisePerformances
         "STAND_BALANCE" => Balance(Stand with { Legs = new(Abduction: -1.5f) }, Props.None),
         "CUSHION_BALANCE" => Balance(Stand with { Arms = new(0, 8, 62) }, Props.Cushion),
         "SMALL_JUMPS" => new(LoopSeconds, Framing.AboveGraph, time => new(Jump(time / 1.5f % 1), Strap: StrapSite.Chest), Highlight: 0.3f),
-        "PULMORA_BREATH_SITTING_TIME" => Seated(Sit with { RightArm = new(-4, 85, 14, -55) }, pose => pose with { Breath = 1.6f, Nod = -6 }),
+        "PULMORA_BREATH_SITTING_TIME" =>
+            Seated(Sit with { RightArm = new(-4, 85, 14, -55) }, pose => pose with { Breath = 1.6f, Nod = -6 }),
         "PULMORA_ARMS_SITTING" => Seated(Sit, pose => pose with { Breath = 1, Arms = new(150, 6, 6) }),
-        "PULMORA_VOWEL_TIME" => new(LoopSeconds, Framing.Seated, time => new(Sit with { Breath = VowelBreath(time) })) { Overlay = SoundWaves },
+        "PULMORA_VOWEL_TIME" =>
+            new(LoopSeconds, Framing.Seated, time => new(Sit with { Breath = VowelBreath(time) })) { Overlay = SoundWaves },
         "PULMORA_LIPS" => new(LoopSeconds, Framing.SeatedFace,
             time => new(Sit with { Smile = Math.Clamp(1.5f * Sway(time, LoopSeconds), -1, 1) }, FigureView.Front)),
         "PULMORA_CHIN" => Seated(Sit, pose => pose with { Nod = 38 }),

@@ -7,7 +7,8 @@ internal sealed class VoicesFamily : IMediaFamily
 {
     public void Make()
     {
-        var clips = Catalogue.Exercises.Where(exercise => exercise.UsesSensor).Select(exercise => (exercise.MediaName, exercise.InstructionKey))
+        var clips =
+            Catalogue.Exercises.Where(exercise => exercise.UsesSensor).Select(exercise => (exercise.MediaName, exercise.InstructionKey))
             .Concat(GeneralMedia.Voices.Select(voice => (voice.MediaName, voice.TextKey)));
         foreach ((string name, string key) in clips)
         {

@@ -1,6 +1,8 @@
 namespace Tarvo.MediaMaker;
 
-/// <summary>The built-in music and the start-up sound. Each track is composed from its number, so it comes out the same every time.</summary>
+/// <summary>
+/// The built-in music and the start-up sound. Each track is composed from its number, so it comes out the same every time.
+/// </summary>
 internal sealed class MusicFamily : IMediaFamily
 {
     private const int Tracks = 14, Bars = 16, StepsPerBar = 8;
@@ -9,10 +11,12 @@ internal sealed class MusicFamily : IMediaFamily
     private static readonly int[] MajorScale = [0, 2, 4, 5, 7, 9, 11];
 
     // Chord roots as degrees of the scale, one a bar.
-    private static readonly int[][] Progressions = [[0, 4, 5, 3], [0, 5, 3, 4], [5, 3, 0, 4], [0, 3, 5, 4], [3, 0, 1, 4], [0, 2, 3, 3], [0, 3, 1, 4]];
+    private static readonly int[][] Progressions =
+        [[0, 4, 5, 3], [0, 5, 3, 4], [5, 3, 0, 4], [0, 3, 5, 4], [3, 0, 1, 4], [0, 2, 3, 3], [0, 3, 1, 4]];
 
     // Degrees above the chord's root, one an eighth note.
-    private static readonly int[][] Arpeggios = [[0, 4, 7, 9, 11, 9, 7, 4], [0, 4, 9, 4, 7, 4, 9, 4], [0, 7, 4, 9, 7, 11, 9, 7], [0, 2, 4, 7, 9, 7, 4, 2]];
+    private static readonly int[][] Arpeggios =
+        [[0, 4, 7, 9, 11, 9, 7, 4], [0, 4, 9, 4, 7, 4, 9, 4], [0, 7, 4, 9, 7, 11, 9, 7], [0, 2, 4, 7, 9, 7, 4, 2]];
 
     public void Make()
     {

@@ -21,7 +21,8 @@ internal sealed class Track(double seconds, bool loops = false)
 
     /// <summary>A held note that swells and fades, two voices slightly apart in pitch.</summary>
     public void Pad(double start, double length, int pitch, double level) => Play(start, length, pitch, (t, phase) =>
-        level * Math.Pow(Math.Sin(Math.PI * t / length), 1.2) * (Math.Sin(phase * 0.998) + Math.Sin(phase * 1.002) + 0.25 * Math.Sin(2 * phase)));
+        level * Math.Pow(Math.Sin(Math.PI * t / length), 1.2)
+            * (Math.Sin(phase * 0.998) + Math.Sin(phase * 1.002) + 0.25 * Math.Sin(2 * phase)));
 
     /// <summary>Adds a room's echo, levels the recording and writes it as MP3.</summary>
     public void Save(string path)
@@ -30,7 +31,8 @@ internal sealed class Track(double seconds, bool loops = false)
         float gain = PeakLevel / mix.Max(Math.Abs);
         for (int i = 0; i < mix.Length; i++)
             mix[i] *= gain * (loops ? 1 : Math.Min(1f, (mix.Length - i) / (float)SampleRate));
-        Tool.Ffmpeg($"-f f32le -ar {SampleRate} -ac 1 -i - -c:a libmp3lame -b:a 48k", path, input => input.Write(MemoryMarshal.AsBytes(mix.AsSpan())));
+        Tool.Ffmpeg($"-f f32le -ar {SampleRate} -ac 1 -i - -c:a libmp3lame -b:a 48k", path, input =>
+            input.Write(MemoryMarshal.AsBytes(mix.AsSpan())));
     }
 
     private void Play(double start, double length, int pitch, Func<double, double, double> wave)

@@ -11,7 +11,8 @@ internal sealed class DeviceClipsFamily : IMediaFamily
     {
         Film.Video("assets/load.mp4", LoadSeconds, TurningLogo);
         Film.Video("assets/Videos/s-tarvo-sensor-recharge.mp4", RechargeSeconds, (canvas, time) => Recharge(canvas, time, Studio.Mint));
-        Film.Video("assets/Videos/ricarica-xsens.mp4", RechargeSeconds, (canvas, time) => Recharge(canvas, time, new SKColor(0xF2, 0x8B, 0x5B)));
+        Film.Video("assets/Videos/ricarica-xsens.mp4", RechargeSeconds, (canvas, time) =>
+            Recharge(canvas, time, new SKColor(0xF2, 0x8B, 0x5B)));
     }
 
     private static void TurningLogo(SKCanvas canvas, float time)

@@ -22,7 +22,9 @@ public readonly record struct Limb(float Flexion = 0, float Bend = 0, float Abdu
         float.Lerp(a.Tip, b.Tip, t));
 }
 
-/// <summary>A position of the <see cref="Figure"/>, in degrees. Start from a ready one: <c>BodyPose.Sitting with { RightLeg = new(90, 20) }</c>.</summary>
+/// <summary>
+/// A position of the <see cref="Figure"/>, in degrees. Start from a ready one: <c>BodyPose.Sitting with { RightLeg = new(90, 20) }</c>.
+/// </summary>
 public sealed record BodyPose
 {
     private static readonly Limb RelaxedArm = new(Flexion: -3, Bend: 12, Abduction: 7);
@@ -39,7 +41,8 @@ public sealed record BodyPose
         new() { Stance = Stance.SideLying, LeftArm = new(Abduction: 182), RightArm = new(12, 25, -2), LeftLeg = new(Abduction: 4) };
 
     /// <summary>Standing with the right knee raised: the pose of the welcome pictures.</summary>
-    public static BodyPose KneeLift { get; } = Standing with { RightLeg = new(78, 84), RightArm = new(-18, 26, 7), LeftArm = new(14, 70, 7) };
+    public static BodyPose KneeLift { get; } =
+        Standing with { RightLeg = new(78, 84), RightArm = new(-18, 26, 7), LeftArm = new(14, 70, 7) };
 
     public Stance Stance { get; init; }
 
@@ -92,7 +95,9 @@ public sealed record BodyPose
         Foothold = Foothold switch { Foothold.LeftFoot => Foothold.RightFoot, Foothold.RightFoot => Foothold.LeftFoot, _ => Foothold },
     };
 
-    /// <summary>The pose part of the way from <paramref name="a"/> to <paramref name="b"/>, in the stance of <paramref name="a"/>.</summary>
+    /// <summary>
+    /// The pose part of the way from <paramref name="a"/> to <paramref name="b"/>, in the stance of <paramref name="a"/>.
+    /// </summary>
     public static BodyPose Lerp(BodyPose a, BodyPose b, float t) => a with
     {
         LeftArm = Limb.Lerp(a.LeftArm, b.LeftArm, t),

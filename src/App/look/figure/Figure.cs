@@ -38,7 +38,9 @@ public sealed record Figure(BodyPose Pose, FigureView View = FigureView.Side, St
 
     public SKColor SensorColor { get; init; } = new(0x50, 0xE1, 0xBC);
 
-    /// <summary>Draws the figure as large as fits, centred. Animations use the other overload, whose scale does not follow the pose.</summary>
+    /// <summary>
+    /// Draws the figure as large as fits, centred. Animations use the other overload, whose scale does not follow the pose.
+    /// </summary>
     public void Draw(SKCanvas canvas, SKRect box)
     {
         SKRect extent = Extent();

@@ -39,7 +39,8 @@ internal sealed class FigurePen(SKCanvas canvas, FigureView view) : IDisposable
     public void Sleeve(Vector3 from, float fromRadius, Vector3 to, float toRadius, SKColor color)
     {
         SKPoint a = Project(from), b = Project(to), across = Across(from, to);
-        Polygon([a + Times(across, fromRadius), b + Times(across, toRadius), b - Times(across, toRadius), a - Times(across, fromRadius)], color);
+        Polygon([a + Times(across, fromRadius), b + Times(across, toRadius), b - Times(across, toRadius), a - Times(across, fromRadius)],
+            color);
     }
 
     /// <summary>The flat shape between points, grown by <paramref name="radius"/> with round corners; two points give a rod.</summary>

@@ -84,7 +84,8 @@ internal sealed class PropPainter(FigurePen pen, Skeleton body, Props props)
     {
         float radius = Math.Min(height / 2, 0.035f);
         pen.Slab(radius, color,
-            new(back, radius, halfWidth), new(front, radius, -halfWidth), new(front, height - radius, -halfWidth), new(back, height - radius, halfWidth));
+            new(back, radius, halfWidth), new(front, radius, -halfWidth), new(front, height - radius, -halfWidth),
+                new(back, height - radius, halfWidth));
     }
 
     private void Chair(float back, float beside = 0)

@@ -33,7 +33,9 @@ public static partial class Kit
                 (words.VerticalAlign, words.MaxLines) = (Align.Start, 0);
         });
 
-    /// <summary>An input that hides its text, with an eye, the button "xEye", that shows it. Assign the eye's Clicked to take it over.</summary>
+    /// <summary>
+    /// An input that hides its text, with an eye, the button "xEye", that shows it. Assign the eye's Clicked to take it over.
+    /// </summary>
     public static SceneObject Password(string name, string? key = null, string? text = null, Action<string>? onChange = null)
     {
         var input = Input(name, key, text, onChange, icon: Icons.LockOutline).Ref(out InputField field);
@@ -47,7 +49,8 @@ public static partial class Kit
         Input(name, key, text, onChange, icon: Icons.Magnify).Background(Colors.Surface, Image.Round);
 
     public static SceneObject Dropdown(string name, IReadOnlyList<string>? options = null, Action<int>? onChange = null) =>
-        FieldFrame(name, Body(name + "Text").Lines(1).Flex().Ref(out Text label), Icon(name + "Icon", Icons.ChevronDown, color: Colors.Quiet))
+        FieldFrame(name, Body(name + "Text").Lines(1).Flex().Ref(out Text label),
+            Icon(name + "Icon", Icons.ChevronDown, color: Colors.Quiet))
             .With(new Dropdown { Label = label, Options = options ?? [], Changed = onChange });
 
     /// <summary>Looks like a field and opens something, such as a calendar.</summary>
@@ -58,7 +61,8 @@ public static partial class Kit
     public static SceneObject Switch(string name, string? key = null, string? text = null, bool on = false, Action<bool>? onChange = null)
     {
         SceneObject Track(string state, Color fill, Anchor end, SceneObject knob) =>
-            new SceneObject(state, knob.At(end, (SwitchHeight - KnobSide) / 2)).Background(fill, Image.Round).Size(SwitchWidth, SwitchHeight);
+            new SceneObject(state, knob.At(end, (SwitchHeight - KnobSide) / 2)).Background(fill, Image.Round)
+                .Size(SwitchWidth, SwitchHeight);
 
         var onMark = Track("On", Colors.Accent, Anchor.Right, Disc("Knob", Icons.Check, KnobSide, Colors.OnAccent, Colors.Accent));
         var offMark = Outlined(Track("Off", Colors.Raised, Anchor.Left, Knob(Colors.Quiet)));

@@ -28,7 +28,8 @@ public static partial class Kit
 
     /// <summary>A few dark words on a bright tag, in the accent unless a colour is given. In a column, have it Aligned.</summary>
     public static SceneObject Pill(string name, string? key = null, string? text = null, Color? color = null) =>
-        Row(Caption(name + "Text", key, text).Bold().Tinted(Colors.OnAccent).Lines(1)).Named(name).Centered().Padded((Sizes.SmallGap + 4, 0))
+        Row(Caption(name + "Text", key, text).Bold().Tinted(Colors.OnAccent).Lines(1)).Named(name).Centered()
+            .Padded((Sizes.SmallGap + 4, 0))
             .Background(color ?? Colors.Accent, Image.Round).Height(PillHeight).MinSize(PillHeight);
 
     /// <summary>A rounded strip of icons and short texts, such as the sensor's state in a header.</summary>
@@ -42,12 +43,14 @@ public static partial class Kit
 
     /// <summary>An icon, a figure, "xValue", and its unit, "xText", on one line. The figure is the first text.</summary>
     public static SceneObject Stat(string name, Icons icon, string? key = null, string? text = null, string? value = null) =>
-        Row(Icon(name + "Icon", icon, color: Colors.Accent), Number(name + "Value", value, FontSizes.Heading), Note(name + "Text", key, text))
+        Row(Icon(name + "Icon", icon, color: Colors.Accent), Number(name + "Value", value, FontSizes.Heading),
+            Note(name + "Text", key, text))
             .Named(name).Spaced(Sizes.SmallGap).Padded(new Insets(Right: Sizes.Gap));
 
     /// <summary>Says why there is nothing to show. Anything added with Containing, such as a button, stands beneath.</summary>
     public static SceneObject EmptyState(string name, Icons icon, string? key = null, string? text = null) =>
-        Column(Emblem(name + "Emblem", icon, color: Colors.Quiet), Note(name + "Text", key, text).MaxWidth(Sizes.Form)).Named(name).Centered();
+        Column(Emblem(name + "Emblem", icon, color: Colors.Quiet), Note(name + "Text", key, text).MaxWidth(Sizes.Form)).Named(name)
+            .Centered();
 
     /// <summary>Dims and blocks the whole screen during a wait, and says what it is for.</summary>
     public static SceneObject Busy(string name, string? key = null, string? text = null) =>

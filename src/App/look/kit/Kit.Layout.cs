@@ -23,11 +23,15 @@ public static partial class Kit
     public static SceneObject Screen(string name, params IEnumerable<SceneObject?> children) =>
         Layer(name, children).Background(Colors.Ground, 0).With(new CanvasGroup());
 
-    /// <summary>A <see cref="Screen"/> whose children stand in a column within the margins: a header, content that flexes, a footer.</summary>
+    /// <summary>
+    /// A <see cref="Screen"/> whose children stand in a column within the margins: a header, content that flexes, a footer.
+    /// </summary>
     public static SceneObject Page(string name, params IEnumerable<SceneObject?> children) =>
         Screen(name, children).Column(Sizes.Gap, Sizes.Margin);
 
-    /// <summary>The top line of a page: usually a way back, a title, and what belongs at the right. The first text takes the spare width.</summary>
+    /// <summary>
+    /// The top line of a page: usually a way back, a title, and what belongs at the right. The first text takes the spare width.
+    /// </summary>
     public static SceneObject Header(params IEnumerable<SceneObject?> children)
     {
         var header = Row(children).Named("Header").Height(Sizes.Control);
@@ -35,7 +39,9 @@ public static partial class Kit
         return header;
     }
 
-    /// <summary>The band at the foot of a <see cref="Page"/>, as its last child. What it holds stands at the right, unless a spacer parts it.</summary>
+    /// <summary>
+    /// The band at the foot of a <see cref="Page"/>, as its last child. What it holds stands at the right, unless a spacer parts it.
+    /// </summary>
     public static SceneObject Footer(params IEnumerable<SceneObject?> children) =>
         new SceneObject("Footer",
                 Row(children).Named("Band").Justified(Align.End).Padded((Sizes.Margin, 0)).Background(Colors.Surface, 0)
@@ -51,7 +57,8 @@ public static partial class Kit
 
     /// <summary>Equal columns side by side, each as high as the whole.</summary>
     public static SceneObject Split(params IEnumerable<SceneObject?> children) =>
-        Row([.. children.Select(child => child?.Get<LayoutItem>() is { FixedWidth: true } or { Flex: > 0 } ? child : child?.Flex())]).Stretched();
+        Row([.. children.Select(child => child?.Get<LayoutItem>() is { FixedWidth: true } or { Flex: > 0 } ? child : child?.Flex())])
+            .Stretched();
 
     /// <param name="cellHeight">0 makes each row as high as its content.</param>
     public static SceneObject Grid(string name, int columns, float cellHeight, params IEnumerable<SceneObject?> children) =>

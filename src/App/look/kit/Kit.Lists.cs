@@ -25,7 +25,8 @@ public static partial class Kit
     {
         var row = Row(children).Named(name).Spaced(Sizes.MediumGap).Padded((Sizes.MediumGap, Sizes.TinyGap))
             .MinSize(height: Sizes.Touch + 2 * Sizes.TinyGap).Background(Colors.Panel, Sizes.SmallCorner).Ref(out Image fill);
-        row.Children.FirstOrDefault(child => child.Get<Text>() != null || child.Get<ColumnLayout>() != null && child.Get<Graphic>() == null)?.Flex();
+        row.Children.FirstOrDefault(child =>
+            child.Get<Text>() != null || child.Get<ColumnLayout>() != null && child.Get<Graphic>() == null)?.Flex();
         fill.BorderColor = Colors.Accent;
         return row.With(new Highlight(on => (fill.Color, fill.BorderWidth) = on ? (Colors.Raised, EdgeWidth) : (Colors.Panel, 0)));
     }
@@ -38,7 +39,8 @@ public static partial class Kit
     {
         var gutter = horizontal ? new Insets(Bottom: Sizes.MediumGap) : new Insets(Right: Sizes.MediumGap);
         content.Named("Content").Padded(gutter).Dock(horizontal ? Edge.Left : Edge.Top);
-        var viewport = new SceneObject("Viewport", content).Background(Color.Clear, 0).Fill(new Insets(0, 0, -gutter.Right, -gutter.Bottom));
+        var viewport =
+            new SceneObject("Viewport", content).Background(Color.Clear, 0).Fill(new Insets(0, 0, -gutter.Right, -gutter.Bottom));
         return new SceneObject(name, viewport).With(new ScrollView { Content = content, Horizontal = horizontal }).Flex();
     }
 }

@@ -29,12 +29,15 @@ public static partial class Kit
         return Split(tabs).Named(name).Spaced(0).Background(Colors.Surface, Image.Round).Height(Sizes.Control);
     }
 
-    /// <summary>One of <see cref="Tabs"/>; a tap highlights it. Its image bears being tinted in shades of white by a <see cref="TabButton"/>.</summary>
+    /// <summary>
+    /// One of <see cref="Tabs"/>; a tap highlights it. Its image bears being tinted in shades of white by a <see cref="TabButton"/>.
+    /// </summary>
     public static SceneObject Tab(string name, string? key = null, string? text = null, Action? onClick = null)
     {
         var tab = Row(Label(name + "Text", key, text).Lines(2).Ref(out Text label)).Named(name).Centered().Padded((Sizes.Gap, 0));
         var fill = tab.Add(new Image { Sprite = Sprites.Of(Colors.Raised), Fit = ImageFit.Stretch, CornerRadius = Image.Round });
-        var highlight = tab.Add(new Highlight(on => (fill.Color, label.Color) = on ? (Color.White, Colors.Accent) : (Color.Clear, Colors.Quiet)));
+        var highlight =
+            tab.Add(new Highlight(on => (fill.Color, label.Color) = on ? (Color.White, Colors.Accent) : (Color.Clear, Colors.Quiet)));
         return tab.Tappable(highlight.Choose + onClick);
     }
 }

@@ -15,7 +15,8 @@ public static partial class Kit
         Disc(name, icon, size, (color ?? Colors.Accent).WithAlpha(0.16f), color ?? Colors.Accent);
 
     /// <summary>An image that keeps its sprite's proportions and shows nothing while it has none. Give it a size or let it flex.</summary>
-    public static SceneObject Picture(string name, Sprite? sprite = null) => new SceneObject(name).With(new SpriteImage { Sprite = sprite });
+    public static SceneObject Picture(string name, Sprite? sprite = null) =>
+        new SceneObject(name).With(new SpriteImage { Sprite = sprite });
 
     /// <summary>A rounded view of a video, cropped to fill it. It shows the player on its own object unless it is given another.</summary>
     public static SceneObject Video(string name, float corner = Sizes.Corner) =>
@@ -32,7 +33,8 @@ public static partial class Kit
     public static SceneObject Logo(string name = "Logo", float height = 72) =>
         Row(
                 LogoMark(name + "Mark", height),
-                Title(name + "Text", text: Edition.IsPartner ? Edition.PartnerName : Edition.StandardName).FontSize(height * LogoWordShare).Lines(1))
+                Title(name + "Text", text: Edition.IsPartner ? Edition.PartnerName : Edition.StandardName).FontSize(height * LogoWordShare)
+                    .Lines(1))
             .Named(name).Spaced(height / 4).Height(height);
 
     public static SceneObject LogoMark(string name, float size) =>
@@ -47,7 +49,8 @@ public static partial class Kit
                 .Background(Color.Lerp(Colors.Secondary, Colors.Ground, 0.25f), Image.Round).Size(size);
 
     private static SceneObject Disc(string name, Icons icon, float size, Color fill, Color ink) =>
-        new SceneObject(name, Icon(name + "Icon", icon, MathF.Round(size * 0.27f) * 2, ink).At(Anchor.Center)).Background(fill, Image.Round).Size(size);
+        new SceneObject(name, Icon(name + "Icon", icon, MathF.Round(size * 0.27f) * 2, ink).At(Anchor.Center)).Background(fill, Image.Round)
+            .Size(size);
 
     private static void DrawSpotlight(SKCanvas canvas, SKRect box) =>
         canvas.DrawCircle(box.MidX, box.MidY, MathF.Min(box.Width, box.Height) / 2, Paints.Fill(Colors.Text.WithAlpha(0.045f)));

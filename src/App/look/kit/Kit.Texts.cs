@@ -37,7 +37,8 @@ public static partial class Kit
     }
 
     /// <summary>Says what went wrong.</summary>
-    public static SceneObject Error(string name, string? key = null, string? text = null) => Label(name, key, text).Tinted(Colors.AlarmText);
+    public static SceneObject Error(string name, string? key = null, string? text = null) =>
+        Label(name, key, text).Tinted(Colors.AlarmText);
 
     /// <summary>A large figure on one line.</summary>
     public static SceneObject Number(string name, string? text = null, float size = FontSizes.Number) =>

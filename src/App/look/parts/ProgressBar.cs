@@ -2,7 +2,9 @@ using SkiaSharp;
 
 namespace Aldimor.Look;
 
-/// <summary>A bar with round ends that shows <see cref="Image.FillAmount"/> over a track: from the left, or from the bottom when it stands upright.</summary>
+/// <summary>
+/// A bar with round ends that shows <see cref="Image.FillAmount"/> over a track: from the left, or from the bottom when it stands upright.
+/// </summary>
 public sealed class ProgressBar : Image
 {
     public ProgressBar() => BlocksPointer = false;

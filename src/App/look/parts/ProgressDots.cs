@@ -2,7 +2,9 @@ using SkiaSharp;
 
 namespace Aldimor.Look;
 
-/// <summary>A dot for each step: filled when done, large and white for the one in hand, hollow when still to come. They shrink to fit.</summary>
+/// <summary>
+/// A dot for each step: filled when done, large and white for the one in hand, hollow when still to come. They shrink to fit.
+/// </summary>
 public sealed class ProgressDots : Graphic, IMeasurable
 {
     private const float Pitch = 42, RadiusShare = 0.31f, CurrentRadiusShare = 0.38f, OutlineShare = 0.08f;

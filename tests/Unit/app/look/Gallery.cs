@@ -23,7 +23,8 @@ internal static class Gallery
         Kit.Split(
             Kit.Card("message",
                 Kit.Subheading("from", text: "From your clinician"),
-                Kit.Row(Kit.Avatar("face", size: 88), Kit.Stack(Kit.Label("who", text: "Marta Rossi"), Kit.Caption("sent", text: "Yesterday"))),
+                Kit.Row(Kit.Avatar("face", size: 88),
+                    Kit.Stack(Kit.Label("who", text: "Marta Rossi"), Kit.Caption("sent", text: "Yesterday"))),
                 Kit.Body("said", text: "Good progress this week. Keep the knee lifts slow and steady.").Verbatim()),
             Kit.Card("week",
                 Kit.Subheading("weekTitle", text: "Your week"),
@@ -44,7 +45,8 @@ internal static class Gallery
                     Kit.StatTile("done", text: "sessions", value: "6"),
                     Kit.StatTile("minutes", text: "minutes", value: "92"),
                     Kit.StatTile("best", text: "best score", value: "88")).Spaced(Sizes.SmallGap),
-                Kit.ListRow("plan", Kit.Label("planName", text: "Knee, first weeks"), Kit.Caption("length", text: "16 min"), Kit.Chevron()).Tappable(),
+                Kit.ListRow("plan", Kit.Label("planName", text: "Knee, first weeks"), Kit.Caption("length", text: "16 min"), Kit.Chevron())
+                    .Tappable(),
                 Kit.EmptyState("none", Icons.ChartLine, text: "No results yet.").Flex(),
                 Kit.SecondaryButton("handOver", text: "Hand over the tablet"))).Flex()));
 
@@ -69,7 +71,8 @@ internal static class Gallery
     {
         var answers = new ToggleGroup();
         return Kit.Page("controls",
-            Kit.Header(Kit.Tabs("tabs", Kit.Tab("a", text: "Week"), Kit.Tab("b", text: "Month"), Kit.Tab("c", text: "Year")).Flex(), Kit.CloseButton("x")),
+            Kit.Header(Kit.Tabs("tabs", Kit.Tab("a", text: "Week"), Kit.Tab("b", text: "Month"), Kit.Tab("c", text: "Year")).Flex(),
+                Kit.CloseButton("x")),
             Kit.Split(
                 Kit.Card("fields",
                     Kit.Field(Kit.Input("mail", text: "name@example.org", icon: Icons.EmailOutline), text: "E-mail"),
@@ -99,7 +102,8 @@ internal static class Gallery
     }
 
     private static SceneObject Dialog() => Kit.Layer("layers",
-        Kit.Screen("exercise", Kit.PauseButton("pause"), Kit.Hud("hud", Kit.Number("percent", "86%")).At(Anchor.TopRight, 64, 64)).Tinted(Colors.Raised),
+        Kit.Screen("exercise", Kit.PauseButton("pause"), Kit.Hud("hud", Kit.Number("percent", "86%")).At(Anchor.TopRight, 64, 64))
+            .Tinted(Colors.Raised),
         Kit.Dialog("exit",
             Kit.Emblem("sign", Icons.ExitRun),
             Kit.Title("exitTitle", text: "Möchten Sie die Trainingseinheit wirklich beenden?"),
@@ -121,7 +125,8 @@ internal static class Gallery
         Kit.BesideMenu("pages", page));
 
     private static SceneObject SensorChip() =>
-        Kit.Chip("sensor", Kit.Icon("link", Icons.BluetoothConnect, color: Colors.Accent), Kit.Icon("battery", Icons.Battery80), Kit.Label("charge", text: "82%"));
+        Kit.Chip("sensor", Kit.Icon("link", Icons.BluetoothConnect, color: Colors.Accent), Kit.Icon("battery", Icons.Battery80),
+            Kit.Label("charge", text: "82%"));
 
     private static SceneObject Patient(int index) =>
         Kit.ListRow($"patient{index}", Kit.Avatar($"face{index}", "AB"), Kit.Label($"name{index}", text: "Anna Bianchi").Verbatim(),
