@@ -46,7 +46,7 @@ internal static class ExercisePerformances
         Legs = new(angle, 1.5f * angle, 2, Tip: 0.5f * angle),
         TrunkBend = 0.55f * angle,
         Nod = -0.35f * angle,
-        Arms = new(2.2f * angle - 3, 10, 7),
+        Arms = new(2.3f * angle - 8, 10, 7),
     };
 
     private static Performance Repetitions(CatalogueExercise exercise, Figure atRest, Func<float, BodyPose> atAngle)

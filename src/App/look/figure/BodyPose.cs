@@ -27,7 +27,7 @@ public readonly record struct Limb(float Flexion = 0, float Bend = 0, float Abdu
 /// </summary>
 public sealed record BodyPose
 {
-    private static readonly Limb RelaxedArm = new(Flexion: -3, Bend: 12, Abduction: 7);
+    private static readonly Limb RelaxedArm = new(Flexion: -8, Bend: 10, Abduction: 7);
 
     public static BodyPose Standing { get; } = new() { Arms = RelaxedArm, Legs = new(Abduction: 2) };
 

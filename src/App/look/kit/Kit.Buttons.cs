@@ -12,22 +12,22 @@ public static partial class Kit
     private static readonly ControlColors BrightStates = new() { Disabled = new Color(0.52f, 0.52f, 0.55f) };
 
     /// <summary>The main action. A screen has one.</summary>
-    public static SceneObject PrimaryButton(string name, string? key = null, string? text = null, Action? onClick = null, Icons? icon =
-        null) =>
+    public static SceneObject PrimaryButton(string name, string? key = null, string? text = null, Action? onClick = null,
+        Icons? icon = null) =>
         TextButton(name, key, text, onClick, icon, Colors.Accent, Colors.OnAccent).Set<Button>(button => button.Colors = BrightStates);
 
-    public static SceneObject SecondaryButton(string name, string? key = null, string? text = null, Action? onClick = null, Icons? icon =
-        null) =>
+    public static SceneObject SecondaryButton(string name, string? key = null, string? text = null, Action? onClick = null,
+        Icons? icon = null) =>
         TextButton(name, key, text, onClick, icon, Colors.Raised, Colors.Text);
 
     /// <summary>An action that destroys something.</summary>
-    public static SceneObject DangerButton(string name, string? key = null, string? text = null, Action? onClick = null, Icons? icon =
-        null) =>
+    public static SceneObject DangerButton(string name, string? key = null, string? text = null, Action? onClick = null,
+        Icons? icon = null) =>
         TextButton(name, key, text, onClick, icon, Colors.AlarmText, Colors.OnAccent).Set<Button>(button => button.Colors = BrightStates);
 
     /// <summary>Accented words without a fill, like a link.</summary>
-    public static SceneObject QuietButton(string name, string? key = null, string? text = null, Action? onClick = null, Icons? icon =
-        null) =>
+    public static SceneObject QuietButton(string name, string? key = null, string? text = null, Action? onClick = null,
+        Icons? icon = null) =>
         TextButton(name, key, text, onClick, icon, Color.Clear, Colors.Accent)
             .Height(Sizes.Touch).MinSize(Sizes.Touch).Padded((Sizes.MediumGap, 0))
             .Set<Text>(label => (label.FontSize, label.Weight) = (FontSizes.Body, FontWeight.SemiBold))
@@ -38,8 +38,8 @@ public static partial class Kit
         Disc(name, icon, Sizes.Touch, Color.Clear, Colors.Quiet).Tappable(onClick).Set<Button>(button => button.Colors = UnfilledStates);
 
     /// <summary>An icon on a disc; on the accent when it is the screen's main action.</summary>
-    public static SceneObject RoundButton(string name, Icons icon, Action? onClick = null, bool primary = false, float size =
-        Sizes.Control) =>
+    public static SceneObject RoundButton(string name, Icons icon, Action? onClick = null, bool primary = false,
+        float size = Sizes.Control) =>
         Disc(name, icon, size, primary ? Colors.Accent : Colors.Raised, primary ? Colors.OnAccent : Colors.Text).Tappable(onClick);
 
     public static SceneObject BackButton(string name, Action? onClick = null) => RoundButton(name, Icons.ArrowLeft, onClick);
