@@ -12,5 +12,6 @@ public static class SceneBasics
         Config.Loaded is null ? new SceneObject("Config").With(new Config()) : null,
         new SceneObject("Helper").With(new Helper()),
         new SceneObject(DB.ObjectName).With(new DB()),
+        AudioObjects.Manager(),
     ];
 }

@@ -115,7 +115,7 @@ public sealed class PhysicsTests : StageTest
         Walk(60);
         Assert.True(Vector3.Distance(new Vector3(1, 1, 0), walker.Position) < 0.05f, $"{walker.Position}");
         Walk(120);
-        Assert.True(walker.Position.Y < -5);
+        Assert.True(walker.Position.Y < -5, $"{walker.Position}");
         Assert.Equal(0, walker.Euler.Z);
     }
 

@@ -1,0 +1,24 @@
+namespace Aldimor.Core;
+
+/// <summary>The channels of one kind of sound: "Music" or "Voices".</summary>
+public sealed class ChannelGroup
+{
+    public required string name;
+    public required Channel[] channels;
+
+    /// <summary>The channel started last.</summary>
+    public Channel? lastChannel;
+
+    /// <summary>The first channel that plays, or else the one started last.</summary>
+    public Channel? ActiveChannel =>
+        Array.Find(channels, channel => channel.IsPlaying) ?? Array.Find(channels, channel => channel == lastChannel);
+
+    /// <summary>The first channel that holds a clip and does not play.</summary>
+    public Channel? FirstAvailableChannel => Array.Find(channels, channel => !channel.IsEmpty && !channel.IsPlaying);
+
+    public bool IsPlaying => Array.Exists(channels, channel => channel.IsPlaying);
+
+    public int NumberOfChannels => channels.Length;
+
+    public void StopAllChannels() => Array.ForEach(channels, channel => channel.Stop());
+}
