@@ -18,6 +18,17 @@ internal readonly record struct PlanePose(Vector2 Position, float Angle)
 
     public bool IsNear(PlanePose other) => Vector2.Distance(Position, other.Position) < Tolerance && Math.Abs(TurnTo(other)) < Tolerance;
 
+    /// <summary>
+    /// This pose with those coordinates replaced that differ between the other two. A transform lags a little behind its body, so
+    /// taking all of them would slow the fall of a thing that is only being pushed along.
+    /// </summary>
+    public PlanePose WithChanges(PlanePose from, PlanePose to)
+    {
+        var moved = Vector2.Abs(to.Position - from.Position);
+        var position = new Vector2(moved.X < Tolerance ? Position.X : to.Position.X, moved.Y < Tolerance ? Position.Y : to.Position.Y);
+        return new PlanePose(position, Math.Abs(from.TurnTo(to)) < Tolerance ? Angle : to.Angle);
+    }
+
     public Vector2 ToLocal(Vector2 point) => Vector2.Transform(point - Position, Matrix3x2.CreateRotation(-Angle));
 
     /// <summary>Puts the body there. Its angle keeps its whole turns, which its joints count.</summary>

@@ -64,7 +64,7 @@ public sealed class RigidBody : Behaviour
         if (IsKinematic)
             SweepTo(pose);
         else if (!pose.IsNear(shown))
-            pose.ApplyTo(Solver!);
+            PlanePose.Of(Solver!).WithChanges(shown, pose).ApplyTo(Solver!);
         before = PlanePose.Of(Solver!);
     }
 

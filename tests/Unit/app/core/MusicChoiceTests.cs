@@ -14,10 +14,24 @@ public sealed class MusicChoiceTests : StageTest
     {
         (settings.music, settings.speechComands, save.Interactable) = (false, speech, false);
         var (on, off, speechOn, speechOff) = (Choice(), Choice(), Choice(), Choice());
-        on.Add(new MusicButton { musicEnabled =
-            true, otherButton = off, save = save, activeSpeech = speechOn, inactiveSpeech = speechOff });
-        off.Add(new MusicButton { musicEnabled =
-            false, otherButton = on, save = save, activeSpeech = speechOn, inactiveSpeech = speechOff });
+        on.Add(new MusicButton
+        {
+            musicEnabled =
+            true,
+            otherButton = off,
+            save = save,
+            activeSpeech = speechOn,
+            inactiveSpeech = speechOff
+        });
+        off.Add(new MusicButton
+        {
+            musicEnabled =
+            false,
+            otherButton = on,
+            save = save,
+            activeSpeech = speechOn,
+            inactiveSpeech = speechOff
+        });
         Assert.Equal((false, true), (IsMarked(on), IsMarked(off)));
 
         on.Require<MusicButton>().OnClick();
