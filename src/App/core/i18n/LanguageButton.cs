@@ -1,0 +1,51 @@
+namespace Aldimor.Core;
+
+/// <summary>
+/// A language of the settings page: a tap only marks it, and <see cref="SaveLanguage"/> switches to it. Its children are the label
+/// "Text", the mark "Image" and "SpinnerImage".
+/// </summary>
+public sealed class LanguageButton : LanguageSwitch
+{
+    protected override string UpdaterName => "TranslationUpdate";
+
+    private SaveLanguage Saver => save.Require<SaveLanguage>();
+
+    public void OnClick()
+    {
+        Mark(Object, chosen: true);
+        foreach (var other in otherButtons)
+            Mark(other, chosen: false);
+        Saver.selected = this;
+        Saver.HideText();
+        save.Require<Button>().Interactable = true;
+    }
+
+    /// <summary>Stores this language and switches to it.</summary>
+    public void SetThisLanguage()
+    {
+        save.Require<Button>().Interactable = false;
+        Configure();
+        Config.Current.Write();
+        UpdateTranslations();
+    }
+
+    public override void UpdateTranslations()
+    {
+        base.UpdateTranslations();
+        Saver.first = true;
+    }
+
+    protected override void OnEnable()
+    {
+        base.OnEnable();
+        Mark(Object, IsConfigured);
+    }
+
+    protected override void OnDownloaded() => Saver.ShowText();
+
+    private static void Mark(SceneObject button, bool chosen)
+    {
+        button.Child("Text").Require<Text>().Weight = chosen ? FontWeight.Bold : FontWeight.Regular;
+        button.Child("Image").SetActive(chosen);
+    }
+}

@@ -1,0 +1,41 @@
+namespace Aldimor.GUI;
+
+/// <summary>An alert that slides in from where it was built, and out again by itself after eight seconds.</summary>
+public sealed class AlertPanel : Behaviour
+{
+    private const float ShownSeconds = 8;
+    private const float SlideSeconds = 0.4f;
+
+    /// <summary>From its hidden place to where it is shown.</summary>
+    public required Vector2 slideOffset;
+
+    /// <summary>Set or clear it, then call <see cref="OnClick"/>.</summary>
+    public bool isVisible;
+
+    private float countdownTime;
+    private Vector2 hiddenPosition;
+    private float shown;
+    private float shownTarget;
+
+    /// <summary>Slides the panel in if <see cref="isVisible"/> is set, and out if it is not.</summary>
+    public void OnClick() => shownTarget = isVisible ? 1 : 0;
+
+    protected override void OnCreate()
+    {
+        isVisible = false;
+        hiddenPosition = Transform.AnchoredPosition;
+    }
+
+    protected override void OnUpdate()
+    {
+        countdownTime = isVisible ? countdownTime + Time.Delta : 0;
+        if (countdownTime > ShownSeconds)
+        {
+            (isVisible, countdownTime) = (false, 0);
+            OnClick();
+        }
+
+        shown = Maths.MoveTowards(shown, shownTarget, Time.Delta / SlideSeconds);
+        Transform.AnchoredPosition = hiddenPosition + slideOffset * Maths.SmoothStep(0, 1, shown);
+    }
+}

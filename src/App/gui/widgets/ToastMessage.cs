@@ -1,0 +1,54 @@
+namespace Aldimor.MobileApplication.GUI.Widgets;
+
+/// <summary>
+/// A coloured message that fades away and destroys itself. Its object has the background image; the first child is the text, the second a
+/// <see cref="KeltButton"/> that closes it.
+/// </summary>
+public sealed class ToastMessage : Behaviour
+{
+    private const float FadeSeconds = 0.65f;
+
+    private bool m_Enable;
+    private bool m_HaveToClose;
+    private double autoCloseTime;
+
+    public void SetMessage(string _message, GUIMgr.ToastType _type, bool _autoClose, float _delaySec)
+    {
+        Object.Require<Image>().Color = Colors.ToastColors[(int)_type];
+        Object.Child(0).Require<Text>().Value = _message;
+        autoCloseTime = _autoClose ? Time.Now + _delaySec : double.PositiveInfinity;
+        m_Enable = true;
+        Object.SetActive(true);
+    }
+
+    public void CloseMessage() => m_HaveToClose = true;
+
+    protected override void OnCreate()
+    {
+        var close = Object.Child(1).Require<KeltButton>();
+        close.init();
+        close.command = CloseMessage;
+    }
+
+    protected override void OnUpdate()
+    {
+        if (!m_Enable || !(m_HaveToClose || Time.Now >= autoCloseTime))
+            return;
+
+        m_Enable = false;
+        StartRoutine(FadeAway());
+    }
+
+    private IEnumerator FadeAway()
+    {
+        var group = Object.Get<CanvasGroup>() ?? Object.Add<CanvasGroup>();
+        for (var t = 0f; t < 1; t += Time.Delta / FadeSeconds)
+        {
+            group.Alpha = 1 - t;
+            yield return null;
+        }
+
+        Object.Destroy();
+        Object.SetActive(false);
+    }
+}

@@ -1,0 +1,8 @@
+namespace Aldimor;
+
+public sealed class AudioMessenger : Behaviour
+{
+    public void init()
+    {
+    }
+}

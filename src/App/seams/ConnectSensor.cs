@@ -1,0 +1,6 @@
+namespace Aldimor;
+
+public sealed class ConnectSensor : Behaviour
+{
+    public static DeviceMgr? appDevMgr;
+}

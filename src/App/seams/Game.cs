@@ -1,0 +1,3 @@
+namespace Aldimor;
+
+public class Game : Activity;

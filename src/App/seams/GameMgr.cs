@@ -1,0 +1,8 @@
+namespace Aldimor;
+
+public sealed class GameMgr : Behaviour
+{
+    public void init()
+    {
+    }
+}

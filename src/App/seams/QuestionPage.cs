@@ -1,0 +1,8 @@
+namespace Aldimor;
+
+public sealed class QuestionPage : Page
+{
+    public void setQuestion(Question question)
+    {
+    }
+}

@@ -1,0 +1,8 @@
+namespace Aldimor;
+
+public sealed class VideoMgr : Behaviour
+{
+    public void init()
+    {
+    }
+}
