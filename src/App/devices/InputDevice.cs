@@ -8,6 +8,9 @@ public abstract class InputDevice
     private const int MostStillTicks = 500;
 
     private volatile DevStatus mStatus;
+    private CalibParams? lastCalibration;
+    private Routine? stillCheck;
+    private Worker? calibration;
 
     protected InputDevice(string identifier, DeviceParams parameters)
     {
@@ -32,6 +35,9 @@ public abstract class InputDevice
     public AbsMeasure measure { get; protected set; } = null!;
 
     public DevStatus status => mStatus;
+
+    /// <summary>The calibration under way, from the wait for stillness to its last event.</summary>
+    public CalibParams? Calibrating => stillCheck is { IsDone: false } || calibration is { IsAlive: true } ? lastCalibration : null;
 
     protected DeviceParams mParams { get; set; }
 
@@ -83,8 +89,11 @@ public abstract class InputDevice
     public bool isInStatus(DevStatus status) => mStatus == status;
 
     /// <summary>Waits for the patient to keep still, then calibrates on a worker. Leaving the session's scene before that calls it off.</summary>
-    public void calibrate(CalibParams calibParams, KeltDeviceMgr.CalibDevCB calCb) =>
-        Base.instance.StartRoutine(CheckStillPosition(calibParams, calCb));
+    public void calibrate(CalibParams calibParams, KeltDeviceMgr.CalibDevCB calCb)
+    {
+        lastCalibration = calibParams;
+        stillCheck = Base.instance.StartRoutine(CheckStillPosition(calibParams, calCb));
+    }
 
     public void removeCalibration(string keyID) => measure?.removeCalibration(keyID);
 
@@ -97,7 +106,7 @@ public abstract class InputDevice
     }
 
     /// <summary>A patient who cannot keep still is calibrated all the same, once the ticks run out.</summary>
-    private IEnumerator CheckStillPosition(CalibParams calibParams, KeltDeviceMgr.CalibDevCB calCb)
+    internal IEnumerator CheckStillPosition(CalibParams calibParams, KeltDeviceMgr.CalibDevCB calCb)
     {
         var before = Orientation();
         yield return Wait.Seconds(DataLogicValue.seconds_before_still);
@@ -111,7 +120,7 @@ public abstract class InputDevice
             yield return Wait.Seconds(StillTickSeconds);
         }
 
-        Clock.StartWorker("Calibration", () => measure.calibrate(identifier, mParams.code, calibParams, calCb));
+        calibration = Clock.StartWorker("Calibration", () => measure.calibrate(identifier, mParams.code, calibParams, calCb));
 
         float[] Orientation() => measure.lastPacket?.quat ?? [];
     }
