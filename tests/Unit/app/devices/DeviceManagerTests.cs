@@ -5,7 +5,7 @@ public sealed class DeviceManagerTests : SensorTest
     [Fact]
     public void Connecting_waits_for_Bluetooth_and_opens_one_device_only()
     {
-        Helper.ConfigData().sensorType = ConfigData.SensorType.XSENS;
+        Settings.sensorType = ConfigData.SensorType.XSENS;
         _ = Front;
         Plugin.IsBluetoothOn = false;
         Front.connectSensorInBackground();

@@ -3,7 +3,7 @@ using Tarvo.Simulator;
 namespace Tarvo.Tests;
 
 /// <summary>The device front and everything below it, down to a simulated sensor whose orientation the test sets.</summary>
-public abstract class SensorTest : StageTest
+public abstract class SensorTest : AppTest
 {
     protected const string Address = "d4:22:cd:00:4a:17";
 
@@ -11,8 +11,7 @@ public abstract class SensorTest : StageTest
     {
         Sensor = new SimulatedSensor(() => Body());
         Tablet.SensorPlugin = Plugin = new SimulatedPlugin(Sensor);
-//TMP        Spawn(new Config());
-        Helper.ConfigData().address = Address;
+        Settings.address = Address;
     }
 
     protected Func<Motion> Body { get; set; } = () => new(Mounting.Orientation(SensPosition.STAND_FORWARD, default));
@@ -31,7 +30,7 @@ public abstract class SensorTest : StageTest
 
     protected void Connect(ConfigData.SensorType type = ConfigData.SensorType.XSENS)
     {
-        Helper.ConfigData().sensorType = type;
+        Settings.sensorType = type;
         Front.connectSensorInBackground();
         RunUntil(() => Front.readyToStart, 5);
         RunFrames(3);

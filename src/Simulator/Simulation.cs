@@ -1,0 +1,37 @@
+namespace Tarvo.Simulator;
+
+/// <summary>The hardware that the tablet does not have, and the patient who wears it. The host makes one before the first scene.</summary>
+public sealed class Simulation
+{
+    public Simulation()
+    {
+        var eyes = new ExerciseWatcher();
+        Patient = new VirtualPatient(eyes.Asked, eyes.Calibrating);
+        Sensor = new SimulatedSensor(Patient.Sense);
+        Plugin = new SimulatedPlugin(Sensor);
+        Sections = [PatientSection.Of(Patient), new("Sensor", SensorLines)];
+    }
+
+    public VirtualPatient Patient { get; }
+
+    public SimulatedSensor Sensor { get; }
+
+    public SimulatedPlugin Plugin { get; }
+
+    /// <summary>What the F1 panel shows, from the top. The host and the other stand-ins add theirs.</summary>
+    public List<PanelSection> Sections { get; }
+
+    /// <summary>Gives the application the stand-ins, and puts the hint and the panel over its scenes.</summary>
+    public void Install()
+    {
+        Tablet.SensorPlugin = Plugin;
+        Stage.Keep(SimulatorOverlay.Build(this));
+    }
+
+    private IEnumerable<SceneObject> SensorLines() =>
+    [
+        PanelKit.Switch("sensorFrozen", "Frozen", () => Sensor.IsFrozen, on => Sensor.IsFrozen = on),
+        PanelKit.Switch("sensorLost", "Out of range", () => Sensor.IsLost, on => Sensor.IsLost = on),
+        PanelKit.Slider("sensorBattery", level => $"Battery {level}%", 0, 100, () => Sensor.Battery, level => Sensor.Battery = level),
+    ];
+}
