@@ -1,0 +1,153 @@
+using System.Globalization;
+using Microsoft.Data.Sqlite;
+
+namespace Tarvo.Tests;
+
+public sealed class DbTests : StageTest
+{
+    private DB db = Spawn(new DB(), DB.ObjectName);
+
+    private static string[] Backups => Directory.GetFiles(Runtime.DataPath, "BackupDB*");
+
+    private string Counter => Assert.Single(db.Get("migration", ["lastquery"]))["lastquery"];
+
+    [Fact]
+    public void A_new_file_has_every_table_and_opens_again_without_a_write()
+    {
+        Assert.Equal(39, db.Get("sqlite_master", ["name"]).Count);
+        Assert.Equal("75", Counter);
+        Assert.Empty(Backups);
+
+        var before = File.ReadAllBytes(DB.FilePath);
+        Reopen();
+        Assert.Equal(before, File.ReadAllBytes(DB.FilePath));
+    }
+
+    [Fact]
+    public void The_oldest_file_is_migrated_with_its_rows_and_one_backup()
+    {
+        db.Insert("patients", new() { ["id"] = 7, ["name"] = "Ada" });
+
+        // One table is missing altogether: it is created whole, and its migrations find their columns.
+        var drops = Migrations.Statements.Select(statement => statement.Split(' ')).Select(words => $"ALTER TABLE {words[2]} DROP {words[5]};");
+        Reopen($"{string.Concat(drops)} DROP TABLE O2ring_phases; UPDATE migration SET lastquery = 0");
+
+        Assert.Equal("75", Counter);
+        Assert.Single(Backups);
+        Assert.Equal(["7", "Ada", "standard"], Assert.Single(db.Get("patients", ["id", "name", "polls_type"])).Values);
+        foreach (var table in Schema.Tables)
+            db.Get(table.Name, [.. table.Columns.Split(',').Select(column => column.Trim().Split(' ')[0])]);
+    }
+
+    [Fact]
+    public void A_migration_that_fails_is_tried_again_at_the_next_opening()
+    {
+        Reopen("DROP TABLE sessions; CREATE VIEW sessions AS SELECT 1; UPDATE migration SET lastquery = 72");
+        Assert.Equal("74", Counter);
+
+        RunSeconds(1);
+        Reopen("DROP VIEW sessions; CREATE TABLE sessions (score float)");
+        Assert.Equal("75", Counter);
+        Assert.Empty(db.Get("sessions", ["session_type"]));
+    }
+
+    [Theory]
+    [InlineData("toggles", "isEnabled", true, "True")]
+    [InlineData("toggles", "isEnabled", "0", "False")]
+    [InlineData("patients", "bmi", 23.456789012, "23.45679")]
+    [InlineData("patients", "active", "True", "True")]
+    [InlineData("patient_stats", "score", 3.0, "3")]
+    [InlineData("patient_stats", "score", 0.1f, "0.1")]
+    [InlineData("patient_stats", "score", 1 / 3.0, "0.333333333333333")]
+    [InlineData("session", "LinkCode", "012345", "012345")]
+    [InlineData("used_exercises", "work_1", "2.50", "2.5")]
+    [InlineData("messages", "code", "{\"\"a\"\": \"\"\"\"} '); DROP TABLE messages; --", "{\"a\": \"\"} '); DROP TABLE messages; --")]
+    public void A_value_reads_back_in_the_form_of_its_column_in_any_culture(string table, string column, object written, string read)
+    {
+        var culture = CultureInfo.CurrentCulture;
+        CultureInfo.CurrentCulture = new CultureInfo("") { NumberFormat = { NumberDecimalSeparator = "," } };
+        try
+        {
+            db.Insert(table, new() { [column] = written });
+            Assert.Equal(read, db.First(table, [column])![column]);
+        }
+        finally
+        {
+            CultureInfo.CurrentCulture = culture;
+        }
+    }
+
+    [Fact]
+    public void Filters_sorting_and_replacing_touch_only_the_rows_meant()
+    {
+        db.MultipleInsert("plans", [Plan(2, "b"), Plan(10, "id"), Plan(9, "c")]);
+        db.Edit("plans", Plan(9, "d"), new() { ["id"] = 9 });
+        db.UpdateSetNumericFilter("plans", new() { ["name"] = "it''s \"\"" }, new() { ["id"] = "2" });
+
+        Assert.Equal(["id", "d", "it's \"\""], db.Get("plans", ["name"], null, "id", ascending: false).Select(row => row["name"]));
+        var found = Assert.Single(db.Get("plans", ["id", "duration"], new() { ["name"] = "id" }));
+        Assert.Equal((10, "", -1), (found.Int("id"), found["duration"], found.Int("duration", -1)));
+    }
+
+    [Fact]
+    public void A_batch_that_fails_leaves_nothing_and_no_open_transaction()
+    {
+        db.Insert("plans", Plan(1, "kept"));
+        Action[] faulty =
+        [
+            () => db.MultipleInsert("plans", [Plan(2, "lost"), new() { ["no_such_column"] = 1 }], delete: true),
+            () => db.Edit("plans", new()),
+            () => db.Delete("plans", new()),
+            () => db.MultipleEdit("plans", [Plan(2, "lost"), Plan(3, "lost")], [null]),
+            () => db.MultipleDelete("plans", [new() { ["id"] = 1 }, null!]),
+            () => db.UpdateSet("plans", Plan(2, "lost"), null!),
+            () => db.UpdateSetNumericFilter("plans", Plan(2, "lost"), new() { ["id"] = "" }),
+        ];
+        Assert.All(faulty, operation => Assert.ThrowsAny<Exception>(operation));
+
+        db.InTransaction(() =>
+        {
+            db.Insert("plans", Plan(4, "outer"));
+            Assert.Throws<SqliteException>(faulty[0]);
+        });
+        Reopen();
+        Assert.Equal(["kept", "outer"], db.Get("plans", ["name"]).Select(row => row["name"]));
+    }
+
+    [Fact]
+    public void Wiping_keeps_the_sign_in_the_logs_and_what_lies_behind_a_link()
+    {
+        var outside = Runtime.DataPath;
+        var data = Runtime.DataPath = Directory.CreateDirectory(Path.Combine(outside, "blogs", "my.db", "data")).FullName;
+        Reopen();
+        db.Insert("credentials", new() { ["uid"] = "ada" });
+        db.Insert("plans", Plan(1, "gone"));
+        foreach (var file in (string[])["config.json", "logs/a.txt", "LocalAssets/Videos/a.mp4", "../../../precious.txt"])
+        {
+            Directory.CreateDirectory(Path.GetDirectoryName(Path.Combine(data, file))!);
+            File.WriteAllText(Path.Combine(data, file), file);
+        }
+
+        var link = Directory.CreateSymbolicLink(Path.Combine(data, "link"), outside);
+        Spawn(new DeleteDB()).DeleteAllDataAndQuit();
+        link.Delete();
+
+        Assert.Equal(["Aldimor.db", "OldConfig.json", "a.txt"],
+            Directory.GetFiles(data, "*", SearchOption.AllDirectories).Select(Path.GetFileName).Order(StringComparer.Ordinal));
+        Assert.True(File.Exists(Path.Combine(outside, "precious.txt")));
+        Reopen();
+        Assert.Single(db.Get("credentials", ["uid"]));
+        Assert.Empty(db.Get("plans", ["id"]));
+    }
+
+    private static DbValues Plan(int id, string name) => new() { ["id"] = id, ["name"] = name };
+
+    private void Reopen(string meanwhile = "SELECT 1")
+    {
+        db.Object.DestroyNow();
+        using (var connection = DB.Open(DB.FilePath))
+        using (var command = new SqliteCommand(meanwhile, connection))
+            command.ExecuteNonQuery();
+        db = Spawn(new DB(), DB.ObjectName);
+    }
+}

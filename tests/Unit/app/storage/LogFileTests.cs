@@ -1,0 +1,50 @@
+using FileLog = Aldimor.Storage.Logging.Log;
+
+namespace Tarvo.Tests;
+
+public sealed class LogFileTests : StageTest
+{
+    [Fact]
+    public void Each_run_has_a_file_and_the_oldest_go()
+    {
+        for (var run = 1; run <= 25; run++)
+        {
+            var log = Spawn(new FileLog());
+            Log.Info($"run {run}");
+            log.Object.DestroyNow();
+        }
+
+        Assert.Equal(21, Directory.GetFiles(FileLog.Folder).Length);
+        Assert.Equal("26-03-02 09:00:00.000 run 25\n", File.ReadAllText(FileLog.FilePath(0)));
+        Assert.EndsWith("run 5\n", File.ReadAllText(FileLog.FilePath(20)));
+    }
+
+    [Fact]
+    public void No_line_is_lost_split_or_doubled_while_the_file_changes()
+    {
+        Spawn(new FileLog());
+        Spawn(new FileLog()).Object.DestroyNow();
+        Parallel.For(0, 1000, line =>
+        {
+            Log.Info($"{line}");
+            if (line % 100 == 0)
+                FileLog.NewLogFile();
+        });
+
+        var lines = Directory.GetFiles(FileLog.Folder).SelectMany(File.ReadAllLines).Select(line => int.Parse(line.Split(' ')[2]));
+        Assert.Equal(Enumerable.Range(0, 1000), lines.Order());
+    }
+
+    [Theory]
+    [InlineData("uid: kq7z2m@CODE.tarvo.example, so KQ7Z2M", "uid: ***@CODE.tarvo.example, so ***")]
+    [InlineData("{\"firebase_token\": \"a\\\"b\",\"name\": \"Ada\"}", "{\"firebase_token\": \"***\",\"name\": \"Ada\"}")]
+    [InlineData("{\"professional_password\":\"x\"}", "{\"professional_password\":\"***\"}")]
+    [InlineData("ada@example.org", "ada@example.org")]
+    public void Secrets_are_masked_whoever_logs_them(string line, string shown)
+    {
+        Spawn(new FileLog());
+        Log.Warning(line);
+        Assert.Equal(shown, LogLines[^1]);
+        Assert.EndsWith($" {shown}\n", File.ReadAllText(FileLog.FilePath(0)));
+    }
+}
