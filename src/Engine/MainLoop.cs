@@ -84,6 +84,7 @@ public static class MainLoop
         Posted.Clear();
         Time.Reset();
         Runtime.QuitRequested = Runtime.HasQuit = Runtime.KeepScreenAwake = false;
+        Web.Network.IsReachable = true;
         Resetting?.Invoke();
         Display.Invalidate();
     }

@@ -1,0 +1,137 @@
+using System.Net;
+using System.Text;
+
+namespace Tarvo.Engine.Web;
+
+/// <summary>
+/// One HTTP request, for a routine to yield: <c>yield return request.Send()</c>. It never throws and always ends; when no whole answer
+/// arrives, its <see cref="Code"/> is 0. It takes no simulated time unless the server stalls. Main thread only.
+/// </summary>
+public sealed class WebRequest(string method, string url) : Wait
+{
+    private const int ChunkBytes = 64 * 1024;
+
+    private static readonly HttpClient Direct = CreateClient(followRedirects: false);
+    private static readonly HttpClient Redirected = CreateClient(followRedirects: true);
+
+    private readonly CancellationTokenSource cancellation = new();
+    private Job<Answer>? job;
+    private long lastActivityTicks;
+    private volatile float progress;
+
+    public Dictionary<string, string> Headers { get; } = new(StringComparer.OrdinalIgnoreCase);
+
+    public byte[]? Body { get; set; }
+
+    /// <summary>How long the server may stay silent, before its answer or within it.</summary>
+    public TimeSpan Timeout { get; init; } = TimeSpan.FromSeconds(30);
+
+    /// <summary>Asking is what enforces the time-out, so poll it or yield the request.</summary>
+    public bool IsDone
+    {
+        get
+        {
+            if (job is { IsDone: false } && Clock.Elapsed.Ticks - Volatile.Read(ref lastActivityTicks) > Timeout.Ticks)
+                cancellation.Cancel();
+            return TimedOut || job is { IsDone: true };
+        }
+    }
+
+    /// <summary>The part of the answer's body that has arrived, from 0 to 1.</summary>
+    public float Progress => progress;
+
+    /// <summary>The HTTP status, or 0.</summary>
+    public int Code => Received?.Code ?? 0;
+
+    public bool IsSuccess => Code is >= 200 and < 300;
+
+    public byte[] Data => Received?.Data ?? [];
+
+    public string Text => Encoding.UTF8.GetString(Data);
+
+    /// <summary>By name, in any case; null without an answer.</summary>
+    public IReadOnlyDictionary<string, string>? ResponseHeaders => Received?.Headers;
+
+    /// <summary>Why there is no answer, or its status if that is no success; null otherwise.</summary>
+    public string? Error =>
+        TimedOut ? "The server did not answer in time." : job?.Error?.Message ?? (Received is null || IsSuccess ? null : $"HTTP {Code}");
+
+    protected internal override bool IsOver => IsDone;
+
+    private bool TimedOut => cancellation.IsCancellationRequested;
+
+    private Answer? Received => TimedOut ? null : job?.Result;
+
+    public WebRequest Send()
+    {
+        if (job is not null)
+            throw new InvalidOperationException("A request is sent only once.");
+        NoteActivity();
+        job = Background.RunAsync<Answer>(
+            Network.IsReachable ? Exchange : () => throw new HttpRequestException("The network is not reachable."));
+        return this;
+    }
+
+    private static HttpClient CreateClient(bool followRedirects)
+    {
+        var handler = new SocketsHttpHandler
+        {
+            AllowAutoRedirect = followRedirects,
+            UseCookies = false,
+            Proxy = new LoopbackBypass(HttpClient.DefaultProxy),
+            PooledConnectionLifetime = TimeSpan.FromMinutes(2),
+        };
+        return new HttpClient(handler) { Timeout = System.Threading.Timeout.InfiniteTimeSpan };
+    }
+
+    private void NoteActivity() => Volatile.Write(ref lastActivityTicks, Clock.Elapsed.Ticks);
+
+    private async Task<Answer> Exchange()
+    {
+        using var request = new HttpRequestMessage(new HttpMethod(method), url);
+        request.Content = Body is null ? null : new ByteArrayContent(Body);
+        foreach (var (name, value) in Headers)
+        {
+            if (!request.Headers.TryAddWithoutValidation(name, value))
+                request.Content?.Headers.Add(name, value);
+        }
+
+        // Only plain downloads are redirected: headers would be shown to another host, and a POST would pass for done as a GET.
+        var client = request.Method == HttpMethod.Get && Headers.Count == 0 ? Redirected : Direct;
+        using var response = await client.SendAsync(request, HttpCompletionOption.ResponseHeadersRead, cancellation.Token);
+        NoteActivity();
+
+        var headers = new Dictionary<string, string>(StringComparer.OrdinalIgnoreCase);
+        foreach (var (name, values) in response.Headers.NonValidated.Concat(response.Content.Headers.NonValidated))
+            headers[name] = values.ToString();
+        return new Answer((int)response.StatusCode, headers, await ReadBody(response.Content));
+    }
+
+    private async Task<byte[]> ReadBody(HttpContent content)
+    {
+        await using var source = await content.ReadAsStreamAsync(cancellation.Token);
+        using var body = new MemoryStream();
+        var chunk = new byte[ChunkBytes];
+        while (await source.ReadAsync(chunk, cancellation.Token) is > 0 and var count)
+        {
+            body.Write(chunk, 0, count);
+            progress = (float)body.Length / content.Headers.ContentLength ?? 0;
+            NoteActivity();
+        }
+
+        progress = 1;
+        return body.ToArray();
+    }
+
+    private sealed record Answer(int Code, Dictionary<string, string> Headers, byte[] Data);
+
+    /// <summary>The system's proxy, which cannot reach a server on this machine.</summary>
+    private sealed class LoopbackBypass(IWebProxy system) : IWebProxy
+    {
+        public ICredentials? Credentials { get => system.Credentials; set => system.Credentials = value; }
+
+        public Uri? GetProxy(Uri destination) => system.GetProxy(destination);
+
+        public bool IsBypassed(Uri host) => host.IsLoopback || system.IsBypassed(host);
+    }
+}
