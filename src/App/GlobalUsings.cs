@@ -11,6 +11,7 @@ global using Aldimor.Look;
 global using Aldimor.MobileApplication.GUI;
 global using Aldimor.MobileApplication.GUI.Widgets;
 global using Aldimor.MobileApplication.Managers;
+global using Aldimor.Patient;
 global using Aldimor.Platform;
 global using Aldimor.Storage;
 global using Aldimor.Utilities;

@@ -1,3 +1,5 @@
+using Aldimor.Storage.Legacy;
+
 namespace Aldimor;
 
 /// <summary>The application object of the session scenes, "main" and "GamesChoice": it makes their managers and starts the session.</summary>

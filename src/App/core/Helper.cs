@@ -34,6 +34,8 @@ public sealed class Helper : Behaviour
             Log.Info(msg);
     }
 
+    public static bool IsOnline() => Tarvo.Engine.Web.Network.IsReachable && InternetToggle.isOn;
+
     /// <summary>The e-mail of the stored session. It is empty for a professional, and when nobody is signed in.</summary>
     public static string GetEmail() => DB.Current.First("session", ["email"])?["email"] ?? "";
 

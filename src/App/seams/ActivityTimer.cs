@@ -1,3 +1,8 @@
 namespace Aldimor;
 
-public sealed class ActivityTimer : Behaviour;
+public sealed class ActivityTimer : Behaviour
+{
+    public void SaveTimer()
+    {
+    }
+}

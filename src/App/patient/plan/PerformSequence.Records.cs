@@ -36,6 +36,16 @@ public sealed partial class PerformSequence
         public string message_after = "";
     }
 
+    /// <summary>The older form of an aerobic session. The download reads those as <see cref="SessionJson"/> too.</summary>
+    public sealed class AerobicSessionJson
+    {
+        public int session_number;
+        public bool trunk_only;
+        public int duration;
+        public string side = "";
+        public List<ExerciseJson> personal_sequences_exercises = [];
+    }
+
     public sealed class ExerciseJson
     {
         public string code = "";

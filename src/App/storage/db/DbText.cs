@@ -7,7 +7,7 @@ public static class DbText
 {
     public const string DayFormat = "yyyy-MM-dd";
 
-    /// <summary>A flag is "1" or "0", a date its day, an enumeration its name; a number keeps every digit it needs; null is empty.</summary>
+    /// <summary>A flag is "1" or "0", a date its day, an enumeration its name; a number loses no digit; null is empty.</summary>
     public static string Of(object? value) => value switch
     {
         null => "",

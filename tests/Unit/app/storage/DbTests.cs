@@ -5,7 +5,9 @@ namespace Tarvo.Tests;
 
 public sealed class DbTests : StageTest
 {
-    private DB db = Spawn(new DB(), DB.ObjectName);
+    private DB db;
+
+    public DbTests() => db = Spawn(new DB());
 
     private static string[] Backups => Directory.GetFiles(Runtime.DataPath, "BackupDB*");
 
@@ -29,7 +31,8 @@ public sealed class DbTests : StageTest
         db.Insert("patients", new() { ["id"] = 7, ["name"] = "Ada" });
 
         // One table is missing altogether: it is created whole, and its migrations find their columns.
-        var drops = Migrations.Statements.Select(statement => statement.Split(' ')).Select(words => $"ALTER TABLE {words[2]} DROP {words[5]};");
+        var drops = Migrations.Statements.Select(statement => statement.Split(' '))
+            .Select(words => $"ALTER TABLE {words[2]} DROP {words[5]};");
         Reopen($"{string.Concat(drops)} DROP TABLE O2ring_phases; UPDATE migration SET lastquery = 0");
 
         Assert.Equal("75", Counter);
@@ -148,6 +151,6 @@ public sealed class DbTests : StageTest
         using (var connection = DB.Open(DB.FilePath))
         using (var command = new SqliteCommand(meanwhile, connection))
             command.ExecuteNonQuery();
-        db = Spawn(new DB(), DB.ObjectName);
+        db = Spawn(new DB());
     }
 }

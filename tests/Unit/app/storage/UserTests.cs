@@ -6,10 +6,15 @@ public sealed class UserTests : StageTest
 {
     private const string Password = "pässw\"ord";
 
-    private readonly DB db = Spawn(new DB(), DB.ObjectName);
-    private readonly string keys = Path.Combine(Runtime.DataPath, "keys");
+    private readonly DB db;
+    private readonly string keys;
 
-    public UserTests() => Tablet.Secrets = new DataProtectionSecrets(keys);
+    public UserTests()
+    {
+        db = Spawn(new DB());
+        keys = Path.Combine(Runtime.DataPath, "keys");
+        Tablet.Secrets = new DataProtectionSecrets(keys);
+    }
 
     [Fact]
     public void The_signed_in_patient_is_restored_and_a_professional_changes_nothing()
@@ -39,6 +44,6 @@ public sealed class UserTests : StageTest
 
         Tablet.Secrets = new DataProtectionSecrets(keys + "-new");
         Assert.All([stored, "protected:!", "not base64", ""], text => Assert.Equal("", StoredPassword.Reveal(text)));
-        Assert.Equal(Password, StoredPassword.Reveal(Convert.ToBase64String(System.Text.Encoding.UTF8.GetBytes(Password))));
+        Assert.Equal(Password, StoredPassword.Reveal(Helper.Obfuscate(Password)));
     }
 }

@@ -50,6 +50,8 @@ public sealed class Log : Behaviour
         if (!ownsWriter)
             return;
         EngineLog.Written -= OnLog;
+        EngineLog.Redact = null;
+        LogMask.Forget();
         lock (WriterLock)
             Close();
     }

@@ -1,0 +1,6 @@
+namespace Aldimor;
+
+public abstract class Exercise : Activity
+{
+    public virtual int TrophyIndex => 0;
+}

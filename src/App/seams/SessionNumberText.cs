@@ -1,0 +1,8 @@
+namespace Aldimor;
+
+public sealed class SessionNumberText : Behaviour
+{
+    public static void RecordSession()
+    {
+    }
+}

@@ -1,0 +1,8 @@
+namespace Aldimor;
+
+public sealed class StabilityRTLogic : RealTimeLogic
+{
+    public void StoreQuality(float quality)
+    {
+    }
+}

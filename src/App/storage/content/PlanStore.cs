@@ -1,0 +1,151 @@
+using static Aldimor.Patient.PerformSequence;
+
+namespace Aldimor.Storage;
+
+/// <summary>Turns the server's answer with a patient's programme into the rows of the plan tables.</summary>
+public sealed class PlanStore
+{
+    private readonly string patientId;
+    private readonly List<DbValues> periods = [];
+    private readonly List<DbValues> sessions = [];
+    private readonly List<DbValues> exercises = [];
+    private readonly List<DbValues> phases = [];
+    private readonly HashSet<string> exerciseCodes = [];
+
+    private PlanStore(string patientId) => this.patientId = patientId;
+
+    /// <summary>
+    /// Replaces the patient's programme in one transaction. Returns false, having changed nothing, when the answer is a failure or not a
+    /// programme. An answer without periods removes the sessions but keeps the periods, which hold the patient's experience.
+    /// </summary>
+    public static bool TryReplace(string patientId, Response response)
+    {
+        // Any JSON object reads as a period, an error report too; a real one has dates.
+        if (!response.IsAccepted || JsonHelper.TryFromJson<SequenceJson>(response.text) is not { } answer
+            || answer.Any(period => period.date_from == "" && period.date_to == ""))
+            return false;
+
+        var plan = new PlanStore(patientId);
+        foreach (var period in answer)
+            plan.Collect(period);
+
+        var db = DB.Current;
+        db.InTransaction(() =>
+        {
+            plan.RemoveOld(db);
+            plan.Write(db);
+        });
+        return true;
+    }
+
+    private void Collect(SequenceJson period)
+    {
+        var periodKey = patientId + period.date_from + period.date_to;
+        periods.Add(new()
+        {
+            ["patient_id"] = patientId,
+            ["patient_xp"] = period.patient_xp,
+            ["sequence_id"] = periodKey,
+            ["date_from"] = period.date_from,
+            ["date_to"] = period.date_to,
+            ["session_done"] = period.session_done,
+            ["last_session_date"] = period.last_session_date,
+        });
+
+        (string Type, List<SessionJson> Sessions)[] lists =
+        [
+            ("tarvo", period.tarvo_sessions), ("aerobic", period.aerobic_sessions),
+            ("respiratory", period.respiratory_sessions), ("logopedic", period.logopedic_sessions),
+        ];
+        foreach (var (type, list) in lists)
+        {
+            // Each list counts from 0, so sessions of different types share a key and differ by their type column.
+            foreach (var (index, session) in list.Index())
+                Collect(session, new SessionKey(periodKey, periodKey + DbText.Of(index), type));
+        }
+    }
+
+    private void Collect(SessionJson session, SessionKey key)
+    {
+        sessions.Add(new()
+        {
+            ["sequence_id"] = key.Period,
+            ["session_id"] = key.Session,
+            ["session_number"] = session.session_number,
+            ["code"] = session.code,
+            ["duration"] = session.duration,
+            ["trunk_only"] = session.trunk_only,
+            ["warm_up_code"] = session.warm_up_code,
+            ["warm_up_time"] = session.warm_up_time,
+            ["cool_down_code"] = session.cool_down_code,
+            ["cool_down_time"] = session.cool_down_time,
+            ["message_before"] = DB.Escape(session.message_before),
+            ["message_after"] = DB.Escape(session.message_after),
+            ["sequenceOfType"] = key.Type,
+        });
+        foreach (var exercise in session.personal_sequences_exercises)
+            Collect(exercise, key);
+    }
+
+    private void Collect(ExerciseJson exercise, SessionKey key)
+    {
+        exerciseCodes.Add(exercise.code);
+        exercises.Add(new()
+        {
+            ["sequence_id"] = key.Period,
+            ["session_id"] = key.Session,
+            ["code"] = exercise.code,
+            ["title"] = DB.Escape(exercise.title),
+            ["sorting"] = exercise.order,
+            ["side"] = exercise.side,
+            ["sets"] = exercise.sets,
+            ["show_side"] = exercise.show_side,
+            ["division"] = exercise.group_id,
+            ["difficulty"] = exercise.difficulty.code,
+            ["exerciseOfType"] = key.Type,
+        });
+        phases.AddRange(exercise.phases.Select((phase, index) => new DbValues
+        {
+            ["code"] = phase.code,
+            ["exerciseCode"] = exercise.code,
+            ["sessionID"] = key.Session,
+            ["phase_order"] = index,
+            ["patient_id"] = patientId,
+            ["duration"] = phase.duration,
+            ["heart_rate_min_perc"] = phase.heart_rate_min_perc,
+            ["heart_rate_max_perc"] = phase.heart_rate_max_perc,
+            ["heart_rate_min"] = phase.heart_rate_min,
+            ["heart_rate_max"] = phase.heart_rate_max,
+            ["effort_min"] = phase.effort_min,
+            ["effort_max"] = phase.effort_max,
+        }));
+    }
+
+    private void RemoveOld(DB db)
+    {
+        var ofPatient = new DbValues { ["patient_id"] = patientId };
+        foreach (var period in db.Get("sequences", ["sequence_id"], ofPatient))
+        {
+            var ofPeriod = new DbValues { ["sequence_id"] = period["sequence_id"] };
+            foreach (var session in db.Get("seq_sessions", ["session_id"], ofPeriod))
+                db.Delete("exercises", new() { ["session_id"] = session["session_id"] });
+            db.Delete("seq_sessions", ofPeriod);
+        }
+
+        if (periods.Count > 0)
+            db.Delete("sequences", ofPatient);
+        db.Delete("O2ring_phases", ofPatient);
+    }
+
+    private void Write(DB db)
+    {
+        foreach (var code in exerciseCodes)
+            db.Edit("exer_descs", new() { ["code"] = code, ["description"] = I18nMgr.instance._(code) }, new() { ["code"] = code });
+        db.MultipleInsert("O2ring_phases", phases);
+        db.MultipleInsert("exercises", exercises);
+        db.MultipleInsert("seq_sessions", sessions);
+        db.MultipleInsert("sequences", periods);
+    }
+
+    private readonly record struct SessionKey(string Period, string Session, string Type);
+}

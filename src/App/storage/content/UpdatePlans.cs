@@ -1,0 +1,36 @@
+namespace Aldimor.Storage;
+
+/// <summary>Replaces a patient's stored programme by the server's. A sign-in adds it to its own object.</summary>
+public sealed class UpdatePlans : Behaviour
+{
+    private Action? callback;
+
+    /// <summary>Whether the last download was stored. If not, the earlier programme is still there.</summary>
+    public bool Succeeded { get; private set; }
+
+    /// <param name="email">The patient's e-mail.</param>
+    /// <param name="uid">The e-mail or code with which the patient signed in.</param>
+    /// <param name="id">The patient's id, which becomes <see cref="User.id"/>.</param>
+    /// <param name="callback">Runs when the download has ended, well or badly.</param>
+    public void DoUpdate(string email, string uid, string id, Action? callback)
+    {
+        this.callback = callback;
+        User.id = id;
+        if (!uid.Contains('@'))
+            LogMask.Hide(uid);
+        StartRoutine(new Post(email).do_call(Helper.ActualUrl(Api.Programme(uid)), "{}", OnResponse, this));
+    }
+
+    public void OnResponse(Response response)
+    {
+        Succeeded = false;
+        try
+        {
+            Succeeded = PlanStore.TryReplace(User.id, response);
+        }
+        finally
+        {
+            callback?.Invoke();
+        }
+    }
+}

@@ -1,0 +1,130 @@
+using System.Text.RegularExpressions;
+using Microsoft.Data.Sqlite;
+using Tarvo.Engine.Web;
+
+namespace Aldimor.Storage;
+
+/// <summary>
+/// One request to the REST server, signed with the stored session, which the answer may renew. There is no retry, and the callback gets
+/// every answer, to judge its code: <c>StartRoutine(new Get(Helper.GetEmail()).do_call(Helper.ActualUrl(Api.Polls), OnPolls, this))</c>.
+/// </summary>
+/// <param name="email">Is stored with a renewed session. The empty text makes that session a professional's.</param>
+public abstract partial class AbsCall(string email)
+{
+    private static readonly (string Header, string Column)[] Authentication =
+        [("token-type", "token_type"), ("uid", "uid"), ("expiry", "expiry"), ("access-token", "access_token"), ("client", "client")];
+
+    private static readonly string[] SecretHeaders = ["access-token", "client", "LinkCode", "Authorization", "Set-Cookie"];
+
+    protected virtual bool UpdatesSession => true;
+
+    [GeneratedRegex(@"([\w.+-]+)@([\w-]+)((?:\.[A-Za-z]{2,3})+)\b")]
+    private static partial Regex EmailAddress { get; }
+
+    [GeneratedRegex("""(?<="name_lastname"\s*:\s*\{[^{}]*"(?:name|lastname)"\s*:\s*")(?:[^"\\]|\\.)*""")]
+    private static partial Regex PersonalName { get; }
+
+    /// <summary>A JSON text with all but the first letters of its e-mail addresses and personal names starred out.</summary>
+    public static string Obfuscate(string json)
+    {
+        json = EmailAddress.Replace(json, address =>
+            $"{Star(address.Groups[1].Value, 2)}@{Star(address.Groups[2].Value, 2)}{Star(address.Groups[3].Value, 3)}");
+        return PersonalName.Replace(json, name => Star(name.Value, 2));
+
+        static string Star(string text, int kept) => text[..Math.Min(kept, text.Length)].PadRight(text.Length, '*');
+    }
+
+    /// <summary>Replaces the stored session when an accepted answer carries a whole new one.</summary>
+    public void UpdateSession(string url, Response response)
+    {
+        if (!response.IsAccepted)
+        {
+            Log.Warning($"Communication error in {url}\nError {response.code} | Response: {response.text}");
+            return;
+        }
+
+        try
+        {
+            StoreSession(response);
+        }
+        catch (Exception failure) when (failure is InvalidOperationException or SqliteException)
+        {
+            // The server has accepted the request, and the caller must still learn of it.
+            Log.Warning($"{url}\nHeaders not found - 0\nException message: {failure.Message}");
+        }
+    }
+
+    protected virtual void SetUploadHandler(WebRequest request)
+    {
+    }
+
+    protected virtual void SetHeaders(WebRequest request)
+    {
+        if (StoredSession() is not { } session)
+        {
+            Log.Info("Sessions not found. It's expected if it's the first use.");
+            return;
+        }
+
+        foreach (var (header, column) in Authentication)
+            request.Headers[header] = session[column];
+    }
+
+    private protected IEnumerator Complete(string method, string url, Action<Response>? callback, Behaviour mb)
+    {
+        var call = new RoutineWithData(mb, DoCall(method, url));
+        yield return call.routine;
+        if (mb.Alive() is not { Object.IsActive: true })
+            yield break;
+
+        // A request that could not even be made has no answer either.
+        var response = call.result as Response ?? new Response(0, "");
+        if (response.headers is { } headers)
+        {
+            LogMask.Hide(response.Header("LinkCode"));
+            Helper.LogV(string.Concat(headers.Select(header => $"{header.Key}: {Shown(header)}\n")));
+            if (UpdatesSession)
+                UpdateSession(url, response);
+        }
+
+        callback?.Invoke(response);
+    }
+
+    private static DbRow? StoredSession() => DB.Current.First("session", [.. Authentication.Select(entry => entry.Column)]);
+
+    private static string Shown(KeyValuePair<string, string> header) =>
+        SecretHeaders.Contains(header.Key, StringComparer.OrdinalIgnoreCase) ? LogMask.Mask : header.Value;
+
+    private IEnumerator DoCall(string method, string url)
+    {
+        Log.Info($"{method} {url}");
+        var request = new WebRequest(method, url);
+        SetUploadHandler(request);
+        SetHeaders(request);
+        yield return request.Send();
+        yield return new Response(request.Code, request.Text, request.ResponseHeaders);
+    }
+
+    private void StoreSession(Response response)
+    {
+        var session = new DbValues
+        {
+            ["LinkCode"] = response.Header("LinkCode"),
+            ["linkUrl"] = response.Header("LinkUrl"),
+            ["email"] = email.ToLowerInvariant(),
+        };
+        foreach (var (header, column) in Authentication)
+        {
+            var value = response.Header(header);
+
+            // With an empty token or expiry the server says that the present one still holds.
+            if (value == "" && header is "expiry" or "access-token")
+                value = (StoredSession() ?? throw new InvalidOperationException($"No session is stored to give \"{header}\"."))[column];
+            if (string.IsNullOrEmpty(value))
+                return;
+            session[column] = DB.Escape(value);
+        }
+
+        DB.Current.Insert("session", session, delete: true);
+    }
+}

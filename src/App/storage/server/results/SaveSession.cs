@@ -1,0 +1,242 @@
+using System.Globalization;
+using Tarvo.Engine.Web;
+
+namespace Aldimor.Storage;
+
+/// <summary>
+/// Keeps the totals of the running session, and after each exercise stores all that follows from it: the session's record and the
+/// exercise's result in the request queue, the day's statistics, the experience points and the resume point.
+/// </summary>
+public sealed class SaveSession : Behaviour
+{
+    public const string ObjectName = "SaveSession";
+
+    private const string TokenCharacters = "ABCDEFGHIJKLMNOPQRSTUVWXYZ0123456789";
+    private const int TokenLength = 20;
+    private const float MaxScore = 100;
+
+    // The session's duration is an estimate: the exercises' planned times with these allowances.
+    private const float SetUpSeconds = 210;
+    private const float OtherDivisionSeconds = 180;
+    private const float RestSeconds = 40;
+
+    /// <summary>The codes of the badges that the session has unlocked; the results page sets them.</summary>
+    public List<string> badges = [];
+
+    private string? session_id;
+    private float total_duration;
+    private float total_score;
+    private bool first_exer = true;
+    private int has_pain;
+    private int simpliefied;
+    private bool sequence_completed = true;
+    private int currN;
+    private int oldDivision = -1;
+
+    /// <summary>The session's own row of <c>patient_stats</c>, among the others of the day.</summary>
+    private long? statisticsRow;
+
+    private static ActivityMgr Engine => Base.instance.activityMgr;
+
+    private static bool IsHome => Helper.GetEmail() != "";
+
+    private static string ExecutionDate => Clock.UtcNow.ToString("s", CultureInfo.InvariantCulture) + "Z";
+
+    private static string MessageHash => Json.Number((Clock.Now - DateTime.UnixEpoch).TotalMilliseconds);
+
+    private string SessionId => session_id ?? PatientSession.session_id;
+
+    public static string RandomString(int length) =>
+        string.Concat(Enumerable.Range(0, length).Select(_ => TokenCharacters[Rng.Shared.Range(0, TokenCharacters.Length)]));
+
+    /// <summary>
+    /// Counts a finished exercise. It is one transaction: if the process dies meanwhile, the session resumes before this exercise with
+    /// nothing of it stored, and otherwise after it with everything queued.
+    /// </summary>
+    public void UpdateResultSequence(Activity exercise) => DB.Current.InTransaction(() =>
+    {
+        if (first_exer && !exercise.bonusSequence && User.NumericId is not null)
+            CreateResultSequence();
+        Base.instance.activityTimer.SaveTimer();
+        if (exercise is { typology: Activity.Typology.STABILITY, rtLogic: StabilityRTLogic logic })
+            logic.StoreQuality(Engine.currActivity.rtLogic.Xp() * logic.time / exercise.time);
+
+        currN++;
+        if (exercise.bonusSequence)
+            UpdateBonusExerScore();
+        else if (User.NumericId is { } patientId)
+            Record(exercise, patientId);
+        else // A clinician's plan without a patient: the recap still needs the exercise's rows, and the queue refuses its result.
+            exercise.SendResult(Engine.currActivity, SessionId);
+    });
+
+    /// <summary>Queues the first version of the session's record, and takes up the totals of a session that is being resumed.</summary>
+    public void CreateResultSequence()
+    {
+        var db = DB.Current;
+        session_id = PatientSession.session_id;
+        PatientSession.session_notification_hash = RandomString(TokenLength);
+        simpliefied = db.First("patients", ["simplified"], new() { ["id"] = User.id })?.Int("simplified") ?? 0;
+        if (SessionRecordQueue.Find(session_id) is null)
+            SessionRecordQueue.Put(session_id, FirstRecord());
+
+        var resumed = db.First("sessions", ["duration", "score", "activity_index"],
+            new() { ["session_id_req"] = session_id, ["home_user_id"] = User.id });
+        first_exer = resumed is null;
+        if (resumed is null)
+            return;
+
+        total_duration = resumed.Float("duration");
+        total_score = resumed.Float("score");
+        currN = resumed.Int("activity_index") + 1;
+
+        // Rows of the partner edition's sessions say "true".
+        statisticsRow = db.Get("patient_stats", [DB.RowId, "sequence_completed"], new() { ["uid"] = User.id, ["date"] = Clock.Today },
+            DB.RowId).LastOrDefault(row => row["sequence_completed"] != "true")?.Long(DB.RowId);
+    }
+
+    /// <summary>Keeps the current activity's score as the patient's best for that exercise and side, if it is better.</summary>
+    public void UpdateBonusExerScore()
+    {
+        var activity = Engine.currActivity;
+        var score = activity.GetExperienceValue();
+        var same = new DbValues
+        {
+            ["uid"] = User.id,
+            ["exercise_name"] = activity.name,
+            ["side"] = activity.showSide ? activity.side.ToString() : "BOTH",
+        };
+        var best = DB.Current.Get("bonus_exercises", [DB.RowId, "score"], same, DB.RowId);
+        if (best.Find(row => row.Float("score") < score) is not { } beaten)
+            return;
+
+        DB.Current.UpdateSet("bonus_exercises", new() { ["score"] = score }, new() { [DB.RowId] = beaten[DB.RowId] });
+        Log.Info("Exercise's score updated");
+    }
+
+    /// <summary>Adds <see cref="badges"/> to the queued record. They are awarded only after the last exercise has rewritten it.</summary>
+    public void QueueBadges()
+    {
+        if (badges.Count > 0 && SessionRecordQueue.Find(SessionId) is { } queued)
+            SessionRecordQueue.Put(SessionId, SessionRecordQueue.WithBadges(queued, badges));
+    }
+
+    /// <summary>The last activity that counts as done: skipping one skips the rest of its group.</summary>
+    private static int LastDoneIndex()
+    {
+        if (!Engine.currActivity.skipped)
+            return Engine.currActIndex;
+        var nextGroup = Engine.currActGroupIndex + 1;
+        return (nextGroup < Engine.activitiesRef.Count ? Engine.activitiesRef[nextGroup] : Engine.activities.Count) - 1;
+    }
+
+    private static void AddExperience(Activity exercise)
+    {
+        User.xp += (int)exercise.GetResultValue();
+        if (IsHome)
+            DB.Current.UpdateSet("sequences", new() { ["patient_xp"] = User.xp }, new() { ["patient_id"] = User.id });
+        else
+            DB.Current.UpdateSet("patients", new() { ["xp"] = User.xp }, new() { ["id"] = User.id });
+    }
+
+    private static string PlannedDuration()
+    {
+        var (table, key) = IsHome ? ("seq_sessions", "session_id") : ("plans", "id");
+        return DbText.Of(DB.Current.First(table, ["duration"], new() { [key] = Engine.currSessionId })?.Int("duration") ?? 0);
+    }
+
+    private static string RealDuration()
+    {
+        var ofSession = new DbValues { ["user_id"] = User.id, ["session_id"] = Engine.currSessionId };
+        return Json.Number(DB.Current.First("session_timer_rec", ["timer"], ofSession)?.Float("timer") ?? 0);
+    }
+
+    private void Record(Activity exercise, int patientId)
+    {
+        Count(exercise);
+        AddExperience(exercise);
+        SessionRecordQueue.Put(SessionId, SessionRecordQueue.WithBadges(FullRecord(), badges));
+        exercise.SendResult(Engine.currActivity, SessionId);
+        PatientSession.Store(Engine.currSessionId, patientId, LastDoneIndex(), Engine.restoredIndex, total_score, total_duration);
+    }
+
+    private void Count(Activity exercise)
+    {
+        var score = exercise.GetExperienceValue();
+        total_score = first_exer ? score : total_score + (score - total_score) / currN;
+        sequence_completed &= !exercise.abruptExit && !exercise.skipped;
+        StoreStatistics(exercise);
+
+        if (first_exer)
+        {
+            total_duration += SetUpSeconds;
+            oldDivision = exercise.division;
+        }
+        else if (exercise.division != oldDivision)
+        {
+            total_duration += OtherDivisionSeconds;
+        }
+
+        first_exer = false;
+        total_duration += MathF.Round(exercise.time) + RestSeconds;
+        has_pain = has_pain > 0 ? 1 : exercise.pain;
+        total_score = Math.Clamp(total_score, 0, MaxScore);
+    }
+
+    private void StoreStatistics(Activity exercise)
+    {
+        var statistics = new DbValues
+        {
+            ["duration"] = total_duration,
+            ["score"] = MathF.Round(total_score),
+            ["xp"] = MathF.Round(total_score),
+            ["sequence_id"] = DbText.Of(exercise.startTime) + DbText.Of(exercise.endTime),
+            ["sequence_completed"] = sequence_completed,
+        };
+        if (statisticsRow is { } row)
+        {
+            DB.Current.UpdateSet("patient_stats", statistics, new() { [DB.RowId] = row });
+            return;
+        }
+
+        statistics["uid"] = User.id;
+        statistics["date"] = Clock.Today;
+        statisticsRow = DB.Current.Insert("patient_stats", statistics);
+    }
+
+    private string FirstRecord() => new JsonBody
+    {
+        ["patient_id"] = User.id,
+        ["execution_date"] = ExecutionDate,
+        ["session_id"] = SessionId,
+        ["is_home"] = IsHome ? 1 : 0,
+        ["msg_hash"] = MessageHash,
+        ["token"] = RandomString(TokenLength),
+        ["session_notification_hash"] = PatientSession.session_notification_hash,
+        ["simplified"] = simpliefied,
+    };
+
+    private string FullRecord()
+    {
+        var now = ExecutionDate;
+        return new JsonBody
+        {
+            ["patient_id"] = User.id,
+            ["execution_date"] = now,
+            ["execution_datetime"] = now,
+            ["session_id"] = SessionId,
+            ["total_score"] = MathF.Round(total_score),
+            ["is_home"] = IsHome ? 1 : 0,
+            ["duration"] = total_duration,
+            ["has_pain"] = has_pain,
+            ["patient_xp"] = User.xp,
+            ["exercises_todo"] = DbText.Of(Engine.totalActInSession),
+            ["estimated_duration"] = PlannedDuration(),
+            ["real_duration"] = RealDuration(),
+            ["msg_hash"] = MessageHash,
+            ["token"] = RandomString(TokenLength),
+            ["session_notification_hash"] = PatientSession.session_notification_hash,
+            ["simplified"] = simpliefied,
+        };
+    }
+}

@@ -1,0 +1,41 @@
+namespace Aldimor.Storage;
+
+/// <summary>
+/// The one result record that a session has in the request queue. It is looked up by its "session_id" each time, so a session never takes
+/// over the record of an earlier one, and queues its own anew if a replay has delivered it in the meantime.
+/// </summary>
+internal static class SessionRecordQueue
+{
+    private const string BadgesStart = ",\n\"badges\":[";
+
+    private static string Address => Helper.ActualUrl(Api.DailySequence);
+
+    /// <summary>The session's queued body, or null.</summary>
+    public static string? Find(string sessionId) =>
+        BufferedRequestsMgr.Bodies(Address).LastOrDefault(body => JsonHelper.TryFromJson<Identity>(body) is [var record]
+            && record.session_id == sessionId);
+
+    /// <summary>Makes this the session's queued body, at the end of the queue.</summary>
+    public static void Put(string sessionId, string json)
+    {
+        if (Find(sessionId) is { } oldJson)
+            BufferedRequestsMgr.Update(Address, json, oldJson);
+        else
+            BufferedRequestsMgr.Add(Address, json);
+    }
+
+    /// <summary>The body with these badges as its last key, in place of any it had; unchanged when there are none.</summary>
+    public static string WithBadges(string json, IReadOnlyCollection<string> badges)
+    {
+        if (badges.Count == 0)
+            return json;
+        var earlier = json.IndexOf(BadgesStart, StringComparison.Ordinal);
+        var head = json[..(earlier >= 0 ? earlier : json.LastIndexOf('}'))];
+        return $"{head}{BadgesStart}{string.Join(',', badges.Select(Tarvo.Engine.Web.Json.Quote))}]}}";
+    }
+
+    public sealed class Identity
+    {
+        public string session_id = "";
+    }
+}

@@ -1,0 +1,83 @@
+using Microsoft.Data.Sqlite;
+using Tarvo.DemoClinic;
+
+namespace Tarvo.Tests;
+
+public sealed class PlanDownloadTests : ServerTest
+{
+    private const string Key = "422024-01-082024-03-31";
+
+    private const string Plan = """
+        [{"date_from": "2024-01-08", "date_to": "2024-03-31", "patient_xp": 30,
+          "tarvo_sessions": [{"message_before": "Say \"\"",
+                              "personal_sequences_exercises": [{"code": "A", "difficulty": {"code": "easy"}}]},
+                             {"personal_sequences_exercises": [{"code": "A", "group_id": 2}]}],
+          "aerobic_sessions": [{"personal_sequences_exercises": [{"code": "WALK", "phases": [{"code": "UP"}, {"code": "DOWN"}]}]}]}]
+        """;
+
+    private static readonly string[] PlanTables = ["sequences", "seq_sessions", "exercises", "O2ring_phases"];
+
+    private static int[] Counts => [.. PlanTables.Select(table => Column(table, DB.RowId).Count)];
+
+    [Fact]
+    public void A_plan_replaces_that_patients_rows_only()
+    {
+        for (var download = 0; download < 2; download++)
+            Assert.True(PlanStore.TryReplace("42", new Response(200, Plan)));
+
+        Assert.Equal([$"{Key}0 tarvo Say \"\"", $"{Key}1 tarvo ", $"{Key}0 aerobic "],
+            Rows("seq_sessions", "session_id", "sequenceOfType", "message_before"));
+        Assert.Equal(["A tarvo easy 0", "A tarvo  2", "WALK aerobic  0"],
+            Rows("exercises", "code", "exerciseOfType", "difficulty", "division"));
+        Assert.Equal([$"UP 0 {Key}0 -1", $"DOWN 1 {Key}0 -1"], Rows("O2ring_phases", "code", "phase_order", "sessionID", "intensity"));
+        Assert.Equal(["A", "WALK"], Column("exer_descs", "code"));
+
+        PlanStore.TryReplace("7", new Response(200, Plan));
+        PlanStore.TryReplace("42", new Response(200, "[]"));
+        Assert.Equal([2, 3, 3, 2], Counts);
+    }
+
+    [Theory]
+    [InlineData("fail")]
+    [InlineData("drop")]
+    [InlineData("half")]
+    [InlineData("stall 600")]
+    [InlineData("nonsense")]
+    public void A_failed_download_calls_back_and_keeps_the_old_plan(string fault)
+    {
+        SignIn(DemoAccounts.Patient);
+        Assert.True(Download());
+        var before = Column("exercises", "code");
+        Assert.NotEmpty(before);
+
+        Server(fault);
+        Assert.False(Download());
+        Assert.Equal(before, Column("exercises", "code"));
+    }
+
+    [Fact]
+    public void An_error_report_or_a_failed_write_keeps_the_old_plan()
+    {
+        PlanStore.TryReplace("42", new Response(200, Plan));
+        Assert.False(PlanStore.TryReplace("42", new Response(200, """{"error": "busy"}""")));
+
+        const string diskFull = "CREATE TRIGGER full BEFORE INSERT ON sequences BEGIN SELECT RAISE(FAIL, 'full'); END";
+        using (var connection = DB.Open(DB.FilePath))
+        using (var command = new SqliteCommand(diskFull, connection))
+            command.ExecuteNonQuery();
+        Assert.Throws<SqliteException>(() => PlanStore.TryReplace("42", new Response(200, Plan.Replace("aerobic_", "unknown_"))));
+        Assert.Equal([1, 3, 3, 2], Counts);
+    }
+
+    private static IEnumerable<string> Rows(string table, params string[] columns) =>
+        Db.Get(table, columns).Select(row => string.Join(' ', row.Values));
+
+    private bool Download()
+    {
+        var ended = false;
+        var update = Spawn(new UpdatePlans());
+        update.DoUpdate(Helper.GetEmail(), Helper.GetEmail(), User.id, () => ended = true);
+        RunUntil(() => ended);
+        return update.Succeeded;
+    }
+}

@@ -1,0 +1,145 @@
+using Tarvo.DemoClinic;
+using Tarvo.Engine.Web;
+
+namespace Tarvo.Tests;
+
+public sealed class QueueTests : ServerTest
+{
+    public QueueTests() => SignIn(DemoAccounts.Quick);
+
+    // Takes any JSON, so the bodies can be short.
+    private static string Address => Helper.ActualUrl(Api.RecordingTrack);
+
+    private static List<string> Queued => Column("requests", "json", "sorting");
+
+    private IEnumerable<string> Arrived =>
+        Clinic.Requests("results/").Where(arrival => arrival.Status == 200).Select(arrival => $"{arrival.Body!["n"]}");
+
+    [Fact]
+    public void Rows_wait_while_offline_and_then_arrive_once_each_in_order()
+    {
+        Add(0, 1, 2, 1);
+        BufferedRequestsMgr.Update(Address, Body(3), Body(0));
+        BufferedRequestsMgr.Update(Address, Body(4), Body(9));
+        Assert.Equal(["1", "2", "3"], Column("requests", "sorting", "sorting"));
+
+        Network.IsReachable = false;
+        Replay();
+        Assert.Equal([Body(1), Body(2), Body(3)], Queued);
+
+        Network.IsReachable = true;
+        KillAndRestart();
+        Replay();
+        Assert.Equal(["1", "2", "3"], Arrived);
+        Assert.Empty(Queued);
+    }
+
+    [Theory]
+    [InlineData("fail")]
+    [InlineData("fail 401")]
+    [InlineData("drop")]
+    public void A_failed_row_holds_up_the_queue(string fault)
+    {
+        Add(0, 1, 2);
+        Server($"{fault} after 1");
+        Replay();
+        Assert.Equal([Body(1), Body(2)], Queued);
+
+        Server("ok");
+        Replay();
+        Assert.Equal(["0", "1", "2"], Arrived);
+    }
+
+    [Fact]
+    public void A_row_waits_for_its_own_sender()
+    {
+        Add(0);
+        SignIn(DemoAccounts.Patient);
+        Add(1);
+        Replay();
+        Assert.Equal([Body(0)], Queued);
+    }
+
+    [Fact]
+    public void Callers_share_one_replay_which_outlives_their_scene()
+    {
+        Add(0, 1);
+        Server("stall 2");
+        var ends = new List<string>();
+        var page = Spawn(new RoutineHost());
+        page.StartRoutine(BufferedRequestsMgr.Process(() => ends.Add("gone"), page));
+        RunSeconds(1);
+        BufferedRequestsMgr.Replay(() => ends.Add($"{Queued.Count} left"));
+
+        Stage.Register("next", () => [new SceneObject(DB.ObjectName).With(new DB())]);
+        Stage.Load("next");
+        RunUntil(() => !BufferedRequestsMgr.IsReplaying);
+        Assert.Equal(["0 left"], ends);
+        Assert.Equal(["0", "1"], Arrived);
+    }
+
+    [Fact]
+    public void A_row_rewritten_on_its_way_is_sent_again_and_so_is_one_cut_off_by_a_kill()
+    {
+        Add(0);
+        Server("stall 2");
+        BufferedRequestsMgr.Replay();
+        RunSeconds(1);
+        BufferedRequestsMgr.Update(Address, Body(1), Body(0));
+        RunSeconds(2);
+        KillAndRestart();
+        Assert.Equal([Body(1)], Queued);
+
+        Replay();
+        Assert.Empty(Queued);
+        Assert.Equal("1", Arrived.Last());
+    }
+
+    [Fact]
+    public void A_session_record_brings_back_the_experience_and_an_unreadable_answer_stops_nothing()
+    {
+        Db.Insert("sequences", new() { ["patient_id"] = User.id, ["patient_xp"] = -5 });
+        AddRecord("a");
+        Add(0);
+        Server("nonsense times 1");
+        Replay();
+        Assert.Empty(Queued);
+        Assert.Equal(["-5"], Column("sequences", "patient_xp"));
+
+        AddRecord("b");
+        Replay();
+        Assert.Equal([$"{Clinic.ProgressOf(DemoAccounts.Quick).Xp}"], Column("sequences", "patient_xp"));
+
+        static void AddRecord(string session) => BufferedRequestsMgr.Add(Helper.ActualUrl(Api.DailySequence), new JsonBody
+        {
+            ["patient_id"] = User.id,
+            ["execution_date"] = "2026-03-02T09:00:00Z",
+            ["session_id"] = session,
+            ["is_home"] = 1,
+            ["msg_hash"] = "1",
+            ["token"] = "T",
+            ["session_notification_hash"] = "H",
+            ["simplified"] = 0,
+        });
+    }
+
+    [Fact]
+    public void A_replay_that_breaks_still_calls_back_and_lets_the_next_one_run()
+    {
+        Add(0);
+        Server("stall 1");
+        var ended = false;
+        BufferedRequestsMgr.Replay(() => ended = true);
+        Db.Object.DestroyNow();
+        RunUntil(() => ended);
+        Assert.Single(TakeUncaught());
+
+        Spawn(new DB());
+        Replay();
+        Assert.Empty(Queued);
+    }
+
+    private static string Body(int number) => new JsonBody { ["n"] = number, ["empty"] = "" };
+
+    private static void Add(params int[] numbers) => Array.ForEach(numbers, number => BufferedRequestsMgr.Add(Address, Body(number)));
+}
