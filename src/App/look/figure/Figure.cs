@@ -69,7 +69,9 @@ public sealed record Figure(BodyPose Pose, FigureView View = FigureView.Side, St
         const float Flesh = 0.14f, UnderFloor = 0.07f;
         var skeleton = new Skeleton(this);
         SKPoint[] points = [.. skeleton.Joints.Concat(PropPainter.Corners(AllProps)).Select(point => FigurePen.Project(point, View))];
-        float left = points.Min(point => point.X) - Flesh, right = points.Max(point => point.X) + Flesh;
+        (Vector3 shadow, float shadowReach) = PropPainter.ShadowOf(skeleton);
+        float left = Math.Min(points.Min(point => point.X) - Flesh, FigurePen.Project(shadow, View).X - shadowReach);
+        float right = Math.Max(points.Max(point => point.X) + Flesh, FigurePen.Project(shadow, View).X + shadowReach);
         float top = points.Min(point => point.Y) - Flesh;
         return LeftSide ? new SKRect(-right, top, -left, UnderFloor) : new SKRect(left, top, right, UnderFloor);
     }

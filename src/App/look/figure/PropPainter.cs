@@ -26,15 +26,19 @@ internal sealed class PropPainter(FigurePen pen, Skeleton body, Props props)
             yield return new Vector3(-0.55f, 0, 0);
     }
 
+    public static (Vector3 Centre, float HalfWidth) ShadowOf(Skeleton body) =>
+        body.IsSeated ? (new Vector3(0.2f, 0, 0), 0.55f) : (new Vector3(0.04f, 0, 0), 0.36f);
+
     public void PaintBehind()
     {
+        (Vector3 centre, float halfWidth) = ShadowOf(body);
         if (props.HasFlag(Props.Mat))
             Block(Foam, -MatHalfLength, MatHalfLength, 0.3f, MatHeight);
         else
-            pen.Oval(new Vector3(Seated ? 0.2f : 0.04f, 0, 0), Seated ? 0.55f : 0.36f, 0.04f, Shadow);
+            pen.Oval(centre, halfWidth, 0.04f, Shadow);
 
         if (props.HasFlag(Props.Chair))
-            Chair(Seated ? SeatedBack : SeatedBack - Skeleton.Thigh);
+            Chair(body.IsSeated ? SeatedBack : SeatedBack - Skeleton.Thigh);
         if (props.HasFlag(Props.SupportChair))
             Chair(SupportBack, beside: SeenFromFront ? -0.66f : 0);
         if (props.HasFlag(Props.Table))
@@ -71,8 +75,6 @@ internal sealed class PropPainter(FigurePen pen, Skeleton body, Props props)
     }
 
     private bool SeenFromFront => pen.Depth(Vector3.UnitX) > 0.9f;
-
-    private bool Seated => body.Pelvis.Origin is { X: 0, Y: < 0.6f };
 
     private void Ball(Vector3 centre, float radius)
     {

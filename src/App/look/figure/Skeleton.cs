@@ -37,6 +37,7 @@ internal sealed class Skeleton
     public Skeleton(Figure figure)
     {
         BodyPose pose = figure.Pose;
+        IsSeated = pose.Stance == Stance.Sitting;
         Place(pose, Vector3.Zero);
         Vector3 planted = pose.Foothold switch
         {
@@ -44,9 +45,11 @@ internal sealed class Skeleton
             Foothold.RightFoot => RightLeg.End.Origin with { Z = RightLeg.End.Origin.Z - HipHalfWidth },
             _ => Vector3.Zero,
         };
-        float height = pose.Stance == Stance.Sitting ? Shin + AnkleHeight : PropPainter.GroundLevel(figure.AllProps) - Lowest();
+        float height = IsSeated ? Shin + AnkleHeight : PropPainter.GroundLevel(figure.AllProps) - Lowest();
         Place(pose, new Vector3(-planted.X, height + pose.Lift, -planted.Z));
     }
+
+    public bool IsSeated { get; }
 
     public Bone Pelvis { get; private set; }
 

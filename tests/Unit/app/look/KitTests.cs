@@ -55,6 +55,15 @@ public sealed class KitTests : StageTest
         Assert.Equal(1, taps);
     }
 
+    [Fact]
+    public void A_text_stands_in_while_its_key_has_no_translation()
+    {
+        Spawn(new Config());
+        var root = Show(Kit.Page("page", Kit.Body("missing", key: "HELLO", text: "Hello").Set<Text>(text => text.Value = "")));
+
+        Assert.Equal("Hello", root.FindDescendant("missing")!.Require<Text>().Value);
+    }
+
     private SceneObject Show(SceneObject screen)
     {
         var root = Kit.Root("Canvas", screen);
