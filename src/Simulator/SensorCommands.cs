@@ -58,8 +58,8 @@ public static class SensorCommands
     {
         var (patient, sensor) = (simulation.Patient, simulation.Sensor);
         var link = simulation.Plugin.BLEGetState() + (sensor.IsFrozen ? " (frozen)" : "");
-        return FormattableString.Invariant(
-            $"{link}, battery {sensor.Battery}, {patient.Mode.ToString().ToLowerInvariant()}, angles {patient.Angles.X:0.#} {patient.Angles.Y:0.#}");
+        var mode = patient.Mode.ToString().ToLowerInvariant();
+        return FormattableString.Invariant($"{link}, battery {sensor.Battery}, {mode}, angles {patient.Angles.X:0.#} {patient.Angles.Y:0.#}");
     }
 
     private static float Number(string word, float max = 360, float? min = null) =>

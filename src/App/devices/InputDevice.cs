@@ -1,6 +1,8 @@
 namespace Aldimor.Vorn.Devices;
 
-/// <summary>An open sensor: its address, its settings, its state and its measure. A device ignores the commands it has no use for.</summary>
+/// <summary>
+/// An open sensor: its address, its settings, its state and its measure. A device ignores the commands it has no use for.
+/// </summary>
 public abstract class InputDevice
 {
     private const float StillTickSeconds = 0.01f;
@@ -88,7 +90,9 @@ public abstract class InputDevice
 
     public bool isInStatus(DevStatus status) => mStatus == status;
 
-    /// <summary>Waits for the patient to keep still, then calibrates on a worker. Leaving the session's scene before that calls it off.</summary>
+    /// <summary>
+    /// Waits for the patient to keep still, then calibrates on a worker. Leaving the session's scene before that calls it off.
+    /// </summary>
     public void calibrate(CalibParams calibParams, KeltDeviceMgr.CalibDevCB calCb)
     {
         lastCalibration = calibParams;

@@ -10,7 +10,9 @@ public interface ISensorPlugin
     /// <summary>The classic-Bluetooth links.</summary>
     ISerialPlugin Serial { get; }
 
-    /// <summary>Starts the plugin, which logs to <paramref name="logPath"/>. With <paramref name="activate"/>, turns Bluetooth on.</summary>
+    /// <summary>
+    /// Starts the plugin, which logs to <paramref name="logPath"/>. With <paramref name="activate"/>, turns Bluetooth on.
+    /// </summary>
     bool initialize(bool activate, string logPath);
 
     /// <summary>Drops every link and packet. The family stays.</summary>

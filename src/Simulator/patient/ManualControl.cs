@@ -1,6 +1,8 @@
 namespace Tarvo.Simulator;
 
-/// <summary>Lets a person take the virtual patient over: with the arrow keys (finely with Shift), or by dragging during an exercise.</summary>
+/// <summary>
+/// Lets a person take the virtual patient over: with the arrow keys (finely with Shift), or by dragging during an exercise.
+/// </summary>
 /// <param name="panel">The open panel, if any. It lets the keys work outside an exercise, and keeps the drags that begin on it.</param>
 internal sealed class ManualControl(VirtualPatient patient, Func<SceneObject?> panel) : Behaviour
 {

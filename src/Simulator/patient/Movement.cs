@@ -28,7 +28,9 @@ public class Movement
     /// <summary>Undoes what the exercise does to the measure's angles.</summary>
     public virtual JointAngles ToJoint(Vector2 angles) => new(angles.X, angles.Y);
 
-    /// <summary>Adds the forces of a movement that is more than a change of angle. A null effort means that a person is in control.</summary>
+    /// <summary>
+    /// Adds the forces of a movement that is more than a change of angle. A null effort means that a person is in control.
+    /// </summary>
     public virtual Motion Exert(Motion motion, Effort? effort) => motion;
 
     protected static Vector2 Within(Vector2 angles, float limit) => Vector2.Clamp(angles, new(-limit), new(limit));

@@ -43,7 +43,9 @@ public static class Mounting
         _ => Rotation.About(Vector3.UnitY, 90),
     };
 
-    /// <summary>A measure reads the pitch in the rolled plane, where it looks larger. This is the turn that reads as the one asked.</summary>
+    /// <summary>
+    /// A measure reads the pitch in the rolled plane, where it looks larger. This is the turn that reads as the one asked.
+    /// </summary>
     private static float PitchUnderRoll(float pitch, float roll)
     {
         var (sin, cos) = MathF.SinCos(float.DegreesToRadians(pitch));

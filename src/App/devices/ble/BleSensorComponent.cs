@@ -1,6 +1,8 @@
 namespace Aldimor.Devices;
 
-/// <summary>Asks the plugin for a BLE sensor's latest packet once a frame, whatever the link's state, and hands it to the measure.</summary>
+/// <summary>
+/// Asks the plugin for a BLE sensor's latest packet once a frame, whatever the link's state, and hands it to the measure.
+/// </summary>
 public abstract class BleSensorComponent : Behaviour
 {
     /// <summary>Polling ends when this turns false, and does not begin again by itself.</summary>

@@ -2,7 +2,8 @@ using Aldimor.Vorn.Devices.Quib;
 
 namespace Aldimor.Vorn.Devices;
 
-public sealed class QuibInputDevice(string identifier, DeviceParams parameters) : BleInputDevice<QuibSensorComponent>(identifier, parameters)
+public sealed class QuibInputDevice(string identifier, DeviceParams parameters)
+    : BleInputDevice<QuibSensorComponent>(identifier, parameters)
 {
     public override void init()
     {

@@ -2,7 +2,8 @@ using Aldimor.Vorn.Devices.XSens;
 
 namespace Aldimor.Vorn.Devices;
 
-public sealed class XSensInputDevice(string identifier, DeviceParams parameters) : BleInputDevice<XSensSensorComponent>(identifier, parameters)
+public sealed class XSensInputDevice(string identifier, DeviceParams parameters)
+    : BleInputDevice<XSensSensorComponent>(identifier, parameters)
 {
     public override void init()
     {

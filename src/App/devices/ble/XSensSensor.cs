@@ -2,7 +2,9 @@ using System.Buffers.Binary;
 
 namespace Aldimor.Vorn.Devices.XSens;
 
-/// <summary>Decodes Xsens packets: a 32-bit time stamp, then orientation, acceleration and angular velocity as floats, little-endian.</summary>
+/// <summary>
+/// Decodes Xsens packets: a 32-bit time stamp, then orientation, acceleration and angular velocity as floats, little-endian.
+/// </summary>
 public sealed class XSensSensor
 {
     public const int TimestampBytes = 4;

@@ -67,7 +67,9 @@ public abstract class AbsMeasure(int freq, PacketType pktType)
 
     public abstract void updateSpecific(Packet newVal);
 
-    /// <summary>Samples for about <see cref="CalibParams.time"/>, blocking its thread, and reports to <paramref name="calCb"/> there.</summary>
+    /// <summary>
+    /// Samples for about <see cref="CalibParams.time"/>, blocking its thread, and reports to <paramref name="calCb"/> there.
+    /// </summary>
     public abstract void calibrate(string _identifier, SensorCode _sCode, CalibParams calibParams, KeltDeviceMgr.CalibDevCB calCb);
 
     /// <summary>Forgets the calibration of this key. No calibration is current afterwards, whichever was.</summary>

@@ -53,7 +53,9 @@ public abstract partial class OrientationMeasure
         _ => Planes.HORIZONTAL,
     };
 
-    /// <summary>The plane that a frontal or sagittal angle is measured from, for a sensor lying in <paramref name="calibration"/>.</summary>
+    /// <summary>
+    /// The plane that a frontal or sagittal angle is measured from, for a sensor lying in <paramref name="calibration"/>.
+    /// </summary>
     private static Planes PLANE_R(Planes calibration, Planes measured) => (calibration, measured) switch
     {
         (Planes.FRONTAL, Planes.FRONTAL) => Planes.SAGITTAL,
@@ -108,7 +110,9 @@ public abstract partial class OrientationMeasure
         return false;
     }
 
-    /// <summary>Stores the mean frontal and sagittal angles, if the sensor is well placed and kept still. Returns the final event.</summary>
+    /// <summary>
+    /// Stores the mean frontal and sagittal angles, if the sensor is well placed and kept still. Returns the final event.
+    /// </summary>
     private CalibEvent calibrateCalib(string identifier, SensorCode code, CalibParams calibParams)
     {
         if (code > SensorCode.S5

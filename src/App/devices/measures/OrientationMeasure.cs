@@ -112,7 +112,9 @@ public abstract partial class OrientationMeasure : AbsMeasure
         return fixRange(fixGimbal(angle, angle, angle), -180);
     }
 
-    /// <summary>The turn about the vertical that takes the x axis below or above the sensor's; null when that points straight up or down.</summary>
+    /// <summary>
+    /// The turn about the vertical that takes the x axis below or above the sensor's; null when that points straight up or down.
+    /// </summary>
     private static float[]? HeadingOf(float[] orientation)
     {
         var rotation = quat2dcm(orientation);

@@ -53,7 +53,9 @@ public sealed partial class VornLib : MonoSubject
 
     public void reset() => Plugin.reset();
 
-    /// <summary>The series filtered forwards and backwards by numerator B and denominator A, so without a phase shift. Any thread.</summary>
+    /// <summary>
+    /// The series filtered forwards and backwards by numerator B and denominator A, so without a phase shift. Any thread.
+    /// </summary>
     public double[] FiltFilt(double[] B, double[] A, double[] X) => Plugin.UseFilt(B, A, X);
 
     public void activationBTCB(string message) => LogMgr.Log("Received: " + message);

@@ -14,7 +14,8 @@ public sealed class PacketTests : SensorTest
 
         var packet = new XSensSensor().decodeO(data, [0x2A, 0x01, 0, 0]);
 
-        Assert.Equal("Packet: cnt=298, acc=[1,2,3], gyro=[0,0,0], mag=[0,0,0], quat=[0.3,-0.4,0.1, -0.2], fsr=, batt=-1", packet.ToString());
+        Assert.Equal(
+            "Packet: cnt=298, acc=[1,2,3], gyro=[0,0,0], mag=[0,0,0], quat=[0.3,-0.4,0.1, -0.2], fsr=, batt=-1", packet.ToString());
         Assert.Equal([4, 5, 6], packet.angVel!);
     }
 
