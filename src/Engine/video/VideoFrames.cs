@@ -11,12 +11,14 @@ internal sealed class VideoFrames(VideoInfo video) : IDisposable
     private const double CatchUpSeconds = 2;
 
     private const double LargestSide = 1920;
+    private const int LargestShownSide = 2400;
 
     private DecoderPipe<SKImage>? decoder;
     private DecoderPipe<SKImage>? rewound;
     private long nextFrame;
     private long shownFrame = -1;
     private SKImage? shown;
+    private SKSizeI largestShown;
 
     /// <summary>The last <see cref="Get"/> gave an older picture than was asked for; the right one is on its way.</summary>
     public bool IsBehind { get; private set; }
@@ -39,6 +41,18 @@ internal sealed class VideoFrames(VideoInfo video) : IDisposable
         return shown;
     }
 
+    /// <summary>
+    /// Says at what size pictures are shown. The decoder's thread enlarges them to it, which would cost the main one 10 ms.
+    /// </summary>
+    public void ExpectSize(SKSizeI size)
+    {
+        if (size.Width > Math.Max(video.Width, largestShown.Width)
+            && size is { Width: <= LargestShownSide, Height: <= LargestShownSide })
+        {
+            largestShown = size;
+        }
+    }
+
     /// <summary>Gets the first frames ready, so that a loop does not stand still while a decoder starts.</summary>
     public void ExpectRewind() => rewound ??= Decode(0);
 
@@ -57,11 +71,18 @@ internal sealed class VideoFrames(VideoInfo video) : IDisposable
         (shown, shownFrame) = (null, -1);
     }
 
-    private static unsafe SKImage ReadPicture(Stream stream, SKImageInfo format)
+    private unsafe SKImage ReadPicture(Stream stream, SKImageInfo format)
     {
         using var pixels = SKData.Create(format.BytesSize);
         stream.ReadExactly(new Span<byte>((void*)pixels.Data, format.BytesSize));
-        return SKImage.FromPixels(format, pixels);
+        var size = largestShown;
+        if (size.Width == 0 || size.Height == 0)
+            return SKImage.FromPixels(format, pixels);
+
+        using var picture = SKImage.FromPixels(format, pixels);
+        using var enlarged = SKSurface.Create(format.WithSize(size));
+        enlarged.Canvas.DrawImage(picture, SKRect.Create(size), new SKSamplingOptions(SKFilterMode.Linear));
+        return enlarged.Snapshot();
     }
 
     private void Seek(long frame)

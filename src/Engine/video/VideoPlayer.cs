@@ -160,6 +160,8 @@ public sealed class VideoPlayer : Behaviour, IPlaybackControls
         return frames.Get(Frame, wait: simulated);
     }
 
+    internal void ExpectSize(SKSizeI pixels) => frames?.ExpectSize(pixels);
+
     protected override void OnEnable()
     {
         if (PlayOnEnable)

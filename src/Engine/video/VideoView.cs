@@ -37,9 +37,13 @@ public sealed class VideoView : Image
 
     private void DrawPicture(SKCanvas canvas, SKRect box, Color tint)
     {
+        var pixels = canvas.TotalMatrix.MapRect(box).Size;
+        var size = new SKSizeI(Maths.RoundToInt(pixels.Width), Maths.RoundToInt(pixels.Height));
+        Player!.ExpectSize(size);
+
         using var filter = Paints.Tint(tint);
         var paint = Paints.Fill(tint);
         paint.ColorFilter = filter;
-        canvas.DrawImage(picture, box, Smooth, paint);
+        canvas.DrawImage(picture, box, picture!.Info.Size == size ? SKSamplingOptions.Default : Smooth, paint);
     }
 }
