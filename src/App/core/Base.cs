@@ -12,7 +12,7 @@ public sealed class Base : Behaviour
     /// The application object of this session scene. It is empty in the other scenes, and from <see cref="Reset"/> until the scene has
     /// gone: code that can run then, as every per-frame hook can, goes through <c>Base.instance.Alive()</c>.
     /// </summary>
-    public static Base instance { get; private set; } = null!;
+    public static Base instance { get; internal set; } = null!;
 
     public DeviceMgr appDevMgr { get; set; } = null!;
 

@@ -1,0 +1,153 @@
+using System.Text.Json.Nodes;
+using Tarvo.DemoClinic;
+
+namespace Tarvo.Tests;
+
+public sealed class SaveSessionTests : ServerTest
+{
+    private SaveSession session = null!;
+
+    public SaveSessionTests()
+    {
+        SignIn(DemoAccounts.Quick);
+        Db.Insert("sequences", new() { ["patient_id"] = User.id, ["session_done"] = 0 });
+        Begin("FIRST");
+    }
+
+    private static ActivityMgr Engine => Base.instance.activityMgr;
+
+    private static List<JsonNode> Records =>
+        [.. BufferedRequestsMgr.Bodies(Helper.ActualUrl(Api.DailySequence)).Select(body => JsonNode.Parse(body)!)];
+
+    public override void Dispose()
+    {
+        Base.Reset();
+        base.Dispose();
+    }
+
+    [Fact]
+    public void The_record_is_rewritten_after_each_exercise_and_arrives_with_its_badges()
+    {
+        Finish(new Done(80) { time = 60.4f, division = 1, pain = 4 });
+        Assert.Equal((310, 80, 4), Totals(Assert.Single(Records)));
+        Finish(new Done(40) { time = 90.5f, division = 2, skipped = true });
+        Assert.Equal((620, 60, 1), Totals(Assert.Single(Records)));
+        Assert.Equal(["310", "60", "0"], Assert.Single(Db.Get("patient_stats", ["duration", "score", "sequence_completed"])).Values);
+        Assert.Equal(["24"], Column("sequences", "patient_xp"));
+
+        var expected = Records[0];
+        expected["badges"] = new JsonArray("FIRST_SESSION", "SCORE");
+        session.badges = ["FIRST_SESSION"];
+        session.QueueBadges();
+        session.badges.Add("SCORE");
+        End();
+
+        Assert.Empty(Column("requests", "json"));
+        Assert.Equal(expected.ToJsonString(), Assert.Single(Clinic.Requests("home_daily_sequence")).Body!.ToJsonString());
+        Assert.Equal(2, Clinic.Requests("recording_track").Count);
+    }
+
+    [Fact]
+    public void A_second_session_of_the_day_leaves_the_first_ones_record_and_statistics_alone()
+    {
+        Finish(new Done(80));
+        Begin("SECOND");
+        Finish(new Done(20));
+        Finish(new Done(40));
+
+        Assert.Equal(["FIRST 80", "SECOND 30"], Records.Select(record => $"{record["session_id"]} {record["total_score"]}"));
+        Assert.Equal(["80", "30"], Column("patient_stats", "score"));
+    }
+
+    [Fact]
+    public void A_resumed_session_goes_on_with_its_own_record_and_statistics()
+    {
+        Db.Insert("patient_stats", new() { ["uid"] = User.id, ["date"] = Clock.Today, ["score"] = 1, ["sequence_completed"] = 1 });
+        Finish(new Done(80) { time = 60 });
+        Db.Insert("patient_stats", new() { ["uid"] = User.id, ["date"] = Clock.Today, ["score"] = 2, ["sequence_completed"] = "true" });
+        Db.Edit("sessions",
+            new() { ["session_id_req"] = "FIRST", ["home_user_id"] = User.id, ["duration"] = 310, ["score"] = 80, ["activity_index"] = 0 });
+
+        KillAndRestart();
+        Begin("FIRST");
+        Finish(new Done(40) { time = 60 });
+
+        Assert.Equal((310 + 180 + 100, 60, 0), Totals(Assert.Single(Records)));
+        Assert.Equal(["1", "60", "2"], Column("patient_stats", "score"));
+    }
+
+    [Fact]
+    public void A_record_that_was_delivered_in_mid_session_is_queued_anew()
+    {
+        Finish(new Done(80));
+        Replay();
+        Finish(new Done(40));
+        Assert.Equal(60, Totals(Assert.Single(Records)).Score);
+    }
+
+    [Fact]
+    public void A_bonus_exercise_raises_only_this_patients_score_and_a_plan_without_a_patient_queues_nothing()
+    {
+        foreach (var (uid, score) in ((string, int)[])[("1", 10), (User.id, 90), (User.id, 10), (User.id, 20)])
+            Db.Insert("bonus_exercises", new() { ["uid"] = uid, ["exercise_name"] = "SQUAT", ["side"] = "BOTH", ["score"] = score });
+        Finish(new Done(50) { bonusSequence = true, name = "SQUAT" });
+        Assert.Equal(["10", "90", "50", "20"], Column("bonus_exercises", "score"));
+
+        SignIn(DemoAccounts.Clinician);
+        Begin("PLAN");
+        Finish(new Done(50));
+        End();
+        Assert.Empty(Column("sessions", "score"));
+        Assert.Empty(Clinic.Requests("results/"));
+    }
+
+    [Theory]
+    [InlineData(0, "A B", null)]
+    [InlineData(0, "A ", "no_next_session")]
+    [InlineData(1, "A B", "no_more_session")]
+    public void The_clinic_hears_when_the_plan_runs_out(int done, string codes, string? notification)
+    {
+        Db.UpdateSet("sequences", new() { ["session_done"] = done }, new() { ["patient_id"] = User.id });
+        Db.MultipleInsert("seq_sessions", [.. codes.Split(' ').Select(code => new DbValues { ["code"] = code })]);
+        End();
+        Assert.Equal(notification, (string?)Clinic.Requests("accept_notification").SingleOrDefault()?.Body!["notification_type"]);
+    }
+
+    private static (int Duration, int Score, int Pain) Totals(JsonNode record) =>
+        ((int)record["duration"]!, (int)record["total_score"]!, (int)record["has_pain"]!);
+
+    private void Begin(string sessionId)
+    {
+        session?.Object.DestroyNow();
+        session = Spawn(new SaveSession());
+        Base.instance = new Base { activityMgr = new ActivityMgr(), activityTimer = new ActivityTimer() };
+        PatientSession.session_id = sessionId;
+    }
+
+    private void Finish(Activity exercise)
+    {
+        Engine.activities.Add(exercise);
+        Engine.currActivity = exercise;
+        session.UpdateResultSequence(exercise);
+    }
+
+    private void End()
+    {
+        var ended = false;
+        Spawn(new ResultSender()).CreateResultSequence(() => ended = true);
+        RunUntil(() => ended);
+        RunFrames(5);
+    }
+
+    private sealed class Done(float score) : Activity
+    {
+        public override Typology typology => Typology.REPETITION;
+
+        public override float GetExperienceValue() => score;
+
+        public override float GetResultValue() => 12.9f;
+
+        public override void SendResult(Activity activity, string session_id) =>
+            BufferedRequestsMgr.Add(Helper.ActualUrl(Api.RecordingTrack), new JsonBody { ["score"] = score });
+    }
+}

@@ -1,0 +1,73 @@
+using Microsoft.AspNetCore.Builder;
+using Microsoft.AspNetCore.Hosting;
+using Microsoft.AspNetCore.Http;
+using Tarvo.Engine.Web;
+
+namespace Tarvo.Tests;
+
+public sealed class WebRequestTests : StageTest
+{
+    private readonly WebApplication server;
+
+    public WebRequestTests()
+    {
+        var builder = WebApplication.CreateEmptyBuilder(new WebApplicationOptions());
+        builder.WebHost.UseKestrelCore().UseUrls("http://127.0.0.1:0");
+        server = builder.Build();
+        server.Run(Answer);
+        server.StartAsync().Wait();
+    }
+
+    public override void Dispose()
+    {
+        ((IDisposable)server).Dispose();
+        base.Dispose();
+    }
+
+    [Fact]
+    public void An_empty_header_differs_from_an_absent_one_in_any_case()
+    {
+        var request = Complete(new WebRequest("GET", Address("/")));
+        Assert.Equal((200, "è", 1f, null), (request.Code, request.Text, request.Progress, request.Error));
+        Assert.Equal("", request.ResponseHeaders!["ACCESS-TOKEN"]);
+        Assert.False(request.ResponseHeaders.ContainsKey("client"));
+    }
+
+    [Fact]
+    public void Only_a_plain_download_follows_a_redirect()
+    {
+        Assert.Equal(200, Complete(new WebRequest("GET", Address("/moved"))).Code);
+        Assert.Equal(302, Complete(new WebRequest("GET", Address("/moved")) { Headers = { ["client"] = "secret" } }).Code);
+        Assert.Equal(302, Complete(new WebRequest("POST", Address("/moved"))).Code);
+    }
+
+    [Fact]
+    public void A_silent_server_or_a_missing_network_gives_no_answer()
+    {
+        var silent = Complete(new WebRequest("GET", Address("/silent")) { Timeout = TimeSpan.FromSeconds(5) });
+        Assert.InRange(Clock.Elapsed.TotalSeconds, 5, 6);
+
+        Network.IsReachable = false;
+        foreach (var request in (WebRequest[])[silent, Complete(new WebRequest("GET", Address("/")))])
+            Assert.Equal((0, null, true), (request.Code, request.ResponseHeaders, request.Error is not null));
+    }
+
+    private static async Task Answer(HttpContext context)
+    {
+        if (context.Request.Path == "/silent")
+            await Clock.StallAsync(TimeSpan.FromHours(1), context.RequestAborted);
+        if (context.Request.Path == "/moved")
+            context.Response.Redirect("/");
+        context.Response.Headers["access-token"] = "";
+        await context.Response.WriteAsync("è");
+    }
+
+    private string Address(string path) => server.Urls.Single() + path;
+
+    private WebRequest Complete(WebRequest request)
+    {
+        request.Send();
+        RunUntil(() => request.IsDone);
+        return request;
+    }
+}
