@@ -21,10 +21,11 @@ public sealed class Simulation
     /// <summary>What the F1 panel shows, from the top. The host and the other stand-ins add theirs.</summary>
     public List<PanelSection> Sections { get; }
 
-    /// <summary>Gives the application the stand-ins, and puts the hint and the panel over its scenes.</summary>
+    /// <summary>Gives the application the stand-ins, and puts the hint and the panel over its scenes. Set the data folder first.</summary>
     public void Install()
     {
         Tablet.SensorPlugin = Plugin;
+        Tablet.Secrets = new DataProtectionSecrets(Path.TrimEndingDirectorySeparator(Path.GetFullPath(Runtime.DataPath)) + "-keys");
         Stage.Keep(SimulatorOverlay.Build(this));
     }
 
