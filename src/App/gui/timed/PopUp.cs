@@ -20,23 +20,31 @@ public sealed class PopUp : Behaviour
     /// <summary>The local height at which it rests: where it was when it was enabled.</summary>
     public float yOriginHeight;
 
-    public void showFromDown() => StartRoutine(Show(Up));
+    public void showFromDown() => StartRoutine(popUp());
 
-    public void showFromUp() => StartRoutine(Show(Down));
+    public void showFromUp() => StartRoutine(popDown());
 
-    public void upToOriginal() => StartRoutine(Slide(Up, yOriginHeight));
+    public void upToOriginal() => StartRoutine(comeUp());
 
-    public void downToOriginal() => StartRoutine(Slide(Down, yOriginHeight));
+    public void downToOriginal() => StartRoutine(comeDown());
 
     protected override void OnEnable() => yOriginHeight = Transform.LocalPosition.Y;
 
-    private IEnumerator Show(int direction)
+    private IEnumerator popUp() => Show(Up, comeDown);
+
+    private IEnumerator popDown() => Show(Down, comeUp);
+
+    private IEnumerator comeUp() => Slide(Up, yOriginHeight);
+
+    private IEnumerator comeDown() => Slide(Down, yOriginHeight);
+
+    private IEnumerator Show(int direction, Func<IEnumerator> comeBack)
     {
         yield return Wait.Seconds(LeadInSeconds);
         yield return Slide(direction, yHeightMax);
         yield return Wait.Seconds(ShownSeconds);
         if (!stay)
-            yield return Slide(-direction, yOriginHeight);
+            yield return comeBack();
     }
 
     private IEnumerator Slide(int direction, float height)

@@ -6,16 +6,23 @@ namespace Aldimor.MobileApplication.GUI.Widgets;
 /// </summary>
 public sealed class ToastMessage : Behaviour
 {
-    private const float FadeSeconds = 0.65f;
+    /// <summary>The seconds that the fade takes.</summary>
+    private const float m_TransitionTime = 0.65f;
 
     private bool m_Enable;
     private bool m_HaveToClose;
     private double autoCloseTime;
 
+    private Image m_Background => Object.Require<Image>();
+
+    private Text m_Text => Object.Child(0).Require<Text>();
+
+    private KeltButton m_CloseButton => Object.Child(1).Require<KeltButton>();
+
     public void SetMessage(string _message, GUIMgr.ToastType _type, bool _autoClose, float _delaySec)
     {
-        Object.Require<Image>().Color = Colors.ToastColors[(int)_type];
-        Object.Child(0).Require<Text>().Value = _message;
+        m_Background.Color = Colors.ToastColors[(int)_type];
+        m_Text.Value = _message;
         autoCloseTime = _autoClose ? Time.Now + _delaySec : double.PositiveInfinity;
         m_Enable = true;
         Object.SetActive(true);
@@ -25,9 +32,8 @@ public sealed class ToastMessage : Behaviour
 
     protected override void OnCreate()
     {
-        var close = Object.Child(1).Require<KeltButton>();
-        close.init();
-        close.command = CloseMessage;
+        m_CloseButton.init();
+        m_CloseButton.command = CloseMessage;
     }
 
     protected override void OnUpdate()
@@ -42,7 +48,7 @@ public sealed class ToastMessage : Behaviour
     private IEnumerator FadeAway()
     {
         var group = Object.Get<CanvasGroup>() ?? Object.Add<CanvasGroup>();
-        for (var t = 0f; t < 1; t += Time.Delta / FadeSeconds)
+        for (var t = 0f; t < 1; t += Time.Delta / m_TransitionTime)
         {
             group.Alpha = 1 - t;
             yield return null;
