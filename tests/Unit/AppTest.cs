@@ -2,7 +2,7 @@ using Aldimor.Scenes;
 
 namespace Tarvo.Tests;
 
-/// <summary>A test in a scene that has what every scene has: the configuration of a first start, an empty database and translations.</summary>
+/// <summary>A test with what every scene has: the configuration of a first start, an empty database and translations.</summary>
 public abstract class AppTest : StageTest
 {
     protected AppTest()

@@ -2,7 +2,7 @@ using Aldimor.Storage.Legacy;
 
 namespace Aldimor;
 
-/// <summary>The application object of the session scenes, "main" and "GamesChoice": it makes their managers and starts the session.</summary>
+/// <summary>The application object of the session scenes, "main" and "GamesChoice": makes their managers, starts the session.</summary>
 public sealed class Base : Behaviour
 {
     /// <summary>The notices that the notice pages show; null until one of them has made the list.</summary>

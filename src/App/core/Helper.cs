@@ -82,5 +82,8 @@ public sealed class Helper : Behaviour
     /// <summary>The picture in a file; null when the file is missing or is no picture.</summary>
     public static Sprite? LoadSprite(string fpath) => Sprite.Load(fpath);
 
+    /// <summary>A picture that ships with the application, named by its path among the assets without ".png".</summary>
+    public static Sprite? BuiltInSprite(string path) => LoadSprite(Path.Combine(Runtime.AssetsPath, path + ".png"));
+
     protected override void OnCreate() => appName = Runtime.Settings.ProductName;
 }

@@ -6,7 +6,7 @@ public static class SceneBasics
     /// <summary>For a scene without an application object: <c>[.. SceneBasics.Build(), canvas]</c>.</summary>
     public static IEnumerable<SceneObject?> Build() => [.. Services(), new SceneObject("InitI18n").With(new InitI18n())];
 
-    /// <summary>A session scene: the services, the scene's own objects, and last the application object, which starts the session.</summary>
+    /// <summary>A session scene: the services, its own objects, and last the application object, which starts the session.</summary>
     public static IEnumerable<SceneObject?> Session(params IEnumerable<SceneObject?> objects) =>
         [.. Services(), .. objects, new SceneObject("Base").With(new Base())];
 

@@ -1,6 +1,6 @@
 namespace Aldimor.MobileApplication.Managers;
 
-/// <summary>Answers a key with its text in the current locale: from the general file, else from the exercise file. Main thread only.</summary>
+/// <summary>Answers a key with its text in the current locale: from the general file, else the exercise file. Main thread only.</summary>
 public sealed class I18nMgr
 {
     public const string ApplicationTag = "KELT-MOBILE-APP";

@@ -32,7 +32,8 @@ public sealed class InputMgr : Behaviour
 
     public static List<Touch> getTouches() => [.. Input.Touches];
 
-    public static bool isTouchPosValid(Vector2 tPos) => tPos.X <= mTouchAreaPerc.X * Display.Width && tPos.Y <= mTouchAreaPerc.Y * Display.Height;
+    public static bool isTouchPosValid(Vector2 tPos) =>
+        tPos.X <= mTouchAreaPerc.X * Display.Width && tPos.Y <= mTouchAreaPerc.Y * Display.Height;
 
     public void init()
     {
@@ -41,7 +42,7 @@ public sealed class InputMgr : Behaviour
         longPressDuration = DefaultLongPressSeconds;
     }
 
-    /// <summary>Reports a touch that begins or ends in this frame inside the touch area. Call it every frame while that is wanted.</summary>
+    /// <summary>Reports a touch that begins or ends in this frame inside the touch area. Call it every frame.</summary>
     public void tapHoldCB()
     {
         if (Input.Touches is not [var touch, ..] || !isTouchPosValid(touch.Position))

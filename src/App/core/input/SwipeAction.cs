@@ -13,7 +13,7 @@ public enum SwipeDirection
     UpLeft,
 }
 
-/// <summary>One touch, from where it began to where it is. Positions are in screen units with y up, times in seconds of game time.</summary>
+/// <summary>One touch, from where it began to where it is. Positions are in pixels with y up, times in seconds of game time.</summary>
 public record struct SwipeAction
 {
     public SwipeDirection direction;

@@ -16,8 +16,8 @@ public sealed class SceneObjectPool : Pool<SceneObject>
     }
 
     /// <param name="callBackInit">Called with each of the first objects, once it is in place.</param>
-    public SceneObjectPool(
-        Template? templateType, uint size, bool allowResizeUp, SceneObject? parent, Action<SceneObject>? callBackInit, bool _setActive = false)
+    public SceneObjectPool(Template? templateType, uint size, bool allowResizeUp, SceneObject? parent,
+        Action<SceneObject>? callBackInit, bool _setActive = false)
         : base(size, allowResizeUp)
     {
         m_oTemplateType = templateType;

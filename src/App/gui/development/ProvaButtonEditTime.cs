@@ -1,6 +1,6 @@
 namespace Aldimor.GUI;
 
-/// <summary>Keeps the two end pieces of a three-part button half as wide as the button is high, while its size is being tried out.</summary>
+/// <summary>Keeps the two end pieces of a three-part button half as wide as the button is high, while sizes are tried out.</summary>
 public sealed class ProvaButtonEditTime : Behaviour
 {
     protected override void OnUpdate()

@@ -3,21 +3,22 @@ namespace Aldimor.GUI;
 /// <summary>Tells the patient where to wear the band for the activity that is being placed.</summary>
 public sealed class SideText : Behaviour
 {
-    protected override void OnEnable()
-    {
-        if (Base.instance.Alive()?.activityMgr is { currActivityCalib: { } activity } session
-            && Instruction(activity, session.trunkOnly) is { } instruction)
-            Object.Require<Text>().Value = instruction;
-    }
-
-    /// <summary>Null for a game played with a limb, whose page has a text of its own.</summary>
-    private static string? Instruction(Activity activity, bool trunkOnly)
+    /// <summary>Made anew each time, never from the text on display, which may be that of another kind of exercise.</summary>
+    public static string Instruction(Activity.Typology typology, Activity.Side side, bool trunkOnly)
     {
         var texts = I18nMgr.instance;
-        if (!trunkOnly && activity is Game)
-            return null;
-        if (trunkOnly || activity.typology == Activity.Typology.STABILITY)
+        if (trunkOnly || typology == Activity.Typology.STABILITY)
             return texts._("WEAR_BAND_TRUNK");
-        return $"{texts._("WEAR_BAND")} <color=#50E1BC>{texts._(activity.side == Activity.Side.LEFT ? "LEFT" : "RIGHT")}</color>";
+        return $"{texts._("WEAR_BAND")} <color=#50E1BC>{texts._(side == Activity.Side.LEFT ? "LEFT" : "RIGHT")}</color>";
+    }
+
+    protected override void OnEnable()
+    {
+        if (Base.instance.Alive()?.activityMgr is not { currActivityCalib: { } activity } session)
+            return;
+
+        // A game that is played with a limb has a text of its own.
+        if (session.trunkOnly || activity is not Game)
+            Object.Require<Text>().Value = Instruction(activity.typology, activity.side, session.trunkOnly);
     }
 }

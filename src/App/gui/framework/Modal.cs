@@ -1,6 +1,6 @@
 namespace Aldimor.GUI.Core;
 
-/// <summary>A dialog above the current menu. <see cref="GUIMgr.showModal"/> only activates its object: it prepares itself when enabled.</summary>
+/// <summary>A dialog above the current menu. <see cref="GUIMgr.showModal"/> only activates it: prepare it when enabled.</summary>
 public abstract class Modal : Page
 {
     /// <summary>Asks to be closed.</summary>

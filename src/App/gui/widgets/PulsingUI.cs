@@ -15,7 +15,8 @@ public sealed class PulsingUI : Behaviour
 
     protected override void OnCreate() => initScale = Transform.LocalScale;
 
-    protected override void OnUpdate() => Transform.LocalScale = initScale * (1 + scaleMultiplier * (1 + (float)Math.Sin(Time.Now * speed)));
+    protected override void OnUpdate() =>
+        Transform.LocalScale = initScale * (1 + scaleMultiplier * (1 + (float)Math.Sin(Time.Now * speed)));
 
     protected override void OnDisable() => onEnable();
 }

@@ -38,6 +38,6 @@ public sealed class FormValidationTests : StageTest
     [InlineData("2021-2-03", NOT_A_DATE, NOT_A_DATE)]
     [InlineData("2021-13-03", NOT_A_DATE, NOT_A_DATE)]
     [InlineData("2021--03", NOT_A_DATE, NOT_A_DATE)]
-    public void A_birth_date_is_a_real_day_up_to_today(string text, FormValidation.ErrorCode asDate, FormValidation.ErrorCode asBirthdate) =>
-        Assert.Equal((asDate, asBirthdate), (form.validateDate(text), form.validateBirthdate(text)));
+    public void A_birth_date_is_a_real_day_up_to_today(string text, FormValidation.ErrorCode asDate, FormValidation.ErrorCode asBirth) =>
+        Assert.Equal((asDate, asBirth), (form.validateDate(text), form.validateBirthdate(text)));
 }

@@ -2,7 +2,9 @@ namespace Tarvo.Tests;
 
 public sealed class WidgetTests : AppTest
 {
-    private readonly SceneObject canvas = Stage.Add(new SceneObject("Canvas").With(new Canvas()));
+    private readonly SceneObject canvas = new SceneObject("Canvas").With(new Canvas());
+
+    public WidgetTests() => Stage.Add(canvas);
 
     [Fact]
     public void A_command_replaces_the_one_before_and_needs_an_interactable_button()

@@ -16,5 +16,5 @@ public abstract class Entity : StoredRecord
     } = "";
 
     /// <summary>The built-in picture of that name; null when there is none.</summary>
-    public virtual Sprite? getIcon() => icon ??= Sprite.Load(Path.Combine(Runtime.AssetsPath, "Sprites", spriteName + ".png"));
+    public virtual Sprite? getIcon() => icon ??= Helper.BuiltInSprite("Sprites/" + spriteName);
 }
