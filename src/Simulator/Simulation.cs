@@ -18,6 +18,8 @@ public sealed class Simulation
 
     public SimulatedPlugin Plugin { get; }
 
+    public SimulatedBrowser Browser { get; } = new();
+
     /// <summary>What the F1 panel shows, from the top. The host and the other stand-ins add theirs.</summary>
     public List<PanelSection> Sections { get; }
 
@@ -25,6 +27,7 @@ public sealed class Simulation
     public void Install()
     {
         Tablet.SensorPlugin = Plugin;
+        Tablet.Browser = Browser;
         Tablet.Secrets = new DataProtectionSecrets(Path.TrimEndingDirectorySeparator(Path.GetFullPath(Runtime.DataPath)) + "-keys");
         Stage.Keep(SimulatorOverlay.Build(this));
     }
