@@ -1,3 +1,3 @@
 namespace Aldimor;
 
-public class Game : Activity;
+public abstract class Game() : Activity("01", null);

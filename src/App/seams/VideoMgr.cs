@@ -2,6 +2,8 @@ namespace Aldimor;
 
 public sealed class VideoMgr : Behaviour
 {
+    public bool playerEnabled;
+
     public void init()
     {
     }

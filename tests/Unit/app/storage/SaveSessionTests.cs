@@ -120,14 +120,14 @@ public sealed class SaveSessionTests : ServerTest
     {
         session?.Object.DestroyNow();
         session = Spawn(new SaveSession());
-        Base.instance = new Base { activityMgr = new ActivityMgr(), activityTimer = new ActivityTimer() };
+        Base.instance = new Base { activityMgr = new ActivityMgr(), activityTimer = new ActivityTimer(), appDevMgr = new DeviceMgr() };
         PatientSession.session_id = sessionId;
     }
 
     private void Finish(Activity exercise)
     {
         Engine.activities.Add(exercise);
-        Engine.currActivity = exercise;
+        Engine.currActIndex++;
         session.UpdateResultSequence(exercise);
     }
 
@@ -139,15 +139,27 @@ public sealed class SaveSessionTests : ServerTest
         RunFrames(5);
     }
 
-    private sealed class Done(float score) : Activity
+    private sealed class Done(float earned) : Activity("", null)
     {
         public override Typology typology => Typology.REPETITION;
 
-        public override float GetExperienceValue() => score;
+        public override int stars => 0;
+
+        public override int score => 0;
+
+        public override void start(bool visual) => throw new NotSupportedException();
+
+        public override void stop(bool visual) => throw new NotSupportedException();
+
+        public override void reset(int currSet) => throw new NotSupportedException();
+
+        public override Experience GetExperience() => throw new NotSupportedException();
+
+        public override float GetExperienceValue() => earned;
 
         public override float GetResultValue() => 12.9f;
 
         public override void SendResult(Activity activity, string session_id) =>
-            BufferedRequestsMgr.Add(Helper.ActualUrl(Api.RecordingTrack), new JsonBody { ["score"] = score });
+            BufferedRequestsMgr.Add(Helper.ActualUrl(Api.RecordingTrack), new JsonBody { ["score"] = earned });
     }
 }

@@ -42,8 +42,6 @@ public sealed class SaveSession : Behaviour
 
     private static string ExecutionDate => Clock.UtcNow.ToString("s", CultureInfo.InvariantCulture) + "Z";
 
-    private static string MessageHash => Json.Number((Clock.Now - DateTime.UnixEpoch).TotalMilliseconds);
-
     private string SessionId => session_id ?? PatientSession.session_id;
 
     public static string RandomString(int length) =>
@@ -59,7 +57,7 @@ public sealed class SaveSession : Behaviour
             CreateResultSequence();
         Base.instance.activityTimer.SaveTimer();
         if (exercise is { typology: Activity.Typology.STABILITY, rtLogic: StabilityRTLogic logic })
-            logic.StoreQuality(Engine.currActivity.rtLogic.Xp() * logic.time / exercise.time);
+            logic.StoreQuality(logic.Xp * logic.time / exercise.time);
 
         currN++;
         if (exercise.bonusSequence)
@@ -67,7 +65,7 @@ public sealed class SaveSession : Behaviour
         else if (User.NumericId is { } patientId)
             Record(exercise, patientId);
         else // A clinician's plan without a patient: the recap still needs the exercise's rows, and the queue refuses its result.
-            exercise.SendResult(Engine.currActivity, SessionId);
+            exercise.SendResult(exercise, SessionId);
     });
 
     /// <summary>Queues the first version of the session's record, and takes up the totals of a session that is being resumed.</summary>
@@ -98,7 +96,9 @@ public sealed class SaveSession : Behaviour
     /// <summary>Keeps the current activity's score as the patient's best for that exercise and side, if it is better.</summary>
     public void UpdateBonusExerScore()
     {
-        var activity = Engine.currActivity;
+        if (Engine.currActivity is not { } activity)
+            return;
+
         var score = activity.GetExperienceValue();
         var same = new DbValues
         {
@@ -124,7 +124,7 @@ public sealed class SaveSession : Behaviour
     /// <summary>The last activity that counts as done: skipping one skips the rest of its group.</summary>
     private static int LastDoneIndex()
     {
-        if (!Engine.currActivity.skipped)
+        if (Engine.currActivity is not { skipped: true })
             return Engine.currActIndex;
         var nextGroup = Engine.currActGroupIndex + 1;
         return (nextGroup < Engine.activitiesRef.Count ? Engine.activitiesRef[nextGroup] : Engine.activities.Count) - 1;
@@ -156,7 +156,7 @@ public sealed class SaveSession : Behaviour
         Count(exercise);
         AddExperience(exercise);
         SessionRecordQueue.Put(SessionId, SessionRecordQueue.WithBadges(FullRecord(), badges));
-        exercise.SendResult(Engine.currActivity, SessionId);
+        exercise.SendResult(exercise, SessionId);
         PatientSession.Store(Engine.currSessionId, patientId, LastDoneIndex(), Engine.restoredIndex, total_score, total_duration);
     }
 
@@ -210,7 +210,7 @@ public sealed class SaveSession : Behaviour
         ["execution_date"] = ExecutionDate,
         ["session_id"] = SessionId,
         ["is_home"] = IsHome ? 1 : 0,
-        ["msg_hash"] = MessageHash,
+        ["msg_hash"] = ResultBody.Stamp(),
         ["token"] = RandomString(TokenLength),
         ["session_notification_hash"] = PatientSession.session_notification_hash,
         ["simplified"] = simpliefied,
@@ -233,7 +233,7 @@ public sealed class SaveSession : Behaviour
             ["exercises_todo"] = DbText.Of(Engine.totalActInSession),
             ["estimated_duration"] = PlannedDuration(),
             ["real_duration"] = RealDuration(),
-            ["msg_hash"] = MessageHash,
+            ["msg_hash"] = ResultBody.Stamp(),
             ["token"] = RandomString(TokenLength),
             ["session_notification_hash"] = PatientSession.session_notification_hash,
             ["simplified"] = simpliefied,

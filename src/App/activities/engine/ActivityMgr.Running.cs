@@ -1,0 +1,268 @@
+namespace Aldimor.Activities;
+
+// The walk through the list: guide, activity, recap, and on to the next, until the cool-down or the results.
+public sealed partial class ActivityMgr
+{
+    private const float ReplayDelaySeconds = 0.1f;
+
+    private static GUIMgr Gui => Base.instance.guiMgr;
+
+    private static VideoEnv Guide => Base.instance.videoEnv;
+
+    private Activity Current => currActivity ?? throw new InvalidOperationException("No activity is current.");
+
+    /// <summary>Moves to the next activity, the first at the start of a session, and opens its guide.</summary>
+    public void nextSequence()
+    {
+        LogIndex();
+        Log.Info("NEXT ACTIVITY");
+        currSetIndex = -1;
+        currActIndex++;
+        currActGroupIndex++;
+        Log.Info("startig sequence");
+
+        switch (currActivity)
+        {
+            case null:
+                TakePlacement(null);
+                ShowMainPage("sessionRecap");
+                break;
+            case Game when prevActivity is { } previous && IsCalibratedAlike(previous, Current):
+                goToNextActivity();
+                break;
+            case Game game:
+                game.startTime = Clock.Now;
+                activateGame();
+                Guide.gameSetUp(showGame);
+                ShowMainPage("videoEnv");
+                break;
+            case var activity:
+                RunGuide(then: goToNextActivity);
+                ShowMainPage("videoEnv");
+                TakePlacement(activity);
+                break;
+        }
+    }
+
+    /// <summary>Starts the current activity if it has not run yet; otherwise goes on to the next one, or ends the session.</summary>
+    public void goToNextActivity()
+    {
+        Gui.currentMenu?.disable();
+        Base.instance.audioMex.reset();
+        currSetIndex++;
+        if (currActivity != null && currSetIndex <= 0)
+        {
+            StartActivity();
+            return;
+        }
+
+        prevActivityDone = currActivity;
+        if (!MoveOn())
+        {
+            EndActivities();
+            return;
+        }
+
+        currSetIndex = 0;
+        var isRingExercise = Current is PulmoraExercise or PulmoraRespiratoryExercise;
+        ShowPartnerPages(isRingExercise);
+        if (isRingExercise)
+        {
+            Current.start(true);
+            return;
+        }
+
+        TakePlacement(Current);
+        ShowMainPage("videoEnv");
+        Gui.currentMenu?.enable(false);
+        RunGuide(then: StartActivity);
+    }
+
+    /// <summary>Shows the page that runs the current activity.</summary>
+    public void StartActivity()
+    {
+        Current.reset(currSetIndex);
+        TakePlacement(Current);
+        switch (Current)
+        {
+            case Exercise exercise:
+                Base.instance.audioMex.loadAudioBanks(exercise.audioBanks);
+                Log.Info($"NEXT EXERCISE - Typology: {exercise.typology}");
+                Gui.showPageOfMenu(exercise.PageName, "BiofeedbackMenu");
+                break;
+            case Game:
+                Log.Info("NEXT GAME");
+                Base.instance.gameMgr.deactivateGame();
+                Guide.nextStep();
+                Gui.currentMenu?.enable(false);
+                break;
+            case DynamicExercise:
+                Gui.showPageOfMenu(DynamicExercise.PageName, "DynamicMenu");
+                break;
+        }
+    }
+
+    public void EndActivities()
+    {
+        ShowPartnerPages(false);
+        Log.Info("Ending the session");
+        Base.instance.gameMgr.deactivateGame();
+        database.Delete("patients_results");
+
+        var (table, key) = User.HomeScene == "Dashboard" ? ("plans", "id") : ("seq_sessions", "session_id");
+        if (currActivity is not Game && database.First(table, ["cool_down_code"], new() { [key] = currSessionId })?["cool_down_code"] is [_, ..])
+        {
+            Base.instance.audioMgr.LoadWUCDMusic(null);
+            ShowMainPage("coolDownPage");
+            return;
+        }
+
+        Base.instance.videoMgr.playerEnabled = false;
+        currActivity?.endTime = Clock.Now;
+        if (currActivity is Game)
+            Stage.Load("GamesChoice");
+        else
+            ShowMainPage("resultBioPage");
+    }
+
+    public void forcedSessionEnd()
+    {
+        Base.instance.videoMgr.playerEnabled = false;
+        ShowMainPage("resultBioPage");
+    }
+
+    public void backSequence()
+    {
+        currActIndex--;
+        LogIndex();
+        Log.Info("BACK ACTIVITY");
+    }
+
+    public void activateGame() => Base.instance.gameMgr.activateGame(Current.name);
+
+    public void showGame()
+    {
+        var games = Gui.menus["GamesMenu"];
+        if (currActIndex == 0)
+            games.setCurrentPage("gamePage", false);
+        Gui.showMenu("GamesMenu");
+        if (currActIndex != 0)
+            games.changePageTo("gamePage", GUIMgr.NavMode.Backwards, 0);
+    }
+
+    /// <summary>The guide's steps for the current activity: strap, body position, calibration.</summary>
+    public bool[] createSequenceTutorial()
+    {
+        if (Current.calibParams == null)
+            Base.instance.appDevMgr.resetAllCalibrations();
+        return [true, positionState != Current.positionState, Current.calibParams != null && needToCalibrate()];
+    }
+
+    /// <summary>Whether the sensor has moved since the last activity. On the trunk it stays put when the side changes.</summary>
+    public bool needToCalibrate()
+    {
+        if (prevActivityDone is not { } done)
+            return true;
+
+        var changesLimb = done.side != Current.side && Current.strapState != STRAP_STATE.TRUNK;
+        return done.name == Current.name
+            ? Current.sets >= done.sets && changesLimb
+            : done.positionState != Current.positionState || done.strapState != Current.strapState || changesLimb;
+    }
+
+    public void onNextExercise(EventNotification.Notification evt)
+    {
+        var activity = Current;
+        activity.skipped = ((Activity.NextEvt)evt).skipped;
+        if (activity.typology == Activity.Typology.GAME)
+        {
+            Stage.FindTagged("GameController")?.Get<GamesManager>()?.exitingGame = true;
+            Base.instance.gameMgr.deactivateGame();
+            ShowMainPage("gameRecap");
+            return;
+        }
+
+        // The result must not change while it is being written down.
+        activity.rtLogic?.stop(true);
+        (activity as DynamicExercise)?.Conclude();
+        if (activity.typology != Activity.Typology.PULMORA)
+            Helper.Require("SaveSession").Require<SaveSession>().UpdateResultSequence(activity);
+        Base.instance.audioMex.reset();
+        ShowMainPage("exerciseRecap");
+    }
+
+    public void onNextSequenceForced(EventNotification.Notification evt)
+    {
+        Current.skipped = true;
+        Base.instance.audioMex.reset();
+        Base.instance.gameMgr.deactivateGame();
+        Base.instance.videoMgr.playerEnabled = false;
+        if (Current is Game)
+            Current.stop(true);
+        ShowMainPage(Current is Game ? "gameRecap" : "resultBioPage");
+    }
+
+    public void onReplayTut(EventNotification.Notification evt) => After(ReplayDelaySeconds, replayTut);
+
+    private static void ShowMainPage(string page) => Gui.showPageOfMenu(page, "MainMenu");
+
+    private static void ShowPartnerPages(bool partner)
+    {
+        Helper.Find("Pulmora")?.SetActive(partner);
+        Helper.Find("Tarvo")?.SetActive(!partner);
+    }
+
+    private static bool IsCalibratedAlike(Activity a, Activity b) =>
+        a.side == b.side && a.calibParams is { } first && b.calibParams is { } second
+        && (first.bPos, first.sAgm, first.sOri) == (second.bPos, second.sAgm, second.sOri);
+
+    private void RunGuide(Action then)
+    {
+        var steps = createSequenceTutorial();
+        Current.startTime = Clock.Now;
+        Guide.setUp(steps, then, currActIndex, true);
+        Guide.nextStep();
+    }
+
+    /// <summary>Makes the next activity current, past the rest of the group after a skip. False when there is none.</summary>
+    private bool MoveOn()
+    {
+        if (nextActivity is not { } next)
+            return false;
+
+        if (currActivity is not { skipped: true })
+        {
+            if (next.group != currActivity?.group)
+                currActGroupIndex++;
+            currActIndex++;
+            return true;
+        }
+
+        currentGroupActivities.ForEach(activity => activity.skipped = true);
+        if (EndedSequences())
+        {
+            currActIndex = activities.Count - 1;
+            return false;
+        }
+
+        currActIndex = activitiesRef[++currActGroupIndex];
+        return true;
+    }
+
+    private void replayTut()
+    {
+        if (Current is Exercise)
+        {
+            (Gui.menus["BiofeedbackMenu"].currentPage as BiofeedbackPage)?.onRestart();
+        }
+        else if (Current is Game)
+        {
+            (Gui.menus["GamesMenu"].currentPage as GamePage)?.onRestart();
+            Base.instance.gameMgr.restartGame();
+            Base.instance.gameMgr.deactivateGame();
+            Guide.setUp(Current.tutorialSteps, showGame, currActIndex, false);
+            Guide.nextStep();
+            Gui.showPageOfMenu("videoEnv", "GamesMainMenu");
+        }
+    }
+}

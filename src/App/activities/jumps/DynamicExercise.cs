@@ -1,0 +1,131 @@
+namespace Aldimor.Activities;
+
+/// <summary>A number of jumps within a planned time. Its logic only collects the signal: the jump page finds and counts the jumps.</summary>
+public sealed class DynamicExercise : Activity
+{
+    public const string PageName = "JumpPage";
+
+    private const float JumpPoints = 60;
+    private const float TimePoints = 40;
+
+    /// <summary>What the page had counted when the exercise ended; nothing before its turn; null while the page is running it.</summary>
+    private Tally? outcome = new(0, 0);
+
+    /// <param name="entry">The exercise's row in the catalogue.</param>
+    /// <param name="row">Its row in the plan.</param>
+    /// <param name="jump">Its jump parameters.</param>
+    public DynamicExercise(string code, JumpPage page, DbRow entry, DbRow row, DbRow jump)
+        : base(code, null)
+    {
+        this.page = page;
+        Place(GetCalibrationParameters(entry["calibration_position"], entry["sensor_position"]));
+        tools = [new Tools()];
+        tutVideoName = videoName = entry["video"] + ".mp4";
+        group = realGroup = row.Int("sorting");
+        (division, sets, difficulty) = (row.Int("division"), row.Int("sets"), row["difficulty"]);
+        (side, showSide) = (ParseSide(row["side"]), row.Flag("show_side"));
+        (repetitions, maxTime, sign) = (entry.Int("repetition_" + difficulty), entry.Float("time_" + difficulty), entry.Int("sign"));
+
+        component = jump["input_component"];
+        inputWanted = jump["input_type"].ToLowerInvariant();
+        (minToFind, thresholdMax, percThreshold) = (jump.Int("local_count"), jump.Int("threshold_max"), jump.Float("threshold_perc") / 100);
+        rtLogic = Logic = new JumpExercisesLogic(mDevMgr);
+        init(this);
+    }
+
+    public JumpPage page { get; }
+
+    public JumpExercisesLogic Logic { get; }
+
+    /// <summary>The signal's axis: "x", "y" or "z".</summary>
+    public string component { get; }
+
+    /// <summary>"accelerometer" for the acceleration; anything else means the angular velocity.</summary>
+    public string inputWanted { get; }
+
+    /// <summary>How many valid minima of the signal the trial must find.</summary>
+    public int minToFind { get; }
+
+    /// <summary>A minimum of the trial is valid only below this value.</summary>
+    public float thresholdMax { get; }
+
+    /// <summary>The share of the trial's threshold below which a minimum is a jump.</summary>
+    public float percThreshold { get; }
+
+    /// <summary>The planned seconds.</summary>
+    public float maxTime { get; }
+
+    /// <summary>The seconds spent jumping. As an activity, it has no planned time.</summary>
+    public new float time => outcome?.Seconds ?? page.time;
+
+    public int jumpsDone => outcome?.Jumps ?? page.jumpsDone;
+
+    public override Typology typology => Typology.DYNAMIC;
+
+    public override int stars => 0;
+
+    public override int score => (int)GetResultValue();
+
+    public override void start(bool visual)
+    {
+        Log.Info($"Exercise {code} started");
+        outcome = null;
+        Logic.start(visual);
+    }
+
+    public override void stop(bool visual)
+    {
+        Log.Info($"Exercise {code} stopped");
+        Logic.stop(visual);
+    }
+
+    public override void reset(int currSet)
+    {
+        Log.Info($"Exercise {code} reset");
+        outcome = new Tally(0, 0);
+        Logic.reset(currSet);
+    }
+
+    /// <summary>Keeps the page's count and time, before the page clears them for the next set.</summary>
+    public void Conclude() => outcome = new Tally(jumpsDone, time);
+
+    public override Experience GetExperience() => new(0, 0);
+
+    public override float GetExperienceValue() => 0;
+
+    public override float GetResultValue() => ResultFor(time);
+
+    public override void SendResult(Activity act, string session_id)
+    {
+        var body = new ResultBody()
+            .Text("code", name)
+            .Text("session_id", session_id)
+            .Number("duration", time)
+            .Number("duration_todo", maxTime)
+            .Text("execution_date", ResultBody.Today())
+            .Text("token", ResultBody.Stamp())
+            .Text("is_home", IsHome)
+            .Text("order", act.realGroup)
+            .Number("pain_value", pain)
+            .Number("repetitions_done", jumpsDone)
+            .Number("repetitions_todo", repetitions)
+            .Number("set", Base.instance.activityMgr.currActivitySets)
+            .Number("score", Maths.RoundToInt(GetResultValue()))
+            .Text("sequence_code", act.name)
+            .Text("side", ShownSide)
+            .Text("state", ResultState)
+            .Text("patient_id", User.id);
+        StoreForRecap(GetResultValue(), Logic.time);
+        QueueResult("results/{0}activity_jump_result", body);
+    }
+
+    /// <summary>Points for doing all the jumps, and points for the time, which grow past their base the faster they were all done.</summary>
+    internal float ResultFor(float seconds)
+    {
+        var rounds = repetitions > 0 ? jumpsDone / repetitions : 0;
+        var early = rounds > 0 && seconds > 0 && seconds <= maxTime;
+        return JumpPoints * rounds + (early ? maxTime / seconds * TimePoints : TimePoints);
+    }
+
+    private sealed record Tally(int Jumps, float Seconds);
+}

@@ -1,0 +1,266 @@
+namespace Aldimor.Activities.Logics;
+
+/// <summary>
+/// Measures one activity on a worker thread, and keeps what the pages show and the results are made of. Single numbers may be read at
+/// any time; everything else that the worker and the main thread share is guarded by <see cref="Shared"/>.
+/// </summary>
+public abstract class RealTimeLogic(KeltDeviceMgr devMgr) : SensorLogic(devMgr)
+{
+    public enum State { CREATED, INIZIALIZED, STARTED_NO_VISUAL, STARTED, STOPPED_ONLY_VISUAL, STOPPED }
+
+    public enum Side { BOTH, RIGHT, LEFT }
+
+    /// <summary>The pause of a logic that must notice every packet, well under the time between two.</summary>
+    protected const int ShortPauseMilliseconds = 5;
+
+    /// <summary>Results carry at most one sample in this time, which keeps them small.</summary>
+    private const int SampleGapMilliseconds = 100;
+
+    // The latest values of each set, by its index.
+    protected readonly Dictionary<int, float> qualities = [];
+    protected readonly Dictionary<int, int> scores = [], sRepetitions = [], frontDists = [], sagDists = [], meanAngles = [], maxAngles = [];
+
+    private readonly Dictionary<Activity.RawValue, List<float>> mSamples = [];
+    private volatile State mState = State.CREATED;
+    private Worker? mAcqThread;
+    private TimeSpan lastTicks;
+    private long lastSample = long.MinValue;
+    private bool failing;
+
+    /// <summary>The seconds measured in this set. Games set it; the lock keeps a pass under way from undoing that.</summary>
+    public float time
+    {
+        get;
+        set
+        {
+            lock (Shared)
+                field = value;
+        }
+    }
+
+    /// <summary>While set, passes run but <see cref="time"/> stands still.</summary>
+    public bool onTutorial { get; set; }
+
+    public Side currSide => Side.BOTH;
+
+    public float quality { get; protected set; }
+
+    public int score { get; set; }
+
+    public virtual int repetitions { get; protected set; }
+
+    /// <summary>Only the repetition logic has one.</summary>
+    public QualityComputer? qualityComputer { get; protected set; }
+
+    /// <summary>The angle that a game logic publishes for its game.</summary>
+    public float game_angle { get; protected set; }
+
+    public State state => mState;
+
+    public bool isUpdating => mState is State.STARTED_NO_VISUAL or State.STARTED;
+
+    public virtual bool doneAcquiring => time > mActivity.time;
+
+    /// <summary>The share of the possible experience that was earned, from 0 to 1.</summary>
+    public abstract float Xp { get; }
+
+    public virtual int frontDist => 0;
+
+    public virtual int sagDist => 0;
+
+    public virtual int meanDist => (int)((frontDist + sagDist) * 0.5f);
+
+    /// <summary>The mean of the peak angles.</summary>
+    public virtual int dataBuffer => 0;
+
+    public virtual int maxAngle => 0;
+
+    public virtual int? maxAvgAngle => null;
+
+    public virtual int movDone => 0;
+
+    /// <summary>Held during each pass, and never while sleeping.</summary>
+    protected Lock Shared { get; } = new();
+
+    protected int currentSet { get; set; }
+
+    /// <summary>How long the worker sleeps at the end of a pass: one period of the sensor.</summary>
+    protected virtual int PauseMilliseconds => 1000 / mActivity.freq;
+
+    public override void init(Activity activity)
+    {
+        lock (Shared)
+        {
+            mAcqThread?.RequestStop();
+            base.init(activity);
+            (time, score, currentSet, repetitions, mState) = (0, 0, 0, 0, State.INIZIALIZED);
+            foreach (var bySet in (IDictionary[])[qualities, scores, sRepetitions, frontDists, sagDists, meanAngles, maxAngles])
+                bySet.Clear();
+            internalInit();
+        }
+    }
+
+    /// <summary>Begins to measure, or goes on with the same set after a pause.</summary>
+    public virtual bool start(bool visual)
+    {
+        lock (Shared)
+        {
+            if (mState is not (State.INIZIALIZED or State.STOPPED))
+            {
+                Log.Warning("TRY TO START A LOGIC IN STATE " + mState);
+                return false;
+            }
+
+            Log.Info("RT logic started");
+            mState = visual ? State.STARTED : State.STARTED_NO_VISUAL;
+            lastTicks = Clock.Elapsed;
+            mAcqThread = Clock.StartWorker(GetType().Name, update);
+            return true;
+        }
+    }
+
+    /// <summary>Ends the run, from either thread. Once it has returned, the worker writes nothing more.</summary>
+    public virtual bool stop(bool visual)
+    {
+        lock (Shared)
+        {
+            if (!isUpdating)
+                return false;
+
+            Log.Info("RT logic stopped");
+            mState = visual ? State.STOPPED : State.STOPPED_ONLY_VISUAL;
+            mAcqThread?.RequestStop();
+            return true;
+        }
+    }
+
+    /// <summary>Clears the clock and the counters for a new set. The state stays as it is.</summary>
+    public abstract void reset(int set);
+
+    /// <summary>Releases the logic's buffers.</summary>
+    public virtual void destroy()
+    {
+    }
+
+    public int getStar() => doneAcquiring ? 1 : 0;
+
+    public float getQuality(int set) => OfSet(qualities, set);
+
+    public int getScores(int set) => OfSet(scores, set);
+
+    public int getRepetitions(int set) => OfSet(sRepetitions, set);
+
+    public int getFrontDist(int set) => OfSet(frontDists, set);
+
+    public int getSagDist(int set) => OfSet(sagDists, set);
+
+    public int getMeanAngle(int set) => OfSet(meanAngles, set);
+
+    public int getMaxAngle(int set) => OfSet(maxAngles, set);
+
+    /// <summary>A copy of the samples kept for the activity's data parameter of that index.</summary>
+    public List<float> Samples(int index)
+    {
+        lock (Shared)
+            return mActivity.dataParams.ElementAtOrDefault(index) is { } data && mSamples.TryGetValue(data.rValue, out var kept) ? [.. kept] : [];
+    }
+
+    public void ResetSamples()
+    {
+        lock (Shared)
+            mSamples.Clear();
+    }
+
+    protected virtual void internalInit() => reset(0);
+
+    /// <summary>One pass: reads the sensor, computes and publishes. It runs under <see cref="Shared"/>, and must not sleep.</summary>
+    protected abstract void acquireAndCompute();
+
+    /// <summary>Reports how long a pass took, with its sleep.</summary>
+    protected virtual void PassEnded(float seconds)
+    {
+    }
+
+    protected void SampleAngle(Activity.RawValue kind, float angle) => Keep((kind, angle));
+
+    protected void SampleAngles(Activity.RawValue frontalKind, float frontal, Activity.RawValue sagittalKind, float sagittal) =>
+        Keep((frontalKind, frontal), (sagittalKind, sagittal));
+
+    /// <summary>The seconds since the previous pass, or since the start of this run: time spent paused never counts.</summary>
+    private double getDeltaTime()
+    {
+        var previous = lastTicks;
+        lastTicks = Clock.Elapsed;
+        return (lastTicks - previous).TotalSeconds;
+    }
+
+    private void update(Worker self)
+    {
+        while (BeginPass(self))
+        {
+            Clock.Sleep(PauseMilliseconds);
+            lock (Shared)
+            {
+                if (self.StopRequested)
+                    return;
+                PassEnded((float)(Clock.Elapsed - lastTicks).TotalSeconds);
+                if (doneAcquiring)
+                    stop(true);
+            }
+        }
+    }
+
+    private bool BeginPass(Worker self)
+    {
+        lock (Shared)
+        {
+            // Each run has its own worker and its own flag, so after a quick stop and start the old one just leaves.
+            if (self.StopRequested)
+                return false;
+
+            var dt = getDeltaTime();
+            if (!onTutorial)
+                time += (float)dt;
+
+            try
+            {
+                acquireAndCompute();
+                failing = false;
+            }
+            catch (Exception exception)
+            {
+                // A lost sensor fails every pass: one line an outage, or the log would hold nothing else.
+                if (!failing)
+                    Log.Error(exception);
+                failing = true;
+            }
+
+            return true;
+        }
+    }
+
+    private void Keep(params ReadOnlySpan<(Activity.RawValue Kind, float Angle)> angles)
+    {
+        var now = (long)Clock.Elapsed.TotalMilliseconds;
+        if (lastSample + SampleGapMilliseconds >= now)
+            return;
+
+        lastSample = now;
+        foreach (var (kind, angle) in angles)
+        {
+            if (!mSamples.TryGetValue(kind, out var kept))
+                mSamples[kind] = kept = [];
+            kept.Add(angle);
+        }
+    }
+
+    private T OfSet<T>(Dictionary<int, T> bySet, int set) where T : struct
+    {
+        lock (Shared)
+        {
+            if (!bySet.TryGetValue(set, out var value))
+                Log.Warning($"Set {set} of {mActivity.name} has not been measured.");
+            return value;
+        }
+    }
+}

@@ -1,0 +1,191 @@
+namespace Aldimor.Activities;
+
+/// <summary>
+/// One item of a session: one set and side of an exercise, a game, or a partner-edition exercise. Angles are in degrees and times in
+/// seconds.
+/// </summary>
+public abstract partial class Activity
+{
+    public enum Typology { STABILITY, MOVEMENT, REPETITION, ISOMETRIC, DYNAMIC, PULMORA, GAME }
+
+    public enum Side { NONE, LEFT, RIGHT }
+
+    /// <summary>A skipped activity takes the rest of its group with it.</summary>
+    public bool skipped;
+
+    /// <summary>The patient left the session during this activity.</summary>
+    public bool abruptExit;
+
+    /// <summary>The exercise's key in the catalogue.</summary>
+    public string code;
+    public string name;
+
+    /// <summary>The planned duration.</summary>
+    public float time;
+    public string tutVideoName = "";
+    public string videoName = "";
+
+    /// <summary>The file of the spoken instructions, in the configured language.</summary>
+    public string tutAudio;
+
+    /// <summary>Samples a second.</summary>
+    public int freq;
+
+    /// <summary>The sets and sides of one exercise share a group. Groups are numbered from 0 in the order of the session.</summary>
+    public int group;
+
+    /// <summary>The group as the plan numbers it, which is what the server knows.</summary>
+    public int realGroup;
+    public float restTime;
+
+    /// <summary>The running number of this set, from 1.</summary>
+    public int sets;
+    public int pain;
+    public SensorParams[] sensorParams = [];
+    public DataParam[] dataParams = [];
+    public ControlParam[] controlParams = [];
+
+    /// <summary>What measures the activity. The partner edition's activities have none.</summary>
+    public RealTimeLogic? rtLogic;
+    public bool[] tutorialSteps = [];
+    public Side side;
+
+    // Corrections of the sensor's angle, in the order in which they apply.
+    public float from_angle;
+    public bool flip_left;
+    public bool absValue;
+    public float offset;
+    public int sign;
+
+    public bool preCalibration;
+    public float quality;
+
+    /// <summary>"easy", "medium" or "hard".</summary>
+    public string difficulty = "";
+
+    /// <summary>The part of the body; the sensor has to be moved when it changes.</summary>
+    public int division;
+    public bool showSide;
+    public List<Tools> tools = [];
+
+    /// <summary>Null when the activity needs no calibration.</summary>
+    public CalibParams? calibParams;
+    public DateTime startTime;
+    public DateTime endTime;
+
+    /// <summary>A single extra exercise, chosen from the results.</summary>
+    public bool bonusSequence;
+    public ActivityMgr.STRAP_STATE strapState = ActivityMgr.STRAP_STATE.NONE;
+    public ActivityMgr.POSITION_STATE positionState = ActivityMgr.POSITION_STATE.NONE;
+    public ActivityMgr.SENSOR_LOCATION sensorLocation = ActivityMgr.SENSOR_LOCATION.NONE;
+
+    protected Activity(string code, CalibParams? calibParams)
+    {
+        this.code = name = code;
+        this.calibParams = calibParams;
+        tutAudio = ExerciseCatalogue.TutorialAudio(code);
+    }
+
+    public KeltDeviceMgr mDevMgr { get; protected init; } = Base.instance.appDevMgr.devMgr;
+
+    /// <summary>The planned repetitions.</summary>
+    public virtual int repetitions { get; set; }
+
+    public abstract Typology typology { get; }
+
+    public abstract int stars { get; }
+
+    public abstract int score { get; }
+
+    /// <summary>The time measured so far.</summary>
+    public float duration => rtLogic?.time ?? 0;
+
+    public bool isStarted => rtLogic is { isUpdating: true };
+
+    /// <summary>The sensors to calibrate. The configuration decides, not the codes in the data parameters.</summary>
+    public SensorCode[] sensorCodes
+    {
+        get
+        {
+            Log.Info("GET SENSOR CODES " + name);
+            return dataParams.Any(data => data.sCodes.Length > 0) && SensorLogic.ConfiguredSensor is { } sensor ? [sensor] : [];
+        }
+    }
+
+    /// <summary>"none", "left" or "right".</summary>
+    public string SideName => side.ToString().ToLowerInvariant();
+
+    public static Side ParseSide(string text) => text switch
+    {
+        "left" => Side.LEFT,
+        "right" => Side.RIGHT,
+        _ => Side.NONE,
+    };
+
+    public void init(Activity activity) => rtLogic?.init(activity);
+
+    /// <summary>Starts the calibration. The callback may come on another thread.</summary>
+    public void calibrate(KeltDeviceMgr.CalibDevCB callback)
+    {
+        if (calibParams == null)
+            throw new InvalidOperationException($"{name} has no calibration.");
+        mDevMgr.calibrate(sensorCodes, calibParams, callback);
+    }
+
+    public abstract void start(bool visual);
+
+    public abstract void stop(bool visual);
+
+    public abstract void reset(int currSet);
+
+    public abstract Experience GetExperience();
+
+    /// <summary>From 0 to 100: what counts towards the session's mean score.</summary>
+    public abstract float GetExperienceValue();
+
+    /// <summary>The score as the server receives it, which is also the experience that it earns.</summary>
+    public abstract float GetResultValue();
+
+    /// <summary>Queues the result for the server and stores it for the recap.</summary>
+    public abstract void SendResult(Activity act, string session_id);
+
+    public override string ToString() =>
+        $"[Activity: name={name}, time={time}, tutVideoNames={tutVideoName}, videoName={videoName}, freq={freq}, " +
+        $"repetitions={repetitions},restTime={restTime}, sensorParam={Listed(sensorParams)}, " +
+        $"dataParams={Listed(dataParams)}, controlParams={Listed(controlParams)}, rtLogic={rtLogic}, " +
+        $"tutorialSteps={Listed(tutorialSteps)}]";
+
+    private static string Listed<T>(T[] items) => string.Join(", ", items);
+
+    public sealed record Experience(float score, float duration)
+    {
+        public static Experience operator +(Experience a, Experience b) => new(a.score + b.score, a.duration + b.duration);
+    }
+
+    /// <summary>Something that the patient needs at hand. Tools of one type are equal.</summary>
+    public sealed record Tools(Tools.Type type = Tools.Type.NONE)
+    {
+        public enum Type
+        {
+            NONE, SMALL_BALL, FIT_BALL, STEP, ELASTIC_BAND, UNSTABLE_PILLOW, PILLOW, TOWEL, CHAIR, CHAIR_ARMREST, PHYSIO_CUSHION,
+            TENNIS_BALL, SLIDER, DUMBBELL, TWOCHAIRS, STICK, TABLE, GLASS, PLATE, JOYSTICK,
+        }
+
+        public override int GetHashCode() => (int)type;
+    }
+
+    /// <summary>The current activity is over.</summary>
+    public sealed class NextEvt(Component? sender, float delay, bool skipped) : EventNotification.Notification(sender)
+    {
+        /// <summary>The rest before the next activity.</summary>
+        public float delay { get; } = delay;
+
+        public bool skipped { get; } = skipped;
+    }
+
+    /// <summary>End the current activity at once.</summary>
+    public sealed class NextSequence(Component? sender) : EventNotification.Notification(sender);
+
+    /// <summary>Show the current activity's tutorial again.</summary>
+    public sealed class ReplayTutorialEvt(Component? sender) : EventNotification.Notification(sender);
+}

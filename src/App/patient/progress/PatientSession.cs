@@ -1,0 +1,104 @@
+using System.Globalization;
+using System.Security.Cryptography;
+using System.Text;
+
+namespace Aldimor.Patient;
+
+/// <summary>
+/// The identity of the running session, and its resume point. A session that is interrupted goes on the same day, under the same id,
+/// after the last activity finished; on a later day it starts again.
+/// </summary>
+public static class PatientSession
+{
+    private const string Table = "sessions";
+
+    /// <summary>The id that every result of the session carries.</summary>
+    public static string session_id = "";
+
+    /// <summary>Ties the session's notifications to its summary.</summary>
+    public static string session_notification_hash = "";
+
+    /// <summary>The seconds done before an interruption.</summary>
+    public static float duration;
+
+    /// <summary>The positions, in the list as it was built, of the activities removed for want of a tool.</summary>
+    public static List<int> notToolIndex = [];
+
+    /// <summary>Begins a new session.</summary>
+    public static void Reset()
+    {
+        NewIdentity();
+        notToolIndex = [];
+    }
+
+    public static byte[] GetHash(string inputString) => MD5.HashData(Encoding.UTF8.GetBytes(inputString));
+
+    public static string GetHashString(string inputString) => Convert.ToHexString(GetHash(inputString));
+
+    /// <summary>Writes the resume point after a finished activity, or removes it after the last.</summary>
+    /// <param name="activity_index">The activity's index in the engine's list as it is now.</param>
+    /// <param name="restoredIndex">The index at which this run began.</param>
+    public static void Store(string sequence_id, int user_id, int activity_index, int? restoredIndex, float score, float duration)
+    {
+        var index = notToolIndex.Order().Aggregate(activity_index, (shifted, removed) => removed <= shifted ? shifted + 1 : shifted);
+        bool moreToDo;
+        if (ConnectSensor.sessionOftype == "tarvo")
+        {
+            index += restoredIndex ?? 0;
+
+            // Activities that were removed at the end are not waiting to be done.
+            var removedLater = notToolIndex.Count(removed => removed + (restoredIndex ?? 0) > index);
+            moreToDo = index + 1 + removedLater < Base.instance.activityMgr.numActivities;
+        }
+        else
+        {
+            moreToDo = index < ConnectSensor.codesLogopedic.Count;
+        }
+
+        var key = Key(sequence_id, user_id);
+        if (!moreToDo)
+        {
+            DB.Current.Delete(Table, key);
+            return;
+        }
+
+        var row = Key(sequence_id, user_id);
+        (row["activity_index"], row["session_id_req"], row["score"], row["duration"]) = (index, session_id, score, duration);
+        DB.Current.Edit(Table, row, key);
+    }
+
+    /// <summary>Takes up today's interrupted session and gives the index to go on from; null, with a new identity, when there is none.</summary>
+    public static int? Restore(string seq_id, int user_id)
+    {
+        var point = DB.Current.First(Table, ["activity_index", "session_id_req", "duration"], Key(seq_id, user_id));
+        var lastDay = DB.Current.First("patient_stats", ["date"], new() { ["uid"] = user_id }, "date", ascending: false);
+        if (point == null || (lastDay != null && lastDay.Date("date") != Clock.Today))
+        {
+            NewIdentity();
+            RemoveSession(seq_id, user_id);
+            return null;
+        }
+
+        (session_id, duration) = (point["session_id_req"], point.Float("duration"));
+        if (session_id == "")
+            NewIdentity();
+        return point.Int("activity_index", fallback: -1) + 1;
+    }
+
+    /// <summary>Deletes the resume point and, within a session, the results kept for its recaps.</summary>
+    public static void RemoveSession(string sequence_id, int user_id)
+    {
+        DB.Current.Delete(Table, Key(sequence_id, user_id));
+        if (Base.instance.Alive() is { } app)
+            DB.Current.Delete("patients_results", new() { ["session_id"] = app.activityMgr.currSessionId, ["uid"] = user_id });
+    }
+
+    private static void NewIdentity()
+    {
+        session_id = GetHashString(User.id + Clock.Now.ToString("yyyyMMddHHmmssmmm", CultureInfo.InvariantCulture));
+        duration = 0;
+    }
+
+    private static DbValues Key(string sequence_id, int user_id) =>
+        new() { ["sequence_id"] = sequence_id, ["home_user_id"] = user_id, ["session_type"] = ConnectSensor.sessionOftype };
+}

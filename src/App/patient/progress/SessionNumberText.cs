@@ -1,0 +1,44 @@
+namespace Aldimor.Patient;
+
+/// <summary>
+/// Where the patient stands in the programme, by the server's count and the tablet's own record, whichever is further. As a behaviour,
+/// it shows today's number in its object's text.
+/// </summary>
+public sealed class SessionNumberText : Behaviour
+{
+    private const string Table = "patient_session";
+
+    private static DbValues ThisPatient => new() { ["patient_id"] = User.id };
+
+    private static int DoneOnServer => DB.Current.First("sequences", ["session_done"], ThisPatient)?.Int("session_done") ?? 0;
+
+    private static DbRow? Recorded => DB.Current.First(Table, ["session_number", "session_date"], ThisPatient);
+
+    /// <summary>The number of today's session, from 1. It stays the same all day.</summary>
+    public static int SessionNumber()
+    {
+        var local = Recorded is { } last ? last.Int("session_number") + (last.Date("session_date") == Clock.Today ? 0 : 1) : 1;
+        return Math.Max(DoneOnServer, local);
+    }
+
+    /// <summary>The index, from 0, of the session to run today.</summary>
+    /// <param name="sequence">The patient's first row of "sequences", with "session_done" and "last_session_date".</param>
+    public static int TodaysIndex(DbRow sequence)
+    {
+        var doneBeforeToday = sequence.Date("last_session_date") is { } day ? sequence.Int("session_done") - (day == Clock.Today ? 1 : 0) : 0;
+        return Math.Max(SessionNumber() - 1, doneBeforeToday);
+    }
+
+    /// <summary>How many sessions are done; 0 without a programme.</summary>
+    public static int LastSession() =>
+        DB.Current.First("sequences", ["session_done"], ThisPatient) == null ? 0 : Math.Max(DoneOnServer, Recorded?.Int("session_number") ?? 0);
+
+    /// <summary>Notes that today's session was done. A clinician's sessions are not counted.</summary>
+    public static void RecordSession()
+    {
+        if (Helper.GetEmail() != "")
+            DB.Current.Edit(Table, new() { ["patient_id"] = User.id, ["session_number"] = SessionNumber(), ["session_date"] = Clock.Today }, ThisPatient);
+    }
+
+    protected override void OnEnable() => Object.Require<Text>().Value = DbText.Of(SessionNumber());
+}

@@ -1,8 +1,0 @@
-namespace Aldimor;
-
-public sealed class ActivityTimer : Behaviour
-{
-    public void SaveTimer()
-    {
-    }
-}

@@ -1,8 +1,0 @@
-namespace Aldimor;
-
-public sealed class AudioMessenger : Behaviour
-{
-    public void init()
-    {
-    }
-}

@@ -1,0 +1,8 @@
+namespace Aldimor;
+
+public class BiofeedbackPage : Page
+{
+    public void onRestart()
+    {
+    }
+}

@@ -1,6 +1,0 @@
-namespace Aldimor;
-
-public abstract class Exercise : Activity
-{
-    public virtual int TrophyIndex => 0;
-}

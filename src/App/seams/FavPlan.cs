@@ -1,0 +1,6 @@
+namespace Aldimor;
+
+public sealed class FavPlan : Behaviour
+{
+    public static int selected_plan;
+}

@@ -1,0 +1,8 @@
+namespace Aldimor;
+
+public class GamePage : Page
+{
+    public void onRestart()
+    {
+    }
+}

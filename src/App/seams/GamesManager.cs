@@ -1,0 +1,6 @@
+namespace Aldimor;
+
+public sealed class GamesManager : Behaviour
+{
+    public bool exitingGame;
+}

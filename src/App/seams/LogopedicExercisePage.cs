@@ -1,0 +1,11 @@
+namespace Aldimor;
+
+public sealed class LogopedicExercisePage : Behaviour
+{
+    public string exerciseCode = "";
+    public float exerciseTime;
+
+    public void Restart()
+    {
+    }
+}

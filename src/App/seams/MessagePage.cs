@@ -1,0 +1,8 @@
+namespace Aldimor;
+
+public sealed class MessagePage : Page
+{
+    public void setMessages(string before, string after)
+    {
+    }
+}

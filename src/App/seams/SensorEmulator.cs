@@ -1,0 +1,6 @@
+namespace Aldimor;
+
+public sealed class SensorEmulator : Behaviour
+{
+    public static float value;
+}

@@ -1,8 +1,0 @@
-namespace Aldimor;
-
-public sealed class SessionNumberText : Behaviour
-{
-    public static void RecordSession()
-    {
-    }
-}

@@ -1,8 +1,0 @@
-namespace Aldimor;
-
-public sealed class StabilityRTLogic : RealTimeLogic
-{
-    public void StoreQuality(float quality)
-    {
-    }
-}

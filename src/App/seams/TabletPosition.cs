@@ -1,0 +1,8 @@
+namespace Aldimor;
+
+public sealed class TabletPosition : Behaviour
+{
+    public static void Reset()
+    {
+    }
+}
