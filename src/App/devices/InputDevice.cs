@@ -93,13 +93,16 @@ public abstract class InputDevice
     /// <summary>
     /// Waits for the patient to keep still, then calibrates on a worker. Leaving the session's scene before that calls it off.
     /// </summary>
-    public void calibrate(CalibParams calibParams, KeltDeviceMgr.CalibDevCB calCb)
-    {
-        lastCalibration = calibParams;
-        stillCheck = Base.instance.StartRoutine(CheckStillPosition(calibParams, calCb));
-    }
+    public void calibrate(CalibParams calibParams, KeltDeviceMgr.CalibDevCB calCb) => Calibrate(Base.instance, calibParams, calCb);
 
     public void removeCalibration(string keyID) => measure?.removeCalibration(keyID);
+
+    /// <param name="host">Runs the wait for stillness, which ends with it.</param>
+    internal void Calibrate(Behaviour host, CalibParams calibParams, KeltDeviceMgr.CalibDevCB calCb)
+    {
+        lastCalibration = calibParams;
+        stillCheck = host.StartRoutine(CheckStillPosition(calibParams, calCb));
+    }
 
     /// <summary>Only a fall of w, x or y counts as movement.</summary>
     private static bool HasMoved(float[] before, float[] now)
@@ -110,7 +113,7 @@ public abstract class InputDevice
     }
 
     /// <summary>A patient who cannot keep still is calibrated all the same, once the ticks run out.</summary>
-    internal IEnumerator CheckStillPosition(CalibParams calibParams, KeltDeviceMgr.CalibDevCB calCb)
+    private IEnumerator CheckStillPosition(CalibParams calibParams, KeltDeviceMgr.CalibDevCB calCb)
     {
         var before = Orientation();
         yield return Wait.Seconds(DataLogicValue.seconds_before_still);

@@ -52,22 +52,23 @@ internal static class PatientSection
 
     private static Figure FigureOf(VirtualPatient patient)
     {
-        var (posture, segment) = patient.Movement.Body;
+        var (stance, strap) = (patient.Movement.Stance, patient.Movement.Strap);
         var (across, forwards) = (MathF.Round(patient.Joint.Frontal), MathF.Round(patient.Joint.Sagittal));
-        var rest = posture switch
+        var rest = stance switch
         {
-            BodyPos.STAND => BodyPose.Standing,
-            BodyPos.SIT => BodyPose.Sitting,
-            BodyPos.LYING_UP => BodyPose.Supine,
-            _ => BodyPose.SideLying,
+            Stance.Sitting => BodyPose.Sitting,
+            Stance.Supine => BodyPose.Supine,
+            _ => BodyPose.Standing,
         };
-        var (pose, strap) = segment switch
+        var (arm, leg) = (rest.RightArm, rest.RightLeg);
+        var pose = strap switch
         {
-            SensArrangement.BACK => (rest with { TrunkLean = across, TrunkBend = forwards }, StrapSite.Chest),
-            SensArrangement.ARMS => (rest with { RightArm = Swung(rest.RightArm) }, StrapSite.UpperArm),
-            _ when posture == BodyPos.SIT =>
-                (rest with { RightLeg = rest.RightLeg with { Bend = rest.RightLeg.Bend - forwards } }, StrapSite.Shin),
-            _ => (rest with { RightLeg = Swung(rest.RightLeg) }, StrapSite.Thigh),
+            StrapSite.Chest => rest with { TrunkLean = across, TrunkBend = forwards },
+            StrapSite.UpperArm => rest with { RightArm = Swung(arm) },
+            StrapSite.Wrist => rest with { RightArm = arm with { Bend = arm.Bend + Math.Abs(forwards) } },
+            StrapSite.Shin => rest with { RightLeg = leg with { Bend = Math.Abs(leg.Bend - forwards) } },
+            StrapSite.Foot => rest with { RightLeg = leg with { Tip = leg.Tip + forwards } },
+            _ => rest with { RightLeg = Swung(leg) },
         };
         return new Figure(pose, FigureView.ThreeQuarter, strap);
 

@@ -1,12 +1,21 @@
+using Aldimor;
+
 namespace Tarvo.Simulator;
 
 /// <summary>The virtual patient's eyes: what the application is asking for at this moment.</summary>
 internal sealed class ExerciseWatcher
 {
-    private readonly Movement movement = new();
+    private Activity? activity;
+    private Movement movement = new();
     private KeltDeviceMgr? devices;
 
-    public Movement Asked() => movement;
+    public Movement Asked()
+    {
+        var current = Base.instance.Alive()?.activityMgr?.currActivity;
+        if (current != activity)
+            (activity, movement) = (current, ActivityMovement.Of(current));
+        return movement;
+    }
 
     public CalibParams? Calibrating()
     {

@@ -7,15 +7,16 @@ namespace Tarvo.Simulator;
 public class Movement
 {
     /// <summary>The degrees that one whole push of the controls moves an angle that has no range of its own.</summary>
-    protected const float FreeRange = 90;
+    private const float FreeRange = 90;
 
     /// <summary>Whether the exercise is measuring.</summary>
     public virtual bool IsUnderWay => false;
 
     public virtual SensPosition Position => SensPosition.STAND_FORWARD;
 
-    /// <summary>The posture and the limb, for the panel's figure.</summary>
-    public virtual (BodyPos Posture, SensArrangement Segment) Body => (BodyPos.STAND, SensArrangement.LEGS);
+    public virtual Stance Stance => Stance.Standing;
+
+    public virtual StrapSite Strap => StrapSite.Thigh;
 
     public virtual Vector2 Rest => Vector2.Zero;
 

@@ -43,7 +43,7 @@ public sealed class CalibrationTests : SensorTest
         List<CalibEvent> events = [];
         var start = Time.Frame;
 
-        Front.StartRoutine(Device.CheckStillPosition(Calibration(), events.Add));
+        Device.Calibrate(Front, Calibration(), events.Add);
         RunUntil(() =>
         {
             Device.measure.lastPacket = new Packet { quat = [-fallPerTick * Time.Frame, 0, 0, 0] };
