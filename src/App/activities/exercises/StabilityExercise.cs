@@ -41,7 +41,7 @@ public abstract partial class Exercise
                 .Samples("y_samples", Logic.Samples(1))
                 .Text("order", act.realGroup)
                 .Text("msg_hash", ResultBody.Stamp());
-            Record("results/{0}bal_result", body, Logic.meanDist);
+            Record(Api.BalanceResult, body, Logic.meanDist);
         }
 
         protected override void SetAngRange() => (minAngRange, maxAngRange) = (-TiltRangeDegrees, TiltRangeDegrees);

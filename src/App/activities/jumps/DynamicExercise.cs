@@ -116,7 +116,7 @@ public sealed class DynamicExercise : Activity
             .Text("state", ResultState)
             .Text("patient_id", User.id);
         StoreForRecap(GetResultValue(), Logic.time);
-        QueueResult("results/{0}activity_jump_result", body);
+        QueueResult(Api.JumpResult, body);
     }
 
     /// <summary>Points for doing all the jumps, and points for the time, which grow past their base the faster they were all done.</summary>

@@ -26,7 +26,5 @@ public abstract partial class Activity
             ["max"] = max,
         });
 
-    /// <param name="path">The REST path, with {0} where a home user's has "home_".</param>
-    protected static void QueueResult(string path, ResultBody body) =>
-        BufferedRequestsMgr.Add(Helper.ActualUrl(path.Replace("{0}", IsHome == 1 ? "home_" : "")), body.ToString());
+    protected static void QueueResult(string path, ResultBody body) => BufferedRequestsMgr.Add(Helper.ActualUrl(path), body.ToString());
 }

@@ -1,0 +1,50 @@
+namespace Tarvo.Tests;
+
+public sealed class JumpTests : ActivityTest
+{
+    private readonly JumpPage page = new();
+    private readonly DynamicExercise jumps;
+
+    public JumpTests()
+    {
+        Db.Insert("used_exercises", new() { ["code"] = "JUMP", ["repetition_easy"] = 10, ["time_easy"] = 30, ["sign"] = 1 });
+        Db.Insert("jump_exercises", new() { ["code"] = "JUMP", ["input_type"] = "Accelerometer", ["input_component"] = "x" });
+        var row = new Dictionary<string, string>
+        {
+            ["sorting"] = "2",
+            ["division"] = "1",
+            ["sets"] = "1",
+            ["difficulty"] = "easy",
+            ["side"] = "left",
+            ["show_side"] = "0",
+        };
+        jumps = new DynamicExercise("JUMP", page, ExerciseCatalogue.Row("JUMP"), new DbRow(row), ExerciseCatalogue.JumpRow("JUMP"));
+        jumps.start(true);
+    }
+
+    [Fact]
+    public void Every_packet_gives_one_value()
+    {
+        RunSeconds(4);
+        Assert.InRange(jumps.Logic.inputDataBuffer.Count, 199, 202);
+        Assert.All(jumps.Logic.inputDataBuffer.Window(), value => Assert.InRange(value, -0.5, 0.5));
+        Assert.Equal(0, jumps.Logic.checkMovementList.Count);
+    }
+
+    [Theory]
+    [InlineData(10, 20, 120, "completed")]
+    [InlineData(11, 35, 100, "completed")]
+    [InlineData(7, 35, 40, "interrupted")]
+    [InlineData(1, 1, 40, "interrupted")]
+    [InlineData(0, 0, 40, "interrupted")]
+    public void The_result_rewards_speed_only_for_all_the_jumps_and_outlasts_the_pages_count(int done, float seconds, int score, string state)
+    {
+        (page.jumpsDone, page.time) = (done, seconds);
+        jumps.Conclude();
+        (page.jumpsDone, page.time) = (0, 0);
+        jumps.SendResult(jumps, "ABC");
+
+        var sent = System.Text.Json.Nodes.JsonNode.Parse(Assert.Single(Db.Get("requests", ["json"]))["json"])!;
+        Assert.Equal((score, state, done, "none"), ((int)sent["score"]!, (string)sent["state"]!, (int)sent["repetitions_done"]!, (string)sent["side"]!));
+    }
+}

@@ -1,0 +1,140 @@
+using static Aldimor.Activities.Exercise;
+
+namespace Tarvo.Tests;
+
+public sealed class RepetitionTests : ActivityTest
+{
+    [Theory]
+    [InlineData(90, 0, null, 22.5f, 0, 22.5f, -5, 108)]
+    [InlineData(-90, 0, null, 22.5f, 0, -22.5f, -5, 108)]
+    [InlineData(90, -10, null, 15, -10, 15, -15, 108)]
+    [InlineData(-90, 10, null, 15, -10, 15, -15, 108)]
+    [InlineData(-90, 0, "60", 60, 0, -60, -5, 108)]
+    [InlineData(90, 0, "60,5", 60.5f, 0, 60.5f, -5, 108)]
+    public void The_curve_rises_from_rest_to_work_whatever_the_signs(
+        float work, float rest, string? stored, float top, float bottom, float ideal, float graphMin, float graphMax)
+    {
+        if (stored != null)
+            Db.Insert("exercises_maximals", new() { ["code"] = "LIFT", ["patient_id"] = 7, ["left_maximal"] = stored, ["registered_side"] = "left" });
+
+        var built = Begin<RepetitionExercise>(KneeLift with { work_ideal = work, rest_ideal = rest });
+        Assert.Equal((top, bottom, ideal, graphMin, graphMax), (built.targetMeanMax, built.targetRest, built.workIdeal, built.minGraphRange, built.maxGraphRange));
+    }
+
+    [Theory]
+    [InlineData(1, Phase.Rest, 0, 1)]
+    [InlineData(2.5f, Phase.UpTransation, 30, 1.25f)]
+    [InlineData(5, Phase.Work, 60, 1)]
+    [InlineData(5.75f, Phase.DownTransation, 15, 1.125f)]
+    [InlineData(8.5f, Phase.UpTransation, 30, 1.25f)]
+    [InlineData(14.5f, Phase.UpTransation, 30, 1.25f)]
+    public void The_target_follows_the_tempo(float seconds, Phase phase, float angle, float width)
+    {
+        var logic = Lift(KneeLift).Logic;
+        logic.time = seconds;
+        Assert.Equal(((angle, width), phase), (logic.GetGraphAngle(), logic.currPhase));
+    }
+
+    [Theory]
+    [InlineData(80, 0, 1, 6, 97, 100)]
+    [InlineData(80, 0, 0.5f, 6, 50, 69)]
+    [InlineData(80, 0, 0, 0, 20, 35)]
+    [InlineData(0, 90, 1, 6, 97, 100)]
+    [InlineData(0, 90, 0, 0, 20, 35)]
+    [InlineData(-80, -20, 1, 6, 97, 100)]
+    public void The_score_follows_the_effort_in_either_direction(float work, float rest, float effort, int counted, float least, float most)
+    {
+        var lift = Lift(KneeLift with { work_ideal = work, rest_ideal = rest });
+        Perform(lift, effort, until: () => lift.Logic.doneAcquiring);
+
+        Assert.Equal((counted, 6), (lift.Logic.adaptive_repetitions, lift.Logic.currentRep));
+        Assert.InRange(lift.GetResultValue(), least, most);
+    }
+
+    [Fact]
+    public void Brief_work_does_not_count_though_it_comes_in_two_stretches_with_a_pause_between()
+    {
+        var lift = Lift(KneeLift);
+        Perform(lift, 0, until: () => lift.Logic.time > 3.1f);
+        Perform(lift, 1, until: () => lift.Logic.time > 3.35f);
+        lift.stop(true);
+        RunSeconds(30);
+        Perform(lift, 0, until: () => lift.Logic.time > 4);
+        Perform(lift, 1, until: () => lift.Logic.time > 4.25f);
+        Perform(lift, 0, until: () => lift.Logic.time > 8);
+
+        Assert.Equal(0, lift.Logic.adaptive_repetitions);
+        Assert.InRange(lift.Logic.time, 8, 8.1f);
+    }
+
+    [Fact]
+    public void The_result_has_the_form_that_the_server_expects()
+    {
+        var lift = Lift(KneeLift with { group = 3, sets = 2 });
+        Perform(lift, 0, until: () => lift.Logic.time > 0.2f);
+        lift.stop(true);
+        lift.skipped = true;
+        lift.SendResult(lift, "ABC");
+
+        var queued = Assert.Single(Db.Get("requests", ["resource", "json"]));
+        Assert.Equal("results/home_rep_result", queued["resource"]);
+        Assert.Equal(
+            """{"patient_id": "7","execution_date": "2026-03-02","session_id": "ABC","code": "LIFT","duration": 38,"is_home": 1,""" +
+            "\"repetitions_todo\": 6,\"repetitions_done\": 0,\"score\": 0,\"sequence_code\": \"LIFT\",\"set_todo\": 2,\"side\": \"left\"," +
+            "\"state\": \"skipped\",\"work_ideal\": 20,\"work_parameter\": \"ANGLE_SAGITTAL\",\"set_counter\": \"2\",\"pain_value\": 0," +
+            $"\"max_angle\": 0,\"work_samples\": \"[0,0,]\",\"order\": \"3\",\"msg_hash\": \"{ResultBody.Stamp()}\"}}",
+            queued["json"]);
+    }
+
+    [Fact]
+    public void A_new_score_replaces_only_the_first_lower_one()
+    {
+        foreach (var stored in (int[])[80, 20, 10])
+            Db.Insert("bonus_exercises", new() { ["uid"] = 7, ["exercise_name"] = "LIFT", ["side"] = "BOTH", ["score"] = stored });
+        var lift = Lift(KneeLift);
+        lift.Logic.adaptive_repetitions = 6;
+        lift.addBonusExer();
+
+        Assert.Equal([80, 30, 10], Db.Get("bonus_exercises", ["score"], null, DB.RowId).Select(row => row.Int("score")));
+    }
+
+    [Fact]
+    public void A_lost_sensor_is_logged_once_and_the_clock_runs_on()
+    {
+        var lift = Lift(KneeLift);
+        Base.instance.appDevMgr.devMgr.closeAll();
+        lift.start(true);
+        RunSeconds(2);
+
+        Assert.Single(LogLines, line => line.Contains("is not open"));
+        Assert.InRange(lift.Logic.time, 1.9f, 2.1f);
+    }
+
+    /// <summary>The exercise after the search for the maximal, which found three quarters of the way to the plan's angle.</summary>
+    private static RepetitionExercise Lift(ExercisePrescription plan)
+    {
+        var lift = Begin<RepetitionExercise>(plan);
+        lift.targetMeanMax = Maths.Lerp(lift.targetRest, lift.maxWork, 0.75f);
+        lift.Logic.maximal_rec = false;
+        return lift;
+    }
+
+    /// <summary>Plays the page and a patient who goes the given share of the way to each target.</summary>
+    private void Perform(RepetitionExercise lift, float effort, Func<bool> until)
+    {
+        var direction = lift.origWorkIdeal < lift.origRestIdeal ? -1 : 1;
+        for (Follow(); !until(); Follow())
+        {
+            if (!lift.isStarted)
+                lift.start(true);
+        }
+
+        void Follow()
+        {
+            var target = lift.Logic.GetGraphAngle().Angle;
+            lift.Logic.CountReps();
+            Tilt(0, direction * Maths.Lerp(lift.targetRest, target, effort));
+            RunFrames(lift.isStarted ? 1 : 3);
+        }
+    }
+}

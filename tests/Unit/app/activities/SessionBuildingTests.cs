@@ -1,0 +1,119 @@
+namespace Tarvo.Tests;
+
+public sealed class SessionBuildingTests : ActivityTest
+{
+    public SessionBuildingTests()
+    {
+        Db.Insert("sequences", new()
+        {
+            ["patient_id"] = 7,
+            ["sequence_id"] = "S",
+            ["date_from"] = Clock.Today,
+            ["date_to"] = Clock.Today.AddDays(9),
+            ["session_done"] = 2,
+            ["last_session_date"] = Clock.Today.AddDays(-1),
+        });
+        Db.Insert("seq_sessions", new() { ["session_id"] = "S2", ["sequenceOfType"] = "tarvo" });
+        AddExercise("LATER", sorting: 7, ("none", 1));
+        AddExercise("FIRST", sorting: 4, ("left", 1), ("right", 1), ("left", 2), ("right", 2));
+    }
+
+    private static string Listed => string.Join(" ", Engine.activities.Select(activity => $"{activity.group}{activity.SideName[0]}{activity.sets}"));
+
+    [Fact]
+    public void Todays_rows_become_groups_of_sets_and_sides()
+    {
+        Engine.CreateSequence();
+        (Engine.currActIndex, Engine.currActGroupIndex) = (2, 0);
+
+        Assert.Equal(("S2", "0l1 0r1 0l2 0r2 1n1"), (Engine.currSessionId, Listed));
+        Assert.Equal([0, 4], Engine.activitiesRef);
+        Assert.Equal((2, 2, true, 8, "LATER"), (Engine.currSet, Engine.totalSets, Engine.isBilateral, Engine.totalActInSession, Engine.nextReferencedAct?.code));
+    }
+
+    [Theory]
+    [InlineData(0, "0l2 0r2 1n1", true)]
+    [InlineData(-1, "0l1 0r1 0l2 0r2 1n1", false)]
+    public void An_interrupted_session_resumes_only_on_the_same_day(int daysAgo, string expected, bool sameId)
+    {
+        Engine.CreateSequence();
+        PatientSession.Store("S2", 7, activity_index: 1, restoredIndex: 0, score: 80, duration: 300);
+        Db.Insert("patient_stats", new() { ["uid"] = 7, ["date"] = Clock.Today.AddDays(daysAgo) });
+        var id = PatientSession.session_id;
+
+        RunSeconds(2);
+        Engine.activities.Clear();
+        Engine.CreateSequence();
+        Assert.Equal((expected, sameId, 5), (Listed, PatientSession.session_id == id, Engine.numActivities));
+    }
+
+    [Theory]
+    [InlineData("", 0, 2, 2)]
+    [InlineData("", 2, 2, null)]
+    [InlineData("0 1", 0, 0, 2)]
+    [InlineData("0", 1, 1, 3)]
+    [InlineData("4", 3, 0, null)]
+    public void The_resume_point_counts_in_the_whole_session(string removed, int finished, int resumedAt, int? stored)
+    {
+        Engine.numActivities = 5;
+        PatientSession.notToolIndex = [.. removed.Split(' ', StringSplitOptions.RemoveEmptyEntries).Select(int.Parse)];
+        PatientSession.Store("S2", 7, finished, resumedAt, 0, 0);
+        Assert.Equal(stored, Db.First("sessions", ["activity_index"])?.Int("activity_index"));
+    }
+
+    [Fact]
+    public void A_single_exercise_takes_the_side_that_was_asked_for()
+    {
+        User.singlePlan = "FIRST-RIGHT";
+        Engine.CreateSinglePlanHome();
+        Assert.Equal(("0r1", true), (Listed, Engine.activities[0].bonusSequence));
+    }
+
+    [Fact]
+    public void A_session_that_cannot_be_built_whole_leads_back_home()
+    {
+        Db.Delete("used_exercises", new() { ["code"] = "LATER" });
+        Stage.Register("Patient", () => []);
+        Engine.loadUserSession();
+
+        Assert.Empty(Engine.activities);
+        RunUntil(() => Stage.SceneName == "Patient", 1);
+    }
+
+    [Theory]
+    [InlineData(null, 0, true)]
+    [InlineData(0, 1, true)]
+    [InlineData(0, 2, false)]
+    [InlineData(2, 1, false)]
+    [InlineData(3, 4, true)]
+    public void The_sensor_is_calibrated_again_when_it_has_moved(int? done, int current, bool expected)
+    {
+        Engine.CreateSequence();
+        (Engine.prevActivityDone, Engine.currActIndex) = (done is { } index ? Engine.activities[index] : null, current);
+        Assert.Equal(expected, Engine.createSequenceTutorial()[2]);
+    }
+
+    private static void AddExercise(string code, int sorting, params (string Side, int Set)[] rows)
+    {
+        Db.Insert("used_exercises", new()
+        {
+            ["code"] = code,
+            ["exercise_typology"] = "TYPE_REP",
+            ["sensor_position"] = "SENSOR_THIGH",
+            ["calibration_position"] = "CALIB_STAND",
+        });
+        foreach (var (side, set) in rows)
+        {
+            Db.Insert("exercises", new()
+            {
+                ["session_id"] = "S2",
+                ["exerciseOfType"] = "tarvo",
+                ["code"] = code,
+                ["sorting"] = sorting,
+                ["side"] = side,
+                ["sets"] = set,
+                ["difficulty"] = "easy",
+            });
+        }
+    }
+}
