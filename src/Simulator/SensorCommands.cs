@@ -59,7 +59,8 @@ public static class SensorCommands
         var (patient, sensor) = (simulation.Patient, simulation.Sensor);
         var link = simulation.Plugin.BLEGetState() + (sensor.IsFrozen ? " (frozen)" : "");
         var mode = patient.Mode.ToString().ToLowerInvariant();
-        return FormattableString.Invariant($"{link}, battery {sensor.Battery}, {mode}, angles {patient.Angles.X:0.#} {patient.Angles.Y:0.#}");
+        var (first, second) = (patient.Angles.X, patient.Angles.Y);
+        return FormattableString.Invariant($"{link}, battery {sensor.Battery}, {mode}, angles {first:0.#} {second:0.#}");
     }
 
     private static float Number(string word, float max = 360, float? min = null) =>

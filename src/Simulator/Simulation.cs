@@ -9,7 +9,7 @@ public sealed class Simulation
         Patient = new VirtualPatient(eyes.Asked, eyes.Calibrating);
         Sensor = new SimulatedSensor(Patient.Sense);
         Plugin = new SimulatedPlugin(Sensor);
-        Sections = [PatientSection.Of(Patient), new("Sensor", SensorLines)];
+        Sections = [PatientSection.Of(Patient), new("Sensor", SensorLines), new("Tablet", TabletLines)];
     }
 
     public VirtualPatient Patient { get; }
@@ -31,6 +31,9 @@ public sealed class Simulation
         Tablet.Secrets = new DataProtectionSecrets(Path.TrimEndingDirectorySeparator(Path.GetFullPath(Runtime.DataPath)) + "-keys");
         Stage.Keep(SimulatorOverlay.Build(this));
     }
+
+    private static IEnumerable<SceneObject> TabletLines() =>
+        [PanelKit.Switch("networkCut", "Network cut", () => !Network.IsReachable, cut => Network.IsReachable = !cut)];
 
     private IEnumerable<SceneObject> SensorLines() =>
     [
