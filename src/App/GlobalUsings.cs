@@ -5,6 +5,7 @@ global using System.Numerics;
 global using Aldimor.Accounts;
 global using Aldimor.Activities;
 global using Aldimor.Activities.Logics;
+global using Aldimor.Connection;
 global using Aldimor.Core;
 global using Aldimor.Devices;
 global using Aldimor.GUI;

@@ -1,6 +1,0 @@
-namespace Aldimor;
-
-public sealed class SensorEmulator : Behaviour
-{
-    public static float value;
-}
