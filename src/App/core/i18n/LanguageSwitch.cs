@@ -7,7 +7,6 @@ namespace Aldimor.Core;
 public abstract class LanguageSwitch : Behaviour
 {
     private const float SecondsPerFile = 10;
-    private const int DownloadDone = 2;
 
     /// <summary>The two-letter language of this button.</summary>
     public string languageCode = "";
@@ -32,7 +31,7 @@ public abstract class LanguageSwitch : Behaviour
     private SceneObject Spinner => Object.Child("SpinnerImage");
 
     private bool HasWaitedEnough =>
-        Updater.DownloadState >= DownloadDone || Time.Now - startTime >= SecondsPerFile * Math.Max(1, Updater.NumFiles());
+        Updater.DownloadState >= AssetsUpdater.Done || Time.Now - startTime >= SecondsPerFile * Math.Max(1, Updater.NumFiles());
 
     /// <summary>Starts the download of the configured language's files.</summary>
     public virtual void UpdateTranslations()

@@ -43,7 +43,7 @@ public static class Api
     public const string GenericAudios = "commons/get_generic_audios";
     public const string AppUpdate = "commons/get_update_app";
     public static string Polls => $"{AccountPrefix}/get_polls";
-    public static string UsedExercises => $"{AccountPrefix}/get_used_exercises";
+    public static string UsedExercises(string prefix) => $"{prefix}/get_used_exercises";
     public static string TranslationVersion(string locale) => $"commons/get_version?code={locale}";
 
     // Results, which go through the queue

@@ -1,0 +1,10 @@
+namespace Aldimor;
+
+public sealed class ProcessLogin : Behaviour
+{
+    public bool professional;
+
+    public void EndLogin()
+    {
+    }
+}

@@ -1,0 +1,138 @@
+namespace Aldimor.Storage;
+
+/// <summary>
+/// The queue through which every file of the content reaches the data folder, one after the other. A file that fails is skipped, and the
+/// next update finds it missing. The queue belongs to the process, so a run outlives the scene that began it. Main thread only.
+/// </summary>
+public static class DownloadManager
+{
+    private const string DraftFile = "LocalAssets/download.part";
+
+    private static readonly List<Entry> resources = [];
+    private static Routine? run;
+    private static Text? progressText;
+
+    /// <summary>The entries added since the last <see cref="Start"/> or <see cref="Reset"/>.</summary>
+    public static int total { get; private set; }
+
+    /// <summary>The request in flight; null while idle.</summary>
+    public static WebRequest? currentRequest { get => is_running ? field : null; private set; }
+
+    /// <summary>The index, from 0, of the entry being fetched.</summary>
+    public static int current { get; private set; }
+
+    /// <summary>The number of entries of the run; 0 while idle.</summary>
+    public static int total_n => is_running ? resources.Count : 0;
+
+    public static bool is_running => run is { IsDone: false };
+
+    /// <summary>Begins a new count. What is queued stays queued.</summary>
+    public static void Start() => total = 0;
+
+    /// <param name="path">The file's address.</param>
+    /// <param name="tgt">Where it goes, relative to the data folder.</param>
+    /// <param name="written">Runs once the file is in place, and never if it fails.</param>
+    public static void Add(string path, string tgt, Action? written = null)
+    {
+        Log.Info("Added download: " + path);
+        resources.Add(new Entry(path, tgt, written));
+        total++;
+    }
+
+    /// <summary>Whether that download is still to come.</summary>
+    public static bool IsQueued(string path, string tgt) => resources.Skip(current).Any(entry => entry.Url == path && entry.Target == tgt);
+
+    /// <summary>A routine that fetches all that is queued, or joins the run that is doing so.</summary>
+    /// <param name="mb">The updater on its object is told of the end.</param>
+    /// <param name="text">Counts the files, as in "Installazione (3/12)".</param>
+    public static IEnumerator Process(Behaviour mb, Text? text)
+    {
+        Log.Info("Processing download");
+        if (resources.Count == 0)
+            Stage.Find("TranslationUpdate")?.Get<AssetsUpdater>()?.OnQueueEnded();
+
+        progressText = text ?? progressText;
+        if (!is_running)
+            run = Config.Current.StartRoutine(FetchAll());
+        if (is_running)
+            yield return run;
+        mb.Alive()?.Object.Get<AssetsUpdater>()?.OnQueueEnded();
+    }
+
+    /// <summary>Ends the run, if there is one, and empties the queue.</summary>
+    public static void Reset()
+    {
+        run?.Stop();
+        resources.Clear();
+        progressText = null;
+        total = 0;
+        current = 0;
+    }
+
+    private static IEnumerator FetchAll()
+    {
+        // By index, because entries may be added on the way.
+        for (current = 0; current < resources.Count; current++)
+        {
+            var entry = resources[current];
+            ShowProgress();
+            Log.Info("downloading " + entry.Url);
+            var request = new WebRequest("GET", entry.Url);
+            currentRequest = request;
+            yield return request.Send();
+            currentRequest = null;
+
+            if (request.IsSuccess)
+                Write(entry, request.Data);
+            else
+                Log.Warning($"{entry.Url}: {request.Error}");
+            if (Locales.Supported.Any(locale => entry.Target.Contains(locale + ".json")))
+                RefreshVisibleTexts();
+        }
+
+        I18nMgr.instance.initConfig();
+        Reset();
+    }
+
+    private static void ShowProgress()
+    {
+        if (progressText.Alive() is not { } label)
+            return;
+
+        const string key = "INSTALL";
+        var word = I18nMgr.instance._(key);
+        label.Value = $"{(word == key ? "Installazione" : word)} ({current + 1}/{resources.Count})";
+    }
+
+    /// <summary>A file that is present is never fetched again, so it must appear whole or not at all.</summary>
+    private static void Write(Entry entry, byte[] data)
+    {
+        try
+        {
+            var draft = LocalAssets.FullPath(DraftFile);
+            using (var file = File.Create(draft))
+            {
+                file.Write(data);
+                file.Flush(flushToDisk: true);
+            }
+
+            File.Move(draft, LocalAssets.FullPath(entry.Target), overwrite: true);
+        }
+        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
+        {
+            Log.Warning($"cannot write {entry.Target}: {failure.Message}");
+            return;
+        }
+
+        Log.Info("written " + entry.Target);
+        entry.Written?.Invoke();
+    }
+
+    private static void RefreshVisibleTexts()
+    {
+        I18nMgr.instance.initConfig();
+        Stage.FindAll<Translation>().ForEach(text => text.Retranslate());
+    }
+
+    private sealed record Entry(string Url, string Target, Action? Written);
+}

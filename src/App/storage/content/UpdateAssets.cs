@@ -1,0 +1,73 @@
+namespace Aldimor.Storage;
+
+/// <summary>
+/// Runs the full content update when the patient first reaches the home scene, and shows its progress on the programme button. Its object
+/// also has the <see cref="AssetsUpdater"/> and the child "BlockImage", which covers the scene meanwhile.
+/// </summary>
+public sealed class UpdateAssets : Behaviour
+{
+    private const string ReadyLabel = "LE TUE SEDUTE";
+
+    /// <summary>Set by a silent sign-in: the home scene stays covered until the update has ended.</summary>
+    public static bool toEval;
+
+    /// <summary>The label of the programme button.</summary>
+    public Text Text = null!;
+
+    /// <summary>The fill of the progress bar, somewhere inside the programme button. Its parent is the whole bar.</summary>
+    public Image DownloadBar = null!;
+
+    private AssetsUpdater Updater => field ??= Object.Require<AssetsUpdater>();
+
+    private SceneObject Bar => DownloadBar.Object.Parent!;
+
+    private Button ProgrammeButton => field ??= Bar.GetInParents<Button>()!;
+
+    protected override void OnStart()
+    {
+        var isFirstArrival = User.from == "";
+        if (isFirstArrival && Network.IsReachable)
+        {
+            BufferedRequestsMgr.Replay();
+            Updater.UpdateTranslation(Helper.CurrentLocale(), null, updAll: true);
+        }
+        else if (isFirstArrival)
+        {
+            Updater.DownloadState = AssetsUpdater.Done;
+        }
+
+        if (!isFirstArrival || !toEval)
+            Unlock();
+    }
+
+    protected override void OnUpdate()
+    {
+        if (DownloadManager.is_running)
+            ShowProgress();
+        else if (Updater.DownloadState >= AssetsUpdater.Done)
+            ShowReady();
+    }
+
+    private void ShowProgress()
+    {
+        ProgrammeButton.Interactable = false;
+        Bar.SetActive(true);
+        Text.Value = $"{I18nMgr.instance._("UPDATING")}  ({DownloadManager.current + 1}/{DownloadManager.total_n})";
+        Text.Object.GetInParents<StandardButton>()?.OverrideDisabledColor(Color.White);
+        DownloadBar.FillAmount = DownloadManager.currentRequest?.Progress ?? 0;
+    }
+
+    private void ShowReady()
+    {
+        Text.Value = ReadyLabel;
+        ProgrammeButton.Interactable = true;
+        Bar.SetActive(false);
+        Unlock();
+    }
+
+    private void Unlock()
+    {
+        Object.Child("BlockImage").SetActive(false);
+        ConnectSensor.unlocked = true;
+    }
+}
