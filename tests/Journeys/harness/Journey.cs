@@ -1,0 +1,47 @@
+namespace Tarvo.Journeys;
+
+/// <summary>
+/// The base of tests that drive the running application. Classes run in parallel, the tests of one class in turn. A journey also fails
+/// when the application met an exception that it did not catch.
+/// </summary>
+public abstract class Journey : IDisposable
+{
+    private readonly List<DrivenApp> started = [];
+
+    /// <summary>A folder of this test's own, deleted when it ends.</summary>
+    protected string Scratch { get; } = Directory.CreateTempSubdirectory("tarvo-journey-").FullName;
+
+    public void Dispose()
+    {
+        GC.SuppressFinalize(this);
+        try
+        {
+            foreach (var app in started.Where(app => app.IsRunning))
+                app.Do("errors");
+        }
+        finally
+        {
+            started.ForEach(app => app.Kill());
+            Directory.Delete(Scratch, recursive: true);
+        }
+    }
+
+    /// <summary>Starts the application in a new data folder, as on a new tablet.</summary>
+    /// <param name="options">Further options of the driver.</param>
+    protected DrivenApp Start(string edition = "standard", string? language = null, string? today = null, int seed = 1, params string[] options)
+    {
+        var app = new DrivenApp(
+            $"{GetType().Name}-{Path.GetFileName(Scratch)[^6..]}",
+            Path.Combine(Scratch, $"tablet{started.Count + 1}"),
+            ["--edition", edition, "--seed", $"{seed}", .. options]);
+        started.Add(app);
+        app.Launch(today, language is null ? [] : ["--language", language]);
+        return app;
+    }
+
+    /// <summary>The target that is a visible text. Any other target is an object's name or path, or "@ClassName".</summary>
+    protected static string Text(string text) => DrivenApp.Quote(text);
+
+    /// <summary>The target that is a visible text which contains these words.</summary>
+    protected static string TextWith(string part) => $"~{Text(part)}";
+}

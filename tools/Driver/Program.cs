@@ -1,0 +1,33 @@
+using System.CommandLine;
+using System.Text;
+using Tarvo.Driver;
+
+var today = new Option<DateOnly?>("--today")
+{
+    HelpName = "YYYY-MM-DD",
+    Description = "The day to start on, at nine, unless the data folder has got further [default: 2026-03-02]",
+};
+var seed = new Option<int>("--seed") { HelpName = "N", Description = "The seed of all random numbers", DefaultValueFactory = _ => 1 };
+var command = new HostCommand(
+    "drive",
+    "Runs Tarvo without a window, on a simulated clock. Reads one command a line from standard input; \"help\" lists them.",
+    "a temporary folder");
+command.Options.Add(today);
+command.Options.Add(seed);
+
+return command.Run(args, (options, parsed) =>
+{
+    var temporary = options.DataFolder is null ? Directory.CreateTempSubdirectory("tarvo-drive-") : null;
+    try
+    {
+        using var folder = new DataFolder(options.DataFolder ?? temporary!.FullName);
+        using var app = new HeadlessApp(options, folder, parsed.GetValue(today), parsed.GetValue(seed));
+        using var input = new StreamReader(Console.OpenStandardInput(), Encoding.UTF8);
+        using var output = new StreamWriter(Console.OpenStandardOutput(), new UTF8Encoding(false));
+        return new Interpreter(app).Run(input, output) ? 0 : 1;
+    }
+    finally
+    {
+        temporary?.Delete(recursive: true);
+    }
+});
