@@ -1,0 +1,13 @@
+namespace Aldimor.Scenes;
+
+/// <summary>Every scene of the application, by the name that it is loaded by.</summary>
+public static class SceneCatalog
+{
+    /// <summary>The scene that the application starts in.</summary>
+    public const string First = "Login";
+
+    public static void Register()
+    {
+        Stage.Register(First, SceneBasics.Build);
+    }
+}
