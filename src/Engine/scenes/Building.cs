@@ -1,3 +1,5 @@
+using System.Diagnostics.CodeAnalysis;
+
 namespace Tarvo.Engine;
 
 /// <summary>Calls that return their object, so that a scene or a screen reads as one nested expression.</summary>
@@ -43,7 +45,7 @@ public static class Building
         public SceneObject Ref(out SceneObject self) => self = target;
 
         /// <summary>Hands over the first component of the type on the object or below it: <c>.Ref(out page.label)</c>.</summary>
-        public SceneObject Ref<T>(out T component) where T : Component
+        public SceneObject Ref<T>([NotNull] out T? component) where T : Component
         {
             component = target.GetInChildren<T>(includeInactive: true)
                 ?? throw new InvalidOperationException($"{target.Path} holds no {typeof(T).Name}.");

@@ -101,6 +101,9 @@ public sealed class AudioMessengerNew : Behaviour
             Comment(message);
     }
 
+    /// <summary>Cuts short whatever is being said.</summary>
+    public void Stop() => audioData.Stop();
+
     public void PlayIsoRepResult() => SumUp(Base.instance.activityMgr.currActivity?.rtLogic?.Xp ?? 0);
 
     public void PlayBalResult(float tot_xp) => SumUp(tot_xp);

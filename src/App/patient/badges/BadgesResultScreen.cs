@@ -1,0 +1,20 @@
+namespace Aldimor.Patient;
+
+/// <summary>The strip of new badges on a session's final page.</summary>
+internal static class BadgesResultScreen
+{
+    private const float PictureSize = 144, EntryWidth = 576;
+
+    public static SceneObject Build()
+    {
+        var panel = new BadgesResult { badgeTemplate = new Template("Badge", () => Entry().Width(EntryWidth)) };
+        return Kit.ScrollRow("unlockedBadges").Content(out panel.badgesParent).With(panel);
+    }
+
+    /// <summary>A card for <see cref="BadgesResult.Describe"/> to fill.</summary>
+    public static SceneObject Entry() =>
+        Kit.Row(
+                Kit.Picture("picture").Size(PictureSize),
+                Kit.Stack(Kit.Label("title", key: "").Lines(1), Kit.Caption("description", key: "").Lines(3)).Spaced(0).Flex())
+            .Spaced(Sizes.MediumGap).Padded(Sizes.MediumGap).Background(Colors.Panel);
+}

@@ -1,0 +1,195 @@
+namespace Aldimor.MobileApplication.GUI.Pages;
+
+/// <summary>
+/// The last page of a session. It awards the badges and has the session recorded and sent. Meanwhile the exercises' bars pour into the
+/// experience ring, which then turns round to show the patient's level.
+/// </summary>
+public sealed class ResultBioPage : Page
+{
+    private const float StaySeconds = 12;
+    private const float ReadingSeconds = 2;
+    private const float DrainDelaySeconds = 0.5f;
+    private const float LevelSeconds = 1.5f;
+
+    /// <summary>How far the columns move aside as the ring turns.</summary>
+    private const float ColumnExit = 700;
+
+    /// <summary>The share of the turn after which the caption speaks of the level.</summary>
+    private const float CaptionChangesAt = 0.2f;
+
+    /// <summary>The session's results, and the area of the earlier ones.</summary>
+    public SceneObject up = null!, down = null!;
+    public SceneObject exerListLeftParent = null!, exerListRightParent = null!;
+    public Template barTemplate = null!;
+    public SceneObject prevListParent = null!;
+    public Template prevTemplate = null!;
+    public SceneObject unlokedBadgesUI = null!;
+    public ExperienceBar experience = null!;
+    public LevelBar level = null!;
+    public SceneObject turning = null!;
+    public bool animate = true;
+    public float animTime = 1.2f;
+
+    /// <summary>The experience of earlier sessions, by day. Nothing fills it at present.</summary>
+    public readonly SortedDictionary<DateTime, int> prevResults = [];
+
+    private readonly List<string> badgesUnloked = [];
+    private SessionOutcome outcome = new([], false, "");
+    private int startUserExeperience;
+
+    private static ActivityMgr Engine => Base.instance.activityMgr;
+
+    private IReadOnlyList<float> exers => outcome.Scores;
+
+    private int MostExperience => 100 * exers.Count;
+
+    public override void init()
+    {
+        base.init();
+        startUserExeperience = User.xp;
+    }
+
+    public override void enter(GUIMgr.Direction dir)
+    {
+        base.enter(dir);
+        outcome = SessionOutcome.Of(Engine.activities);
+        if (User.from == "Patient")
+            checkBadges();
+        unlokedBadgesUI.SetActive(badgesUnloked.Count > 0);
+        fill();
+
+        if (Engine.EndedSequences() && User.id != "")
+            SendAndStay();
+        else
+            forcedExit();
+    }
+
+    public override void exit(GUIMgr.Direction dir)
+    {
+        base.exit(dir);
+        foreach (var list in (SceneObject[])[prevListParent, exerListLeftParent, exerListRightParent])
+            list.DestroyChildren();
+    }
+
+    /// <summary>Leaves the page. The session's stored time goes only when nothing is left to resume.</summary>
+    public void forcedExitClick()
+    {
+        Log.Info("forcedExitClick");
+        if (Engine is { nextActivity: null, currActivity: { skipped: true } or { rtLogic.doneAcquiring: true } })
+            Base.instance.activityTimer.ResetAndDelete();
+        else
+            Base.instance.activityTimer.ResetTimer();
+
+        if (Edition.IsPartner && Helper.Find("PanelTriage") is { } PanelTriage)
+        {
+            PanelTriage.SetActive(true);
+            PanelTriage.Transform.LocalPosition = Vector3.Zero;
+        }
+        else
+        {
+            GoToNextPageAndSendData();
+        }
+    }
+
+    public static void GoToNextPageAndSendData() => Base.instance.guiMgr.showPageOfMenu("messagePage", "MainMenu");
+
+    /// <summary>The session has not run to its end, or has no patient.</summary>
+    private void forcedExit()
+    {
+        Log.Info($"forcedExit {Engine.currActivity}");
+        if (Engine.currActivity is { abruptExit: true })
+        {
+            SendAndStay();
+            return;
+        }
+
+        StopAllRoutines();
+        Engine.nextSequence();
+    }
+
+    private void SendAndStay()
+    {
+        Log.Info("create result sequence");
+        Helper.Require(SaveSession.ObjectName).Require<SaveSession>().badges = badgesUnloked;
+        (Object.Get<ResultSender>() ?? Object.Add<ResultSender>()).CreateResultSequence(null);
+        After(StaySeconds, forcedExitClick);
+    }
+
+    private void checkBadges()
+    {
+        var possessedBadges = DB.Current.Get("patient_badges", ["code"]).Select(row => row["code"]).ToHashSet();
+        new BadgeRules(possessedBadges, AddBadge).Check(outcome, Engine.activities, BadgeRules.ReadHistory());
+    }
+
+    private void AddBadge(string code)
+    {
+        badgesUnloked.Add(code);
+        unlokedBadgesUI.Require<BadgesResult>().AddBadge(code);
+        DB.Current.Insert("patient_badges", new() { ["code"] = code });
+    }
+
+    private void fill()
+    {
+        Turn(0);
+        m_Texts["expLabel"].Value = _("EXPERIENCE_LABEL");
+        experience.setValue(0, animate: false, animTime, MostExperience, xp: true, from_transp: true);
+        fillPrevious();
+        StartRoutine(animAccumulating(fillExercise()));
+    }
+
+    private void fillPrevious()
+    {
+        down.SetActive(prevResults.Count > 0 && badgesUnloked.Count == 0);
+        if (!down.IsActiveSelf)
+            return;
+
+        m_Texts["meanValue"].Value = $"{Math.Round(prevResults.Values.Average())} XP";
+        foreach (var (day, earned) in prevResults)
+            prevTemplate.Instantiate(prevListParent).Require<PrevRes>().setValue(day, earned, animate, animTime, MostExperience);
+    }
+
+    /// <summary>One bar an exercise, in the left and the right column by turns.</summary>
+    private List<ExerciseRes> fillExercise()
+    {
+        var names = Engine.activities.DistinctBy(activity => activity.group).Select(activity => activity.name).ToList();
+        var bars = new List<ExerciseRes>();
+        foreach (var (i, score) in exers.Index())
+        {
+            var bar = barTemplate.Instantiate(i % 2 == 0 ? exerListLeftParent : exerListRightParent);
+            bar.FindDescendant("name")?.Require<Text>().Value = _(names[i]);
+            bars.Add(bar.Require<ExerciseRes>());
+            bars[i].setValue(score, animate, animTime, number: i + 1);
+        }
+
+        return bars;
+    }
+
+    private IEnumerator animAccumulating(List<ExerciseRes> bars)
+    {
+        var userExeperience = startUserExeperience + (int)outcome.Sum;
+        level.setValueNow(startUserExeperience, 100);
+        yield return Wait.Seconds(ReadingSeconds);
+
+        Log.Info($"start xp: {startUserExeperience} xp: {userExeperience}");
+        level.setValue(userExeperience, animate: true, LevelSeconds, limit: 100, xp: false);
+        experience.setValue(outcome.Sum, animate, animTime, MostExperience, xp: true, from_transp: true);
+        yield return Wait.Seconds(DrainDelaySeconds);
+
+        bars.ForEach(bar => bar.setValue(0, animate, animTime));
+        yield return Wait.Seconds(ReadingSeconds);
+
+        yield return CountUp.Run(0, 1, animTime, (turned, elapsed) =>
+        {
+            Turn(turned);
+            if (elapsed > CaptionChangesAt)
+                m_Texts["expLabel"].Value = _("LEVEL");
+        });
+    }
+
+    private void Turn(float share)
+    {
+        turning.Transform.LocalEuler = new Vector3(0, 180 * share, 0);
+        exerListLeftParent.Transform.AnchoredPosition = new Vector2(-ColumnExit * share, 0);
+        exerListRightParent.Transform.AnchoredPosition = new Vector2(ColumnExit * share, 0);
+    }
+}

@@ -1,0 +1,67 @@
+namespace Aldimor.Session;
+
+/// <summary>The final page: the ring between two columns of bars, the new badges beneath, and the way on.</summary>
+internal static class ResultsScreen
+{
+    private const float RingSize = 440, RingThickness = 36, ColumnWidth = 560, BarHeight = 24, LowerHeight = 200;
+
+    public static SceneObject Build()
+    {
+        var page = new ResultBioPage { barTemplate = new Template("ExerciseBar", Bar), prevTemplate = new Template("PreviousResult", Previous) };
+        return Kit.Page("resultBioPage",
+                Kit.Title("upTitle", key: "SESSION_RESULTS").Lines(1).Centered(),
+                Kit.Row(
+                    Bars("left", out page.exerListLeftParent),
+                    Kit.Column(Rings(page), Kit.Subheading("expLabel").Tinted(Colors.Quiet)).Spaced(Sizes.MediumGap).Centered().Flex(),
+                    Bars("right", out page.exerListRightParent)).Named("up").Stretched().Flex().Ref(out page.up),
+                BadgesResultScreen.Build().Height(LowerHeight).Inactive().Ref(out page.unlokedBadgesUI),
+                Kit.Row(
+                        Kit.Stack(
+                            Kit.Subheading("downTitle", key: "PREVIOUS_RESULTS"),
+                            Kit.Row(Kit.Note("meanLabel", key: "YOUR_MEAN_IS"), Kit.Label("meanValue")).Spaced(Sizes.SmallGap)).Named("TitleText"),
+                        Kit.ScrollList("previous").Content(out page.prevListParent).Flex())
+                    .Named("down").Stretched().Height(LowerHeight).Inactive().Ref(out page.down),
+                Kit.Footer(Kit.PrimaryButton("exitBtn", key: "CONTINUE", onClick: page.forcedExitClick, icon: Icons.ArrowRight)))
+            .With(page);
+    }
+
+    private static SceneObject Bars(string name, out SceneObject list) =>
+        new SceneObject(name, Kit.Column().Named("bars").Spaced(Sizes.SmallGap).Justified(Align.Center).Fill().Ref(out list)).Width(ColumnWidth);
+
+    private static SceneObject Rings(ResultBioPage page)
+    {
+        var (front, back) = (page.experience, page.level) = (new ExperienceBar(), new LevelBar());
+        var level = Face("level", Colors.Gold, back,
+            Kit.Number("levelLabel", size: FontSizes.Hero).Ref(out back.levelLabel),
+            Kit.Row(Kit.Label("expValue").Ref(out back.expValueText), Kit.Note("XP", text: "XP").Ref(out back.XPText)).Spaced(Sizes.TinyGap));
+        level.Transform.LocalEuler = new Vector3(0, 180, 0);
+        return new SceneObject("turning",
+                Face("experience", Colors.Accent, front,
+                    Kit.Number("earned", size: FontSizes.Hero).Ref(out front.expValueText),
+                    Kit.Note("earnedUnit").Ref(out front.XPText)),
+                level)
+            .Size(RingSize).Ref(out page.turning);
+    }
+
+    private static SceneObject Face(string name, Color color, ExperienceRing ring, params SceneObject[] inside) =>
+        Kit.Stack(inside).Named(name).Spaced(0).Centered().Fill()
+            .With(new Image { Material = Materials.Ring(color, Colors.Raised, RingThickness) }, new CanvasGroup(), new FrontFace(), ring);
+
+    private static SceneObject Bar()
+    {
+        var bar = new ExerciseRes();
+        return Kit.Row(
+                Kit.Avatar("numberDisc", initials: "", size: 64).LabelNamed("number"),
+                Kit.Stack(Kit.Label("name").Lines(1), Filling(Colors.Accent).Ref(out bar.barObject)).Flex())
+            .Spaced(Sizes.MediumGap).With(bar);
+    }
+
+    private static SceneObject Previous() =>
+        Kit.Row(
+                Kit.Caption("date").Width(240),
+                Filling(Colors.Secondary).Containing(Kit.Caption("prevExp").Lines(1).At(Anchor.Left)).Width(ColumnWidth))
+            .With(new PrevRes());
+
+    private static SceneObject Filling(Color color) =>
+        new SceneObject("bar").With(new Image { Material = Materials.Bar(color, Colors.Raised, fill: 0) }).Height(BarHeight);
+}

@@ -1,0 +1,24 @@
+namespace Aldimor.Session;
+
+/// <summary>A session reduced to what its final page shows and its badges depend on.</summary>
+/// <param name="Scores">The mean score of each exercise, over its sets and sides.</param>
+/// <param name="Complete">Nothing was left undone by skipping or by leaving.</param>
+/// <param name="Key">The start and end dates of all the activities.</param>
+public sealed record SessionOutcome(IReadOnlyList<float> Scores, bool Complete, string Key)
+{
+    public float Sum => Scores.Sum();
+
+    /// <summary>Not a number for a session without exercises.</summary>
+    public float Mean => Sum / Scores.Count;
+
+    public static SessionOutcome Of(List<Activity> activities)
+    {
+        activities.ForEach(activity => Log.Info("Activity group: " + activity.group));
+        return new SessionOutcome(
+            [.. activities.GroupBy(activity => activity.group).Select(sets => sets.Average(ScoreOf))],
+            activities.All(activity => !activity.abruptExit && (!activity.skipped || activity.rtLogic is { doneAcquiring: true })),
+            string.Concat(activities.Select(activity => DbText.Of(activity.startTime) + DbText.Of(activity.endTime))));
+
+        static float ScoreOf(Activity activity) => activity.GetExperience().score is var score && float.IsFinite(score) ? score : 0;
+    }
+}

@@ -1,0 +1,26 @@
+namespace Aldimor.MobileApplication.GUI.Widgets;
+
+/// <summary>The bar of one exercise's score on the final page.</summary>
+public sealed class ExerciseRes : Widget
+{
+    /// <summary>An image whose material has a "_Fill".</summary>
+    public SceneObject barObject = null!;
+
+    /// <param name="value">From 0 to 100. Animated, a bar fills from nothing; set to 0, it drains from where it is.</param>
+    /// <param name="number">The exercise's number; -1 leaves it as it is.</param>
+    public void setValue(float value, bool animate, float animTime, int number = -1)
+    {
+        var bar = barObject.Require<Image>().Material!;
+        if (number != -1)
+            new ComponentCollector<Text>(this, true)["number"].Value = $"{number}";
+
+        value = Maths.Clamp(value, 0, 100);
+        StopAllRoutines();
+        if (animate)
+            StartRoutine(CountUp.Run(value > 0 ? 0 : bar.GetFloat("_Fill") * 100, value, animTime, Show, CountUp.DelaySeconds));
+        else
+            Show(value, 1);
+
+        void Show(float shown, float _) => bar.SetFloat("_Fill", shown / 100);
+    }
+}

@@ -1,0 +1,48 @@
+namespace Aldimor.MobileApplication.GUI.Widgets;
+
+/// <summary>The ring of the patient's level. It goes round once for each level.</summary>
+public sealed class LevelBar : ExperienceRing
+{
+    /// <summary>An animation waits until the ring has been turned to the front.</summary>
+    private const float DelaySeconds = 3.2f;
+
+    public Text levelLabel = null!;
+
+    private float currValue;
+
+    private static int PointsPerLevel => ExperienceLogic.levelExp(1);
+
+    public void setValueNow(float value, float limit)
+    {
+        this.limit = limit;
+        Show(value, ShowValue);
+    }
+
+    public void setValue(float value, bool animate, float time, float limit, bool xp, int text = ShowValue, bool from_transp = false)
+    {
+        Begin(value, limit, xp, from_transp);
+        var target = float.IsNaN(value) ? 0 : value;
+        if (!animate)
+        {
+            Turn(target / limit);
+            Write(text, (int)target);
+            return;
+        }
+
+        StartRoutine(CountUp.Run(currValue, target, time, Step, DelaySeconds));
+
+        void Step(float shown, float elapsed)
+        {
+            FadeIn(elapsed);
+            Show(shown, text);
+        }
+    }
+
+    private void Show(float points, int text)
+    {
+        currValue = points;
+        Turn(points % PointsPerLevel / PointsPerLevel);
+        Write(text, Maths.RoundToInt(points));
+        levelLabel.Value = $"{ExperienceLogic.getLevelFromTotalExp(Maths.RoundToInt(points))}";
+    }
+}

@@ -1,0 +1,53 @@
+namespace Tarvo.Tests;
+
+public sealed class BadgeRulesTests : ActivityTest
+{
+    /// <param name="history">Earlier sessions, newest first, as days ago and score; a "!" marks one that was not completed.</param>
+    [Theory]
+    [InlineData(60, true, "", "FIRST_1 FIRST_2")]
+    [InlineData(80, false, "1:90 2:90", "POINTS_5 FIRST_2")]
+    [InlineData(75, true, "1:90 2:90", "FIRST_1 POINTS_1 FIRST_2 CONSECUTIVE_1 REPETITION_WEEK_1")]
+    [InlineData(60, true, "1:90! 2:90", "FIRST_1 FIRST_2")]
+    [InlineData(60, true, "1:90 2:90 3:90 4:90 5:90", "FIRST_1 FIRST_2 CONSECUTIVE_1 CONSECUTIVE_2 REPETITION_WEEK_1 RECORD_1")]
+    [InlineData(60, true, "9:50 12:40", "FIRST_1 FIRST_2 POINTS_2")]
+    [InlineData(60, true, "9:50 12:55 15:10", "FIRST_1 FIRST_2")]
+    public void A_session_earns_what_its_score_and_the_days_before_it_deserve(float score, bool complete, string history, string expected)
+    {
+        var past = history.Split(' ', StringSplitOptions.RemoveEmptyEntries).Select(entry =>
+        {
+            var figures = entry.TrimEnd('!').Split(':').Select(int.Parse).ToArray();
+            return new PastSession(Clock.Today.AddDays(-figures[0]), 60, figures[1], figures[1], "", Completed: !entry.EndsWith('!'));
+        });
+        Assert.Equal(expected, Awarded([], new SessionOutcome([score], complete, "key"), [.. past]));
+    }
+
+    [Fact]
+    public void No_badge_is_earned_twice_and_some_need_another_first()
+    {
+        PastSession[] history = [new(Clock.Today.AddDays(-9), 1780, 85, 85, "", true), new(Clock.Today.AddDays(-20), 1780, 95, 95, "", true)];
+        List<string> held = ["FIRST_1", "FIRST_2", "POINTS_2", "POINTS_4"];
+        Assert.Equal("POINTS_3 TIME_1", Awarded(held, new SessionOutcome([90], true, "key"), history));
+        Assert.Equal("", Awarded(held, new SessionOutcome([90], true, "key"), history));
+    }
+
+    [Fact]
+    public void A_session_is_scored_by_exercise_and_is_not_complete_once_it_was_left()
+    {
+        foreach (var (group, quality) in ((int, float)[])[(0, 0.6f), (0, 0.8f), (1, 0.9f)])
+            Begin<Exercise.StabilityExercise>(Balance with { group = group }).Logic.StoreQuality(quality);
+        Assert.Equal([70, 90], SessionOutcome.Of(Engine.activities).Scores.Select(Maths.RoundToInt));
+        Assert.True(SessionOutcome.Of(Engine.activities).Complete);
+
+        Engine.activities[1].abruptExit = true;
+        Assert.False(SessionOutcome.Of(Engine.activities).Complete);
+    }
+
+    private static string Awarded(List<string> held, SessionOutcome session, PastSession[] history)
+    {
+        var exercise = Begin<Exercise.RepetitionExercise>(KneeLift with { tools = "CHAIR,ELASTIC_BAND" });
+        exercise.Logic.time = 45;
+        var awarded = new List<string>();
+        new BadgeRules(held, awarded.Add).Check(session, [exercise], history);
+        return string.Join(" ", awarded);
+    }
+}
