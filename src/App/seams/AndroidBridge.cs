@@ -11,4 +11,8 @@ public sealed class AndroidBridge : Behaviour
     public void StopListeningAndUnMute()
     {
     }
+
+    public void Disable()
+    {
+    }
 }

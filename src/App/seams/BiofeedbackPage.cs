@@ -5,4 +5,6 @@ public class BiofeedbackPage : Page
     public void onRestart()
     {
     }
+
+    public bool restartMax;
 }

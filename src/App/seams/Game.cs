@@ -1,3 +1,6 @@
 namespace Aldimor;
 
-public abstract class Game() : Activity("01", null);
+public abstract class Game() : Activity("01", null)
+{
+    public string smartObject = "";
+}

@@ -7,4 +7,14 @@ public sealed class VideoMgr : Behaviour
     public void init()
     {
     }
+
+    public const string ScreenName = "FullscreenImg";
+
+    public void play()
+    {
+    }
+
+    public void pause()
+    {
+    }
 }

@@ -102,6 +102,26 @@ public sealed partial class ActivityMgr
         }
     }
 
+    /// <summary>Starts the current activity again, by way of the whole guide: placement, position and calibration.</summary>
+    public void RestartActivity()
+    {
+        if (Current is Game game)
+        {
+            Helper.Find(game.name + "Game(Clone)")?.Destroy();
+            Helper.Find(game.name)?.SetActive(false);
+            this.loadSingleShotGame($"{game.name}-{game.smartObject[0]}");
+            Time.Scale = 1;
+            return;
+        }
+
+        currSetIndex = -1;
+        Current.rtLogic?.ResetSamples();
+        Current.startTime = Clock.Now;
+        TakePlacement(null);
+        ShowMainPage("videoEnv");
+        Guide.setUp([true, true, true], goToNextActivity, currActIndex, false);
+    }
+
     public void EndActivities()
     {
         ShowPartnerPages(false);

@@ -1,0 +1,8 @@
+namespace Aldimor;
+
+public static class SingleShotGames
+{
+    public static void loadSingleShotGame(this ActivityMgr engine, string code)
+    {
+    }
+}

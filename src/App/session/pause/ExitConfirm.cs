@@ -1,0 +1,80 @@
+namespace Aldimor.Session;
+
+/// <summary>Asks before a session is abandoned. Confirming is the only way out of a running session.</summary>
+public sealed class ExitConfirm : Behaviour
+{
+    public const string ObjectName = "ExitImage";
+
+    /// <summary>The partner edition asks how the patient feels before they leave.</summary>
+    private static SceneObject? PanelTriage => Edition.IsPartner ? Helper.Find("PanelTriage") : null;
+
+    private static string HomeScene => Helper.GetEmail() == "" ? "Dashboard" : "Patient";
+
+    public void OnClickBack()
+    {
+        Base.instance.guiMgr.showModal("PauseModal");
+        Object.SetActive(false);
+    }
+
+    public void OnClickConfirm()
+    {
+        var app = Base.instance;
+        app.activityTimer.StopTimer();
+        if (Helper.ConfigData().sensorType == ConfigData.SensorType.XSENS)
+            app.appDevMgr.devMgr.stop(SensorCode.XSens);
+        if (app.activityMgr.currActIndex >= 1)
+            app.activityTimer.SaveTimer();
+
+        Time.Scale = 1;
+        if (!Leave(app.activityMgr))
+            return;
+
+        Object.SetActive(false);
+        Stage.Find<AndroidBridge>()?.Disable();
+    }
+
+    /// <summary>A clinician's session cannot be taken up again later, so they are not told that it can.</summary>
+    protected override void OnEnable() => Object.FindDescendant("DescText")?.SetActive(Helper.GetEmail() != "");
+
+    /// <summary>False when the triage has taken over, and will do the leaving.</summary>
+    private static bool Leave(ActivityMgr engine)
+    {
+        if (Stage.Find("WarmUpPage") != null)
+        {
+            Stage.Load(HomeScene);
+            return true;
+        }
+
+        if (Stage.Find("CoolDownPage") != null)
+        {
+            ShowResults();
+            return true;
+        }
+
+        User.singlePlan = null;
+        if (Stage.SceneName == "GamesChoice")
+        {
+            Stage.Load("GamesChoice");
+        }
+        else if (engine is { currActIndex: > 0, currActivity: { } abandoned })
+        {
+            abandoned.abruptExit = true;
+            PanelTriage?.Transform.LocalPosition = Vector3.Zero;
+            ShowResults();
+        }
+        else if (PanelTriage is { } triage)
+        {
+            triage.SetActive(true);
+            triage.Transform.LocalPosition = Vector3.Zero;
+            return false;
+        }
+        else
+        {
+            Stage.Load(HomeScene);
+        }
+
+        return true;
+    }
+
+    private static void ShowResults() => Base.instance.guiMgr.showPageOfMenu("resultBioPage", "MainMenu");
+}

@@ -1,0 +1,175 @@
+namespace Aldimor.MobileApplication.GUI;
+
+/// <summary>
+/// The pause dialog. Over an exercise, a jump or a game it can continue, skip, restart, take a pain rating, measure the movement again or
+/// leave; over the warm-up or the cool-down it offers what makes sense for a video.
+/// </summary>
+public sealed class PauseModal : Modal
+{
+    private const float VideoHeight = 750, BalanceHeight = 850;
+
+    /// <summary>Set by the exercise page; runs first when the exercise is restarted or its movement measured again.</summary>
+    public Action? replay;
+    public SceneObject card = null!;
+
+    private Vector2 originalSize;
+
+    private static ActivityMgr Engine => Base.instance.activityMgr;
+
+    private static BiofeedbackPage? ExercisePage
+    {
+        get
+        {
+            var page = Stage.Find("BiofeedbackMenu")?.Children.FirstOrDefault(child => child.IsActive)?.Get<BiofeedbackPage>();
+            if (page == null)
+                Log.Info("can't Find Exercise Page");
+            return page;
+        }
+    }
+
+    public override void init()
+    {
+        base.init();
+        originalSize = card.Transform.SizeDelta;
+    }
+
+    /// <summary>Shows or hides the button that measures the movement again, until the dialog is next shown.</summary>
+    public void SetRegisterMovement(bool set) => Show("button6", set);
+
+    public override void dismiss(bool toOtherPopup = false)
+    {
+        base.dismiss(toOtherPopup);
+        if (toOtherPopup)
+            return;
+
+        Time.Scale = 1;
+        Base.instance.videoMgr.play();
+    }
+
+    public void back()
+    {
+        Log.Info("Continue");
+        dismiss();
+        if (Engine.currActivity?.rtLogic is { onTutorial: true })
+            Helper.Find("Tutorial")?.SetActive(true);
+        EventNotification.center.send(new ResumeExericise(this));
+    }
+
+    public void backNotExercise()
+    {
+        Log.Info("Continue warm up / cool down");
+        dismiss();
+    }
+
+    public void skipWarmUpCoolDown()
+    {
+        Log.Info("Skipping Warm up/Cool down");
+        if (Stage.Find<WarmUpCoolDownPage>() is { } page)
+            page.StartRoutine(page.nextPage());
+        dismiss();
+        Base.instance.videoMgr.pause();
+    }
+
+    public void replayWarmUpCoolDown()
+    {
+        Log.Info("Restart Warm up/Cool down");
+        Stage.Find<WarmUpCoolDownPage>()?.videoPlayingBeforePause = false;
+        dismiss(toOtherPopup: true);
+    }
+
+    public void exitWamUpCoolDown()
+    {
+        Log.Info("Exit WarmUp/CoolDown");
+        EventNotification.center.send(new NewDismissModal(this, false));
+        Helper.Require(ExitConfirm.ObjectName).SetActive(true);
+    }
+
+    public void restartExercise()
+    {
+        Log.Info("Restart exercise");
+        replay?.Invoke();
+        dismiss();
+        if (Engine.currActivity is DynamicExercise jumps)
+            jumps.page.restartExer();
+        else if (Engine.currActivity is Exercise)
+            ExercisePage?.onRestart();
+        HidePauseButton();
+        Engine.RestartActivity();
+    }
+
+    public void registerMovement()
+    {
+        Log.Info("Register movement");
+
+        // The worker must not add to the set that is about to be thrown away.
+        Engine.currActivity?.stop(true);
+        replay?.Invoke();
+        dismiss();
+        if (ExercisePage is { } page)
+        {
+            Engine.currActivity?.stop(true);
+            page.restartMax = true;
+            page.restartExer();
+        }
+
+        RestoreVideoColour();
+    }
+
+    public void nextExer()
+    {
+        Log.Info("Skip");
+        HidePauseButton();
+        EventNotification.center.send(new Activity.NextEvt(this, 0, skipped: true));
+        dismiss();
+    }
+
+    public void showPain()
+    {
+        Log.Info("Pain");
+        dismiss(toOtherPopup: true);
+        Base.instance.guiMgr.showModal("PainModal");
+    }
+
+    public void exit()
+    {
+        Log.Info("Exit");
+        RestoreVideoColour();
+
+        // Before the dismissal, which would otherwise bring the music back up.
+        Helper.Require(ExitConfirm.ObjectName).SetActive(true);
+        dismiss(toOtherPopup: true);
+    }
+
+    protected override void OnEnable()
+    {
+        if (m_Widgets == null)
+            return;
+
+        var overVideo = Stage.Find<WarmUpCoolDownPage>() != null;
+        Bind("button1", overVideo ? backNotExercise : back);
+        Bind("button2", overVideo ? skipWarmUpCoolDown : nextExer);
+        Bind("button3", overVideo ? replayWarmUpCoolDown : restartExercise);
+        Bind("button4", showPain);
+        Bind("button5", overVideo ? exitWamUpCoolDown : exit);
+        Bind("button6", registerMovement);
+
+        var activity = overVideo ? null : Engine.currActivity;
+        var hasNoMaximal = activity is DynamicExercise or (Exercise.StabilityExercise and not Exercise.MovementExercise);
+        Show("button2", activity is not { bonusSequence: true });
+        Show("button4", !overVideo);
+        Show("button6", !overVideo && !hasNoMaximal && Stage.SceneName != "GamesChoice");
+        card.Height(overVideo ? VideoHeight : hasNoMaximal ? BalanceHeight : originalSize.Y);
+    }
+
+    private static void RestoreVideoColour() => Helper.Find(VideoMgr.ScreenName)?.Tinted(Color.White);
+
+    private static void HidePauseButton()
+    {
+        if (Engine.currActivity is Exercise exercise)
+            Helper.Find(exercise is Exercise.StabilityExercise ? "BalancePage" : "RepetitionPage")?.FindChild("pause")?.SetActive(false);
+    }
+
+    private void Bind(string button, Action command) => ((KeltButton)m_Widgets[button]).command = command;
+
+    private void Show(string button, bool shown) => m_Widgets[button].Object.SetActive(shown);
+}

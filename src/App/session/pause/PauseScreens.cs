@@ -1,0 +1,58 @@
+namespace Aldimor.Session;
+
+/// <summary>The pause dialog and the two that it leads to. Both session scenes have them, outside every menu.</summary>
+internal static class PauseScreens
+{
+    private const float PauseWidth = 600, PauseHeight = 980, PainWidth = 1520, RatingSize = 120;
+
+    public static SceneObject[] Build() => [Pause(), Pain(), Exit()];
+
+    private static SceneObject Pause()
+    {
+        var pause = new PauseModal();
+        var dialog = Kit.Dialog("PauseModal", PauseWidth,
+            Kit.Heading("modalTitle", key: "EXER_IN_PAUSE").Lines(1).Height(Sizes.Touch),
+            Choice(Kit.PrimaryButton("button1", key: "CONTINUE_EXER", icon: Icons.Play)),
+            Choice(Kit.SecondaryButton("button2", key: "SKIP", icon: Icons.SkipNext)),
+            Choice(Kit.SecondaryButton("button3", key: "RESTART", icon: Icons.Restart)),
+            Choice(Kit.SecondaryButton("button6", key: "REGISTER_MOVEMENT", icon: Icons.AngleAcute)),
+            Choice(Kit.SecondaryButton("button4", key: "PAIN", icon: Icons.EmoticonSadOutline)),
+            Choice(Kit.SecondaryButton("button5", key: "EXIT", icon: Icons.ExitToApp)));
+        pause.card = dialog.Child("Card").Padded(Sizes.Padding).Spaced(Sizes.SmallGap).Justified(Align.Center).Height(PauseHeight);
+        return dialog.With(pause).Inactive();
+
+        static SceneObject Choice(SceneObject button) => button.LabelNamed(button.Name + "Label").AsWidget();
+    }
+
+    private static SceneObject Pain()
+    {
+        var pain = new PainModal();
+        return Kit.Dialog("PainModal", PainWidth,
+                Kit.Heading("modalTitle", key: "PAIN_TITLE"),
+                Kit.Note("painNote", key: "PAIN_NOTE"),
+                Kit.Row(Enumerable.Range(1, PainModal.WorstPain).Select(Rating)).Spaced(Sizes.SmallGap),
+                Kit.Row(Kit.Label("mild", key: "PAIN_MILD"), Kit.Spacer(), Kit.Label("worst", key: "PAIN_WORST")),
+                Kit.Row(Kit.SecondaryButton("painBack", key: "BACK", onClick: pain.back, icon: Icons.ArrowLeft)))
+            .With(pain).Inactive();
+
+        SceneObject Rating(int rating) =>
+            new SceneObject($"button{rating}", Kit.Number($"rating{rating}", $"{rating}", FontSizes.Heading).Tinted(Colors.OnAccent).Fill())
+                .Background(PainColour(rating / (float)PainModal.WorstPain), Image.Round).Size(RatingSize).Tappable(() => pain.nextExer(rating));
+    }
+
+    private static Color PainColour(float share) =>
+        share < 0.5f ? Color.Lerp(Colors.Accent, Colors.Gold, 2 * share) : Color.Lerp(Colors.Gold, Colors.AlarmText, 2 * share - 1);
+
+    private static SceneObject Exit()
+    {
+        var exit = new ExitConfirm();
+        return Kit.Dialog(ExitConfirm.ObjectName,
+                Kit.Emblem("exitEmblem", Icons.ExitToApp),
+                Kit.Heading("exitTitle", key: "EXIT_TITLE"),
+                Kit.Note("DescText", key: "EXIT_TEXT"),
+                Kit.Row(
+                    Kit.SecondaryButton("stay", key: "BACK", onClick: exit.OnClickBack),
+                    Kit.PrimaryButton("leave", key: "EXIT", onClick: exit.OnClickConfirm)))
+            .With(exit).Inactive();
+    }
+}
