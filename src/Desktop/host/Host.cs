@@ -21,6 +21,7 @@ public sealed class Host : IDisposable
             {
                 Clinic = Clinic.Start(folder.Clinic);
                 Runtime.Settings = Clinic.Configure(Runtime.Settings);
+                Simulation.Sections.Add(AccountsSection.Section);
             }
 
             Deployment.Configure(options);
