@@ -53,6 +53,18 @@ public sealed class Clinic : IDisposable
         MediaServer = MediaServer,
         DevelopmentMediaServer = MediaServer,
         GamesServer = GamesServer,
+        CompanionServer = Origin + InstallerEndpoints.CompanionRoot,
+        CompanionCertificate = InstallerEndpoints.Fingerprint,
+        SigningCertificate = InstallerEndpoints.Fingerprint,
+        Mail = new MailAccount
+        {
+            Host = Mail.Host,
+            Port = Mail.Port,
+            Sender = Mail.Sender,
+            Password = Mail.Password,
+            Recipients = Mail.Recipients,
+            CertificateFile = Mail.CertificateFile,
+        },
         CodeUserDomain = DemoAccount.CodeDomain,
         CodePasswordSuffix = DemoAccount.CodePasswordSuffix,
     };

@@ -20,7 +20,7 @@ public static class ClinicCommands
         password ROLE NEW       change an e-mail account's password
         expire                  forget every token
         patients N              add N people to the clinician's list
-        update URL|off          offer a newer version
+        update KIND|URL|off     offer a newer version; KIND: genuine, forged (another signer), tampered, foreign (another application)
         progress ROLE           what the clinic has counted for a patient
         mail                    the files of the mails received
         """;
@@ -60,6 +60,9 @@ public static class ClinicCommands
                 break;
             case ["patients", var count]:
                 clinic.AddPatients(Count(count));
+                break;
+            case ["update", var kind] when InstallerEndpoints.Kinds.Contains(kind):
+                clinic.OfferUpdate(clinic.Origin + InstallerEndpoints.UpdatesRoot + kind);
                 break;
             case ["update", var url]:
                 clinic.OfferUpdate(url == "off" ? null : url);

@@ -29,6 +29,20 @@ public sealed record BuildSettings
     /// <summary>Where the companion application is downloaded from, ending with "/".</summary>
     public string CompanionServer { get; init; } = "";
 
+    /// <summary>The identifier of the companion application's production build.</summary>
+    public string CompanionIdentifier { get; init; } = "com.aldimor.lumivohome";
+
+    /// <summary>The SHA-256 fingerprint, in hexadecimal, of the certificate that the companion application is signed with.</summary>
+    public string CompanionCertificate { get; init; } = "";
+
+    /// <summary>The same for this application, on a system that cannot tell who signed it. While it is empty no update is genuine.</summary>
+    public string SigningCertificate { get; init; } = "";
+
+    /// <summary>The address of the caller's picture for a video call that brings none.</summary>
+    public string DefaultCallerImage { get; init; } = "";
+
+    public MailAccount Mail { get; init; } = new();
+
     /// <summary>What follows a sign-in code to make its user id, beginning with "@".</summary>
     public string CodeUserDomain { get; init; } = "@code.tarvo.example";
 

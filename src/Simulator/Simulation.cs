@@ -9,7 +9,7 @@ public sealed class Simulation
         Patient = new VirtualPatient(eyes.Asked, eyes.Calibrating);
         Sensor = new SimulatedSensor(Patient.Sense);
         Plugin = new SimulatedPlugin(Sensor);
-        Sections = [PatientSection.Of(Patient), new("Sensor", SensorLines), new("Tablet", TabletLines)];
+        Sections = [PatientSection.Of(Patient), new("Sensor", SensorLines), new("Tablet", TabletLines), Push.Section, Installer.Section];
     }
 
     public VirtualPatient Patient { get; }
@@ -20,6 +20,10 @@ public sealed class Simulation
 
     public SimulatedBrowser Browser { get; } = new();
 
+    public SimulatedPush Push { get; } = new();
+
+    public SimulatedInstaller Installer { get; } = new();
+
     /// <summary>What the F1 panel shows, from the top. The host and the other stand-ins add theirs.</summary>
     public List<PanelSection> Sections { get; }
 
@@ -28,6 +32,8 @@ public sealed class Simulation
     {
         Tablet.SensorPlugin = Plugin;
         Tablet.Browser = Browser;
+        Tablet.Push = Push;
+        Tablet.Installer = Installer;
         Tablet.Secrets = new DataProtectionSecrets(Path.TrimEndingDirectorySeparator(Path.GetFullPath(Runtime.DataPath)) + "-keys");
         Stage.Keep(SimulatorOverlay.Build(this));
     }

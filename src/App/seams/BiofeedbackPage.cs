@@ -2,6 +2,10 @@ namespace Aldimor;
 
 public class BiofeedbackPage : Page
 {
+    public void pause()
+    {
+    }
+
     public void onRestart()
     {
     }

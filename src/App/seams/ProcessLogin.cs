@@ -4,6 +4,8 @@ public sealed class ProcessLogin : Behaviour
 {
     public bool professional;
 
+    public bool AutoLogin() => false;
+
     public void EndLogin()
     {
     }

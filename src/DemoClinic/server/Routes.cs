@@ -24,6 +24,7 @@ internal sealed class Routes
         ContentEndpoints.Map(this);
         ResultEndpoints.Map(this);
         FileEndpoints.Map(this);
+        InstallerEndpoints.Map(this);
     }
 
     public static Routes All { get; } = new();

@@ -8,6 +8,11 @@ public static class PanelKit
     public static SceneObject Switch(string name, string text, Func<bool> read, Action<bool> write) =>
         Kit.Switch(name, text: text, on: read(), onChange: write).Ref(out Toggle toggle).Live(() => toggle.SetSilently(read()));
 
+    /// <summary>A line of buttons that share its width.</summary>
+    public static SceneObject Buttons(params IEnumerable<(string Name, string Text, Action OnClick)> buttons) =>
+        Kit.Row(buttons.Select(button => Kit.QuietButton(button.Name, text: button.Text, onClick: button.OnClick).Flex()))
+            .Spaced(Sizes.TinyGap);
+
     /// <param name="caption">The words for a value, such as "Battery 85%".</param>
     public static SceneObject Slider(string name, Func<int, string> caption, int min, int max, Func<int> read, Action<int> write) =>
         Kit.Row(

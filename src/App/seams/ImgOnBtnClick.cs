@@ -1,0 +1,10 @@
+namespace Aldimor;
+
+public sealed class ImgOnBtnClick : Behaviour
+{
+    public string code = "";
+
+    public void OnClick()
+    {
+    }
+}

@@ -1,0 +1,8 @@
+namespace Aldimor;
+
+public sealed class JoinCallButton : Behaviour
+{
+    public void SetImageFromUrl(string? url)
+    {
+    }
+}

@@ -1,6 +1,0 @@
-namespace Aldimor;
-
-public sealed class PushHandler : Behaviour
-{
-    public IEnumerator waitForPatinentScene() => Array.Empty<object>().GetEnumerator();
-}

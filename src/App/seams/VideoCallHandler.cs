@@ -1,0 +1,8 @@
+namespace Aldimor;
+
+public sealed class VideoCallHandler : Behaviour
+{
+    public void Recording(bool on)
+    {
+    }
+}

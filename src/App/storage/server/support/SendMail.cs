@@ -1,0 +1,75 @@
+using MimeKit;
+using LogFiles = Aldimor.Storage.Logging.Log;
+
+namespace Aldimor.Storage;
+
+/// <summary>The button that mails a backup of the database and the recent logs to the support team.</summary>
+public sealed class SendMail : Behaviour
+{
+    private const float PreparingSeconds = 0.5f;
+    private const float ConfirmingSeconds = 5;
+
+    /// <summary>The button's label, which also tells how the mail is getting on.</summary>
+    public Translation text = null!;
+
+    public void SendEmail() => StartRoutine(EmailSending());
+
+    /// <summary>The support team files both editions under the standard prefix.</summary>
+    public static string GetRefCode() => RefCode.Of(RefCode.StandardPrefix);
+
+    protected override void OnEnable() => Show(Network.IsReachable ? "SEND_EMAIL" : "NO_CONNECTION", Network.IsReachable);
+
+    private static MimeMessage Compose()
+    {
+        var patient = DB.Current.First("patients", ["email"]) ?? throw new InvalidOperationException("No patient is stored.");
+        var name = patient["email"].Split('@')[0];
+        var body = new BodyBuilder { TextBody = $"Paziente {name}.\n Log e DB del tablet con codice di riferimento {GetRefCode()}" };
+        body.Attachments.Add(DB.Current.BackupDB());
+
+        // All that has happened so far is then in the files from number 1 on.
+        LogFiles.NewLogFile();
+        foreach (var file in Enumerable.Range(1, LogFiles.OldestFile - 1).Select(LogFiles.FilePath).Where(File.Exists))
+            body.Attachments.Add(file, new ContentType("text", "plain"));
+
+        return new MimeMessage { Subject = $"Patient {name} - Ref: {GetRefCode()}", Date = Clock.Now, Body = body.ToMessageBody() };
+    }
+
+    private static MimeMessage? TryCompose()
+    {
+        try
+        {
+            return Compose();
+        }
+        catch (Exception failure) when (failure is InvalidOperationException or IOException or UnauthorizedAccessException)
+        {
+            Log.Error("The mail could not be put together: " + failure.Message);
+            return null;
+        }
+    }
+
+    private IEnumerator EmailSending()
+    {
+        Log.Info("Sending mail to devs");
+        Show("SENDING_EMAIL", interactable: false);
+        yield return Wait.Seconds(PreparingSeconds);
+
+        var transfer = TryCompose() is { } message ? SupportMailer.Send(message) : null;
+        yield return transfer;
+        if (transfer is not { Result: true })
+        {
+            Show("EMAIL_FAILED", interactable: true);
+            yield break;
+        }
+
+        Show("SENT_EMAIL", interactable: false);
+        yield return Wait.Seconds(ConfirmingSeconds);
+        Show("SEND_EMAIL", interactable: true);
+    }
+
+    private void Show(string key, bool interactable)
+    {
+        text.code = key;
+        text.Retranslate();
+        Object.Require<Button>().Interactable = interactable;
+    }
+}
