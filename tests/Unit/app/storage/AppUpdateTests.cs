@@ -1,0 +1,103 @@
+using Tarvo.Simulator;
+
+namespace Tarvo.Tests;
+
+public sealed class AppUpdateTests : ScreenServerTest
+{
+    private readonly SimulatedInstaller installer = new();
+
+    public AppUpdateTests()
+    {
+        Tablet.Installer = installer;
+        Tablet.SensorPlugin = new Simulation().Plugin;
+    }
+
+    public override void Dispose()
+    {
+        foreach (var folder in new[] { SimulatedInstaller.Folder, AutoUpdate.BackupFolder }.Where(Directory.Exists))
+            Directory.Delete(folder, recursive: true);
+        VornLib.Reset();
+        base.Dispose();
+    }
+
+    [Theory]
+    [InlineData("Tarvo", "com.aldimor.tarvo", "ok", "tarvo")]
+    [InlineData("Tarvo", "com.aldimor.tarvo_dev", "fail 500", "devtarvo")]
+    [InlineData("Pulmovita", "com.aldimor.tarvo_acceptance", "nonsense", "acceptancepulmovita")]
+    [InlineData("Tarvo", "com.aldimor.tarvo_test", "stall 600", "testtarvo")]
+    public void The_check_names_its_channel_and_without_an_offer_the_sign_in_goes_on(string product, string id, string fault, string channel)
+    {
+        Runtime.Settings = Runtime.Settings with { ProductName = product, Identifier = id };
+        Server(fault);
+        Check();
+
+        Assert.Equal((true, false), (Shows("Patient"), Shows("AskUpdate")));
+        Assert.Contains($"\"{channel}\"", Assert.Single(Clinic.Requests("get_update_app")).ToJson());
+    }
+
+    [Theory]
+    [InlineData("genuine", true)]
+    [InlineData("forged", false)]
+    [InlineData("tampered", false)]
+    [InlineData("foreign", false)]
+    public void An_update_is_downloaded_after_which_the_data_is_backed_up_and_only_a_genuine_one_is_installed(string kind, bool installed)
+    {
+        var stale = Path.Combine(Directory.CreateDirectory(AutoUpdate.BackupFolder).FullName, "stale");
+        File.WriteAllText(stale, "");
+        Server("update " + kind);
+        Check();
+
+        Tap("updateNow");
+        RunUntil(() => TextOf("updatePercent") == "50%");
+        RunUntil(() => Shows("InstallImage"));
+        Assert.False(File.Exists(stale));
+        Assert.True(File.Exists(Path.Combine(AutoUpdate.BackupFolder, "LocalAssets/Translations/en-US.json")));
+
+        Tap("installNow");
+        Assert.Equal(installed, installer.Installed.Count == 1);
+        Assert.Equal(installed, File.Exists(Path.Combine(SimulatedInstaller.Folder, VornLib.UpdateFile)));
+        Assert.Equal((true, !installed), (Shows("InstallImage"), Shows("installError")));
+    }
+
+    [Fact]
+    public void A_download_that_breaks_off_returns_to_the_offer_which_can_be_postponed()
+    {
+        Server("update genuine");
+        Server("half on installers");
+        Check();
+
+        Tap("updateNow");
+        RunUntil(() => Shows("updateError"));
+        Assert.False(Shows("Patient"));
+
+        Tap("updateLater");
+        RunUntil(() => !Shows("FadeOutLogin5"));
+        Assert.Equal((true, false), (Shows("Patient"), Shows("AskUpdate")));
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_companion_is_installed_only_with_the_expected_certificate(bool expected)
+    {
+        Runtime.Settings = Runtime.Settings with { ProductName = "Tarvo acceptance test" };
+        if (!expected)
+            Runtime.Settings = Runtime.Settings with { CompanionCertificate = "00" };
+        Enter("Patient", Kit.Root("Canvas", HelpScreen.Build()));
+
+        Tap("downloadCompanion");
+        RunUntil(() => CanTap("downloadCompanion"));
+
+        Assert.Single(Clinic.Requests("rc_depot/lumivohome.apk"));
+        Assert.Equal((expected, !expected), (installer.IsInstalled("com.aldimor.lumivohome_test"), Shows("companionError")));
+    }
+
+    private void Check()
+    {
+        var covers = Kit.Root("Canvas",
+            Kit.Screen("FadeOutPanel").Inactive(),
+            Kit.Screen("FadeOutLogin5").With(new FadeOut { FadeOutWhenTriggered = true }));
+        Enter("Login", covers, new SceneObject("Patient").Inactive(), UpdateScreen.Build());
+        RunUntil(() => !Stage.Find<AutoUpdate>()!.CheckingUpdate);
+    }
+}

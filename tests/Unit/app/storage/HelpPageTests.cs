@@ -1,0 +1,87 @@
+using System.Text.Json.Nodes;
+using MimeKit;
+using Tarvo.DemoClinic;
+using LogFiles = Aldimor.Storage.Logging.Log;
+
+namespace Tarvo.Tests;
+
+public sealed class HelpPageTests : ScreenServerTest
+{
+    public HelpPageTests()
+    {
+        SignIn(DemoAccounts.Get("quick"));
+        Db.Insert("patients", new() { ["id"] = User.id, ["email"] = "anna@tarvo.example" });
+        Helper.ConfigData().ref_code = "42";
+        Clinic.Mail.Ready.GetAwaiter().GetResult();
+    }
+
+    [Fact]
+    public void The_support_mail_carries_a_backup_and_nineteen_logs_under_the_standard_prefix()
+    {
+        Runtime.Settings = Runtime.Settings with { ProductName = Edition.PartnerName };
+        for (var i = 0; i <= LogFiles.OldestFile; i++)
+            LogFiles.NewLogFile();
+        Open();
+        Assert.StartsWith("PR42 (", TextOf("refCode"));
+
+        Tap("sendMail");
+        RunUntil(() => TextOf("sendMail") == "Data sent");
+
+        using var mail = MimeMessage.Load(Assert.Single(Clinic.Mail.Received));
+        var files = mail.Attachments.Cast<MimePart>().Select(part => part.FileName).ToList();
+        Assert.Equal($"Patient anna - Ref: TR42 ({Tablet.DeviceId})", mail.Subject);
+        Assert.StartsWith("BackupDB_", files[0]);
+        Assert.Equal(Enumerable.Range(1, 19).Select(number => $"kelt-log{number}.txt"), files.Skip(1));
+    }
+
+    [Fact]
+    public void A_mail_server_that_is_not_trusted_gets_nothing_and_the_button_offers_another_try()
+    {
+        var demo = Runtime.Settings.Mail;
+        Runtime.Settings = Runtime.Settings with
+        {
+            Mail = new() { Host = demo.Host, Port = demo.Port, Sender = demo.Sender, Password = demo.Password, Recipients = demo.Recipients },
+        };
+        Open();
+
+        Tap("sendMail");
+        RunUntil(() => CanTap("sendMail"));
+
+        Assert.Equal("Not sent. Try again", TextOf("sendMail"));
+        Assert.Empty(Clinic.Mail.Received);
+    }
+
+    [Fact]
+    public void A_report_is_kept_when_it_fails_and_arrives_as_it_was_typed()
+    {
+        const string report = "The \"sensor\" \\ blinks\nred";
+        Open();
+        var field = Helper.Require("problemText").Require<InputField>();
+        field.Value = report;
+
+        Server("fail 500 times 1");
+        Tap("sendProblem");
+        RunUntil(() => Shows("problemError") && CanTap("sendProblem"));
+        Tap("sendProblem");
+        RunUntil(() => Shows("problemDone"));
+
+        Assert.Equal(report, (string?)JsonNode.Parse(Clinic.Requests("create_request")[^1].ToJson())!["body"]!["request"]);
+        Assert.Equal(("", false), (field.Value, Shows("problemError")));
+    }
+
+    [Fact]
+    public void Offline_the_page_says_so_and_sends_nothing()
+    {
+        Network.IsReachable = false;
+        Open();
+        Tap("askHelp");
+        Assert.Equal((true, true, "No connection"), (Shows("askHelpError"), Shows("problemError"), TextOf("sendMail")));
+
+        Network.IsReachable = true;
+        Tap("askHelp");
+        RunUntil(() => Shows("askHelpDone"));
+        Assert.Contains("RICHIESTA ASSISTENZA", Assert.Single(Clinic.Requests("create_request")).ToJson());
+    }
+
+    private void Open() => Enter("Patient", Kit.Root("Canvas", HelpScreen.Build()));
+}
