@@ -16,11 +16,12 @@ public sealed class HelpPageTests : ScreenServerTest
     }
 
     [Fact]
-    public void The_support_mail_carries_a_backup_and_nineteen_logs_under_the_standard_prefix()
+    public void The_support_mail_carries_a_backup_and_nineteen_logs_without_secrets_under_the_standard_prefix()
     {
         Runtime.Settings = Runtime.Settings with { ProductName = Edition.PartnerName };
         for (var i = 0; i <= LogFiles.OldestFile; i++)
             LogFiles.NewLogFile();
+        SignIn(DemoAccounts.Get("quick"));
         Open();
         Assert.StartsWith("PR42 (", TextOf("refCode"));
 
@@ -32,6 +33,11 @@ public sealed class HelpPageTests : ScreenServerTest
         Assert.Equal($"Patient anna - Ref: TR42 ({Tablet.DeviceId})", mail.Subject);
         Assert.StartsWith("BackupDB_", files[0]);
         Assert.Equal(Enumerable.Range(1, 19).Select(number => $"kelt-log{number}.txt"), files.Skip(1));
+
+        var logs = string.Concat(mail.Attachments.OfType<TextPart>().Select(part => part.Text));
+        Assert.Contains("sign_in", logs);
+        string[] secrets = [DemoAccounts.Get("quick").Code!, Column("session", "access_token")[0], Clinic.Mail.Password];
+        Assert.All(secrets, secret => Assert.DoesNotContain(secret, logs, StringComparison.OrdinalIgnoreCase));
     }
 
     [Fact]
