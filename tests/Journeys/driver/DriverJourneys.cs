@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Text.RegularExpressions;
 
 namespace Tarvo.Journeys;
 
@@ -26,6 +27,34 @@ public sealed class DriverJourneys : Journey
         Assert.InRange(TimeOf(app.Kill().Restart(today: "2026-01-01")), reached, reached.AddSeconds(5));
         Assert.Equal(new DateTime(2026, 5, 6, 9, 0, 0), TimeOf(app.Restart(today: "2026-05-06")));
         Assert.Equal("1", app.Scalar("SELECT count(*) FROM migration"));
+    }
+
+    [Fact]
+    public void The_same_seed_and_script_give_the_same_run()
+    {
+        var first = Run(seed: 7);
+        Assert.Equal(first, Run(seed: 7));
+        Assert.NotEqual(first, Run(seed: 8));
+
+        List<string> Run(int seed)
+        {
+            var app = Start(seed: seed).Wait(5).Key("F1").Tap("simulatorClose");
+            string[] story = [.. app.Do("monkey 20"), .. app.Do("tree"), .. app.Log()];
+
+            // The folder and the clinic's port are all that two tablets differ in.
+            return [.. story.Select(line => Regex.Replace(line.Replace(app.Folder, "FOLDER"), @"127\.0\.0\.1:\d+", "CLINIC"))];
+        }
+    }
+
+    [Fact]
+    public void A_script_goes_on_after_a_failed_command_and_the_exit_code_tells()
+    {
+        using var driver = new ChildProcess("dotnet", [Repository.Program("Driver", "Tarvo.Driver")]);
+        driver.WriteLine("# A comment\nuntil nothing 1\nsql SELECT 1 AS one, NULL AS none\nquit");
+
+        Assert.Equal(1, driver.WaitForExit());
+        string?[] expected = ["error: after 1 s there is no nothing", """{"one":"1","none":null}""", "ok", "ok", null];
+        Assert.Equal(expected, expected.Select(_ => driver.ReadLine()).ToList());
     }
 
     private static DateTime TimeOf(DrivenApp app) => DateTime.Parse(app.Do("time")[0], CultureInfo.InvariantCulture);

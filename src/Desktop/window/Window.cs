@@ -1,0 +1,119 @@
+using SDL;
+using static SDL.SDL3;
+
+namespace Tarvo.Desktop;
+
+/// <summary>The desktop's window, with its keyboard, clipboard and loudspeaker. It runs the engine's frames on the real clock.</summary>
+public sealed unsafe class Window : IDisposable
+{
+    private const int FirstWidth = 1280;
+    private const int FirstHeight = 800;
+    private const int LeastWidth = 480;
+    private const int LeastHeight = 300;
+
+    private readonly SDL_Window* handle;
+    private readonly Presenter presenter;
+    private readonly InputTranslator input;
+    private bool keepsScreenAwake;
+
+    /// <exception cref="StartupException">There is no display.</exception>
+    public Window()
+    {
+        StartVideo();
+        const SDL_WindowFlags Flags =
+            SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY | SDL_WindowFlags.SDL_WINDOW_HIDDEN;
+        handle = SDL_CreateWindow(Edition.StandardName, FirstWidth, FirstHeight, Flags);
+        if (handle is null)
+            throw new StartupException($"The window cannot be opened: {SDL_GetError()}");
+
+        SDL_SetWindowMinimumSize(handle, LeastWidth, LeastHeight);
+        presenter = new Presenter(handle);
+        input = new InputTranslator(handle);
+        InputFeed.Clipboard = (() => SDL_GetClipboardText() ?? "", text => SDL_SetClipboardText(text));
+    }
+
+    /// <summary>Shows the window, and returns when the application has quit.</summary>
+    public void Run(string title)
+    {
+        SDL_SetWindowTitle(handle, title);
+        SDL_ShowWindow(handle);
+        using var speaker = new Speaker();
+        var pacer = new FramePacer();
+        while (!Runtime.HasQuit)
+        {
+            HandleEvents();
+            for (var due = pacer.TakeDueFrames(); due > 0; due--)
+                MainLoop.Step();
+            FollowApplication();
+            if (!Runtime.HasQuit && !Has(SDL_WindowFlags.SDL_WINDOW_MINIMIZED) && Display.TakeChange())
+                presenter.Present();
+            SDL_DelayNS((ulong)pacer.UntilNextFrame.TotalNanoseconds);
+        }
+    }
+
+    public void Dispose()
+    {
+        InputFeed.Clipboard = null;
+        presenter.Dispose();
+        SDL_DestroyWindow(handle);
+        SDL_Quit();
+    }
+
+    private static void StartVideo()
+    {
+        SDL_SetAppMetadata(Edition.StandardName, Runtime.Settings.Version, Runtime.Settings.Identifier);
+        SDL_SetHint(SDL_HINT_NO_SIGNAL_HANDLERS, "1");
+        SDL_SetHint(SDL_HINT_TOUCH_MOUSE_EVENTS, "0");
+        SDL_SetHint(SDL_HINT_MOUSE_FOCUS_CLICKTHROUGH, "1");
+        SDL_SetHint(SDL_HINT_VIDEO_ALLOW_SCREENSAVER, "1");
+
+        // Without a display SDL falls back on a driver that shows nothing, which is of use only to someone who asked for it.
+        if (!SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO)
+            || (SDL_GetCurrentVideoDriver() is "offscreen" or "dummy" or "evdev" && SDL_GetHint(SDL_HINT_VIDEO_DRIVER) is null))
+            throw new StartupException("There is no display to open a window on. scripts/drive runs Tarvo without one.");
+    }
+
+    private bool Has(SDL_WindowFlags flag) => SDL_GetWindowFlags(handle).HasFlag(flag);
+
+    private void HandleEvents()
+    {
+        SDL_Event happening;
+        while (SDL_PollEvent(&happening))
+        {
+            switch (happening.Type)
+            {
+                case SDL_EventType.SDL_EVENT_QUIT:
+                    Runtime.Quit();
+                    break;
+                case SDL_EventType.SDL_EVENT_WINDOW_EXPOSED or SDL_EventType.SDL_EVENT_WINDOW_PIXEL_SIZE_CHANGED:
+                    Display.Invalidate();
+                    break;
+                case SDL_EventType.SDL_EVENT_RENDER_DEVICE_RESET:
+                    presenter.ReleasePicture();
+                    Display.Invalidate();
+                    break;
+                case SDL_EventType.SDL_EVENT_KEY_DOWN when happening.key.key == SDL_Keycode.SDLK_F11:
+                    if (!happening.key.repeat)
+                        SDL_SetWindowFullscreen(handle, !Has(SDL_WindowFlags.SDL_WINDOW_FULLSCREEN));
+                    break;
+                default:
+                    input.Feed(happening);
+                    break;
+            }
+        }
+    }
+
+    /// <summary>Passes on to the system what the application wants of it.</summary>
+    private void FollowApplication()
+    {
+        if (Input.WantsText != SDL_TextInputActive(handle))
+            _ = Input.WantsText ? SDL_StartTextInput(handle) : SDL_StopTextInput(handle);
+        Input.ScreenKeyboardVisible = SDL_ScreenKeyboardShown(handle);
+
+        if (keepsScreenAwake != Runtime.KeepScreenAwake)
+        {
+            keepsScreenAwake = Runtime.KeepScreenAwake;
+            _ = keepsScreenAwake ? SDL_DisableScreenSaver() : SDL_EnableScreenSaver();
+        }
+    }
+}

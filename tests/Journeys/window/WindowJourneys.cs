@@ -1,0 +1,73 @@
+using System.Runtime.InteropServices;
+
+namespace Tarvo.Journeys;
+
+/// <summary>The real window, on the real clock.</summary>
+public sealed class WindowJourneys : Journey
+{
+    private string SoundFile => Path.Combine(Scratch, "sound.raw");
+
+    [Fact]
+    public void The_application_opens_takes_a_click_and_quits_in_good_order()
+    {
+        var close = PlaceOfClosingButton();
+        using var display = new VirtualDisplay();
+        using var app = display.Open(Repository.Program("Desktop", "Tarvo"), "Tarvo", SoundFile, "--data", Path.Combine(Scratch, "data"));
+        bool PanelShows() => display.Pixel(close.X - 100, close.Y) == (0x2E, 0x31, 0x40);
+
+        display.Press("F1");
+        VirtualDisplay.Await(PanelShows, "the simulator's panel");
+        display.Click(close.X, close.Y);
+        VirtualDisplay.Await(() => !PanelShows(), "the panel to close");
+
+        display.Run("sh", "-c", $"kill {app.Id}");
+        Assert.Equal(0, app.WaitForExit());
+        Assert.DoesNotContain(app.Errors, line => line.Contains("Exception"));
+    }
+
+    [Fact]
+    public void Typing_the_clipboard_a_video_a_resize_and_a_sound_all_work()
+    {
+        using var display = new VirtualDisplay();
+        display.UseLayout("de");
+        var video = Path.Combine(Scratch, "green-then-blue.mp4");
+        display.Run("ffmpeg", "-v", "error", "-filter_complex", "color=lime:d=1[a];color=blue:d=1[b];[a][b]concat", video);
+        using var probe = display.Open(Repository.Program("WindowProbe", "Tarvo.Tests.WindowProbe"), "Probe", SoundFile, video);
+
+        VirtualDisplay.Await(() => display.Pixel(960, 200) is { Green: > 200, Blue: < 50 }, "the video's first half");
+        display.Click(320, 200);
+        VirtualDisplay.Await(() => display.Pixel(960, 200) is { Blue: > 200, Green: < 50 }, "the video's second half");
+
+        display.Press("udiaeresis", "ssharp", "dead_acute", "e", "ctrl+a", "ctrl+c", "End", "ctrl+v", "Return");
+        Assert.Equal("submitted üßéüßé", probe.ReadLine());
+
+        // The canvas now measures 800 x 500, with a bar of 200 above and below.
+        display.Resize(800, 900);
+        VirtualDisplay.Await(() => display.Pixel(200, 100) == (0, 0, 0) && display.Pixel(200, 460) == (255, 0, 0), "the letterbox");
+        Assert.Equal(0, LoudSeconds());
+        display.Click(100, 650);
+        Assert.Equal("clicked 240 120", probe.ReadLine());
+        VirtualDisplay.Await(() => LoudSeconds() > 0.2, "the tone");
+
+        display.Click(600, 600);
+        Assert.Equal(0, probe.WaitForExit());
+    }
+
+    /// <summary>Where the first window has the button that closes the simulator's panel.</summary>
+    private (int X, int Y) PlaceOfClosingButton()
+    {
+        var line = Start().Key("F1").Do("tree simulatorClose")[0];
+        var corner = Array.ConvertAll(line.Split(" at ")[1].Split(','), int.Parse);
+        const int Inwards = 44;
+        return ((corner[0] + Inwards) * 2 / 3, (1200 - corner[1] - Inwards) * 2 / 3);
+    }
+
+    /// <summary>How much of the recording, 48 kHz stereo, is not silence.</summary>
+    private double LoudSeconds()
+    {
+        using var file = new FileStream(SoundFile, FileMode.Open, FileAccess.Read, FileShare.ReadWrite);
+        var bytes = new byte[file.Length];
+        file.ReadExactly(bytes);
+        return MemoryMarshal.Cast<byte, float>(bytes).ToArray().Count(sample => MathF.Abs(sample) > 0.01f) / (2 * 48000.0);
+    }
+}

@@ -1,0 +1,105 @@
+using Tarvo.Simulator;
+
+namespace Tarvo.Driver;
+
+/// <summary>A user who taps anything, types anything, and whose sensor and network come and go.</summary>
+internal sealed class MonkeyCommands(HeadlessApp app) : ICommands
+{
+    private const float MishapChance = 0.03f;
+    private const float RecoveryChance = 0.2f;
+    private const int ReportedSteps = 15;
+
+    /// <summary>How long a screen may offer nothing to tap, with the sensor and the network in order.</summary>
+    private const double DeadEndSeconds = 180;
+
+    /// <summary>Mostly hasty, so as to tap into fades and waits; now and then long enough for an exercise to move on.</summary>
+    private static readonly double[] PauseSeconds = [0, 0, 0, 0.1, 0.3, 0.5, 1, 1, 2, 5, 15];
+
+    private static readonly string[] Phrases =
+        ["a", "0", "-1", "99999999999", "3,5", "  ", "Zoë D'Angelo", "\"; DROP TABLE session; --", "<b>{0}%\\", "../x", "a@b.example"];
+
+    private readonly List<string> steps = [];
+    private readonly Dictionary<string, int> taps = [];
+
+    public IEnumerable<Command> All =>
+        [new("monkey N", "tap N times at random while sensor and network come and go; fails on an exception or a dead end", Run)];
+
+    private static List<SceneObject> Choices() => [.. new Sight().Tappable.Where(node => node.Root.Name != Simulation.OverlayName)];
+
+    private IEnumerable<string> Run(Arguments arguments)
+    {
+        var count = arguments.TakeNumber();
+        var random = Rng.Fork();
+        steps.Clear();
+        taps.Clear();
+        for (var i = 0; i < count && !Runtime.HasQuit; i++)
+        {
+            ChangeCircumstances(random);
+            TapSomething(random);
+            app.Wait(random.Pick(PauseSeconds));
+            if (app.Journal.Uncaught.FirstOrDefault() is { } exception)
+                throw Failure(exception);
+        }
+
+        Recover();
+        return [$"{taps.Values.Sum()} taps on {taps.Count} controls, ending {(Runtime.HasQuit ? "with a quit" : $"in {Stage.SceneName}")}"];
+    }
+
+    private void ChangeCircumstances(Rng random)
+    {
+        if (random.Value() < RecoveryChance)
+            Recover();
+        if (random.Value() < MishapChance)
+        {
+            Note("net off");
+            Network.IsReachable = false;
+        }
+
+        if (random.Value() < MishapChance)
+            TellSensor(random.Pick(["lose", "freeze"]));
+    }
+
+    private void Recover()
+    {
+        if (!Network.IsReachable)
+            Note("net on");
+        Network.IsReachable = true;
+        if (app.Simulation.Sensor is { IsLost: true } or { IsFrozen: true })
+            TellSensor("restore");
+    }
+
+    private void TellSensor(string word)
+    {
+        Note($"sensor {word}");
+        SensorCommands.Run(app.Simulation, [word]);
+    }
+
+    private void TapSomething(Rng random)
+    {
+        var choices = Choices();
+        if (choices.Count == 0)
+        {
+            Recover();
+            if (!app.RunUntil(() => Runtime.HasQuit || (choices = Choices()).Count > 0, DeadEndSeconds))
+                throw Failure($"a dead end in {Stage.SceneName}: nothing could be tapped for {DeadEndSeconds} s");
+            if (Runtime.HasQuit)
+                return;
+        }
+
+        // Of two, the one tapped less: that leads deeper than pure chance.
+        var chosen = new[] { random.Pick(choices), random.Pick(choices) }.MinBy(node => taps.GetValueOrDefault(node.Path))!;
+        taps[chosen.Path] = taps.GetValueOrDefault(chosen.Path) + 1;
+        Note($"tap {chosen.Path}");
+        app.Tap(chosen.VisibleRect.Center);
+        if (Input.WantsText)
+        {
+            var phrase = random.Pick(Phrases);
+            Note($"type {Json.Quote(phrase)}");
+            app.Type(phrase);
+        }
+    }
+
+    private void Note(string step) => steps.Add($"{Clock.Now:HH:mm:ss.f} {step}");
+
+    private CommandException Failure(string why) => new(string.Join('\n', [why, "The last steps:", .. steps.TakeLast(ReportedSteps)]));
+}
