@@ -3,6 +3,9 @@ namespace Tarvo.Simulator;
 /// <summary>The hardware that the tablet does not have, and the patient who wears it. The host makes one before the first scene.</summary>
 public sealed class Simulation
 {
+    /// <summary>The name of the root that holds the hint and the panel.</summary>
+    public const string OverlayName = "Simulator";
+
     public Simulation()
     {
         var eyes = new ExerciseWatcher();

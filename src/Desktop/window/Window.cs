@@ -67,6 +67,10 @@ public sealed unsafe class Window : IDisposable
         SDL_SetHint(SDL_HINT_MOUSE_FOCUS_CLICKTHROUGH, "1");
         SDL_SetHint(SDL_HINT_VIDEO_ALLOW_SCREENSAVER, "1");
 
+        // Wayland cannot work without this folder, and its library says so on the terminal when it is tried.
+        if (OperatingSystem.IsLinux() && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("XDG_RUNTIME_DIR")))
+            SDL_SetHint(SDL_HINT_VIDEO_DRIVER, "x11");
+
         // Without a display SDL falls back on a driver that shows nothing, which is of use only to someone who asked for it.
         if (!SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO)
             || (SDL_GetCurrentVideoDriver() is "offscreen" or "dummy" or "evdev" && SDL_GetHint(SDL_HINT_VIDEO_DRIVER) is null))

@@ -12,7 +12,7 @@ internal sealed class SimulatorOverlay(Simulation simulation) : Behaviour
     public static SceneObject Build(Simulation simulation)
     {
         var overlay = new SimulatorOverlay(simulation);
-        return Kit.Root("Simulator", AboveEverything,
+        return Kit.Root(Simulation.OverlayName, AboveEverything,
                 Kit.Row(Kit.Caption("simulatorHintText").Showing(() => Hint(simulation.Patient.Mode)).FontSize(FontSizes.Smallest))
                     .Named("simulatorHint").Background(Colors.Glass, Image.Round).Padded((Sizes.SmallGap, 0))
                     .Set<Image>(plate => plate.BlocksPointer = false).At(Anchor.BottomLeft, Sizes.TinyGap, Sizes.TinyGap))

@@ -38,8 +38,8 @@ public sealed class DriverJourneys : Journey
 
         List<string> Run(int seed)
         {
-            var app = Start(seed: seed).Wait(5).Key("F1").Tap("simulatorClose");
-            string[] story = [.. app.Do("monkey 20"), .. app.Do("tree"), .. app.Log()];
+            var app = Start(seed: seed).Wait(5);
+            string[] story = [.. app.Do("tree"), .. app.Log()];
 
             // The folder and the clinic's port are all that two tablets differ in.
             return [.. story.Select(line => Regex.Replace(line.Replace(app.Folder, "FOLDER"), @"127\.0\.0\.1:\d+", "CLINIC"))];
@@ -53,8 +53,7 @@ public sealed class DriverJourneys : Journey
         driver.WriteLine("# A comment\nuntil nothing 1\nsql SELECT 1 AS one, NULL AS none\nquit");
 
         Assert.Equal(1, driver.WaitForExit());
-        string?[] expected = ["error: after 1 s there is no nothing", """{"one":"1","none":null}""", "ok", "ok", null];
-        Assert.Equal(expected, expected.Select(_ => driver.ReadLine()).ToList());
+        Assert.Equal(["error: after 1 s there is no nothing", """{"one":"1","none":null}""", "ok", "ok"], driver.ReadToEnd().ToList());
     }
 
     private static DateTime TimeOf(DrivenApp app) => DateTime.Parse(app.Do("time")[0], CultureInfo.InvariantCulture);

@@ -45,6 +45,13 @@ public sealed class ChildProcess : IDisposable
     public string? ReadLine() =>
         output.TryTake(out var line, Patience) || output.IsCompleted ? line : throw new TimeoutException("The program does not answer.");
 
+    /// <summary>The rest of its standard output.</summary>
+    public IEnumerable<string> ReadToEnd()
+    {
+        while (ReadLine() is { } line)
+            yield return line;
+    }
+
     public void WriteLine(string line)
     {
         try
