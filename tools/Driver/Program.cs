@@ -1,4 +1,6 @@
 using System.CommandLine;
+using System.CommandLine.Parsing;
+using System.Globalization;
 using System.Text;
 using Tarvo.Driver;
 
@@ -6,6 +8,7 @@ var today = new Option<DateOnly?>("--today")
 {
     HelpName = "YYYY-MM-DD",
     Description = "The day to start on, at nine, unless the data folder has got further [default: 2026-03-02]",
+    CustomParser = ParseDay,
 };
 var seed = new Option<int>("--seed") { HelpName = "N", Description = "The seed of all random numbers", DefaultValueFactory = _ => 1 };
 var command = new HostCommand(
@@ -31,3 +34,13 @@ return command.Run(args, (options, parsed) =>
         temporary?.Delete(recursive: true);
     }
 });
+
+static DateOnly? ParseDay(ArgumentResult argument)
+{
+    var text = argument.Tokens[0].Value;
+    if (DateOnly.TryParseExact(text, "yyyy-MM-dd", CultureInfo.InvariantCulture, DateTimeStyles.None, out var day))
+        return day;
+
+    argument.AddError($"'{text}' is not a date like 2026-03-02.");
+    return null;
+}

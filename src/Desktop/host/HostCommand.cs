@@ -42,7 +42,7 @@ public sealed class HostCommand : Command
         SetAction(parsed => program(OptionsOf(parsed), parsed));
         var result = Parse(arguments);
         if (result.Errors is [var error, ..])
-            return Fail($"{error.Message} See --help.", BadUsage);
+            return Fail($"{error.Message.TrimEnd('.')}. See --help.", BadUsage);
 
         try
         {
