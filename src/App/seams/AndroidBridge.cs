@@ -12,6 +12,18 @@ public sealed class AndroidBridge : Behaviour
     {
     }
 
+    public void Enable()
+    {
+    }
+
+    public void ClearComands(SpeechIcon? icon)
+    {
+    }
+
+    public void AddComand(string code, Action comand)
+    {
+    }
+
     public void Disable()
     {
     }

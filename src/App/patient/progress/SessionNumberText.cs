@@ -29,6 +29,12 @@ public sealed class SessionNumberText : Behaviour
         return Math.Max(SessionNumber() - 1, doneBeforeToday);
     }
 
+    /// <summary>
+    /// The number of the session that runs today. It is one more than <see cref="SessionNumber"/> when only the server knows of the
+    /// sessions done on earlier days.
+    /// </summary>
+    public static int ShownNumber() => Programme.Periods() is [var first, ..] ? TodaysIndex(first) + 1 : SessionNumber();
+
     /// <summary>How many sessions are done; 0 without a programme.</summary>
     public static int LastSession() =>
         DB.Current.First("sequences", ["session_done"], ThisPatient) == null ? 0 : Math.Max(DoneOnServer, Recorded?.Int("session_number") ?? 0);
@@ -40,5 +46,5 @@ public sealed class SessionNumberText : Behaviour
             DB.Current.Edit(Table, new() { ["patient_id"] = User.id, ["session_number"] = SessionNumber(), ["session_date"] = Clock.Today }, ThisPatient);
     }
 
-    protected override void OnEnable() => Object.Require<Text>().Value = DbText.Of(SessionNumber());
+    protected override void OnEnable() => Object.Require<Text>().Value = DbText.Of(ShownNumber());
 }

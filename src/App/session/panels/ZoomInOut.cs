@@ -32,8 +32,22 @@ public sealed class ZoomInOut : Behaviour
 
     public void ZoomOut() => (opening, currState, timer) = (false, State.Fading, FadeDuration);
 
+    /// <summary>Shows the panel fully open, without the animation.</summary>
+    public void ShowAtOnce()
+    {
+        (currState, zoomed) = (State.Idle, true);
+        CGroup.Alpha = 1;
+        Zoom(1);
+        Object.SetActive(true);
+    }
+
+    protected override void OnDisable() => zoomed = false;
+
     protected override void OnEnable()
     {
+        if (zoomed)
+            return;
+
         Init();
         ZoomIn();
     }

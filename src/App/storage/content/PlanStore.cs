@@ -6,13 +6,14 @@ namespace Aldimor.Storage;
 public sealed class PlanStore
 {
     private readonly string patientId;
+    private readonly bool typed;
     private readonly List<DbValues> periods = [];
     private readonly List<DbValues> sessions = [];
     private readonly List<DbValues> exercises = [];
     private readonly List<DbValues> phases = [];
     private readonly HashSet<string> exerciseCodes = [];
 
-    private PlanStore(string patientId) => this.patientId = patientId;
+    private PlanStore(string patientId, bool typed) => (this.patientId, this.typed) = (patientId, typed);
 
     /// <summary>
     /// Replaces the patient's programme in one transaction. Returns false, having changed nothing, when the answer is a failure or not a
@@ -20,22 +21,44 @@ public sealed class PlanStore
     /// </summary>
     public static bool TryReplace(string patientId, Response response)
     {
-        // Any JSON object reads as a period, an error report too; a real one has dates.
-        if (!response.IsAccepted || JsonHelper.TryFromJson<SequenceJson>(response.text) is not { } answer
-            || answer.Any(period => period.date_from == "" && period.date_to == ""))
+        if (Read(response) is not { } answer)
             return false;
 
-        var plan = new PlanStore(patientId);
+        new PlanStore(patientId, typed: true).Replace(answer);
+        return true;
+    }
+
+    /// <summary>
+    /// Like <see cref="TryReplace"/>, from the answer's list of sessions without a type. The heart-rate phases stay as they are. Returns
+    /// false too when the answer has no period.
+    /// </summary>
+    public static bool TryReplaceUntyped(string patientId, Response response)
+    {
+        if (Read(response) is not { } answer)
+            return false;
+
+        new PlanStore(patientId, typed: false).Replace(answer);
+        return answer.Count > 0;
+    }
+
+    // Any JSON object reads as a period, an error report too; a real one has dates.
+    private static IReadOnlyList<SequenceJson>? Read(Response response) =>
+        response.IsAccepted && JsonHelper.TryFromJson<SequenceJson>(response.text) is { } answer
+        && answer.All(period => period.date_from != "" || period.date_to != "")
+            ? answer
+            : null;
+
+    private void Replace(IReadOnlyList<SequenceJson> answer)
+    {
         foreach (var period in answer)
-            plan.Collect(period);
+            Collect(period);
 
         var db = DB.Current;
         db.InTransaction(() =>
         {
-            plan.RemoveOld(db);
-            plan.Write(db);
+            RemoveOld(db);
+            Write(db);
         });
-        return true;
     }
 
     private void Collect(SequenceJson period)
@@ -52,7 +75,7 @@ public sealed class PlanStore
             ["last_session_date"] = period.last_session_date,
         });
 
-        (string Type, List<SessionJson> Sessions)[] lists =
+        (string Type, List<SessionJson> Sessions)[] lists = !typed ? [("", period.sessions)] :
         [
             ("tarvo", period.tarvo_sessions), ("aerobic", period.aerobic_sessions),
             ("respiratory", period.respiratory_sessions), ("logopedic", period.logopedic_sessions),
@@ -134,14 +157,16 @@ public sealed class PlanStore
 
         if (periods.Count > 0)
             db.Delete("sequences", ofPatient);
-        db.Delete("O2ring_phases", ofPatient);
+        if (typed)
+            db.Delete("O2ring_phases", ofPatient);
     }
 
     private void Write(DB db)
     {
         foreach (var code in exerciseCodes)
             db.Edit("exer_descs", new() { ["code"] = code, ["description"] = I18nMgr.instance._(code) }, new() { ["code"] = code });
-        db.MultipleInsert("O2ring_phases", phases);
+        if (typed)
+            db.MultipleInsert("O2ring_phases", phases);
         db.MultipleInsert("exercises", exercises);
         db.MultipleInsert("seq_sessions", sessions);
         db.MultipleInsert("sequences", periods);

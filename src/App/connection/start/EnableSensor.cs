@@ -1,0 +1,186 @@
+using System.Text.RegularExpressions;
+
+namespace Aldimor.Connection;
+
+/// <summary>
+/// The start button of the motion-sensor exercises: it checks that today has any, connects the sensor, and opens the panel "Program".
+/// A clinician has no programme, so for one it only connects.
+/// </summary>
+public sealed partial class EnableSensor : Behaviour
+{
+    private const string PartnerLabel = "NEUROMOTORI con sensore e fasce";
+    private const float PluginPauseSeconds = 0.5f, PluginResetSeconds = 2, SettlingSeconds = 3;
+
+    /// <summary>The panel that opens again when the patient backs out of a session.</summary>
+    public SceneObject? program;
+
+    /// <summary>The buttons that are hidden as "Program" opens.</summary>
+    public SceneObject? buttonsGroup;
+
+    public Text? buttonText;
+
+    private bool isPatient;
+
+    /// <summary>Whether today's session can be started.</summary>
+    public bool sessionValid { get; private set; }
+
+    /// <summary>A press is being handled; further ones are ignored.</summary>
+    public bool wasButtonPressed { get; private set; }
+
+    public static bool HasAddress => IsValidMacAddress(Helper.ConfigData().address);
+
+    private static bool IsLinked => VornLib.instance.BLEGetState() == BleState.Connected;
+
+    private static bool IsRingLinked => ConnectSensor.sessionOftype == "aerobic" && VornLib.Exists && IsLinked;
+
+    [GeneratedRegex(@"^([0-9A-Fa-f]{2}:){5}[0-9A-Fa-f]{2}\z")]
+    private static partial Regex MacAddress { get; }
+
+    /// <summary>Six pairs of hexadecimal digits joined by colons; blanks are ignored.</summary>
+    public static bool IsValidMacAddress(string? text) => text != null && MacAddress.IsMatch(text.Replace(" ", ""));
+
+    /// <summary>Connects the motion sensor in place of the ring, and ends when the link has settled. It has no time limit.</summary>
+    public static IEnumerator Connect()
+    {
+        while (ConnectSensor.appDevMgr.Alive() == null)
+            yield return null;
+
+        LogPluginState();
+        yield return Wait.Seconds(PluginPauseSeconds);
+        if (IsRingLinked)
+            yield return ReleaseRing();
+        yield return Wait.Seconds(PluginPauseSeconds);
+
+        ConnectSensor.sessionOftype = "tarvo";
+        LogPluginState();
+        ConnectSensor.appDevMgr!.connectSensorInBackground();
+        yield return Wait.Until(() => IsLinked);
+        yield return Wait.Seconds(SettlingSeconds);
+    }
+
+    /// <summary>After backing out of a session, shows the panel from which it was started.</summary>
+    public static void ReopenPanel(SceneObject? program)
+    {
+        var config = Config.Current;
+        if (!config.openProgram)
+            return;
+
+        var panel = config.bonusExercise ? Helper.Find("Results") : program;
+        config.openProgram = config.bonusExercise = false;
+        if (panel?.Get<ZoomInOut>() is { } zoom)
+            zoom.ShowAtOnce();
+        else
+            panel?.SetActive(true);
+    }
+
+    public void Next()
+    {
+        if (wasButtonPressed)
+            return;
+
+        wasButtonPressed = true;
+        Object.Require<Button>().Interactable = false;
+        if (IsRingLinked)
+            VornLib.instance.BTXSensStart();
+        StartRoutine(startEnabelingTarvo());
+    }
+
+    protected override void OnEnable()
+    {
+        // Hiding the button ended any start that was under way.
+        wasButtonPressed = false;
+        isPatient = Helper.GetEmail() != "";
+        sessionValid = !isPatient || CheckToday();
+        if (isPatient)
+            ReopenPanel(program);
+    }
+
+    protected override void OnUpdate()
+    {
+        var downloading = DownloadManager.is_running;
+        if (wasButtonPressed)
+        {
+            if (isPatient && !downloading && ConnectSensor.appDevMgr.Alive()?.readyToStart != true)
+                ShowStatus("SENSOR_CONNECTING");
+            return;
+        }
+
+        Object.Require<Button>().Interactable = sessionValid && !downloading && HasAddress;
+        if (sessionValid || downloading)
+            ShowPlainLabel();
+        else
+            ShowStatus("NO_EXE");
+    }
+
+    private static void LogPluginState() => Log.Info("VornLib.instance.BLEGetState() : " + VornLib.instance.BLEGetState());
+
+    private static IEnumerator ReleaseRing()
+    {
+        VornLib.instance.BLEDisconnect(Helper.ConfigData().O2RingAddress, false);
+        yield return Wait.Seconds(PluginPauseSeconds);
+        VornLib.instance.SetO2Off();
+        VornLib.instance.reset();
+        if (ConnectSensor.sessionOftype == "aerobic")
+            Helper.Find("O2RingDevice")?.Destroy();
+        yield return Wait.Seconds(PluginResetSeconds);
+        VornLib.instance.SetXSensOn();
+    }
+
+    /// <summary>Whether today's session has motion-sensor exercises. If not, the clinician is told.</summary>
+    private bool CheckToday()
+    {
+        if (Programme.Periods() is not [var first, ..])
+            return false;
+        if (Programme.SensorExercises(Programme.SessionKey(first, SessionNumberText.TodaysIndex(first))).Count > 0)
+            return true;
+
+        var reason = first.Int("session_done") <= 0 ? "no_first_session" : "no_today_session";
+        var body = $"{{\"patient_id\": {Json.Quote(User.id)},\"notification_type\":\"{reason}\"}}";
+        StartRoutine(new Post(Helper.GetEmail()).do_call(Helper.ActualUrl(Api.HomeAcceptNotification), body, OnResponse, this));
+        return false;
+    }
+
+    private void OnResponse(Response response)
+    {
+        Log.Info(DbText.Of(response.code));
+        Log.Info(response.text);
+    }
+
+    private IEnumerator startEnabelingTarvo()
+    {
+        if (isPatient && !MayStart())
+        {
+            wasButtonPressed = false;
+            yield break;
+        }
+
+        yield return Connect();
+        wasButtonPressed = false;
+        Helper.Find("Program")?.SetActive(true);
+        buttonsGroup?.SetActive(false);
+    }
+
+    /// <summary>A pending questionnaire goes first; and the day may have changed since the button was shown.</summary>
+    private bool MayStart()
+    {
+        if (DB.Current.First("surveil_jsons", [DB.RowId]) != null && Helper.Find("Surveil") is { } questionnaire)
+        {
+            questionnaire.SetActive(true);
+            return false;
+        }
+
+        sessionValid = Programme.TodaysSessionKey() is { } key && Programme.SensorExercises(key).Count > 0;
+        return sessionValid;
+    }
+
+    private void ShowPlainLabel() =>
+        ShowLabel(Edition.IsPartner ? PartnerLabel.ToUpperInvariant() : I18nMgr.instance._("START_SESSION"), FontSizes.Subheading);
+
+    private void ShowStatus(string key) => ShowLabel(I18nMgr.instance._(key).ToUpperInvariant(), FontSizes.Smallest);
+
+    private void ShowLabel(string words, float size)
+    {
+        buttonText?.Value = words;
+        buttonText?.FontSize = size;
+    }
+}

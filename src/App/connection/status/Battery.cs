@@ -1,0 +1,12 @@
+namespace Aldimor.Connection;
+
+/// <summary>Shows a Quib sensor's battery percentage in its object's text.</summary>
+public sealed class Battery : Behaviour
+{
+    protected override void OnUpdate()
+    {
+        var config = Helper.ConfigData();
+        if (config.sensorType != ConfigData.SensorType.XSENS && ConnectSensor.appDevMgr.Alive()?.devMgr.device(config.address) is { } quib)
+            Object.Require<Text>().Value = DbText.Of(quib.GetBattery());
+    }
+}

@@ -1,0 +1,149 @@
+namespace Aldimor.Connection;
+
+/// <summary>Lets something happen at most once in five minutes.</summary>
+public sealed class Reminder
+{
+    private const double PauseSeconds = 300;
+
+    private double? lastTime;
+
+    /// <summary>Whether it is due; if so, the next is five minutes from now.</summary>
+    public bool Take()
+    {
+        if (Time.Now - lastTime is >= 0 and <= PauseSeconds)
+            return false;
+
+        lastTime = Time.Now;
+        return true;
+    }
+}
+
+/// <summary>An animated image of the sensor's link, with a battery bar. It raises the scene's notice when the battery is low.</summary>
+public abstract class SensorIcon : Behaviour
+{
+    private const float FrameSeconds = 1f / 24, FirstLevelSeconds = 10;
+    private const int LowLevel = 19, PatientScanAttempts = 4;
+
+    /// <summary>The battery bar, which shows while the sensor is connected.</summary>
+    public Image bar = null!;
+
+    /// <summary>The level as a number, if the icon has one beside it.</summary>
+    public Text? levelText;
+
+    private Sprite[] sprites = [];
+    private bool? showsConnected;
+    private int cnt;
+    private double lastFrame;
+    private bool watching;
+
+    /// <summary>An XSens sensor reads 0 until its first battery packet, and that is no reason for a notice.</summary>
+    private bool trueBatteryValue;
+
+    /// <summary>Whether the bar shows a level that was read.</summary>
+    public bool HasLevel { get; private set; }
+
+    protected static bool UsesXSens => Helper.ConfigData().sensorType == ConfigData.SensorType.XSENS;
+
+    protected static InputDevice? Device => ConnectSensor.appDevMgr.Alive()?.devMgr.device(Helper.ConfigData().address);
+
+    protected abstract Reminder ChargeReminder { get; }
+
+    protected abstract Reminder ErrorReminder { get; }
+
+    /// <summary>The time between two reads of an XSens sensor's battery.</summary>
+    protected abstract float WatchSeconds { get; }
+
+    protected static bool IsSearching(string state) => state is BleState.Scanning or BleState.Connecting or BleState.NotConnected;
+
+    // Hiding the icon ended its battery routine.
+    protected override void OnEnable() => watching = trueBatteryValue = false;
+
+    protected void ShowSearching(string state, bool loop)
+    {
+        Play(connected: false, loop);
+        bar.Object.SetActive(false);
+        HasLevel = false;
+        StopAllRoutines();
+        watching = trueBatteryValue = false;
+        if (state == BleState.Scanning && VornLib.instance.BLEGetScanAttempt() > PatientScanAttempts
+            && Helper.Find("SensorErrorImage") is not { IsActiveSelf: true } && ErrorReminder.Take())
+            Helper.Find("Graph")?.SetActive(false);
+    }
+
+    /// <summary>Advances the animation, at 24 frames a second. Without a loop it stays on its last frame.</summary>
+    protected void Play(bool connected, bool loop)
+    {
+        if (showsConnected != connected)
+        {
+            (showsConnected, cnt) = (connected, 0);
+            sprites = connected ? SensorSprites.Connected() : SensorSprites.Searching();
+            Object.Require<Image>().Sprite = sprites[0];
+        }
+        if (Time.Now - lastFrame < FrameSeconds)
+            return;
+
+        lastFrame = Time.Now;
+        var last = sprites.Length - 1;
+        cnt = loop ? (cnt + 1) % last : Math.Min(cnt + 1, last);
+        Object.Require<Image>().Sprite = sprites[cnt];
+    }
+
+    /// <summary>Follows the connected motion sensor's battery.</summary>
+    protected void CheckBattery(bool warn = true)
+    {
+        if (Device is not { } device)
+            return;
+
+        if (UsesXSens && !watching)
+            StartRoutine(WatchBattery());
+
+        var level = device.GetBattery();
+        if (!UsesXSens && level == 0)
+        {
+            OnZeroLevel();
+            return;
+        }
+        if (!UsesXSens)
+            ShowLevel(level);
+        if (warn && (trueBatteryValue || !UsesXSens))
+            WarnIfLow(level);
+    }
+
+    /// <summary>A connected Quib sensor has reported no charge at all.</summary>
+    protected abstract void OnZeroLevel();
+
+    protected virtual void OnLevelWatched()
+    {
+    }
+
+    protected void ShowLevel(int percent)
+    {
+        HasLevel = true;
+        bar.FillAmount = percent / 100f;
+        bar.Color = percent <= LowLevel ? Colors.Alarm : Colors.Text;
+        levelText?.Value = DbText.Of(percent);
+    }
+
+    protected void WarnIfLow(int percent)
+    {
+        if (percent <= LowLevel && Helper.Find("SensorChargeImage") is { IsActiveSelf: false } notice && ChargeReminder.Take())
+            notice.SetActive(true);
+    }
+
+    private IEnumerator WatchBattery()
+    {
+        watching = true;
+        var giveUp = Time.Now + FirstLevelSeconds;
+        while (Device?.GetBattery() is null or 0 && Time.Now < giveUp)
+            yield return null;
+
+        while (Device is { } device)
+        {
+            ShowLevel(device.GetBattery());
+            OnLevelWatched();
+            trueBatteryValue = true;
+            yield return Wait.Seconds(WatchSeconds);
+        }
+        watching = trueBatteryValue = false;
+    }
+}

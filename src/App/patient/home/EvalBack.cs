@@ -1,0 +1,36 @@
+namespace Aldimor.Patient;
+
+/// <summary>Runs on arrival in the patient's home: lets go of the ring after a session that used it, and offers the clinician's videos.</summary>
+public sealed class EvalBack : Behaviour
+{
+    private const string RingName = "O2RingDevice";
+    private const float PluginPauseSeconds = 0.5f, ReleaseSeconds = 2.5f;
+
+    protected override void OnEnable()
+    {
+        if (ConnectSensor.sessionOftype is not ("aerobic" or "respiratory"))
+            return;
+
+        ConnectSensor.sessionOftype = "";
+        var ring = Helper.Find(RingName);
+        ring?.Get<O2Ring>()?.StopAllRoutines();
+        StartRoutine(Release(ring));
+    }
+
+    protected override void OnStart()
+    {
+        var videos = DB.Current.First("patients", ["video_list"], new() { ["id"] = User.id })?["video_list"] ?? "";
+        if (videos != "" && Helper.IsOnline())
+            Helper.Find("Video_player")?.SetActive(true);
+    }
+
+    private static IEnumerator Release(SceneObject? ring)
+    {
+        yield return Wait.Seconds(PluginPauseSeconds);
+        VornLib.instance.BLEDisconnect(Helper.ConfigData().O2RingAddress, false);
+        yield return Wait.Seconds(PluginPauseSeconds);
+        VornLib.instance.SetO2Off();
+        yield return Wait.Seconds(ReleaseSeconds);
+        ring.Alive()?.Destroy();
+    }
+}

@@ -1,0 +1,61 @@
+namespace Aldimor.Patient;
+
+/// <summary>The first page of the home. It greets the patient and says what the start button is waiting for.</summary>
+public sealed class TodayPage : Behaviour
+{
+    /// <summary>After so long without a link, the advice is to check the sensor.</summary>
+    private const float PatienceSeconds = 20;
+
+    public required EnableSensor start;
+    public Text greeting = null!;
+    public Text hint = null!;
+
+    /// <summary>The session's number, which gives way to <see cref="restTitle"/> on a day without one.</summary>
+    public SceneObject sessionTitle = null!;
+
+    public SceneObject restTitle = null!;
+    public SceneObject spinner = null!;
+
+    private string noSessionKey = "";
+    private bool doneToday;
+    private bool programWasOpen;
+    private float waitedSeconds;
+
+    private string HintKey =>
+        DownloadManager.is_running ? "HOME_HINT_DOWNLOADING"
+        : !start.sessionValid ? noSessionKey
+        : !EnableSensor.HasAddress ? "HOME_HINT_ADDRESS"
+        : start.wasButtonPressed ? ConnectingKey
+        : doneToday ? "HOME_HINT_DONE"
+        : "HOME_HINT_READY";
+
+    private string ConnectingKey =>
+        ConnectSensor.appDevMgr.Alive() is { readyToStart: true } ? "HOME_HINT_CONNECTED"
+        : waitedSeconds < PatienceSeconds ? "HOME_HINT_CONNECTING"
+        : "HOME_HINT_NOT_FOUND";
+
+    protected override void OnEnable()
+    {
+        noSessionKey = Programme.WhyNoSession();
+        doneToday = SessionNumberText.LastSession() >= SessionNumberText.ShownNumber();
+    }
+
+    protected override void OnUpdate()
+    {
+        waitedSeconds = start.wasButtonPressed ? waitedSeconds + Time.Delta : 0;
+        greeting.Value = $"{I18nMgr.instance._("HOME_HELLO")}, {User.name}";
+        hint.Value = I18nMgr.instance._(HintKey);
+        spinner.SetActive(start.wasButtonPressed || DownloadManager.is_running);
+        sessionTitle.SetActive(start.sessionValid);
+        restTitle.SetActive(!start.sessionValid);
+        ShowButtonsAfterProgram();
+    }
+
+    private void ShowButtonsAfterProgram()
+    {
+        var isOpen = start.program is { IsActiveSelf: true };
+        if (programWasOpen && !isOpen)
+            start.buttonsGroup?.SetActive(true);
+        programWasOpen = isOpen;
+    }
+}

@@ -1,0 +1,66 @@
+namespace Aldimor.Patient;
+
+/// <summary>The first page of the home: today's session, and a row of cards beneath it.</summary>
+internal static class TodayScreen
+{
+    private const float CardsHeight = 372, StartWidth = 480, DotSide = 28, DotHeight = 68, DotEdge = 3, PictureWidth = 380;
+
+    /// <param name="program">The panel that opens once the sensor is connected.</param>
+    /// <param name="cards">They share the row beneath equally.</param>
+    public static SceneObject Build(SceneObject program, params IReadOnlyList<SceneObject> cards)
+    {
+        var page = new TodayPage { start = new EnableSensor { program = program } };
+        return Kit.Page("Today",
+                Kit.Header(Kit.Title("Greeting").Verbatim().Ref(out page.greeting), SensorChip.Home()),
+                Kit.Panel("TodayCard",
+                        Kit.Split(
+                                Session(page),
+                                Kit.Illustration("TodayPicture", new Figure(BodyPose.KneeLift, Strap: StrapSite.Thigh)).Width(PictureWidth))
+                            .Flex())
+                    .Flex(),
+                cards.Count == 0 ? null : Kit.Split(cards).Named("Cards").Height(CardsHeight))
+            .With(page);
+    }
+
+    private static SceneObject Session(TodayPage page) =>
+        Kit.Column(
+                Kit.Stack(
+                        Kit.Overline("TodayLabel", "TODAY"),
+                        Kit.Row(Kit.Title("SessionLabel", "SESSION"), Kit.Title("SessionNumber").With(new SessionNumberText()))
+                            .Spaced(Sizes.SmallGap).Ref(out page.sessionTitle),
+                        Kit.Title("RestTitle", "HOME_REST").Lines(1).Inactive().Ref(out page.restTitle))
+                    .Spaced(0),
+                Dots(new SessionWidget()),
+                Kit.Row(
+                        Kit.Spinner("HintSpinner", Sizes.Icon).Inactive().Ref(out page.spinner),
+                        Kit.Note("Hint").Lines(2).Flex().Ref(out page.hint))
+                    .Spaced(Sizes.SmallGap).Height(Sizes.Touch),
+                Kit.Column(Buttons(page.start)).Height(Sizes.Button))
+            .Spaced(Sizes.SmallGap).Justified(Align.Center);
+
+    private static SceneObject Buttons(EnableSensor start)
+    {
+        var preview = new StartPatient();
+        var startButton = Kit.PrimaryButton("StartSession", onClick: start.Next, icon: Icons.Play).Width(StartWidth).With(start);
+        start.buttonText = startButton.GetInChildren<Text>(includeInactive: true);
+        return start.buttonsGroup =
+            Kit.Row(startButton, Kit.QuietButton("SeeProgram", key: "HOME_SEE_PROGRAM", onClick: preview.OnClick).With(preview, new OnlyHome()))
+                .Named("ButtonsGroup").Spaced(Sizes.SmallGap);
+    }
+
+    private static SceneObject Dots(SessionWidget widget) =>
+        Kit.Split(Enumerable.Range(1, SessionWidget.Dots).Select(number => Dot(widget.DotName(number), number)))
+            .Named("SessionDots").Spaced(0).Height(DotHeight).With(widget);
+
+    private static SceneObject Dot(string name, int number) =>
+        Kit.Caption(name, text: DbText.Of(number)).FontSize(FontSizes.Smallest).Centered().Lines(1)
+            .Set<Text>(text => text.VerticalAlign = Align.End)
+            .Containing(
+                Disc("ToBeDoneImage", Colors.Panel).Set<Image>(ring => (ring.BorderWidth, ring.BorderColor) = (DotEdge, Colors.Outline)),
+                Disc("TodayImage", Colors.Text),
+                Disc("DoneImage", Colors.Accent).Containing(
+                    Kit.Icon("Tick", Icons.CheckBold, DotSide - Sizes.TinyGap, Colors.OnAccent).At(Anchor.Center)));
+
+    private static SceneObject Disc(string name, Color color) =>
+        new SceneObject(name).Background(color, Image.Round).Size(DotSide).At(Anchor.Top);
+}

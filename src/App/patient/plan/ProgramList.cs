@@ -1,0 +1,53 @@
+namespace Aldimor.Patient;
+
+/// <summary>Shows a session's cards, their number and its length, anew each time it is enabled. A subclass says which session.</summary>
+public abstract class ProgramList : Behaviour
+{
+    /// <summary>The grid that takes the cards.</summary>
+    public SceneObject cards = null!;
+
+    public Text durationText = null!;
+    public Text exercisesText = null!;
+
+    /// <summary>The word after the number of exercises.</summary>
+    public Translation exercisesSideText = null!;
+
+    /// <summary>Shown in place of the cards when there are none.</summary>
+    public SceneObject empty = null!;
+
+    /// <summary>The translation key that says why there are no cards.</summary>
+    protected virtual string EmptyKey => "NO_EXE";
+
+    /// <summary>Null when there is no such session.</summary>
+    protected abstract SessionPreview? Read();
+
+    protected override void OnEnable()
+    {
+        var preview = Read() is { Cards.Count: > 0 } found ? found : null;
+        ShowCards(preview);
+
+        var count = preview?.Cards.Count ?? 0;
+        exercisesText.Value = DbText.Of(count);
+        durationText.Value = preview == null ? "0" : "~" + DbText.Of(preview.Minutes);
+        exercisesSideText.code = count > 1 ? "EXERCISES" : "EXERCISE";
+        exercisesSideText.Retranslate();
+
+        empty.GetInChildren<Text>(includeInactive: true)!.Value = I18nMgr.instance._(EmptyKey);
+        empty.SetActive(preview == null);
+    }
+
+    private void ShowCards(SessionPreview? preview)
+    {
+        foreach (var old in cards.Children.ToList())
+            old.DestroyNow();
+        if (preview == null)
+            return;
+
+        if (preview.WarmUp is { } warmUp)
+            cards.AddChild(ProgramCards.Bookend("WarmUpCard", "WARM_UP", warmUp));
+        foreach (var card in preview.Cards)
+            cards.AddChild(ProgramCards.Exercise(card));
+        if (preview.CoolDown is { } coolDown)
+            cards.AddChild(ProgramCards.Bookend("CoolDownCard", "COOL_DOWN", coolDown));
+    }
+}

@@ -1,0 +1,40 @@
+namespace Aldimor.Patient;
+
+/// <summary>The cards of a session, with its totals at the foot.</summary>
+internal static class ProgramScreen
+{
+    private const int Columns = 4;
+    private const float CardHeight = 372, StartWidth = 460;
+
+    /// <summary>The panel "Program" of the patient's home, which opens once the sensor is connected and starts the session.</summary>
+    public static SceneObject Today()
+    {
+        var start = new StartProgram();
+        return Panel(new FillPatientProgram(), "PROGRAM_TITLE",
+            Kit.PrimaryButton("StartProgram", key: "START", onClick: start.OnClick, icon: Icons.Play).Width(StartWidth).With(start));
+    }
+
+    /// <summary>A layer with the hidden panel "Program", which zooms open over its scene.</summary>
+    /// <param name="actions">What stands at the right of the foot, the start button last.</param>
+    public static SceneObject Panel(ProgramList list, string titleKey, params IEnumerable<SceneObject?> actions)
+    {
+        var zoom = new ZoomInOut();
+        return ZoomPanel.Build("Program", zoom, Page("ProgramContent", list, titleKey, zoom.ZoomOut, actions));
+    }
+
+    public static SceneObject Page(string name, ProgramList list, string titleKey, Action onBack, params IEnumerable<SceneObject?> actions) =>
+        Kit.Page(name,
+                Kit.Header(Kit.BackButton("ProgramBack", onBack), Kit.Title("ProgramTitle", titleKey), SensorChip.Home()),
+                Kit.ScrollGrid("ProgramCards", Columns, CardHeight).Content(out list.cards),
+                Kit.EmptyState("ProgramEmpty", Icons.CalendarCheck).Fill(Sizes.Footer).Inactive().Ref(out list.empty),
+                Kit.Footer(
+                [
+                    Kit.Stat("ProgramCount", Icons.Dumbbell, key: "EXERCISES").Ref(out list.exercisesText)
+                        .Set<Translation>(word => word.lowercase = true).Ref(out list.exercisesSideText),
+                    Kit.Stat("ProgramLength", Icons.ClockOutline, key: "MINUTES").Ref(out list.durationText)
+                        .Set<Translation>(word => word.lowercase = true),
+                    Kit.Spacer(),
+                    .. actions,
+                ]))
+            .With(list);
+}

@@ -1,0 +1,41 @@
+namespace Aldimor.Patient;
+
+/// <summary>Reads the current patient's programme from the plan tables.</summary>
+public static class Programme
+{
+    /// <summary>The type of the sessions and exercises that use the motion sensor.</summary>
+    public const string SensorType = "tarvo";
+
+    /// <summary>In the order of the server's answer.</summary>
+    public static List<DbRow> Periods() => DB.Current.Get("sequences",
+        ["sequence_id", "date_from", "date_to", "session_done", "last_session_date"], new() { ["patient_id"] = User.id });
+
+    public static DbRow? TodaysPeriod() =>
+        Periods().Find(period => period.Date("date_from") <= Clock.Today && Clock.Today <= period.Date("date_to"));
+
+    /// <param name="index">The session's place in the period, from 0.</param>
+    public static string SessionKey(DbRow period, int index) => period["sequence_id"] + DbText.Of(index);
+
+    /// <summary>Null when no period covers today. A programme that is finished has no rows under this key.</summary>
+    public static string? TodaysSessionKey() =>
+        TodaysPeriod() is { } period ? SessionKey(period, SessionNumberText.TodaysIndex(Periods()[0])) : null;
+
+    /// <summary>A row for each set and side, in the order of the session.</summary>
+    public static List<DbRow> SensorExercises(string sessionKey) => DB.Current.Get("exercises",
+        ["code", "sorting", "side", "difficulty", "sets", "division", "show_side"],
+        new() { ["session_id"] = sessionKey, ["exerciseOfType"] = SensorType }, "sorting", ascending: true);
+
+    /// <summary>Whether every motion-sensor session of the current period, or else of the first, has been done before today.</summary>
+    public static bool IsFinished()
+    {
+        if (Periods() is not [var first, ..])
+            return false;
+
+        var ofPeriod = new DbValues { ["sequence_id"] = (TodaysPeriod() ?? first)["sequence_id"], ["sequenceOfType"] = SensorType };
+        var sessions = DB.Current.Get("seq_sessions", ["session_id"], ofPeriod).Count;
+        return sessions > 0 && SessionNumberText.TodaysIndex(first) >= sessions;
+    }
+
+    /// <summary>The translation key that says why there is nothing to do today.</summary>
+    public static string WhyNoSession() => IsFinished() ? "HOME_PROGRAMME_FINISHED" : "HOME_NO_SESSION";
+}

@@ -1,0 +1,127 @@
+namespace Aldimor.Patient;
+
+/// <summary>An exercise as the programme list shows it.</summary>
+/// <param name="Side">"left", "right", "both", or empty when it is not shown.</param>
+/// <param name="Repetitions">For a balance exercise, its seconds.</param>
+public sealed record ExerciseCard(
+    string Code, string Picture, bool Mirrored, string Side, int Sets, int Repetitions, string Family, string Typology);
+
+/// <summary>A warm-up or a cool-down.</summary>
+/// <param name="Picture">Null when the clinic has none for it.</param>
+public sealed record Bookend(float Seconds, string? Picture)
+{
+    /// <summary>Rounded up, but for the first half minute of every ten.</summary>
+    public int Minutes => (int)(Seconds / 60 % 10 >= 0.5f ? MathF.Ceiling(Seconds / 60) : MathF.Floor(Seconds / 60));
+
+    /// <summary>The estimate of a session counts only those that have a picture.</summary>
+    public float CountedSeconds => Picture == null ? 0 : Seconds;
+
+    /// <summary>Null when the code is empty.</summary>
+    public static Bookend? Of(string code, float seconds) =>
+        code == "" ? null : new(seconds, DB.Current.First("generic_images", ["path"], new() { ["code"] = code })?["path"]);
+}
+
+/// <summary>What a session holds: its sets and sides folded into a card for each exercise, and an estimate of its length.</summary>
+public sealed class SessionPreview
+{
+    public const string BalanceFamily = "FAMILY_BALANCE";
+
+    private const float OpeningSeconds = 30, ChangeSeconds = 40, DivisionSeconds = 180;
+
+    private readonly List<ExerciseCard> cards = [];
+    private ExData? previous;
+
+    /// <summary>The sets of the first exercise that were done before an interruption.</summary>
+    private int setsDone;
+
+    private float seconds;
+
+    /// <param name="entries">What is still to do, in order.</param>
+    /// <param name="twoDivision">The sensor has to be moved during the session.</param>
+    public SessionPreview(IEnumerable<ExData> entries, bool twoDivision, Bookend? warmUp, Bookend? coolDown)
+    {
+        (WarmUp, CoolDown) = (warmUp, coolDown);
+        foreach (var entry in entries)
+        {
+            if (CatalogueRow(entry) is { } exercise)
+                Add(entry, exercise);
+            previous = entry;
+        }
+
+        seconds += OpeningSeconds + DivisionSeconds * (twoDivision ? 2 : 1);
+        seconds += (warmUp?.CountedSeconds ?? 0) + (coolDown?.CountedSeconds ?? 0);
+    }
+
+    public IReadOnlyList<ExerciseCard> Cards => cards;
+
+    public Bookend? WarmUp { get; }
+
+    public Bookend? CoolDown { get; }
+
+    public int Minutes => (int)MathF.Round(seconds / 60);
+
+    /// <summary>How many entries of the session under that key were done today, before it was interrupted.</summary>
+    public static int DoneToday(string sessionKey)
+    {
+        var lastDay = DB.Current.First("patient_stats", ["date"], new() { ["uid"] = User.id }, "date", ascending: false);
+        var points = DB.Current.Get("sessions", ["activity_index"], new() { ["sequence_id"] = sessionKey, ["home_user_id"] = User.id });
+        return lastDay?.Date("date") == Clock.Today && points is [.., var point] ? point.Int("activity_index") + 1 : 0;
+    }
+
+    // The difficulty comes from the server and names a column, so only the known ones are let through.
+    private static DbRow? CatalogueRow(ExData entry) => entry.diff is "easy" or "medium" or "hard"
+        ? DB.Current.First("used_exercises",
+            ["imag_small", "family", "exercise_typology", "time_" + entry.diff, "repetition_" + entry.diff], new() { ["code"] = entry.code })
+        : null;
+
+    private static ExerciseCard CardOf(ExData entry, DbRow exercise)
+    {
+        var family = exercise["family"].ToUpperInvariant();
+        var repetitions = exercise.Int((family == BalanceFamily ? "time_" : "repetition_") + entry.diff);
+        return new(entry.code, exercise["imag_small"], entry.flip == "left", entry.showSide ? entry.flip : "", entry.sets, repetitions,
+            family, exercise["exercise_typology"].ToUpperInvariant());
+    }
+
+    private void Add(ExData entry, DbRow exercise)
+    {
+        var card = CardOf(entry, exercise);
+        seconds += exercise.Float("time_" + entry.diff) + (previous == null ? ChangeSeconds : 0);
+        if (previous == null || cards.Count == 0)
+        {
+            setsDone = entry.sets >= 2 ? entry.sets - 1 : setsDone;
+            cards.Add(card with { Sets = entry.sets - setsDone });
+        }
+        else if (entry.group != previous.group)
+        {
+            seconds += ChangeSeconds;
+            setsDone = 0;
+            cards.Add(card);
+        }
+        else
+        {
+            FoldIntoLast(card, entry, previous);
+        }
+    }
+
+    private void FoldIntoLast(ExerciseCard card, ExData entry, ExData before)
+    {
+        var otherSide = entry.flip != before.flip;
+        if (setsDone > 0 && entry.code == before.code)
+        {
+            cards[^1] = card with { Side = otherSide ? "both" : card.Side, Sets = entry.sets - setsDone };
+        }
+        else if (otherSide)
+        {
+            seconds += ChangeSeconds;
+            cards[^1] = card with { Side = "both", Sets = Math.Min(entry.sets, before.sets) };
+        }
+        else if (entry.sets > before.sets)
+        {
+            cards[^1] = card;
+        }
+        else
+        {
+            cards.RemoveAt(cards.Count - 1);
+        }
+    }
+}

@@ -1,0 +1,71 @@
+namespace Aldimor.Patient;
+
+/// <summary>The patient's settings: language, music, voice commands and the sensor's address, under one save button.</summary>
+internal static class SettingsScreen
+{
+    private static readonly (string Code, string Name)[] Languages = [("it", "Italiano"), ("en", "English"), ("de", "Deutsch"), ("fr", "Français")];
+
+    public static SceneObject Build()
+    {
+        var page = new SettingsPage { back = new BackFromSettings(), save = new Save() };
+        var saveButton = Kit.PrimaryButton("SaveButton", key: "SAVE_LABEL", onClick: page.save.OnClick, icon: Icons.Check).With(page.save);
+        return Kit.Page("Settings",
+                Kit.Header(
+                    Kit.BackButton("SettingsBack", () => page.Object.SetActive(false)).With(page.back),
+                    Kit.Title("SettingsTitle", "SETTINGS")),
+                Section("Language", Icons.Translate, "SETTINGS_LANGUAGE", LanguageChoices(saveButton)),
+                SoundSections(saveButton.Require<Button>()),
+                Section("Sensor", Icons.Bluetooth, "SETTINGS_SENSOR", SensorAddressScreen.Field(page.save)),
+                Kit.Spacer(),
+                Kit.Row(
+                        Kit.Row(Kit.Icon("SavedIcon", Icons.CheckCircle, color: Colors.Accent), Kit.Label("SavedText", "SETTINGS_SAVED"))
+                            .Spaced(Sizes.SmallGap).Ref(out page.save.saveResult),
+                        saveButton)
+                    .Justified(Align.End))
+            .Spaced(Sizes.MediumGap).With(page);
+    }
+
+    private static SceneObject Section(string name, Icons icon, string key, SceneObject content) =>
+        Kit.Card(name + "Section",
+                Kit.Row(Kit.Icon(name + "Icon", icon, color: Colors.Accent), Kit.Subheading(name + "Title", key).Lines(1).Flex())
+                    .Spaced(Sizes.SmallGap),
+                content)
+            .Padded(Sizes.Gap).Spaced(Sizes.SmallGap);
+
+    private static SceneObject LanguageChoices(SceneObject saveButton)
+    {
+        var choices = Languages.Select(language =>
+        {
+            var button = new LanguageButtonHome { languageCode = language.Code, save = saveButton };
+            return Kit.Choice("Language_" + language.Code, text: language.Name, onClick: button.OnClick).With(button);
+        }).ToList();
+
+        foreach (var choice in choices)
+            choice.Require<LanguageButtonHome>().otherButtons = [.. choices.Where(other => other != choice)];
+        return Kit.Split(choices).Spaced(Sizes.SmallGap);
+    }
+
+    private static SceneObject SoundSections(Button save)
+    {
+        var (musicOn, musicOff) = (Kit.Choice("MusicOn", "YES"), Kit.Choice("MusicOff", "NO"));
+        var (speechOn, speechOff) = (Kit.Choice("SpeechOn", "YES"), Kit.Choice("SpeechOff", "NO"));
+        return Kit.Split(
+                Section("Music", Icons.Music, "SETTINGS_MUSIC",
+                    Kit.Split(Music(musicOn, true, musicOff), Music(musicOff, false, musicOn)).Spaced(Sizes.SmallGap)),
+                Section("Speech", Icons.Microphone, "SETTINGS_SPEECH",
+                    Kit.Split(Speech(speechOn, true, speechOff), Speech(speechOff, false, speechOn)).Spaced(Sizes.SmallGap)))
+            .Spaced(Sizes.MediumGap);
+
+        SceneObject Music(SceneObject choice, bool on, SceneObject other)
+        {
+            var button = new MusicButton { musicEnabled = on, save = save, otherButton = other, activeSpeech = speechOn, inactiveSpeech = speechOff };
+            return choice.Tappable(button.OnClick).With(button);
+        }
+
+        SceneObject Speech(SceneObject choice, bool on, SceneObject other)
+        {
+            var button = new SpeechButton { speechEnabled = on, save = save, otherButton = other, activeMusic = musicOn, inactiveMusic = musicOff };
+            return choice.Tappable(button.OnClick).With(button);
+        }
+    }
+}

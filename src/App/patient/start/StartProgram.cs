@@ -1,0 +1,42 @@
+namespace Aldimor.Patient;
+
+/// <summary>The start button of the panel "Program". It also gives the panel its voice commands, when the settings have them on.</summary>
+public sealed class StartProgram : Behaviour
+{
+    /// <summary>Long enough for the loading picture to be drawn.</summary>
+    private const float LoaderSeconds = 0.1f;
+
+    /// <summary>The buttons that switch voice commands on and off; one of them shows.</summary>
+    public SceneObject? activateButton, deactivateButton;
+
+    public SpeechIcon? icon;
+
+    public void OnClick()
+    {
+        User.from = "Patient";
+        Helper.Require("LoaderImage").SetActive(true);
+        After(LoaderSeconds, () => Stage.Load("main"));
+    }
+
+    protected override void OnEnable()
+    {
+        var bridge = Helper.Find(nameof(AndroidBridge))?.Get<AndroidBridge>();
+        var wanted = Helper.ConfigData().speechComands;
+        if (bridge != null && wanted)
+            Listen(bridge);
+        else if (bridge is { isEnabled: true })
+            bridge.Disable();
+
+        var listening = bridge != null && wanted;
+        activateButton?.SetActive(!listening);
+        deactivateButton?.SetActive(listening);
+    }
+
+    private void Listen(AndroidBridge bridge)
+    {
+        bridge.Enable();
+        bridge.ClearComands(icon);
+        bridge.AddComand("COMAND_FORWARD", OnClick);
+        bridge.AddComand("COMAND_BACK", Helper.Require("Program").Require<ZoomInOut>().ZoomOut);
+    }
+}

@@ -1,0 +1,31 @@
+namespace Aldimor.Patient;
+
+/// <summary>Shows how far the session has come: a circle for each exercise, a bar, and the exercises and minutes that remain.</summary>
+public sealed class PlanExercisesTimelineProgress : Behaviour
+{
+    public Text exercisesNum = null!;
+    public Text minutesNum = null!;
+    public SceneObject ExercisesCirclesRoot = null!;
+
+    /// <summary>A circle, whose child "ToDo" covers it while its exercise is still to do.</summary>
+    public required Template ExercisesCirclePrefab;
+
+    public Image progressBar = null!;
+
+    protected override void OnEnable()
+    {
+        var session = Base.instance.activityMgr;
+        var ahead = session.activities.Skip(session.currActIndex).ToList();
+        var total = Timeline.Exercises(session.activities);
+        var remaining = Timeline.Exercises(ahead);
+        var done = total - remaining;
+
+        exercisesNum.Value = DbText.Of(remaining);
+        minutesNum.Value = DbText.Of(Timeline.Minutes(ahead, " "));
+        progressBar.FillAmount = total == 0 ? 0 : (float)done / total;
+
+        ExercisesCirclesRoot.DestroyChildren();
+        for (var index = 0; index < total; index++)
+            ExercisesCirclePrefab.Instantiate(ExercisesCirclesRoot).Child("ToDo").SetActive(index >= done);
+    }
+}

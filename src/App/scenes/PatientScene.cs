@@ -1,0 +1,39 @@
+namespace Aldimor.Scenes;
+
+/// <summary>The patient's home.</summary>
+internal static class PatientScene
+{
+    public static IEnumerable<SceneObject?> Build() =>
+    [
+        ConnectSensor.Hub(),
+        .. SceneBasics.Build(),
+        new SceneObject("StartResultSender").With(new StartResultSender()),
+        new SceneObject("EvalBack").With(new EvalBack()),
+        Canvas(),
+    ];
+
+    private static SceneObject Canvas()
+    {
+        var program = ProgramScreen.Today();
+        var settings = SettingsScreen.Build();
+        var more = new MainMenuPage();
+
+        // The cards under today's session.
+        SceneObject[] cards = [];
+
+        // The side menu, from the top.
+        HomeEntry[] entries =
+        [
+            HomeEntry.For(TodayScreen.Build(program.Child("Program"), cards), Icons.Home, "HOME"),
+            HomeEntry.For(settings, Icons.Cog, "SETTINGS"),
+        ];
+
+        // After the home come the panels and dialogs, each drawn over those before it.
+        return Kit.Root("Canvas",
+            HomeScreen.Build(entries, MainMenuScreen.Opener(more)),
+            MainMenuScreen.Build(more, HomeEntry.Opens(settings), help: null, lessons: null, sendData: null, signOut: null),
+            program,
+            Kit.Busy("LanguageBlockImage", "LOADING").Inactive(),
+            Kit.Busy("LoaderImage", "LOADING").Tinted(Colors.Ground).Inactive());
+    }
+}

@@ -1,0 +1,3 @@
+namespace Aldimor;
+
+public sealed class SpeechIcon : Behaviour;
