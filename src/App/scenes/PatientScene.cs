@@ -10,12 +10,15 @@ internal static class PatientScene
         new SceneObject("StartResultSender").With(new StartResultSender()),
         new SceneObject("EvalBack").With(new EvalBack()),
         Canvas(),
+        NoConnectionScreen.Banner(),
     ];
 
     private static SceneObject Canvas()
     {
         var program = ProgramScreen.Today();
         var settings = SettingsScreen.Build();
+        var help = HelpScreen.Build();
+        var update = new UpdateAssets();
         var more = new MainMenuPage();
 
         // The cards under today's session.
@@ -24,15 +27,17 @@ internal static class PatientScene
         // The side menu, from the top.
         HomeEntry[] entries =
         [
-            HomeEntry.For(TodayScreen.Build(program.Child("Program"), cards), Icons.Home, "HOME"),
+            HomeEntry.For(TodayScreen.Build(program.Child("Program"), update, cards), Icons.Home, "HOME"),
             HomeEntry.For(settings, Icons.Cog, "SETTINGS"),
+            HomeEntry.For(help, Icons.HelpCircle, "HELP"),
         ];
 
         // After the home come the panels and dialogs, each drawn over those before it.
         return Kit.Root("Canvas",
             HomeScreen.Build(entries, MainMenuScreen.Opener(more)),
-            MainMenuScreen.Build(more, HomeEntry.Opens(settings), help: null, lessons: null, sendData: null, signOut: null),
+            MainMenuScreen.Build(more, HomeEntry.Opens(settings), HomeEntry.Opens(help), lessons: null, sendData: null, signOut: null),
             program,
+            Kit.Layer("UpdateAssets", DownloadCoverScreen.Build()).With(new AssetsUpdater(), update),
             Kit.Busy("LanguageBlockImage", "LOADING").Inactive(),
             Kit.Busy("LoaderImage", "LOADING").Tinted(Colors.Ground).Inactive());
     }

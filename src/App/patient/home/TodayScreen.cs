@@ -6,15 +6,16 @@ internal static class TodayScreen
     private const float CardsHeight = 372, StartWidth = 480, DotSide = 28, DotHeight = 68, DotEdge = 3, PictureWidth = 380;
 
     /// <param name="program">The panel that opens once the sensor is connected.</param>
+    /// <param name="update">The content update, which counts on the programme button.</param>
     /// <param name="cards">They share the row beneath equally.</param>
-    public static SceneObject Build(SceneObject program, params IReadOnlyList<SceneObject> cards)
+    public static SceneObject Build(SceneObject program, UpdateAssets update, params IReadOnlyList<SceneObject> cards)
     {
         var page = new TodayPage { start = new EnableSensor { program = program } };
         return Kit.Page("Today",
                 Kit.Header(Kit.Title("Greeting").Verbatim().Ref(out page.greeting), SensorChip.Home()),
                 Kit.Panel("TodayCard",
                         Kit.Split(
-                                Session(page),
+                                Session(page, update),
                                 Kit.Illustration("TodayPicture", new Figure(BodyPose.KneeLift, Strap: StrapSite.Thigh)).Width(PictureWidth))
                             .Flex())
                     .Flex(),
@@ -22,7 +23,7 @@ internal static class TodayScreen
             .With(page);
     }
 
-    private static SceneObject Session(TodayPage page) =>
+    private static SceneObject Session(TodayPage page, UpdateAssets update) =>
         Kit.Column(
                 Kit.Stack(
                         Kit.Overline("TodayLabel", "TODAY"),
@@ -35,17 +36,24 @@ internal static class TodayScreen
                         Kit.Spinner("HintSpinner", Sizes.Icon).Inactive().Ref(out page.spinner),
                         Kit.Note("Hint").Lines(2).Flex().Ref(out page.hint))
                     .Spaced(Sizes.SmallGap).Height(Sizes.Touch),
-                Kit.Column(Buttons(page.start)).Height(Sizes.Button))
+                Kit.Column(page.start.buttonsGroup = Buttons(page.start, update)).Height(Sizes.Button))
             .Spaced(Sizes.SmallGap).Justified(Align.Center);
 
-    private static SceneObject Buttons(EnableSensor start)
+    private static SceneObject Buttons(EnableSensor start, UpdateAssets update) =>
+        Kit.Row(
+                Kit.PrimaryButton("StartSession", onClick: start.Next, icon: Icons.Play).Width(StartWidth).With(start)
+                    .Set<Text>(label => start.buttonText = label),
+                ProgrammeButton(update).Flex())
+            .Named("ButtonsGroup").Spaced(Sizes.SmallGap);
+
+    private static SceneObject ProgrammeButton(UpdateAssets update)
     {
         var preview = new StartPatient();
-        var startButton = Kit.PrimaryButton("StartSession", onClick: start.Next, icon: Icons.Play).Width(StartWidth).With(start);
-        start.buttonText = startButton.GetInChildren<Text>(includeInactive: true);
-        return start.buttonsGroup =
-            Kit.Row(startButton, Kit.QuietButton("SeeProgram", key: "HOME_SEE_PROGRAM", onClick: preview.OnClick).With(preview, new OnlyHome()))
-                .Named("ButtonsGroup").Spaced(Sizes.SmallGap);
+        var progress = Kit.Layer("DownloadProgress", Kit.Bar("DownloadBar").Fill().Ref(out update.DownloadBar))
+            .Dock(Edge.Bottom, Sizes.TinyGap, (Sizes.Padding, Sizes.TinyGap)).Inactive();
+        return Kit.SecondaryButton("SeeProgram", key: "YOUR_SESSIONS", onClick: preview.OnClick)
+            .Padded((Sizes.MediumGap, Sizes.SmallGap)).FontSize(FontSizes.Body).Ref(out update.Text)
+            .Containing(progress).With(preview, new OnlyHome());
     }
 
     private static SceneObject Dots(SessionWidget widget) =>

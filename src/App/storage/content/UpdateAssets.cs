@@ -6,8 +6,6 @@ namespace Aldimor.Storage;
 /// </summary>
 public sealed class UpdateAssets : Behaviour
 {
-    private const string ReadyLabel = "LE TUE SEDUTE";
-
     /// <summary>Set by a silent sign-in: the home scene stays covered until the update has ended.</summary>
     public static bool toEval;
 
@@ -59,7 +57,7 @@ public sealed class UpdateAssets : Behaviour
 
     private void ShowReady()
     {
-        Text.Value = ReadyLabel;
+        Text.Value = I18nMgr.instance._("YOUR_SESSIONS");
         ProgrammeButton.Interactable = true;
         Bar.SetActive(false);
         Unlock();
