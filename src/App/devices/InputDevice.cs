@@ -48,6 +48,7 @@ public abstract class InputDevice
     public static InputDevice? iDeviceFactory(string identifier, DeviceParams parameters, KeltDeviceMgr.OpenDevCB openCB) =>
         parameters.vendor switch
         {
+            KeltDeviceMgr.DeviceVendors.EXEL => new ExelInputDevice(identifier, parameters, openCB),
             KeltDeviceMgr.DeviceVendors.QUIB => new QuibInputDevice(identifier, parameters),
             KeltDeviceMgr.DeviceVendors.ALDIMOR => new KeltInputDevice(identifier, parameters),
             KeltDeviceMgr.DeviceVendors.XSENS => new XSensInputDevice(identifier, parameters),

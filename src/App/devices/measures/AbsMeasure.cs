@@ -1,3 +1,4 @@
+using Aldimor.Vorn.Devices.Exel;
 using Aldimor.Vorn.Devices.Quib;
 using Aldimor.Vorn.Devices.XSens;
 
@@ -49,6 +50,8 @@ public abstract class AbsMeasure(int freq, PacketType pktType)
     /// <summary>The measure for the packets of the decoder class <paramref name="sType"/>; null for an unknown one.</summary>
     public static AbsMeasure? mFactory(Type sType, DeviceParams _params) => sType.Name switch
     {
+        nameof(ExelS3) => new S3Measure(_params.freq, _params.upsideDown, _params.stream, _params.packetType),
+        nameof(StavixBoard) => new BoardMeasure(_params.freq),
         nameof(QuibSensor) => new QuibMeasure(_params.freq, _params.upsideDown, _params.stream, _params.packetType),
         nameof(XSensSensor) => new XSensMeasure(_params.freq, _params.upsideDown, _params.stream, _params.packetType),
         _ => null,
