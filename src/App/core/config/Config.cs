@@ -79,6 +79,7 @@ public sealed class Config : Behaviour
         Stage.Keep(Object);
         foreach (var folder in ContentFolders)
             Directory.CreateDirectory($"{Runtime.DataPath}/LocalAssets/{folder}");
+        VideoMgr.InstallPlaceholder();
 
         Helper.LogV("config path: " + filepath);
         if (!File.Exists(filepath))

@@ -1,0 +1,54 @@
+namespace Aldimor.Scenes;
+
+/// <summary>The scene "main": one exercise session, from the clinician's message to the last notice.</summary>
+internal static class MainScene
+{
+    public static IEnumerable<SceneObject?> Build() =>
+        SceneBasics.Session(
+            Kit.Root("Canvas",
+                Kit.Video(VideoMgr.ScreenName, corner: 0).Fill().Inactive(),
+                Kit.Layer("Tarvo", SessionPages(), ExercisePages(), JumpPages()),
+                PartnerPages(),
+                Notices(),
+                Modals()),
+            new SceneObject("SaveSession").With(new SaveSession()),
+            new SceneObject(AudioMessengerNew.ObjectName).With(new AudioMessengerNew()));
+
+    private static SceneObject SessionPages() =>
+        Kit.Layer("MainMenu",
+            [
+                Kit.Screen("videoEnv").With(new VideoEnv()),
+                Kit.Screen("messagePage").With(new MessagePage()),
+            ])
+            .With(new MainMenu()).Inactive();
+
+    // The video shows behind these pages, wherever they have no ground of their own.
+    private static SceneObject ExercisePages() =>
+        Kit.Layer("BiofeedbackMenu",
+            [
+            ])
+            .With(new BiofeedbackMenu()).Inactive();
+
+    private static SceneObject JumpPages() =>
+        Kit.Layer("DynamicMenu",
+            [
+            ])
+            .With(new DynamicMenu()).Inactive();
+
+    private static SceneObject PartnerPages() =>
+        Kit.Layer("Pulmora",
+            [
+            ])
+            .Inactive();
+
+    // Panels that belong to no menu and are shown by name.
+    private static SceneObject Notices() =>
+        Kit.Layer("Notices",
+            [
+            ]);
+
+    private static SceneObject Modals() =>
+        Kit.Layer("Modals",
+            [
+            ]);
+}

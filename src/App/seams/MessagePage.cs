@@ -1,8 +1,0 @@
-namespace Aldimor;
-
-public sealed class MessagePage : Page
-{
-    public void setMessages(string before, string after)
-    {
-    }
-}

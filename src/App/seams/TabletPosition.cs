@@ -1,8 +1,0 @@
-namespace Aldimor;
-
-public sealed class TabletPosition : Behaviour
-{
-    public static void Reset()
-    {
-    }
-}

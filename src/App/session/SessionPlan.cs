@@ -1,0 +1,26 @@
+namespace Aldimor.Session;
+
+/// <summary>What the stored plan says around the running session's exercises, and the way back to where the session was started.</summary>
+public static class SessionPlan
+{
+    /// <summary>The code of the general video that opens the session; null when there is none.</summary>
+    public static string? WarmUpCode => Code("warm_up_code");
+
+    /// <summary>The code of the general video that closes the session; null when there is none.</summary>
+    public static string? CoolDownCode => Code("cool_down_code");
+
+    /// <summary>Loads the patient's home or the clinician's console, and tells it that the user comes back from a session.</summary>
+    public static void GoHome()
+    {
+        var home = User.HomeScene;
+        User.from = "PreSession (back)" + (User.from == "Dashboard.Plans" ? ".Plans" : "");
+        Stage.Load(home);
+    }
+
+    private static string? Code(string column)
+    {
+        var (table, key) = User.HomeScene == "Dashboard" ? ("plans", "id") : ("seq_sessions", "session_id");
+        return DB.Current.Get(table, [column], new() { [key] = Base.instance.activityMgr.currSessionId })
+            .Select(row => row[column]).FirstOrDefault(code => code != "");
+    }
+}

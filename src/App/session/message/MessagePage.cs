@@ -1,0 +1,90 @@
+namespace Aldimor.Session;
+
+/// <summary>The clinician's words before the session and after it. Without any, the page passes on at once.</summary>
+public sealed class MessagePage : Page
+{
+    public Translation title = null!;
+    public Text message = null!;
+    public Text fisioName = null!;
+    public Image fiosoImg = null!;
+
+    /// <summary>Covers the portrait until it has loaded.</summary>
+    public FadeOut fadeImg = null!;
+    public SpeechIcon speechIcon = null!;
+
+    private string beforeMessage = "";
+    private string afterMessage = "";
+    private bool before = true;
+
+    public void setMessages(string before, string after) => (beforeMessage, afterMessage) = (before, after);
+
+    public override void init()
+    {
+        base.init();
+        ((KeltButton)m_Widgets["nextButton"]).command = nextPage;
+    }
+
+    public override void enter(GUIMgr.Direction dir)
+    {
+        before = Base.instance.activityMgr.currActIndex < 0;
+        var words = before ? beforeMessage : afterMessage;
+        if (words == "")
+        {
+            nextPage();
+            return;
+        }
+
+        message.Value = words;
+        title.code = before ? "TITLE_BEFORE_MESSAGE" : "TITLE_AFTER_MESSAGE";
+        title.Retranslate();
+        base.enter(dir);
+        if (!Object.IsActive)
+            return;
+
+        var clinician = DB.Current.First("professional_data", ["name", "lastname", "avatar"]);
+        fisioName.Value = clinician == null ? "" : $"{clinician["name"]} {clinician["lastname"]}";
+        StartRoutine(LoadPortrait(clinician?["avatar"] ?? ""));
+    }
+
+    public void nextPage()
+    {
+        var gui = Base.instance.guiMgr;
+        if (before)
+        {
+            gui.showPageOfMenu("toolsPage", "MainMenu");
+            return;
+        }
+
+        VoiceCommands.Bridge?.Disable();
+        gui.currentMenu?.hideCurrentPage();
+        Helper.Require("AdvPage").SetActive(true);
+    }
+
+    protected override void OnEnable()
+    {
+        fadeImg.Object.SetActive(true);
+        VoiceCommands.Offer(speechIcon, (VoiceCommands.Forward, nextPage));
+    }
+
+    protected override void OnDisable()
+    {
+        // Hidden, so that it is opaque again when the page is next shown.
+        fadeImg.Object.SetActive(false);
+        VoiceCommands.Bridge?.ClearComands(speechIcon);
+    }
+
+    private IEnumerator LoadPortrait(string address)
+    {
+        if (address != "" && !address.EndsWith(".svg", StringComparison.Ordinal))
+        {
+            var request = new WebRequest("GET", address);
+            yield return request.Send();
+            if (request.IsSuccess)
+                fiosoImg.Sprite = Sprite.FromBytes(request.Data);
+            else
+                Log.Info(request.Error ?? "");
+        }
+
+        fadeImg.StartFadeOut();
+    }
+}

@@ -1,0 +1,110 @@
+using SkiaSharp;
+using static Aldimor.Activities.ActivityMgr;
+
+namespace Aldimor.Session;
+
+/// <summary>
+/// A part of the standing figure with a strip for every strap. It faces the patient as a mirror does: what is on the left of the
+/// picture is the patient's left.
+/// </summary>
+/// <param name="View">The part that is shown, in metres from the point between the feet, y downwards.</param>
+internal sealed record BodyMap(SKRect View)
+{
+    private const float UnitsPerMetre = 400;
+    private const float HighlightRadius = 0.125f;
+    private const float PulseSeconds = 1.4f;
+    private const float PulseGrowth = 0.12f;
+
+    private static readonly Figure Body =
+        new(BodyPose.Standing with { Arms = new(Bend: 4, Abduction: 24), Legs = new(Abduction: 7) }, FigureView.Front);
+
+    private static readonly Skeleton Bones = new(Body);
+
+    public static BodyMap Whole { get; } = new(new SKRect(-0.62f, -1.86f, 0.62f, 0.14f));
+
+    public static BodyMap RightArm { get; } = new(new SKRect(-0.42f, -1.84f, 0.66f, -0.72f));
+
+    public static BodyMap LeftArm { get; } = new(new SKRect(-0.66f, -1.84f, 0.42f, -0.72f));
+
+    /// <summary>The figure, and in the child "strips" the inactive strips, each with its highlight as first child.</summary>
+    public SceneObject Build(string name, float height)
+    {
+        STRAP_STATE[] limbs = [STRAP_STATE.ARM, STRAP_STATE.WRIST, STRAP_STATE.THIGH, STRAP_STATE.TIBIA, STRAP_STATE.FOOT];
+        var scale = height / View.Height;
+        return new SceneObject(name,
+                Kit.Picture("body", Sprite.Painted(View.Width * UnitsPerMetre, View.Height * UnitsPerMetre, PaintBody)).Fill(),
+                Kit.Layer("strips", Strip(STRAP_STATE.TRUNK, left: false, scale))
+                    .Containing(limbs.Select(strap => Strip(strap, left: true, scale)))
+                    .Containing(limbs.Select(strap => Strip(strap, left: false, scale))))
+            .Size(View.Width * scale, height);
+    }
+
+    /// <summary>The figure with the strap at its new place, and an arrow to it from the old one.</summary>
+    public SceneObject BuildMove(string name, float height, STRAP_STATE strap, bool toLeft)
+    {
+        var map = Build(name, height);
+        map.Child("strips").Child(StrapTutorial.StripName(strap, toLeft)).SetActive(true);
+        var arrow = Kit.Emblem("arrow", toLeft ? Icons.ArrowLeftBold : Icons.ArrowRightBold, Sizes.Touch).Tinted(Colors.Glass);
+        return map.Containing(Pin(arrow, SiteOf(strap, !toLeft).Place));
+    }
+
+    /// <summary>Where a strap lies on the screen's side of the figure, and its half width in metres.</summary>
+    private static (Bone Place, float Radius) SiteOf(STRAP_STATE strap, bool left)
+    {
+        // Seen from the front, the figure's right limbs are on the left of the picture.
+        var (arm, leg) = left ? (Bones.RightArm, Bones.RightLeg) : (Bones.LeftArm, Bones.LeftLeg);
+        return strap switch
+        {
+            STRAP_STATE.ARM => (arm.Upper.Child(0, -0.2f), 0.048f),
+            STRAP_STATE.WRIST => (arm.Lower.Child(0, -0.2f), 0.037f),
+            STRAP_STATE.THIGH => (leg.Upper.Child(0, -0.27f), 0.076f),
+            STRAP_STATE.TIBIA => (leg.Lower.Child(0, -0.22f), 0.056f),
+            STRAP_STATE.FOOT => (leg.End.Child(0.08f, -0.035f), 0.052f),
+            _ => (Bones.Chest.Child(0, -0.17f), 0.172f),
+        };
+    }
+
+    private static Sprite StrapPicture(Bone place, float radius) =>
+        Sprite.Painted(UnitsPerMetre, UnitsPerMetre, canvas =>
+        {
+            var along = Project(place.At(0, -1)) - Project(place.Origin);
+            canvas.Translate(UnitsPerMetre / 2, UnitsPerMetre / 2);
+            canvas.Scale(UnitsPerMetre / (2 * MathF.Max(radius, HighlightRadius)));
+            canvas.RotateRadians(MathF.Atan2(-along.X, along.Y));
+            canvas.DrawRect(-radius, -0.022f, 2 * radius, 0.044f, Paints.Fill(Colors.Ground));
+            canvas.DrawRoundRect(-0.032f, -0.032f, 0.064f, 0.064f, 0.016f, 0.016f, Paints.Fill(Colors.Accent));
+            canvas.DrawCircle(0, 0, 0.008f, Paints.Fill(Colors.Ground));
+        });
+
+    private static SceneObject Highlight(float side)
+    {
+        var ring = new SceneObject("highlight")
+            .With(new Image { Color = Colors.Accent.WithAlpha(0.22f), CornerRadius = Image.Round, BorderColor = Colors.Accent, BorderWidth = 5 })
+            .Size(side).At(Anchor.Center);
+        return ring.With(new Animator().State("Pulse", Pulse, PulseSeconds, loop: true));
+
+        void Pulse(float progress) => ring.Transform.LocalScale = Vector3.One * (1 + PulseGrowth * MathF.Sin(progress * MathF.PI));
+    }
+
+    private static SKPoint Project(Vector3 point) => FigurePen.Project(point, Body.View);
+
+    private SceneObject Strip(STRAP_STATE strap, bool left, float scale)
+    {
+        var (place, radius) = SiteOf(strap, left);
+        var strip = new SceneObject(StrapTutorial.StripName(strap, left),
+            Highlight(2 * HighlightRadius * scale),
+            Kit.Picture("strap", StrapPicture(place, radius)).Fill());
+        return Pin(strip.Size(2 * MathF.Max(radius, HighlightRadius) * scale), place).Inactive();
+    }
+
+    private SceneObject Pin(SceneObject piece, Bone place)
+    {
+        var point = Project(place.Origin);
+        piece.At(Anchor.Center);
+        piece.Transform.AnchorMin = piece.Transform.AnchorMax =
+            new Vector2((point.X - View.Left) / View.Width, (View.Bottom - point.Y) / View.Height);
+        return piece;
+    }
+
+    private void PaintBody(SKCanvas canvas) => Body.Draw(canvas, new SKPoint(-View.Left * UnitsPerMetre, -View.Top * UnitsPerMetre), UnitsPerMetre);
+}

@@ -1,0 +1,46 @@
+using static Aldimor.Activities.ActivityMgr;
+
+namespace Aldimor.Session;
+
+/// <summary>What the two tutorials share: a picture of the body on which the straps of one placement group light up.</summary>
+public abstract class StrapTutorial : Behaviour
+{
+    /// <summary>A second tap on the page before must not pass this one too.</summary>
+    private const float LockedSeconds = 0.5f;
+
+    /// <summary>Has a child, a strip, for each <see cref="StripName(STRAP_STATE, bool)"/>.</summary>
+    public SceneObject ImagesContainer = null!;
+    public Button continueButton = null!;
+    public int currDivision = -1;
+
+    /// <summary>Such as "THIGHleft" or "TRUNK".</summary>
+    public static string StripName(STRAP_STATE strap, bool left) => strap + (strap == STRAP_STATE.TRUNK ? "" : left ? "left" : "right");
+
+    protected static string StripName(Activity activity) => StripName(activity.strapState, activity.side == Activity.Side.LEFT);
+
+    protected static void HideStrips(SceneObject container)
+    {
+        foreach (var strip in container.Children)
+            strip.SetActive(false);
+    }
+
+    /// <summary>Shows the activity's strip, if the container has it, with or without the ring that marks the present place.</summary>
+    protected static void ShowStrip(SceneObject container, Activity activity, bool highlighted)
+    {
+        var strip = container.FindChild(StripName(activity));
+        strip?.SetActive(true);
+        strip?.Child(0).SetActive(highlighted);
+    }
+
+    protected void ShowGroup(bool highlighted)
+    {
+        foreach (var activity in Base.instance.activityMgr.activities.Where(activity => activity.division == currDivision))
+            ShowStrip(ImagesContainer, activity, highlighted);
+    }
+
+    protected void LockContinueBriefly()
+    {
+        continueButton.Interactable = false;
+        After(LockedSeconds, () => continueButton.Interactable = true);
+    }
+}

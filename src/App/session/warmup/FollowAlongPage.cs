@@ -1,0 +1,154 @@
+namespace Aldimor.Session;
+
+/// <summary>What the warm-up and the cool-down share: an opening strip, then a video to follow with music, then a fade to what is next.</summary>
+public abstract class FollowAlongPage : Page
+{
+    private const int OpeningFrame = 6;
+    private const float StripSeconds = 1;
+
+    /// <summary>A dialog has interrupted the video. Clear it to make the page start over when the dialog closes.</summary>
+    public bool videoPlayingBeforePause;
+    public Text timeRemainingText = null!;
+    public FadeOut startStrip = null!;
+
+    /// <summary>Covers the page at its end.</summary>
+    public FadeIn FadeIn = null!;
+    public SpeechIcon speechIcon = null!;
+
+    private bool alreadyVideo;
+    private bool isClosing;
+    private Routine? opening;
+
+    protected static VideoMgr Video => Base.instance.videoMgr;
+
+    protected static AudioMgr Audio => Base.instance.audioMgr;
+
+    protected abstract string? VideoCode { get; }
+
+    private SceneObject PauseButton => m_Widgets["pause"].Object;
+
+    public override void init()
+    {
+        base.init();
+        ((KeltButton)m_Widgets["pause"]).command = pause;
+        PauseButton.SetActive(false);
+    }
+
+    public override void enable(bool addEvents, bool toOtherPopup)
+    {
+        base.enable(addEvents, toOtherPopup: false);
+        if (isClosing)
+            return;
+
+        VoiceCommands.Offer(speechIcon, (VoiceCommands.Stop, pause));
+        var resumes = videoPlayingBeforePause && !toOtherPopup;
+        videoPlayingBeforePause = false;
+        if (resumes)
+            Video.play();
+        else
+            StartOver();
+    }
+
+    public override void disable(bool removeEvent)
+    {
+        base.disable(removeEvent);
+        opening?.Stop();
+        if (!Video.isPrepared)
+            return;
+
+        Video.pause();
+
+        // An interrupted opening starts over.
+        videoPlayingBeforePause = opening == null;
+    }
+
+    public override void exit(GUIMgr.Direction dir)
+    {
+        Helper.FreeMem();
+        Helper.Find(VideoMgr.ScreenName)?.SetActive(false);
+        base.exit(dir);
+    }
+
+    public void pause()
+    {
+        var gui = Base.instance.guiMgr;
+        gui.showModal("PauseModal");
+        if (gui.currentModal is PauseModal dialog)
+            VoiceCommands.Offer(speechIcon, (VoiceCommands.Forward, dialog.backNotExercise), (VoiceCommands.Skip, dialog.skipWarmUpCoolDown));
+    }
+
+    /// <summary>Fades the page out and goes on with the session. However often it is started, it runs once.</summary>
+    public IEnumerator nextPage()
+    {
+        if (isClosing)
+            yield break;
+
+        isClosing = true;
+        opening?.Stop();
+        Object.Child(0).SetActive(false);
+        FadeIn.StartFadeIn();
+        yield return Close();
+    }
+
+    protected static void EndMusic()
+    {
+        const float FadeSeconds = 0.75f;
+        Audio.music.ActiveChannel?.SetLoop(false);
+        Audio.StartFadeOutAndUnload(Audio.music.ActiveChannel, FadeSeconds);
+    }
+
+    protected abstract IEnumerator Close();
+
+    protected override void OnEnable()
+    {
+        Audio.PlayMusic();
+        if (alreadyVideo)
+            return;
+
+        alreadyVideo = true;
+        var file = VideoCode is { } code ? VideoMgr.GenericVideo(code) : null;
+        Video.setVideoUrl(file ?? VideoMgr.Placeholder, play: true, loop: false, postLoadingAction: Video.pause);
+    }
+
+    protected override void OnUpdate()
+    {
+        if (Base.instance.Alive() == null || !Video.isPrepared)
+            return;
+
+        var secondsLeft = (int)(Video.videoPlayer.Length - Video.time);
+        timeRemainingText.Value = $"{secondsLeft / 60}:{secondsLeft % 60:00}";
+        if (secondsLeft == 0 && opening == null && !isClosing)
+            StartRoutine(nextPage());
+    }
+
+    private void StartOver()
+    {
+        timeRemainingText.Object.Parent!.SetActive(false);
+        PauseButton.SetActive(false);
+        startStrip.StopAllRoutines();
+        startStrip.Object.SetActive(true);
+        startStrip.Object.Require<CanvasGroup>().Alpha = 1;
+        Video.videoPlayer.Frame = OpeningFrame;
+        opening?.Stop();
+        opening = StartRoutine(WaitAndPlay());
+    }
+
+    private IEnumerator WaitAndPlay()
+    {
+        // The music is not waited for: when it is switched off, it never starts.
+        yield return Wait.Seconds(StripSeconds);
+        yield return Wait.Until(() => Video.isPrepared || Video.HasNothingToPlay);
+        if (Video.HasNothingToPlay)
+        {
+            StartRoutine(nextPage());
+            yield break;
+        }
+
+        startStrip.StartFadeOut();
+        yield return Wait.Until(() => !startStrip.Object.IsActiveSelf);
+        timeRemainingText.Object.Parent!.SetActive(true);
+        PauseButton.SetActive(true);
+        opening = null;
+        Video.play();
+    }
+}

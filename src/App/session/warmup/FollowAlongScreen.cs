@@ -1,0 +1,28 @@
+namespace Aldimor.Session;
+
+/// <summary>The pages "warmUpPage" and "coolDownPage". They have no ground: the session's video shows behind them.</summary>
+internal static class FollowAlongScreen
+{
+    private const float ClockWidth = 320;
+
+    public static SceneObject WarmUp() => Build("warmUpPage", new WarmUpPage(), Icons.Walk, titleKey: "WARM_UP", textKey: "WARM_UP_HINT");
+
+    public static SceneObject CoolDown() =>
+        Build("coolDownPage", new CoolDownPage(), Icons.Meditation, titleKey: "COOL_DOWN", textKey: "COOL_DOWN_HINT");
+
+    private static SceneObject Build(string name, FollowAlongPage page, Icons icon, string titleKey, string textKey) =>
+        Kit.Layer(name,
+                Kit.Layer("content",
+                    Kit.Hud("clock", Kit.Overline("clockTitle", titleKey), Kit.Number("timeRemaining").Ref(out page.timeRemainingText))
+                        .Spaced(0).MinSize(ClockWidth).At(Anchor.TopRight, Sizes.Margin, Sizes.Margin),
+                    Kit.PauseButton("pause").AsWidget(),
+                    SpeechIcon.Build().At(Anchor.BottomRight, Sizes.Margin, Sizes.Margin).Inactive().Ref(out page.speechIcon)),
+                Kit.Page("startStrip",
+                        Kit.Emblem("stripEmblem", icon),
+                        Kit.Title("stripTitle", titleKey),
+                        Kit.Note("stripText", textKey).FontSize(FontSizes.Heading))
+                    .Centered().With(page.startStrip = new FadeOut { FadeOutWhenTriggered = true, FadeDelay = 0.3f, FadeSpeed = 2 }),
+                Kit.Layer("FadeIn")
+                    .With(new Image { Color = Colors.Ground, BlocksPointer = false }, page.FadeIn = new FadeIn { FadeWhenTriggered = true }))
+            .With(page);
+}
