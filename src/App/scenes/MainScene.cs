@@ -17,8 +17,14 @@ internal static class MainScene
     private static SceneObject SessionPages() =>
         Kit.Layer("MainMenu",
             [
-                Kit.Screen("videoEnv").With(new VideoEnv()),
-                Kit.Screen("messagePage").With(new MessagePage()),
+                MessageScreen.Build(),
+                ToolsScreen.Build(),
+                WarmUpCoolDownScreen.WarmUp(),
+                GuideScreen.ForExercises(),
+                RecapScreen.Build(),
+                WarmUpCoolDownScreen.CoolDown(),
+                ResultsScreen.Build(),
+                SessionRecapScreen.Build(),
             ])
             .With(new MainMenu()).Inactive();
 
@@ -45,10 +51,13 @@ internal static class MainScene
     private static SceneObject Notices() =>
         Kit.Layer("Notices",
             [
+                NoticeScreens.SessionEnd(),
+                NoticeScreens.LowBattery(),
             ]);
 
     private static SceneObject Modals() =>
         Kit.Layer("Modals",
             [
+                .. PauseScreens.Build(),
             ]);
 }

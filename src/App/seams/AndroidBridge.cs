@@ -4,18 +4,6 @@ public sealed class AndroidBridge : Behaviour
 {
     public bool isEnabled;
 
-    public void Disable()
-    {
-    }
-
-    public void ClearComands(SpeechIcon icon)
-    {
-    }
-
-    public void AddComand(string code, Action comand)
-    {
-    }
-
     public void StartListeningAndMute()
     {
     }

@@ -37,8 +37,8 @@ public sealed partial class ActivityMgr
                 ShowMainPage("videoEnv");
                 break;
             case var activity:
-                RunGuide(then: goToNextActivity);
                 ShowMainPage("videoEnv");
+                RunGuide(then: goToNextActivity);
                 TakePlacement(activity);
                 break;
         }

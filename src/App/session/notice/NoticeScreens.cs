@@ -24,10 +24,13 @@ internal static class NoticeScreens
                     Tip("rest", Icons.SofaSingle, Colors.Gold, key: "ADVICE_REST"),
                     Tip("pain", Icons.PhoneInTalk, Colors.Accent, key: "ADVICE_PAIN")).Flex(),
                 Kit.Footer(
-                    Kit.CheckBox("hideAdvice", key: "ADVICE_HIDE"),
+                    HideNextTime(new ToggleStateSaver { code = "AdvPage" }),
                     Kit.Spacer(),
                     Kit.PrimaryButton("adviceContinue", key: "CONTINUE", onClick: notice.OnClick)))
             .With(notice).Inactive();
+
+    private static SceneObject HideNextTime(ToggleStateSaver saver) =>
+        Kit.CheckBox("hideAdvice", key: "ADVICE_HIDE", onChange: saver.RememberValue).Width(AdviceWidth).With(saver);
 
     private static SceneObject Tip(string name, Icons icon, Color color, string key) =>
         Kit.Card(name, Kit.Emblem(name + "Emblem", icon, 2 * Sizes.LargeIcon, color), Kit.Subheading(name + "Text", key).Height(Sizes.Footer))

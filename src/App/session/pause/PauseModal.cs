@@ -146,7 +146,10 @@ public sealed class PauseModal : Modal
             return;
 
         var overVideo = Stage.Find<WarmUpCoolDownPage>() != null;
-        Bind("button1", overVideo ? backNotExercise : back);
+
+        // Before an activity has begun there is nothing to skip, restart or rate.
+        var overGuide = Stage.Find<VideoEnv>() != null;
+        Bind("button1", overVideo || overGuide ? backNotExercise : back);
         Bind("button2", overVideo ? skipWarmUpCoolDown : nextExer);
         Bind("button3", overVideo ? replayWarmUpCoolDown : restartExercise);
         Bind("button4", showPain);
@@ -155,10 +158,11 @@ public sealed class PauseModal : Modal
 
         var activity = overVideo ? null : Engine.currActivity;
         var hasNoMaximal = activity is DynamicExercise or (Exercise.StabilityExercise and not Exercise.MovementExercise);
-        Show("button2", activity is not { bonusSequence: true });
-        Show("button4", !overVideo);
-        Show("button6", !overVideo && !hasNoMaximal && Stage.SceneName != "GamesChoice");
-        card.Height(overVideo ? VideoHeight : hasNoMaximal ? BalanceHeight : originalSize.Y);
+        Show("button2", !overGuide && activity is not { bonusSequence: true });
+        Show("button3", !overGuide);
+        Show("button4", !overVideo && !overGuide);
+        Show("button6", !overVideo && !overGuide && !hasNoMaximal && Stage.SceneName != "GamesChoice");
+        card.Height(overVideo || overGuide ? VideoHeight : hasNoMaximal ? BalanceHeight : originalSize.Y);
     }
 
     private static void RestoreVideoColour() => Helper.Find(VideoMgr.ScreenName)?.Tinted(Color.White);

@@ -3,6 +3,7 @@ namespace Aldimor.Session;
 /// <summary>The page after each set: the results above; below, what comes next and the countdown to it.</summary>
 internal static class RecapScreen
 {
+    private const float SidePictureHeight = 300;
     private const float LowerHeight = 440, BackdropWidth = 900, BackdropHeight = 560, PreviewWidth = 528, ActionsWidth = 360;
     private const float EndingSeconds = 0.6f, EndingRise = 48;
 
@@ -47,7 +48,7 @@ internal static class RecapScreen
         var content = Kit.Row(
             new SceneObject("preview",
                     Kit.Video("previewVideo").Fill().With(new VideoPlayer { Loop = true, Muted = true }).Ref(out page.videoPlayer),
-                    Kit.Layer("sidePicture", Kit.Layer("sideImg").With(new NextExerImageSensor()).Ref(out page.sideImg)))
+                    Kit.Layer("sidePicture", TutorialScreens.SideChange("sideImg", SidePictureHeight).At(Anchor.Center).Ref(out page.sideImg)))
                 .Background(Colors.Panel).Width(PreviewWidth),
             Kit.Stack(Kit.Overline("downTitle", key: "NEXT_EXERCISE").FontSize(FontSizes.Subheading), Kit.Title("nextName").Lines(2))
                 .Justified(Align.Center).Flex()).Spaced(Sizes.Padding).Stretched().Fill().With(fade);

@@ -1,7 +1,7 @@
 namespace Aldimor.Session;
 
 /// <summary>The video that closes a session. The results follow it.</summary>
-public sealed class CoolDownPage : FollowAlongPage
+public sealed class CoolDownPage : WarmUpCoolDownPage
 {
     private const float MusicFadeSeconds = 0.5f;
     private const float ClosingSeconds = 1;

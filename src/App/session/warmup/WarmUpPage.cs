@@ -1,7 +1,7 @@
 namespace Aldimor.Session;
 
 /// <summary>The video that opens a session. The first activity follows it.</summary>
-public sealed class WarmUpPage : FollowAlongPage
+public sealed class WarmUpPage : WarmUpCoolDownPage
 {
     private const float MusicFadeSeconds = 1.25f;
     private const float ClosingSeconds = 1.5f;

@@ -1,7 +1,7 @@
 namespace Aldimor.Session;
 
 /// <summary>The pages "warmUpPage" and "coolDownPage". They have no ground: the session's video shows behind them.</summary>
-internal static class FollowAlongScreen
+internal static class WarmUpCoolDownScreen
 {
     private const float ClockWidth = 320;
 
@@ -10,7 +10,7 @@ internal static class FollowAlongScreen
     public static SceneObject CoolDown() =>
         Build("coolDownPage", new CoolDownPage(), Icons.Meditation, titleKey: "COOL_DOWN", textKey: "COOL_DOWN_HINT");
 
-    private static SceneObject Build(string name, FollowAlongPage page, Icons icon, string titleKey, string textKey) =>
+    private static SceneObject Build(string name, WarmUpCoolDownPage page, Icons icon, string titleKey, string textKey) =>
         Kit.Layer(name,
                 Kit.Layer("content",
                     Kit.Hud("clock", Kit.Overline("clockTitle", titleKey), Kit.Number("timeRemaining").Ref(out page.timeRemainingText))

@@ -1,7 +1,7 @@
 namespace Aldimor.Session;
 
 /// <summary>What the warm-up and the cool-down share: an opening strip, then a video to follow with music, then a fade to what is next.</summary>
-public abstract class FollowAlongPage : Page
+public abstract class WarmUpCoolDownPage : Page
 {
     private const int OpeningFrame = 6;
     private const float StripSeconds = 1;
