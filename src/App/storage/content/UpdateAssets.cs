@@ -50,9 +50,12 @@ public sealed class UpdateAssets : Behaviour
     {
         ProgrammeButton.Interactable = false;
         Bar.SetActive(true);
-        Text.Value = $"{I18nMgr.instance._("UPDATING")}  ({DownloadManager.current + 1}/{DownloadManager.total_n})";
-        Text.Object.GetInParents<StandardButton>()?.OverrideDisabledColor(Color.White);
         DownloadBar.FillAmount = DownloadManager.currentRequest?.Progress ?? 0;
+        Text.Value = $"{I18nMgr.instance._("UPDATING")}  ({DownloadManager.current + 1}/{DownloadManager.total_n})";
+
+        // The count must stay readable on a button that cannot be tapped.
+        ProgrammeButton.Colors = ProgrammeButton.Colors with { Disabled = Color.White };
+        Text.Object.GetInParents<StandardButton>()?.OverrideDisabledColor(Color.White);
     }
 
     private void ShowReady()

@@ -5,6 +5,13 @@ internal static class NoConnectionScreen
 {
     private const int PageOrder = 60;
     private const int BannerOrder = 200;
+    private const float BannerWidth = 1920;
+
+    /// <summary>It covers a page's header whole, not half of its title.</summary>
+    private const float BannerHeight = 184;
+
+    /// <summary>The banner's point stops just under the top edge, and the banner must reach beyond that edge.</summary>
+    private const float BannerOverhang = 32;
 
     /// <summary>A canvas of its own, whose dialog appears whenever the network is lost.</summary>
     /// <param name="notice">The dialog, for a <see cref="CheckConnection"/>.</param>
@@ -28,6 +35,10 @@ internal static class NoConnectionScreen
     public static SceneObject Banner() =>
         Kit.Root("NoConnectionBanner", BannerOrder,
             new SceneObject("noconnectionPopUp",
-                    Kit.Toast("offlineBanner", key: "OFFLINE_BANNER", text: "Nessuna connessione", icon: Icons.WifiOff).At(Anchor.Top))
+                    Kit.Row(
+                            Kit.Icon("offlineIcon", Icons.WifiOff, color: Colors.Orange),
+                            Kit.Subheading("offlineText", key: "OFFLINE_BANNER", text: "Nessuna connessione").Lines(1))
+                        .Named("offlineBanner").Centered().Background(Colors.Raised, 0)
+                        .Width(BannerWidth).Height(BannerHeight).At(Anchor.Top, 0, -BannerOverhang))
                 .At(Anchor.Center, 0, noconnectionPopUp.HiddenY).With(new noconnectionPopUp()));
 }

@@ -17,7 +17,7 @@ internal static class HelpScreen
                     Kit.Caption("refCodeLabel", key: "SUPPORT_CODE").Lines(1),
                     Kit.Label("refCode").Verbatim().Lines(1).With(new RefCode()))
                 .Spaced(Sizes.SmallGap).Justified(Align.End),
-            Kit.Caption("helpVersion").TextAlign(Align.End).With(new About.Version()));
+            Kit.Caption("helpVersion").TextAlign(Align.End).With(new PatientVersion()));
 
     private static SceneObject CallBack()
     {
@@ -45,7 +45,8 @@ internal static class HelpScreen
         return Topic("supportMail", Icons.Wrench, "SUPPORT_MAIL_TITLE",
             Kit.Note("supportMailAdvice", key: "SUPPORT_MAIL_ADVICE"),
             Kit.Spacer(),
-            Kit.SecondaryButton("sendMail", key: "SEND_EMAIL", onClick: mail.SendEmail).Ref(out mail.text).With(mail));
+            Kit.SecondaryButton("sendMail", key: "SEND_EMAIL", onClick: mail.SendEmail).Ref(out mail.text).With(mail)
+                .Set<Button>(button => button.Colors = button.Colors with { Disabled = Colors.Quiet }));
     }
 
     private static SceneObject Companion()
