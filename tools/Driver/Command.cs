@@ -8,7 +8,7 @@ internal interface ICommands
 
 /// <param name="Usage">The command's name, then its arguments: "drag TARGET DX DY".</param>
 /// <param name="Help">What it does. Further lines are listed beneath it.</param>
-/// <param name="Run">Returns the lines of the answer, or throws a <see cref="CommandException"/> or an <see cref="ArgumentException"/>.</param>
+/// <param name="Run">Returns the lines of the answer, or throws a <see cref="CommandException"/>.</param>
 internal sealed record Command(string Usage, string Help, Func<Arguments, IEnumerable<string>> Run)
 {
     /// <summary>A command that prints nothing.</summary>

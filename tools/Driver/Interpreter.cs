@@ -1,6 +1,6 @@
 namespace Tarvo.Driver;
 
-/// <summary>Reads one command a line, and ends each answer with "ok" or "error: why". Empty lines and lines after "#" are passed over.</summary>
+/// <summary>Reads one command a line, and ends each answer with "ok" or "error: why". A "#" starts a comment line.</summary>
 internal sealed class Interpreter
 {
     private const int UsageWidth = 28;

@@ -4,7 +4,7 @@ using Microsoft.Win32.SafeHandles;
 
 namespace Tarvo.Driver;
 
-/// <summary>Keeps the simulated time and the count of starts in the data folder, so that a restart goes on where the last run ended.</summary>
+/// <summary>Keeps the simulated time and the count of starts in the data folder, for a restart to go on from.</summary>
 internal sealed class Timekeeper : IDisposable
 {
     private static readonly DateOnly FirstDay = new(2026, 3, 2);

@@ -59,7 +59,9 @@ internal sealed unsafe class Presenter : IDisposable
             return picture;
 
         ReleasePicture();
-        var format = info.ColorType == SKColorType.Bgra8888 ? SDL_PixelFormat.SDL_PIXELFORMAT_XRGB8888 : SDL_PixelFormat.SDL_PIXELFORMAT_XBGR8888;
+        var format = info.ColorType == SKColorType.Bgra8888
+            ? SDL_PixelFormat.SDL_PIXELFORMAT_XRGB8888
+            : SDL_PixelFormat.SDL_PIXELFORMAT_XBGR8888;
         texture = SDL_CreateTexture(renderer, format, SDL_TextureAccess.SDL_TEXTUREACCESS_STREAMING, info.Width, info.Height);
         pictureSize = info.Size;
         picture = SKSurface.Create(info);

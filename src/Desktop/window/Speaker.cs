@@ -5,7 +5,7 @@ using static SDL.SDL3;
 
 namespace Tarvo.Desktop;
 
-/// <summary>Plays the engine's sound on the default device. Without a device it stays silent, and the application does not notice.</summary>
+/// <summary>Plays the engine's sound on the default device. Without one the application runs the same, in silence.</summary>
 internal sealed unsafe class Speaker : IDisposable
 {
     private const int MostSamplesAtOnce = 2048;

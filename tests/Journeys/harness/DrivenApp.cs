@@ -138,7 +138,8 @@ public sealed class DrivenApp(string name, string folder, string[] options)
     internal DrivenApp Launch(string? today, params string[] moreOptions)
     {
         string[] day = today is null ? [] : ["--today", today];
-        driver = new ChildProcess("dotnet", [Repository.Program("Driver", "Tarvo.Driver"), "--data", folder, .. options, .. day, .. moreOptions]);
+        var program = Repository.Program("Driver", "Tarvo.Driver");
+        driver = new ChildProcess("dotnet", [program, "--data", folder, .. options, .. day, .. moreOptions]);
         return Step($"wait 0");
     }
 

@@ -28,7 +28,8 @@ public abstract class Journey : IDisposable
 
     /// <summary>Starts the application in a new data folder, as on a new tablet.</summary>
     /// <param name="options">Further options of the driver.</param>
-    protected DrivenApp Start(string edition = "standard", string? language = null, string? today = null, int seed = 1, params string[] options)
+    protected DrivenApp Start(
+        string edition = "standard", string? language = null, string? today = null, int seed = 1, params string[] options)
     {
         var app = new DrivenApp(
             $"{GetType().Name}-{Path.GetFileName(Scratch)[^6..]}",

@@ -9,7 +9,8 @@ public sealed class SightTests : AppTest
     {
         ["two texts apart"] = (() => [Words("one", 100), Words("two", 600)], null),
         ["two texts in one place"] = (() => [Words("one", 100), Words("two", 110)], "texts overlap"),
-        ["a text under a dialog"] = (() => [Words("one", 0).At(Anchor.Center), Kit.Dialog("dialog", Kit.Body("two", text: "two").Centered())], null),
+        ["a text under a dialog"] =
+            (() => [Words("one", 0).At(Anchor.Center), Kit.Dialog("dialog", Kit.Body("two", text: "two").Centered())], null),
         ["a text too long for its box"] = (() => [Words(string.Join(' ', Enumerable.Repeat("word", 60)), 100)], "text does not fit"),
         ["a text over the edge"] = (() => [Words("beyond the edge", -60)], "text is cut off"),
         ["a character that the typeface lacks"] = (() => [Words("漢", 100)], "text has a character"),

@@ -10,7 +10,8 @@ internal sealed class DatabaseCommands : ICommands
 {
     private static readonly JsonSerializerOptions Readable = new() { Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping };
 
-    public IEnumerable<Command> All => [new("sql QUERY", "run it, and print a JSON line of texts for each row", arguments => Query(arguments.Rest))];
+    public IEnumerable<Command> All =>
+        [new("sql QUERY", "run it, and print a JSON line of texts for each row", arguments => Query(arguments.Rest))];
 
     private static List<string> Query(string query)
     {

@@ -7,7 +7,9 @@ internal sealed class DeviceCommands(HeadlessApp app) : ICommands
 {
     public IEnumerable<Command> All =>
     [
-        new("sensor ...", $"the sensor and its wearer:\n{SensorCommands.Help}", arguments => SensorCommands.Run(app.Simulation, arguments.Words)),
-        new("browser", "the addresses that the application has opened", _ => app.Simulation.Browser.Opened.Select(address => address.AbsoluteUri)),
+        new("sensor ...", $"the sensor and its wearer:\n{SensorCommands.Help}",
+            arguments => SensorCommands.Run(app.Simulation, arguments.Words)),
+        new("browser", "the addresses that the application has opened",
+            _ => app.Simulation.Browser.Opened.Select(address => address.AbsoluteUri)),
     ];
 }

@@ -62,7 +62,8 @@ internal sealed class InputCommands(HeadlessApp app) : ICommands
 
     private void Scroll(Arguments arguments)
     {
-        var row = new Target(arguments.Rest).Active().FirstOrDefault(node => node.Opacity > 0 && node.GetInParents<ScrollView>() is not null)
+        var row = new Target(arguments.Rest).Active()
+            .FirstOrDefault(node => node.Opacity > 0 && node.GetInParents<ScrollView>() is not null)
             ?? throw new CommandException($"no list holds {arguments.Rest}");
         row.GetInParents<ScrollView>()!.Reveal(row);
         app.Settle();

@@ -5,7 +5,7 @@ namespace Tarvo.Driver;
 /// <summary>Looking at the screen.</summary>
 internal sealed class ScreenCommands(HeadlessApp app) : ICommands
 {
-    /// <summary>A fifth of the time of the usual settings, for a somewhat larger file.</summary>
+    /// <summary>Quick to write rather than small: a journey takes many.</summary>
     private static readonly SKPngEncoderOptions QuickPng = new(SKPngEncoderFilterFlags.Sub, zLibLevel: 1);
 
     public IEnumerable<Command> All =>
@@ -27,7 +27,8 @@ internal sealed class ScreenCommands(HeadlessApp app) : ICommands
     private static IEnumerable<string> Targets()
     {
         var sight = new Sight();
-        return sight.Tappable.Select(node => string.Join(' ', [node.Path, .. sight.TextsOf(node).Take(1).Select(text => Json.Quote(text.Plain))]));
+        return sight.Tappable
+            .Select(node => string.Join(' ', [node.Path, .. sight.TextsOf(node).Take(1).Select(text => Json.Quote(text.Plain))]));
     }
 
     private static IEnumerable<string> Tree(Arguments arguments)
