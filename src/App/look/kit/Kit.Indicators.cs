@@ -16,7 +16,7 @@ public static partial class Kit
 
     /// <summary>A progress bar as wide as its column. It is an <see cref="Image"/>: set its <see cref="Image.FillAmount"/>.</summary>
     public static SceneObject Bar(string name, float value = 0) =>
-        new SceneObject(name).With(new ProgressBar { Color = Colors.Accent, FillAmount = value }).Height(BarThickness);
+        new SceneObject(name).With(new RoundedBar { Color = Colors.Accent, FillAmount = value }).Height(BarThickness);
 
     /// <summary>A row of <see cref="ProgressDots"/>.</summary>
     public static SceneObject Dots(string name, int count = 0, int done = 0) =>

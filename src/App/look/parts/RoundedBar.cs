@@ -5,9 +5,9 @@ namespace Aldimor.Look;
 /// <summary>
 /// A bar with round ends that shows <see cref="Image.FillAmount"/> over a track: from the left, or from the bottom when it stands upright.
 /// </summary>
-public sealed class ProgressBar : Image
+public sealed class RoundedBar : Image
 {
-    public ProgressBar() => BlocksPointer = false;
+    public RoundedBar() => BlocksPointer = false;
 
     protected override void Draw(SKCanvas canvas, SKRect box, Color color)
     {
