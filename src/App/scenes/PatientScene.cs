@@ -38,6 +38,7 @@ internal static class PatientScene
             MainMenuScreen.Build(more, HomeEntry.Opens(settings), HomeEntry.Opens(help), lessons: null, sendData: null, signOut: null),
             program,
             Kit.Layer("UpdateAssets", DownloadCoverScreen.Build()).With(new AssetsUpdater(), update),
+            VideoScreens.Introduction(),
             Kit.Busy("LanguageBlockImage", "LOADING").Inactive(),
             Kit.Busy("LoaderImage", "LOADING").Tinted(Colors.Ground).Inactive());
     }
