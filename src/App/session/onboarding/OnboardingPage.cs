@@ -38,7 +38,7 @@ public sealed class OnboardingPage : Page
         ((KeltButton)m_Widgets["nextButton"]).command = nextPage;
         ((KeltButton)m_Widgets["jumpButton"]).command = exitOnboard;
         foreach (var slider in sliders)
-            slider.setParent(slider.Object.Parent!, false);
+            slider.setParent();
     }
 
     public override void loadTranslations()
@@ -95,7 +95,7 @@ public sealed class OnboardingPage : Page
         foreach (var slider in sliders)
         {
             sliderPerc = Maths.Lerp(sliderPerc, scrollIndex * SliderStep, SliderEasing);
-            slider.setPosition(sliderPerc, true, 0);
+            slider.setPosition(sliderPerc, width: true);
         }
 
         m_Widgets["jumpButton"].Object.SetActive(scrollIndex != LastSlide);
