@@ -12,7 +12,7 @@ public sealed class Simulation
         Patient = new VirtualPatient(eyes.Asked, eyes.Calibrating);
         Sensor = new SimulatedSensor(Patient.Sense);
         Plugin = new SimulatedPlugin(Sensor);
-        Sections = [PatientSection.Of(Patient), new("Sensor", SensorLines), new("Tablet", TabletLines), Push.Section, Installer.Section];
+        Sections = [PatientSection.Of(Patient), new("Sensor", SensorLines), new("Tablet", TabletLines), Voice.Section, Push.Section, Installer.Section];
     }
 
     public VirtualPatient Patient { get; }
@@ -22,6 +22,10 @@ public sealed class Simulation
     public SimulatedPlugin Plugin { get; }
 
     public SimulatedBrowser Browser { get; } = new();
+
+    public SimulatedVoice Voice { get; } = new();
+
+    public SimulatedPermissions Permissions { get; } = new();
 
     public SimulatedPush Push { get; } = new();
 
@@ -35,6 +39,8 @@ public sealed class Simulation
     {
         Tablet.SensorPlugin = Plugin;
         Tablet.Browser = Browser;
+        Tablet.Voice = Voice;
+        Tablet.Permissions = Permissions;
         Tablet.Push = Push;
         Tablet.Installer = Installer;
         Tablet.Secrets = new DataProtectionSecrets(Path.TrimEndingDirectorySeparator(Path.GetFullPath(Runtime.DataPath)) + "-keys");

@@ -10,7 +10,8 @@ internal static class MainScene
                 Kit.Layer("Tarvo", SessionPages(), ExercisePages(), JumpPages()),
                 PartnerPages(),
                 Notices(),
-                Modals()),
+                Modals(),
+                SensorWatchScreen.Build()),
             new SceneObject("SaveSession").With(new SaveSession()),
             new SceneObject(AudioMessengerNew.ObjectName).With(new AudioMessengerNew()));
 

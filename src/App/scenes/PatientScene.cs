@@ -6,6 +6,7 @@ internal static class PatientScene
     public static IEnumerable<SceneObject?> Build() =>
     [
         ConnectSensor.Hub(),
+        AndroidBridge.Root(),
         .. SceneBasics.Build(),
         new SceneObject("StartResultSender").With(new StartResultSender()),
         new SceneObject("EvalBack").With(new EvalBack()),
@@ -37,6 +38,7 @@ internal static class PatientScene
             HomeScreen.Build(entries, MainMenuScreen.Opener(more)),
             MainMenuScreen.Build(more, HomeEntry.Opens(settings), HomeEntry.Opens(help), lessons: null, sendData: null, signOut: null),
             program,
+            SensorWatchScreen.Home(),
             Kit.Layer("UpdateAssets", DownloadCoverScreen.Build()).With(new AssetsUpdater(), update),
             VideoScreens.Introduction(),
             Kit.Busy("LanguageBlockImage", "LOADING").Inactive(),

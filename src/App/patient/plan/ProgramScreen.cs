@@ -10,8 +10,11 @@ internal static class ProgramScreen
     public static SceneObject Today()
     {
         var start = new StartProgram();
+        var (voiceControls, voiceTutorial) = VoiceScreens.For(start);
         return Panel(new FillPatientProgram(), "PROGRAM_TITLE",
-            Kit.PrimaryButton("StartProgram", key: "START", onClick: start.OnClick, icon: Icons.Play).Width(StartWidth).With(start));
+            voiceControls,
+            Kit.PrimaryButton("StartProgram", key: "START", onClick: start.OnClick, icon: Icons.Play).Width(StartWidth).With(start))
+            .Containing(voiceTutorial);
     }
 
     /// <summary>A layer with the hidden panel "Program", which zooms open over its scene.</summary>

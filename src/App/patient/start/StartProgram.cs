@@ -20,7 +20,7 @@ public sealed class StartProgram : Behaviour
 
     protected override void OnEnable()
     {
-        var bridge = Helper.Find(nameof(AndroidBridge))?.Get<AndroidBridge>();
+        var bridge = AndroidBridge.Current;
         var wanted = Helper.ConfigData().speechComands;
         if (bridge != null && wanted)
             Listen(bridge);
@@ -32,7 +32,10 @@ public sealed class StartProgram : Behaviour
         deactivateButton?.SetActive(listening);
     }
 
-    private void Listen(AndroidBridge bridge)
+    protected override void OnDisable() => AndroidBridge.Current?.ClearComands(null);
+
+    /// <summary>Switches voice commands on, with this panel's own.</summary>
+    public void Listen(AndroidBridge bridge)
     {
         bridge.Enable();
         bridge.ClearComands(icon);

@@ -27,6 +27,18 @@ public sealed class PauseModal : Modal
         }
     }
 
+    /// <summary>Closes whichever dialog is open, and starts the current activity again from the sensor's placement.</summary>
+    public static void RestartThroughGuide()
+    {
+        Base.instance.guiMgr.currentModal?.dismiss();
+        if (Engine.currActivity is DynamicExercise jumps)
+            jumps.page.restartExer();
+        else if (Engine.currActivity is Exercise)
+            ExercisePage?.onRestart();
+        HidePauseButton();
+        Engine.RestartActivity();
+    }
+
     public override void init()
     {
         base.init();
@@ -88,13 +100,7 @@ public sealed class PauseModal : Modal
     {
         Log.Info("Restart exercise");
         replay?.Invoke();
-        dismiss();
-        if (Engine.currActivity is DynamicExercise jumps)
-            jumps.page.restartExer();
-        else if (Engine.currActivity is Exercise)
-            ExercisePage?.onRestart();
-        HidePauseButton();
-        Engine.RestartActivity();
+        RestartThroughGuide();
     }
 
     public void registerMovement()

@@ -1,0 +1,16 @@
+namespace Aldimor.Connection;
+
+/// <summary>Shows one of two objects, by whether the sensor is connected.</summary>
+public sealed class CheckSensor : Behaviour
+{
+    public SceneObject connected = null!, not_connected = null!;
+
+    protected override void OnUpdate()
+    {
+        var isConnected = Helper.ConfigData().sensorType == ConfigData.SensorType.XSENS
+            ? VornLib.Exists && VornLib.instance.BLEGetState() == BleState.Connected
+            : ConnectSensor.appDevMgr.Alive() is { readyToStart: true };
+        connected.SetActive(isConnected);
+        not_connected.SetActive(!isConnected);
+    }
+}

@@ -1,0 +1,103 @@
+namespace Aldimor.Connection;
+
+/// <summary>
+/// Notices a lost motion sensor. A Quib sensor is lost when its link drops, and is dropped when its samples stop; an Xsens sensor is lost
+/// when its packet counter stands still.
+/// </summary>
+public sealed class Disconnect : Behaviour
+{
+    private const long QuibSilenceMilliseconds = 1000;
+    private const float XSensStallSeconds = 10;
+
+    public required SceneObject sensorDisconnectImage;
+    public required SceneObject SensorProblemPanel;
+    public SceneObject? graph;
+
+    private bool hasShown;
+    private bool hasConnected;
+    private bool doOnce;
+    private int timestamp;
+    private int prevTimestamp = -1;
+
+    /// <summary>The seconds for which the counter has stood still.</summary>
+    private float time;
+
+    public static long CurrentTimeMillis() => (long)(Clock.UtcNow - DateTime.UnixEpoch).TotalMilliseconds;
+
+    protected override void OnUpdate()
+    {
+        if (!VornLib.Exists || VornLib.instance.GetDeviceName().Contains("o2ring", StringComparison.OrdinalIgnoreCase))
+            return;
+
+        if (Helper.ConfigData().sensorType == ConfigData.SensorType.XSENS)
+            checkSensorTimestamp();
+        else
+            CheckQuibLink();
+    }
+
+    private void CheckQuibLink()
+    {
+        var plugin = VornLib.instance;
+        if (plugin.BLEGetState() == BleState.Connected)
+        {
+            (hasConnected, hasShown) = (true, false);
+            if (plugin.BLEGetLastSample() is not 0 and var last && CurrentTimeMillis() - last > QuibSilenceMilliseconds)
+                plugin.BLEDisconnect(Helper.ConfigData().address, false);
+        }
+
+        if (hasShown || !hasConnected || plugin.BLEGetState() != BleState.NotConnected)
+            return;
+
+        hasShown = true;
+        OfferRingTransfer();
+        sensorDisconnectImage.SetActive(true);
+        graph?.SetActive(false);
+        SensorStats.Add(disconnection: 1);
+    }
+
+    private void checkSensorTimestamp()
+    {
+        if (VornLib.instance.BLEGetState() != BleState.Connected || ConnectSensor.hasPressedSendFile)
+        {
+            time = 0;
+            return;
+        }
+
+        OfferRingTransfer();
+        if (SensorProblemPanel.IsActiveSelf)
+            return;
+
+        ReadTimestamp();
+        time = timestamp == prevTimestamp ? time + Time.UnscaledDelta : 0;
+        prevTimestamp = timestamp;
+        if (time <= XSensStallSeconds)
+            return;
+
+        Log.Info("Time is greater then 10");
+        time = 0;
+        SensorProblemPanel.SetActive(true);
+    }
+
+    private void ReadTimestamp()
+    {
+        if (ConnectSensor.sessionOftype != "tarvo"
+            || ConnectSensor.appDevMgr.Alive()?.devMgr.device(Helper.ConfigData().address) is not XSensInputDevice sensor)
+            return;
+
+        try
+        {
+            timestamp = sensor.GetTimestamp();
+        }
+        catch (InvalidOperationException released)
+        {
+            Log.Info("this happens when time stapm " + released.StackTrace);
+        }
+    }
+
+    private void OfferRingTransfer()
+    {
+        if (!doOnce)
+            Helper.Find("SendO2FileButton")?.Get<Button>()?.Interactable = true;
+        doOnce = true;
+    }
+}

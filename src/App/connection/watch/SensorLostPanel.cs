@@ -1,0 +1,208 @@
+namespace Aldimor.Connection;
+
+/// <summary>
+/// Takes over when the Xsens sensor's data stand still: switches it off, finds it again, and watches that live data arrive. After repeated
+/// failures it sends the patient to the help desk. It runs on real time, since a paused game stops the game's.
+/// </summary>
+public sealed class SensorLostPanel : Behaviour
+{
+    private const float PowerOffSeconds = 4, SearchSeconds = 10, SettleSeconds = 5, VerifySeconds = 10, FrozenSeconds = 3;
+    private const float GreenFadeSeconds = 1, VerifiedPauseSeconds = 0.25f, RetryVerifiedPauseSeconds = 1;
+    private const int MostFrozenAttempts = 2, MostSearches = 3;
+
+    /// <summary>A live gyroscope is never this steady.</summary>
+    private const float LeastSquaredChange = 1e-10f;
+
+    // The sensor and its state: lost, being checked, working. The three sensors lie on top of each other.
+    public Image sensorMID = null!, sensorGREEN = null!;
+    public SceneObject stateRED = null!, stateMID = null!, stateGREEN = null!;
+    public Text trialText = null!;
+    public Translation upperTitleText = null!, upperSubtitleText = null!, bottomTitleText = null!, bottomSubtitleText = null!;
+    public SceneObject continueButton = null!, closeButton = null!, exitButton = null!;
+
+    /// <summary>The answers to whether the sensor's light is on.</summary>
+    public SceneObject panelPlus = null!;
+
+    /// <summary>The attempts since the panel opened.</summary>
+    private int Counter;
+
+    private static bool IsConnected => VornLib.instance.BLEGetState() == BleState.Connected;
+
+    /// <summary>Whether an exercise or a game, and not a page of the main menu, lies behind the panel.</summary>
+    private static bool IsOverActivity => Base.instance.Alive() is { guiMgr.currentMenu: { } menu } && menu != Base.instance.guiMgr.menus["MainMenu"];
+
+    public void RestartScan()
+    {
+        if (Counter >= MostSearches)
+        {
+            ContactHelpDesk();
+            return;
+        }
+
+        panelPlus.SetActive(false);
+        Advise("SENSOR_LOST_TRY_AGAIN", "SENSOR_LOST_TRY_AGAIN_SUBTITLE");
+        StartRoutine(RestartProcess(RetryVerifiedPauseSeconds));
+    }
+
+    public void Continue()
+    {
+        if (IsOverActivity)
+        {
+            Log.Info("Restart exercise");
+            PauseModal.RestartThroughGuide();
+        }
+
+        Object.SetActive(false);
+    }
+
+    public void ClosePanel() => Runtime.Quit();
+
+    protected override void OnEnable()
+    {
+        Base.instance.Alive()?.audioMgr.LowMusicModal();
+        Counter = 0;
+        ResetPanel();
+        if (IsOverActivity)
+            Base.instance.guiMgr.showModal("PauseModal");
+        StartRoutine(PowerOffAndRestartScan());
+    }
+
+    protected override void OnDisable() => Base.instance.Alive()?.audioMgr.RaiseMusicModal();
+
+    private static void Write(Translation text, string? key)
+    {
+        text.code = key ?? text.code;
+        text.Object.SetActive(key != null);
+        text.Retranslate();
+    }
+
+    private static IEnumerator WaitAtMost(float seconds, Func<bool> condition)
+    {
+        var end = Clock.Elapsed + TimeSpan.FromSeconds(seconds);
+        yield return Wait.Until(() => condition() || Clock.Elapsed > end);
+    }
+
+    private void ResetPanel()
+    {
+        ShowState(stateRED);
+        sensorMID.Color = sensorMID.Color.WithAlpha(0);
+        sensorGREEN.Color = sensorGREEN.Color.WithAlpha(0);
+        closeButton.SetActive(true);
+        foreach (var later in (SceneObject[])[continueButton, panelPlus, exitButton])
+            later.SetActive(false);
+        Write(upperTitleText, "SENSOR_DISCONNECT_TITLE");
+        Write(upperSubtitleText, "SENSOR_DISCONNECT_SUBTITLE");
+        Advise("SENSOR_POWER_ON", "SENSOR_SUBTITLE_POWER_ON");
+    }
+
+    private IEnumerator PowerOffAndRestartScan()
+    {
+        Counter++;
+        VornLib.instance.XsensPowerOff();
+        yield return Wait.RealSeconds(PowerOffSeconds);
+        yield return WaitAtMost(SearchSeconds, () => !IsConnected);
+        yield return RestartProcess(VerifiedPauseSeconds);
+    }
+
+    private IEnumerator RestartProcess(float verifiedPause)
+    {
+        var config = Helper.ConfigData();
+        VornLib.instance.BLEDiscoveryAndConnect(config.address.ToUpperInvariant(), config.quibFreq, false);
+        yield return WaitAtMost(SearchSeconds, () => IsConnected);
+        if (!IsConnected)
+        {
+            if (++Counter >= MostSearches)
+                ContactHelpDesk();
+            else
+                EnablePanelPlus();
+            yield break;
+        }
+
+        ShowState(stateMID);
+        sensorMID.Color = sensorMID.Color.WithAlpha(1);
+        trialText.Value = I18nMgr.instance._("SENSOR_ATTEMPT").Replace("{0}", DbText.Of(Counter));
+        Advise("SENSOR_FOUND", "SENSOR_FOUND_SUBTITLE");
+        yield return Wait.RealSeconds(SettleSeconds);
+
+        var nullAgain = false;
+        var isFrozen = Watch();
+        yield return WaitAtMost(VerifySeconds, () => nullAgain = isFrozen());
+        yield return nullAgain ? Frozen() : Verified(verifiedPause);
+    }
+
+    /// <summary>A test, to be made every frame, of whether the angular velocity has stood still for too long.</summary>
+    private static Func<bool> Watch()
+    {
+        var (previous, since) = (Vector3.Zero, Clock.Elapsed);
+        return () =>
+        {
+            var measure = ConnectSensor.appDevMgr.Alive()?.devMgr.device(Helper.ConfigData().address)?.measure;
+            var turning = measure == null ? previous : new Vector3(measure.mAngVel);
+            if (Vector3.DistanceSquared(turning, previous) >= LeastSquaredChange)
+                (previous, since) = (turning, Clock.Elapsed);
+            return (Clock.Elapsed - since).TotalSeconds > FrozenSeconds;
+        };
+    }
+
+    private IEnumerator Frozen()
+    {
+        ResetPanel();
+        if (Counter >= MostFrozenAttempts)
+        {
+            ContactHelpDesk();
+            yield break;
+        }
+
+        Advise("SENSOR_NULL_AGAIN", "SENSOR_NULL_AGAIN_SUBTITLE");
+        yield return PowerOffAndRestartScan();
+    }
+
+    private IEnumerator Verified(float pause)
+    {
+        ShowState(stateGREEN);
+        StartRoutine(FadeIn(sensorGREEN));
+        yield return Wait.RealSeconds(pause);
+
+        Write(upperTitleText, "OK_LOST_SENSOR");
+        Write(upperSubtitleText, "OK_LOST_SENSOR_SUBTITLE");
+        Advise(null, null);
+        closeButton.SetActive(false);
+        continueButton.SetActive(true);
+    }
+
+    private static IEnumerator FadeIn(Image image)
+    {
+        while (image.Color.A < 1)
+        {
+            image.Color = image.Color.WithAlpha(Math.Min(1, image.Color.A + Time.UnscaledDelta / GreenFadeSeconds));
+            yield return null;
+        }
+    }
+
+    private void EnablePanelPlus()
+    {
+        panelPlus.SetActive(true);
+        Advise("SENSOR_NOT_FOUND_QUESTION", null);
+    }
+
+    private void ContactHelpDesk()
+    {
+        panelPlus.SetActive(false);
+        closeButton.SetActive(false);
+        exitButton.SetActive(true);
+        Advise("SENSOR_LOST_HELP", "SENSOR_LOST_HELP_SUBTITLE");
+    }
+
+    private void ShowState(SceneObject state)
+    {
+        foreach (var each in (SceneObject[])[stateRED, stateMID, stateGREEN])
+            each.SetActive(each == state);
+        trialText.Object.SetActive(state == stateMID);
+    }
+
+    private void Advise(string? titleKey, string? subtitleKey)
+    {
+        Write(bottomTitleText, titleKey);
+        Write(bottomSubtitleText, subtitleKey);
+    }
+}

@@ -1,0 +1,90 @@
+using SkiaSharp;
+
+namespace Aldimor.Connection;
+
+/// <summary>The watch for a lost sensor with its two panels. It goes last on the canvas of each scene in which the sensor is used.</summary>
+internal static class SensorWatchScreen
+{
+    private const float SensorWidth = 240, SensorHeight = 300;
+
+    /// <summary>A home scene's, which also counts the attempts to connect.</summary>
+    public static SceneObject Home() => Build().With(new Connect());
+
+    public static SceneObject Build()
+    {
+        var (linkLost, dataLost) = (LinkLost(), DataLost());
+        return Kit.Layer("SensorWatch", linkLost, dataLost).With(new Disconnect { sensorDisconnectImage = linkLost, SensorProblemPanel = dataLost });
+    }
+
+    private static SceneObject LinkLost()
+    {
+        var (check, recharge) = (new CheckSensor(), new Recharge());
+        return Kit.Dialog("SensorDisconnectImage",
+                Kit.Emblem("linkEmblem", Icons.BluetoothOff, color: Colors.AlarmText),
+                Kit.Heading("linkTitle", key: "SENSOR_LINK_LOST"),
+                Kit.Note("linkText", key: "SENSOR_LINK_LOST_TEXT"),
+                Kit.Row(
+                    Kit.SecondaryButton("linkLeave", key: "EXIT", onClick: recharge.OnClick),
+                    Kit.Spinner("linkSearching").Ref(out check.not_connected),
+                    Kit.PrimaryButton("linkContinue", key: "CONTINUE", onClick: () => check.Object.SetActive(false)).Ref(out check.connected)))
+            .With(check, recharge).Inactive();
+    }
+
+    private static SceneObject DataLost()
+    {
+        var panel = new SensorLostPanel();
+        var confirmExitPanel = ConfirmClosing(panel);
+        return Kit.Page("SensorProblemPanel",
+                Kit.Stack(
+                    Kit.Title("upperTitle", key: "SENSOR_DISCONNECT_TITLE").Ref(out panel.upperTitleText),
+                    Kit.Note("upperSubtitle", key: "SENSOR_DISCONNECT_SUBTITLE").Ref(out panel.upperSubtitleText)).Centered(),
+                Kit.Column(
+                    new SceneObject("sensor",
+                            Sensor("sensorRED", Colors.Alarm),
+                            Sensor("sensorMID", Colors.Gold).Ref(out panel.sensorMID),
+                            Sensor("sensorGREEN", Colors.Accent).Ref(out panel.sensorGREEN))
+                        .Size(SensorWidth, SensorHeight),
+                    Kit.Row(
+                        Kit.Icon("stateRED", Icons.BluetoothOff, Sizes.Touch, Colors.AlarmText).Ref(out panel.stateRED),
+                        Kit.Spinner("stateMID", Sizes.Touch).Ref(out panel.stateMID),
+                        Kit.Icon("stateGREEN", Icons.CheckCircle, Sizes.Touch, Colors.Accent).Ref(out panel.stateGREEN),
+                        Kit.Note("trialText").Ref(out panel.trialText)),
+                    Kit.Stack(
+                        Kit.Heading("bottomTitle", key: "SENSOR_POWER_ON").Ref(out panel.bottomTitleText),
+                        Kit.Note("bottomSubtitle", key: "SENSOR_SUBTITLE_POWER_ON").Ref(out panel.bottomSubtitleText)).Centered(),
+                    Kit.Row(
+                        Kit.SecondaryButton("powerOffButton", key: "NO", onClick: panel.RestartScan),
+                        Kit.SecondaryButton("powerOnButton", key: "YES", onClick: panel.RestartScan)).Ref(out panel.panelPlus))
+                    .Spaced(Sizes.MediumGap).Centered().Flex(),
+                Kit.Footer(
+                    Kit.SecondaryButton("closeButton", key: "CLOSE_APPLICATION", onClick: () => confirmExitPanel.SetActive(true))
+                        .Ref(out panel.closeButton),
+                    Kit.PrimaryButton("exitButton", key: "CLOSE_APPLICATION", onClick: panel.ClosePanel).Ref(out panel.exitButton),
+                    Kit.PrimaryButton("continueButton", key: "CONTINUE", onClick: panel.Continue).Ref(out panel.continueButton)),
+                confirmExitPanel)
+            .With(panel).Inactive();
+    }
+
+    private static SceneObject ConfirmClosing(SensorLostPanel panel) =>
+        Kit.Dialog("confirmExitPanel",
+                Kit.Heading("closingTitle", key: "CLOSE_APPLICATION_TITLE"),
+                Kit.Row(
+                    Kit.SecondaryButton("closingBack", key: "BACK", onClick: () => panel.Object.Child("confirmExitPanel").SetActive(false)),
+                    Kit.PrimaryButton("closingConfirm", key: "CLOSE", onClick: panel.ClosePanel)))
+            .Inactive();
+
+    private static SceneObject Sensor(string name, Color light) =>
+        Kit.Picture(name, Sprite.Painted(SensorWidth, SensorHeight, canvas => PaintSensor(canvas, light))).Fill();
+
+    /// <summary>The sensor's case from the front, with its light and its button.</summary>
+    private static void PaintSensor(SKCanvas canvas, Color light)
+    {
+        var body = SKRect.Create(12, 12, SensorWidth - 24, SensorHeight - 24);
+        canvas.DrawRoundRect(body, 64, 64, Paints.Fill(Colors.Raised));
+        canvas.DrawRoundRect(body, 64, 64, Paints.Stroke(light, 8));
+        canvas.DrawCircle(body.MidX, 84, 30, Paints.Fill(light.WithAlpha(0.25f)));
+        canvas.DrawCircle(body.MidX, 84, 16, Paints.Fill(light));
+        canvas.DrawCircle(body.MidX, 192, 50, Paints.Fill(Colors.Surface));
+        Sprites.Of(Icons.Power).Draw(canvas, SKRect.Create(body.MidX - 32, 160, 64, 64), Colors.Quiet);
+    }
+}
