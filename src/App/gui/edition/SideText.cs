@@ -18,7 +18,8 @@ public sealed class SideText : Behaviour
             return;
 
         // A game that is played with a limb has a text of its own.
-        if (session.trunkOnly || activity is not Game)
-            Object.Require<Text>().Value = Instruction(activity.typology, activity.side, session.trunkOnly);
+        var isOnTrunk = session.trunkOnly || activity.strapState == ActivityMgr.STRAP_STATE.TRUNK;
+        if (isOnTrunk || activity is not Game)
+            Object.Require<Text>().Value = Instruction(activity.typology, activity.side, isOnTrunk);
     }
 }

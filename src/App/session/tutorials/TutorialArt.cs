@@ -12,7 +12,7 @@ public static class TutorialArt
     /// <summary>In the order of <see cref="CalibSuplementTutorial.calibImages"/>.</summary>
     public static IReadOnlyList<Sprite> Holders() =>
     [
-        Holder(Joystick, sensor: SKRect.Create(44, 36, 12, 16)),
+        Holder(Joystick, sensor: SKRect.Create(44, 39, 12, 16)),
         Holder(Glass, sensor: SKRect.Create(40, 72, 20, 7)),
         Holder(Glass, sensor: SKRect.Create(43, 48, 14, 19)),
         Holder(Plate, sensor: SKRect.Create(43, 50, 14, 19)),
@@ -89,8 +89,10 @@ public static class TutorialArt
 
     private static void Joystick(SKCanvas canvas)
     {
-        ToolArt.Shape(canvas, "M22 82Q22 68 38 68H62Q78 68 78 82Z", Colors.Outline);
-        ToolArt.Shape(canvas, "M45 68L41 26Q41 14 50 14Q59 14 59 26L55 68Z", Colors.Quiet);
+        ToolArt.Shape(canvas, "M47 66V26H53V66Z", Colors.Quiet);
+        ToolArt.Shape(canvas, "M16 82L21 66H79L84 82Z", Colors.Outline);
+        canvas.DrawCircle(50, 19, 10, Paints.Fill(Colors.Alarm));
+        canvas.DrawRoundRect(64, 62, 10, 4, 2, 2, Paints.Fill(Colors.Gold));
     }
 
     private static void Glass(SKCanvas canvas)

@@ -1,0 +1,101 @@
+namespace Tarvo.Tests;
+
+public sealed class GuideTests : SessionPagesTest
+{
+    private static VideoEnv Guide => Base.instance.videoEnv;
+
+    [Fact]
+    public void A_placement_group_opens_with_its_overview_and_each_move_of_the_sensor_is_shown()
+    {
+        Plan("THIGH", "left");
+        Plan("THIGH", "right");
+        Plan("THIGH", "right");
+        Plan("CHEST", "none", division: 1);
+        Open("toolsPage");
+
+        RunSeconds(1);
+        Assert.Equal(["THIGHleft*", "THIGHright*"], Strips());
+        Look("overview");
+        Tap("calibrationContinue");
+        Assert.Equal(["THIGHleft*", "THIGHright"], Strips());
+        Tap("placementContinue");
+        Assert.True(Shows("Repetitions"));
+
+        Engine.goToNextActivity();
+        Assert.Equal(["THIGHleft", "THIGHright*"], Strips());
+        Tap("placementContinue");
+
+        Engine.goToNextActivity();
+        RunFrames(2);
+        Assert.Equal((2, true), (Engine.currActIndex, Shows("Repetitions")));
+
+        Engine.goToNextActivity();
+        Assert.Equal((true, "TRUNK*"), (Shows("CalibrationTutorial"), Assert.Single(Strips())));
+    }
+
+    [Theory]
+    [InlineData("THIGH", "left", "STAND", "wholeBody", "THIGHleft*")]
+    [InlineData("THIGH", "right", "SUPINE", "wholeBody", "THIGHright*")]
+    [InlineData("TIBIA", "left", "SITTING", "wholeBody", "TIBIAleft*")]
+    [InlineData("FOOT", "none", "STAND", "wholeBody", "FOOTright*")]
+    [InlineData("CHEST", "left", "STAND", "wholeBody", "TRUNK*")]
+    [InlineData("WRIST", "left", "SITTING", "leftArm", "WRISTleft*")]
+    [InlineData("ARM", "right", "STAND", "rightArm", "ARMright*")]
+    public void A_restart_shows_only_the_place_of_the_strap(string sensor, string side, string position, string body, string strip)
+    {
+        Plan(sensor, side, position);
+        Engine.currActIndex = 0;
+        Open("videoEnv");
+
+        Guide.setUp([true, true, true], () => { }, 0, showVideo: false);
+        RunSeconds(1);
+
+        Assert.True(Shows(body));
+        Assert.Equal([strip], Strips());
+        Look($"place-{sensor}-{position}");
+    }
+
+    [Theory]
+    [InlineData("it", 0, true)]
+    [InlineData("it", 1, false)]
+    [InlineData("de", 0, false)]
+    public void The_adaptive_tutorial_is_for_Italian_patients_who_have_not_switched_it_off(string language, int switchedOff, bool shown)
+    {
+        Plan();
+        Db.UpdateSet("patients", new() { ["adaptive_tutorial"] = switchedOff }, new() { ["id"] = User.id });
+        Open("toolsPage", GuideScreen.ForExercises(_ => Kit.Screen("adaptive").Inactive()));
+        Settings.language = language;
+
+        Tap("calibrationContinue");
+        Tap("placementContinue");
+
+        Assert.Equal((shown, !shown), (Shows("adaptive"), Shows("Repetitions")));
+    }
+
+    [Fact]
+    public void A_games_calibration_is_tried_again_until_it_passes()
+    {
+        Plan(tools: "JOYSTICK");
+        Engine.currActIndex = 0;
+        Open("videoEnv", GuideScreen.ForGames());
+        var ends = 0;
+        Guide.gameSetUp(() => ends++);
+        RunFrames(2);
+        Look("game");
+
+        Tilt(0, 80);
+        Tap("startCalibration");
+        Look("game-countdown");
+        RunUntil(() => LogLines.Contains("SENSOR WRONG POS"));
+        Assert.Equal(0, ends);
+
+        Tilt(0, 0);
+        RunUntil(() => ends > 0);
+        RunSeconds(5);
+        Assert.Equal((1, true), (ends, Guide.calibrationDone));
+    }
+
+    /// <summary>The straps on show; a star marks a highlighted one.</summary>
+    private static List<string> Strips() =>
+        [.. Stage.Find("strips")!.Children.Where(strip => strip.IsActive).Select(strip => strip.Name + (strip.Child(0).IsActive ? "*" : ""))];
+}

@@ -1,0 +1,68 @@
+namespace Tarvo.Tests;
+
+public sealed class NoticePagesTests : SessionPagesTest
+{
+    [Fact]
+    public void The_clinicians_last_words_lead_to_the_advice_the_reminder_and_home()
+    {
+        Plan();
+        Engine.currActIndex = 0;
+        Db.Insert("professional_data", new() { ["name"] = "Elena", ["lastname"] = "Conti", ["avatar"] = "" });
+        Open("videoEnv");
+        Stage.Find<MessagePage>(includeInactive: true)!.setMessages("", "Gut gemacht! Kühlen Sie das Knie heute Abend zehn Minuten.");
+        Base.instance.guiMgr.showPageOfMenu("messagePage", "MainMenu");
+        RunSeconds(1);
+        Look("message");
+
+        Tap("nextButton");
+        Tap("hideAdvice");
+        Look("advice");
+        Tap("adviceContinue");
+        RunSeconds(2);
+        Look("charge");
+
+        Helper.Require("AdvPage").SetActive(true);
+        Assert.False(Shows("AdvPage"));
+
+        Tap("chargeClose");
+        Assert.Equal(("Patient", "PreSession (back)"), (Stage.SceneName, User.from));
+    }
+
+    [Fact]
+    public void Onboarding_ends_with_three_objectives_at_most()
+    {
+        Open("onboardingPage", null, OnboardingScreens.Onboarding(), Kit.Screen("patientDataPage").With(new PatientData()));
+        RunSeconds(1);
+        Look("onboarding");
+        for (var slide = 1; slide < OnboardingPage.SlideCount; slide++)
+        {
+            Tap("nextButton");
+            RunSeconds(1.5);
+        }
+
+        var objectives = Stage.FindAll<ObjButton>();
+        objectives.ForEach(objective => Tap(objective.Name));
+        Look("objectives");
+        Assert.Equal([true, true, true, false, false], objectives.Select(objective => objective.active));
+
+        Tap("nextButton");
+        Assert.True(Shows(nameof(PatientData)));
+    }
+
+    [Fact]
+    public void The_mood_page_leads_to_the_results_and_a_game_without_tools_to_the_guide()
+    {
+        Plan();
+        (Engine.currActIndex, Engine.currActGroupIndex) = (0, 0);
+        Open("smilePage", null, OnboardingScreens.Smile(), ToolsScreen.BeforeGame());
+        Look("mood");
+        Tap("goodButton");
+        Assert.True(Shows("Results"));
+
+        Base.instance.guiMgr.showPageOfMenu("preSessionGamePage", "MainMenu");
+        RunFrames(4);
+        Assert.True(Shows("VideoEnv"));
+    }
+
+    private sealed class PatientData : Page;
+}

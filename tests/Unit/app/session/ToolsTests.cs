@@ -1,0 +1,59 @@
+namespace Tarvo.Tests;
+
+public sealed class ToolsTests : SessionPagesTest
+{
+    [Fact]
+    public void Activities_that_need_a_missing_tool_leave_the_session()
+    {
+        Plan(tools: "SMALL_BALL CHAIR");
+        var free = Plan(tools: "NONE");
+        Plan(tools: "SMALL_BALL");
+        var seated = Plan(tools: "CHAIR");
+        Open("videoEnv");
+        Base.instance.guiMgr.showPageOfMenu("messagePage", "MainMenu");
+
+        Tap("SMALL_BALL(Clone)");
+        Assert.Equal(2, Stage.Find("tools")!.Children.Count);
+        Look("tools");
+        Tap("nextButton");
+
+        Assert.Equal([free, seated], Engine.activities);
+        Assert.Equal([0, 2], PatientSession.notToolIndex);
+        Assert.Equal((free, 1, true), (Engine.currActivity, seated.group, Shows("CalibrationTutorial")));
+    }
+
+    [Fact]
+    public void The_session_cannot_start_while_no_activity_is_left()
+    {
+        Plan(tools: string.Join(' ', ToolArt.Types));
+        Open("toolsPage");
+        RunSeconds(1);
+        Look("tools-all");
+        var start = Stage.Find("nextButton")!.Require<Button>();
+
+        foreach (var type in ToolArt.Types)
+            Tap($"{type}(Clone)");
+        RunSeconds(2);
+        Look("tools-none");
+        Assert.False(start.Interactable);
+
+        // One tool is enough to start, but not to keep the activity.
+        Tap("CHAIR(Clone)");
+        Tap("nextButton");
+        Assert.Equal("Patient", Stage.SceneName);
+    }
+
+    [Fact]
+    public void A_second_word_to_go_on_does_not_pass_over_the_first_activity()
+    {
+        Plan(tools: "CHAIR");
+        Plan();
+        Open("toolsPage");
+
+        var page = Stage.Find<ToolsPage>()!;
+        page.nextPage();
+        page.nextPage();
+
+        Assert.Equal(0, Engine.currActIndex);
+    }
+}

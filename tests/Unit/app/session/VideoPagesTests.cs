@@ -1,0 +1,107 @@
+namespace Tarvo.Tests;
+
+public sealed class VideoPagesTests : SessionPagesTest
+{
+    [Fact]
+    public void The_warm_up_resumes_after_a_pause_and_starts_exactly_one_activity()
+    {
+        StartWithWarmUp(download: true);
+        RunSeconds(1);
+        Look("warm-up-strip");
+        RunUntil(() => Video.time > 5);
+        Look("warm-up");
+
+        Tap("pause");
+        RunSeconds(30);
+        Tap("button1");
+        Assert.InRange(Video.time, 5, 6);
+
+        Tap("pause");
+        Tap("button3");
+        Assert.Equal((true, 6), (Shows("startStrip"), Video.frame));
+
+        RunUntil(() => Shows("CalibrationTutorial"));
+        RunSeconds(3);
+        Assert.Equal(0, Engine.currActIndex);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_warm_up_without_its_video_or_even_the_placeholder_still_leads_on(bool placeholder)
+    {
+        if (!placeholder)
+            File.Delete($"{Runtime.DataPath}/{VideoMgr.Placeholder}");
+        Settings.music = false;
+        StartWithWarmUp(download: false);
+
+        RunUntil(() => Shows("CalibrationTutorial"));
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Whoever_waits_for_a_missing_video_is_called_back_once(bool placeholder)
+    {
+        if (!placeholder)
+            File.Delete($"{Runtime.DataPath}/{VideoMgr.Placeholder}");
+        Plan(side: "left");
+        Engine.currActIndex = 0;
+        Open("videoEnv");
+        var calls = 0;
+
+        Video.setVideoUrl("missing.mp4", play: true, loop: true, () => calls++);
+        RunSeconds(4);
+
+        Assert.Equal((1, placeholder), (calls, Video.isPlaying));
+        Assert.Equal(placeholder ? -1 : null, Stage.Find(VideoMgr.ScreenName)?.Transform.LocalScale.X);
+    }
+
+    [Theory]
+    [InlineData("videoEnv", 1)]
+    [InlineData("coolDownPage", 0)]
+    public void Quitting_forgets_the_timer_only_during_the_cool_down(string page, int rowsLeft)
+    {
+        Plan();
+        Engine.currActIndex = 0;
+        Base.instance.activityTimer.SaveTimer();
+        Open(page);
+
+        Runtime.Quit();
+        RunFrames();
+        Spawn(new DB());
+
+        Assert.Equal(rowsLeft, Db.Get("session_timer_rec", ["timer"]).Count);
+    }
+
+    [Theory]
+    [InlineData("WELCOME", 0)]
+    [InlineData("WELCOME-SAFE_SPACE", 1)]
+    [InlineData("WELCOME-SAFE_SPACE-WELCOME-WELCOME", 4)]
+    public void The_end_or_the_skip_of_the_last_introduction_closes_the_player(string list, int skips)
+    {
+        Download("WELCOME");
+        Download("SAFE_SPACE");
+        Db.UpdateSet("patients", new() { ["video_list"] = list, ["videos_seen"] = 0 }, new() { ["id"] = User.id });
+        Stage.Add(Kit.Root("Canvas", VideoScreens.Introduction())).Child(0).SetActive(true);
+        RunSeconds(3);
+        Look("introduction");
+
+        for (var i = 0; i < skips; i++)
+            Tap("skipVideo");
+        RunUntil(() => !Shows("Video_player"), seconds: 7);
+
+        Assert.True(Db.First("patients", ["videos_seen"])!.Flag("videos_seen"));
+    }
+
+    private void StartWithWarmUp(bool download)
+    {
+        Plan();
+        Plan();
+        Db.Insert("seq_sessions", new() { ["session_id"] = SessionId, ["warm_up_code"] = "WARM_UP" });
+        if (download)
+            Download("WARM_UP");
+        Open("toolsPage");
+        RunUntil(() => Shows("WarmUpPage"));
+    }
+}
