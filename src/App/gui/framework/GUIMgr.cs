@@ -66,9 +66,11 @@ public sealed class GUIMgr : Behaviour
             return;
 
         Log.Info("Show Menu: " + menuID);
-        menu.Object.SetActive(true);
+
+        // First, because a page with nothing to show asks for the next one as it is entered.
         currentMenu = menu;
         currentMenuID = menuID;
+        menu.Object.SetActive(true);
     }
 
     /// <summary>Shows a page: in the next frame when it belongs to the current menu, at once otherwise.</summary>

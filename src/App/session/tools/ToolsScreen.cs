@@ -52,7 +52,7 @@ internal static class ToolsScreen
                         Kit.Picture("faded", picture).Tinted(Color.White.WithAlpha(FadedAlpha)).Fill(),
                         Kit.Pill("missingLabel", key: "TOOLS_MISSING", color: Colors.AlarmText).At(Anchor.Center))
                         .Ref(out tile.ExcludeFeedbackHObj)).Flex(),
-                Kit.Label("label", key: "TOOL_" + type).Centered().Lines(1))
+                Kit.Label("label", key: "TOOL_" + type).Centered().Lines(2))
             .Padded(Sizes.SmallGap).Spaced(0).Tappable(tile.OnClick).With(tile);
     }
 }

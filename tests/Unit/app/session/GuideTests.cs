@@ -73,29 +73,39 @@ public sealed class GuideTests : SessionPagesTest
     }
 
     [Fact]
-    public void A_games_calibration_is_tried_again_until_it_passes()
+    public void Each_game_waits_for_its_own_calibration_and_a_failed_one_is_tried_again()
     {
+        ConnectSensor.appDevMgr = Base.instance.appDevMgr;
+        Base.Reset();
+        var menu = Kit.Layer("MainMenu", GuideScreen.ForGames(), Kit.Screen("choiceGame").With(new Choice())).With(new MainMenu()).Inactive();
+        LoadScene("GamesChoice", Kit.Root("Canvas", menu), new SceneObject("Base").With(new Base()));
+        RunFrames(2);
         Plan(tools: "JOYSTICK");
         Engine.currActIndex = 0;
-        Open("videoEnv", GuideScreen.ForGames());
+        Base.instance.guiMgr.showPageOfMenu("videoEnv", "MainMenu");
         var ends = 0;
         Guide.gameSetUp(() => ends++);
         RunFrames(2);
         Look("game");
 
-        Tilt(0, 80);
         Tap("startCalibration");
         Look("game-countdown");
-        RunUntil(() => LogLines.Contains("SENSOR WRONG POS"));
-        Assert.Equal(0, ends);
+        RunSeconds(15);
+        Assert.Equal(1, ends);
 
-        Tilt(0, 0);
-        RunUntil(() => ends > 0);
+        Guide.gameSetUp(() => ends++);
+        Guide.calibrate(fake: true);
         RunSeconds(5);
-        Assert.Equal((1, true), (ends, Guide.calibrationDone));
+        Assert.Equal((1, false), (ends, Guide.calibrationDone));
+
+        Guide.afterCalibCB(new SensorMoved(Settings.address));
+        RunSeconds(10);
+        Assert.Equal((2, true), (ends, Guide.calibrationDone));
     }
 
     /// <summary>The straps on show; a star marks a highlighted one.</summary>
     private static List<string> Strips() =>
         [.. Stage.Find("strips")!.Children.Where(strip => strip.IsActive).Select(strip => strip.Name + (strip.Child(0).IsActive ? "*" : ""))];
+
+    private sealed class Choice : Page;
 }

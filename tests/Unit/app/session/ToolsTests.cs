@@ -9,8 +9,7 @@ public sealed class ToolsTests : SessionPagesTest
         var free = Plan(tools: "NONE");
         Plan(tools: "SMALL_BALL");
         var seated = Plan(tools: "CHAIR");
-        Open("videoEnv");
-        Base.instance.guiMgr.showPageOfMenu("messagePage", "MainMenu");
+        Open("messagePage");
 
         Tap("SMALL_BALL(Clone)");
         Assert.Equal(2, Stage.Find("tools")!.Children.Count);
