@@ -27,7 +27,7 @@ internal static class MainMenuScreen
                                 Entry("moreSignOut", Icons.Logout, "LOGOUT_LABEL", signOut, menu.onLogoutPressed).Ref(out menu.logoutButton),
                                 Entry("moreQuit", Icons.Power, "HOME_CLOSE_APP", quit.QuitApp, menu.onClosePressed).With(quit)
                                     .Ref(out menu.closeAppButton))
-                            .Padded(Sizes.MediumGap).Spaced(Sizes.TinyGap).Width(Width).At(Anchor.BottomLeft, Sizes.MediumGap, Sizes.MediumGap))
+                            .Padded(Sizes.MediumGap).Spaced(Sizes.TinyGap).Width(Width).At(Anchor.BottomLeft, Sizes.MediumGap, Sizes.Padding))
                     .Inactive().Ref(out menu.mainContainerPanel))
             .With(menu);
     }

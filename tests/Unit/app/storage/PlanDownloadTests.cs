@@ -69,6 +69,23 @@ public sealed class PlanDownloadTests : ServerTest
         Assert.Equal([1, 3, 3, 2], Counts);
     }
 
+    [Fact]
+    public void A_clinicians_download_stores_the_untyped_sessions_and_starts_only_on_success()
+    {
+        User.id = "42";
+        PlanStore.TryReplace("42", new Response(200, Plan));
+        Stage.Register("main", () => []);
+        var button = Spawn(new PerformSequence());
+
+        button.OnResponse(new Response(401, "{}"));
+        Assert.Equal("", User.from);
+
+        button.OnResponse(new Response(200, Plan.Replace("tarvo_sessions", "sessions")));
+        Assert.Equal("Dashboard", User.from);
+        Assert.Equal([$"{Key}0 ", $"{Key}1 "], Rows("seq_sessions", "session_id", "sequenceOfType"));
+        Assert.Equal([1, 2, 2, 2], Counts);
+    }
+
     private static IEnumerable<string> Rows(string table, params string[] columns) =>
         Db.Get(table, columns).Select(row => string.Join(' ', row.Values));
 

@@ -1,0 +1,36 @@
+using System.Text.Json.Nodes;
+
+namespace Tarvo.Journeys;
+
+public sealed class SettingsJourneys : Journey
+{
+    [Theory]
+    [InlineData("SettingsBack")]
+    [InlineData("toToday")]
+    public void Leaving_without_saving_restores_the_choices(string wayOut)
+    {
+        var app = Start(language: "en").ArriveHome("quick").Tap("toSettings").Screen("home/settings");
+
+        app.Tap("Language_de").Until(Text("Sprachbefehle")).Tap("SpeechOn").Screen("home/settings-de");
+        Assert.True(app.Sees("MusicOff/Image/Image"));
+
+        app.Tap(wayOut).Until(Text("Start session")).Tap("toMore").Shows("Close the app").Screen("home/more");
+        app.Tap("moreSettings").UntilGone("MorePanel", seconds: 1).Shows("Voice commands");
+        Assert.True(app.Sees("MusicOn/Image/Image"));
+        Assert.False(app.Sees("SpeechOn/Image/Image"));
+    }
+
+    [Fact]
+    public void Saved_choices_reach_the_file_and_a_bad_address_holds_back_the_start()
+    {
+        var app = Start(language: "en").ArriveHome("quick").Tap("toSettings");
+
+        app.Tap("Language_it").Until(Text("Comandi vocali")).Tap("MusicOff").Fill("BTInput", "D4-22").Tap("SaveButton");
+        app.Shows("Impostazioni salvate").Screen("home/settings-saved");
+        app.Tap("SettingsBack").Until(TextWith("Inserisci l’indirizzo"));
+
+        Assert.False(app.Try("ready StartSession 1").Ok);
+        var stored = JsonNode.Parse(File.ReadAllText(Path.Combine(app.DataPath, "config.json")))!;
+        Assert.Equal(("it", false, "D4-22"), ((string?)stored["language"], (bool?)stored["music"], (string?)stored["address"]));
+    }
+}

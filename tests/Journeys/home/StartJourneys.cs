@@ -1,0 +1,48 @@
+namespace Tarvo.Journeys;
+
+public sealed class StartJourneys : Journey
+{
+    [Fact]
+    public void The_start_button_connects_the_sensor_and_opens_the_programme()
+    {
+        var app = Start(language: "en").ArriveHome("patient").Screen("home/today");
+        Assert.Equal("6", app.TextOf("SessionNumber"));
+
+        app.Tap("StartSession").Wait(0.5).Shows("CONNECTING THE SENSOR").Screen("home/connecting");
+        app.Until(TextWith("The sensor is connected")).Wait(2.5);
+        Assert.False(app.Sees("Program"));
+        app.Until("Program", seconds: 1).Wait(1).Shows("Warm-up", "Knee lift", "Both sides", "Cool-down").Screen("home/programme");
+
+        app.Tap("ProgramBack").TapWhenReady("StartSession").TapWhenReady("StartProgram").UntilScene("main");
+    }
+
+    [Fact]
+    public void A_sensor_that_is_not_found_leaves_the_home_usable()
+    {
+        var app = Start(language: "fr").ArriveHome("quick").Sensor("lose");
+        app.Tap("StartSession").Until(TextWith("Capteur introuvable")).Screen("home/sensor-not-found");
+
+        app.Tap("toHelpPage").Tap("toToday").Sensor("restore").TapWhenReady("StartSession").Until("Program");
+    }
+
+    [Fact]
+    public void The_programme_can_be_read_without_the_sensor()
+    {
+        var app = Start(language: "de").ArriveHome("patient").Screen("home/today-de");
+
+        app.Tap("SeeProgram").UntilScene("PatientProgram").Shows("Knieheben").Screen("home/programme-preview");
+
+        app.Tap("ProgramBack").UntilScene("Patient");
+    }
+
+    [Fact]
+    public void A_day_without_exercises_says_so_and_tells_the_clinician()
+    {
+        var app = Start(language: "en").Server("plan quick").SignIn("quick").PassIntroduction();
+
+        app.Until(TextWith("no exercises planned")).Shows("NO EXERCISES").Screen("home/rest-day");
+
+        Assert.Equal("no_first_session", (string?)app.Requests("accept_notification")[0]["body"]!["notification_type"]);
+        app.Tap("SeeProgram").UntilScene("PatientProgram").Shows("no exercises planned").Screen("home/programme-empty");
+    }
+}

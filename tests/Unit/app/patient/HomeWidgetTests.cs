@@ -1,0 +1,63 @@
+namespace Tarvo.Tests;
+
+public sealed class HomeWidgetTests : ActivityTest
+{
+    [Fact]
+    public void The_timeline_counts_groups_and_minutes_from_the_current_activity()
+    {
+        foreach (var (group, time) in new[] { (0, 60), (0, 60), (1, 125), (2, 50), (2, 45) })
+        {
+            var exercise = Exercise.exerFactory(null, KneeLift);
+            (exercise.group, exercise.time) = (group, time);
+            Engine.activities.Add(exercise);
+        }
+        Engine.currActIndex = 2;
+
+        var root = Stage.Add(Kit.Root("Canvas", TimelineScreen.Progress(), TimelineScreen.Duration()));
+
+        var timeline = root.GetInChildren<PlanExercisesTimelineProgress>()!;
+        Assert.Equal(("2", "4"), (timeline.exercisesNum.Value, timeline.minutesNum.Value));
+        Assert.Equal([false, true, true], timeline.ExercisesCirclesRoot.Children.Select(circle => circle.Child("ToDo").IsActive));
+        Assert.Equal(1 / 3f, timeline.progressBar.FillAmount, 0.001);
+        Assert.Equal("6", root.FindDescendant("SessionLengthValue")!.Require<Text>().Value);
+    }
+
+    [Fact]
+    public void A_toggle_is_stored_once_for_each_patient()
+    {
+        foreach (var (patient, isOn) in new[] { ("7", true), ("8", false), ("7", true) })
+        {
+            User.id = patient;
+            var saver = Spawn(new ToggleStateSaver { code = "AdvPage" });
+            RunFrames();
+            saver.RememberValue(isOn);
+        }
+
+        var rows = Db.Get("toggles", ["patient_ID", "isEnabled"], null, "patient_ID");
+        Assert.Equal(["7 True", "8 False"], rows.Select(row => string.Join(' ', row.Values)));
+    }
+
+    [Theory]
+    [InlineData("aerobic", "", false)]
+    [InlineData("tarvo", "tarvo", true)]
+    public void Coming_home_lets_go_of_the_ring_after_a_ring_session_only(string session, string after, bool ringStays)
+    {
+        ConnectSensor.sessionOftype = session;
+        var ring = Stage.Add(new SceneObject("O2RingDevice"));
+
+        Spawn(new EvalBack());
+        RunSeconds(3.7);
+
+        Assert.Equal((after, ringStays), (ConnectSensor.sessionOftype, ring.Alive() != null));
+    }
+
+    [Fact]
+    public void The_dashboard_page_finds_its_texts_and_buttons()
+    {
+        var root = Stage.Add(Kit.Root("Canvas", DashboardPageScreen.Build()));
+
+        root.GetInChildren<DashboardPage>()!.init();
+
+        Assert.Equal("PROGRESS_HINT", root.FindDescendant("progressSubtitle")!.Require<Text>().Value);
+    }
+}

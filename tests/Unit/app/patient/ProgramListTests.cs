@@ -1,0 +1,107 @@
+namespace Tarvo.Tests;
+
+public sealed class ProgramListTests : AppTest
+{
+    private const string Period = "72026-03-012026-03-31";
+
+    public ProgramListTests()
+    {
+        User.id = "7";
+        Db.Insert("sequences", new()
+        {
+            ["patient_id"] = 7, ["sequence_id"] = Period, ["date_from"] = "2026-03-01", ["date_to"] = "2026-03-31",
+        });
+        Db.Insert("seq_sessions", new()
+        {
+            ["sequence_id"] = Period, ["session_id"] = Period + "0", ["sequenceOfType"] = "tarvo",
+            ["warm_up_code"] = "WARM", ["warm_up_time"] = 120,
+        });
+        Db.Insert("generic_images", new() { ["code"] = "WARM", ["path"] = "warm" });
+        Db.Insert("used_exercises", new() { ["code"] = "LIFT", ["family"] = "family_feedback", ["time_easy"] = 60, ["repetition_easy"] = 10 });
+        Db.Insert("used_exercises", new() { ["code"] = "STAND", ["family"] = "FAMILY_BALANCE", ["time_easy"] = 30 });
+    }
+
+    public override void Dispose()
+    {
+        User.id = "";
+        base.Dispose();
+    }
+
+    [Fact]
+    public void The_list_shows_a_card_for_each_exercise_and_the_estimate()
+    {
+        Plan("LIFT 1 left 1, LIFT 1 left 2, STAND 2 none 1");
+
+        var list = Show();
+
+        var doses = list.cards.Children.Select(card => card.FindDescendant("dose")!)
+            .Select(dose => $"{dose.GetInChildren<Text>()!.Value} {dose.Require<Image>().Color}");
+        Assert.Equal(["2 MIN #FFFFFF", "2x10 #FFE870", "1x30sec #40CBFD"], doses);
+        Assert.Equal(("2", "~9"), (list.exercisesText.Value, list.durationText.Value));
+    }
+
+    [Theory]
+    [InlineData("LIFT 1 left 1, LIFT 1 right 1, LIFT 1 left 2, LIFT 1 right 2", "2 both")]
+    [InlineData("LIFT 1 right 1, LIFT 1 left 2", "1 both")]
+    [InlineData("LIFT 1 left 2, LIFT 1 left 3, LIFT 2 right 1", "2 left, 1 right")]
+    [InlineData("UNKNOWN 1 left 1, LIFT 2 left 1", "1 left")]
+    public void Sets_and_sides_fold_into_one_card(string rows, string cards)
+    {
+        Plan(rows);
+
+        var preview = new SessionPreview(Programme.SensorExercises(Period + "0").Select(ExData.From), false, null, null);
+
+        Assert.Equal(cards, string.Join(", ", preview.Cards.Select(card => $"{card.Sets} {card.Side}")));
+    }
+
+    [Theory]
+    [InlineData(0, "1")]
+    [InlineData(-1, "2")]
+    public void Only_an_interruption_today_shortens_the_list(int days, string exercises)
+    {
+        Plan("LIFT 1 left 1, STAND 2 none 1");
+        Db.Insert("patient_stats", new() { ["uid"] = 7, ["date"] = Clock.Today.AddDays(days) });
+        Db.Insert("sessions", new() { ["sequence_id"] = Period + "0", ["home_user_id"] = 7, ["activity_index"] = 0 });
+
+        Assert.Equal(exercises, Show().exercisesText.Value);
+    }
+
+    [Fact]
+    public void A_finished_programme_says_so()
+    {
+        Plan("LIFT 1 left 1");
+        Db.UpdateSet("sequences", new() { ["session_done"] = 1, ["last_session_date"] = "2026-03-01" }, new() { ["patient_id"] = 7 });
+
+        var list = Show();
+
+        Assert.Empty(list.cards.Children);
+        Assert.Equal("HOME_PROGRAMME_FINISHED", list.empty.GetInChildren<Text>()!.Value);
+    }
+
+    [Theory]
+    [InlineData(132, 3)]
+    [InlineData(612, 10)]
+    [InlineData(18, 0)]
+    public void A_warm_up_is_rounded_up_but_for_the_first_half_minute_of_ten(float seconds, int minutes) =>
+        Assert.Equal(minutes, new Bookend(seconds, null).Minutes);
+
+    /// <param name="rows">Code, position, side and set of each row.</param>
+    private static void Plan(string rows)
+    {
+        foreach (var row in rows.Split(", ").Select(row => row.Split(' ')))
+        {
+            Db.Insert("exercises", new()
+            {
+                ["session_id"] = Period + "0", ["exerciseOfType"] = "tarvo", ["difficulty"] = "easy", ["show_side"] = 1, ["division"] = 1,
+                ["code"] = row[0], ["sorting"] = row[1], ["side"] = row[2], ["sets"] = row[3],
+            });
+        }
+    }
+
+    private static FillPatientProgram Show()
+    {
+        var list = new FillPatientProgram();
+        Stage.Add(Kit.Root("Canvas", ProgramScreen.Page("page", list, "PROGRAM_TITLE", () => { })));
+        return list;
+    }
+}
