@@ -59,6 +59,6 @@ internal static class MainScene
     private static SceneObject Modals() =>
         Kit.Layer("Modals",
             [
-                .. PauseScreens.Build(),
+                .. PauseScreens.Build(TimelineScreen.Progress()),
             ]);
 }

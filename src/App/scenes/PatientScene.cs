@@ -41,6 +41,7 @@ internal static class PatientScene
             SensorWatchScreen.Home(),
             Kit.Layer("UpdateAssets", DownloadCoverScreen.Build()).With(new AssetsUpdater(), update),
             VideoScreens.Introduction(),
+            NoticeScreens.LowBattery(),
             Kit.Busy("LanguageBlockImage", "LOADING").Inactive(),
             Kit.Busy("LoaderImage", "LOADING").Tinted(Colors.Ground).Inactive());
     }

@@ -17,6 +17,14 @@ public sealed class StartJourneys : Journey
     }
 
     [Fact]
+    public void A_low_battery_shows_its_notice_and_the_programme_is_still_there()
+    {
+        var app = Start(language: "en").ArriveHome("quick").Sensor("battery 12").Tap("StartSession");
+
+        app.Until("SensorChargeImage").Wait(4).Tap("chargeClose").Until("Program").Shows("12").Screen("home/low-battery");
+    }
+
+    [Fact]
     public void A_sensor_that_is_not_found_leaves_the_home_usable()
     {
         var app = Start(language: "fr").ArriveHome("quick").Sensor("lose");

@@ -3,24 +3,32 @@ namespace Aldimor.Patient;
 /// <summary>Pieces for the pages of a session that say how long it is and how far it has come.</summary>
 internal static class TimelineScreen
 {
-    private const float CircleSide = 44, CircleEdge = 4;
+    private const float CircleSide = 44, CircleEdge = 4, CardWidth = 528;
+    private const int CirclesInARow = 8;
 
     /// <summary>The minutes of the whole session, on one line.</summary>
     public static SceneObject Duration() =>
-        Kit.Stat("SessionLength", Icons.ClockOutline, "MINUTES").Set<Text>(figure => figure.Object.Add<PlanExercisesDuration>());
+        Kit.Stat("SessionLength", Icons.ClockOutline, "MINUTES").Set<Translation>(word => word.lowercase = true)
+            .Set<Text>(figure => figure.Object.Add<PlanExercisesDuration>());
 
-    /// <summary>A column as wide as its parent.</summary>
+    /// <summary>A card for the left of the pause dialog.</summary>
     public static SceneObject Progress()
     {
         var progress = new PlanExercisesTimelineProgress { ExercisesCirclePrefab = new Template("ExerciseCircle", Circle) };
-        return Kit.Column(
-                Kit.Row().Named("ExerciseCircles").Spaced(Sizes.TinyGap).Centered().Height(CircleSide).Ref(out progress.ExercisesCirclesRoot),
+        return Kit.Card("Timeline",
+                Kit.Subheading("TimelineTitle", "TIMELINE_TITLE"),
+                Kit.Grid("ExerciseCircles", CirclesInARow, CircleSide).Spaced(Sizes.SmallGap).Ref(out progress.ExercisesCirclesRoot),
                 Kit.Bar("SessionProgress").Ref(out progress.progressBar),
-                Kit.Row(
-                        Kit.Stat("ExercisesLeft", Icons.Dumbbell, "TIMELINE_EXERCISES_LEFT").Ref(out progress.exercisesNum),
-                        Kit.Stat("MinutesLeft", Icons.ClockOutline, "TIMELINE_MINUTES_LEFT").Ref(out progress.minutesNum))
-                    .Centered())
-            .Named("Timeline").Spaced(Sizes.SmallGap).With(progress);
+                Kit.Stat("ExercisesLeft", Icons.Dumbbell, "TIMELINE_EXERCISES_LEFT").Padded(0).Ref(out progress.exercisesNum),
+                Kit.Stat("MinutesLeft", Icons.ClockOutline, "TIMELINE_MINUTES_LEFT").Padded(0).Ref(out progress.minutesNum),
+                Code())
+            .Padded(Sizes.Gap).Width(CardWidth).At(Anchor.Left, Sizes.Margin).With(progress);
+    }
+
+    private static SceneObject Code()
+    {
+        var code = new ExerciseCode();
+        return Kit.Pill("ExerciseCode").Aligned(Align.Start).Ref(out code.codeImage).Set<Text>(label => label.Object.Add(code));
     }
 
     private static SceneObject Circle() =>

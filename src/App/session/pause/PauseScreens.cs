@@ -5,7 +5,8 @@ internal static class PauseScreens
 {
     private const float PauseWidth = 600, PauseHeight = 980, PainWidth = 1520, RatingSize = 120;
 
-    public static SceneObject[] Build() => [Pause(), Pain(), Exit()];
+    /// <param name="aside">What stands beside the pause dialog's card.</param>
+    public static SceneObject[] Build(SceneObject? aside = null) => [Pause().Containing(aside), Pain(), Exit()];
 
     private static SceneObject Pause()
     {

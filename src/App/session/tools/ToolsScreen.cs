@@ -26,12 +26,13 @@ internal static class ToolsScreen
     {
         var tools = new RemoveToolCtrl { popUp = new PopUp { stay = true, yHeightMax = NoticeShown, speed = NoticeSpeed } };
         return Kit.Page(name,
-                Kit.Header(Kit.Title("Title"), SpeechIcon.Build().Inactive().Ref(out page.icon)),
+                Kit.Header(Kit.Title("Title"), SpeechIcon.Build().Inactive().Ref(out page.icon), SensorChip.Session()),
                 Kit.Stack(Kit.Subheading("toolsText", key: "TOOLS_NEEDED"), Kit.Note("toolsHint", key: "TOOLS_HINT")),
                 new SceneObject("shelf", new SceneObject("tools").With(tools, new TileGrid()).Ref(out page.toolParent)).Flex(),
                 Kit.Footer(
                     Kit.SecondaryButton("jumpButton", key: "BACK", icon: Icons.ArrowLeft).AsWidget(),
                     Kit.Spacer(),
+                    page is ToolsPage ? TimelineScreen.Duration() : null,
                     Kit.PrimaryButton("nextButton", key: "START", icon: Icons.Play).AsWidget().Ref(out tools.startProgramButton)),
                 Kit.Toast("nothingLeft", key: "TOOLS_NOTHING_LEFT", icon: Icons.AlertCircleOutline).MaxWidth(NoticeWidth)
                     .At(Anchor.Center, y: NoticeHidden).With(tools.popUp))
