@@ -13,7 +13,19 @@ public sealed class StartJourneys : Journey
         Assert.False(app.Sees("Program"));
         app.Until("Program", seconds: 1).Wait(1).Shows("Warm-up", "Knee lift", "Both sides", "Cool-down").Screen("home/programme");
 
-        app.Tap("ProgramBack").TapWhenReady("StartSession").TapWhenReady("StartProgram").UntilScene("main");
+        app.Tap("ProgramBack").TapWhenReady("StartSession").Until("Program");
+    }
+
+    [Fact]
+    public void Backing_out_of_a_session_reopens_the_programme_and_it_starts_again()
+    {
+        var app = Start(language: "en").Server("plan quick KNEE_HOLD:left KNEE_LIFT:2:both warmup").ArriveHome("quick").StartSession();
+
+        app.TapWhenReady("jumpButton").UntilScene("Patient").Until("Program", seconds: 0.2).Shows("2x6");
+
+        app.TapWhenReady("StartProgram").UntilScene("main").TapWhenReady("nextButton").Wait(6).TapWhenReady("pause").Wait(1);
+        Assert.Equal("2", app.TextOf("ExercisesLeftValue"));
+        app.Screen("home/timeline");
     }
 
     [Fact]

@@ -30,6 +30,9 @@ public abstract class ProgramList : Behaviour
         exercisesText.Value = DbText.Of(count);
         durationText.Value = preview == null ? "0" : "~" + DbText.Of(preview.Minutes);
         exercisesSideText.code = count > 1 ? "EXERCISES" : "EXERCISE";
+
+        // German nouns keep their capital.
+        exercisesSideText.lowercase = Helper.ConfigData().language != "de";
         exercisesSideText.Retranslate();
 
         empty.GetInChildren<Text>(includeInactive: true)!.Value = I18nMgr.instance._(EmptyKey);

@@ -32,10 +32,8 @@ internal static class ProgramScreen
                 Kit.EmptyState("ProgramEmpty", Icons.CalendarCheck).Fill(Sizes.Footer).Inactive().Ref(out list.empty),
                 Kit.Footer(
                 [
-                    Kit.Stat("ProgramCount", Icons.Dumbbell, key: "EXERCISES").Ref(out list.exercisesText)
-                        .Set<Translation>(word => word.lowercase = true).Ref(out list.exercisesSideText),
-                    Kit.Stat("ProgramLength", Icons.ClockOutline, key: "MINUTES").Ref(out list.durationText)
-                        .Set<Translation>(word => word.lowercase = true),
+                    Kit.Stat("ProgramCount", Icons.Dumbbell, key: "EXERCISES").Ref(out list.exercisesText).Ref(out list.exercisesSideText),
+                    Kit.Stat("ProgramLength", Icons.ClockOutline, key: "PROGRAM_MINUTES").Ref(out list.durationText),
                     Kit.Spacer(),
                     .. actions,
                 ]))

@@ -8,8 +8,7 @@ internal static class TimelineScreen
 
     /// <summary>The minutes of the whole session, on one line.</summary>
     public static SceneObject Duration() =>
-        Kit.Stat("SessionLength", Icons.ClockOutline, "MINUTES").Set<Translation>(word => word.lowercase = true)
-            .Set<Text>(figure => figure.Object.Add<PlanExercisesDuration>());
+        Kit.Stat("SessionLength", Icons.ClockOutline, "PROGRAM_MINUTES").Set<Text>(figure => figure.Object.Add<PlanExercisesDuration>());
 
     /// <summary>A card for the left of the pause dialog.</summary>
     public static SceneObject Progress()
