@@ -1,6 +1,6 @@
 namespace Aldimor.Connection;
 
-/// <summary>Spells out the code with which the patient goes on in the companion application, a character to each text under "Code".</summary>
+/// <summary>Spells out the patient's code for the companion application, a character to each text under "Code".</summary>
 public sealed class TarvoNotInUsePanel : Behaviour
 {
     public string PatientCode = "";

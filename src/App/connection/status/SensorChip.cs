@@ -25,7 +25,8 @@ internal static class SensorChip
     private static SceneObject Cell(SceneObject bar) =>
         new SceneObject("Cell",
                 bar.Fill(2 * CellEdge),
-                new SceneObject("Pole").Background(Colors.Quiet, CellEdge).Size(2 * CellEdge, CellHeight / 2).At(Anchor.Right, -CellEdge - 1))
+                new SceneObject("Pole").Background(Colors.Quiet, CellEdge).Size(2 * CellEdge, CellHeight / 2)
+                    .At(Anchor.Right, -CellEdge - 1))
             .With(new Image { Color = Color.Clear, CornerRadius = CellCorner, BorderWidth = CellEdge, BorderColor = Colors.Quiet })
             .Size(CellWidth, CellHeight);
 }

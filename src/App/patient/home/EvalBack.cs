@@ -1,6 +1,6 @@
 namespace Aldimor.Patient;
 
-/// <summary>Runs on arrival in the patient's home: lets go of the ring after a session that used it, and offers the clinician's videos.</summary>
+/// <summary>On arrival in the patient's home, lets go of the ring after a ring session and offers the clinician's videos.</summary>
 public sealed class EvalBack : Behaviour
 {
     private const string RingName = "O2RingDevice";

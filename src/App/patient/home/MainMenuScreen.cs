@@ -24,10 +24,12 @@ internal static class MainMenuScreen
                                     .Ref(out menu.sendDataButton),
                                 Entry("moreSettings", Icons.Cog, "SETTINGS", settings, menu.onSettingsPressed).Ref(out menu.settingsButton),
                                 Entry("moreHelp", Icons.HelpCircle, "HELP", help, menu.onInfoPressed).Ref(out menu.infoButton),
-                                Entry("moreSignOut", Icons.Logout, "LOGOUT_LABEL", signOut, menu.onLogoutPressed).Ref(out menu.logoutButton),
+                                Entry("moreSignOut", Icons.Logout, "LOGOUT_LABEL", signOut, menu.onLogoutPressed)
+                                    .Ref(out menu.logoutButton),
                                 Entry("moreQuit", Icons.Power, "HOME_CLOSE_APP", quit.QuitApp, menu.onClosePressed).With(quit)
                                     .Ref(out menu.closeAppButton))
-                            .Padded(Sizes.MediumGap).Spaced(Sizes.TinyGap).Width(Width).At(Anchor.BottomLeft, Sizes.MediumGap, Sizes.Padding))
+                            .Padded(Sizes.MediumGap).Spaced(Sizes.TinyGap).Width(Width)
+                            .At(Anchor.BottomLeft, Sizes.MediumGap, Sizes.Padding))
                     .Inactive().Ref(out menu.mainContainerPanel))
             .With(menu);
     }

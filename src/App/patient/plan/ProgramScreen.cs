@@ -25,7 +25,8 @@ internal static class ProgramScreen
         return ZoomPanel.Build("Program", zoom, Page("ProgramContent", list, titleKey, zoom.ZoomOut, actions));
     }
 
-    public static SceneObject Page(string name, ProgramList list, string titleKey, Action onBack, params IEnumerable<SceneObject?> actions) =>
+    public static SceneObject Page(string name, ProgramList list, string titleKey, Action onBack,
+        params IEnumerable<SceneObject?> actions) =>
         Kit.Page(name,
                 Kit.Header(Kit.BackButton("ProgramBack", onBack), Kit.Title("ProgramTitle", titleKey), SensorChip.Home()),
                 Kit.ScrollGrid("ProgramCards", Columns, CardHeight).Content(out list.cards),

@@ -71,7 +71,8 @@ public sealed class SessionPreview
     // The difficulty comes from the server and names a column, so only the known ones are let through.
     private static DbRow? CatalogueRow(ExData entry) => entry.diff is "easy" or "medium" or "hard"
         ? DB.Current.First("used_exercises",
-            ["imag_small", "family", "exercise_typology", "time_" + entry.diff, "repetition_" + entry.diff], new() { ["code"] = entry.code })
+            ["imag_small", "family", "exercise_typology", "time_" + entry.diff, "repetition_" + entry.diff],
+            new() { ["code"] = entry.code })
         : null;
 
     private static ExerciseCard CardOf(ExData entry, DbRow exercise)

@@ -3,7 +3,8 @@ namespace Aldimor.Patient;
 /// <summary>The patient's settings: language, music, voice commands and the sensor's address, under one save button.</summary>
 internal static class SettingsScreen
 {
-    private static readonly (string Code, string Name)[] Languages = [("it", "Italiano"), ("en", "English"), ("de", "Deutsch"), ("fr", "Français")];
+    private static readonly (string Code, string Name)[] Languages =
+        [("it", "Italiano"), ("en", "English"), ("de", "Deutsch"), ("fr", "Français")];
 
     public static SceneObject Build()
     {
@@ -58,13 +59,27 @@ internal static class SettingsScreen
 
         SceneObject Music(SceneObject choice, bool on, SceneObject other)
         {
-            var button = new MusicButton { musicEnabled = on, save = save, otherButton = other, activeSpeech = speechOn, inactiveSpeech = speechOff };
+            var button = new MusicButton
+            {
+                musicEnabled = on,
+                save = save,
+                otherButton = other,
+                activeSpeech = speechOn,
+                inactiveSpeech = speechOff,
+            };
             return choice.Tappable(button.OnClick).With(button);
         }
 
         SceneObject Speech(SceneObject choice, bool on, SceneObject other)
         {
-            var button = new SpeechButton { speechEnabled = on, save = save, otherButton = other, activeMusic = musicOn, inactiveMusic = musicOff };
+            var button = new SpeechButton
+            {
+                speechEnabled = on,
+                save = save,
+                otherButton = other,
+                activeMusic = musicOn,
+                inactiveMusic = musicOff,
+            };
             return choice.Tappable(button.OnClick).With(button);
         }
     }

@@ -33,7 +33,8 @@ public sealed class SensorStartTests : SensorTest
     [InlineData("d4-22-cd-00-4a-17", false)]
     [InlineData("d4:22:cd:00:4a", false)]
     [InlineData(" ", false)]
-    public void An_address_is_six_pairs_joined_by_colons(string text, bool valid) => Assert.Equal(valid, EnableSensor.IsValidMacAddress(text));
+    public void An_address_is_six_pairs_joined_by_colons(string text, bool valid) =>
+        Assert.Equal(valid, EnableSensor.IsValidMacAddress(text));
 
     [Fact]
     public void A_clinician_connects_without_a_programme()
@@ -108,7 +109,8 @@ public sealed class SensorStartTests : SensorTest
     {
         User.id = "7";
         Db.Insert("session", new() { ["email"] = "anna@example.org" });
-        Db.Insert("sequences", new() { ["patient_id"] = 7, ["sequence_id"] = "P", ["date_from"] = "2026-03-02", ["date_to"] = "2026-03-02" });
+        Db.Insert("sequences",
+            new() { ["patient_id"] = 7, ["sequence_id"] = "P", ["date_from"] = "2026-03-02", ["date_to"] = "2026-03-02" });
         Db.Insert("exercises", new() { ["session_id"] = "P0", ["exerciseOfType"] = "tarvo" });
     }
 

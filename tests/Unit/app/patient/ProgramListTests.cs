@@ -17,7 +17,8 @@ public sealed class ProgramListTests : AppTest
             ["warm_up_code"] = "WARM", ["warm_up_time"] = 120,
         });
         Db.Insert("generic_images", new() { ["code"] = "WARM", ["path"] = "warm" });
-        Db.Insert("used_exercises", new() { ["code"] = "LIFT", ["family"] = "family_feedback", ["time_easy"] = 60, ["repetition_easy"] = 10 });
+        Db.Insert("used_exercises",
+            new() { ["code"] = "LIFT", ["family"] = "family_feedback", ["time_easy"] = 60, ["repetition_easy"] = 10 });
         Db.Insert("used_exercises", new() { ["code"] = "STAND", ["family"] = "FAMILY_BALANCE", ["time_easy"] = 30 });
     }
 
