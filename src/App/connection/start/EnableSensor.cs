@@ -123,7 +123,8 @@ public sealed partial class EnableSensor : Behaviour
         if (ConnectSensor.sessionOftype == "aerobic")
             Helper.Find("O2RingDevice")?.Destroy();
         yield return Wait.Seconds(PluginResetSeconds);
-        VornLib.instance.SetXSensOn();
+        if (Helper.ConfigData().sensorType == ConfigData.SensorType.XSENS)
+            VornLib.instance.SetXSensOn();
     }
 
     /// <summary>Whether today's session has motion-sensor exercises. If not, the clinician is told.</summary>

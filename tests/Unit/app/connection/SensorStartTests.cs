@@ -47,6 +47,23 @@ public sealed class SensorStartTests : SensorTest
         Assert.Equal("tarvo", ConnectSensor.sessionOftype);
     }
 
+    [Theory]
+    [InlineData(ConfigData.SensorType.XSENS)]
+    [InlineData(ConfigData.SensorType.QUIB)]
+    public void After_an_aerobic_session_the_link_is_released_and_the_sensor_sends_again(ConfigData.SensorType type)
+    {
+        ConnectSensor.appDevMgr = Front;
+        Connect(type);
+        (ConnectSensor.sessionOftype, Settings.O2RingAddress) = ("aerobic", Address);
+        var ring = Stage.Add(new SceneObject("O2RingDevice"));
+
+        RunRoutine(EnableSensor.Connect());
+
+        Assert.Null(ring.Alive());
+        Assert.True(Front.readyToStart);
+        Assert.NotEqual(0, Device.GetBattery());
+    }
+
     [Fact]
     public void A_questionnaire_goes_first_and_the_next_press_connects()
     {

@@ -9,12 +9,18 @@ public sealed class ProgramListTests : AppTest
         User.id = "7";
         Db.Insert("sequences", new()
         {
-            ["patient_id"] = 7, ["sequence_id"] = Period, ["date_from"] = "2026-03-01", ["date_to"] = "2026-03-31",
+            ["patient_id"] = 7,
+            ["sequence_id"] = Period,
+            ["date_from"] = "2026-03-01",
+            ["date_to"] = "2026-03-31",
         });
         Db.Insert("seq_sessions", new()
         {
-            ["sequence_id"] = Period, ["session_id"] = Period + "0", ["sequenceOfType"] = "tarvo",
-            ["warm_up_code"] = "WARM", ["warm_up_time"] = 120,
+            ["sequence_id"] = Period,
+            ["session_id"] = Period + "0",
+            ["sequenceOfType"] = "tarvo",
+            ["warm_up_code"] = "WARM",
+            ["warm_up_time"] = 120,
         });
         Db.Insert("generic_images", new() { ["code"] = "WARM", ["path"] = "warm" });
         Db.Insert("used_exercises",
@@ -93,8 +99,15 @@ public sealed class ProgramListTests : AppTest
         {
             Db.Insert("exercises", new()
             {
-                ["session_id"] = Period + "0", ["exerciseOfType"] = "tarvo", ["difficulty"] = "easy", ["show_side"] = 1, ["division"] = 1,
-                ["code"] = row[0], ["sorting"] = row[1], ["side"] = row[2], ["sets"] = row[3],
+                ["session_id"] = Period + "0",
+                ["exerciseOfType"] = "tarvo",
+                ["difficulty"] = "easy",
+                ["show_side"] = 1,
+                ["division"] = 1,
+                ["code"] = row[0],
+                ["sorting"] = row[1],
+                ["side"] = row[2],
+                ["sets"] = row[3],
             });
         }
     }
