@@ -12,6 +12,7 @@ public sealed class Simulation
         Patient = new VirtualPatient(eyes.Asked, eyes.Calibrating);
         Sensor = new SimulatedSensor(Patient.Sense);
         Plugin = new SimulatedPlugin(Sensor);
+        Plugin.Ring = Ring = new SimulatedRing(() => Plugin.IsRingConnected, Exertion.Pulse);
         Sections = [PatientSection.Of(Patient), new("Sensor", SensorLines), new("Tablet", TabletLines), Voice.Section, Push.Section, Installer.Section];
     }
 
@@ -20,6 +21,8 @@ public sealed class Simulation
     public SimulatedSensor Sensor { get; }
 
     public SimulatedPlugin Plugin { get; }
+
+    public SimulatedRing Ring { get; }
 
     public SimulatedBrowser Browser { get; } = new();
 
@@ -38,12 +41,15 @@ public sealed class Simulation
     public void Install()
     {
         Tablet.SensorPlugin = Plugin;
+        Tablet.RingPlugin = Ring;
         Tablet.Browser = Browser;
         Tablet.Voice = Voice;
         Tablet.Permissions = Permissions;
         Tablet.Push = Push;
         Tablet.Installer = Installer;
         Tablet.Secrets = new DataProtectionSecrets(Path.TrimEndingDirectorySeparator(Path.GetFullPath(Runtime.DataPath)) + "-keys");
+        if (Edition.IsPartner)
+            Sections.Insert(0, RingControls.Section(Ring));
         Stage.Keep(SimulatorOverlay.Build(this));
     }
 

@@ -63,7 +63,10 @@ public sealed class DeviceMgr : Behaviour
     {
         VornLib.instance.SetO2RingOn();
         isO2Ring = true;
-        Stage.Keep(new SceneObject("O2RingDevice").With(new O2Ring()));
+
+        // An earlier ring object would be found in place of the new one.
+        O2Ring.Current?.Object.Destroy();
+        Stage.Keep(new SceneObject(O2Ring.ObjectName).With(new O2Ring()));
 
         var config = Helper.ConfigData();
         Log.Info($"o2 adddress {config.O2RingAddress}");

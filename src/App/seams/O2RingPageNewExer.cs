@@ -4,6 +4,11 @@ public sealed class O2RingPageNewExer : Behaviour
 {
     public string exerciseCode = "";
     public float exerciseTime;
+    public bool isPaused;
+
+    public void CreateResultSequence()
+    {
+    }
 
     public void Restart()
     {

@@ -84,6 +84,9 @@ public sealed class DrivenApp(string name, string folder, string[] options)
     /// <summary>Tells the simulated sensor or its wearer something: "lose".</summary>
     public DrivenApp Sensor(string words) => Step($"sensor {words}");
 
+    /// <summary>Tells the simulated ring something: "spo2 88".</summary>
+    public DrivenApp Ring(string words) => Step($"ring {words}");
+
     public DrivenApp Net(bool on) => Step($"net {(on ? "on" : "off")}");
 
     public bool Sees(string target) => Try($"until {target} 0").Ok;

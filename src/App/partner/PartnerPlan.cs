@@ -1,0 +1,37 @@
+namespace Aldimor.Partner;
+
+/// <summary>Reads the current patient's aerobic, respiratory and speech exercises from the plan tables.</summary>
+public static class PartnerPlan
+{
+    /// <summary>The types of the sessions, as <see cref="ConnectSensor.sessionOftype"/> and the exercises' rows name them.</summary>
+    public const string Aerobic = "aerobic", Respiratory = "respiratory", Logopedic = "logopedic";
+
+    /// <summary>The key of today's session in the last period that covers today; null when none does.</summary>
+    public static string? LatestSessionKey()
+    {
+        var periods = Programme.Periods();
+        var period = periods.FindLast(period => period.Date("date_from") <= Clock.Today && Clock.Today <= period.Date("date_to"));
+        return period == null ? null : Programme.SessionKey(period, SessionNumberText.TodaysIndex(periods[0]));
+    }
+
+    /// <summary>A row for each set, in the order of the session.</summary>
+    public static List<DbRow> Exercises(string? sessionKey, string type) => DB.Current.Get("exercises",
+        ["code", "title", "difficulty", "sets"], new() { ["session_id"] = sessionKey ?? "", ["exerciseOfType"] = type }, "sorting");
+
+    /// <summary>The exercise's timed phases, in their order.</summary>
+    public static List<DbRow> Phases(string? sessionKey, string code) => DB.Current.Get("O2ring_phases",
+        ["duration", "heart_rate_min", "heart_rate_max", "effort_min", "effort_max", "intensity"],
+        new() { ["patient_id"] = User.id, ["sessionID"] = sessionKey ?? "", ["exerciseCode"] = code }, "phase_order");
+
+    /// <summary>The catalogue's row of an exercise; null until it has been downloaded.</summary>
+    public static DbRow? Description(string code) =>
+        DB.Current.First("used_exercises", ["id", "video", "exercise_typology"], new() { ["code"] = code });
+
+    /// <summary>The first tool of an exercise, by the id of its <see cref="Description"/>; null when it needs none.</summary>
+    public static string? ToolOf(string exerciseId) =>
+        DB.Current.First("used_exercises_tools", ["tool_id"], new() { ["exercise_id"] = exerciseId })?["tool_id"];
+
+    public static bool IsOutdoor(string code) => code.Contains("outdoor", StringComparison.OrdinalIgnoreCase);
+
+    public static bool IsMonitored(string code) => code.Contains("monitored", StringComparison.OrdinalIgnoreCase);
+}

@@ -1,0 +1,72 @@
+namespace Aldimor.Partner;
+
+/// <summary>
+/// Takes over when the ring is taken off or falls silent. The patient goes on once it gives both readings again, or ends the exercise.
+/// Its object is a child of the panel that the ring raises.
+/// </summary>
+public sealed class LostSensorPanel : Behaviour
+{
+    public const string PanelName = "LostSensorPanel";
+
+    public Text HeartText = null!, SaturationText = null!;
+    public SceneObject LoaderImageHeart = null!, LoaderImageSaturation = null!;
+    public Button ContinueButton = null!;
+
+    private O2Ring? Device;
+
+    private static bool IsRespiratory => ConnectSensor.sessionOftype == PartnerPlan.Respiratory;
+
+    private static SceneObject? Page => Helper.Find(IsRespiratory ? "O2RingExerciseNewType" : "O2RingExercise");
+
+    public void Resume()
+    {
+        SetPaused(Page, false);
+        Object.Parent!.SetActive(false);
+    }
+
+    /// <summary>Ends a running exercise on its triage; before one has begun, goes home.</summary>
+    public void GoBackToMain()
+    {
+        if (Page is not { IsActive: true } page)
+        {
+            User.currPlan = null;
+            Stage.Load("Patient");
+            return;
+        }
+
+        SetPaused(page, true);
+        page.Get<O2RingPage>()?.CreateResultSequence();
+        page.Get<O2RingPageNewExer>()?.CreateResultSequence();
+        page.Child(IsRespiratory ? "PanelTriageDuringExerNew" : "PanelTriageDuringExer").Transform.LocalPosition = Vector3.Zero;
+        Object.Parent!.SetActive(false);
+    }
+
+    protected override void OnEnable()
+    {
+        Device = O2Ring.Current;
+        ShowReadings();
+    }
+
+    protected override void OnUpdate() => ShowReadings();
+
+    private static void SetPaused(SceneObject? page, bool paused)
+    {
+        page?.Get<O2RingPage>()?.isPaused = paused;
+        page?.Get<O2RingPageNewExer>()?.isPaused = paused;
+    }
+
+    private static void Show(int value, Text text, SceneObject loader)
+    {
+        text.Value = value > 0 ? DbText.Of(value) : "";
+        loader.SetActive(value <= 0);
+    }
+
+    private void ShowReadings()
+    {
+        // A silent ring keeps its last readings, which must not pass for a live pulse.
+        var (pulse, saturation) = Device is { IsWorn: true, IsAnswering: true } ? (Device.PulseRate, Device.BloodOxygenLevel) : (0, 0);
+        Show(pulse, HeartText, LoaderImageHeart);
+        Show(saturation, SaturationText, LoaderImageSaturation);
+        ContinueButton.Interactable = pulse > 0 && saturation > 0;
+    }
+}
