@@ -21,7 +21,7 @@ internal static class MainScene
                 MessageScreen.Build(),
                 ToolsScreen.Build(),
                 WarmUpCoolDownScreen.WarmUp(),
-                GuideScreen.ForExercises(),
+                GuideScreen.ForExercises(AdaptiveTutorialScreen.Build),
                 RecapScreen.Build(),
                 WarmUpCoolDownScreen.CoolDown(),
                 ResultsScreen.Build(),
@@ -33,6 +33,8 @@ internal static class MainScene
     private static SceneObject ExercisePages() =>
         Kit.Layer("BiofeedbackMenu",
             [
+                RepetitionScreen.Build(),
+                BalanceScreen.Build(),
             ])
             .With(new BiofeedbackMenu()).Inactive();
 
@@ -60,5 +62,6 @@ internal static class MainScene
         Kit.Layer("Modals",
             [
                 .. PauseScreens.Build(TimelineScreen.Progress()),
+                ExerciseMessageScreen.Build(),
             ]);
 }

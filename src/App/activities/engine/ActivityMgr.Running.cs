@@ -103,7 +103,8 @@ public sealed partial class ActivityMgr
     }
 
     /// <summary>Starts the current activity again, by way of the whole guide: placement, position and calibration.</summary>
-    public void RestartActivity()
+    /// <param name="keepPosition">The patient is still in place, so that step is left out.</param>
+    public void RestartActivity(bool keepPosition = false)
     {
         if (Current is Game game)
         {
@@ -117,9 +118,10 @@ public sealed partial class ActivityMgr
         currSetIndex = -1;
         Current.rtLogic?.ResetSamples();
         Current.startTime = Clock.Now;
-        TakePlacement(null);
+        if (!keepPosition)
+            TakePlacement(null);
         ShowMainPage("videoEnv");
-        Guide.setUp([true, true, true], goToNextActivity, currActIndex, false);
+        Guide.setUp([true, !keepPosition, true], goToNextActivity, currActIndex, false);
     }
 
     public void EndActivities()

@@ -16,17 +16,6 @@ public sealed class PauseModal : Modal
 
     private static ActivityMgr Engine => Base.instance.activityMgr;
 
-    private static BiofeedbackPage? ExercisePage
-    {
-        get
-        {
-            var page = Stage.Find("BiofeedbackMenu")?.Children.FirstOrDefault(child => child.IsActive)?.Get<BiofeedbackPage>();
-            if (page == null)
-                Log.Info("can't Find Exercise Page");
-            return page;
-        }
-    }
-
     /// <summary>Closes whichever dialog is open, and starts the current activity again from the sensor's placement.</summary>
     public static void RestartThroughGuide()
     {
@@ -34,7 +23,7 @@ public sealed class PauseModal : Modal
         if (Engine.currActivity is DynamicExercise jumps)
             jumps.page.restartExer();
         else if (Engine.currActivity is Exercise)
-            ExercisePage?.onRestart();
+            BiofeedbackPage.Shown?.onRestart();
         HidePauseButton();
         Engine.RestartActivity();
     }
@@ -111,9 +100,8 @@ public sealed class PauseModal : Modal
         Engine.currActivity?.stop(true);
         replay?.Invoke();
         dismiss();
-        if (ExercisePage is { } page)
+        if (BiofeedbackPage.Shown is { } page)
         {
-            Engine.currActivity?.stop(true);
             page.restartMax = true;
             page.restartExer();
         }

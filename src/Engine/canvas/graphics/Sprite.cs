@@ -72,14 +72,7 @@ public sealed partial class Sprite
     public static Sprite FromPath(string pathData, float side = 24)
     {
         var path = SKPath.ParseSvgPathData(pathData) ?? throw new ArgumentException("This is not SVG path data.", nameof(pathData));
-        return new Sprite(side, side, (canvas, box, tint) =>
-        {
-            canvas.Save();
-            canvas.Translate(box.Left, box.Top);
-            canvas.Scale(box.Width / side, box.Height / side);
-            canvas.DrawPath(path, Paints.Fill(tint));
-            canvas.Restore();
-        });
+        return Drawn(side, side, (canvas, tint) => canvas.DrawPath(path, Paints.Fill(tint)));
     }
 
     /// <summary>
@@ -88,6 +81,16 @@ public sealed partial class Sprite
     /// </summary>
     public static Sprite Painted(float width, float height, Action<SKCanvas> paint) =>
         new(width, height, new RasterCache(width, height, paint).Draw);
+
+    /// <summary>Like <see cref="Painted"/>, but painted at every showing and given the tint: for simple frames of a long animation.</summary>
+    public static Sprite Drawn(float width, float height, Action<SKCanvas, Color> paint) => new(width, height, (canvas, box, tint) =>
+    {
+        canvas.Save();
+        canvas.Translate(box.Left, box.Top);
+        canvas.Scale(box.Width / width, box.Height / height);
+        paint(canvas, tint);
+        canvas.Restore();
+    });
 
     /// <summary>Draws the sprite stretched over a box, multiplied by a tint.</summary>
     public void Draw(SKCanvas canvas, SKRect box, Color tint) => draw(canvas, box, tint);

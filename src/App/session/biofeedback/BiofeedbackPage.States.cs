@@ -1,0 +1,135 @@
+namespace Aldimor.MobileApplication.GUI.Pages;
+
+public abstract partial class BiofeedbackPage
+{
+    /// <summary>The exercise's video and spoken instruction, until the patient presses start.</summary>
+    private sealed class TutorialState : FSMState<BiofeedbackPage>
+    {
+        private const float VoiceDelaySeconds = 1;
+        private const float LeastVideoSeconds = 1;
+        private const float CollectEverySeconds = 20;
+        private const int BytesPerMebibyte = 1024 * 1024;
+
+        private double lastLogTime;
+
+        private static SoundSource audioData => Base.instance.audioMgr.voices.channels[0].source;
+
+        /// <summary>A video that cannot get that far must not hold the patient up.</summary>
+        private static bool VideoWasSeen =>
+            Video.HasNothingToPlay || (Video.isPrepared && (Video.time > LeastVideoSeconds || Video.videoPlayer.Length <= LeastVideoSeconds));
+
+        public static string VideoOf(Activity activity) => "LocalAssets/ExercisesVideos/" + activity.tutVideoName;
+
+        public static void PlayVoice(BiofeedbackPage page)
+        {
+            var coach = Coach;
+            coach.LoadAudioClip(LocalAssets.FullPath($"LocalAssets/ExercisesVoices/{Helper.CurrentLocale()}/{CurrentExercise.tutAudio}"), () =>
+            {
+                if (coach.loadedClip is not { } clip || !page.Object.IsActive)
+                    return;
+
+                audioData.Clip = clip;
+                audioData.Play(VoiceDelaySeconds);
+                if (VoiceCommands.Bridge is not { } bridge)
+                    return;
+
+                // The instruction must not be taken for a command.
+                bridge.StopListeningAndUnMute();
+                coach.StartRoutine(AudioMessengerNew.WaitClipForListening(clip.Length + VoiceDelaySeconds, bridge));
+            });
+        }
+
+        public override void enter(BiofeedbackPage entity)
+        {
+            var activity = CurrentExercise;
+            Base.instance.audioMgr.PlayMusic();
+            if (UsesXSens)
+                devMgr.devMgr.play(SensorCode.XSens);
+
+            entity.timeStarted = 0;
+            entity.StartButton.Object.SetActive(true);
+            entity.tutorialUI.SetActive(true);
+            entity.exerciseUI.SetActive(false);
+            entity.m_Texts["exerName"].Value = _(activity.name);
+            entity.m_Texts["exerSet"].Value = SetOf(activity).ToUpperInvariant();
+            entity.m_Texts["exerStartLabel"].Value = Invitation(activity).ToUpperInvariant();
+
+            if (User.singlePlan != null || activity == aMgr.currReferencedAct)
+                PlayVoice(entity);
+            Video.setVideoUrl(VideoOf(activity), play: true, loop: true);
+        }
+
+        public override void update(BiofeedbackPage entity)
+        {
+            if (Time.Now - lastLogTime >= CollectEverySeconds)
+                CollectGarbage();
+            if (entity.timeStarted != 0 && VideoWasSeen)
+                entity.mFsm.changeState(entity.mStates["exercise"]);
+        }
+
+        public override void exit(BiofeedbackPage entity)
+        {
+            entity.tutorialUI.SetActive(false);
+            entity.StartButton.Object.SetActive(false);
+            Helper.FindAll("TgtVideoImage").ForEach(image => image.SetActive(false));
+            Video.restoreFullScreen();
+        }
+
+        private static string SetOf(Activity activity)
+        {
+            var set = $"{_("SET")} {activity.sets} / {aMgr.totalSets}";
+            return activity is { showSide: true, side: not Activity.Side.NONE } ? $"{set}  ·  {_($"{activity.side}_SIDE")}" : set;
+        }
+
+        private static string Invitation(Activity activity) => FirstTool(activity) is { } tool
+            ? $"{_("PREPARE")} {_($"{tool}_ARTICLE")} {_("TOUCH_START_TOOLS")}"
+            : _("TOUCH_START");
+
+        // Better now than in the middle of the exercise.
+        private void CollectGarbage()
+        {
+            lastLogTime = Time.Now;
+            Helper.FreeMem();
+            GC.WaitForPendingFinalizers();
+            Log.Info($"{GC.GetTotalMemory(forceFullCollection: false) / BytesPerMebibyte} MB used");
+        }
+    }
+
+    /// <summary>From the position countdown to the end of the set.</summary>
+    private sealed class ExerciseState : FSMState<BiofeedbackPage>
+    {
+        public override void enter(BiofeedbackPage entity)
+        {
+            entity.exerciseUI.SetActive(true);
+            entity.tutorialUI.SetActive(false);
+            entity.ShowTimeLeft(1, entity.normColor1);
+            entity.exerDone = false;
+            entity.CheckCalibBeforeStart();
+        }
+
+        public override void update(BiofeedbackPage entity)
+        {
+            try
+            {
+                if (entity.hasBegun && aMgr.currActivity is { isStarted: true })
+                    entity.updateExer();
+            }
+            catch (Exception exception)
+            {
+                // A fault in the drawing must not keep the set from ending and being saved.
+                Log.Error("Exception catched: " + exception);
+            }
+
+            entity.endedCheck();
+        }
+
+        public override void exit(BiofeedbackPage entity)
+        {
+            entity.exerciseUI.SetActive(false);
+            entity.PauseButton.Object.SetActive(false);
+            entity.positioning?.Stop();
+            entity.pauseExer();
+            entity.hasBegun = false;
+        }
+    }
+}

@@ -1,0 +1,85 @@
+namespace Aldimor.Session;
+
+/// <summary>What the exercise pages share. They have no ground: the exercise's video shows behind them, above the band of the graphs.</summary>
+internal static class BiofeedbackScreen
+{
+    /// <summary>The videos keep the figure above this height.</summary>
+    public const float BandHeight = 432;
+    public const float PanelWidth = 360;
+
+    private const float CardWidth = 560, CardTop = 232, CountdownSize = 200, StartWidth = 440, TimeBarHeight = 24, ReadOutWidth = 1100;
+
+    /// <param name="content">What the page shows during the exercise.</param>
+    public static SceneObject Build(string name, BiofeedbackPage page, params IEnumerable<SceneObject?> content)
+    {
+        (page.normColor1, page.normColor2, page.badColor2) = (Colors.Accent, Colors.Text, Colors.Alarm);
+        return Kit.Layer(name,
+                Tutorial(page),
+                Kit.Layer("exercise", Kit.Layer("content", content), AngleReadOut(page), VoicePanel(page)).With(new Widget()).Inactive(),
+                Kit.PrimaryButton("StartButton", key: "START", onClick: page.OnStartButtonClick, icon: Icons.Play).AsWidget()
+                    .Width(StartWidth).At(Anchor.BottomRight, Sizes.Margin, (BandHeight - Sizes.Button) / 2),
+                Kit.PauseButton("pause").AsWidget(),
+                Kit.CloseButton("exitBtn").AsWidget().At(Anchor.TopRight, Sizes.Margin, Sizes.Margin).Inactive())
+            .With(page).Inactive();
+    }
+
+    public static SceneObject Band(params IEnumerable<SceneObject?> children) =>
+        new SceneObject("band", children).Background(Colors.Ground, 0).Dock(Edge.Bottom, BandHeight);
+
+    /// <summary>The page's counters over the time bar.</summary>
+    public static SceneObject CornerPanel(BiofeedbackPage page, params IEnumerable<SceneObject?> counters) =>
+        Kit.Hud("rightUpCorner",
+            [
+                .. counters,
+                Kit.Stack(
+                        Label("timeLabel", "TIME"),
+                        Kit.Picture("timeBar").Set<Image>(bar => bar.Material = Materials.Bar(Colors.Accent, Colors.Raised))
+                            .With(new Widget()).Height(TimeBarHeight))
+                    .Aligned(Align.Stretch),
+            ])
+            .Spaced(Sizes.SmallGap).Width(PanelWidth).Ref(out page.cornerPanel);
+
+    public static SceneObject Sets() =>
+        Kit.Row(Kit.Caption("setLabel").Bold().Lines(1), SetsCounter.Build("stateCircles"))
+            .Named("series").Spaced(Sizes.SmallGap).Aligned(Align.Stretch);
+
+    public static SceneObject Label(string name, string key) => Kit.Overline(name, key).Tinted(Colors.Quiet).Lines(1);
+
+    /// <summary>Tells the patient what to do before the graphs can, beside the figure.</summary>
+    public static SceneObject PositionCard(BiofeedbackPage page, string name) =>
+        Kit.Hud(name,
+                Kit.Heading("CalibText", key: "TAKE_POSITION").Ref(out page.instruction),
+                Countdown("CountDownImage", CountdownSize, FontSizes.Hero).Ref(out page.countdown))
+            .Padded(Sizes.Padding).Width(CardWidth).At(Anchor.TopLeft, Sizes.Margin, CardTop);
+
+    /// <summary>The dot at the tip of a live line.</summary>
+    public static SceneObject Marker(string name, Vector2 direction, float size) =>
+        new SceneObject(name, new SceneObject("dot").Background(Colors.Text, Image.Round).Fill(size / 4))
+            .Background(Colors.Graph.WithAlpha(0.45f), Image.Round).Size(size).At(Anchor.Center)
+            .With(new RectSlider { slideDirection = direction, IsHorizontal = direction.X != 0 });
+
+    /// <summary>A live line, which its page sizes and places.</summary>
+    public static SceneObject Trace(string name, Vector2 direction) =>
+        new SceneObject(name).With(new Graph { m_LineThickness = 9, smoothnes = 0.5f, slide = true, slideDirection = direction });
+
+    private static SceneObject Tutorial(BiofeedbackPage page) =>
+        Kit.Layer("tutorial",
+                Band(Kit.Stack(Kit.Overline("exerSet"), Kit.Title("exerName").Lines(1), Kit.Subheading("exerStartLabel").Tinted(Colors.Quiet))
+                    .Spaced(Sizes.SmallGap).Justified(Align.Center).Fill(new Insets(Left: Sizes.Margin, Right: StartWidth + 2 * Sizes.Margin))),
+                SpeechIcon.Build().At(Anchor.TopRight, Sizes.Margin, Sizes.Margin).Inactive().Ref(out page.tutorialIcon))
+            .With(new Widget());
+
+    private static SceneObject AngleReadOut(BiofeedbackPage page) =>
+        Kit.Caption("angleTxt").Tinted(Colors.Text).Width(ReadOutWidth).At(Anchor.BottomLeft, Sizes.Margin, BandHeight + Sizes.TinyGap)
+            .Inactive().Ref(out page.angleTxt);
+
+    private static SceneObject VoicePanel(BiofeedbackPage page) =>
+        Kit.Row(
+                SpeechIcon.Build().Ref(out page.exerIcon),
+                Countdown("SkipCountDown", Sizes.LargeIcon, FontSizes.Number).Inactive().Ref(out page.skipCountdown))
+            .Named("voicePanel").Height(Sizes.LargeIcon).At(Anchor.TopLeft, Sizes.Margin + Sizes.LargeIcon + Sizes.Gap, Sizes.Margin);
+
+    private static SceneObject Countdown(string name, float size, float fontSize) =>
+        Kit.Ring(name, size, value: 1, Kit.Number(name + "Text", size: fontSize).Ref(out Text number))
+            .With(new SkipCountdown { countdown = number });
+}

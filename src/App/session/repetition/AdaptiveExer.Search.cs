@@ -1,0 +1,246 @@
+namespace Aldimor.MobileApplication.GUI.Pages;
+
+// The search for the patient's maximal angle, over the first repetitions of a side.
+public abstract partial class AdaptiveExer
+{
+    /// <summary>How often the patient is asked to try again before they are told to leave the exercise.</summary>
+    private const int MostRetries = 2;
+
+    /// <summary>A shorter hold is over before going too far can be told from a swing.</summary>
+    private const float LeastHoldToWarnSeconds = 1.5f;
+
+    /// <summary>Where the corner panel stands while the recording panel is open.</summary>
+    private static readonly Vector2 CornerWhileRecording = new(76, -73);
+
+    /// <summary>The line at the height of the best angle so far.</summary>
+    public SceneObject adaptiveLine = null!;
+
+    /// <summary>That angle, or its difference from the stored maximal.</summary>
+    public Text adaptiveAngle = null!;
+
+    /// <summary>Says that <see cref="adaptiveAngle"/> is a difference.</summary>
+    public SceneObject adaptiveLastText = null!;
+
+    /// <summary>The records that valid repetitions have set.</summary>
+    private readonly List<float> adaptiveMaxValues = [];
+
+    /// <summary>The angles of the repetition under way.</summary>
+    private readonly List<float> angle_buffer = [];
+
+    private StoredMaximal? stored;
+    private bool isRecActive = true;
+    private bool positiveWork;
+    private int maximal_counter, maximal_valid_counter, maximal_fail_count;
+    private float overWorkTresholdTime;
+
+    // The repetition under way: whether it has begun, passed the least angle, and set a record.
+    private bool repDone, valid_maximal_rep, adaptiveFound;
+
+    /// <summary>The best angle so far.</summary>
+    private float adaptiveMax;
+
+    // How things stood before the repetition under way, in case it is rejected.
+    private float lastAdaptiveMax, line_last_pos;
+    private string last_angle = "";
+
+    /// <summary>The position screen does duty as the recording panel.</summary>
+    private SceneObject adaptiveRec => positionPanel;
+
+    private static float minwork_increased => CurrentExercise.minWork + Reduction(CurrentExercise.minWork);
+
+    private float LineHeight
+    {
+        get => adaptiveLine.Transform.Position.Y;
+        set => adaptiveLine.Transform.Position = adaptiveLine.Transform.Position with { Y = value };
+    }
+
+    /// <summary>Whether a repetition is free of the jumps that a knock to the sensor causes.</summary>
+    public static bool SmoothDetection(IReadOnlyList<float> angles, Exercise exercise)
+    {
+        var longestStep = DataLogicValue.work_distance_multiplier * Math.Abs(exercise.maxWork - exercise.restIdeal);
+        return angles.Zip(angles.Skip(1)).All(pair => Math.Abs(pair.Second - pair.First) <= longestStep);
+    }
+
+    /// <summary>Undoes what this start has registered.</summary>
+    public void ResetMaximal()
+    {
+        stored?.Restore();
+        stopAtaptiveRec();
+    }
+
+    private static float Reduction(float value) => Math.Abs(DataLogicValue.work_percentage_reduction * value / 100);
+
+    private static float Reduced(float value) => value - Reduction(value);
+
+    /// <summary>Whether an angle lies further in the direction of the work than another.</summary>
+    private bool IsBeyond(float angle, float other) => positiveWork ? angle > other : angle < other;
+
+    private string Change(float angle, float oldMax) => $"{(IsBeyond(angle, oldMax) ? "+" : "-")}{Maths.RoundToInt(Math.Abs(angle - oldMax))}°";
+
+    private void PrepareSearch(Exercise exercise)
+    {
+        stored = new StoredMaximal(exercise);
+        if (stored.Angle is { } angle)
+            exercise.workIdeal = exercise.targetMeanMax = angle;
+
+        positiveWork = exercise.targetMeanMax > exercise.targetRest;
+        isRecActive = true;
+        maximal_counter = maximal_valid_counter = 0;
+        adaptiveMax = overWorkTresholdTime = 0;
+        adaptiveMaxValues.Clear();
+        ForgetRepetition();
+    }
+
+    /// <summary>A later set searches nothing: it has the maximal of the set before on its side.</summary>
+    private void TakeOverMaximal()
+    {
+        var exercise = CurrentExercise;
+        var source = aMgr.activities.Take(aMgr.currActIndex).LastOrDefault(earlier => earlier.side == exercise.side);
+        exercise.maximal = adaptiveMax = (source as Exercise)?.maximal ?? exercise.targetMeanMax;
+        if (stored?.Angle is { } angle)
+            RecogniseWorkAt(angle);
+        Logic.maximal_rec = isRecActive = false;
+    }
+
+    /// <summary>One frame of the search, or its end.</summary>
+    private void adaptiveMaximal()
+    {
+        if (maximal_valid_counter < DataLogicValue.min_massimal_rep && maximal_counter < DataLogicValue.max_massimal_rep)
+        {
+            if (!adaptiveRec.IsActive)
+                startAtaptiveRec();
+            AdaptiveMax();
+            return;
+        }
+
+        var exercise = CurrentExercise;
+        var found = adaptiveMaxValues.DefaultIfEmpty(exercise.restIdeal);
+        var best = positiveWork ? found.Max() : found.Min();
+        if (!IsBeyond(exercise.minWork, best))
+            AcceptMaximal(exercise, IsBeyond(best, exercise.maxWork) ? exercise.maxWork : best);
+        else if (maximal_fail_count < MostRetries && TryRaise(ExerciseMessage.MaximalToLow))
+            maximal_fail_count++;
+        else if (TryRaise(ExerciseMessage.ExerciseToHard2))
+            maximal_fail_count = 0;
+    }
+
+    private void AcceptMaximal(Exercise exercise, float maximal)
+    {
+        maximal_fail_count = 0;
+        Logic.maximal = adaptiveMax = exercise.workIdeal = exercise.targetMeanMax = exercise.maximal = maximal;
+        Logic.first_maximal = stored?.Angle == null;
+        if (stored?.Angle is { } oldMax)
+            Logic.maximal_increase = Maths.RoundToInt(maximal - oldMax) == 0 ? "0°" : Change(maximal, oldMax);
+
+        stored?.Register(maximal);
+        stopAtaptiveRec();
+        RecogniseWorkAt(maximal);
+        isRecActive = false;
+        Logic.ClearScores();
+    }
+
+    private void RecogniseWorkAt(float angle) => Logic.workThreshold = Logic.recognitionLevel = angle;
+
+    private void AdaptiveMax()
+    {
+        if (Logic.IsWork())
+        {
+            FollowWork(Logic.lastAngle);
+            return;
+        }
+
+        overWorkTresholdTime = 0;
+        if (repDone)
+            JudgeRepetition();
+        (lastAdaptiveMax, line_last_pos, last_angle) = (adaptiveMax, LineHeight, adaptiveAngle.Value ?? "");
+    }
+
+    private void FollowWork(float angle)
+    {
+        angle_buffer.Add(angle);
+        repDone = true;
+        if (angle <= minwork_increased)
+            return;
+
+        valid_maximal_rep = true;
+        var candidate = Reduced(adaptiveMax);
+        if (angle <= adaptiveMax || candidate > CurrentExercise.maxWork)
+        {
+            WatchOverreach(angle);
+            return;
+        }
+
+        overWorkTresholdTime = 0;
+        adaptiveFound = true;
+        adaptiveMax = angle;
+        LineHeight = Reduced(slider.Transform.Position.Y);
+        adaptiveAngle.Value = stored?.Angle is { } oldMax ? Change(candidate, oldMax) : $"{Maths.RoundToInt(candidate)}°";
+    }
+
+    /// <summary>Holding far beyond the plan's angle suggests a bad calibration, or a risk to the joint.</summary>
+    private void WatchOverreach(float angle)
+    {
+        var exercise = CurrentExercise;
+        var tempo = exercise.timer;
+        var reach = Math.Abs(angle - exercise.restIdeal) / Math.Abs(exercise.maxWork - exercise.restIdeal);
+        if (angle <= exercise.maxWork || reach <= DataLogicValue.work_treshold || Math.Min(tempo.work_1, tempo.work_2) <= LeastHoldToWarnSeconds)
+            return;
+
+        overWorkTresholdTime += Time.Delta;
+        var hold = maximal_counter % 2 == 0 ? tempo.work_1 : tempo.work_2;
+        if (overWorkTresholdTime >= hold * (1 - DataLogicValue.work_time_treshold))
+            TryRaise(ExerciseMessage.WorkTreshold);
+    }
+
+    private void JudgeRepetition()
+    {
+        if (valid_maximal_rep && Logic.is_rest_valid && SmoothDetection(angle_buffer, CurrentExercise))
+        {
+            if (adaptiveFound)
+                adaptiveMaxValues.Add(Reduced(adaptiveMax));
+            maximal_valid_counter++;
+            Logic.adaptive_repetitions++;
+        }
+        else if (adaptiveFound)
+        {
+            (adaptiveMax, LineHeight, adaptiveAngle.Value) = (lastAdaptiveMax, line_last_pos, last_angle);
+        }
+
+        maximal_counter++;
+        ForgetRepetition();
+    }
+
+    private void ForgetRepetition()
+    {
+        adaptiveFound = repDone = valid_maximal_rep = false;
+        angle_buffer.Clear();
+    }
+
+    private void startAtaptiveRec()
+    {
+        var exercise = CurrentExercise;
+        Logic.maximal_rec = true;
+        cornerPanel.Transform.AnchoredPosition = CornerWhileRecording;
+        adaptiveRec.SetActive(true);
+        adaptiveLine.SetActive(true);
+        slider.Object.SetActive(true);
+        Instruct("DO_MOVE");
+
+        adaptiveMax = minwork_increased;
+        LineHeight = Reduced(slider.GetPosition(workGraph.currentPercValue));
+        adaptiveLastText.SetActive(stored?.Angle != null);
+        var shortfall = Maths.RoundToInt(exercise.targetMeanMax - exercise.minWork);
+        adaptiveAngle.Value = stored?.Angle == null ? $"{Maths.RoundToInt(exercise.minWork)}°" : shortfall > 0 ? $"-{shortfall}°" : $"{shortfall}°";
+        (lastAdaptiveMax, line_last_pos, last_angle) = (adaptiveMax, LineHeight, adaptiveAngle.Value);
+    }
+
+    private void stopAtaptiveRec()
+    {
+        if (!adaptiveRec.IsActive)
+            return;
+
+        logic?.maximal_rec = false;
+        cornerPanel.Transform.AnchoredPosition = Vector2.Zero;
+        adaptiveRec.SetActive(false);
+    }
+}

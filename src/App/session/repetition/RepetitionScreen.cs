@@ -1,0 +1,71 @@
+namespace Aldimor.Session;
+
+/// <summary>The page "repetitionPage": the target curve and the patient's line under the video, and the counters in the corner.</summary>
+internal static class RepetitionScreen
+{
+    private const float PlotHeight = 328, PlotBottom = 52, RibbonWidth = 80, RibbonSpacing = 15, MarkerSize = 84, SonarSize = 280;
+    private const float BorderWidth = 10, LineThickness = 6, LineLabelInset = 640;
+
+    // The corner panel moves right and down from here during the search.
+    private const float CornerRight = 112, CornerTop = 40;
+
+    /// <summary>Where the repetition that has just ended lies on the graph, from the middle of the page.</summary>
+    private const float ArrowOffset = -480;
+
+    private static readonly Callout Score = new(new Vector2(360, 240), PlateHeight: 160, Arrow.FadeInFrame, Arrow.FadeOutFrame);
+    private static readonly Callout Announcement = new(new Vector2(600, 300), PlateHeight: 112, OpenAt: 5, AnnouncementImage.LastCaptionFrame);
+
+    public static SceneObject Build()
+    {
+        var page = new RepetitionPage();
+        return BiofeedbackScreen.Build("repetitionPage", page,
+            BiofeedbackScreen.Band(
+                new SceneObject("now").Background(Colors.Surface, 0).Size(4, BiofeedbackScreen.BandHeight).At(Anchor.Center),
+                Plot(page)),
+            RecordingPanel(page).Inactive().Ref(out page.positionPanel),
+            new SceneObject("corner", Counters(page).At(Anchor.TopRight)).Size(0).At(Anchor.TopRight, CornerRight, CornerTop),
+            QualityArrow().Ref(out page.arrow),
+            CurveAnnouncement(page).Ref(out page.announcement));
+    }
+
+    private static SceneObject Plot(RepetitionPage page) =>
+        new SceneObject("plot",
+                GraphManager.Build("predictionGraph", Color.Lerp(Colors.Ground, Colors.Graph, 0.46f), RibbonWidth, RibbonSpacing, slide: true)
+                    .Size(0, PlotHeight).At(Anchor.BottomLeft).Ref(out page.newGraph),
+                BiofeedbackScreen.Trace("workGraph", -Vector2.UnitX).Size(0, PlotHeight).At(Anchor.BottomLeft).Ref(out page.workGraph),
+                BiofeedbackScreen.Marker("slider1", Vector2.UnitY, MarkerSize).Ref(out page.slider))
+            .Dock(Edge.Bottom, PlotHeight, new Insets(Bottom: PlotBottom));
+
+    private static SceneObject Counters(RepetitionPage page) =>
+        BiofeedbackScreen.CornerPanel(page,
+            BiofeedbackScreen.Label("repLabel", "REPETITIONS"),
+            Sonar.Build("sonarObj", SonarSize).Ref(out page.sonar),
+            BiofeedbackScreen.Sets().Ref(out page.seriesCont).Ref(out page.setCounter));
+
+    private static SceneObject RecordingPanel(RepetitionPage page) =>
+        Kit.Layer("AdaptiveBorderRep",
+            BiofeedbackScreen.PositionCard(page, "CalibIMG"),
+            Kit.Layer("Border")
+                .With(new Image { Color = Color.Clear, BorderColor = Colors.Gold, BorderWidth = BorderWidth, BlocksPointer = false }),
+            new SceneObject("AdaptiveLineRep",
+                    Kit.Row(
+                            Kit.Number("AdaptiveAngleRep").Tinted(Colors.OnAccent).Ref(out page.adaptiveAngle),
+                            Kit.Label("AdaptiveLastTimeRep", key: "SINCE_LAST_MAXIMAL").Tinted(Colors.OnAccent).Ref(out page.adaptiveLastText))
+                        .Spaced(Sizes.SmallGap).Padded((Sizes.Gap, 0)).Background(Colors.Gold, Image.Round).Height(Sizes.Control)
+                        .At(Anchor.Right, LineLabelInset).Pivot(0, 0.5f))
+                .Background(Colors.Gold, 0).Dock(Edge.Bottom, LineThickness).Pivot(0.5f, 0.5f).Ref(out page.adaptiveLine));
+
+    private static SceneObject QualityArrow() =>
+        Plate("ArrowDownR", Score, Kit.Number("QualityTextR", size: FontSizes.Hero * 0.75f).Ref(out Text percentage))
+            .With(new Arrow { sprites = Score.Frames(), qText = percentage })
+            .At(Anchor.Bottom, ArrowOffset, PlotBottom + PlotHeight);
+
+    private static SceneObject CurveAnnouncement(RepetitionPage page) =>
+        Plate("AnnouncementImage", Announcement, Kit.Heading("announcementText", key: "FOLLOW_THE_CURVE").Tinted(Colors.OnAccent).Lines(1))
+            .With(new AnnouncementImage { sprites = Announcement.Frames(), page = page }).At(Anchor.Bottom);
+
+    private static SceneObject Plate(string name, Callout callout, SceneObject words) =>
+        Kit.Picture(name).Size(callout.Size.X, callout.Size.Y).Inactive()
+            .Containing(words.Centered().Set<Text>(text => text.VerticalAlign = Align.Center)
+                .Dock(Edge.Top, callout.PlateHeight, (Sizes.Gap, 0)));
+}
