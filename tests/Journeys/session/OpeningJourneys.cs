@@ -1,0 +1,43 @@
+namespace Tarvo.Journeys;
+
+public sealed class OpeningJourneys : Journey
+{
+    [Theory]
+    [InlineData("en")]
+    [InlineData("fr")]
+    public void The_demo_session_opens_with_a_message_the_tools_a_warm_up_and_the_guide(string language)
+    {
+        var app = Start(language: language).ArriveHome("patient").StartSession();
+
+        app.Until("@MessagePage").Wait(2).Shows("Elena Conti").Screen($"session/message-{language}");
+        app.Tap("nextButton").Until("@ToolsPage").Wait(1).Screen($"session/tools-{language}");
+        app.Tap("nextButton").Until("startStrip").Wait(0.5).Screen($"session/warm-up-opening-{language}");
+        app.UntilGone("startStrip").Wait(4).Screen($"session/warm-up-{language}");
+        app.Until("CalibrationTutorial").Wait(1).Screen($"session/get-ready-{language}");
+        app.Tap("calibrationContinue").Wait(1).Until("THIGHleft/highlight").Screen($"session/placement-{language}");
+    }
+
+    [Fact]
+    public void A_missing_tool_takes_its_exercise_out_and_the_guide_has_a_way_home()
+    {
+        var app = Start(language: "en").Server("plan quick KNEE_HOLD:left KNEE_LIFT:right warmup").ArriveHome("quick").StartSession();
+
+        app.TapWhenReady(Text("Elastic band")).Wait(1).Shows("Not at hand").Screen("session/tool-missing");
+        app.Tap("nextButton").TapWhenReady("pause").TapWhenReady("button2").PassOpening();
+        app.TapWhenReady("calibrationContinue").Shows("Put the sensor on your thigh");
+
+        app.Tap("playPauseButton").Wait(1).Screen("session/guide-paused").Tap("button1");
+        app.TapWhenReady("playPauseButton").TapWhenReady("button5").TapWhenReady("ExitImage/confirm").UntilScene("Patient");
+    }
+
+    [Fact]
+    public void The_introduction_can_be_paused_and_is_shown_only_once()
+    {
+        var app = Start(language: "en").SignIn("quick").Until("videoTimeContainer/time").Wait(1).Screen("session/introduction");
+
+        app.Tap("pauseArea").Wait(20).Screen("session/introduction-paused").Tap("resumeVideo").Tap("skipVideo").UntilGone("Video_player", 7);
+
+        app.Do("scene Patient");
+        Assert.False(app.Wait(1).Sees("Video_player"));
+    }
+}
