@@ -5,9 +5,10 @@ public sealed class OpeningJourneys : Journey
     [Theory]
     [InlineData("en")]
     [InlineData("fr")]
-    public void The_demo_session_opens_with_a_message_the_tools_a_warm_up_and_the_guide(string language)
+    public void A_session_opens_with_a_message_the_tools_a_warm_up_and_the_guide(string language)
     {
-        var app = Start(language: language).ArriveHome("patient").StartSession();
+        var app = Start(language: language).Server("plan patient KNEE_LIFT:both KNEE_HOLD:left warmup messages").ArriveHome("patient");
+        app.StartSession();
 
         app.Until("@MessagePage").Wait(2).Shows("Elena Conti").Screen($"session/message-{language}");
         app.Tap("nextButton").Until("@ToolsPage").Wait(1).Screen($"session/tools-{language}");
@@ -27,7 +28,7 @@ public sealed class OpeningJourneys : Journey
         app.TapWhenReady("calibrationContinue").Shows("Put the sensor on your thigh");
 
         app.Tap("playPauseButton").Wait(1).Screen("session/guide-paused").Tap("button1");
-        app.TapWhenReady("playPauseButton").TapWhenReady("button5").TapWhenReady("ExitImage/confirm").UntilScene("Patient");
+        app.TapWhenReady("playPauseButton").TapWhenReady("button5").TapWhenReady("ExitImage/leave").UntilScene("Patient");
     }
 
     [Fact]

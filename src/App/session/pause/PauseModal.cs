@@ -6,7 +6,7 @@ namespace Aldimor.MobileApplication.GUI;
 /// </summary>
 public sealed class PauseModal : Modal
 {
-    private const float VideoHeight = 750, BalanceHeight = 850;
+    private const float GuideHeight = 480, VideoHeight = 750, BalanceHeight = 850;
 
     /// <summary>Set by the exercise page; runs first when the exercise is restarted or its movement measured again.</summary>
     public Action? replay;
@@ -156,7 +156,7 @@ public sealed class PauseModal : Modal
         Show("button3", !overGuide);
         Show("button4", !overVideo && !overGuide);
         Show("button6", !overVideo && !overGuide && !hasNoMaximal && Stage.SceneName != "GamesChoice");
-        card.Height(overVideo || overGuide ? VideoHeight : hasNoMaximal ? BalanceHeight : originalSize.Y);
+        card.Height(overGuide ? GuideHeight : overVideo ? VideoHeight : hasNoMaximal ? BalanceHeight : originalSize.Y);
     }
 
     private static void RestoreVideoColour() => Helper.Find(VideoMgr.ScreenName)?.Tinted(Color.White);

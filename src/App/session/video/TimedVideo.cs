@@ -7,6 +7,7 @@ public abstract class TimedVideo : Behaviour
 
     public VideoPlayer player = null!;
     public SceneObject pausePanel = null!;
+    public SceneObject waitPanel = null!;
     public Image slider = null!;
     public Text time = null!;
     public Text time_to_end = null!;
@@ -76,8 +77,10 @@ public abstract class TimedVideo : Behaviour
 
     private IEnumerator PlayWhenReady()
     {
+        waitPanel.SetActive(true);
         player.Prepare();
         yield return Wait.Until(() => player.IsPrepared);
+        waitPanel.SetActive(false);
         player.Play();
         yield return Wait.Seconds(BarDelaySeconds);
         videoTimeContainer.Play("Enter");

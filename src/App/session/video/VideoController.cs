@@ -6,6 +6,8 @@ namespace Aldimor.Session;
 /// </summary>
 public sealed class VideoController : TimedVideo
 {
+    private const float DownloadPollSeconds = 0.5f;
+
     /// <summary>Wait for <see cref="TimedVideo.PrepareAndPlay"/> instead of playing the patient's list.</summary>
     public bool notAtStart;
 
@@ -57,16 +59,30 @@ public sealed class VideoController : TimedVideo
         PlayNext();
     }
 
+    private static string? DownloadedFile(string code) =>
+        VideoMgr.GenericVideo(code) is { } file && File.Exists(LocalAssets.FullPath(file)) ? LocalAssets.FullPath(file) : null;
+
     private void PlayNext()
     {
-        if (!nextVideo.TryDequeue(out var code))
-        {
+        StopAllRoutines();
+        player.Stop();
+        if (nextVideo.TryDequeue(out var code))
+            StartRoutine(PlayWhenDownloaded(code));
+        else
             shutDownVideoPlayer();
-        }
-        else if (VideoMgr.GenericVideo(code) is { } file)
+    }
+
+    // After the first sign-in the videos arrive with the home's content update.
+    private IEnumerator PlayWhenDownloaded(string code)
+    {
+        waitPanel.SetActive(true);
+        var update = Stage.Find<UpdateAssets>();
+        while (update is { IsPending: true } && DownloadedFile(code) == null)
+            yield return Wait.Seconds(DownloadPollSeconds);
+
+        if (DownloadedFile(code) is { } file)
         {
-            player.Stop();
-            player.Url = $"{Runtime.DataPath}/{file}";
+            player.Url = file;
             PrepareAndPlay();
         }
         else

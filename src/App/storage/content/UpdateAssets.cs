@@ -15,6 +15,9 @@ public sealed class UpdateAssets : Behaviour
     /// <summary>The fill of the progress bar, somewhere inside the programme button. Its parent is the whole bar.</summary>
     public Image DownloadBar = null!;
 
+    /// <summary>The update of this arrival has not ended, or not even begun.</summary>
+    public bool IsPending => User.from == "" && Updater.DownloadState < AssetsUpdater.Done;
+
     private AssetsUpdater Updater => field ??= Object.Require<AssetsUpdater>();
 
     private SceneObject Bar => DownloadBar.Object.Parent!;
