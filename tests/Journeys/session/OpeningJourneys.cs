@@ -36,7 +36,8 @@ public sealed class OpeningJourneys : Journey
     {
         var app = Start(language: "en").SignIn("quick").Until("videoTimeContainer/time").Wait(1).Screen("session/introduction");
 
-        app.Tap("pauseArea").Wait(20).Screen("session/introduction-paused").Tap("resumeVideo").Tap("skipVideo").UntilGone("Video_player", 7);
+        app.Tap("pauseArea").Wait(20).Screen("session/introduction-paused");
+        app.Tap("resumeVideo").Tap("skipVideo").UntilGone("Video_player", 7);
 
         app.Do("scene Patient");
         Assert.False(app.Wait(1).Sees("Video_player"));

@@ -31,6 +31,7 @@ internal static class GuideScreen
             StepControls(guide).Inactive().Ref(out guide.stepControls),
             Kit.Row(
                     SpeechIcon.Build().Inactive().Ref(out guide.icon),
+                    SensorChip.Session(),
                     Kit.RoundButton("playPauseButton", Icons.Pause, guide.pause).AsWidget())
                 .At(Anchor.TopRight, Sizes.Margin, Sizes.Margin));
         guide.title = page.Child("heading").Transform;
@@ -54,7 +55,7 @@ internal static class GuideScreen
         new SceneObject(name)
             .With(
                 new Image { Material = Materials.Bar(Colors.Accent, fill: 0, cornerRadius: 0) },
-                new ProgressChapter { marker = new Template("marker", Marker), activeColor = Colors.Accent, deactiveColor = Colors.Outline })
+                new ProgressChapter { marker = new("marker", Marker), activeColor = Colors.Accent, deactiveColor = Colors.Outline })
             .Dock(Edge.Top, ChapterThickness);
 
     private static SceneObject Marker() =>

@@ -21,7 +21,7 @@ public sealed partial class VideoEnv : Page
     /// <summary>Holds the controls that step through the guide. It lies over the tutorials' own continue buttons.</summary>
     public SceneObject stepControls = null!;
 
-    /// <summary>Whether the strap has moved, the position has changed, and a calibration is needed. Null for a game's first start.</summary>
+    /// <summary>Whether the strap has moved, the position has changed, and a calibration is needed. Null for a new game.</summary>
     private bool[]? StrapPosCalibChanges;
     private int curactindex;
     private bool showAdaptiveTutorial;

@@ -33,7 +33,9 @@ internal static class NoticeScreens
         Kit.CheckBox("hideAdvice", key: "ADVICE_HIDE", onChange: saver.RememberValue).Width(AdviceWidth).With(saver);
 
     private static SceneObject Tip(string name, Icons icon, Color color, string key) =>
-        Kit.Card(name, Kit.Emblem(name + "Emblem", icon, 2 * Sizes.LargeIcon, color), Kit.Subheading(name + "Text", key).Height(Sizes.Footer))
+        Kit.Card(name,
+                Kit.Emblem(name + "Emblem", icon, 2 * Sizes.LargeIcon, color),
+                Kit.Subheading(name + "Text", key).Height(Sizes.Footer))
             .Spaced(Sizes.Padding).Centered();
 
     private static SceneObject Charging(string name, string titleKey, string buttonKey, bool endsSession)

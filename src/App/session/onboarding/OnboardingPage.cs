@@ -86,7 +86,8 @@ public sealed class OnboardingPage : Page
 
     public void exitOnboard()
     {
-        Base.instance.localDB?.createNewObjectiveForPatient([.. objs.Where(objective => objective.active).Select(objective => objective.objId)]);
+        var chosen = objs.Where(objective => objective.active).Select(objective => objective.objId);
+        Base.instance.localDB?.createNewObjectiveForPatient([.. chosen]);
         Base.instance.guiMgr.showPageOfMenu("patientDataPage", "MainMenu");
     }
 

@@ -14,7 +14,8 @@ internal static class OnboardingScreens
 
     public static SceneObject Onboarding()
     {
-        var page = new OnboardingPage { colors = [Colors.Text, Colors.Text, Colors.Text], sliders = [new RectSlider { slideDirection = Vector2.UnitX }] };
+        var slider = new RectSlider { slideDirection = Vector2.UnitX };
+        var page = new OnboardingPage { colors = [Colors.Text, Colors.Text, Colors.Text], sliders = [slider] };
         var backdrop = Kit.Row(Glow(Colors.Accent), Kit.Spacer(), Glow(Colors.Secondary), Kit.Spacer(), Glow(Colors.Gold))
             .Named("scroll2").Size(PageWidth, SlideHeight).At(Anchor.Left);
         var slides = Kit.Split(
@@ -30,7 +31,8 @@ internal static class OnboardingScreens
                 Kit.Spacer(),
                 Kit.Footer(
                     Kit.BackButton("prevButton", page.prevPage),
-                    new SceneObject("track", Marker().With(page.sliders[0])).Background(Colors.Raised, Image.Round).Size(TrackWidth, Sizes.SmallGap),
+                    new SceneObject("track", Marker().With(slider)).Background(Colors.Raised, Image.Round)
+                        .Size(TrackWidth, Sizes.SmallGap),
                     Kit.Spacer(),
                     Kit.QuietButton("jumpButton").LabelNamed("jumpBtLabel").AsWidget(),
                     Kit.PrimaryButton("nextButton").LabelNamed("nextBtLabel").AsWidget()))
@@ -49,10 +51,12 @@ internal static class OnboardingScreens
     private static SceneObject Slide(int number, SceneObject content) =>
         Kit.Column(Kit.Title($"title{number}").Centered(), Kit.Note($"subtitle{number}").Centered(), content.Flex()).Padded(Sizes.Margin);
 
-    private static SceneObject Glow(Color color) => new SceneObject("glow").Background(color.WithAlpha(0.06f), Image.Round).Size(TileHeight);
+    private static SceneObject Glow(Color color) =>
+        new SceneObject("glow").Background(color.WithAlpha(0.06f), Image.Round).Size(TileHeight);
 
     private static SceneObject Marker() =>
-        new SceneObject("marker").Background(Colors.Accent, Image.Round).Size(TrackWidth / OnboardingPage.SlideCount, Sizes.SmallGap).At(Anchor.Left);
+        new SceneObject("marker").Background(Colors.Accent, Image.Round)
+            .Size(TrackWidth / OnboardingPage.SlideCount, Sizes.SmallGap).At(Anchor.Left);
 
     private static SceneObject Objective(ObjectiveStructure objective)
     {

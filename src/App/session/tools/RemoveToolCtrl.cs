@@ -50,7 +50,8 @@ public sealed class RemoveToolCtrl : Behaviour
 
     protected override void OnEnable() => currentAvailableTools = [.. Activities.SelectMany(Needs)];
 
-    private static IEnumerable<Activity.Tools> Needs(Activity activity) => activity.tools.Where(tool => tool.type != Activity.Tools.Type.NONE);
+    private static IEnumerable<Activity.Tools> Needs(Activity activity) =>
+        activity.tools.Where(tool => tool.type != Activity.Tools.Type.NONE);
 
     private bool LacksTool(Activity activity) => !Needs(activity).All(currentAvailableTools.Contains);
 }

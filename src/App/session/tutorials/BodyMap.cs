@@ -39,13 +39,14 @@ internal sealed record BodyMap(SKRect View)
             .Size(View.Width * scale, height);
     }
 
-    /// <summary>The figure with the strap at its new place, and an arrow to it from the old one.</summary>
+    /// <summary>The figure with the strap at its new place, and an arrow towards it beside the old one.</summary>
     public SceneObject BuildMove(string name, float height, STRAP_STATE strap, bool toLeft)
     {
         var map = Build(name, height);
         map.Child("strips").Child(StrapTutorial.StripName(strap, toLeft)).SetActive(true);
-        var arrow = Kit.Emblem("arrow", toLeft ? Icons.ArrowLeftBold : Icons.ArrowRightBold, Sizes.Touch).Tinted(Colors.Glass);
-        return map.Containing(Pin(arrow, SiteOf(strap, !toLeft).Place));
+        var arrow = Kit.Icon("arrow", toLeft ? Icons.ArrowLeftBold : Icons.ArrowRightBold, Sizes.Touch, Colors.Accent);
+        Pin(arrow, SiteOf(strap, !toLeft).Place).Transform.AnchoredPosition = new Vector2(toLeft ? Sizes.Margin : -Sizes.Margin, 0);
+        return map.Containing(arrow);
     }
 
     /// <summary>Where a strap lies on the screen's side of the figure, and its half width in metres.</summary>
@@ -79,7 +80,7 @@ internal sealed record BodyMap(SKRect View)
     private static SceneObject Highlight(float side)
     {
         var ring = new SceneObject("highlight")
-            .With(new Image { Color = Colors.Accent.WithAlpha(0.22f), CornerRadius = Image.Round, BorderColor = Colors.Accent, BorderWidth = 5 })
+            .With(new Image { BorderColor = Colors.Accent, BorderWidth = 5 }).Background(Colors.Accent.WithAlpha(0.22f), Image.Round)
             .Size(side).At(Anchor.Center);
         return ring.With(new Animator().State("Pulse", Pulse, PulseSeconds, loop: true));
 
@@ -106,5 +107,6 @@ internal sealed record BodyMap(SKRect View)
         return piece;
     }
 
-    private void PaintBody(SKCanvas canvas) => Body.Draw(canvas, new SKPoint(-View.Left * UnitsPerMetre, -View.Top * UnitsPerMetre), UnitsPerMetre);
+    private void PaintBody(SKCanvas canvas) =>
+        Body.Draw(canvas, new SKPoint(-View.Left * UnitsPerMetre, -View.Top * UnitsPerMetre), UnitsPerMetre);
 }

@@ -2,7 +2,7 @@ using static Aldimor.Activities.Activity.Tools.Type;
 
 namespace Aldimor.Session;
 
-/// <summary>Shows how to hold the sensor for a game, on the body or in a glass, plate or joystick, and counts down to its calibration.</summary>
+/// <summary>Shows where a game's sensor goes, on the body or in a glass, plate or joystick, and counts down to the calibration.</summary>
 public sealed class CalibSuplementTutorial : Behaviour
 {
     private const int CountdownSeconds = 5;

@@ -9,8 +9,8 @@ internal static class TutorialScreens
     private const float BodyHeight = 640;
     private const float CountdownSeconds = 3;
 
-    /// <summary>The guide's own buttons stand at the right end of the header.</summary>
-    private static readonly Insets BesideButtons = new(Right: 2 * (Sizes.Control + Sizes.Gap));
+    /// <summary>The guide's pause button and status icons stand at the right end of the header.</summary>
+    private static readonly Insets BesideButtons = new(Right: 540);
 
     public static SceneObject Calibration(Action onContinue)
     {

@@ -33,7 +33,8 @@ internal static class VideoScreens
                 Kit.Video("video", corner: 0).Fill().With(video.player = new VideoPlayer()),
                 Kit.Layer("pauseArea").Tappable(video.PauseVideo),
                 Kit.Busy("videoLoading", key: "VIDEO_LOADING").Tinted(Colors.Ground).Ref(out video.waitPanel),
-                Kit.Screen("pausePanel", Kit.RoundButton("resumeVideo", Icons.Play, video.PauseVideo, primary: true, Sizes.Footer).At(Anchor.Center))
+                Kit.Screen("pausePanel",
+                        Kit.RoundButton("resumeVideo", Icons.Play, video.PauseVideo, primary: true, Sizes.Footer).At(Anchor.Center))
                     .Tinted(Colors.Scrim).Tappable(video.PauseVideo).Inactive().Ref(out video.pausePanel),
                 TimeBar(video),
                 wayOut.At(Anchor.TopRight, Sizes.Margin, Sizes.Margin))

@@ -1,6 +1,6 @@
 namespace Aldimor.Session;
 
-/// <summary>What the warm-up and the cool-down share: an opening strip, then a video to follow with music, then a fade to what is next.</summary>
+/// <summary>What the warm-up and the cool-down share: an opening strip, a video to follow with music, and a fade.</summary>
 public abstract class WarmUpCoolDownPage : Page
 {
     private const int OpeningFrame = 6;
@@ -74,7 +74,10 @@ public abstract class WarmUpCoolDownPage : Page
         var gui = Base.instance.guiMgr;
         gui.showModal("PauseModal");
         if (gui.currentModal is PauseModal dialog)
-            VoiceCommands.Offer(speechIcon, (VoiceCommands.Forward, dialog.backNotExercise), (VoiceCommands.Skip, dialog.skipWarmUpCoolDown));
+        {
+            VoiceCommands.Offer(
+                speechIcon, (VoiceCommands.Forward, dialog.backNotExercise), (VoiceCommands.Skip, dialog.skipWarmUpCoolDown));
+        }
     }
 
     /// <summary>Fades the page out and goes on with the session. However often it is started, it runs once.</summary>

@@ -23,6 +23,7 @@ internal static class WarmUpCoolDownScreen
                         Kit.Note("stripText", textKey).FontSize(FontSizes.Heading))
                     .Centered().With(page.startStrip = new FadeOut { FadeOutWhenTriggered = true, FadeDelay = 0.3f, FadeSpeed = 2 }),
                 Kit.Layer("FadeIn")
-                    .With(new Image { Color = Colors.Ground, BlocksPointer = false }, page.FadeIn = new FadeIn { FadeWhenTriggered = true }))
+                    .With(new Image { Color = Colors.Ground, BlocksPointer = false })
+                    .With(page.FadeIn = new FadeIn { FadeWhenTriggered = true }))
             .With(page);
 }

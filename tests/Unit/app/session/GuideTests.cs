@@ -77,7 +77,8 @@ public sealed class GuideTests : SessionPagesTest
     {
         ConnectSensor.appDevMgr = Base.instance.appDevMgr;
         Base.Reset();
-        var menu = Kit.Layer("MainMenu", GuideScreen.ForGames(), Kit.Screen("choiceGame").With(new Choice())).With(new MainMenu()).Inactive();
+        var menu = Kit.Layer("MainMenu", GuideScreen.ForGames(), Kit.Screen("choiceGame").With(new Choice()))
+            .With(new MainMenu()).Inactive();
         LoadScene("GamesChoice", Kit.Root("Canvas", menu), new SceneObject("Base").With(new Base()));
         RunFrames(2);
         Plan(tools: "JOYSTICK");
@@ -103,9 +104,23 @@ public sealed class GuideTests : SessionPagesTest
         Assert.Equal((2, true), (ends, Guide.calibrationDone));
     }
 
+    [Fact]
+    public void A_change_of_side_shows_the_strap_at_its_new_place()
+    {
+        var root = Stage.Add(Kit.Root("Canvas", TutorialScreens.SideChange("side", height: 300).At(Anchor.Center)));
+
+        root.GetInChildren<NextExerImageSensor>()!
+            .SetImageAndSide(ActivityMgr.STRAP_STATE.TIBIA, NextExerImageSensor.SideToSide.RightToLeft);
+        RunFrames();
+
+        Assert.Equal(["TIBIAleft*"], Strips());
+        Look("side-change");
+    }
+
     /// <summary>The straps on show; a star marks a highlighted one.</summary>
     private static List<string> Strips() =>
-        [.. Stage.Find("strips")!.Children.Where(strip => strip.IsActive).Select(strip => strip.Name + (strip.Child(0).IsActive ? "*" : ""))];
+        Stage.Find("strips")!.Children.Where(strip => strip.IsActive)
+            .Select(strip => strip.Name + (strip.Child(0).IsActive ? "*" : "")).ToList();
 
     private sealed class Choice : Page;
 }

@@ -3,7 +3,7 @@ using Tarvo.Driver;
 
 namespace Tarvo.Tests;
 
-/// <summary>The pages around an exercise, in German for its long words, with blank pages in place of the exercise and the results.</summary>
+/// <summary>The pages around an exercise, in German for its long words, with a blank exercise and blank results.</summary>
 public abstract class SessionPagesTest : ActivityTest
 {
     protected const string SessionId = "s1";
@@ -24,7 +24,8 @@ public abstract class SessionPagesTest : ActivityTest
     protected static bool Shows(string name) => Stage.Find(name) != null;
 
     /// <summary>Adds an exercise of its own group to the session.</summary>
-    protected static Activity Plan(string sensor = "THIGH", string side = "left", string position = "STAND", string tools = "", int division = 0)
+    protected static Activity Plan(
+        string sensor = "THIGH", string side = "left", string position = "STAND", string tools = "", int division = 0)
     {
         var count = Engine.activities.Count;
         var plan = KneeLift with
@@ -37,7 +38,8 @@ public abstract class SessionPagesTest : ActivityTest
             division = division,
         };
         var exercise = Exercise.exerFactory(Base.instance.appDevMgr.devMgr, plan);
-        exercise.tools = [.. tools.Split(' ', StringSplitOptions.RemoveEmptyEntries).Select(tool => new Activity.Tools(Enum.Parse<Activity.Tools.Type>(tool)))];
+        exercise.tools = tools.Split(' ', StringSplitOptions.RemoveEmptyEntries)
+            .Select(tool => new Activity.Tools(Enum.Parse<Activity.Tools.Type>(tool))).ToList();
         Engine.activities.Add(exercise);
         Engine.Regroup();
         return exercise;
@@ -78,6 +80,7 @@ public abstract class SessionPagesTest : ActivityTest
         var application = Base.instance;
         (application.guiMgr, application.videoMgr) = (Spawn(new GUIMgr()), Spawn(new VideoMgr()));
         (application.audioMgr, application.audioMex) = (Stage.Find<AudioMgr>()!, Spawn(new AudioMessenger()));
+        application.gameMgr = Spawn(new GameMgr());
         application.videoEnv = Stage.Find<VideoEnv>(includeInactive: true)!;
         application.audioMex.init();
         application.videoMgr.init();

@@ -57,6 +57,24 @@ public sealed class VideoPagesTests : SessionPagesTest
         Assert.Equal(placeholder ? -1 : null, Stage.Find(VideoMgr.ScreenName)?.Transform.LocalScale.X);
     }
 
+    [Fact]
+    public void The_cool_down_follows_the_last_activity_and_leads_to_the_results()
+    {
+        var last = Plan();
+        Engine.currActIndex = 0;
+        Db.Insert("seq_sessions", new() { ["session_id"] = SessionId, ["cool_down_code"] = "COOL_DOWN" });
+        Download("COOL_DOWN");
+        Open("videoEnv");
+
+        Engine.EndActivities();
+        RunUntil(() => Video.time > 15);
+        Look("cool-down");
+        RunUntil(() => Shows("Results"), seconds: 6);
+
+        Assert.False(Video.playerEnabled);
+        Assert.InRange(Clock.Now - last.endTime, TimeSpan.Zero, TimeSpan.FromSeconds(1));
+    }
+
     [Theory]
     [InlineData("videoEnv", 1)]
     [InlineData("coolDownPage", 0)]
