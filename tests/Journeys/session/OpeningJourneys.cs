@@ -32,6 +32,17 @@ public sealed class OpeningJourneys : Journey
     }
 
     [Fact]
+    public void A_low_battery_notice_and_a_restart_both_come_back_to_the_guide()
+    {
+        var app = Start(language: "it").ArriveHome("quick").StartSession().PassOpening();
+
+        app.Sensor("battery 12").Until("SensorChargeImage").Tap("chargeClose").PassGuide();
+        app.TapWhenReady("StartButton").TapWhenReady("pause").TapWhenReady("button3").Until("SensorTutorial");
+
+        app.TapWhenReady("placementContinue").Until("@RepetitionPage", seconds: 1);
+    }
+
+    [Fact]
     public void The_introduction_can_be_paused_and_is_shown_only_once()
     {
         var app = Start(language: "en").SignIn("quick").Until("videoTimeContainer/time").Wait(1).Screen("session/introduction");

@@ -25,7 +25,8 @@ public static class SessionSteps
         {
             if (app.Until("@VideoEnv", seconds).Wait(PollSeconds).Sees("CalibrationTutorial"))
                 app.TapWhenReady("calibrationContinue");
-            return app.TapWhenReady("placementContinue");
+            app.TapWhenReady("placementContinue");
+            return app.Sees("AdaptiveTutorial") ? app.TapWhenReady("adaptiveContinue") : app;
         }
 
         /// <summary>From the results, goes past the clinician's last message and the notices, and home.</summary>
