@@ -27,6 +27,10 @@ public static class PartnerPlan
     public static DbRow? Description(string code) =>
         DB.Current.First("used_exercises", ["id", "video", "exercise_typology"], new() { ["code"] = code });
 
+    /// <summary>The downloaded video of an exercise, by its <see cref="Description"/>.</summary>
+    public static string VideoOf(DbRow description) =>
+        Path.Combine(Runtime.DataPath, "LocalAssets", "ExercisesVideos", Path.GetFileName(description["video"]) + ".mp4");
+
     /// <summary>The first tool of an exercise, by the id of its <see cref="Description"/>; null when it needs none.</summary>
     public static string? ToolOf(string exerciseId) =>
         DB.Current.First("used_exercises_tools", ["tool_id"], new() { ["exercise_id"] = exerciseId })?["tool_id"];

@@ -31,7 +31,7 @@ public sealed partial class EnableSensor : Behaviour
 
     private static bool IsLinked => VornLib.instance.BLEGetState() == BleState.Connected;
 
-    private static bool IsRingLinked => ConnectSensor.sessionOftype == "aerobic" && VornLib.Exists && IsLinked;
+    private static bool IsRingLinked => ConnectSensor.appDevMgr.Alive() is { isO2Ring: true } && VornLib.Exists && IsLinked;
 
     [GeneratedRegex(@"^([0-9A-Fa-f]{2}:){5}[0-9A-Fa-f]{2}\z")]
     private static partial Regex MacAddress { get; }
@@ -73,6 +73,30 @@ public sealed partial class EnableSensor : Behaviour
             panel?.SetActive(true);
     }
 
+    /// <summary>Whether today's session has exercises of that type. If not, the clinician is told, by a routine of the button.</summary>
+    public static bool CheckToday(string type, Behaviour button)
+    {
+        if (Programme.Periods() is not [var first, ..])
+            return false;
+
+        var today = new DbValues { ["session_id"] = Programme.SessionKey(first, SessionNumberText.TodaysIndex(first)), ["exerciseOfType"] = type };
+        if (DB.Current.First("exercises", ["code"], today) != null)
+            return true;
+
+        var reason = first.Int("session_done") <= 0 ? "no_first_session" : "no_today_session";
+        var body = $"{{\"patient_id\": {Json.Quote(User.id)},\"notification_type\":\"{reason}\"}}";
+        button.StartRoutine(new Post(Helper.GetEmail()).do_call(Helper.ActualUrl(Api.HomeAcceptNotification), body, OnResponse, button));
+        return false;
+    }
+
+    /// <summary>Opens the questionnaire if one is pending, and says whether it did.</summary>
+    public static bool ShowPendingQuestionnaire()
+    {
+        var questionnaire = DB.Current.First("surveil_jsons", [DB.RowId]) == null ? null : Helper.Find("Surveil");
+        questionnaire?.SetActive(true);
+        return questionnaire != null;
+    }
+
     public void Next()
     {
         if (wasButtonPressed)
@@ -90,7 +114,7 @@ public sealed partial class EnableSensor : Behaviour
         // Hiding the button ended any start that was under way.
         wasButtonPressed = false;
         isPatient = Helper.GetEmail() != "";
-        sessionValid = !isPatient || CheckToday();
+        sessionValid = !isPatient || CheckToday(Programme.SensorType, this);
         if (isPatient)
             ReopenPanel(program);
     }
@@ -120,28 +144,13 @@ public sealed partial class EnableSensor : Behaviour
         yield return Wait.Seconds(PluginPauseSeconds);
         VornLib.instance.SetO2Off();
         VornLib.instance.reset();
-        if (ConnectSensor.sessionOftype == "aerobic")
-            Helper.Find("O2RingDevice")?.Destroy();
+        O2Ring.Current?.Object.Destroy();
         yield return Wait.Seconds(PluginResetSeconds);
         if (Helper.ConfigData().sensorType == ConfigData.SensorType.XSENS)
             VornLib.instance.SetXSensOn();
     }
 
-    /// <summary>Whether today's session has motion-sensor exercises. If not, the clinician is told.</summary>
-    private bool CheckToday()
-    {
-        if (Programme.Periods() is not [var first, ..])
-            return false;
-        if (Programme.SensorExercises(Programme.SessionKey(first, SessionNumberText.TodaysIndex(first))).Count > 0)
-            return true;
-
-        var reason = first.Int("session_done") <= 0 ? "no_first_session" : "no_today_session";
-        var body = $"{{\"patient_id\": {Json.Quote(User.id)},\"notification_type\":\"{reason}\"}}";
-        StartRoutine(new Post(Helper.GetEmail()).do_call(Helper.ActualUrl(Api.HomeAcceptNotification), body, OnResponse, this));
-        return false;
-    }
-
-    private void OnResponse(Response response)
+    private static void OnResponse(Response response)
     {
         Log.Info(DbText.Of(response.code));
         Log.Info(response.text);
@@ -164,11 +173,8 @@ public sealed partial class EnableSensor : Behaviour
     /// <summary>A pending questionnaire goes first; and the day may have changed since the button was shown.</summary>
     private bool MayStart()
     {
-        if (DB.Current.First("surveil_jsons", [DB.RowId]) != null && Helper.Find("Surveil") is { } questionnaire)
-        {
-            questionnaire.SetActive(true);
+        if (ShowPendingQuestionnaire())
             return false;
-        }
 
         sessionValid = Programme.TodaysSessionKey() is { } key && Programme.SensorExercises(key).Count > 0;
         return sessionValid;

@@ -29,8 +29,7 @@ public sealed class LostSensorPanel : Behaviour
     {
         if (Page is not { IsActive: true } page)
         {
-            User.currPlan = null;
-            Stage.Load("Patient");
+            PartnerFlow.GoHome();
             return;
         }
 

@@ -25,12 +25,7 @@ internal static class TodayScreen
 
     private static SceneObject Session(TodayPage page, UpdateAssets update) =>
         Kit.Column(
-                Kit.Stack(
-                        Kit.Overline("TodayLabel", "TODAY"),
-                        Kit.Row(Kit.Title("SessionLabel", "SESSION"), Kit.Title("SessionNumber").With(new SessionNumberText()))
-                            .Spaced(Sizes.SmallGap).Ref(out page.sessionTitle),
-                        Kit.Title("RestTitle", "HOME_REST").Lines(1).Inactive().Ref(out page.restTitle))
-                    .Spaced(0),
+                Title(out page.sessionTitle, out page.restTitle),
                 Dots(new SessionWidget()),
                 Kit.Row(
                         Kit.Spinner("HintSpinner", Sizes.Icon).Inactive().Ref(out page.spinner),
@@ -46,7 +41,16 @@ internal static class TodayScreen
                 ProgrammeButton(update).Flex())
             .Named("ButtonsGroup").Spaced(Sizes.SmallGap);
 
-    private static SceneObject ProgrammeButton(UpdateAssets update)
+    /// <summary>Today's number, and the hidden words that take its place on a day of rest.</summary>
+    public static SceneObject Title(out SceneObject session, out SceneObject rest) =>
+        Kit.Stack(
+                Kit.Overline("TodayLabel", "TODAY"),
+                Kit.Row(Kit.Title("SessionLabel", "SESSION"), Kit.Title("SessionNumber").With(new SessionNumberText()))
+                    .Spaced(Sizes.SmallGap).Ref(out session),
+                Kit.Title("RestTitle", "HOME_REST").Lines(1).Inactive().Ref(out rest))
+            .Spaced(0);
+
+    public static SceneObject ProgrammeButton(UpdateAssets update)
     {
         var preview = new StartPatient();
         var progress = Kit.Layer("DownloadProgress", Kit.Bar("DownloadBar").Fill().Ref(out update.DownloadBar))
@@ -56,7 +60,7 @@ internal static class TodayScreen
             .Containing(progress).With(preview, new OnlyHome());
     }
 
-    private static SceneObject Dots(SessionWidget widget) =>
+    public static SceneObject Dots(SessionWidget widget) =>
         Kit.Split(Enumerable.Range(1, SessionWidget.Dots).Select(number => Dot(widget.DotName(number), number)))
             .Named("SessionDots").Spaced(0).Height(DotHeight).With(widget);
 

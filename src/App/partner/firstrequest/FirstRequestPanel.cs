@@ -1,0 +1,87 @@
+namespace Aldimor.Partner;
+
+/// <summary>
+/// Asks the patient to put the ring on, starts its polling, and lets the patient go on once it gives both readings. When it is first
+/// shown it sets <see cref="User.currPlan"/>, so it must stay hidden until the session has been built.
+/// </summary>
+public class FirstRequestPanel : Behaviour
+{
+    private const float StepSeconds = 1, CheckDelaySeconds = 2;
+
+    public SceneObject loaderBPMImage = null!, loaderSatuImage = null!;
+    public Text BPMText = null!, SatuText = null!;
+    public SceneObject skipText = null!;
+    public Button skipButton = null!;
+
+    /// <summary>How each model of oximeter is put on.</summary>
+    public VideoPlayer videoPlayerCheckMe = null!, videoPlayerRing = null!;
+
+    public static void CalculateIntensityAndCreateExercisePlan()
+    {
+        if (PartnerPlan.LatestSessionKey() is not { } key)
+            return;
+
+        User.currPlan = key;
+        ExercisePhase.RankBandsOf(key);
+    }
+
+    protected override void OnCreate() => CalculateIntensityAndCreateExercisePlan();
+
+    protected override void OnEnable()
+    {
+        PlayInstructions();
+        Show(pulse: 0, saturation: 0);
+        Object.Child("FadeOut").SetActive(true);
+        if (!RingLink.IsConnected)
+            return;
+
+        StartRoutine(StartMonitorAndSync());
+        StartRoutine(CheckO2RingPacket());
+    }
+
+    private static IEnumerator StartMonitorAndSync()
+    {
+        yield return Wait.Seconds(StepSeconds);
+        VornLib.instance.O2SyncTime();
+        yield return Wait.Seconds(StepSeconds);
+        O2Ring.Current?.MonitorData();
+    }
+
+    private void PlayInstructions()
+    {
+        var model = Helper.ConfigData().O2RingType;
+        Log.Info($"Sensor type is {model}");
+        var (shown, hidden) = model == ConfigData.O2Type.RING ? (videoPlayerRing, videoPlayerCheckMe) : (videoPlayerCheckMe, videoPlayerRing);
+        hidden.Object.SetActive(false);
+        shown.Play();
+    }
+
+    private IEnumerator CheckO2RingPacket()
+    {
+        yield return Wait.RealSeconds(CheckDelaySeconds);
+        if (O2Ring.Current is not { } ring)
+        {
+            Log.Error("No O2Ring device script found!");
+            yield break;
+        }
+
+        yield return Wait.Until(() => ring.IsWorn);
+        Log.Info($"O2Ring pulse rate is {ring.PulseRate}");
+        while (true)
+        {
+            Show(ring.PulseRate, ring.BloodOxygenLevel);
+            yield return null;
+        }
+    }
+
+    private void Show(int pulse, int saturation)
+    {
+        var hasBoth = pulse > 0 && saturation > 0;
+        BPMText.Value = pulse > 0 ? DbText.Of(pulse) : "";
+        SatuText.Value = hasBoth ? DbText.Of(saturation) : "";
+        loaderBPMImage.SetActive(pulse <= 0);
+        loaderSatuImage.SetActive(saturation <= 0);
+        skipText.SetActive(hasBoth);
+        skipButton.Interactable = hasBoth;
+    }
+}

@@ -1,0 +1,17 @@
+namespace Aldimor.Partner;
+
+/// <summary>The respiratory button: it connects the ring and starts the session, in which the exercise is then chosen.</summary>
+public sealed class EnableSensor02Respiratory() : FlowButton(PartnerPlan.Respiratory, "fisioterapia respiratoria")
+{
+    public void NextAerobic() => Press(startEnabelingAerobic);
+
+    private IEnumerator startEnabelingAerobic()
+    {
+        ConnectSensor.numberOfSetsDoneForRespiratory = 0;
+        if (!StartsIndoors())
+            yield break;
+
+        yield return RingLink.ConnectFor(PartnerPlan.Respiratory);
+        PartnerFlow.StartSession();
+    }
+}

@@ -1,0 +1,107 @@
+namespace Aldimor.Partner;
+
+/// <summary>
+/// A home button that starts one of the partner edition's flows. When it is shown it looks up today's exercises of that flow, and tells
+/// the clinician if there are none.
+/// </summary>
+/// <param name="type">The flow's session type.</param>
+/// <param name="label">What the button says at rest.</param>
+public abstract class FlowButton(string type, string label) : Behaviour
+{
+    /// <summary>The flow's list of exercises, if it is in the home.</summary>
+    public SceneObject? program;
+
+    /// <summary>The buttons that are hidden as the list opens.</summary>
+    public SceneObject? buttonsGroup;
+
+    public Text? buttonText;
+
+    private bool isPatient;
+
+    /// <summary>Whether today's session has exercises of this flow. For a clinician it always does.</summary>
+    public bool sessionValid { get; private set; }
+
+    /// <summary>A press is being handled; further ones are ignored.</summary>
+    public bool wasButtonPressed { get; private set; }
+
+    /// <summary>Whether the settings name the device that the flow needs.</summary>
+    public virtual bool HasDevice => EnableSensor.IsValidMacAddress(Helper.ConfigData().O2RingAddress);
+
+    /// <summary>Today's rows of the flow, one for each set.</summary>
+    protected List<DbRow> exerciseFromDb { get; private set; } = [];
+
+    protected override void OnEnable()
+    {
+        // Hiding the button ended any start that was under way.
+        wasButtonPressed = false;
+        isPatient = Helper.GetEmail() != "";
+        sessionValid = !isPatient || EnableSensor.CheckToday(type, this);
+        if (!isPatient)
+            return;
+
+        EnableSensor.ReopenPanel(program);
+        exerciseFromDb = getExercisesFromDb();
+    }
+
+    protected override void OnUpdate()
+    {
+        var downloading = DownloadManager.is_running;
+        Object.Require<Button>().Interactable = !wasButtonPressed && sessionValid && !downloading && HasDevice;
+        if (wasButtonPressed)
+            ShowLabel(I18nMgr.instance._("SENSOR_CONNECTING"), FontSizes.Smallest);
+        else if (sessionValid || downloading)
+            ShowLabel(label, FontSizes.Subheading);
+        else
+            ShowLabel(I18nMgr.instance._("NO_EXE"), FontSizes.Smallest);
+    }
+
+    /// <summary>Runs the flow's start, unless a questionnaire is pending. However that ends, the button can be pressed again.</summary>
+    protected void Press(Func<IEnumerator> start)
+    {
+        if (wasButtonPressed || EnableSensor.ShowPendingQuestionnaire())
+            return;
+
+        sessionValid = exerciseFromDb.Count > 0;
+        if (sessionValid)
+            StartRoutine(WhilePressed(start()));
+    }
+
+    /// <summary>Whether the first exercise is one to do with the tablet. For an outdoor one, the panel that says so opens.</summary>
+    protected bool StartsIndoors()
+    {
+        var code = exerciseFromDb[0]["code"];
+        if (!PartnerPlan.IsOutdoor(code))
+            return code.Contains("pulmora", StringComparison.OrdinalIgnoreCase);
+
+        Helper.Require(ExerciseListScreens.OutdoorName).SetActive(true);
+        return false;
+    }
+
+    protected void OpenList()
+    {
+        program?.SetActive(true);
+        buttonsGroup?.SetActive(false);
+    }
+
+    private List<DbRow> getExercisesFromDb()
+    {
+        if (Programme.TodaysSessionKey() is not { } key)
+            return [];
+
+        ConnectSensor.sessionIdStatic = key;
+        return PartnerPlan.Exercises(key, type);
+    }
+
+    private IEnumerator WhilePressed(IEnumerator start)
+    {
+        wasButtonPressed = true;
+        yield return start;
+        wasButtonPressed = false;
+    }
+
+    private void ShowLabel(string words, float size)
+    {
+        buttonText?.Value = words.ToUpperInvariant();
+        buttonText?.FontSize = size;
+    }
+}

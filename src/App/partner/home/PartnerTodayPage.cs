@@ -1,0 +1,47 @@
+namespace Aldimor.Partner;
+
+/// <summary>The first page of the partner edition's home. It lets one flow start at a time, and says what that one is waiting for.</summary>
+public sealed class PartnerTodayPage : Behaviour
+{
+    /// <summary>After so long without a link, the advice is to check the device.</summary>
+    private const float PatienceSeconds = 20;
+
+    public required EnableSensor motion;
+    public required IReadOnlyList<FlowButton> flows;
+    public Text greeting = null!, hint = null!;
+    public SceneObject sessionTitle = null!, restTitle = null!, spinner = null!;
+    public CanvasGroup buttons = null!;
+
+    private string noSessionKey = "";
+    private float waitedSeconds;
+
+    private bool HasSession => motion.sessionValid || flows.Any(flow => flow.sessionValid);
+
+    private bool AwaitsRing => flows.Any(flow => flow.wasButtonPressed);
+
+    private string HintKey =>
+        DownloadManager.is_running ? "HOME_HINT_DOWNLOADING"
+        : !HasSession ? noSessionKey
+        : AwaitsRing ? (waitedSeconds < PatienceSeconds ? "PARTNER_HINT_CONNECTING" : "PARTNER_HINT_NOT_FOUND")
+        : motion.wasButtonPressed ? (waitedSeconds < PatienceSeconds ? "HOME_HINT_CONNECTING" : "HOME_HINT_NOT_FOUND")
+        : flows.Any(flow => flow.sessionValid && !flow.HasDevice) ? "PARTNER_HINT_ADDRESS"
+        : motion.sessionValid && !EnableSensor.HasAddress ? "HOME_HINT_ADDRESS"
+        : "PARTNER_HINT_READY";
+
+    protected override void OnEnable() => noSessionKey = Programme.WhyNoSession();
+
+    protected override void OnUpdate()
+    {
+        var connecting = motion.wasButtonPressed || AwaitsRing;
+        waitedSeconds = connecting ? waitedSeconds + Time.Delta : 0;
+        greeting.Value = $"{I18nMgr.instance._("HOME_HELLO")}, {User.name}";
+        hint.Value = I18nMgr.instance._(HintKey);
+        spinner.SetActive(connecting || DownloadManager.is_running);
+        sessionTitle.SetActive(HasSession);
+        restTitle.SetActive(!HasSession);
+
+        // The plugin has one link, so two starts would take it from each other.
+        buttons.Interactable = !connecting;
+        buttons.Object.SetActive(motion.program is not { IsActiveSelf: true } && !flows.Any(flow => flow.program is { IsActiveSelf: true }));
+    }
+}

@@ -1,0 +1,30 @@
+namespace Aldimor.Partner;
+
+/// <summary>One of the home's lists. It puts its cards under its own object when it first starts, and shows their number and minutes.</summary>
+public abstract class ExerciseCardList : Behaviour
+{
+    private const double SecondsPerMinute = 60;
+
+    public Template goToInstantiate = null!;
+    public Text numberofExercisesDescription = null!, timeOfSessionDescription = null!;
+
+    /// <summary>The exercises' phases together, in whole minutes; a half goes to the even neighbour.</summary>
+    protected static string MinutesOf(params IEnumerable<string> codes)
+    {
+        var seconds = codes.SelectMany(code => PartnerPlan.Phases(ConnectSensor.sessionIdStatic, code)).Sum(phase => phase.Double("duration"));
+        return DbText.Of((int)Math.Round(seconds / SecondsPerMinute, MidpointRounding.ToEven));
+    }
+
+    protected TCard AddCard<TCard>(string code) where TCard : ExerciseCard
+    {
+        var card = goToInstantiate.Instantiate(Object).Named(code).GetInChildren<TCard>(includeInactive: true)!;
+        card.exerciseCode = code;
+        return card;
+    }
+
+    protected void ShowTotals(IReadOnlyList<string> codes)
+    {
+        timeOfSessionDescription.Value = "~" + MinutesOf(codes);
+        numberofExercisesDescription.Value = DbText.Of(codes.Count);
+    }
+}

@@ -1,0 +1,109 @@
+namespace Aldimor.Partner;
+
+/// <summary>The lists from which the partner edition's exercises are started.</summary>
+internal static class ExerciseListScreens
+{
+    public const string AerobicName = "AerobicProgram", SpeechName = "LogopedicProgram", RespiratoryName = "RespiratoryEsPanel";
+    public const string OutdoorName = "OutdoorProgramPanel";
+
+    private const int Columns = 3;
+    private const float StartWidth = 460, CaptionHeight = 84, MarkSide = 64, ItemHeight = 184, PictureWidth = 560, OutdoorHeight = 400;
+
+    /// <summary>The home's hidden lists, and the notice for an exercise that is done outdoors.</summary>
+    public static SceneObject Home()
+    {
+        var start = new StartTheSingleAerobicEx();
+        var aerobic = new FillPulmoraPatientAerobicEx { goToInstantiate = new("AerobicExercise", () => Card(new SingleAerobicEx(), Icons.Bike)) };
+        var speech = new FillPatientLogopedicExercise
+        {
+            goToInstantiate = new("LogopedicExerciseCard", () => Card(new SingleLogopedicExercise(), Icons.AccountVoice)),
+        };
+        return Kit.Layer("PartnerLists",
+            Cards(AerobicName, aerobic, "AEROBIC_LIST",
+                StartButton("StartButtonAerobicProgram", start.OnButtonPressedToStart).With(start).Disabled()),
+            Cards(SpeechName, speech, "SPEECH_LIST", StartButton("StartButtonLogopedicProgram", PartnerFlow.StartSession)),
+            Outdoor());
+    }
+
+    /// <summary>The session's hidden list of respiratory exercises.</summary>
+    public static SceneObject Respiratory()
+    {
+        var list = Kit.ScrollList("RespiratoryExercises").Content(out var rows);
+        rows.With(new FillPatientRespiratoryEs { item = new("RespiratoryExercise", RespiratoryItem) }).Spaced(Sizes.Gap);
+        return Kit.Page(RespiratoryName,
+                Kit.Header(Kit.BackButton("RespiratoryBack", PartnerFlow.GoHome), Kit.Title("RespiratoryTitle", "RESPIRATORY_LIST")),
+                Kit.Note("RespiratoryHint", "RESPIRATORY_LIST_HINT"),
+                Kit.Split(
+                        list,
+                        Kit.Card("RespiratoryAdvice",
+                                Kit.Illustration("RespiratoryPicture", new Figure(BodyPose.Sitting with { Breath = 1, Smile = 0.5f })).Flex(),
+                                Kit.Note("RespiratoryAdviceText", "RESPIRATORY_LIST_ADVICE").Centered())
+                            .Width(PictureWidth))
+                    .Flex())
+            .Inactive();
+    }
+
+    private static SceneObject StartButton(string name, Action onClick) =>
+        Kit.PrimaryButton(name, "START", onClick: onClick, icon: Icons.Play).Width(StartWidth);
+
+    /// <param name="key">Of the title; that of the line beneath is the same followed by "_HINT".</param>
+    private static SceneObject Cards(string name, ExerciseCardList list, string key, SceneObject start)
+    {
+        var zoom = new ZoomInOut();
+        var grid = Kit.ScrollGrid(name + "Cards", Columns, ExerciseCard.SelectedSize.Y * ScaleButtonPulmora.Factor).Content(out var cells);
+        cells.With(list);
+        return ZoomPanel.Build(name, zoom,
+            Kit.Page(name + "Content",
+                Kit.Header(Kit.BackButton(name + "Back", zoom.ZoomOut), Kit.Title(name + "Title", key), SensorChip.Home()),
+                Kit.Note(name + "Hint", key + "_HINT"),
+                grid,
+                Kit.Footer(
+                    Kit.Stat(name + "Count", Icons.FormatListNumbered, "PARTNER_EXERCISES").Ref(out list.numberofExercisesDescription),
+                    Kit.Stat(name + "Length", Icons.ClockOutline, "PARTNER_MINUTES").Ref(out list.timeOfSessionDescription),
+                    Kit.Spacer(),
+                    start)));
+    }
+
+    /// <param name="icon">Shows in place of a preview that is missing.</param>
+    private static SceneObject Card(ExerciseCard card, Icons icon) =>
+        new("Cell",
+            new SceneObject("Card",
+                    new SceneObject("Preview",
+                            Kit.Icon("PreviewIcon", icon, Sizes.LargeIcon, Colors.Quiet).At(Anchor.Center),
+                            Kit.Video("PreviewVideo", Sizes.SmallCorner).Fill().With(card.videoPlayer = PartnerClips.Looping()),
+                            new SceneObject("Chosen", Kit.Icon("ChosenIcon", Icons.CheckBold, color: Colors.OnAccent).At(Anchor.Center))
+                                .Background(Colors.Accent, Image.Round).Size(MarkSide).At(Anchor.TopRight, -Sizes.TinyGap, -Sizes.TinyGap)
+                                .Inactive().Ref(out card.selectionFrame))
+                        .Flex(),
+                    Kit.Row(
+                            Kit.Label("Description").Lines(2).Flex().Ref(out card.exercisDescription),
+                            Kit.Label("Time").Lines(1).Ref(out card.exercisTime))
+                        .Spaced(Sizes.TinyGap).Padded((Sizes.SmallGap, 0)).Height(CaptionHeight))
+                .Background(Colors.Panel, Sizes.Gap).Ref(out card.background)
+                .Column(padding: new Insets(Sizes.TinyGap, Sizes.TinyGap, Sizes.TinyGap, 0))
+                .Size(ExerciseCard.RestingSize.X, ExerciseCard.RestingSize.Y).At(Anchor.Center)
+                .Tappable(card.OnExerciseSelected).With(card, new ScaleButtonPulmora()));
+
+    private static SceneObject RespiratoryItem()
+    {
+        var start = new StartRespiratoryExercise();
+        return Kit.Column(
+            Kit.Row(
+                    Kit.Emblem("Emblem", Icons.Lungs, Sizes.Button, Colors.Sky),
+                    Kit.Subheading("NameOfExercise").Lines(2).Flex(),
+                    Kit.PrimaryButton("StartButton", "START", onClick: start.EnableThePreWorkoutNewExer, icon: Icons.Play).With(start))
+                .Named("Panel").Padded((Sizes.Gap, 0)).Background(Colors.Panel).Height(ItemHeight));
+    }
+
+    private static SceneObject Outdoor()
+    {
+        var clip = PartnerClips.Looping("outdoor-ex");
+        clip.PlayOnEnable = true;
+        return Kit.Dialog(OutdoorName,
+                Kit.Video("OutdoorVideo").Height(OutdoorHeight).With(clip),
+                Kit.Heading("OutdoorTitle", "OUTDOOR_TITLE"),
+                Kit.Note("OutdoorText", "OUTDOOR_TEXT"),
+                Kit.Row(Kit.PrimaryButton("OutdoorClose", "OK", onClick: () => Helper.Require(OutdoorName).SetActive(false))))
+            .Inactive();
+    }
+}

@@ -1,0 +1,20 @@
+namespace Aldimor.Partner;
+
+/// <summary>The card of a speech exercise: its title and its video.</summary>
+public sealed class SingleLogopedicExercise() : ExerciseCard("StartButtonLogopedicProgram")
+{
+    public override void OnExerciseSelected()
+    {
+        base.OnExerciseSelected();
+        (ConnectSensor.logopedicExerciseId, ConnectSensor.logopedicExerciseCode) = (exerciseId, exerciseCode);
+        StartButton.Interactable = true;
+    }
+
+    protected override string Describe(DbRow description)
+    {
+        var today = PartnerPlan.Exercises(ConnectSensor.sessionIdStatic, ConnectSensor.sessionOftype);
+        if (today.Find(exercise => exercise["code"] == exerciseCode) is { } exercise)
+            exercisDescription.Value = exercise["title"];
+        return PartnerPlan.VideoOf(description);
+    }
+}

@@ -1,0 +1,203 @@
+namespace Aldimor.Partner;
+
+/// <summary>
+/// Copies the ring's recordings to the server, one after another, and then hands the link back. Nothing is kept on the tablet: the
+/// recordings stay on the ring, so a run that failed is simply made again.
+/// </summary>
+public sealed class GetInfoFromO2 : Behaviour
+{
+    private const float PollSeconds = 0.25f, LinkSettlingSeconds = 1, AnswerSeconds = 3, SecondAnswerSeconds = 4, CountShownSeconds = 1.5f;
+    private const float SensorSettlingSeconds = 3;
+
+    /// <summary>A ring that keeps the patient waiting for longer can be given up on.</summary>
+    private const float PatienceSeconds = 10;
+
+    public Text CompletionLabel = null!, LabelFinishDownload = null!;
+    public Image ProgressImage = null!;
+
+    /// <summary>Closes the panel. It shows once the link has been handed back.</summary>
+    public SceneObject Button = null!;
+
+    public SceneObject FinishDowloadImage = null!, failureImage = null!, busyImage = null!, cancelButton = null!, closingSpinner = null!;
+
+    private readonly List<string> listOfJsons = [];
+    private int indexOfRequests;
+    private bool hasFailed;
+
+    private int FileDownloadedCounter => listOfJsons.Count;
+
+    public void GetTheInfoPacket()
+    {
+        listOfJsons.Clear();
+        (indexOfRequests, hasFailed) = (0, false);
+        StartRoutine(getThePack());
+    }
+
+    public void OnFileContentSendResponse(Response response)
+    {
+        Log.Info($"Sending file content response: {response.code}");
+        hasFailed |= !response.IsAccepted;
+        indexOfRequests++;
+        SendNext();
+    }
+
+    /// <summary>Gives up on a ring that does not answer.</summary>
+    public void Cancel()
+    {
+        StopAllRoutines();
+        hasFailed = true;
+        Finish();
+    }
+
+    protected override void OnEnable()
+    {
+        ShowProgress(true);
+        Button.SetActive(false);
+        ProgressImage.FillAmount = 0;
+        CompletionLabel.Value = I18nMgr.instance._("RECORDINGS_CONNECTING");
+        GetTheInfoPacket();
+    }
+
+    private static IEnumerator ReleaseRing()
+    {
+        yield return Wait.Seconds(RingLink.PluginPauseSeconds);
+        VornLib.instance.BLEDisconnect(Helper.ConfigData().O2RingAddress, false);
+        yield return Wait.Seconds(RingLink.PluginPauseSeconds);
+        VornLib.instance.SetO2Off();
+    }
+
+    private static IEnumerator restartXsesConnection()
+    {
+        if (RingLink.IsConnected)
+            VornLib.instance.BTXSensStart();
+        yield return ReleaseRing();
+        VornLib.instance.reset();
+        yield return Wait.Seconds(RingLink.PluginResetSeconds);
+        VornLib.instance.SetXSensOn();
+        yield return Wait.Seconds(RingLink.PluginPauseSeconds);
+
+        ConnectSensor.wasXsesn = false;
+        ConnectSensor.appDevMgr!.connectSensorInBackground();
+        yield return Wait.Seconds(SensorSettlingSeconds);
+    }
+
+    private static IEnumerator closeConnectionO2()
+    {
+        yield return ReleaseRing();
+        yield return Wait.Seconds(RingLink.PluginResetSeconds + RingLink.PluginPauseSeconds);
+    }
+
+    private static IEnumerator AskForRecordings()
+    {
+        yield return Wait.Seconds(LinkSettlingSeconds);
+        VornLib.instance.O2SyncTime();
+        yield return Wait.Seconds(AnswerSeconds);
+        VornLib.instance.O2SendInfoDataRequest();
+        yield return Wait.Seconds(AnswerSeconds);
+        if (!string.IsNullOrWhiteSpace(VornLib.instance.GetO2RingInfoPacket()))
+            yield break;
+
+        Log.Info("rifaccio la richiesta");
+        VornLib.instance.O2SendInfoDataRequest();
+        yield return Wait.Seconds(SecondAnswerSeconds);
+    }
+
+    private IEnumerator getThePack()
+    {
+        Log.Info($"waiting for the o2 connection to get files {ConnectSensor.isTheSendPannelActive} {VornLib.instance.BLEGetState()}");
+        yield return WaitForRing(() => ConnectSensor.isTheSendPannelActive && RingLink.IsConnected);
+        yield return AskForRecordings();
+
+        // The names end with a comma, so there is one part more than there are recordings.
+        var info = VornLib.instance.GetO2RingInfoPacket() ?? "";
+        Log.Info("the o2 info " + info);
+        var names = info.Split(',');
+        ShowCount(names.Length - 1);
+        yield return Wait.Seconds(CountShownSeconds);
+
+        foreach (var name in names.Where(name => !string.IsNullOrWhiteSpace(name)))
+        {
+            yield return Read(name);
+            ShowCount(names.Length - 1);
+            yield return Wait.Seconds(PollSeconds);
+        }
+
+        yield return Wait.Seconds(PollSeconds);
+        CompletionLabel.Value = "invio dati in corso";
+        Log.Info("Has finsh reading all files, start sending first file content");
+        SendNext();
+    }
+
+    private IEnumerator Read(string name)
+    {
+        VornLib.instance.O2SendReadStartCmd(name);
+        Log.Info("still reading " + name);
+        yield return WaitForRing(() => VornLib.instance.GetO2ReadingState() == "end");
+        listOfJsons.Add(VornLib.instance.GetO2FileContent() ?? "");
+    }
+
+    private IEnumerator WaitForRing(Func<bool> isDone)
+    {
+        var waited = 0f;
+        do
+        {
+            cancelButton.SetActive(waited >= PatienceSeconds);
+            yield return Wait.Seconds(PollSeconds);
+            waited += PollSeconds;
+        }
+        while (!isDone());
+        cancelButton.SetActive(false);
+    }
+
+    private void ShowCount(int total)
+    {
+        CompletionLabel.Value = $"{FileDownloadedCounter}/{total} sessioni scaricate";
+        ProgressImage.FillAmount = Math.Min(1, FileDownloadedCounter / (float)Math.Max(1, total));
+    }
+
+    private void SendNext()
+    {
+        if (indexOfRequests >= listOfJsons.Count)
+        {
+            Finish();
+            return;
+        }
+
+        var (url, recording) = (Helper.ActualUrl(Api.RecordingTrack), listOfJsons[indexOfRequests]);
+        StartRoutine(new Post(Helper.GetEmail()).do_call(url, recording, OnFileContentSendResponse, this));
+    }
+
+    private void Finish()
+    {
+        ShowProgress(false);
+        LabelFinishDownload.Value =
+            I18nMgr.instance._(hasFailed ? "RECORDINGS_FAILED" : listOfJsons.Count == 0 ? "RECORDINGS_NONE" : "RECORDINGS_SENT");
+        StartRoutine(HandLinkBack());
+    }
+
+    private IEnumerator HandLinkBack()
+    {
+        // An aerobic session that is about to start keeps its ring.
+        if (ConnectSensor.sessionOftype != PartnerPlan.Aerobic)
+        {
+            yield return ConnectSensor.wasXsesn ? restartXsesConnection() : closeConnectionO2();
+            O2Ring.Current?.Object.Destroy();
+        }
+
+        ConnectSensor.hasPressedSendFile = ConnectSensor.isTheSendPannelActive = false;
+        closingSpinner.SetActive(false);
+        Button.SetActive(true);
+    }
+
+    private void ShowProgress(bool underWay)
+    {
+        busyImage.SetActive(underWay);
+        CompletionLabel.Object.SetActive(underWay);
+        ProgressImage.Object.SetActive(underWay);
+        cancelButton.SetActive(false);
+        FinishDowloadImage.SetActive(!underWay && !hasFailed);
+        failureImage.SetActive(!underWay && hasFailed);
+        LabelFinishDownload.Object.SetActive(!underWay);
+        closingSpinner.SetActive(!underWay);
+    }
+}
