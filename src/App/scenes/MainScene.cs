@@ -44,11 +44,19 @@ internal static class MainScene
             ])
             .With(new DynamicMenu()).Inactive();
 
-    private static SceneObject PartnerPages() =>
-        Kit.Layer("Pulmora",
+    // All hidden until the session has been built; each panel is drawn over those before it.
+    private static SceneObject PartnerPages()
+    {
+        var flows = new PulmoraSessionBasedFlowSwitcher();
+        return Kit.Layer("Pulmora",
             [
+                ExerciseListScreens.Respiratory(),
+                FirstRequestScreen.Aerobic().Ref(out flows.FirstRequestPannel),
+                FirstRequestScreen.Respiratory().Ref(out flows.FirstRequestPannelNewExer),
+                RingScreens.Lost(),
             ])
-            .Inactive();
+            .With(flows).Inactive();
+    }
 
     // Panels that belong to no menu and are shown by name.
     private static SceneObject Notices() =>

@@ -25,10 +25,16 @@ internal static class PatientScene
         // The cards under today's session.
         SceneObject[] cards = [];
 
+        // The partner edition's flows take the room of those cards.
+        var partnerLists = Edition.IsPartner ? ExerciseListScreens.Home() : null;
+        var today = partnerLists == null
+            ? TodayScreen.Build(program.Child("Program"), update, cards)
+            : PartnerTodayScreen.Build(program.Child("Program"), partnerLists, update);
+
         // The side menu, from the top.
         HomeEntry[] entries =
         [
-            HomeEntry.For(TodayScreen.Build(program.Child("Program"), update, cards), Icons.Home, "HOME"),
+            HomeEntry.For(today, Icons.Home, "HOME"),
             HomeEntry.For(settings, Icons.Cog, "SETTINGS"),
             HomeEntry.For(help, Icons.HelpCircle, "HELP"),
         ];
@@ -36,8 +42,10 @@ internal static class PatientScene
         // After the home come the panels and dialogs, each drawn over those before it.
         return Kit.Root("Canvas",
             HomeScreen.Build(entries, MainMenuScreen.Opener(more)),
-            MainMenuScreen.Build(more, HomeEntry.Opens(settings), HomeEntry.Opens(help), lessons: null, sendData: null, signOut: null),
+            MainMenuScreen.Build(more, HomeEntry.Opens(settings), HomeEntry.Opens(help), lessons: null, signOut: null),
             program,
+            partnerLists,
+            RingScreens.Recordings(onClosed: more.onBackgoundPressed),
             SensorWatchScreen.Home(),
             Kit.Layer("UpdateAssets", DownloadCoverScreen.Build()).With(new AssetsUpdater(), update),
             VideoScreens.Introduction(),

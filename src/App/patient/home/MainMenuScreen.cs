@@ -9,9 +9,9 @@ internal static class MainMenuScreen
     public static SceneObject Opener(MainMenuPage menu) =>
         Kit.MenuItem("toMore", Icons.DotsHorizontal, "HOME_MORE", onClick: menu.onMenuButtonPressed);
 
-    public static SceneObject Build(MainMenuPage menu, Action settings, Action? help, Action? lessons, Action? sendData, Action? signOut)
+    public static SceneObject Build(MainMenuPage menu, Action settings, Action? help, Action? lessons, Action? signOut)
     {
-        var quit = new Quit();
+        var (quit, ring) = (new Quit(), new ConnectO2());
         return Kit.Layer("MoreMenu",
                 Kit.Layer("MorePanel",
                         Kit.Screen("MoreBackground").Tinted(Colors.Scrim).Tappable(menu.onBackgoundPressed),
@@ -20,8 +20,8 @@ internal static class MainMenuScreen
                                     .Padded(new Insets(Left: Sizes.MediumGap)),
                                 Entry("moreLessons", Icons.PlayBoxMultiple, "HOME_LESSONS", lessons, menu.onVideoPressed)
                                     .Ref(out menu.videoLesonButton),
-                                Entry("moreSendData", Icons.CloudUpload, "HOME_SEND_DATA", sendData, menu.onSendDataPressed)
-                                    .Ref(out menu.sendDataButton),
+                                Entry("SendO2FileButton", Icons.CloudUpload, "HOME_SEND_DATA", ring.ConnectThe02, menu.onSendDataPressed)
+                                    .With(ring).Ref(out menu.sendDataButton),
                                 Entry("moreSettings", Icons.Cog, "SETTINGS", settings, menu.onSettingsPressed).Ref(out menu.settingsButton),
                                 Entry("moreHelp", Icons.HelpCircle, "HELP", help, menu.onInfoPressed).Ref(out menu.infoButton),
                                 Entry("moreSignOut", Icons.Logout, "LOGOUT_LABEL", signOut, menu.onLogoutPressed)

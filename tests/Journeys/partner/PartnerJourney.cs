@@ -1,0 +1,29 @@
+namespace Tarvo.Journeys;
+
+/// <summary>The base of journeys through the partner edition, with the first steps of each of its flows.</summary>
+public abstract class PartnerJourney : Journey
+{
+    /// <summary>Signs the partner patient in, and waits until the home can be used.</summary>
+    /// <param name="plan">Today's exercises in the words of "server plan", in place of the usual ones.</param>
+    protected DrivenApp Home(string? plan = null)
+    {
+        var app = Start(edition: "partner");
+        if (plan != null)
+            app.Server($"plan partner {plan}");
+        app.SignIn("partner").Do("ready SeeProgram 90");
+        return app;
+    }
+
+    /// <summary>From the home to the ring check of an aerobic exercise. "RingContinue" goes on from there.</summary>
+    protected static DrivenApp StartAerobic(DrivenApp app, string code = "PULMORA_BIKE") =>
+        app.TapWhenReady("StartAerobic").TapWhenReady($"AerobicProgram/{code}/Card").TapWhenReady("StartButtonAerobicProgram")
+            .UntilScene("main").Until("FirstRequestPanel");
+
+    /// <summary>From the home to the ring check of the respiratory flow. "RingContinue" goes on from there.</summary>
+    protected static DrivenApp StartRespiratory(DrivenApp app) =>
+        app.TapWhenReady("StartRespiratory").UntilScene("main").Until("FirstRequestPanelNewExerType");
+
+    /// <summary>From the home, through the list, into the speech session's scene.</summary>
+    protected static DrivenApp StartSpeech(DrivenApp app) =>
+        app.TapWhenReady("StartLogopedic").TapWhenReady("StartButtonLogopedicProgram").UntilScene("main");
+}
