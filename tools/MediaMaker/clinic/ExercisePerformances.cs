@@ -62,9 +62,11 @@ internal static class ExercisePerformances
             _ => StrapSite.Chest,
         };
 
-        float Effort(float time) => Ease(time / tempo.Rise) - Ease((time - tempo.Rise - tempo.Hold) / tempo.Return);
+        // The video starts together with the exercise's clock, which rests first.
+        float top = tempo.InitialRest + tempo.Rise;
+        float Effort(float time) => Ease((time - tempo.InitialRest) / tempo.Rise) - Ease((time - top - tempo.Hold) / tempo.Return);
         return new(RepetitionsShown * tempo.Repetition, Framing.AboveGraph,
-            time => atRest with { Strap = strap, Pose = BodyPose.Lerp(atRest.Pose, work, Effort(time % tempo.Repetition)) }, tempo.Rise);
+            time => atRest with { Strap = strap, Pose = BodyPose.Lerp(atRest.Pose, work, Effort(time % tempo.Repetition)) }, top);
     }
 
     private static Performance Balance(BodyPose pose, Props props) => new(LoopSeconds, Framing.AboveGraph,
