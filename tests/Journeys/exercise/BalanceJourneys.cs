@@ -1,0 +1,44 @@
+namespace Tarvo.Journeys;
+
+public sealed class BalanceJourneys : Journey
+{
+    [Theory]
+    [InlineData(3, 4, 5, 96, 102)]
+    [InlineData(6, 8, 10, 67, 73)]
+    public void A_held_lean_is_scored_by_its_distance(int frontal, int sagittal, int distance, int leastScore, int mostScore)
+    {
+        var app = Start(language: "en").OpenExercise("STAND_BALANCE").BeginSet().Sensor($"angle {frontal} {sagittal}");
+
+        var result = Assert.Single(app.FinalResults("bal_result"));
+
+        Assert.Equal(distance, (int)result["mean_distance"]!);
+        Assert.InRange((float)result["score"]!, leastScore, mostScore);
+    }
+
+    [Fact]
+    public void A_pause_takes_nothing_from_the_exercise()
+    {
+        var app = Start(language: "en").OpenExercise("STAND_BALANCE:2").BeginSet().Wait(4).Sensor("angle 12 -13").Wait(2).Sensor("angle -18 24");
+        app.Wait(1).Screen("exercise/balance").Sensor("follow").Wait(3);
+
+        app.Tap("pause").Wait(20).Tap("button1").Wait(19);
+        Assert.True(app.Sees("@BalancePage"));
+        app.Until("@ExerRecapPage", seconds: 2).BeginSet();
+
+        var results = app.FinalResults("bal_result");
+        Assert.Equal(30, (int)results[0]["duration"]!);
+        Assert.InRange((float)results[0]["real_duration"]!, 50, 70);
+    }
+
+    [Fact]
+    public void A_calibration_that_fails_is_tried_again()
+    {
+        var app = Start(language: "en").OpenExercise("STAND_BALANCE").Sensor("pose 1 0 0 0");
+
+        app.TapWhenReady("StartButton").Wait(12);
+        Assert.NotEmpty(app.Log("SENSOR WRONG POS"));
+        Assert.False(app.Sees("BiofeedbackMenu/pause"));
+
+        app.Sensor("follow").Until("BiofeedbackMenu/pause");
+    }
+}

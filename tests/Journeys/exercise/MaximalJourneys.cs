@@ -1,0 +1,63 @@
+namespace Tarvo.Journeys;
+
+public sealed class MaximalJourneys : Journey
+{
+    [Fact]
+    public void A_pause_in_the_search_and_a_restart_leave_the_other_side_alone()
+    {
+        var app = Start(language: "en").OpenExercise("KNEE_LIFT:1:left");
+        app.Sql("insert into exercises_maximals values (103, 'KNEE_LIFT', 0, 45, 'right')");
+
+        app.BeginSet().Lift(60).Tap("pause").Wait(3).Tap("button1").Lift(60).Wait(1);
+        Assert.Equal(["60 45 both"], app.Maximals());
+
+        app.Tap("pause").Tap("button3");
+        Assert.Equal(["0 45 right"], app.Maximals());
+    }
+
+    [Fact]
+    public void A_knock_to_the_sensor_is_no_maximal_and_does_not_hide_the_repetitions_after_it()
+    {
+        var app = Start(language: "en").OpenExercise("KNEE_LIFT:1:left");
+        app.Sql("insert into exercises_maximals values (103, 'KNEE_LIFT', 70, 0, 'left')");
+        app.BeginSet().Until("AdaptiveAngleRep");
+        Assert.Equal("-50°", app.TextOf("AdaptiveAngleRep"));
+
+        app.Sensor("angle 0").Wait(2.5).Sensor("freeze").Sensor("angle 78").Wait(0.7).Sensor("restore").Wait(2).Sensor("angle 0").Wait(0.8);
+        app.Lift(50).Screen("exercise/search-again").Lift(50).Wait(1);
+
+        Assert.Equal(["50 0 left"], app.Maximals());
+    }
+
+    [Fact]
+    public void Measuring_again_in_a_later_set_stays_stored_when_a_balance_is_restarted()
+    {
+        var app = Start(language: "en").OpenExercise("KNEE_LIFT:2:left STAND_BALANCE").BeginSet().Until("@ExerRecapPage", seconds: 60);
+
+        app.BeginSet().Wait(7).Tap("pause").Tap("button6").Lift(40, 40, 40, 40, 40, 40).Sensor("follow");
+        Assert.Equal(["40 0 left"], app.Maximals());
+
+        app.WearSensor().BeginSet().Wait(2).Tap("pause").Tap("button3").WearSensor().BeginSet();
+        Assert.Equal(["40 0 left"], app.Maximals());
+    }
+
+    [Fact]
+    public void A_restarted_set_is_scored_without_the_abandoned_attempt()
+    {
+        var app = Start(language: "en").OpenExercise("KNEE_LIFT:2:left").BeginSet().Until("@ExerRecapPage", seconds: 60);
+
+        app.BeginSet().Lift(25, 25, 25).Sensor("follow").Tap("pause").Tap("button3").WearSensor().BeginSet();
+
+        Assert.InRange((float)app.FinalResults("rep_result")[1]["score"]!, 95, 100);
+    }
+
+    [Fact]
+    public void The_search_is_explained_in_italian_until_the_patient_has_had_enough()
+    {
+        var app = Start(language: "it").OpenExercise("KNEE_LIFT:1:left").Until("AdaptiveTutorial").Wait(11).Screen("exercise/adaptive-tutorial");
+
+        app.Tap("adaptiveNeverAgain").Until("StartButton", seconds: 15);
+
+        Assert.Equal("1", app.Scalar("select adaptive_tutorial from patients"));
+    }
+}

@@ -1,0 +1,55 @@
+namespace Tarvo.Journeys;
+
+public sealed class RepetitionJourneys : Journey
+{
+    [Fact]
+    public void The_first_set_finds_the_maximal_and_the_second_follows_it_from_the_start()
+    {
+        var app = Start(language: "en").OpenExercise("KNEE_LIFT:2:left").Wait(3.5).Shows("Knee lift", "TAP START").Screen("exercise/tutorial");
+        app.Tap("StartButton").Wait(1.5).Shows("Take your position").Screen("exercise/position");
+
+        app.Until("BiofeedbackMenu/pause").Until("AdaptiveAngleRep");
+        Assert.Equal("20°", app.TextOf("AdaptiveAngleRep"));
+        app.Lift(60).Screen("exercise/search").Lift(60, 60, 60, 60, 60).Wait(1).Screen("exercise/rated");
+        Assert.Equal(["60 0 left"], app.Maximals());
+
+        app.Sensor("follow").Until("@ExerRecapPage").BeginSet().Wait(3.5).Shows("Follow the path").Screen("exercise/curve");
+        Assert.False(app.Sees("AdaptiveLineRep"));
+
+        var first = app.FinalResults("rep_result")[0];
+        Assert.Equal((38, 6, 6), ((int)first["duration"]!, (int)first["repetitions_done"]!, (int)first["repetitions_todo"]!));
+        Assert.Equal("completed", (string?)first["state"]);
+        Assert.InRange((float)first["score"]!, 90, 100);
+        Assert.Equal(["60 0 left"], app.Maximals());
+    }
+
+    [Fact]
+    public void Half_the_measured_reach_scores_under_seventy()
+    {
+        var app = Start(language: "en").OpenExercise("KNEE_LIFT:1:left").BeginSet().Lift(60, 60, 30, 30, 30, 30);
+
+        Assert.InRange((float)Assert.Single(app.FinalResults("rep_result"))["score"]!, 1, 69);
+    }
+
+    [Fact]
+    public void Skipping_the_first_set_sends_one_result_and_goes_to_the_next_exercise()
+    {
+        var app = Start(language: "en").OpenExercise("KNEE_LIFT:2:left STAND_BALANCE").BeginSet().Wait(4);
+
+        app.Tap("pause").Tap("button2").WearSensor().Until("@BalancePage").BeginSet();
+
+        Assert.Equal("skipped", (string?)Assert.Single(app.FinalResults("rep_result"))["state"]);
+    }
+
+    [Fact]
+    public void An_exercise_starts_without_its_video_and_even_without_the_placeholder()
+    {
+        var app = Start(language: "en").Server("plan quick KNEE_LIFT:1:left").ArriveHome("quick");
+        File.Delete(Assert.Single(Directory.GetFiles(Path.Combine(app.DataPath, "LocalAssets/ExercisesVideos"))));
+        app.StartSession().WearSensor().BeginSet().Wait(3).Screen("exercise/placeholder");
+        Assert.NotEmpty(app.Log("Load placeholder"));
+
+        File.WriteAllText(Path.Combine(app.DataPath, "load.mp4"), "not a video");
+        app.Tap("pause").Tap("button3").WearSensor().BeginSet().Wait(3).Screen("exercise/no-video");
+    }
+}
