@@ -8,7 +8,7 @@ public sealed class ExerciseMessageJourneys : Journey
         var app = Start(language: "en").OpenExercise("KNEE_LIFT:1:left").Sensor("still");
 
         app.BeginSet().Until("ExerciseMessage").Shows("very small", "RECALIBRATE").Screen("exercise/message");
-        app.Tap("tryAgain").WearSensor().Wait(1).Shows("Knee lift").BeginSet().TapWhenReady("tryAgain").WearSensor();
+        app.Tap("tryAgain").PassGuide().Wait(1).Shows("Knee lift").BeginSet().TapWhenReady("tryAgain").PassGuide();
         app.BeginSet().Until("ExerciseMessage").Shows("leave this one");
         Assert.False(app.Sees("tryAgain"));
         Assert.Empty(app.Maximals());
@@ -44,6 +44,6 @@ public sealed class ExerciseMessageJourneys : Journey
         for (var second = 0; second < 25 && !app.Sees("ExerciseMessage"); second++)
             app.Sensor($"angle {70 + second % 2 * 8}").Wait(1);
 
-        app.Shows("too demanding", "MEASURE AGAIN").Sensor("follow").Tap("tryAgain").Until("placementContinue");
+        app.Shows("too demanding", "MEASURE AGAIN").Sensor("follow").Tap("tryAgain").PassGuide().BeginSet().Until("AdaptiveLineRep");
     }
 }

@@ -24,7 +24,7 @@ public sealed class MaximalJourneys : Journey
         Assert.Equal("-50°", app.TextOf("AdaptiveAngleRep"));
 
         app.Sensor("angle 0").Wait(2.5).Sensor("freeze").Sensor("angle 78").Wait(0.7).Sensor("restore").Wait(2).Sensor("angle 0").Wait(0.8);
-        app.Lift(50).Screen("exercise/search-again").Lift(50).Wait(1);
+        app.Lift(50).Shows("-20°").Screen("exercise/search-again").Lift(50).Wait(1);
 
         Assert.Equal(["50 0 left"], app.Maximals());
     }
@@ -37,7 +37,7 @@ public sealed class MaximalJourneys : Journey
         app.BeginSet().Wait(7).Tap("pause").Tap("button6").Lift(40, 40, 40, 40, 40, 40).Sensor("follow");
         Assert.Equal(["40 0 left"], app.Maximals());
 
-        app.WearSensor().BeginSet().Wait(2).Tap("pause").Tap("button3").WearSensor().BeginSet();
+        app.PassGuide().BeginSet().Wait(2).Tap("pause").Tap("button3").PassGuide().BeginSet();
         Assert.Equal(["40 0 left"], app.Maximals());
     }
 
@@ -46,7 +46,7 @@ public sealed class MaximalJourneys : Journey
     {
         var app = Start(language: "en").OpenExercise("KNEE_LIFT:2:left").BeginSet().Until("@ExerRecapPage", seconds: 60);
 
-        app.BeginSet().Lift(25, 25, 25).Sensor("follow").Tap("pause").Tap("button3").WearSensor().BeginSet();
+        app.BeginSet().Lift(25, 25, 25).Sensor("follow").Tap("pause").Tap("button3").PassGuide().BeginSet();
 
         Assert.InRange((float)app.FinalResults("rep_result")[1]["score"]!, 95, 100);
     }

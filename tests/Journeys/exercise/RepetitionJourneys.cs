@@ -36,7 +36,7 @@ public sealed class RepetitionJourneys : Journey
     {
         var app = Start(language: "en").OpenExercise("KNEE_LIFT:2:left STAND_BALANCE").BeginSet().Wait(4);
 
-        app.Tap("pause").Tap("button2").WearSensor().Until("@BalancePage").BeginSet();
+        app.Tap("pause").Tap("button2").PassGuide().Until("@BalancePage").BeginSet();
 
         Assert.Equal("skipped", (string?)Assert.Single(app.FinalResults("rep_result"))["state"]);
     }
@@ -46,10 +46,10 @@ public sealed class RepetitionJourneys : Journey
     {
         var app = Start(language: "en").Server("plan quick KNEE_LIFT:1:left").ArriveHome("quick");
         File.Delete(Assert.Single(Directory.GetFiles(Path.Combine(app.DataPath, "LocalAssets/ExercisesVideos"))));
-        app.StartSession().WearSensor().BeginSet().Wait(3).Screen("exercise/placeholder");
+        app.StartSession().PassGuide().BeginSet().Wait(3).Screen("exercise/placeholder");
         Assert.NotEmpty(app.Log("Load placeholder"));
 
         File.WriteAllText(Path.Combine(app.DataPath, "load.mp4"), "not a video");
-        app.Tap("pause").Tap("button3").WearSensor().BeginSet().Wait(3).Screen("exercise/no-video");
+        app.Tap("pause").Tap("button3").PassGuide().BeginSet().Wait(3).Screen("exercise/no-video");
     }
 }

@@ -163,8 +163,7 @@ public abstract partial class AdaptiveExer
             return;
 
         valid_maximal_rep = true;
-        var candidate = Reduced(adaptiveMax);
-        if (angle <= adaptiveMax || candidate > CurrentExercise.maxWork)
+        if (angle <= adaptiveMax || Reduced(adaptiveMax) > CurrentExercise.maxWork)
         {
             WatchOverreach(angle);
             return;
@@ -173,7 +172,11 @@ public abstract partial class AdaptiveExer
         overWorkTresholdTime = 0;
         adaptiveFound = true;
         adaptiveMax = angle;
-        LineHeight = Reduced(slider.Transform.Position.Y);
+
+        // By the angle and not by the marker, which is smoothed and would leave the line short after a brisk movement.
+        var (upper, lower) = RangeOf(CurrentExercise);
+        LineHeight = Reduced(slider.GetPosition(angle.LinearMap(lower, upper, -1, 1)));
+        var candidate = Reduced(angle);
         adaptiveAngle.Value = stored?.Angle is { } oldMax ? Change(candidate, oldMax) : $"{Maths.RoundToInt(candidate)}°";
     }
 
