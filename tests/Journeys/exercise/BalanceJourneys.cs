@@ -1,3 +1,5 @@
+using System.Text.Json.Nodes;
+
 namespace Tarvo.Journeys;
 
 public sealed class BalanceJourneys : Journey
@@ -25,9 +27,9 @@ public sealed class BalanceJourneys : Journey
         Assert.True(app.Sees("@BalancePage"));
         app.Until("@ExerRecapPage", seconds: 2).BeginSet();
 
-        var results = app.FinalResults("bal_result");
-        Assert.Equal(30, (int)results[0]["duration"]!);
-        Assert.InRange((float)results[0]["real_duration"]!, 50, 70);
+        Assert.Equal([30, 30], app.FinalResults("bal_result").Select(result => (int)result["duration"]!));
+        var session = Assert.Single(app.Requests().Select(request => request["body"]).OfType<JsonObject>(), body => body.ContainsKey("real_duration"));
+        Assert.InRange((float)session["real_duration"]!, 30 + 20 + 30, 120);
     }
 
     [Fact]

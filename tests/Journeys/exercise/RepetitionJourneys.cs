@@ -42,6 +42,21 @@ public sealed class RepetitionJourneys : Journey
     }
 
     [Fact]
+    public void A_spoken_skip_can_be_taken_back_for_five_seconds()
+    {
+        var app = Start(language: "en").Server("plan quick KNEE_LIFT:1:left").ArriveHome("quick");
+        app.TapWhenReady("StartSession").TapWhenReady("VoiceOn").Do("say next");
+        app.Wait(1).Try("tap voiceClose");
+        app.TapWhenReady("StartProgram").UntilScene("main").PassGuide().Until("StartButton").Wait(2).Do("say next");
+
+        app.Until("BiofeedbackMenu/pause").Wait(1).Do("say skip");
+        app.Until("PauseModal").Wait(2).Screen("exercise/spoken-skip").Do("say stop");
+        app.UntilGone("PauseModal").Wait(6).Until("@RepetitionPage", seconds: 0).Do("say skip");
+
+        Assert.Equal("skipped", (string?)Assert.Single(app.FinalResults("rep_result"))["state"]);
+    }
+
+    [Fact]
     public void An_exercise_starts_without_its_video_and_even_without_the_placeholder()
     {
         var app = Start(language: "en").Server("plan quick KNEE_LIFT:1:left").ArriveHome("quick");

@@ -4,7 +4,7 @@ namespace Aldimor.MobileApplication.GUI;
 /// Tells the patient why the exercise cannot go on as prescribed, and offers to try again or to skip it. Choose the message with
 /// <see cref="setMessageType"/> before showing it, or do both with <see cref="Raise"/>.
 /// </summary>
-public sealed class ExerciseMessage : Modal
+public sealed class ExerciseMessage : ExerciseModal
 {
     public const string ObjectName = "ExerciseMessage";
 
@@ -16,9 +16,6 @@ public sealed class ExerciseMessage : Modal
 
     public Translation title = null!, desc = null!, backButtontrad = null!;
     public Button backButton = null!;
-
-    /// <summary>Set by the exercise page; runs first when the patient tries again.</summary>
-    public Action? replay;
 
     public static ExerciseMessage Current => (ExerciseMessage)Base.instance.guiMgr.modals[ObjectName];
 
@@ -51,16 +48,6 @@ public sealed class ExerciseMessage : Modal
                 Say("EX_MSG_TO_HARD2_TITLE", "EX_MSG_TO_HARD2_DESC");
                 break;
         }
-    }
-
-    public override void dismiss(bool toOtherPopup = false)
-    {
-        base.dismiss(toOtherPopup);
-        if (toOtherPopup)
-            return;
-
-        Time.Scale = 1;
-        Base.instance.videoMgr.play();
     }
 
     /// <summary>Goes through the whole guide again.</summary>

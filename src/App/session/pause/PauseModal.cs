@@ -4,12 +4,10 @@ namespace Aldimor.MobileApplication.GUI;
 /// The pause dialog. Over an exercise, a jump or a game it can continue, skip, restart, take a pain rating, measure the movement again or
 /// leave; over the warm-up or the cool-down it offers what makes sense for a video.
 /// </summary>
-public sealed class PauseModal : Modal
+public sealed class PauseModal : ExerciseModal
 {
     private const float GuideHeight = 480, VideoHeight = 750, BalanceHeight = 850;
 
-    /// <summary>Set by the exercise page; runs first when the exercise is restarted or its movement measured again.</summary>
-    public Action? replay;
     public SceneObject card = null!;
 
     private Vector2 originalSize;
@@ -36,16 +34,6 @@ public sealed class PauseModal : Modal
 
     /// <summary>Shows or hides the button that measures the movement again, until the dialog is next shown.</summary>
     public void SetRegisterMovement(bool set) => Show("button6", set);
-
-    public override void dismiss(bool toOtherPopup = false)
-    {
-        base.dismiss(toOtherPopup);
-        if (toOtherPopup)
-            return;
-
-        Time.Scale = 1;
-        Base.instance.videoMgr.play();
-    }
 
     public void back()
     {

@@ -81,7 +81,10 @@ public abstract partial class AdaptiveExer
     {
         stored = new StoredMaximal(exercise);
         if (stored.Angle is { } angle)
+        {
             exercise.workIdeal = exercise.targetMeanMax = angle;
+            RecogniseWorkAt(angle);
+        }
 
         positiveWork = exercise.targetMeanMax > exercise.targetRest;
         isRecActive = true;
@@ -97,8 +100,6 @@ public abstract partial class AdaptiveExer
         var exercise = CurrentExercise;
         var source = aMgr.activities.Take(aMgr.currActIndex).LastOrDefault(earlier => earlier.side == exercise.side);
         exercise.maximal = adaptiveMax = (source as Exercise)?.maximal ?? exercise.targetMeanMax;
-        if (stored?.Angle is { } angle)
-            RecogniseWorkAt(angle);
         Logic.maximal_rec = isRecActive = false;
     }
 

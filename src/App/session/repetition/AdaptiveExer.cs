@@ -79,9 +79,9 @@ public abstract partial class AdaptiveExer : BiofeedbackPage
 
     protected override void startExer()
     {
+        base.startExer();
         if (!wasPaused)
             StartAfresh(CurrentExercise);
-        base.startExer();
         lastReadedValues.Clear();
         workGraph.RePlay();
     }
@@ -143,6 +143,7 @@ public abstract partial class AdaptiveExer : BiofeedbackPage
         initGraph(exercise);
         initNewGraph(exercise);
         pauseModal.replay = ExerciseMessage.Current.replay = ResetMaximal;
+        pauseModal.SetRegisterMovement(true);
     }
 
     /// <summary>Wipes the graphs, and the logic's place on the curve.</summary>
@@ -182,6 +183,7 @@ public abstract partial class AdaptiveExer : BiofeedbackPage
 
     private void DrawTargetCurve()
     {
+        Log.Info($"Drawing the target curve from repetition {Logic.currentRep} of {CurrentExercise.repetitions}");
         newGraph.Play();
         announcement.Object.SetActive(true);
         foreach (var (angle, seconds) in TargetCurve.From(CurrentExercise, Logic.time))
