@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text.Json.Nodes;
 
 namespace Tarvo.Journeys;
@@ -29,7 +30,7 @@ public sealed class BalanceJourneys : Journey
 
         Assert.Equal([30, 30], app.FinalResults("bal_result").Select(result => (int)result["duration"]!));
         var session = Assert.Single(app.Requests().Select(request => request["body"]).OfType<JsonObject>(), body => body.ContainsKey("real_duration"));
-        Assert.InRange((float)session["real_duration"]!, 30 + 20 + 30, 120);
+        Assert.InRange(double.Parse((string)session["real_duration"]!, CultureInfo.InvariantCulture), 30 + 20 + 30, 120);
     }
 
     [Fact]

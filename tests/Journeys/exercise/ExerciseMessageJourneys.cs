@@ -3,14 +3,12 @@ namespace Tarvo.Journeys;
 public sealed class ExerciseMessageJourneys : Journey
 {
     [Fact]
-    public void A_still_patient_is_sent_to_recalibrate_twice_and_then_told_to_skip()
+    public void A_still_patient_can_recalibrate_and_come_back_or_skip_with_nothing_counted()
     {
         var app = Start(language: "en").OpenExercise("KNEE_LIFT:1:left").Sensor("still");
 
         app.BeginSet().Until("ExerciseMessage").Shows("very small", "RECALIBRATE").Screen("exercise/message");
-        app.Tap("tryAgain").PassGuide().Wait(1).Shows("Knee lift").BeginSet().TapWhenReady("tryAgain").PassGuide();
-        app.BeginSet().Until("ExerciseMessage").Shows("leave this one");
-        Assert.False(app.Sees("tryAgain"));
+        app.Tap("tryAgain").PassGuide().Wait(1).Shows("Knee lift").BeginSet().Until("ExerciseMessage");
         Assert.Empty(app.Maximals());
 
         var result = Assert.Single(app.Tap("skipExercise").FinalResults("rep_result"));

@@ -54,7 +54,8 @@ public sealed class MaximalJourneys : Journey
     [Fact]
     public void The_search_is_explained_in_italian_until_the_patient_has_had_enough()
     {
-        var app = Start(language: "it").OpenExercise("KNEE_LIFT:1:left").Until("AdaptiveTutorial").Wait(11).Screen("exercise/adaptive-tutorial");
+        var app = Start(language: "it").Server("plan quick KNEE_LIFT:1:left").ArriveHome("quick").StartSession();
+        app.TapWhenReady("calibrationContinue").TapWhenReady("placementContinue").Wait(11).Screen("exercise/adaptive-tutorial");
 
         app.Tap("adaptiveNeverAgain").Until("StartButton", seconds: 15);
 

@@ -87,23 +87,9 @@ public abstract partial class BiofeedbackPage
 
     private void afterCalibCB(CalibEvent evt)
     {
-        switch (evt)
-        {
-            case CalibPass:
-                Log.Info("PASSED");
-                calibrationDone = true;
-                break;
-            case SensorWrongPos:
-                Log.Info("SENSOR WRONG POS");
-                calibrationFailed = true;
-                break;
-            case SensorMoved:
-                Log.Info("SENSOR MOVED");
-                calibrationFailed = true;
-                break;
-            case GenericCalibError:
-                calibrationFailed = true;
-                break;
-        }
+        var passed = CalibrationOutcome.Of(evt);
+        if (passed == true)
+            calibrationDone = true;
+        calibrationFailed = passed == false;
     }
 }

@@ -70,7 +70,6 @@ public abstract partial class BiofeedbackPage
         public override void exit(BiofeedbackPage entity)
         {
             entity.tutorialUI.SetActive(false);
-            entity.StartButton.Object.SetActive(false);
             Helper.FindAll("TgtVideoImage").ForEach(image => image.SetActive(false));
             Video.restoreFullScreen();
         }
@@ -102,6 +101,7 @@ public abstract partial class BiofeedbackPage
         {
             entity.exerciseUI.SetActive(true);
             entity.tutorialUI.SetActive(false);
+            entity.StartButton.Object.SetActive(false);
             entity.ShowTimeLeft(1, entity.normColor1);
             entity.exerDone = false;
             entity.CheckCalibBeforeStart();

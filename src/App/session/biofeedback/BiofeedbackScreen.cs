@@ -15,7 +15,8 @@ internal static class BiofeedbackScreen
         (page.normColor1, page.normColor2, page.badColor2) = (Colors.Accent, Colors.Text, Colors.Alarm);
         return Kit.Layer(name,
                 Tutorial(page),
-                Kit.Layer("exercise", Kit.Layer("content", content), AngleReadOut(page), VoicePanel(page)).With(new Widget()).Inactive(),
+                Kit.Layer("exercise", Kit.Layer("content", content), AngleReadOut(page), Kit.Root("aboveDialogs", order: 1, VoicePanel(page)))
+                    .With(new Widget()).Inactive(),
                 Kit.PrimaryButton("StartButton", key: "START", onClick: page.OnStartButtonClick, icon: Icons.Play).AsWidget()
                     .Width(StartWidth).At(Anchor.BottomRight, Sizes.Margin, (BandHeight - Sizes.Button) / 2),
                 Kit.PauseButton("pause").AsWidget(),
@@ -73,6 +74,7 @@ internal static class BiofeedbackScreen
         Kit.Caption("angleTxt").Tinted(Colors.Text).Width(ReadOutWidth).At(Anchor.BottomLeft, Sizes.Margin, BandHeight + Sizes.TinyGap)
             .Inactive().Ref(out page.angleTxt);
 
+    /// <summary>Its countdown runs while the pause dialog is open, and must be read through it.</summary>
     private static SceneObject VoicePanel(BiofeedbackPage page) =>
         Kit.Row(
                 SpeechIcon.Build().Ref(out page.exerIcon),

@@ -39,21 +39,10 @@ public sealed partial class VideoEnv
     /// <summary>May run on any thread.</summary>
     public void afterCalibCB(CalibEvent evt)
     {
-        switch (evt)
-        {
-            case CalibPass:
-                Log.Info("PASSED");
-                calibrationDone = true;
-                break;
-            case SensorWrongPos:
-                Log.Info("SENSOR WRONG POS");
-                break;
-            case SensorMoved:
-                Log.Info("SENSOR MOVED");
-                break;
-        }
-
-        calibrationFailed = evt is not (CalibStart or CalibPass);
+        var passed = CalibrationOutcome.Of(evt);
+        if (passed == true)
+            calibrationDone = true;
+        calibrationFailed = passed == false;
     }
 
     private void AskForCalibration()
