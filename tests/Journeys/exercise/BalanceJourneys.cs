@@ -21,15 +21,16 @@ public sealed class BalanceJourneys : Journey
     [Fact]
     public void A_pause_takes_nothing_from_the_exercise()
     {
-        var app = Start(language: "en").OpenExercise("STAND_BALANCE:2").BeginSet().Wait(4).Sensor("angle 12 -13").Wait(2).Sensor("angle -18 24");
-        app.Wait(1).Screen("exercise/balance").Sensor("follow").Wait(3);
+        var app = Start(language: "en").OpenExercise("STAND_BALANCE:2").BeginSet().Wait(4).Sensor("angle 12 -13").Wait(2);
+        app.Sensor("angle -18 24").Wait(1).Screen("exercise/balance").Sensor("follow").Wait(3);
 
         app.Tap("pause").Wait(20).Tap("button1").Wait(19);
         Assert.True(app.Sees("@BalancePage"));
         app.Until("@ExerRecapPage", seconds: 2).BeginSet();
 
         Assert.Equal([30, 30], app.FinalResults("bal_result").Select(result => (int)result["duration"]!));
-        var session = Assert.Single(app.Requests().Select(request => request["body"]).OfType<JsonObject>(), body => body.ContainsKey("real_duration"));
+        var bodies = app.Requests().Select(request => request["body"]).OfType<JsonObject>();
+        var session = Assert.Single(bodies, body => body.ContainsKey("real_duration"));
         Assert.InRange(double.Parse((string)session["real_duration"]!, CultureInfo.InvariantCulture), 30 + 20 + 30, 120);
     }
 

@@ -13,7 +13,7 @@ public static class ExerciseSteps
         /// <summary>From the tutorial to the instant at which the exercise's clock starts.</summary>
         public DrivenApp BeginSet() => app.TapWhenReady("StartButton").Until("BiofeedbackMenu/pause");
 
-        /// <summary>Knee lifts on tempo, one for each peak. Each is six seconds: a rest of two, a rise, a hold of two and a return.</summary>
+        /// <summary>Knee lifts on tempo, one for each peak. Each takes six seconds: rest, rise, hold and return.</summary>
         public DrivenApp Lift(params int[] peaks)
         {
             foreach (var peak in peaks)

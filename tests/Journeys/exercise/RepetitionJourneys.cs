@@ -5,7 +5,8 @@ public sealed class RepetitionJourneys : Journey
     [Fact]
     public void The_first_set_finds_the_maximal_and_the_second_follows_it_from_the_start()
     {
-        var app = Start(language: "en").OpenExercise("KNEE_LIFT:2:left").Wait(3.5).Shows("Knee lift", "TAP START").Screen("exercise/tutorial");
+        var app = Start(language: "en").OpenExercise("KNEE_LIFT:2:left").Wait(3.5);
+        app.Shows("Knee lift", "TAP START").Screen("exercise/tutorial");
         app.Tap("StartButton").Wait(1.5).Shows("Take your position").Screen("exercise/position");
 
         app.Until("BiofeedbackMenu/pause").Until("AdaptiveAngleRep");

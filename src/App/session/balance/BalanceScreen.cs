@@ -24,12 +24,14 @@ internal static class BalanceScreen
                     .Height(TargetSize * GoodShare),
                 Frame(
                     Trace("frontGraph", -Vector2.UnitX, new Vector2(1, 0.5f), turn: 0),
-                    BiofeedbackScreen.Marker("slider1", Vector2.UnitY, MarkerSize).At(Anchor.Center, -beyondFrame, BalancePage.TargetOffset))),
+                    BiofeedbackScreen.Marker("slider1", Vector2.UnitY, MarkerSize)
+                        .At(Anchor.Center, -beyondFrame, BalancePage.TargetOffset))),
             new SceneObject("upright",
                     Lane().Size(TargetSize * GoodShare, LaneHeight - Band).At(Anchor.Top),
                     Frame(
                         Trace("sagGraph", Vector2.UnitY, new Vector2(0.5f, 0), turn: -90),
-                        BiofeedbackScreen.Marker("slider2", Vector2.UnitX, MarkerSize).At(Anchor.Center, -BalancePage.TargetOffset, beyondFrame)))
+                        BiofeedbackScreen.Marker("slider2", Vector2.UnitX, MarkerSize)
+                            .At(Anchor.Center, -BalancePage.TargetOffset, beyondFrame)))
                 .With(new Mask()).Size(Band, LaneHeight).At(Anchor.BottomRight),
             Frame(Target().At(Anchor.Center, -BalancePage.TargetOffset, BalancePage.TargetOffset)),
             BiofeedbackScreen.CornerPanel(page, BiofeedbackScreen.Sets().Ref(out page.seriesCont)).Tinted(Colors.Surface)

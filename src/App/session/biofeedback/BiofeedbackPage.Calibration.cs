@@ -47,11 +47,12 @@ public abstract partial class BiofeedbackPage
 
     private IEnumerator TakePosition()
     {
+        var seconds = FirstTool(CurrentExercise) == null ? CountdownSeconds : CountdownWithToolSeconds;
         do
         {
             HoldVideoAtRest();
             Instruct("TAKE_POSITION");
-            yield return countdown.CoutdownAndSkip(calibrate, FirstTool(CurrentExercise) == null ? CountdownSeconds : CountdownWithToolSeconds);
+            yield return countdown.CoutdownAndSkip(calibrate, seconds);
 
             var deadline = Time.Now + CalibrationTimeoutSeconds;
             yield return Wait.Until(() => calibrationDone || calibrationFailed || !devMgr.readyToStart || Time.Now > deadline);

@@ -15,15 +15,16 @@ public abstract partial class BiofeedbackPage
         private static SoundSource audioData => Base.instance.audioMgr.voices.channels[0].source;
 
         /// <summary>A video that cannot get that far must not hold the patient up.</summary>
-        private static bool VideoWasSeen =>
-            Video.HasNothingToPlay || (Video.isPrepared && (Video.time > LeastVideoSeconds || Video.videoPlayer.Length <= LeastVideoSeconds));
+        private static bool VideoWasSeen => Video.HasNothingToPlay
+            || (Video.isPrepared && (Video.time > LeastVideoSeconds || Video.videoPlayer.Length <= LeastVideoSeconds));
 
         public static string VideoOf(Activity activity) => "LocalAssets/ExercisesVideos/" + activity.tutVideoName;
 
         public static void PlayVoice(BiofeedbackPage page)
         {
             var coach = Coach;
-            coach.LoadAudioClip(LocalAssets.FullPath($"LocalAssets/ExercisesVoices/{Helper.CurrentLocale()}/{CurrentExercise.tutAudio}"), () =>
+            var file = LocalAssets.FullPath($"LocalAssets/ExercisesVoices/{Helper.CurrentLocale()}/{CurrentExercise.tutAudio}");
+            coach.LoadAudioClip(file, () =>
             {
                 if (coach.loadedClip is not { } clip || !page.Object.IsActive)
                     return;

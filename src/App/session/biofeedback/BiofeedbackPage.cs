@@ -66,7 +66,8 @@ public abstract partial class BiofeedbackPage : Page
 
     protected static PauseModal pauseModal => (PauseModal)Base.instance.guiMgr.modals["PauseModal"];
 
-    protected static Exercise CurrentExercise => aMgr.currActivity as Exercise ?? throw new InvalidOperationException("No exercise is current.");
+    protected static Exercise CurrentExercise =>
+        aMgr.currActivity as Exercise ?? throw new InvalidOperationException("No exercise is current.");
 
     protected static bool IsSensorConnected => VornLib.instance.BLEGetState() == BleState.Connected;
 

@@ -1,6 +1,6 @@
 namespace Aldimor.Session;
 
-/// <summary>What the exercise pages share. They have no ground: the exercise's video shows behind them, above the band of the graphs.</summary>
+/// <summary>What the exercise pages share. They have no ground: the video shows behind them, above the band of the graphs.</summary>
 internal static class BiofeedbackScreen
 {
     /// <summary>The videos keep the figure above this height.</summary>
@@ -15,7 +15,10 @@ internal static class BiofeedbackScreen
         (page.normColor1, page.normColor2, page.badColor2) = (Colors.Accent, Colors.Text, Colors.Alarm);
         return Kit.Layer(name,
                 Tutorial(page),
-                Kit.Layer("exercise", Kit.Layer("content", content), AngleReadOut(page), Kit.Root("aboveDialogs", order: 1, VoicePanel(page)))
+                Kit.Layer("exercise",
+                        Kit.Layer("content", content),
+                        AngleReadOut(page),
+                        Kit.Root("aboveDialogs", order: 1, VoicePanel(page)))
                     .With(new Widget()).Inactive(),
                 Kit.PrimaryButton("StartButton", key: "START", onClick: page.OnStartButtonClick, icon: Icons.Play).AsWidget()
                     .Width(StartWidth).At(Anchor.BottomRight, Sizes.Margin, (BandHeight - Sizes.Button) / 2),
@@ -65,8 +68,12 @@ internal static class BiofeedbackScreen
 
     private static SceneObject Tutorial(BiofeedbackPage page) =>
         Kit.Layer("tutorial",
-                Band(Kit.Stack(Kit.Overline("exerSet"), Kit.Title("exerName").Lines(1), Kit.Subheading("exerStartLabel").Tinted(Colors.Quiet))
-                    .Spaced(Sizes.SmallGap).Justified(Align.Center).Fill(new Insets(Left: Sizes.Margin, Right: StartWidth + 2 * Sizes.Margin))),
+                Band(Kit.Stack(
+                        Kit.Overline("exerSet"),
+                        Kit.Title("exerName").Lines(1),
+                        Kit.Subheading("exerStartLabel").Tinted(Colors.Quiet))
+                    .Spaced(Sizes.SmallGap).Justified(Align.Center)
+                    .Fill(new Insets(Left: Sizes.Margin, Right: StartWidth + 2 * Sizes.Margin))),
                 SpeechIcon.Build().At(Anchor.TopRight, Sizes.Margin, Sizes.Margin).Inactive().Ref(out page.tutorialIcon))
             .With(new Widget());
 

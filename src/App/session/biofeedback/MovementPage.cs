@@ -1,6 +1,6 @@
 namespace Aldimor.MobileApplication.GUI.Pages;
 
-/// <summary>The page of a movement exercise: a time bar, and at the end whether the patient moved. No exercise names it at present.</summary>
+/// <summary>The page of a movement exercise: a time bar, and at the end whether the patient moved. No exercise uses it yet.</summary>
 public sealed class MovementPage : BiofeedbackPage
 {
     private const float VerdictSeconds = 2;

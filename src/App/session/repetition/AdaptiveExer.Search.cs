@@ -75,7 +75,8 @@ public abstract partial class AdaptiveExer
     /// <summary>Whether an angle lies further in the direction of the work than another.</summary>
     private bool IsBeyond(float angle, float other) => positiveWork ? angle > other : angle < other;
 
-    private string Change(float angle, float oldMax) => $"{(IsBeyond(angle, oldMax) ? "+" : "-")}{Maths.RoundToInt(Math.Abs(angle - oldMax))}°";
+    private string Change(float angle, float oldMax) =>
+        $"{(IsBeyond(angle, oldMax) ? "+" : "-")}{Maths.RoundToInt(Math.Abs(angle - oldMax))}°";
 
     private void PrepareSearch(Exercise exercise)
     {
@@ -187,7 +188,8 @@ public abstract partial class AdaptiveExer
         var exercise = CurrentExercise;
         var tempo = exercise.timer;
         var reach = Math.Abs(angle - exercise.restIdeal) / Math.Abs(exercise.maxWork - exercise.restIdeal);
-        if (angle <= exercise.maxWork || reach <= DataLogicValue.work_treshold || Math.Min(tempo.work_1, tempo.work_2) <= LeastHoldToWarnSeconds)
+        var holdsAreLong = Math.Min(tempo.work_1, tempo.work_2) > LeastHoldToWarnSeconds;
+        if (angle <= exercise.maxWork || reach <= DataLogicValue.work_treshold || !holdsAreLong)
             return;
 
         overWorkTresholdTime += Time.Delta;
@@ -234,7 +236,9 @@ public abstract partial class AdaptiveExer
         LineHeight = Reduced(slider.GetPosition(workGraph.currentPercValue));
         adaptiveLastText.SetActive(stored?.Angle != null);
         var shortfall = Maths.RoundToInt(exercise.targetMeanMax - exercise.minWork);
-        adaptiveAngle.Value = stored?.Angle == null ? $"{Maths.RoundToInt(exercise.minWork)}°" : shortfall > 0 ? $"-{shortfall}°" : $"{shortfall}°";
+        adaptiveAngle.Value = stored?.Angle == null ? $"{Maths.RoundToInt(exercise.minWork)}°"
+            : shortfall > 0 ? $"-{shortfall}°"
+            : $"{shortfall}°";
         (lastAdaptiveMax, line_last_pos, last_angle) = (adaptiveMax, LineHeight, adaptiveAngle.Value);
     }
 

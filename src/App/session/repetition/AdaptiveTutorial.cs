@@ -1,6 +1,6 @@
 namespace Aldimor.Session;
 
-/// <summary>A video that explains the search for the maximal angle before a session's first exercise, until the patient has had enough.</summary>
+/// <summary>A video that explains the search for the maximal angle before a session's first exercise.</summary>
 public sealed class AdaptiveTutorial : Behaviour
 {
     private const string Clip = "Videos/adaptive-tutorial.mp4";

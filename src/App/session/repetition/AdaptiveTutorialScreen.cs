@@ -23,5 +23,6 @@ internal static class AdaptiveTutorialScreen
     }
 
     private static SceneObject Step(string name, Icons icon, string key, Color color) =>
-        Kit.Card(name, Kit.Emblem(name + "Emblem", icon, Sizes.Control, color), Kit.Body(name + "Text", key)).Padded(Sizes.Gap).Centered().Flex();
+        Kit.Card(name, Kit.Emblem(name + "Emblem", icon, Sizes.Control, color), Kit.Body(name + "Text", key))
+            .Padded(Sizes.Gap).Centered().Flex();
 }

@@ -12,7 +12,9 @@ internal sealed record Callout(Vector2 Size, float PlateHeight, int OpenAt, int 
     private const float Edge = 8, HeadSize = 26, Bob = 12;
 
     public Sprite[] Frames() =>
-        [.. Enumerable.Range(0, ClosesAt + ClosingFrames).Select(frame => Sprite.Drawn(Size.X, Size.Y, (canvas, tint) => Paint(canvas, tint, frame)))];
+        [.. Enumerable.Range(0, ClosesAt + ClosingFrames).Select(Frame)];
+
+    private Sprite Frame(int frame) => Sprite.Drawn(Size.X, Size.Y, (canvas, tint) => Paint(canvas, tint, frame));
 
     private void Paint(SKCanvas canvas, Color tint, int frame)
     {

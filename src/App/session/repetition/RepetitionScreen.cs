@@ -13,7 +13,11 @@ internal static class RepetitionScreen
     private const float ArrowOffset = -480;
 
     private static readonly Callout Score = new(new Vector2(360, 240), PlateHeight: 160, Arrow.FadeInFrame, Arrow.FadeOutFrame);
-    private static readonly Callout Announcement = new(new Vector2(600, 300), PlateHeight: 112, OpenAt: 5, AnnouncementImage.LastCaptionFrame);
+    private static readonly Callout Announcement =
+        new(new Vector2(600, 300), PlateHeight: 112, OpenAt: 5, AnnouncementImage.LastCaptionFrame);
+
+    /// <summary>Dim enough for the white line to stand out on it.</summary>
+    private static Color RibbonColor => Color.Lerp(Colors.Ground, Colors.Graph, 0.46f);
 
     public static SceneObject Build()
     {
@@ -30,7 +34,7 @@ internal static class RepetitionScreen
 
     private static SceneObject Plot(RepetitionPage page) =>
         new SceneObject("plot",
-                GraphManager.Build("predictionGraph", Color.Lerp(Colors.Ground, Colors.Graph, 0.46f), RibbonWidth, RibbonSpacing, slide: true)
+                GraphManager.Build("predictionGraph", RibbonColor, RibbonWidth, RibbonSpacing, slide: true)
                     .Size(0, PlotHeight).At(Anchor.BottomLeft).Ref(out page.newGraph),
                 BiofeedbackScreen.Trace("workGraph", -Vector2.UnitX).Size(0, PlotHeight).At(Anchor.BottomLeft).Ref(out page.workGraph),
                 BiofeedbackScreen.Marker("slider1", Vector2.UnitY, MarkerSize).Ref(out page.slider))
@@ -50,7 +54,8 @@ internal static class RepetitionScreen
             new SceneObject("AdaptiveLineRep",
                     Kit.Row(
                             Kit.Number("AdaptiveAngleRep").Tinted(Colors.OnAccent).Ref(out page.adaptiveAngle),
-                            Kit.Label("AdaptiveLastTimeRep", key: "SINCE_LAST_MAXIMAL").Tinted(Colors.OnAccent).Ref(out page.adaptiveLastText))
+                            Kit.Label("AdaptiveLastTimeRep", key: "SINCE_LAST_MAXIMAL").Tinted(Colors.OnAccent)
+                                .Ref(out page.adaptiveLastText))
                         .Spaced(Sizes.SmallGap).Padded((Sizes.Gap, 0)).Background(Colors.Gold, Image.Round).Height(Sizes.Control)
                         .At(Anchor.Right, LineLabelInset).Pivot(0, 0.5f))
                 .Background(Colors.Gold, 0).Dock(Edge.Bottom, LineThickness).Pivot(0.5f, 0.5f).Ref(out page.adaptiveLine));

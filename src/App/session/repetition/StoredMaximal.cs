@@ -47,5 +47,6 @@ public sealed class StoredMaximal
             Update(Angle ?? 0, registered_side);
     }
 
-    private void Update(float maximal, string sides) => DB.Current.UpdateSet(Table, new() { [Column] = maximal, [Registered] = sides }, Key);
+    private void Update(float maximal, string sides) =>
+        DB.Current.UpdateSet(Table, new() { [Column] = maximal, [Registered] = sides }, Key);
 }

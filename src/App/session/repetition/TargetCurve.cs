@@ -3,7 +3,7 @@ namespace Aldimor.Session;
 /// <summary>The corners of the curve that the patient follows, in the tempo by which the logic scores them.</summary>
 public static class TargetCurve
 {
-    /// <summary>What is left of the curve after so many seconds of the set, with times counted from then. It begins and ends at rest.</summary>
+    /// <summary>The curve from so many seconds into the set, with times counted from then. It begins and ends at rest.</summary>
     public static IEnumerable<(float Angle, float Seconds)> From(Exercise exercise, float now) =>
         Corners(exercise).Where(corner => corner.Seconds > now)
             .Select(corner => (corner.Angle, corner.Seconds - now))

@@ -82,7 +82,7 @@ public sealed partial class Sprite
     public static Sprite Painted(float width, float height, Action<SKCanvas> paint) =>
         new(width, height, new RasterCache(width, height, paint).Draw);
 
-    /// <summary>Like <see cref="Painted"/>, but painted at every showing and given the tint: for simple frames of a long animation.</summary>
+    /// <summary>Like <see cref="Painted"/>, but painted at every showing and given the tint: for icons and simple frames.</summary>
     public static Sprite Drawn(float width, float height, Action<SKCanvas, Color> paint) => new(width, height, (canvas, box, tint) =>
     {
         canvas.Save();

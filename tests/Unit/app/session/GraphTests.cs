@@ -21,7 +21,8 @@ public sealed class GraphTests : StageTest
     [Fact]
     public void A_curve_grows_a_point_a_frame_stands_still_in_a_pause_and_is_wiped_by_a_reset()
     {
-        var curve = Show(GraphManager.Build("curve", Color.White, width: 8, spacing: 10, slide: true).Size(1000, 100)).Require<GraphManager>();
+        var curve = Show(GraphManager.Build("curve", Color.White, width: 8, spacing: 10, slide: true).Size(1000, 100))
+            .Require<GraphManager>();
         curve.init(0, 0, maxTime: 10, maxPointValue: 30, minPointValue: 10);
         curve.AddPoint(30, 9, 1);
         curve.Play();
