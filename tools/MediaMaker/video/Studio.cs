@@ -19,8 +19,8 @@ internal static class Studio
     public static readonly SKColor Wall = new(0x33, 0x3A, 0x46), Floor = new(0x29, 0x30, 0x39), Spotlight = new(0x39, 0x41, 0x4F);
     public static readonly SKColor Mint = new(0x50, 0xE1, 0xBC);
 
-    /// <summary>Draws the room with the figure in the middle of it.</summary>
-    public static void Shoot(SKCanvas canvas, Figure figure, Framing framing)
+    /// <summary>Draws the empty room.</summary>
+    public static void Room(SKCanvas canvas, Framing framing)
     {
         const float SpotlightMetres = 0.92f;
         using var paint = new SKPaint { IsAntialias = true, Color = Spotlight };
@@ -29,6 +29,13 @@ internal static class Studio
         canvas.DrawCircle(Film.Width / 2f, framing.FloorY - SpotlightMetres * scale, SpotlightMetres * scale, paint);
         paint.Color = Floor;
         canvas.DrawRect(0, horizon, Film.Width, Math.Max(0, Film.Height - horizon), paint);
+    }
+
+    /// <summary>Draws the room with the figure in the middle of it.</summary>
+    public static void Shoot(SKCanvas canvas, Figure figure, Framing framing)
+    {
+        Room(canvas, framing);
+        float scale = framing.PixelsPerMetre;
 
         // Seen from the side, a seated figure reaches forwards from its place.
         float offset = figure is { Pose.Stance: Stance.Sitting, View: FigureView.Side } ? -0.22f * scale : 0;
