@@ -9,6 +9,7 @@ public static class SceneCatalog
     public static void Register()
     {
         Stage.Register(First, SceneBasics.Build);
+        Stage.Register(GamesScene.Name, GamesScene.Build);
         Stage.Register("main", MainScene.Build);
         Stage.Register("Patient", PatientScene.Build);
         Stage.Register("PatientProgram", PatientProgramScene.Build);

@@ -35,6 +35,7 @@ public class ActivityMovement(Activity activity) : Movement
         Exercise.RepetitionExercise repetitions => new RepetitionMovement(repetitions),
         Exercise.StabilityExercise balance => new BalanceMovement(balance),
         DynamicExercise jumps => new JumpMovement(jumps),
+        Game game => new GameMovement(game),
         _ => new ActivityMovement(activity),
     };
 

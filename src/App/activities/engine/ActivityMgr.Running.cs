@@ -110,7 +110,7 @@ public sealed partial class ActivityMgr
         {
             Helper.Find(game.name + "Game(Clone)")?.Destroy();
             Helper.Find(game.name)?.SetActive(false);
-            this.loadSingleShotGame($"{game.name}-{game.smartObject[0]}");
+            loadSingleShotGame(game.Plan.Id);
             Time.Scale = 1;
             return;
         }

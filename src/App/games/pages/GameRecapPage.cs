@@ -1,0 +1,81 @@
+namespace Aldimor.MobileApplication.GUI.Pages;
+
+/// <summary>Shows the points and the stars of a game, and after a while goes back to the choice.</summary>
+public sealed class GameRecapPage : Page
+{
+    public const float StripWidth = 3075;
+
+    private const float ShownSeconds = 10;
+
+    private static readonly Vector2 MarkerSize = new(100, 250);
+    private static readonly string[] SkillKeys = ["ROTATION_INDEX", "FLEXO_EXT_INDEX", "PRONO_SUP_INDEX"];
+
+    /// <summary>By the number of stars.</summary>
+    public required IReadOnlyList<Sprite> starsImages;
+    public required Sprite progressMarker;
+    public Image starsImg = null!;
+
+    private static ActivityMgr Engine => Base.instance.activityMgr;
+
+    public override void init()
+    {
+        base.init();
+        m_Texts["title"].Value = _("EXERCISE_ENDED");
+        ((KeltButton)m_Widgets["exitBtn"]).command = forcedExitClick;
+    }
+
+    public override void enter(GUIMgr.Direction dir)
+    {
+        base.enter(dir);
+        m_Texts["points"].Value = _("POINTS");
+        m_Texts["stars"].Value = _("STARS");
+
+        // Leaving the game page has cleared the score already.
+        m_Texts["pointsNum"].Value = Helper.Require(GamePage.ScoreLabel).Require<Text>().Value;
+        starsImg.Sprite = starsImages[Engine.currActivity?.stars ?? 0];
+        ShowProgress(Engine.currActIndex, Engine.numActivities);
+        ShowSkills();
+        Object.Require<SoundSource>().Play();
+        After(ShownSeconds, forcedExitClick);
+    }
+
+    public void forcedExitClick()
+    {
+        Log.Info("forcedExitClick");
+        Stage.Load("GamesChoice");
+    }
+
+    private void ShowProgress(int index, int count)
+    {
+        if (count <= 0)
+        {
+            Helper.Find("exProgressBar")?.SetActive(false);
+            return;
+        }
+
+        var markers = Helper.Require("exProgressCircles");
+        for (var step = 0; step <= count; step++)
+        {
+            var marker = markers.AddChild(new SceneObject("circle").With(new Image { Sprite = progressMarker })).Transform;
+            marker.AnchorMin = marker.AnchorMax = new Vector2(0, 0.5f);
+            marker.SizeDelta = MarkerSize;
+            marker.AnchoredPosition = new Vector2(StripWidth * step / count, 0);
+        }
+
+        var fill = Helper.Require("exProgressBarFill").Transform;
+        fill.AnchoredPosition = fill.AnchoredPosition with { X = StripWidth * (index - count + 1) / count - StripWidth / 2 };
+    }
+
+    private void ShowSkills()
+    {
+        m_Texts["skills"].Value = _("SKILLS");
+        m_Texts["gameContribution"].Value = "";
+        foreach (var (index, key) in SkillKeys.Index())
+        {
+            if (Engine.activities.Count > 1)
+                m_Texts[$"game{index + 1}CounterTab"].Value = _(key);
+            else
+                Helper.Find($"game{index + 1}CounterBarFill")?.SetActive(false);
+        }
+    }
+}

@@ -1,0 +1,45 @@
+namespace Aldimor.Games;
+
+/// <summary>The page "gameRecap".</summary>
+internal static class GameRecapScreen
+{
+    private const float StarsWidth = 660;
+    private const float StripScale = 0.3f;
+    private const float StripThickness = 50;
+    private const int Skills = 3;
+
+    private static readonly Sprite Marker = Sprite.Painted(100, 250, canvas => canvas.Disc(Colors.Quiet, 50, 125, 46));
+
+    public static SceneObject Build()
+    {
+        var page = new GameRecapPage { starsImages = StarArt.Ratings, progressMarker = Marker };
+        return Kit.Page("gameRecap",
+                Kit.Title("title").TextAlign(Align.Center),
+                Kit.Note("skills").TextAlign(Align.Center),
+                Kit.Split(
+                    Kit.Card("starsCard",
+                        Kit.Picture("starsImg").Size(StarsWidth, StarsWidth / StarArt.MostStars).Ref(out page.starsImg),
+                        Kit.Heading("stars").Tinted(Colors.Quiet)).Centered(),
+                    Kit.Card("pointsCard",
+                        Kit.Row(Kit.Number("pointsNum", size: FontSizes.Hero).Tinted(Colors.Accent))
+                            .Centered().Height(StarsWidth / StarArt.MostStars),
+                        Kit.Heading("points").Tinted(Colors.Quiet)).Centered()).Flex(),
+                Kit.Row([.. Enumerable.Range(1, Skills).Select(Skill), Kit.Caption("gameContribution")]),
+                new SceneObject("exProgressBar", Strip()).Height(Sizes.Icon),
+                Kit.Row(Kit.PrimaryButton("exitBtn", key: "GAMES_BACK", icon: Icons.GamepadVariant).AsWidget()).Centered())
+            .With(page, new SoundSource { Clip = GameSounds.Recap, PlayOnEnable = false });
+    }
+
+    private static SceneObject Skill(int number) =>
+        Kit.Stack(Kit.Caption($"game{number}CounterTab"), Kit.Bar($"game{number}CounterBarFill")).Flex();
+
+    // The fill is as long as the strip, and slides in from the left.
+    private static SceneObject Strip() =>
+        new SceneObject("strip",
+                Kit.Layer("track",
+                        new SceneObject("exProgressBarFill").Background(Colors.Accent, Image.Round)
+                            .Size(GameRecapPage.StripWidth, StripThickness).At(Anchor.Center).Pivot(0, 0.5f))
+                    .Background(Colors.Raised, Image.Round).With(new Mask()),
+                Kit.Layer("exProgressCircles"))
+            .Size(GameRecapPage.StripWidth, StripThickness).At(Anchor.Center).Scaled(StripScale);
+}

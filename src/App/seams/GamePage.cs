@@ -1,8 +1,0 @@
-namespace Aldimor;
-
-public class GamePage : Page
-{
-    public void onRestart()
-    {
-    }
-}

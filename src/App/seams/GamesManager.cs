@@ -1,6 +1,0 @@
-namespace Aldimor;
-
-public sealed class GamesManager : Behaviour
-{
-    public bool exitingGame;
-}

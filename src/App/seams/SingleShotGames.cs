@@ -1,8 +1,0 @@
-namespace Aldimor;
-
-public static class SingleShotGames
-{
-    public static void loadSingleShotGame(this ActivityMgr engine, string code)
-    {
-    }
-}
