@@ -24,7 +24,8 @@ public static class GamesScene
                 Kit.Layer("GamesMenu", GamePageScreen.Build()).With(new GameMenu()).Inactive(),
                 failure,
                 cover,
-                Modals()),
+                Modals(),
+                SensorWatchScreen.Build()),
             new SceneObject("Games", GameDefinition.All.Select(Controller)));
 
         SceneObject Controller(GameDefinition game) =>

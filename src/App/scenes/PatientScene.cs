@@ -20,6 +20,7 @@ internal static class PatientScene
         var settings = SettingsScreen.Build();
         var help = HelpScreen.Build();
         var update = new UpdateAssets();
+        var toGames = new DashboardToGames();
         var more = new MainMenuPage();
 
         // The cards under today's session.
@@ -35,6 +36,7 @@ internal static class PatientScene
         HomeEntry[] entries =
         [
             HomeEntry.For(today, Icons.Home, "HOME"),
+            new HomeEntry(GamesEntryScreen.MenuItem(toGames)),
             HomeEntry.For(settings, Icons.Cog, "SETTINGS"),
             HomeEntry.For(help, Icons.HelpCircle, "HELP"),
         ];
@@ -46,6 +48,7 @@ internal static class PatientScene
             program,
             partnerLists,
             RingScreens.Recordings(onClosed: more.onBackgoundPressed),
+            GamesEntryScreen.HandOver(toGames),
             SensorWatchScreen.Home(),
             Kit.Layer("UpdateAssets", DownloadCoverScreen.Build()).With(new AssetsUpdater(), update),
             VideoScreens.Introduction(),

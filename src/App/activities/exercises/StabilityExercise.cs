@@ -53,7 +53,7 @@ public abstract partial class Exercise
         public MovementExercise(ExercisePrescription plan, KeltDeviceMgr devMgr)
             : base(plan, devMgr)
         {
-            SetTargets(plan);
+            SetTargets(plan.work_ideal, plan.rest_ideal, plan.work_ideal);
             init(this);
         }
     }

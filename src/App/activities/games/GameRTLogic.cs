@@ -18,5 +18,5 @@ public abstract class GameRTLogic(KeltDeviceMgr devMgr) : RealTimeLogic(devMgr)
 
     /// <summary>Null until the sensor has sent a packet.</summary>
     protected Vector3? Acceleration() =>
-        ConfiguredSensor is { } sensor && devMgr.device(sensor)?.measure?.lastPacket is { } packet ? packet.acc : null;
+        ConfiguredSensor is { } sensor && devMgr.device(sensor)?.measure?.lastPacket is { } packet ? new Vector3(packet.acc) : null;
 }

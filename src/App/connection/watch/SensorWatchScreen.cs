@@ -16,6 +16,8 @@ internal static class SensorWatchScreen
         return Kit.Layer("SensorWatch", linkLost, dataLost).With(new Disconnect { sensorDisconnectImage = linkLost, SensorProblemPanel = dataLost });
     }
 
+    public static Sprite SensorPicture(Color light) => Sprite.Painted(SensorWidth, SensorHeight, canvas => PaintSensor(canvas, light));
+
     private static SceneObject LinkLost()
     {
         var (check, recharge) = (new CheckSensor(), new Recharge());
@@ -73,8 +75,7 @@ internal static class SensorWatchScreen
                     Kit.PrimaryButton("closingConfirm", key: "CLOSE", onClick: panel.ClosePanel)))
             .Inactive();
 
-    private static SceneObject Sensor(string name, Color light) =>
-        Kit.Picture(name, Sprite.Painted(SensorWidth, SensorHeight, canvas => PaintSensor(canvas, light))).Fill();
+    private static SceneObject Sensor(string name, Color light) => Kit.Picture(name, SensorPicture(light)).Fill();
 
     /// <summary>The sensor's case from the front, with its light and its button.</summary>
     private static void PaintSensor(SKCanvas canvas, Color light)

@@ -89,7 +89,7 @@ public sealed class GamePage : Page
     private static string DescribeAngle(Game game, RealTimeLogic logic) =>
         $" (raw: {logic.game_angle:0}; angOffset: {game.angOffset:0}; flip_left: {game.flip_left}; absValue: {game.absValue}; " +
         $"offset: {game.offset:0}; from: {game.from_angle:0}; sign: {game.sign}; quibSign: {SensorLogic.sensorSign(game.dataParams[0])})" +
-        $"\nlogic time: {logic.time:0.###}; video frame: {Base.instance.videoMgr.player.Frame}";
+        $"\nlogic time: {logic.time:0.###}; video frame: {Base.instance.videoMgr.frame}";
 
     private void gameSetup()
     {

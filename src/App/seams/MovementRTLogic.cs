@@ -1,6 +1,0 @@
-namespace Aldimor;
-
-public abstract class MovementRTLogic(KeltDeviceMgr devMgr) : RealTimeLogic(devMgr)
-{
-    public bool hasMoved { get; set; }
-}
