@@ -13,7 +13,11 @@ public sealed class Simulation
         Sensor = new SimulatedSensor(Patient.Sense);
         Plugin = new SimulatedPlugin(Sensor);
         Plugin.Ring = Ring = new SimulatedRing(() => Plugin.IsRingConnected, Exertion.Pulse);
-        Sections = [PatientSection.Of(Patient), new("Sensor", SensorLines), new("Tablet", TabletLines), Voice.Section, Push.Section, Installer.Section, GameLauncher.Section];
+        Sections =
+        [
+            PatientSection.Of(Patient), new("Sensor", SensorLines), new("Tablet", TabletLines), Voice.Section, Push.Section,
+            Installer.Section, GameLauncher.Section,
+        ];
     }
 
     public VirtualPatient Patient { get; }

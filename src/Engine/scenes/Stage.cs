@@ -111,6 +111,9 @@ public static class Stage
         pendingLoad = null;
         Destroy([.. SceneRoots]);
         SceneName = load.SceneName;
+
+        // A pause or a slow motion ends with its scene.
+        Time.Scale = 1;
         Log.Guard($"Building the scene {SceneName}", () => Present([.. Scenes[SceneName]().OfType<SceneObject>()]));
         load.IsDone = true;
         foreach (var listener in Delegate.EnumerateInvocationList(SceneChanged))

@@ -29,7 +29,8 @@ public sealed class GameLauncher : Behaviour
     {
         if (CanOpen && Find(game.Name) is { } plan)
             Open(plan);
-    });
+    }
+    );
 
     private IEnumerator Launch(string id)
     {

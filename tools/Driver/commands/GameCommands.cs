@@ -1,5 +1,6 @@
 using Aldimor;
 using Aldimor.Games;
+using Tarvo.Simulator;
 
 namespace Tarvo.Driver;
 
