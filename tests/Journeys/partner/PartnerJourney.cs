@@ -10,7 +10,7 @@ public abstract class PartnerJourney : Journey
         var app = Start(edition: "partner");
         if (plan != null)
             app.Server($"plan partner {plan}");
-        app.SignIn("partner").Do("ready SeeProgram 90");
+        app.SignIn("partner").PassIntroduction().Do("ready SeeProgram 60");
         return app;
     }
 

@@ -1,0 +1,45 @@
+namespace Tarvo.Journeys;
+
+public sealed class PartnerHomeJourneys : PartnerJourney
+{
+    [Fact]
+    public void The_lists_show_todays_exercises_and_the_link_passes_between_sensor_and_ring()
+    {
+        var app = Home().Shows("AEROBICI CON SATURIMETRO", "FISIOTERAPIA RESPIRATORIA", "ESERCIZI LOGOPEDICI").Screen("partner/home");
+        app.TapWhenReady("StartSession").TapWhenReady("Program/ProgramBack");
+
+        app.TapWhenReady("StartAerobic").Wait(1).Shows("CONNESSIONE AL SENSORE").Screen("partner/connecting");
+        app.Until("AerobicProgram").Wait(5).Shows("Cyclette", "Tapis roulant", "4 min", "~8", "80");
+        Assert.False(app.Try("ready StartButtonAerobicProgram 0").Ok);
+        app.Tap("PULMORA_TREADMILL/Card").Tap("PULMORA_BIKE/Card").Screen("partner/aerobic-list").Do("ready StartButtonAerobicProgram 0");
+        Assert.False(app.Sees("PULMORA_TREADMILL/Chosen"));
+
+        app.Tap("AerobicProgramBack").TapWhenReady("StartSession").TapWhenReady("Program/ProgramBack");
+        Assert.StartsWith("released", app.Do("ring")[0]);
+
+        // Neither the motion sensor's second connection nor its release may look like a lost sensor.
+        app.Wait(12).TapWhenReady("StartLogopedic").Wait(12).Screen("partner/speech-list");
+        Assert.Equal("3", app.TextOf("LogopedicProgramCountValue"));
+        Assert.Empty(app.Requests("accept_notification"));
+    }
+
+    [Fact]
+    public void A_flow_without_exercises_says_so_and_the_clinician_is_told()
+    {
+        var app = Home(plan: "PULMORA_TREADMILL").Wait(1).Shows("Seduta: allenamento con tapis roulant").Screen("partner/home-aerobic-only");
+
+        Assert.Contains("NESSUN ESERCIZIO", app.TextOf("StartRespiratory"));
+        Assert.False(app.Try("ready StartRespiratory 0").Ok);
+        Assert.Equal(3, app.Requests("accept_notification").Count);
+    }
+
+    [Fact]
+    public void A_ring_that_is_not_found_leaves_the_home_usable()
+    {
+        var app = Home().Ring("lose").Tap("StartRespiratory").Until(TextWith("Non troviamo il saturimetro"));
+
+        app.Tap("toSettings").Wait(1).Tap("toToday").Ring("restore").Wait(5).TapWhenReady("StartSession").Until("Program");
+
+        Assert.StartsWith("released", app.Do("ring")[0]);
+    }
+}

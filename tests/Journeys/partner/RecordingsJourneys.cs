@@ -1,0 +1,37 @@
+namespace Tarvo.Journeys;
+
+public sealed class RecordingsJourneys : PartnerJourney
+{
+    [Fact]
+    public void Recordings_are_sent_in_order_and_the_motion_sensor_gets_its_link_back()
+    {
+        var app = Home().TapWhenReady("StartSession").TapWhenReady("Program/ProgramBack");
+
+        SendData(app).Until(Text("0/2 sessioni scaricate")).Until(Text("1/2 sessioni scaricate")).Screen("partner/recordings");
+        app.Until("FinishDowloadImage").Until("recordingsClose").Screen("partner/recordings-sent").Tap("recordingsClose");
+
+        Assert.Equal(["20260228220000", "20260301220000"], app.Requests("recording_track").Select(request => (string?)request["body"]!["name"]));
+        Assert.StartsWith("released", app.Do("ring")[0]);
+        Assert.False(app.Wait(15).Sees("SensorProblemPanel"));
+        app.Sensor("freeze").Until("SensorProblemPanel", seconds: 12);
+    }
+
+    [Fact]
+    public void Every_ending_says_what_happened_and_allows_another_run()
+    {
+        var app = Home().Server("fail 500 on recording_track times 1");
+        SendData(app).Until("recordingsFailure").Until("recordingsClose").Screen("partner/recordings-failed").Tap("recordingsClose");
+        Assert.Equal(2, app.Requests("recording_track").Count);
+
+        SendData(app.Ring("lose")).TapWhenReady("recordingsCancel").Until("recordingsFailure").TapWhenReady("recordingsClose");
+
+        app.Ring("restore").Ring("recordings 0").TapWhenReady("StartAerobic").TapWhenReady("AerobicProgramBack");
+        SendData(app).Until(TextWith("Non abbiamo trovato registrazioni")).TapWhenReady("recordingsClose");
+        Assert.StartsWith("connected", app.Do("ring")[0]);
+
+        app.TapWhenReady("StartLogopedic").TapWhenReady("LogopedicProgramBack");
+        SendData(app).Until("SendO2FileRefusal").Screen("partner/recordings-refused").Tap("refusalClose");
+    }
+
+    private static DrivenApp SendData(DrivenApp app) => app.TapWhenReady("toMore").TapWhenReady("SendO2FileButton");
+}

@@ -1,0 +1,47 @@
+using Tarvo.Simulator;
+
+namespace Tarvo.Tests;
+
+public sealed class O2RingTests : SensorTest
+{
+    private const string Worn = "62 48 00 00 00 00 00 50 00 00 00 01";
+
+    private readonly SceneObject lostPanel = new SceneObject("LostSensorPanel").Inactive();
+
+    public O2RingTests() => Stage.Add(lostPanel);
+
+    [Theory]
+    [InlineData("5a2c0100000000280100ff01", 90, 300, 40, "IN_CHARGE", false)]
+    [InlineData("5A 2C 01 00 00 00 00 28 11 00 00 00", 0, 0, 80, "NOT_IN_CHARGE", true)]
+    [InlineData("5A 2C 01 00 00 00 00 xx 00 00 00 01", 90, 72, 80, "NOT_IN_CHARGE", false)]
+    [InlineData("5A 2C 01 00 00 00 00 28", 98, 72, 80, "NOT_IN_CHARGE", false)]
+    [InlineData(null, 98, 72, 80, "NOT_IN_CHARGE", false)]
+    public void A_packet_changes_only_what_it_says(string? packet, int saturation, int pulse, int battery, string charging, bool lost)
+    {
+        var ring = Spawn(new O2Ring { DataPacket = Worn });
+        ring.DecodeO2Packet();
+
+        ring.DataPacket = packet;
+        ring.DecodeO2Packet();
+
+        Assert.Equal((saturation, pulse, battery, charging), (ring.BloodOxygenLevel, ring.PulseRate, ring.BatteryPercentageLevel, ring.BatteryState));
+        Assert.Equal(lost, lostPanel.IsActiveSelf);
+    }
+
+    [Fact]
+    public void A_ring_that_never_answers_is_lost_at_the_first_read_after_four_seconds()
+    {
+        Tablet.RingPlugin = new SimulatedRing(isLinked: () => false, effortPulse: () => 0);
+        Connect();
+        var ring = Spawn(new O2Ring());
+
+        ring.MonitorData();
+        ring.MonitorData();
+        RunSeconds(5);
+        Assert.False(lostPanel.IsActiveSelf);
+        RunSeconds(0.6);
+
+        Assert.True(lostPanel.IsActiveSelf);
+        Assert.Single(LogLines, line => line == "Start watching O2Ring");
+    }
+}
