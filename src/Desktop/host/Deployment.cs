@@ -30,7 +30,9 @@ internal static class Deployment
     public static void Configure(HostOptions options)
     {
         var isFirstStart = !File.Exists(Config.filepath);
-        var changes = isFirstStart ? DemoDefaults.FirstStart() : [];
+
+        // The partner edition's own sentences are Italian in every language.
+        var changes = isFirstStart ? DemoDefaults.FirstStart(options.IsPartner ? "it" : "en") : [];
         if (options.Language is { } language)
             changes["language"] = language;
         if (options.Server is { } server)

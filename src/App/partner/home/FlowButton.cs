@@ -46,7 +46,7 @@ public abstract class FlowButton(string type, string label) : Behaviour
     protected override void OnUpdate()
     {
         var downloading = DownloadManager.is_running;
-        Object.Require<Button>().Interactable = !wasButtonPressed && sessionValid && !downloading && HasDevice;
+        Object.Require<Button>().Interactable = sessionValid && !downloading && HasDevice;
         if (wasButtonPressed)
             ShowLabel(I18nMgr.instance._("SENSOR_CONNECTING"), FontSizes.Smallest);
         else if (sessionValid || downloading)

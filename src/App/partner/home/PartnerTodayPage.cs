@@ -6,6 +6,8 @@ public sealed class PartnerTodayPage : Behaviour
     /// <summary>After so long without a link, the advice is to check the device.</summary>
     private const float PatienceSeconds = 20;
 
+    private const float LockedAlpha = 0.6f;
+
     public required EnableSensor motion;
     public required IReadOnlyList<FlowButton> flows;
     public Text greeting = null!, hint = null!;
@@ -42,6 +44,7 @@ public sealed class PartnerTodayPage : Behaviour
 
         // The plugin has one link, so two starts would take it from each other.
         buttons.Interactable = !connecting;
+        buttons.Alpha = connecting ? LockedAlpha : 1;
         buttons.Object.SetActive(motion.program is not { IsActiveSelf: true } && !flows.Any(flow => flow.program is { IsActiveSelf: true }));
     }
 }

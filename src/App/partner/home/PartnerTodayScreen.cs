@@ -3,7 +3,10 @@ namespace Aldimor.Partner;
 /// <summary>The first page of the partner edition's home: today's session, and a button for each of its four kinds of exercise.</summary>
 internal static class PartnerTodayScreen
 {
-    private const float TileHeight = 236, EmblemSide = 132, ProgrammeWidth = 380;
+    private const float TileHeight = 220, EmblemSide = 120, PlaySide = 72, ProgrammeWidth = 380;
+
+    // A tile that cannot be pressed says why, so its words must stay readable.
+    private static readonly ControlColors TileStates = new() { Disabled = Color.White.WithAlpha(0.6f) };
 
     /// <param name="program">The panel that opens once the motion sensor is connected.</param>
     /// <param name="lists">The layer of <see cref="ExerciseListScreens.Home"/>.</param>
@@ -48,7 +51,7 @@ internal static class PartnerTodayScreen
                         Kit.Spinner("HintSpinner", Sizes.Icon).Inactive().Ref(out page.spinner),
                         Kit.Note("Hint").Lines(1).Flex().Ref(out page.hint))
                     .Spaced(Sizes.SmallGap).Height(Sizes.Icon))
-            .Padded((Sizes.Padding, Sizes.MediumGap)).Spaced(Sizes.SmallGap).Justified(Align.Center).With(kind);
+            .Padded((Sizes.Padding, Sizes.MediumGap)).Spaced(Sizes.MediumGap).Justified(Align.Center).With(kind);
     }
 
     private static SceneObject Tile(string name, Icons icon, Color color, string key, Action onClick, out Text? label)
@@ -58,7 +61,8 @@ internal static class PartnerTodayScreen
         return Kit.Row(
                 Kit.Emblem(name + "Emblem", icon, EmblemSide, color),
                 Kit.Stack(words, Kit.Caption(name + "Note", key).Lines(1)).Flex(),
-                Kit.Icon(name + "Icon", Icons.PlayCircle, Sizes.Touch, Colors.Accent))
-            .Named(name).Spaced(Sizes.MediumGap).Padded((Sizes.Gap, Sizes.SmallGap)).Background(Colors.Surface).Tappable(onClick);
+                Kit.Icon(name + "Icon", Icons.PlayCircle, PlaySide, Colors.Accent))
+            .Named(name).Spaced(Sizes.MediumGap).Padded((Sizes.Gap, Sizes.SmallGap)).Background(Colors.Surface).Tappable(onClick)
+            .Set<Button>(button => button.Colors = TileStates);
     }
 }

@@ -46,7 +46,7 @@ internal static class ExerciseListScreens
     private static SceneObject StartButton(string name, Action onClick) =>
         Kit.PrimaryButton(name, "START", onClick: onClick, icon: Icons.Play).Width(StartWidth);
 
-    /// <param name="key">Of the title; that of the line beneath is the same followed by "_HINT".</param>
+    /// <param name="key">Of the title; those of the two lines of guidance are the same followed by "_HINT" and "_ADVICE".</param>
     private static SceneObject Cards(string name, ExerciseCardList list, string key, SceneObject start)
     {
         var zoom = new ZoomInOut();
@@ -57,6 +57,8 @@ internal static class ExerciseListScreens
                 Kit.Header(Kit.BackButton(name + "Back", zoom.ZoomOut), Kit.Title(name + "Title", key), SensorChip.Home()),
                 Kit.Note(name + "Hint", key + "_HINT"),
                 grid,
+                Kit.Row(Kit.Emblem(name + "AdviceEmblem", Icons.LightbulbOnOutline, Sizes.Button), Kit.Body(name + "Advice", key + "_ADVICE").Flex())
+                    .Padded(Sizes.Gap).Background(Colors.Surface),
                 Kit.Footer(
                     Kit.Stat(name + "Count", Icons.FormatListNumbered, "PARTNER_EXERCISES").Ref(out list.numberofExercisesDescription),
                     Kit.Stat(name + "Length", Icons.ClockOutline, "PARTNER_MINUTES").Ref(out list.timeOfSessionDescription),
@@ -72,7 +74,7 @@ internal static class ExerciseListScreens
                             Kit.Icon("PreviewIcon", icon, Sizes.LargeIcon, Colors.Quiet).At(Anchor.Center),
                             Kit.Video("PreviewVideo", Sizes.SmallCorner).Fill().With(card.videoPlayer = PartnerClips.Looping()),
                             new SceneObject("Chosen", Kit.Icon("ChosenIcon", Icons.CheckBold, color: Colors.OnAccent).At(Anchor.Center))
-                                .Background(Colors.Accent, Image.Round).Size(MarkSide).At(Anchor.TopRight, -Sizes.TinyGap, -Sizes.TinyGap)
+                                .Background(Colors.Accent, Image.Round).Size(MarkSide).At(Anchor.TopRight, Sizes.SmallGap, Sizes.SmallGap)
                                 .Inactive().Ref(out card.selectionFrame))
                         .Flex(),
                     Kit.Row(

@@ -10,7 +10,7 @@ internal static class RingScreens
     {
         var panel = new LostSensorPanel();
         var dialog = Kit.Dialog(LostSensorPanel.PanelName,
-                Kit.Emblem("lostRingEmblem", Icons.HeartOff, color: Colors.AlarmText),
+                Kit.Emblem("lostRingEmblem", Icons.AccessPointOff, color: Colors.AlarmText),
                 Kit.Heading("lostRingTitle", "RING_LOST"),
                 Kit.Note("lostRingText", "RING_LOST_TEXT"),
                 Kit.Split(
