@@ -3,7 +3,6 @@ namespace Aldimor.Connection;
 /// <summary>The sensor icon of the home scenes. In the partner edition it is a logo, and it also follows the ring's battery.</summary>
 public sealed class HomeSensorImage : SensorIcon
 {
-    private const string RingName = "O2RingDevice";
     private const float RingSettlingSeconds = 3, RingAnswerSeconds = 0.4f;
     private static readonly Reminder lastChargeTime = new(), lastErrorTime = new();
 
@@ -17,7 +16,7 @@ public sealed class HomeSensorImage : SensorIcon
 
     protected override float WatchSeconds => 10;
 
-    private static O2Ring? Ring => Helper.Find(RingName)?.Get<O2Ring>();
+    private static O2Ring? Ring => O2Ring.Current;
 
     private static bool RingIsTheDevice => ConnectSensor.appDevMgr.Alive() is { isO2Ring: true };
 
@@ -37,6 +36,8 @@ public sealed class HomeSensorImage : SensorIcon
             ShowConnected(state == BleState.Connected);
         else if (!Edition.IsPartner)
             ShowSearching(state, loop: state != BleState.NotConnected);
+        else
+            ShowUnlinked();
     }
 
     protected override void OnZeroLevel() => Log.Info("Error: BLE battery return 0 and sensor is connected");
@@ -53,6 +54,12 @@ public sealed class HomeSensorImage : SensorIcon
             Ring?.SetBatteryPercentage(level);
     }
 
+    private void ShowUnlinked()
+    {
+        ForgetLevel();
+        checkO2BatteryOnce = false;
+    }
+
     /// <param name="linked">False during a video call.</param>
     private void ShowConnected(bool linked)
     {
@@ -65,7 +72,7 @@ public sealed class HomeSensorImage : SensorIcon
             CheckBattery(warn: !Edition.IsPartner);
 
         bar.Object.SetActive(true);
-        if (VornLib.instance.GetDeviceName().Contains("o2", StringComparison.OrdinalIgnoreCase) && Ring is { } ring)
+        if (VornLib.instance.GetDeviceName().Contains("o2", StringComparison.OrdinalIgnoreCase) && Ring is { BatteryPercentageLevel: > 0 } ring)
             ShowLevel(ring.BatteryPercentageLevel);
     }
 

@@ -61,13 +61,19 @@ public abstract class SensorIcon : Behaviour
     protected void ShowSearching(string state, bool loop)
     {
         Play(connected: false, loop);
+        ForgetLevel();
+        if (state == BleState.Scanning && VornLib.instance.BLEGetScanAttempt() > PatientScanAttempts
+            && Helper.Find("SensorErrorImage") is not { IsActiveSelf: true } && ErrorReminder.Take())
+            Helper.Find("Graph")?.SetActive(false);
+    }
+
+    /// <summary>The link is gone, and the next device to connect has a battery of its own.</summary>
+    protected void ForgetLevel()
+    {
         bar.Object.SetActive(false);
         HasLevel = false;
         StopAllRoutines();
         watching = trueBatteryValue = false;
-        if (state == BleState.Scanning && VornLib.instance.BLEGetScanAttempt() > PatientScanAttempts
-            && Helper.Find("SensorErrorImage") is not { IsActiveSelf: true } && ErrorReminder.Take())
-            Helper.Find("Graph")?.SetActive(false);
     }
 
     /// <summary>Advances the animation, at 24 frames a second. Without a loop it stays on its last frame.</summary>

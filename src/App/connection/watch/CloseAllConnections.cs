@@ -31,7 +31,7 @@ public static class CloseAllConnections
             return;
 
         ConnectSensor.sessionOftype = "";
-        if (Stage.Find("O2RingDevice") is not { } ring)
+        if (Stage.Find(O2Ring.ObjectName) is not { } ring)
             return;
 
         VornLib.instance.BLEDisconnect(Helper.ConfigData().O2RingAddress, true);

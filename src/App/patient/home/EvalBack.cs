@@ -3,7 +3,6 @@ namespace Aldimor.Patient;
 /// <summary>On arrival in the patient's home, lets go of the ring after a ring session and offers the clinician's videos.</summary>
 public sealed class EvalBack : Behaviour
 {
-    private const string RingName = "O2RingDevice";
     private const float PluginPauseSeconds = 0.5f, ReleaseSeconds = 2.5f;
 
     protected override void OnEnable()
@@ -12,7 +11,7 @@ public sealed class EvalBack : Behaviour
             return;
 
         ConnectSensor.sessionOftype = "";
-        var ring = Helper.Find(RingName);
+        var ring = Helper.Find(O2Ring.ObjectName);
         ring?.Get<O2Ring>()?.StopAllRoutines();
         StartRoutine(Release(ring));
     }
