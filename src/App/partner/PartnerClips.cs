@@ -23,5 +23,6 @@ public static class PartnerClips
     }
 
     /// <summary>A silent player that repeats its clip.</summary>
-    public static VideoPlayer Looping(string? name = null) => new() { Loop = true, Muted = true, Url = (name == null ? null : Find(name)) ?? "" };
+    public static VideoPlayer Looping(string? name = null) =>
+        new() { Loop = true, Muted = true, Url = (name == null ? null : Find(name)) ?? "" };
 }

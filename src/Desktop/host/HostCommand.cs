@@ -10,7 +10,10 @@ public sealed class HostCommand : Command
     private const int BadUsage = 2;
 
     private readonly Option<string> edition = new("--edition") { Description = "The edition to run [default: standard]" };
-    private readonly Option<string> language = new("--language") { Description = "The language [default: the last one chosen, else en; partner: it]" };
+    private readonly Option<string> language = new("--language")
+    {
+        Description = "The language [default: the last one chosen, else en, or it in the partner edition]",
+    };
     private readonly Option<string> data = new("--data") { HelpName = "DIR" };
 
     private readonly Option<Uri> server = new("--server")

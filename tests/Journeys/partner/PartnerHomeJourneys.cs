@@ -26,11 +26,24 @@ public sealed class PartnerHomeJourneys : PartnerJourney
     [Fact]
     public void A_flow_without_exercises_says_so_and_the_clinician_is_told()
     {
-        var app = Home(plan: "PULMORA_TREADMILL").Wait(1).Shows("Seduta: allenamento con tapis roulant").Screen("partner/home-aerobic-only");
+        var app = Home(plan: "PULMORA_TREADMILL").Wait(1).Shows("Seduta: allenamento con tapis roulant");
+        app.Screen("partner/home-aerobic-only");
 
         Assert.Contains("NESSUN ESERCIZIO", app.TextOf("StartRespiratory"));
         Assert.False(app.Try("ready StartRespiratory 0").Ok);
         Assert.Equal(3, app.Requests("accept_notification").Count);
+    }
+
+    [Fact]
+    public void A_start_that_ends_early_leaves_the_button_alive_and_no_video_list_is_needed()
+    {
+        var app = Home();
+        app.Sql("UPDATE patients SET video_list = ''");
+        app.Sql("UPDATE exercises SET code = 'WALK_Outdoor' WHERE exerciseOfType = 'respiratory'");
+        app.Tap("toSettings").Wait(1).Tap("toToday");
+
+        app.TapWhenReady("StartRespiratory").Wait(1).Screen("partner/outdoor").Tap("OutdoorClose");
+        app.TapWhenReady("StartRespiratory", seconds: 1).Until("OutdoorProgramPanel", seconds: 1);
     }
 
     [Fact]

@@ -10,7 +10,8 @@ public sealed class RecordingsJourneys : PartnerJourney
         SendData(app).Until(Text("0/2 sessioni scaricate")).Until(Text("1/2 sessioni scaricate")).Screen("partner/recordings");
         app.Until("FinishDowloadImage").Until("recordingsClose").Screen("partner/recordings-sent").Tap("recordingsClose");
 
-        Assert.Equal(["20260228220000", "20260301220000"], app.Requests("recording_track").Select(request => (string?)request["body"]!["name"]));
+        var names = app.Requests("recording_track").Select(request => (string?)request["body"]!["name"]);
+        Assert.Equal(["20260228220000", "20260301220000"], names);
         Assert.StartsWith("released", app.Do("ring")[0]);
         Assert.False(app.Wait(15).Sees("SensorProblemPanel"));
         app.Sensor("freeze").Until("SensorProblemPanel", seconds: 12);

@@ -3,7 +3,7 @@ using static Tarvo.MediaMaker.Sketch;
 
 namespace Tarvo.MediaMaker;
 
-/// <summary>A hand seen from above, and an oximeter that slides onto its forefinger and finds the pulse. Places are in pixels from the middle.</summary>
+/// <summary>An oximeter slides onto a forefinger and finds the pulse. Places are in pixels from the middle.</summary>
 internal static class Oximeters
 {
     public const float Seconds = 6;

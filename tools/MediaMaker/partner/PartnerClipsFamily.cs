@@ -12,7 +12,8 @@ internal sealed class PartnerClipsFamily : IMediaFamily
     {
         (string Stem, Action<SKCanvas, float> Draw)[] machines =
         [
-            ("tapis", Workouts.Treadmill), ("cyclette", Workouts.Bike), ("manovella", Workouts.HandPedal), ("pedivella", Workouts.FootPedal),
+            ("tapis", Workouts.Treadmill), ("cyclette", Workouts.Bike),
+            ("manovella", Workouts.HandPedal), ("pedivella", Workouts.FootPedal),
         ];
         foreach (var (stem, draw) in machines)
         {

@@ -3,7 +3,7 @@ using static Tarvo.MediaMaker.Sketch;
 
 namespace Tarvo.MediaMaker;
 
-/// <summary>The figure at its aerobic exercises, after so many turns of the pedals or strides. Places are in metres from its floor point.</summary>
+/// <summary>The figure at its aerobic exercises, after so many turns or strides. Places are in metres from its floor point.</summary>
 internal static class Workouts
 {
     private const float Thigh = 0.43f, Shin = 0.41f, UpperArm = 0.29f, Forearm = 0.25f, HipToShoulder = 0.47f, AnkleHeight = 0.085f;
@@ -160,12 +160,12 @@ internal static class Workouts
         return new Limb(aim - lead + lean, bend);
     }
 
-    /// <summary>In degrees: the target's direction from straight down, the upper bone's angle to that line, and the bend of the joint.</summary>
+    /// <summary>In degrees: the target's direction from straight down, the upper bone's angle to it, and the joint's bend.</summary>
     private static (float Aim, float Lead, float Bend) Reach(Vector2 target, float upper, float lower)
     {
         static float Opposite(float side, float a, float b) =>
             float.RadiansToDegrees(MathF.Acos(Math.Clamp((a * a + b * b - side * side) / (2 * a * b), -1, 1)));
-        float distance = target.Length();
-        return (float.RadiansToDegrees(MathF.Atan2(target.X, -target.Y)), Opposite(lower, upper, distance), 180 - Opposite(distance, upper, lower));
+        float distance = target.Length(), aim = float.RadiansToDegrees(MathF.Atan2(target.X, -target.Y));
+        return (aim, Opposite(lower, upper, distance), 180 - Opposite(distance, upper, lower));
     }
 }

@@ -79,8 +79,8 @@ public sealed partial class EnableSensor : Behaviour
         if (Programme.Periods() is not [var first, ..])
             return false;
 
-        var today = new DbValues { ["session_id"] = Programme.SessionKey(first, SessionNumberText.TodaysIndex(first)), ["exerciseOfType"] = type };
-        if (DB.Current.First("exercises", ["code"], today) != null)
+        var today = Programme.SessionKey(first, SessionNumberText.TodaysIndex(first));
+        if (DB.Current.First("exercises", ["code"], new() { ["session_id"] = today, ["exerciseOfType"] = type }) != null)
             return true;
 
         var reason = first.Int("session_done") <= 0 ? "no_first_session" : "no_today_session";

@@ -51,7 +51,9 @@ public class FirstRequestPanel : Behaviour
     {
         var model = Helper.ConfigData().O2RingType;
         Log.Info($"Sensor type is {model}");
-        var (shown, hidden) = model == ConfigData.O2Type.RING ? (videoPlayerRing, videoPlayerCheckMe) : (videoPlayerCheckMe, videoPlayerRing);
+        var (shown, hidden) = model == ConfigData.O2Type.RING
+            ? (videoPlayerRing, videoPlayerCheckMe)
+            : (videoPlayerCheckMe, videoPlayerRing);
         hidden.Object.SetActive(false);
         shown.Play();
     }

@@ -32,7 +32,9 @@ internal static class FirstRequestScreen
                             .Width(ReadingsWidth))
                     .Flex(),
                 Kit.Footer(
-                    Kit.Row(Kit.Icon("RingReadyIcon", Icons.CheckCircle, color: Colors.Accent), Kit.Label("RingReadyText", "RING_CHECK_READY"))
+                    Kit.Row(
+                            Kit.Icon("RingReadyIcon", Icons.CheckCircle, color: Colors.Accent),
+                            Kit.Label("RingReadyText", "RING_CHECK_READY"))
                         .Named("RingReady").Spaced(Sizes.SmallGap).Ref(out panel.skipText),
                     Kit.Spacer(),
                     Kit.PrimaryButton("RingContinue", "CONTINUE", onClick: GoOn).Width(ContinueWidth).Ref(out panel.skipButton)),

@@ -1,6 +1,6 @@
 namespace Aldimor.Partner;
 
-/// <summary>The first page of the partner edition's home. It lets one flow start at a time, and says what that one is waiting for.</summary>
+/// <summary>The first page of the partner edition's home. It lets one flow start at a time, and says what it is waiting for.</summary>
 public sealed class PartnerTodayPage : Behaviour
 {
     /// <summary>After so long without a link, the advice is to check the device.</summary>
@@ -20,6 +20,8 @@ public sealed class PartnerTodayPage : Behaviour
     private bool HasSession => motion.sessionValid || flows.Any(flow => flow.sessionValid);
 
     private bool AwaitsRing => flows.Any(flow => flow.wasButtonPressed);
+
+    private bool IsListOpen => motion.program is { IsActiveSelf: true } || flows.Any(flow => flow.program is { IsActiveSelf: true });
 
     private string HintKey =>
         DownloadManager.is_running ? "HOME_HINT_DOWNLOADING"
@@ -45,6 +47,6 @@ public sealed class PartnerTodayPage : Behaviour
         // The plugin has one link, so two starts would take it from each other.
         buttons.Interactable = !connecting;
         buttons.Alpha = connecting ? LockedAlpha : 1;
-        buttons.Object.SetActive(motion.program is not { IsActiveSelf: true } && !flows.Any(flow => flow.program is { IsActiveSelf: true }));
+        buttons.Object.SetActive(!IsListOpen);
     }
 }

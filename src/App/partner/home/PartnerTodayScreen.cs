@@ -22,7 +22,8 @@ internal static class PartnerTodayScreen
         // The motion sensor's button is first: it is its programme that opens again when the patient backs out of a session.
         var buttons = Kit.Grid("ButtonsGroup", 2, TileHeight,
             Tile("StartSession", Icons.Dumbbell, Colors.Orange, "PARTNER_MOTION", motion.Next, out motion.buttonText).With(motion),
-            Tile("StartAerobic", Icons.Bike, Colors.AlarmText, "PARTNER_AEROBIC", aerobic.NextAerobic, out aerobic.buttonText).With(aerobic),
+            Tile("StartAerobic", Icons.Bike, Colors.AlarmText, "PARTNER_AEROBIC", aerobic.NextAerobic, out aerobic.buttonText)
+                .With(aerobic),
             Tile("StartRespiratory", Icons.Lungs, Colors.Sky, "PARTNER_RESPIRATORY", respiratory.NextAerobic, out respiratory.buttonText)
                 .With(respiratory),
             Tile("StartLogopedic", Icons.AccountVoice, Colors.Gold, "PARTNER_SPEECH", speech.NextLogopedic, out speech.buttonText)

@@ -1,6 +1,6 @@
 namespace Aldimor.Partner;
 
-/// <summary>One of the home's lists. It puts its cards under its own object when it first starts, and shows their number and minutes.</summary>
+/// <summary>One of the home's lists. At its first start it puts its cards under its own object, and shows their totals.</summary>
 public abstract class ExerciseCardList : Behaviour
 {
     private const double SecondsPerMinute = 60;
@@ -11,7 +11,8 @@ public abstract class ExerciseCardList : Behaviour
     /// <summary>The exercises' phases together, in whole minutes; a half goes to the even neighbour.</summary>
     protected static string MinutesOf(params IEnumerable<string> codes)
     {
-        var seconds = codes.SelectMany(code => PartnerPlan.Phases(ConnectSensor.sessionIdStatic, code)).Sum(phase => phase.Double("duration"));
+        var phases = codes.SelectMany(code => PartnerPlan.Phases(ConnectSensor.sessionIdStatic, code));
+        var seconds = phases.Sum(phase => phase.Double("duration"));
         return DbText.Of((int)Math.Round(seconds / SecondsPerMinute, MidpointRounding.ToEven));
     }
 

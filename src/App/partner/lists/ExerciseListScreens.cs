@@ -13,7 +13,10 @@ internal static class ExerciseListScreens
     public static SceneObject Home()
     {
         var start = new StartTheSingleAerobicEx();
-        var aerobic = new FillPulmoraPatientAerobicEx { goToInstantiate = new("AerobicExercise", () => Card(new SingleAerobicEx(), Icons.Bike)) };
+        var aerobic = new FillPulmoraPatientAerobicEx
+        {
+            goToInstantiate = new("AerobicExercise", () => Card(new SingleAerobicEx(), Icons.Bike)),
+        };
         var speech = new FillPatientLogopedicExercise
         {
             goToInstantiate = new("LogopedicExerciseCard", () => Card(new SingleLogopedicExercise(), Icons.AccountVoice)),
@@ -36,7 +39,7 @@ internal static class ExerciseListScreens
                 Kit.Split(
                         list,
                         Kit.Card("RespiratoryAdvice",
-                                Kit.Illustration("RespiratoryPicture", new Figure(BodyPose.Sitting with { Breath = 1, Smile = 0.5f })).Flex(),
+                                Kit.Illustration("RespiratoryPicture", new Figure(BodyPose.Sitting with { Smile = 0.5f })).Flex(),
                                 Kit.Note("RespiratoryAdviceText", "RESPIRATORY_LIST_ADVICE").Centered())
                             .Width(PictureWidth))
                     .Flex())
@@ -57,7 +60,9 @@ internal static class ExerciseListScreens
                 Kit.Header(Kit.BackButton(name + "Back", zoom.ZoomOut), Kit.Title(name + "Title", key), SensorChip.Home()),
                 Kit.Note(name + "Hint", key + "_HINT"),
                 grid,
-                Kit.Row(Kit.Emblem(name + "AdviceEmblem", Icons.LightbulbOnOutline, Sizes.Button), Kit.Body(name + "Advice", key + "_ADVICE").Flex())
+                Kit.Row(
+                        Kit.Emblem(name + "AdviceEmblem", Icons.LightbulbOnOutline, Sizes.Button),
+                        Kit.Body(name + "Advice", key + "_ADVICE").Flex())
                     .Padded(Sizes.Gap).Background(Colors.Surface),
                 Kit.Footer(
                     Kit.Stat(name + "Count", Icons.FormatListNumbered, "PARTNER_EXERCISES").Ref(out list.numberofExercisesDescription),

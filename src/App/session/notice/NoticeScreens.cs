@@ -47,7 +47,8 @@ internal static class NoticeScreens
                     Kit.Video("chargeVideo").With(video),
                     Kit.Card("chargeAdvice",
                         Kit.Emblem("chargeEmblem", Icons.BatteryChargingHigh),
-                        Kit.Subheading("chargeText", key: "CHARGE_TEXT")).Centered().Width(AdviceWidth)).Flex(),
+                        Kit.Subheading("chargeText", key: "CHARGE_TEXT").With(new PulmoraTranslation()))
+                        .Centered().Width(AdviceWidth)).Flex(),
                 Kit.Footer(Kit.PrimaryButton("chargeClose", buttonKey, onClick: video.OnClick)))
             .Ref(out video.root).Inactive();
     }

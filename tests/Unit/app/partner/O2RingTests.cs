@@ -24,7 +24,8 @@ public sealed class O2RingTests : SensorTest
         ring.DataPacket = packet;
         ring.DecodeO2Packet();
 
-        Assert.Equal((saturation, pulse, battery, charging), (ring.BloodOxygenLevel, ring.PulseRate, ring.BatteryPercentageLevel, ring.BatteryState));
+        Assert.Equal((saturation, pulse), (ring.BloodOxygenLevel, ring.PulseRate));
+        Assert.Equal((battery, charging), (ring.BatteryPercentageLevel, ring.BatteryState));
         Assert.Equal(lost, lostPanel.IsActiveSelf);
     }
 

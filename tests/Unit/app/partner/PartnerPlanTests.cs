@@ -12,7 +12,8 @@ public sealed class PartnerPlanTests : AppTest
         foreach (var (order, band) in bands.Split(' ').Index())
         {
             var bounds = band.Split('-');
-            AddPhase("BIKE", order, new() { ["code"] = "P" + order, ["heart_rate_max_perc"] = bounds[0], ["heart_rate_min_perc"] = bounds[1] });
+            AddPhase("BIKE", order,
+                new() { ["code"] = "P" + order, ["heart_rate_max_perc"] = bounds[0], ["heart_rate_min_perc"] = bounds[1] });
         }
 
         ExercisePhase.RankBandsOf("42");
