@@ -7,7 +7,7 @@ internal static class ExerciseListScreens
     public const string OutdoorName = "OutdoorProgramPanel";
 
     private const int Columns = 3;
-    private const float StartWidth = 460, CaptionHeight = 84, MarkSide = 64, ItemHeight = 184, PictureWidth = 560, OutdoorHeight = 400;
+    private const float StartWidth = 460, CaptionHeight = 84, MarkSide = 64, ItemHeight = 184, PictureWidth = 560, OutdoorHeight = 540;
 
     /// <summary>The home's hidden lists, and the notice for an exercise that is done outdoors.</summary>
     public static SceneObject Home()
