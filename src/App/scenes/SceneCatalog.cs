@@ -10,6 +10,7 @@ public static class SceneCatalog
     {
         Stage.Register(First, SceneBasics.Build);
         Stage.Register(GamesScene.Name, GamesScene.Build);
+        Stage.Register("Dashboard", DashboardScene.Build);
         Stage.Register("main", MainScene.Build);
         Stage.Register("Patient", PatientScene.Build);
         Stage.Register("PatientProgram", PatientProgramScene.Build);

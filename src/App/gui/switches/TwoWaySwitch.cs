@@ -6,6 +6,9 @@ public abstract class TwoWaySwitch : Behaviour
     private const float Travel = 11.6f;
     private const float UnitsPerSecond = 80;
 
+    /// <summary>The labels' colours, for a ground on which the usual ones are hard to read.</summary>
+    public (Color Chosen, Color Other)? LabelColors { get; set; }
+
     /// <summary>Whether the first of the two choices is the chosen one.</summary>
     protected abstract bool IsFirst { get; set; }
 
@@ -30,8 +33,9 @@ public abstract class TwoWaySwitch : Behaviour
     /// <param name="position">Also put the knob on its side, without sliding.</param>
     public void Redraw(bool position)
     {
-        Object.Child(Labels.First).Require<Text>().Color = IsFirst ? ChosenColor : Palette.grey;
-        Object.Child(Labels.Second).Require<Text>().Color = IsFirst ? Palette.grey : ChosenColor;
+        var (chosen, other) = LabelColors ?? (ChosenColor, Palette.grey);
+        Object.Child(Labels.First).Require<Text>().Color = IsFirst ? chosen : other;
+        Object.Child(Labels.Second).Require<Text>().Color = IsFirst ? other : chosen;
         if (position)
             Knob.LocalPosition = TowardsFirst * Target;
     }

@@ -3,7 +3,7 @@ namespace Aldimor.Patient;
 /// <summary>The patient's settings: language, music, voice commands and the sensor's address, under one save button.</summary>
 internal static class SettingsScreen
 {
-    private static readonly (string Code, string Name)[] Languages =
+    public static readonly (string Code, string Name)[] Languages =
         [("it", "Italiano"), ("en", "English"), ("de", "Deutsch"), ("fr", "Français")];
 
     public static SceneObject Build()
@@ -18,13 +18,14 @@ internal static class SettingsScreen
                 SoundSections(saveButton.Require<Button>()),
                 Section("Sensor", Icons.Bluetooth, "SETTINGS_SENSOR", SensorAddressScreen.Field(page.save)),
                 Kit.Spacer(),
-                Kit.Row(
-                        Kit.Row(Kit.Icon("SavedIcon", Icons.CheckCircle, color: Colors.Accent), Kit.Label("SavedText", "SETTINGS_SAVED"))
-                            .Spaced(Sizes.SmallGap).Ref(out page.save.saveResult),
-                        saveButton)
-                    .Justified(Align.End))
+                Kit.Row(Confirmation().Ref(out page.save.saveResult), saveButton).Justified(Align.End))
             .Spaced(Sizes.MediumGap).With(page);
     }
+
+    /// <summary>Says that the settings are saved.</summary>
+    public static SceneObject Confirmation() =>
+        Kit.Row(Kit.Icon("SavedIcon", Icons.CheckCircle, color: Colors.Accent), Kit.Label("SavedText", "SETTINGS_SAVED"))
+            .Spaced(Sizes.SmallGap);
 
     private static SceneObject Section(string name, Icons icon, string key, SceneObject content) =>
         Kit.Card(name + "Section",

@@ -1,0 +1,44 @@
+namespace Aldimor.Accounts;
+
+/// <summary>The dialog that stands between the console and a session until the content is there and the sensor is connected.</summary>
+public sealed class StartGate : Behaviour
+{
+    public required AssetsUpdater updater;
+
+    /// <summary>Says what is being waited for.</summary>
+    public Translation hint = null!;
+
+    public SceneObject spinner = null!;
+
+    /// <summary>Opens the dialog, and runs the action when all is ready, unless the clinician gives up first.</summary>
+    public void Then(Action start)
+    {
+        if (Object.IsActiveSelf)
+            return;
+
+        Object.SetActive(true);
+        spinner.SetActive(EnableSensor.HasAddress);
+        if (EnableSensor.HasAddress)
+            StartRoutine(Prepare(start));
+        else
+            Say("HOME_HINT_ADDRESS");
+    }
+
+    /// <summary>Hiding the dialog ends its wait.</summary>
+    public void Close() => Object.SetActive(false);
+
+    private IEnumerator Prepare(Action start)
+    {
+        Say("CONSOLE_DOWNLOADING");
+        yield return Wait.Until(() => updater.DownloadState != AssetsUpdater.Running);
+        Say("CONSOLE_SENSOR_HINT");
+        yield return EnableSensor.Connect();
+        start();
+    }
+
+    private void Say(string key)
+    {
+        hint.code = key;
+        hint.Retranslate();
+    }
+}

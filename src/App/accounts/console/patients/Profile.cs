@@ -1,0 +1,67 @@
+namespace Aldimor.Accounts;
+
+/// <summary>The panel beside the patient list: the picked patient's week, the saved plans to run with them, and the hand-over.</summary>
+public sealed class Profile : Behaviour
+{
+    /// <summary>The view that a plan's entry opens.</summary>
+    public required FillPatientProgramClinic program;
+
+    /// <summary>All that is shown of a patient.</summary>
+    public SceneObject widgets = null!;
+
+    /// <summary>Stands in for the widgets while nobody is picked.</summary>
+    public SceneObject image = null!;
+
+    /// <summary>The actions on the patient.</summary>
+    public SceneObject BGPanel = null!;
+
+    public SceneObject graph = null!;
+    public Text nameText = null!;
+
+    /// <summary>The object that holds the plans' entries.</summary>
+    public SceneObject entries = null!;
+
+    public SceneObject noPlansImage = null!;
+
+    /// <param name="dis">True shows the placeholder, false the current patient.</param>
+    public void Disable(bool dis)
+    {
+        nameText.Value = dis ? "" : User.name;
+        image.SetActive(dis);
+        SetWidgets(!dis);
+    }
+
+    public void SetWidgets(bool shown)
+    {
+        widgets.SetActive(shown);
+        graph.SetActive(shown);
+        BGPanel.SetActive(shown);
+    }
+
+    /// <summary>An entry of the side menu was chosen.</summary>
+    public void ClickedBtn() => Disable(true);
+
+    /// <summary>Lists the stored plans, the newest first.</summary>
+    public void LoadPlans()
+    {
+        Clean();
+        var plans = DB.Current.Get("plans", ["id", "name", "trunk_only", "side"]);
+        noPlansImage.SetActive(plans.Count == 0);
+        foreach (var plan in Enumerable.Reverse(plans))
+            entries.AddChild(ProfileScreen.Entry(new PerformPlanPatient { planId = plan["id"], program = program }, plan["name"], SideOf(plan)));
+    }
+
+    public void Clean() => entries.DestroyChildren();
+
+    /// <summary>A plan for one side is tagged with the side of its first exercise. Null when it has no side.</summary>
+    private static string? SideOf(DbRow plan)
+    {
+        if (plan.Flag("trunk_only"))
+            return null;
+        if (plan["side"] == "both")
+            return "both";
+
+        var first = DB.Current.First("plans_seq", ["side"], new() { ["plan_id"] = plan["id"] }, "sorting", ascending: true);
+        return first == null ? null : first["side"] == "left" ? "left" : "right";
+    }
+}

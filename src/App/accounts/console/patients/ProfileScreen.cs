@@ -1,0 +1,31 @@
+namespace Aldimor.Accounts;
+
+/// <summary>The picked patient's panel.</summary>
+internal static class ProfileScreen
+{
+    private const float WeekHeight = 250;
+
+    public static SceneObject Build(Profile profile, Action handOver) =>
+        Kit.Card("Profile",
+                Kit.EmptyState("Placeholder", Icons.AccountArrowLeftOutline, "PICK_A_PATIENT").Flex().Ref(out profile.image),
+                Kit.Column(
+                        Kit.Heading("PatientName").Verbatim().Lines(1).Ref(out profile.nameText),
+                        Week(profile).Height(WeekHeight),
+                        Kit.Overline("PlansNameTxt", "SAVED_PLANS"),
+                        Kit.Note("NoPlans", "NO_SAVED_PLANS").Inactive().Ref(out profile.noPlansImage),
+                        Kit.ScrollList("PatientPlans").Content(out profile.entries))
+                    .Named("Widgets").Spaced(Sizes.SmallGap).Flex().Inactive().Ref(out profile.widgets),
+                Kit.Column(Kit.SecondaryButton("HandOverBtn", "HAND_OVER", onClick: handOver, icon: Icons.HomeImportOutline))
+                    .Named("BGPanel").Inactive().Ref(out profile.BGPanel))
+            .Padded(Sizes.Gap).With(profile);
+
+    /// <param name="side">Null for no tag.</param>
+    public static SceneObject Entry(PerformPlanPatient entry, string name, string? side) =>
+        Kit.ListRow("PlanPatientBtn",
+                Kit.Label("Text", text: name).Verbatim().Lines(1),
+                side == null ? null : PlansScreen.SideTag(side),
+                Kit.Chevron())
+            .MinSize(height: Sizes.Touch).Tappable(entry.OnClick).With(entry);
+
+    private static SceneObject Week(Profile profile) => new SceneObject("Graph").Ref(out profile.graph);
+}

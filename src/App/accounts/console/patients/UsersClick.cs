@@ -1,0 +1,141 @@
+namespace Aldimor.Accounts;
+
+/// <summary>
+/// The patient list, on its entry of the side menu. It downloads the saved plans and the patients once a run and on request, and otherwise
+/// lists what is stored.
+/// </summary>
+public sealed class UsersClick : Behaviour
+{
+    /// <summary>The patients and the saved plans were downloaded in this run.</summary>
+    public static bool updated;
+
+    /// <summary>A first and a last name on which the list is filtered when it is next built.</summary>
+    public static string[]? after_select;
+
+    public required UserSearch searchBar;
+    public required Profile profile;
+    public RefreshUsers pull = null!;
+
+    /// <summary>The list with its search bar.</summary>
+    public SceneObject BGTable = null!;
+
+    /// <summary>Covers the list during a download.</summary>
+    public SceneObject chineseFrame = null!;
+
+    public SceneObject noPatientsImage = null!;
+
+    /// <summary>Says that a refresh has brought new saved plans.</summary>
+    public SceneObject updatePlansText = null!;
+
+    /// <summary>Says that a download has failed.</summary>
+    public SceneObject failureText = null!;
+
+    /// <summary>Opens the form on the patient with the given id.</summary>
+    public Action<string> edit = null!;
+
+    private bool isRefreshing;
+
+    /// <summary>Opens the list.</summary>
+    /// <param name="refresh">The user has asked for the latest.</param>
+    public void OnClick(bool refresh)
+    {
+        isRefreshing = refresh;
+        BGTable.SetActive(true);
+        profile.Object.SetActive(true);
+        if (updated || !Helper.IsOnline())
+        {
+            failureText.SetActive(refresh);
+            EndDownload();
+            return;
+        }
+
+        updated = PlansClick.updated = true;
+        chineseFrame.SetActive(true);
+        profile.Disable(true);
+        StartRoutine(ConsoleStore.Fetch<PlanData>(Api.SavedPlans, OnResponseSeq, this));
+    }
+
+    /// <summary>Downloads both lists again.</summary>
+    public void Refresh()
+    {
+        updated = false;
+        OnClick(refresh: true);
+    }
+
+    /// <summary>Lists the stored patients, the newest first.</summary>
+    public void FillGUI()
+    {
+        ClearRows();
+        var patients = DB.Current.Get("patients", ["id", "name", "lastname", "birth_date"]);
+        foreach (var patient in Enumerable.Reverse(patients))
+            SetUser(patient["id"], $"{patient["name"]} {patient["lastname"]}", patient.Date("birth_date"));
+        noPatientsImage.SetActive(patients.Count == 0);
+        pull.Object.Require<ScrollView>().Offset = 0;
+
+        searchBar.initData();
+        searchBar.Clear();
+        if (after_select != null)
+            searchBar.OnValueChanged(string.Join(' ', after_select));
+        after_select = null;
+        profile.LoadPlans();
+    }
+
+    /// <summary>An entry of the side menu was chosen.</summary>
+    public void ClickedBtn()
+    {
+        ClearRows();
+        BGTable.SetActive(false);
+    }
+
+    protected override void OnStart()
+    {
+        if (!EvalBackDashboard.IsBackFromPlan)
+            OnClick(refresh: false);
+    }
+
+    private void OnResponseSeq(PlanData[]? plans)
+    {
+        if (plans != null)
+        {
+            updatePlansText.SetActive(isRefreshing && DB.Current.Get("plans", ["id"]).Count < plans.Length);
+            ConsoleStore.ReplacePlans(plans);
+        }
+
+        if (Helper.IsOnline())
+            StartRoutine(ConsoleStore.Fetch<UserData>(Api.Patients, OnResponse, this));
+        else
+            EndDownload();
+    }
+
+    private void OnResponse(UserData[]? patients)
+    {
+        if (patients != null)
+            ConsoleStore.ReplacePatients(patients);
+        failureText.SetActive(patients == null);
+        EndDownload();
+    }
+
+    private void EndDownload()
+    {
+        pull.LoadingEnd();
+        chineseFrame.SetActive(false);
+
+        // The clinician may have gone to another section meanwhile.
+        if (BGTable.IsActiveSelf)
+            FillGUI();
+    }
+
+    private void SetUser(string id, string name, DateTime? birthDate)
+    {
+        const int DaysPerYear = 365;
+        var age = birthDate is { } born ? DbText.Of((Clock.Today - born).Days / DaysPerYear) : "–";
+        var row = new UserClick { id = id, patientName = name, profile = profile };
+        searchBar.PatientButtonsRoot.AddChild(PatientsScreen.Row(row, age, () => edit(id)));
+    }
+
+    private void ClearRows()
+    {
+        foreach (var row in searchBar.PatientButtonsRoot.Children.Reverse().ToList())
+            row.DestroyNow();
+    }
+}

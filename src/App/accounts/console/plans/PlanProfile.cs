@@ -1,0 +1,50 @@
+namespace Aldimor.Accounts;
+
+/// <summary>The panel beside the table of saved plans: the picked plan's name, length and exercises.</summary>
+public sealed class PlanProfile : Behaviour
+{
+    public SceneObject widgets = null!;
+
+    /// <summary>Stands in for the widgets while no plan is picked.</summary>
+    public SceneObject placeholder = null!;
+
+    public Text nameText = null!;
+    public Text durationText = null!;
+
+    /// <summary>The object that holds a line for each set.</summary>
+    public SceneObject entries = null!;
+
+    public void ClickedPlanBtn(string planId)
+    {
+        Clean();
+        SetWidgets(true);
+        Fill(planId);
+    }
+
+    /// <summary>An entry of the side menu was chosen.</summary>
+    public void ClickedBtn()
+    {
+        SetWidgets(false);
+        Clean();
+    }
+
+    public void SetWidgets(bool shown)
+    {
+        widgets.SetActive(shown);
+        placeholder.SetActive(!shown);
+    }
+
+    public void Fill(string planId)
+    {
+        if (DB.Current.First("plans", ["name", "duration"], new() { ["id"] = planId }) is not { } plan)
+            return;
+
+        nameText.Value = plan["name"];
+        durationText.Value = PlansClick.Minutes(plan.Int("duration"));
+        var sets = DB.Current.Get("plans_seq", ["code", "side", "show_side"], new() { ["plan_id"] = planId }, "sorting", ascending: true);
+        foreach (var set in sets)
+            entries.AddChild(PlansScreen.Entry(set["code"], set.Flag("show_side") ? set["side"] : null));
+    }
+
+    public void Clean() => entries.DestroyChildren();
+}

@@ -1,0 +1,78 @@
+namespace Aldimor.Accounts;
+
+/// <summary>The table of saved plans, on its entry of the side menu.</summary>
+public sealed class PlansClick : Behaviour
+{
+    /// <summary>The saved plans were downloaded in this run, here or with the patient list.</summary>
+    public static bool updated;
+
+    public required PlanProfile panel;
+    public SceneObject BGTablePlans = null!;
+
+    /// <summary>The object that holds the rows.</summary>
+    public SceneObject rows = null!;
+
+    /// <summary>Covers the table during a download.</summary>
+    public SceneObject chineseFrame = null!;
+
+    public SceneObject noPlansImage = null!;
+
+    /// <summary>Says that a download has failed.</summary>
+    public SceneObject failureText = null!;
+
+    /// <summary>A plan's length as the console shows it: the minute that is running counts, so 1800 s are 31.</summary>
+    public static string Minutes(int seconds) => $"{DbText.Of(seconds / 60 + 1)} min";
+
+    /// <summary>Opens the table.</summary>
+    public void OnClick()
+    {
+        BGTablePlans.SetActive(true);
+        panel.Object.SetActive(true);
+        if (updated || !Helper.IsOnline())
+        {
+            FillGUI();
+            return;
+        }
+
+        updated = true;
+        chineseFrame.SetActive(true);
+        StartRoutine(ConsoleStore.Fetch<PlanData>(Api.SavedPlans, OnResponse, this));
+    }
+
+    /// <summary>Downloads the plans again.</summary>
+    public void Refresh()
+    {
+        updated = false;
+        failureText.SetActive(!Helper.IsOnline());
+        panel.ClickedBtn();
+        OnClick();
+    }
+
+    public void FillGUI()
+    {
+        rows.DestroyChildren();
+        var plans = DB.Current.Get("plans", ["id", "name", "duration", "side"]);
+        noPlansImage.SetActive(plans.Count == 0);
+        foreach (var plan in plans)
+            SetPlan(plan["id"], plan["name"], plan.Int("duration"), plan["side"]);
+    }
+
+    /// <summary>An entry of the side menu was chosen.</summary>
+    public void ClickedBtn()
+    {
+        rows.DestroyChildren();
+        BGTablePlans.SetActive(false);
+    }
+
+    private void OnResponse(PlanData[]? plans)
+    {
+        if (plans != null)
+            ConsoleStore.ReplacePlans(plans);
+        failureText.SetActive(plans == null);
+        chineseFrame.SetActive(false);
+        FillGUI();
+    }
+
+    private void SetPlan(string id, string name, int seconds, string side) =>
+        rows.AddChild(PlansScreen.Row(new PlanClick { PlanId = id }, name, Minutes(seconds), side));
+}

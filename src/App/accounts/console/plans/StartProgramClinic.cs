@@ -1,0 +1,18 @@
+namespace Aldimor.Accounts;
+
+/// <summary>The start button of the console's panel "Program": it runs the plan that is shown with the picked patient.</summary>
+public sealed class StartProgramClinic : Behaviour
+{
+    /// <summary>Long enough for the loading picture to be drawn.</summary>
+    private const float LoaderSeconds = 0.1f;
+
+    public required FillPatientProgramClinic program;
+
+    public void OnClick()
+    {
+        User.from = "Dashboard";
+        User.currPlan = program.planId;
+        Helper.Require("LoaderImage").SetActive(true);
+        After(LoaderSeconds, () => Stage.Load("main"));
+    }
+}

@@ -1,0 +1,21 @@
+using System.Globalization;
+
+namespace Aldimor.Accounts;
+
+/// <summary>A field that holds a date, which is picked from a calendar.</summary>
+public sealed class DatePlugin : Behaviour
+{
+    /// <summary>The first day of year 1 while none is picked.</summary>
+    public DateTime date { get; private set; }
+
+    public bool IsPicked => date != default;
+
+    public void OnClick() => DatePicker.Show(IsPicked ? date : Clock.Today, Helper.CurrentCulture(), OnResult);
+
+    /// <param name="picked">The default empties the field.</param>
+    public void OnResult(DateTime picked)
+    {
+        date = picked.Date;
+        Object.GetInChildren<Text>(includeInactive: true)!.Value = IsPicked ? date.ToString("dd/MM/yy", CultureInfo.InvariantCulture) : "";
+    }
+}

@@ -1,0 +1,112 @@
+using System.Globalization;
+
+namespace Aldimor.Accounts;
+
+/// <summary>The fields of the form in which a patient is registered or edited, and what they amount to.</summary>
+public sealed class PatientForm
+{
+    private const double PoundsPerKilogram = 2.2, CentimetresPerFoot = 30.48;
+
+    public InputField name = null!, surname = null!, weight = null!, height = null!, notes = null!;
+    public DatePlugin birthDate = null!, injuryDate = null!;
+    public InjuryDropdown injury = null!;
+
+    /// <summary>Up is kilograms or centimetres, down pounds or feet.</summary>
+    public ToggleClick weightUnit = null!, heightUnit = null!;
+
+    /// <summary>Left is male.</summary>
+    public ToggleHorClick gender = null!;
+
+    public ToggleHorClick side = null!;
+
+    /// <summary>The frames that mark a field which fails its check.</summary>
+    public SceneObject nameError = null!, surnameError = null!, birthDateError = null!, weightError = null!, heightError = null!;
+
+    public string FullName => $"{name.Value} {surname.Value}";
+
+    /// <summary>Null unless the field holds a number that is still positive when rounded.</summary>
+    public double? Kilograms => Plausible(Number(weight) / (weightUnit.up ? 1 : PoundsPerKilogram));
+
+    /// <inheritdoc cref="Kilograms"/>
+    public double? Centimetres => Plausible(Number(height) * (heightUnit.up ? 1 : CentimetresPerFoot));
+
+    /// <summary>Empties the form, the dates too.</summary>
+    public void Reset()
+    {
+        foreach (var field in (InputField[])[name, surname, weight, height, notes])
+            field.Value = "";
+        name.Interactable = surname.Interactable = true;
+        birthDate.OnResult(default);
+        injuryDate.OnResult(default);
+        injury.Show(null);
+        SetSwitches(male: true, left: true, metric: true);
+    }
+
+    /// <summary>Shows a stored patient, in the units that they were registered in. The names are locked: an edit is matched by them.</summary>
+    public void Fill(string patientId)
+    {
+        var patient = DB.Current.First("patients",
+            ["name", "lastname", "birth_date", "surgery_date", "weight", "height", "use_imperial", "gender", "side", "user_typology", "notes"],
+            new() { ["id"] = patientId })!;
+        var metric = patient["use_imperial"] != "0";
+        name.Value = patient["name"];
+        surname.Value = patient["lastname"];
+        name.Interactable = surname.Interactable = false;
+        weight.Value = DbText.Of(Math.Round(patient.Double("weight") * (metric ? 1 : PoundsPerKilogram), 1));
+        height.Value = DbText.Of(Math.Round(patient.Double("height") / (metric ? 1 : CentimetresPerFoot), 2));
+        notes.Value = patient["notes"];
+        birthDate.OnResult(patient.Date("birth_date") ?? default);
+        injuryDate.OnResult(patient.Date("surgery_date") ?? default);
+        injury.Show(patient["user_typology"]);
+        SetSwitches(male: patient["gender"] != "female", left: patient["side"] != "right", metric);
+    }
+
+    public void HideErrors()
+    {
+        foreach (var frame in (SceneObject[])[nameError, surnameError, birthDateError, weightError, heightError])
+            frame.SetActive(false);
+    }
+
+    /// <summary>The patient as the server takes it. The form must have passed its checks.</summary>
+    public JsonBody Body()
+    {
+        var kilograms = Kilograms!.Value;
+        var centimetres = Centimetres!.Value;
+        return new JsonBody
+        {
+            ["user_typology"] = injury.Code,
+            ["surgery_date"] = Day(injuryDate),
+            ["birth_date"] = Day(birthDate),
+            ["weight"] = (int)Math.Round(kilograms),
+            ["height"] = (int)Math.Round(centimetres),
+            ["bmi"] = (float)(kilograms / Math.Pow(centimetres / 100, 2)),
+            ["notes"] = notes.Value,
+            ["side"] = side.left ? "left" : "right",
+            ["gender"] = gender.left ? "male" : "female",
+            ["name"] = name.Value,
+            ["lastname"] = surname.Value,
+
+            // The server's flag reads the other way round than its name.
+            ["use_imperial"] = weightUnit.up || heightUnit.up ? 1 : 0,
+        };
+    }
+
+    private static string Day(DatePlugin field) => field.date.ToString("yyy-MM-dd", CultureInfo.InvariantCulture);
+
+    // Point and comma both mark decimals: read as a thousands separator, either would turn 5.75 feet into 575.
+    private static double? Number(InputField field) =>
+        double.TryParse(field.Value.Trim().Replace(',', '.'), NumberStyles.AllowDecimalPoint, CultureInfo.InvariantCulture, out var number)
+            ? number
+            : null;
+
+    private static double? Plausible(double? measure) => measure is >= 1 and < int.MaxValue ? measure : null;
+
+    private void SetSwitches(bool male, bool left, bool metric)
+    {
+        gender.left = male;
+        side.left = left;
+        weightUnit.up = heightUnit.up = metric;
+        foreach (var toggle in (TwoWaySwitch[])[gender, side, weightUnit, heightUnit])
+            toggle.Redraw(position: true);
+    }
+}

@@ -1,6 +1,0 @@
-namespace Aldimor;
-
-public sealed class FavPlan : Behaviour
-{
-    public static int selected_plan;
-}
