@@ -14,6 +14,7 @@ internal static class DashboardScreen
         var patients = new UsersClick { profile = profile, searchBar = new UserSearch { profile = profile } };
         var plans = new PlansClick { panel = new PlanProfile() };
         var register = new RegisterBtn { form = new PatientForm(), list = patients };
+        var toGames = new DashboardToGames();
         patients.edit = register.Open;
 
         SceneObject[] panels =
@@ -27,12 +28,13 @@ internal static class DashboardScreen
 
         return
         [
-            Kit.Screen("Console", Menu(patients, plans, panels, gate), Kit.BesideMenu("Sections", Kit.Page("Section", Header(), sections.Flex()))),
+            Kit.Screen("Console", Menu(patients, plans, panels, toGames), Kit.BesideMenu("Sections", Kit.Page("Section", Header(), sections.Flex()))),
             Notice("UpdatePlansText", "NEW_SAVED_PLANS", Icons.ClipboardPlusOutline).Ref(out patients.updatePlansText),
             Notice("DownloadFailed", "LIST_NOT_UPDATED", Icons.CloudOffOutline).Ref(out patients.failureText).Ref(out plans.failureText),
             PatientFormScreen.Build(register),
             PlansScreen.Program(profile.program, gate),
             Gate(gate),
+            GamesEntryScreen.HandOver(toGames),
         ];
     }
 
@@ -46,7 +48,7 @@ internal static class DashboardScreen
     /// <summary>Covers a list during its download.</summary>
     public static SceneObject Loading(string name) => Kit.Busy(name, "LOADING").Tinted(Colors.Ground).Inactive();
 
-    private static SceneObject Menu(UsersClick patients, PlansClick plans, SceneObject[] panels, StartGate gate)
+    private static SceneObject Menu(UsersClick patients, PlansClick plans, SceneObject[] panels, DashboardToGames toGames)
     {
         var settings = new Settings();
         var users = Entry("UsersBtn", "users", panels, () => patients.OnClick(refresh: false)).Highlighted().With(patients);
@@ -54,6 +56,7 @@ internal static class DashboardScreen
         return Kit.SideMenu("Sidebar",
                 users,
                 exercises,
+                GamesEntryScreen.MenuItem(toGames),
                 Entry("SettingsBtn", "settings", panels, settings.OnClick).With(settings))
             .With(new EvalBackDashboard { exersBtn = exercises });
     }

@@ -26,7 +26,8 @@ internal static class PatientsScreen
                 Kit.Avatar("Avatar", Initials(row.patientName)),
                 Kit.Stack(
                         Kit.Label("Name", text: row.patientName).Verbatim().Lines(1),
-                        Kit.Caption("Details", text: $"{I18nMgr.instance._("PATIENT_AGE")} {age}  ·  ID {row.id}").Lines(1))
+                        Kit.Row(Kit.Caption("AgeLabel", "PATIENT_AGE"), Kit.Caption("Age", text: age), Kit.Caption("Id", text: $" ·  ID {row.id}"))
+                            .Spaced(Sizes.TinyGap))
                     .Spaced(0),
                 Kit.IconButton("EditUser", Icons.Pencil, edit).Ref(out row.editButton))
             .Padded(new Insets(Sizes.MediumGap, Sizes.TinyGap, Sizes.TinyGap, Sizes.TinyGap)).Tappable(row.OnClick).With(row);

@@ -3,7 +3,7 @@ namespace Aldimor.Accounts;
 /// <summary>The page "NewUserPanel", on which a patient is registered or edited.</summary>
 internal static class PatientFormScreen
 {
-    private const float FrameWidth = 5, KnobSide = 32, TrackWidth = 44, TrackLength = 68, UnitSwitchWidth = 140, SubmitWidth = 420;
+    private const float FrameWidth = 5, KnobSide = 32, TrackWidth = 44, TrackLength = 68, UnitSwitchWidth = 112, SubmitWidth = 420;
 
     public static SceneObject Build(RegisterBtn submit) =>
         Kit.Page("NewUserPanel",
@@ -78,30 +78,28 @@ internal static class PatientFormScreen
     {
         const float Clearance = TrackLength / 2 + Sizes.SmallGap;
         toggle = new ToggleHorClick();
-        return Switch(name, toggle, new Vector2(TrackLength, TrackWidth),
+        return Switch(name, toggle, new Vector2(TrackLength, TrackWidth), middle: 0.5f,
             Kit.Label("LeftText", leftKey).Lines(1).TextAlign(Align.End).Span(new(0, 0), new(0.5f, 1), new Insets(Right: Clearance)),
             Kit.Label("RightText", rightKey).Lines(1).Span(new(0.5f, 0), new(1, 1), new Insets(Left: Clearance)));
     }
 
     private static SceneObject Unit(string name, string metric, string imperial, out ToggleClick toggle)
     {
-        var beside = new Insets(Left: UnitSwitchWidth / 2 + TrackWidth / 2 + Sizes.TinyGap, Right: -Sizes.TinyGap);
+        var beside = new Insets(Left: TrackWidth + Sizes.SmallGap);
         toggle = new ToggleClick();
-        return Switch(name, toggle, new Vector2(TrackWidth, TrackLength),
+        return Switch(name, toggle, new Vector2(TrackWidth, TrackLength), middle: (Sizes.TinyGap + TrackWidth / 2) / UnitSwitchWidth,
                 Kit.Caption("UpText", text: metric).Bold().Lines(1).Span(new(0, 0.5f), new(1, 1), beside),
                 Kit.Caption("DownText", text: imperial).Bold().Lines(1).Span(new(0, 0), new(1, 0.5f), beside))
             .Width(UnitSwitchWidth);
     }
 
-    private static SceneObject Switch(string name, TwoWaySwitch toggle, Vector2 track, params IEnumerable<SceneObject> labels)
+    /// <param name="middle">Where the track stands, as a share of the width. The knob moves about the pivot, so that goes there too.</param>
+    private static SceneObject Switch(string name, TwoWaySwitch toggle, Vector2 track, float middle, params IEnumerable<SceneObject> labels)
     {
+        var rail = new SceneObject("Track").Background(Colors.Raised, Image.Round).Size(track.X, track.Y).At(Anchor.Center);
+        rail.Transform.AnchorMin = rail.Transform.AnchorMax = new Vector2(middle, 0.5f);
         toggle.LabelColors = (Colors.Accent, Colors.Quiet);
-        return new SceneObject(name,
-            [
-                new SceneObject("Track").Background(Colors.Raised, Image.Round).Size(track.X, track.Y).At(Anchor.Center),
-                new SceneObject("Image").Background(Colors.Accent, Image.Round).Size(KnobSide).At(Anchor.Center),
-                .. labels,
-            ])
-            .Height(Sizes.Control).Tappable(toggle.OnClick).With(toggle);
+        var knob = new SceneObject("Image").Background(Colors.Accent, Image.Round).Size(KnobSide).At(Anchor.Center);
+        return new SceneObject(name, [rail, knob, .. labels]).Height(Sizes.Control).Pivot(middle, 0.5f).Tappable(toggle.OnClick).With(toggle);
     }
 }

@@ -1,0 +1,42 @@
+namespace Tarvo.Journeys;
+
+public sealed class SavedPlanJourneys : Journey
+{
+    [Fact]
+    public void A_plan_run_with_a_patient_sends_its_results_as_the_clinicians()
+    {
+        var app = Start(language: "en").ArriveAtConsole().PickPatient("Grace").OpenPlan("Quick check");
+        app.Tap("StartProgram").Wait(1).Screen("console/connecting");
+
+        app.RunQuickSession("@ResultBioPage").PassClosing("Dashboard").UntilListed();
+
+        Assert.Equal("124", Assert.Single(app.Requests("results/rep_result"))["body"]!["patient_id"]!.ToString());
+        Assert.Empty(app.Requests("results/home_"));
+        Assert.Empty(app.Sql("SELECT * FROM requests"));
+        app.PickPatient("Grace").Screen("console/week");
+    }
+
+    [Fact]
+    public void A_plan_run_without_a_patient_sends_nothing_and_backing_out_reopens_the_table()
+    {
+        var app = Start(language: "en").ArriveAtConsole().PickPatient("Grace").Tap("ExercisesBtn");
+        app.Tap(Text("Right hip, first weeks")).Tap("StartPlanBtn").UntilScene("main").TapWhenReady("jumpButton").UntilScene("Dashboard");
+
+        app.TapWhenReady(Text("Quick check")).Tap("StartPlanBtn").RunQuickSession("@SessionRecapPage");
+        app.TapWhenReady("finishButton").PassClosing("Dashboard").Until("PlanList");
+
+        Assert.Empty(app.Requests("results/"));
+        Assert.Empty(app.Sql("SELECT * FROM requests"));
+    }
+
+    [Fact]
+    public void A_start_that_waits_for_the_sensor_can_be_given_up_and_the_games_open()
+    {
+        var app = Start(language: "en").ArriveAtConsole().Sensor("lose").Tap("ExercisesBtn").Tap(Text("Quick check"));
+
+        app.Tap("StartPlanBtn").Wait(10).Tap("GateCancel").Sensor("restore").Wait(20);
+
+        Assert.Equal("Dashboard", app.Scene);
+        app.TapWhenReady("toGames").UntilScene("GamesChoice");
+    }
+}
