@@ -48,7 +48,7 @@ public static class LocalAssets
     }
 
     /// <summary>The colon is refused because it names a drive or a stream on Windows.</summary>
-    private static bool IsPlainName(string name) => name is not ("." or "..") && name.IndexOfAny(['/', '\\', ':', '\0']) < 0;
+    public static bool IsPlainName(string name) => name is not ("." or "..") && name.IndexOfAny(['/', '\\', ':', '\0']) < 0;
 
     private static bool QueueTranslation(string locale, string kind, string file, string url, string hash)
     {

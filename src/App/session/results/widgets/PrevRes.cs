@@ -11,7 +11,7 @@ public sealed class PrevRes : Widget
         var bar = Object.GetInChildren<Image>(includeInactive: true)!;
         var texts = new ComponentCollector<Text>(this, true);
         var prevExp = texts["prevExp"];
-        texts["date"].Value = date.ToString("d MMMM", Helper.CurrentCulture());
+        texts["date"].Value = date.localizedDayMonthStr();
 
         value = Maths.Clamp(value, 0, limit);
         if (animate)

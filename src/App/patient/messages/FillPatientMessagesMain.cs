@@ -1,0 +1,85 @@
+namespace Aldimor.Patient;
+
+/// <summary>Fetches the messages and their senders' portraits, and shows the newest under its object. It marks nothing as seen.</summary>
+public sealed class FillPatientMessagesMain : Behaviour
+{
+    private const float LaterSeconds = 30;
+
+    public required Template panelTemplate;
+
+    /// <summary>Shown while there is no message.</summary>
+    public SceneObject empty = null!;
+
+    private bool portraitsDue;
+
+    /// <summary>Where the n-th such character stands in the text; -1 when there are fewer.</summary>
+    public static int GetNthIndex(string text, char character, int n) =>
+        Enumerable.Range(0, text.Length).Where(i => text[i] == character).Skip(n - 1).FirstOrDefault(-1);
+
+    public void ProcessMessages() => Inbox.Fetch(OnResponse);
+
+    public IEnumerator ProcessLater()
+    {
+        yield return Wait.Seconds(LaterSeconds);
+        ProcessMessages();
+    }
+
+    protected override void OnStart() => ProcessMessages();
+
+    // The list may have been read, or the language changed, while another page was open.
+    protected override void OnEnable()
+    {
+        Fill();
+        if (portraitsDue)
+            StartRoutine(Download());
+    }
+
+    private static IEnumerator DownloadPortrait(string url, string file)
+    {
+        if (File.Exists(file))
+        {
+            Log.Info("skipping " + file);
+            yield break;
+        }
+
+        var server = Helper.ConfigData().server;
+        var host = GetNthIndex(server, '/', 3) is >= 0 and var end ? server[..end] : server;
+        var address = $"{host}/{url.TrimStart('/')}";
+        Log.Info("downloading " + address);
+        var request = new WebRequest("GET", address);
+        yield return request.Send();
+        if (request.IsSuccess)
+            DownloadManager.WriteWhole(file, request.Data);
+        else
+            Log.Warning(request.Error ?? "");
+    }
+
+    private void OnResponse(Response response)
+    {
+        portraitsDue = true;
+        if (IsRunning)
+            StartRoutine(Download());
+    }
+
+    private IEnumerator Download()
+    {
+        foreach (var message in Inbox.Stored().DistinctBy(message => message.PictureUrl))
+        {
+            if (message.PictureFile is { } file)
+                yield return DownloadPortrait(message.PictureUrl, file);
+        }
+
+        portraitsDue = false;
+        NumMessages.UpdateShown();
+        Fill();
+    }
+
+    private void Fill()
+    {
+        var newest = Inbox.Stored().FirstOrDefault();
+        Object.DestroyChildren();
+        empty.SetActive(newest == null);
+        if (newest != null)
+            panelTemplate.Instantiate(Object).Require<PatientMessage>().Show(newest, unread: newest.Written > Inbox.LastSeen());
+    }
+}

@@ -1,0 +1,51 @@
+namespace Aldimor.Patient;
+
+/// <summary>The patient's results, exercise by exercise.</summary>
+internal static class ResultListScreen
+{
+    private const float BarWidth = 240, ScoreWidth = 120, ButtonWidth = 340, CompactHeight = 48;
+
+    /// <param name="back">The way out, where no side menu offers one.</param>
+    public static SceneObject Build(SceneObject? back = null)
+    {
+        var list = new FillPatientResults { entryTemplate = new Template("ResultPanel", Entry) };
+        var sensor = new SensorNeededHint();
+        return Kit.Page("Results",
+                Kit.Header(back, Kit.Title("ResultsTitle", "RESULTS")),
+                Kit.Note("SensorNeeded", "RESULTS_SENSOR_HINT").Ref(out sensor.hint),
+                List("ResultList", list, Kit.EmptyState("NoResults", Icons.ClipboardCheckOutline, "RESULTS_EMPTY")))
+            .With(sensor);
+    }
+
+    /// <param name="linked">A tap opens the scene of the full list.</param>
+    public static SceneObject Card(bool linked)
+    {
+        var list = new FillPatientResultsMain { entryTemplate = new Template("ResultMainPanel", CompactEntry) };
+        var card = HomeCard.Build("BestExercises", "RESULTS_BEST",
+            List("BestList", list, Kit.Note("NoBest", "RESULTS_NONE_YET").Centered(), gap: 0));
+        var open = new Results();
+        return linked ? card.LeadsTo(open.OnClick).With(open) : card;
+    }
+
+    private static SceneObject List(string name, ResultList list, SceneObject empty, float gap = Sizes.SmallGap)
+    {
+        var scroll = Kit.ScrollList(name).Content(out var rows);
+        rows.Spaced(gap).With(list);
+        return scroll.Containing(empty.Fill().Ref(out list.empty));
+    }
+
+    private static SceneObject Entry()
+    {
+        var again = new StartResultPlan();
+        return Kit.ListRow("ResultPanel",
+                Kit.Label("Text").Lines(2),
+                Kit.Bar("Panel").Width(BarWidth),
+                Kit.Number("ScoreText", size: FontSizes.Subheading).Width(ScoreWidth),
+                Kit.SecondaryButton("Button", "RESULTS_AGAIN", onClick: again.OnClick, icon: Icons.Replay).FontSize(FontSizes.Body)
+                    .Padded((Sizes.MediumGap, 0)).Size(ButtonWidth, Sizes.Control).With(again))
+            .Padded((Sizes.Gap, Sizes.SmallGap));
+    }
+
+    private static SceneObject CompactEntry() =>
+        Kit.Row(Kit.Caption("Text", key: "").Verbatim().Lines(1).Flex(), Kit.Bar("Panel").Width(BarWidth)).Height(CompactHeight);
+}

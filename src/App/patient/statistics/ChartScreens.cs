@@ -1,0 +1,133 @@
+namespace Aldimor.Patient;
+
+/// <summary>The graphs of the statistics, each with its scale and its days. Give them a size or let them flex.</summary>
+internal static class ChartScreens
+{
+    private const float ScaleWidth = 56, LabelsHeight = 68, DotSide = 26, RuleHeight = 2, DottedWidth = 3;
+    private const float CircleSide = 64, StreakBarHeight = 12;
+
+    /// <summary>Seven calendar days. Call ClickedUsrBtnGraph of its <see cref="MyGraph"/> and <see cref="ScoreDayNumber"/>.</summary>
+    public static SceneObject Week(string name)
+    {
+        var labels = new ScoreDayNumber();
+        var days = Enumerable.Range(0, History.WeekDays).Select(i =>
+            Kit.Stack(Label($"wday{i + 1}txt").Ref(out labels.wdaytxt[i]), Label($"day{i + 1}txt").Ref(out labels.daytxt[i])).Spaced(0));
+        return Frame(name, OverDays("MyGraph").With(new MyGraph()), Days(days).With(labels));
+    }
+
+    public static SceneObject Quality(string name)
+    {
+        var graph = new QualityGraph
+        {
+            dayTemplate = new Template("Day", () => Label("Day").Flex()),
+            DottedLine = new Template("DottedLine",
+                () => Plot("DottedLine").With(new Polyline { Color = Colors.Outline, Width = DottedWidth, Dash = DottedWidth })),
+        };
+        var pulse = new SceneObject("Pulse").Background(Colors.Accent.WithAlpha(0.75f), Image.Round).Size(DotSide).At(Anchor.Center);
+        var plot = Plot("QualityGraph",
+                Kit.Layer("DottedLines").Ref(out graph.dottedLines),
+                Plot("Curve").With(graph.curveMesh = new Mesh { Color = Colors.Accent }),
+                Dot("Dot", pulse).Ref(out graph.Dot))
+            .With(new GraphBuilder(), graph);
+        return Frame(name, plot, Days([]).Ref(out graph.daysGO), scaleWidth: 0);
+    }
+
+    public static SceneObject LastSessions(string name)
+    {
+        var graph = new GraphImage
+        {
+            TopLineCol = Colors.Accent,
+            TopCol = Colors.Accent.WithAlpha(0.45f),
+            BottomCol = Colors.Accent.WithAlpha(0.03f),
+        };
+        var dot = Dot("TopRightDot");
+        graph.TopRightDot = dot.Transform;
+        var plot = OverDays("GraphImage", Plot("Area").With(graph.Area = new Mesh()), Plot("Line").With(graph.LR = new Polyline()), dot);
+
+        // The labels are counted from the newest day, at the right.
+        var labels = Enumerable.Range(0, History.WeekDays).Select(age => Label($"Day{age}")
+            .Span(new Vector2(1 - (age + 1f) / History.WeekDays, 0), new Vector2(1 - (float)age / History.WeekDays, 1)));
+        return Kit.Column(
+                Feedback("FeedbackStart", Icons.FlagCheckered, "STATS_FEEDBACK_START").Ref(out graph.FeedbackStart),
+                Feedback("FeedbackGood", Icons.TrendingUp, "STATS_FEEDBACK_GOOD").Ref(out graph.FeedbackGood),
+                Feedback("FeedbackBad", Icons.TrendingDown, "STATS_FEEDBACK_BAD").Ref(out graph.FeedbackBad),
+                Frame("Curve", plot.With(graph), new SceneObject("Days", labels).Ref(out graph.DaysLabelsRoot)).Flex())
+            .Named(name).Spaced(Sizes.TinyGap);
+    }
+
+    /// <summary>It has no scale: the curve is as high as its own peak allows.</summary>
+    public static SceneObject Trend(string name) =>
+        Kit.Column(
+                new SceneObject("Plot", OverDays("TamselGraph").With(new TamselGraph()), Rule("BottomLine", 0)).Flex(),
+                Days(Enumerable.Range(0, History.WeekDays).Reverse().Select(age => Label($"Day{age}").With(new DayText { days = age })))
+                    .Height(LabelsHeight))
+            .Named(name).Spaced(Sizes.SmallGap);
+
+    public static SceneObject Streak(string name)
+    {
+        var streak = new PatientWorkoutDays();
+        var bar = new SceneObject("Bar").Background(Colors.Accent, Image.Round).Size(0, StreakBarHeight).At(Anchor.Left);
+        streak.BarRT = bar.Transform;
+        var line = Kit.Layer("WorkoutDays",
+            [
+                new SceneObject("Track").Background(Colors.Raised, Image.Round).Span(new Vector2(0, 0.5f), new Vector2(1, 0.5f))
+                    .Height(StreakBarHeight),
+                bar,
+                .. Enumerable.Range(0, History.WeekDays).Select(day => StreakCircle(streak, day)),
+            ]);
+        return new SceneObject(name, line.Fill((CircleSide / 2, 0)).With(streak)).Height(CircleSide);
+    }
+
+    private static SceneObject StreakCircle(PatientWorkoutDays streak, int day)
+    {
+        var place = new Vector2(day / (History.WeekDays - 1f), 0.5f);
+        var circle = new SceneObject($"Circle{day + 1}").Background(Colors.Raised, Image.Round).Span(place, place).Size(CircleSide)
+            .Set<Image>(image => (image.BorderWidth, image.BorderColor) = (DottedWidth, Colors.Outline));
+        var full = Kit.Layer("Full").Background(Colors.Accent, Image.Round);
+        if (day < History.WeekDays - 1)
+        {
+            var number = Kit.Number("CircleItemText", DbText.Of(day + 1), FontSizes.Body).Tinted(Colors.OnAccent).Fill();
+            return streak.WOutCirclesGObjs[day] = circle.Containing(full, number);
+        }
+
+        streak.WOutCirclesGObjs[day] = full.Tinted(Colors.Gold).Containing(Kit.Icon("Star", Icons.Star, color: Colors.OnAccent).At(Anchor.Center));
+        return circle.Containing(full);
+    }
+
+    /// <summary>Rules at none, half and a full score behind the plot, and the days beneath it.</summary>
+    private static SceneObject Frame(string name, SceneObject plot, SceneObject days, float scaleWidth = ScaleWidth) =>
+        Kit.Column(
+                new SceneObject("Plot",
+                        Rule("BottomLine", 0), Rule("MiddleLine", 0.5f, "50", scaleWidth), Rule("TopLine", 1, "100", scaleWidth), plot)
+                    .Flex(),
+                days.Height(LabelsHeight))
+            .Named(name).Spaced(Sizes.SmallGap).Padded(new Insets(Left: scaleWidth, Top: scaleWidth > 0 ? Sizes.SmallGap : Sizes.Gap));
+
+    /// <summary>The figure stands left of the rule, or on it where the graph has no room for a scale.</summary>
+    private static SceneObject Rule(string name, float share, string? figure = null, float scaleWidth = 0)
+    {
+        var rule = new SceneObject(name).Background(Colors.Raised, 0).Span(new Vector2(0, share), new Vector2(1, share)).Height(RuleHeight);
+        if (figure == null)
+            return rule;
+
+        var text = Kit.Caption(name + "Text", text: figure).FontSize(FontSizes.Smallest);
+        return rule.Containing(scaleWidth > 0 ? text.At(Anchor.Left, -scaleWidth) : text.At(Anchor.BottomLeft));
+    }
+
+    private static SceneObject Plot(string name, params IEnumerable<SceneObject?> children) => Kit.Layer(name, children).Pivot(0, 0);
+
+    /// <summary>A plot from the middle of the first of seven labels to the middle of the last.</summary>
+    private static SceneObject OverDays(string name, params IEnumerable<SceneObject?> children) =>
+        new SceneObject(name, children).Span(new Vector2(0.5f / History.WeekDays, 0), new Vector2(1 - 0.5f / History.WeekDays, 1)).Pivot(0, 0);
+
+    private static SceneObject Days(IEnumerable<SceneObject> labels) => Kit.Split(labels).Named("Days").Spaced(0);
+
+    private static SceneObject Label(string name) => Kit.Caption(name).FontSize(FontSizes.Smallest).Centered();
+
+    private static SceneObject Dot(string name, SceneObject? behind = null) =>
+        new SceneObject(name, behind, Kit.Layer("Core").Background(Colors.Text, Image.Round)).Span(Vector2.Zero, Vector2.Zero).Size(DotSide);
+
+    private static SceneObject Feedback(string name, Icons icon, string key) =>
+        Kit.Row(Kit.Icon(name + "Icon", icon, color: Colors.Accent), Kit.Label(name + "Text", key).Lines(1).Flex())
+            .Named(name).Spaced(Sizes.SmallGap);
+}

@@ -1,0 +1,37 @@
+namespace Aldimor.Patient;
+
+/// <summary>One stored exercise session.</summary>
+public readonly record struct SessionScore(DateTime Day, float Score, float Seconds);
+
+/// <summary>A patient's stored exercise sessions, from which every graph and label of the statistics is made.</summary>
+public static class History
+{
+    public const int WeekDays = 7;
+    public const float FullScore = 100;
+
+    /// <summary>The id of the stored patient who is signed in; null when there is none.</summary>
+    public static string? PatientId => DB.Current.First("patients", ["id"], new() { ["email"] = Helper.GetEmail() })?["id"];
+
+    /// <summary>The signed-in patient's sessions, in the order in which they were stored.</summary>
+    public static List<SessionScore> Sessions() => PatientId is { } uid ? Sessions(uid) : [];
+
+    /// <summary>In the order in which they were stored. A row without a readable date is passed over.</summary>
+    public static List<SessionScore> Sessions(string uid) =>
+    [
+        .. from row in DB.Current.Get("patient_stats", ["date", "score", "duration"], new() { ["uid"] = uid }, DB.RowId)
+           let day = row.Date("date")
+           where day != null
+           select new SessionScore(day.Value, row.Float("score"), row.Float("duration")),
+    ];
+
+    /// <summary>The day of the newest session; today when there is none.</summary>
+    public static DateTime NewestDay(List<SessionScore> sessions) => sessions.Count == 0 ? Clock.Today : sessions.Max(each => each.Day);
+
+    /// <summary>The rounded scores of the seven calendar days that end on the newest day, oldest first; 0 for a day without a session.</summary>
+    public static List<int> Week(List<SessionScore> sessions)
+    {
+        var newest = NewestDay(sessions);
+        var earlier = Enumerable.Range(1 - WeekDays, WeekDays - 1).Select(days => sessions.FindLast(each => each.Day == newest.AddDays(days)));
+        return [.. earlier.Append(sessions.Find(each => each.Day == newest)).Select(each => Maths.RoundToInt(each.Score))];
+    }
+}

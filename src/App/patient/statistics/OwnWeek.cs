@@ -1,0 +1,15 @@
+namespace Aldimor.Patient;
+
+/// <summary>Has the week's graph and its labels, beneath this object, show the patient who is signed in.</summary>
+public sealed class OwnWeek : Behaviour
+{
+    // A frame's end, because the labels go back to today's week as they are shown.
+    protected override void OnEnable() => StartRoutine(Show());
+
+    private IEnumerator Show()
+    {
+        yield return Wait.EndOfFrame;
+        Object.GetInChildren<MyGraph>()!.ClickedUsrBtnGraph(User.NumericId);
+        Object.GetInChildren<ScoreDayNumber>()!.ClickedUsrBtnGraph(User.NumericId);
+    }
+}

@@ -1,0 +1,53 @@
+namespace Aldimor.Patient;
+
+/// <summary>The patient's statistics, and the card of the home that leads to them.</summary>
+internal static class StatisticsScreen
+{
+    private const float TabsWidth = 840, TilesHeight = 128, FootHeight = 232;
+
+    /// <param name="back">The way out, where no side menu offers one.</param>
+    public static SceneObject Build(SceneObject? back = null)
+    {
+        var history = new HistorySwitch();
+        SceneObject[] charts = [ChartScreens.Quality("Quality"), ChartScreens.LastSessions("LastSessions"), ChartScreens.Trend("Trend")];
+        return Kit.Page("Statistics",
+                Kit.Header(back, Kit.Title("StatisticsTitle", "STATISTICS"),
+                    Kit.Tabs("StatisticsTabs",
+                            Tab("toQuality", "STATS_QUALITY", charts, 0),
+                            Tab("toLastSessions", "STATS_LAST_SESSIONS", charts, 1),
+                            Tab("toTrend", "STATS_TREND", charts, 2))
+                        .Width(TabsWidth)),
+                Kit.Split(
+                        Tile("LastSession", "STATS_LAST_SESSION", new PatientDate()),
+                        Tile("BestDay", "STATS_BEST_DAY", new PatientDay()),
+                        Tile("TotalTime", "STATS_TOTAL_TIME", new PatientDuration()),
+                        Tile("Experience", "POINTS", new PatientScore()))
+                    .Named("SessionPanel").Spaced(Sizes.MediumGap).Height(TilesHeight),
+                Kit.Card("StatsPanel",
+                        Kit.Column(charts[0].Flex(), charts[1].Flex().Inactive(), charts[2].Flex().Inactive()).Flex().Ref(out history.graphs),
+                        Kit.EmptyState("NoHistory", Icons.ChartLine, "STATS_EMPTY").Flex().Ref(out history.empty))
+                    .Padded((Sizes.Gap, Sizes.MediumGap)).Flex().With(history),
+                Kit.Split(
+                        HomeCard.Build("ConsecutiveDaysPanel", "STATS_STREAK", Kit.Spacer(), ChartScreens.Streak("Streak"), Kit.Spacer()),
+                        ResultListScreen.Card(linked: back == null))
+                    .Spaced(Sizes.MediumGap).Height(FootHeight))
+            .Spaced(Sizes.MediumGap);
+    }
+
+    public static SceneObject WeekCard()
+    {
+        var history = new HistorySwitch();
+        var open = new Stats();
+        return HomeCard.Build("WeekCard", "STATS_WEEK",
+                ChartScreens.Week("Week").Flex().With(new OwnWeek()).Inactive().Ref(out history.graphs),
+                HomeCard.Empty("NoWeek", "STATS_EMPTY").Ref(out history.empty))
+            .LeadsTo(open.OnClick).With(history, open);
+    }
+
+    private static SceneObject Tab(string name, string key, SceneObject[] charts, int index) =>
+        Kit.Tab(name, key, onClick: () => Array.ForEach(charts, chart => chart.SetActive(chart == charts[index])))
+            .Padded((Sizes.SmallGap, 0));
+
+    private static SceneObject Tile(string name, string key, StoredLabel label) =>
+        Kit.StatTile(name, key, value: "-").FontSize(FontSizes.Subheading).Set<Text>(value => value.Object.Add(label));
+}

@@ -1,0 +1,13 @@
+namespace Aldimor.Patient;
+
+/// <summary>The day with the best mean score; of equal days, the one stored first. It is empty while no day has scored.</summary>
+public sealed class PatientDay : StoredLabel
+{
+    protected override string Read()
+    {
+        var best = History.Sessions().GroupBy(each => each.Day, each => each.Score).MaxBy(day => day.Average());
+        if (best == null)
+            return "-";
+        return best.Average() > 0 ? best.Key.ToString(@"dd MMMM \'yy", Helper.CurrentCulture()) : "";
+    }
+}
