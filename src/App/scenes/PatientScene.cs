@@ -19,12 +19,13 @@ internal static class PatientScene
         var program = ProgramScreen.Today();
         var settings = SettingsScreen.Build();
         var help = HelpScreen.Build();
+        var lessons = LessonsScreen.Build();
         var update = new UpdateAssets();
         var toGames = new DashboardToGames();
         var more = new MainMenuPage();
 
         // The cards under today's session.
-        SceneObject[] cards = [];
+        SceneObject[] cards = [InboxScreen.Card(), StatisticsScreen.WeekCard()];
 
         // The partner edition's flows take the room of those cards.
         var partnerLists = Edition.IsPartner ? ExerciseListScreens.Home() : null;
@@ -35,7 +36,11 @@ internal static class PatientScene
         // The side menu, from the top.
         HomeEntry[] entries =
         [
-            HomeEntry.For(today, Icons.Home, "HOME"),
+            InboxScreen.CountingUnread(HomeEntry.For(today, Icons.Home, "HOME")),
+            HomeEntry.For(ResultListScreen.Build(), Icons.ClipboardCheck, "RESULTS"),
+            HomeEntry.For(StatisticsScreen.Build(), Icons.ChartLine, "STATISTICS"),
+            HomeEntry.For(BadgesScreen.Build(), Icons.Medal, "BADGES"),
+            HomeEntry.For(InboxScreen.Build(), Icons.MessageText, "MESSAGES"),
             new HomeEntry(GamesEntryScreen.MenuItem(toGames)),
             HomeEntry.For(settings, Icons.Cog, "SETTINGS"),
             HomeEntry.For(help, Icons.HelpCircle, "HELP"),
@@ -43,8 +48,8 @@ internal static class PatientScene
 
         // After the home come the panels and dialogs, each drawn over those before it.
         return Kit.Root("Canvas",
-            HomeScreen.Build(entries, MainMenuScreen.Opener(more)),
-            MainMenuScreen.Build(more, HomeEntry.Opens(settings), HomeEntry.Opens(help), lessons: null, signOut: null),
+            HomeScreen.Build(entries, MainMenuScreen.Opener(more), lessons),
+            MainMenuScreen.Build(more, HomeEntry.Opens(settings), HomeEntry.Opens(help), HomeEntry.Opens(lessons), signOut: null),
             program,
             partnerLists,
             RingScreens.Recordings(onClosed: more.onBackgoundPressed),
@@ -52,6 +57,7 @@ internal static class PatientScene
             SensorWatchScreen.Home(),
             Kit.Layer("UpdateAssets", DownloadCoverScreen.Build()).With(new AssetsUpdater(), update),
             VideoScreens.Introduction(),
+            VideoScreens.Lesson(),
             NoticeScreens.LowBattery(),
             Kit.Busy("LanguageBlockImage", "LOADING").Inactive(),
             Kit.Busy("LoaderImage", "LOADING").Tinted(Colors.Ground).Inactive());

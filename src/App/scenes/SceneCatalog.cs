@@ -14,5 +14,9 @@ public static class SceneCatalog
         Stage.Register("main", MainScene.Build);
         Stage.Register("Patient", PatientScene.Build);
         Stage.Register("PatientProgram", PatientProgramScene.Build);
+        Stage.Register("PatientResults", RecordScenes.Results);
+        Stage.Register("PatientStats", RecordScenes.Statistics);
+        Stage.Register("PatientMessages", RecordScenes.Messages);
+        Stage.Register("messagePage", RecordScenes.NewestMessage);
     }
 }

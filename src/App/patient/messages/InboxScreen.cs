@@ -37,6 +37,14 @@ internal static class InboxScreen
         return card.LeadsTo(open.OnClick).With(open);
     }
 
+    /// <summary>Has the menu line that leads back to the card bring its count up to date.</summary>
+    public static HomeEntry CountingUnread(HomeEntry home)
+    {
+        var back = new BackToMainPage();
+        home.Item.Tappable(back.OnClick).With(back);
+        return home;
+    }
+
     private static SceneObject NewestButton()
     {
         var open = new Assign();

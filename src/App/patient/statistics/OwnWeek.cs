@@ -9,7 +9,10 @@ public sealed class OwnWeek : Behaviour
     private IEnumerator Show()
     {
         yield return Wait.EndOfFrame;
-        Object.GetInChildren<MyGraph>()!.ClickedUsrBtnGraph(User.NumericId);
-        Object.GetInChildren<ScoreDayNumber>()!.ClickedUsrBtnGraph(User.NumericId);
+        if (User.NumericId is not { } uid)
+            yield break;
+
+        Object.GetInChildren<MyGraph>()!.ClickedUsrBtnGraph(uid);
+        Object.GetInChildren<ScoreDayNumber>()!.ClickedUsrBtnGraph(uid);
     }
 }

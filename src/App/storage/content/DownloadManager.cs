@@ -104,8 +104,14 @@ public static class DownloadManager
         label.Value = $"{(word == key ? "Installazione" : word)} ({current + 1}/{resources.Count})";
     }
 
-    /// <summary>A file that is present is never fetched again, so it must appear whole or not at all.</summary>
     private static void Write(Entry entry, byte[] data)
+    {
+        if (WriteWhole(entry.Target, data))
+            entry.Written?.Invoke();
+    }
+
+    /// <summary>A file that is present is never fetched again, so it must appear whole or not at all.</summary>
+    public static bool WriteWhole(string target, byte[] data)
     {
         try
         {
@@ -116,16 +122,16 @@ public static class DownloadManager
                 file.Flush(flushToDisk: true);
             }
 
-            File.Move(draft, LocalAssets.FullPath(entry.Target), overwrite: true);
+            File.Move(draft, LocalAssets.FullPath(target), overwrite: true);
         }
         catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
         {
-            Log.Warning($"cannot write {entry.Target}: {failure.Message}");
-            return;
+            Log.Warning($"cannot write {target}: {failure.Message}");
+            return false;
         }
 
-        Log.Info("written " + entry.Target);
-        entry.Written?.Invoke();
+        Log.Info("written " + target);
+        return true;
     }
 
     private static void RefreshVisibleTexts()
