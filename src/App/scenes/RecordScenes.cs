@@ -1,3 +1,5 @@
+using Aldimor.Accounts.Navigation;
+
 namespace Aldimor.Scenes;
 
 /// <summary>The scenes that give one page of the patient's records the whole screen. Each leads back to the home.</summary>

@@ -28,7 +28,7 @@ internal static class InboxScreen
 
     public static SceneObject Card()
     {
-        var open = new Aldimor.Accounts.Messages();
+        var open = new Aldimor.Accounts.Navigation.Messages();
         var card = HomeCard.Build("MessageCard", "MESSAGES_FROM_CLINICIAN",
             NewestHolder(() => Panel(FontSizes.Body, CardLines).Padded(new Insets(Top: Sizes.SmallGap)),
                 Kit.Note("NoMessage", "MESSAGES_EMPTY").Centered().Fill()));

@@ -1,3 +1,5 @@
+using Aldimor.Accounts.Navigation;
+
 namespace Aldimor.Patient;
 
 /// <summary>A button that shows the newest message on a page of its own.</summary>

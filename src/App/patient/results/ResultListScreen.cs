@@ -1,3 +1,5 @@
+using Aldimor.Accounts.Navigation;
+
 namespace Aldimor.Patient;
 
 /// <summary>The patient's results, exercise by exercise.</summary>

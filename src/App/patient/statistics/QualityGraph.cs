@@ -33,7 +33,7 @@ public sealed class QualityGraph : Chart
     /// <summary>How many labels at the end have no day.</summary>
     public int indexToSkip { get; private set; }
 
-    public Aldimor.Session.Graph? qualityGraph { get; private set; }
+    public Aldimor.Session.Curves.Graph? qualityGraph { get; private set; }
 
     public void RetrieveData()
     {

@@ -1,3 +1,5 @@
+using Aldimor.Accounts.Navigation;
+
 namespace Aldimor.Patient;
 
 /// <summary>The patient's statistics, and the card of the home that leads to them.</summary>
@@ -9,6 +11,7 @@ internal static class StatisticsScreen
     public static SceneObject Build(SceneObject? back = null)
     {
         var history = new HistorySwitch();
+        var partner = new StatsPulmora();
         SceneObject[] charts = [ChartScreens.Quality("Quality"), ChartScreens.LastSessions("LastSessions"), ChartScreens.Trend("Trend")];
         return Kit.Page("Statistics",
                 Kit.Header(back, Kit.Title("StatisticsTitle", "STATISTICS"),
@@ -22,16 +25,17 @@ internal static class StatisticsScreen
                         Tile("BestDay", "STATS_BEST_DAY", new PatientDay()),
                         Tile("TotalTime", "STATS_TOTAL_TIME", new PatientDuration()),
                         Tile("Experience", "POINTS", new PatientScore()))
-                    .Named("SessionPanel").Spaced(Sizes.MediumGap).Height(TilesHeight),
+                    .Named("SessionPanel").Spaced(Sizes.MediumGap).Height(TilesHeight).Ref(out partner.SessionPanel),
                 Kit.Card("StatsPanel",
                         Kit.Column(charts[0].Flex(), charts[1].Flex().Inactive(), charts[2].Flex().Inactive()).Flex().Ref(out history.graphs),
                         Kit.EmptyState("NoHistory", Icons.ChartLine, "STATS_EMPTY").Flex().Ref(out history.empty))
-                    .Padded((Sizes.Gap, Sizes.MediumGap)).Flex().With(history),
+                    .Padded((Sizes.Gap, Sizes.MediumGap)).Flex().With(history).Ref(out partner.StatsPanel),
                 Kit.Split(
-                        HomeCard.Build("ConsecutiveDaysPanel", "STATS_STREAK", Kit.Spacer(), ChartScreens.Streak("Streak"), Kit.Spacer()),
-                        ResultListScreen.Card(linked: back == null))
+                        HomeCard.Build("ConsecutiveDaysPanel", "STATS_STREAK", Kit.Spacer(), ChartScreens.Streak("Streak"), Kit.Spacer())
+                            .Ref(out partner.ConsecutiveDaysPanel),
+                        ResultListScreen.Card(linked: back == null).Ref(out partner.BadgesPanel))
                     .Spaced(Sizes.MediumGap).Height(FootHeight))
-            .Spaced(Sizes.MediumGap);
+            .Spaced(Sizes.MediumGap).With(partner);
     }
 
     public static SceneObject WeekCard()

@@ -1,0 +1,60 @@
+namespace Tarvo.Journeys;
+
+public sealed class RecordsJourneys : Journey
+{
+    private const string PatientId = "101";
+
+    [Fact]
+    public void A_patient_without_a_history_is_told_so()
+    {
+        var app = Start().ArriveHome("quick").Shows("You have no messages yet.", "Your progress will show here").Screen("records/home-empty");
+
+        app.Tap("toStatistics").Until("NoHistory").Shows("0h 0m").Screen("records/statistics-empty");
+        app.Tap("toResults").Until("NoResults").Screen("records/results-empty");
+        app.Tap("toMessages").Until("NoMessages").Screen("records/messages-empty");
+        app.Tap("toBadges").Wait(0.2).Shows("0 / 27");
+    }
+
+    [Theory]
+    [InlineData("en")]
+    [InlineData("de")]
+    public void The_records_agree_with_the_database(string language)
+    {
+        var app = Start(language: language).ArriveHome("patient");
+        StoreHistory(app);
+
+        app.Tap("toStatistics").Wait(0.2).Shows("1.460", "3h 40m").Screen($"records/quality-{language}");
+        app.Tap("toLastSessions").Until("FeedbackGood").Screen($"records/last-sessions-{language}");
+        app.Tap("toTrend").Wait(0.2).Screen($"records/trend-{language}");
+        app.Tap("toBadges").Wait(0.2).Shows("4 / 27").Screen($"records/badges-{language}");
+        app.Tap("toResults").Wait(0.2).Screen($"records/results-{language}");
+        Assert.Equal(["48%", "70%", "65%"], app.Texts.Where(text => text.EndsWith('%')));
+
+        app.Tap("toToday").Wait(0.2).Screen($"records/home-{language}");
+        app.Tap("WeekCard").UntilScene("PatientStats").Wait(0.2).Screen($"records/statistics-scene-{language}");
+        app.Tap("back").PassIntroduction().Tap("toStatistics").Wait(0.2).Tap("BestExercisesTitle").UntilScene("PatientResults").Shows("48%");
+        app.Tap("back").UntilScene("Patient");
+    }
+
+    [Fact]
+    public void A_result_runs_its_exercise_again_and_going_back_reopens_the_results()
+    {
+        var app = Start().ArriveHome("patient");
+        StoreHistory(app);
+        app.Tap("StartSession").Until("StartProgram").Wait(1).Tap("Program/@Button").UntilGone("StartProgram");
+
+        app.Tap("toResults").TapWhenReady("ResultList/Button").UntilScene("main").Until("@ToolsPage");
+        Assert.NotEmpty(app.Log("Starting KNEE_LIFT-LEFT"));
+
+        app.Tap("backButton").UntilScene("Patient").Until("ResultList");
+    }
+
+    /// <summary>Twenty days of February with gaps, ending on three in a row; and results, one of an exercise that is not prescribed.</summary>
+    private static void StoreHistory(DrivenApp app)
+    {
+        var days = Enumerable.Range(4, 25).Where(day => day % 5 != 0).Select(day => $"('{PatientId}', 660, '2026-02-{day:D2}', {40 + day + day % 4 * 6 + day / 28 * 20})");
+        app.Sql($"INSERT INTO patient_stats (uid, duration, date, score) VALUES {string.Join(',', days)}");
+        string[] results = ["'KNEE_LIFT', 48.5, 'LEFT'", "'KNEE_LIFT', 100, 'LEFT'", "'KNEE_LIFT', 65, 'RIGHT'", "'STAND_BALANCE', 69.5, 'BOTH'", "'GONE', 99, 'BOTH'"];
+        app.Sql($"INSERT INTO bonus_exercises VALUES {string.Join(',', results.Select(result => $"('{PatientId}', {result})"))}");
+    }
+}
