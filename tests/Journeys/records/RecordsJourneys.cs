@@ -41,12 +41,12 @@ public sealed class RecordsJourneys : Journey
     {
         var app = Start().ArriveHome("patient");
         StoreHistory(app);
-        app.Tap("StartSession").Until("StartProgram").Wait(1).Tap("Program/@Button").UntilGone("StartProgram");
+        app.Tap("StartSession").Until("StartProgram").Wait(1).Tap("ProgramBack").UntilGone("Program");
 
         app.Tap("toResults").TapWhenReady("ResultList/Button").UntilScene("main").Until("@ToolsPage");
         Assert.NotEmpty(app.Log("Starting KNEE_LIFT-LEFT"));
 
-        app.Tap("backButton").UntilScene("Patient").Until("ResultList");
+        app.Tap("jumpButton").UntilScene("Patient").Until("ResultList");
     }
 
     /// <summary>Twenty days of February with gaps, ending on three in a row; and results, one of an exercise that is not prescribed.</summary>

@@ -9,13 +9,10 @@ public sealed record ExerciseResult(string name, string desc, List<float> scores
     /// <summary>The signed-in patient's results in the exercises of the stored programme, the best mean first.</summary>
     public static List<ExerciseResult> Stored()
     {
-        if (History.PatientId is not { } uid)
-            return [];
-
         var prescribed = DB.Current.Get("exercises", ["code"]).Select(row => row["code"]).ToHashSet();
         return
         [
-            .. DB.Current.Get("bonus_exercises", ["exercise_name", "score", "side"], new() { ["uid"] = uid }, DB.RowId)
+            .. DB.Current.Get("bonus_exercises", ["exercise_name", "score", "side"], new() { ["uid"] = User.id }, DB.RowId)
                 .GroupBy(row => (Code: row["exercise_name"], Side: row["side"]), row => row.Float("score"))
                 .Where(scores => prescribed.Contains(scores.Key.Code))
                 .OrderByDescending(scores => scores.Average())

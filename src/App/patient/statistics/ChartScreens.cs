@@ -1,3 +1,5 @@
+using Aldimor.Session.Curves;
+
 namespace Aldimor.Patient;
 
 /// <summary>The graphs of the statistics, each with its scale and its days. Give them a size or let them flex.</summary>

@@ -9,11 +9,8 @@ public static class History
     public const int WeekDays = 7;
     public const float FullScore = 100;
 
-    /// <summary>The id of the stored patient who is signed in; null when there is none.</summary>
-    public static string? PatientId => DB.Current.First("patients", ["id"], new() { ["email"] = Helper.GetEmail() })?["id"];
-
     /// <summary>The signed-in patient's sessions, in the order in which they were stored.</summary>
-    public static List<SessionScore> Sessions() => PatientId is { } uid ? Sessions(uid) : [];
+    public static List<SessionScore> Sessions() => Sessions(User.id);
 
     /// <summary>In the order in which they were stored. A row without a readable date is passed over.</summary>
     public static List<SessionScore> Sessions(string uid) =>

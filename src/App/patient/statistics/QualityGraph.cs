@@ -1,3 +1,6 @@
+using Aldimor.Session.Curves;
+using Graph = Aldimor.Session.Curves.Graph;
+
 namespace Aldimor.Patient;
 
 /// <summary>The mean score of each of the last eighteen days with a session, as a curve over the days' labels.</summary>
@@ -33,7 +36,7 @@ public sealed class QualityGraph : Chart
     /// <summary>How many labels at the end have no day.</summary>
     public int indexToSkip { get; private set; }
 
-    public Aldimor.Session.Curves.Graph? qualityGraph { get; private set; }
+    public Graph? qualityGraph { get; private set; }
 
     public void RetrieveData()
     {

@@ -27,5 +27,5 @@ internal static class ProfileScreen
                 Kit.Chevron())
             .MinSize(height: Sizes.Touch).Tappable(entry.OnClick).With(entry);
 
-    private static SceneObject Week(Profile profile) => new SceneObject("Graph").Ref(out profile.graph);
+    private static SceneObject Week(Profile profile) => ChartScreens.Week("Graph").Ref(out profile.graph);
 }

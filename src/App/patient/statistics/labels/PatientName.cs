@@ -5,7 +5,7 @@ public sealed class PatientName : StoredLabel
 {
     protected override string? Read()
     {
-        var name = DB.Current.First("patients", ["identifier"], new() { ["email"] = Helper.GetEmail() })?["identifier"];
+        var name = DB.Current.First("patients", ["identifier"], new() { ["id"] = User.id })?["identifier"];
         return name != null && Name == "PatientNameComma" ? name + "," : name;
     }
 }
