@@ -39,12 +39,13 @@ public sealed class RecordsJourneys : Journey
     [Fact]
     public void A_result_runs_its_exercise_again_and_going_back_reopens_the_results()
     {
-        var app = Start().ArriveHome("patient");
-        StoreHistory(app);
+        // An exercise with a tool, or there would be no tools page to go back from.
+        var app = Start().Server("plan patient KNEE_LIFT CUSHION_BALANCE").ArriveHome("patient");
+        app.Sql($"INSERT INTO bonus_exercises VALUES ('{PatientId}', 'CUSHION_BALANCE', 60, 'BOTH')");
         app.Tap("StartSession").Until("StartProgram").Wait(1).Tap("ProgramBack").UntilGone("Program");
 
         app.Tap("toResults").TapWhenReady("ResultList/Button").UntilScene("main").Until("@ToolsPage");
-        Assert.NotEmpty(app.Log("Starting KNEE_LIFT-LEFT"));
+        Assert.NotEmpty(app.Log("Starting CUSHION_BALANCE-BOTH"));
 
         app.Tap("jumpButton").UntilScene("Patient").Until("ResultList");
     }
@@ -52,9 +53,16 @@ public sealed class RecordsJourneys : Journey
     /// <summary>Twenty days of February with gaps, ending on three in a row; and results, one of an exercise that is not prescribed.</summary>
     private static void StoreHistory(DrivenApp app)
     {
-        var days = Enumerable.Range(4, 25).Where(day => day % 5 != 0).Select(day => $"('{PatientId}', 660, '2026-02-{day:D2}', {40 + day + day % 4 * 6 + day / 28 * 20})");
+        var days = Enumerable.Range(4, 25).Where(day => day % 5 != 0)
+            .Select(day => $"('{PatientId}', 660, '2026-02-{day:D2}', {40 + day + day % 4 * 6 + day / 28 * 20})");
         app.Sql($"INSERT INTO patient_stats (uid, duration, date, score) VALUES {string.Join(',', days)}");
-        string[] results = ["'KNEE_LIFT', 48.5, 'LEFT'", "'KNEE_LIFT', 100, 'LEFT'", "'KNEE_LIFT', 65, 'RIGHT'", "'STAND_BALANCE', 69.5, 'BOTH'", "'GONE', 99, 'BOTH'"];
+        app.Sql("DELETE FROM patient_badges");
+        app.Sql("INSERT INTO patient_badges VALUES ('TIME_1'), ('FIRST_1'), ('POINTS_1'), ('CONSECUTIVE_1'), ('UNKNOWN')");
+        string[] results =
+        [
+            "'KNEE_LIFT', 48.5, 'LEFT'", "'KNEE_LIFT', 100, 'LEFT'", "'KNEE_LIFT', 65, 'RIGHT'", "'STAND_BALANCE', 69.5, 'BOTH'",
+            "'GONE', 99, 'BOTH'",
+        ];
         app.Sql($"INSERT INTO bonus_exercises VALUES {string.Join(',', results.Select(result => $"('{PatientId}', {result})"))}");
     }
 }

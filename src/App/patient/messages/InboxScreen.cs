@@ -24,7 +24,7 @@ internal static class InboxScreen
     public static SceneObject Newest(SceneObject back) =>
         Kit.Page("NewestMessage",
             Kit.Header(back, Kit.Title("NewestTitle", "MESSAGES_FROM_CLINICIAN")),
-            Kit.Panel("Letter", NewestHolder(() => Panel(FontSizes.Heading), Mailbox())).Padded(Sizes.Margin).Flex());
+            Kit.Panel("Letter", NewestHolder(() => Panel(FontSizes.Title), Mailbox())).Padded(Sizes.Margin).Flex());
 
     public static SceneObject Card()
     {

@@ -5,7 +5,7 @@ namespace Aldimor.Patient;
 /// <summary>The patient's results, exercise by exercise.</summary>
 internal static class ResultListScreen
 {
-    private const float BarWidth = 240, ScoreWidth = 120, ButtonWidth = 340, CompactHeight = 48;
+    private const float BarWidth = 240, ScoreWidth = 120, ButtonWidth = 340, CompactHeight = 42;
 
     /// <param name="back">The way out, where no side menu offers one.</param>
     public static SceneObject Build(SceneObject? back = null)
