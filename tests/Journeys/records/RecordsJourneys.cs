@@ -7,7 +7,8 @@ public sealed class RecordsJourneys : Journey
     [Fact]
     public void A_patient_without_a_history_is_told_so()
     {
-        var app = Start().ArriveHome("quick").Shows("You have no messages yet.", "Your progress will show here").Screen("records/home-empty");
+        var app = Start().ArriveHome("quick")
+            .Shows("You have no messages yet.", "Your progress will show here").Screen("records/home-empty");
 
         app.Tap("toStatistics").Until("NoHistory").Shows("0h 0m").Screen("records/statistics-empty");
         app.Tap("toResults").Until("NoResults").Screen("records/results-empty");
@@ -32,7 +33,8 @@ public sealed class RecordsJourneys : Journey
 
         app.Tap("toToday").Wait(0.2).Screen($"records/home-{language}");
         app.Tap("WeekCard").UntilScene("PatientStats").Wait(0.2).Screen($"records/statistics-scene-{language}");
-        app.Tap("back").PassIntroduction().Tap("toStatistics").Wait(0.2).Tap("BestExercisesTitle").UntilScene("PatientResults").Shows("48%");
+        app.Tap("back").PassIntroduction().Tap("toStatistics").Wait(0.2).Tap("BestExercisesTitle")
+            .UntilScene("PatientResults").Shows("48%");
         app.Tap("back").UntilScene("Patient");
     }
 
@@ -47,10 +49,10 @@ public sealed class RecordsJourneys : Journey
         app.Tap("toResults").TapWhenReady("ResultList/Button").UntilScene("main").Until("@ToolsPage");
         Assert.NotEmpty(app.Log("Starting CUSHION_BALANCE-BOTH"));
 
-        app.Tap("jumpButton").UntilScene("Patient").Until("ResultList");
+        app.TapWhenReady("jumpButton").UntilScene("Patient").Until("ResultList");
     }
 
-    /// <summary>Twenty days of February with gaps, ending on three in a row; and results, one of an exercise that is not prescribed.</summary>
+    /// <summary>Twenty days of February with gaps, ending on three in a row; badges; results, one of them not prescribed.</summary>
     private static void StoreHistory(DrivenApp app)
     {
         var days = Enumerable.Range(4, 25).Where(day => day % 5 != 0)

@@ -12,7 +12,7 @@ public static class DateTimeExtensions
 
         public string localizedDayMonthYearStr() => $"{date.localizedDayMonthStr()} {date.Year}";
 
-        /// <summary>The date moved by a random number of whole days between 0 and <paramref name="days"/>, the greater one excluded.</summary>
+        /// <summary>The date moved by random whole days between 0 and <paramref name="days"/>, the greater one excluded.</summary>
         public DateTime randomDate(int days) => date.AddDays(Rng.Shared.Range(Math.Min(0, days), Math.Max(0, days)));
     }
 }

@@ -19,7 +19,8 @@ public sealed class LoadBadges : Behaviour
         bool IsEarned(Sprite badge) => codes.Contains(badge.Name);
 
         foreach (var badge in badgesImages.OrderByDescending(IsEarned))
-            entryTemplate.Instantiate(listContent, entry => BadgesResult.Describe(entry, badge.Name, IsEarned(badge) ? badge : notUnlocked));
+            entryTemplate.Instantiate(listContent,
+                entry => BadgesResult.Describe(entry, badge.Name, IsEarned(badge) ? badge : notUnlocked));
         tally.Value = $"{badgesImages.Count(IsEarned)} / {badgesImages.Count}";
     }
 }

@@ -92,7 +92,8 @@ internal static class ChartScreens
             return streak.WOutCirclesGObjs[day] = circle.Containing(full, number);
         }
 
-        streak.WOutCirclesGObjs[day] = full.Tinted(Colors.Gold).Containing(Kit.Icon("Star", Icons.Star, color: Colors.OnAccent).At(Anchor.Center));
+        streak.WOutCirclesGObjs[day] = full.Tinted(Colors.Gold)
+            .Containing(Kit.Icon("Star", Icons.Star, color: Colors.OnAccent).At(Anchor.Center));
         return circle.Containing(full);
     }
 
@@ -120,14 +121,16 @@ internal static class ChartScreens
 
     /// <summary>A plot from the middle of the first of seven labels to the middle of the last.</summary>
     private static SceneObject OverDays(string name, params IEnumerable<SceneObject?> children) =>
-        new SceneObject(name, children).Span(new Vector2(0.5f / History.WeekDays, 0), new Vector2(1 - 0.5f / History.WeekDays, 1)).Pivot(0, 0);
+        new SceneObject(name, children).Span(new Vector2(0.5f / History.WeekDays, 0), new Vector2(1 - 0.5f / History.WeekDays, 1))
+            .Pivot(0, 0);
 
     private static SceneObject Days(IEnumerable<SceneObject> labels) => Kit.Split(labels).Named("Days").Spaced(0);
 
     private static SceneObject Label(string name) => Kit.Caption(name).FontSize(FontSizes.Smallest).Centered();
 
     private static SceneObject Dot(string name, SceneObject? behind = null) =>
-        new SceneObject(name, behind, Kit.Layer("Core").Background(Colors.Text, Image.Round)).Span(Vector2.Zero, Vector2.Zero).Size(DotSide);
+        new SceneObject(name, behind, Kit.Layer("Core").Background(Colors.Text, Image.Round))
+            .Span(Vector2.Zero, Vector2.Zero).Size(DotSide);
 
     private static SceneObject Feedback(string name, Icons icon, string key) =>
         Kit.Row(Kit.Icon(name + "Icon", icon, color: Colors.Accent), Kit.Label(name + "Text", key).Lines(1).Flex())

@@ -1,6 +1,6 @@
 namespace Aldimor.Patient;
 
-/// <summary>The mean scores of the last seven days with a session, as a smooth filled curve, and a word on how the newest compares.</summary>
+/// <summary>The mean scores of the last seven days with a session, as a smooth filled curve, and how the newest compares.</summary>
 public sealed class GraphImage : Chart
 {
     public float MinVal, MaxVal = History.FullScore;
@@ -26,7 +26,7 @@ public sealed class GraphImage : Chart
     public SceneObject FeedbackGood = null!, FeedbackBad = null!, FeedbackStart = null!;
     public Transform TopRightDot = null!;
 
-    /// <summary>Labels the days, shows the feedback, and gives the days' means, oldest first, after a zero for each day that is missing.</summary>
+    /// <summary>Labels the days, shows the feedback, and gives the days' means, oldest first, with zeros for missing days.</summary>
     public List<float> RetrieveData()
     {
         var days = LastDays();

@@ -24,11 +24,12 @@ public static class History
     /// <summary>The day of the newest session; today when there is none.</summary>
     public static DateTime NewestDay(List<SessionScore> sessions) => sessions.Count == 0 ? Clock.Today : sessions.Max(each => each.Day);
 
-    /// <summary>The rounded scores of the seven calendar days that end on the newest day, oldest first; 0 for a day without a session.</summary>
+    /// <summary>The rounded scores of the seven calendar days that end on the newest day, oldest first; 0 for a day of rest.</summary>
     public static List<int> Week(List<SessionScore> sessions)
     {
         var newest = NewestDay(sessions);
-        var earlier = Enumerable.Range(1 - WeekDays, WeekDays - 1).Select(days => sessions.FindLast(each => each.Day == newest.AddDays(days)));
+        var earlier = Enumerable.Range(1 - WeekDays, WeekDays - 1)
+            .Select(days => sessions.FindLast(each => each.Day == newest.AddDays(days)));
         return [.. earlier.Append(sessions.Find(each => each.Day == newest)).Select(each => Maths.RoundToInt(each.Score))];
     }
 }

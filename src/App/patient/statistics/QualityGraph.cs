@@ -86,9 +86,11 @@ public sealed class QualityGraph : Chart
             return;
 
         var scale = size / new Vector2(DayWidth * daysGO.Children.Count, FullHeight);
-        var anchors = performancesList.Select((score, day) => new Vector2((day + 0.5f) * DayWidth, score * FullHeight / History.FullScore)).ToList();
+        var anchors = performancesList
+            .Select((score, day) => new Vector2((day + 0.5f) * DayWidth, score * FullHeight / History.FullScore)).ToList();
         BuildGraph(anchors);
-        BuildGraphMesh(Array.ConvertAll(qualityGraph!.CalculateEvenlySpacedPoints(SampleSpacing, SampleResolution), point => point * scale));
+        var samples = qualityGraph!.CalculateEvenlySpacedPoints(SampleSpacing, SampleResolution);
+        BuildGraphMesh(Array.ConvertAll(samples, point => point * scale));
         foreach (var point in anchors.Select(anchor => anchor * scale))
             DottedLine.Instantiate(dottedLines).Require<Polyline>().Points = [point, point with { Y = 0 }];
         Dot.Transform.AnchoredPosition = anchors[^1] * scale;

@@ -27,7 +27,8 @@ internal static class StatisticsScreen
                         Tile("Experience", "POINTS", new PatientScore()))
                     .Named("SessionPanel").Spaced(Sizes.MediumGap).Height(TilesHeight).Ref(out partner.SessionPanel),
                 Kit.Card("StatsPanel",
-                        Kit.Column(charts[0].Flex(), charts[1].Flex().Inactive(), charts[2].Flex().Inactive()).Flex().Ref(out history.graphs),
+                        Kit.Column(charts[0].Flex(), charts[1].Flex().Inactive(), charts[2].Flex().Inactive()).Flex()
+                            .Ref(out history.graphs),
                         Kit.EmptyState("NoHistory", Icons.ChartLine, "STATS_EMPTY").Flex().Ref(out history.empty))
                     .Padded((Sizes.Gap, Sizes.MediumGap)).Flex().With(history).Ref(out partner.StatsPanel),
                 Kit.Split(

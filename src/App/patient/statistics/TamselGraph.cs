@@ -23,7 +23,8 @@ public sealed class TamselGraph : Graphic
     protected override void Draw(SKCanvas canvas, SKRect box, Color color)
     {
         var unitsPerPoint = box.Height * PeakShare / MathF.Max(1, Samples.Max());
-        var line = Samples.Select((value, i) => new SKPoint(box.Width * i / (Samples.Count - 1), box.Bottom - value * unitsPerPoint)).ToArray();
+        var line = Samples.Select((value, i) => new SKPoint(box.Width * i / (Samples.Count - 1), box.Bottom - value * unitsPerPoint))
+            .ToArray();
         using var shading = SKShader.CreateLinearGradient(new SKPoint(0, box.Bottom), default,
             [(SKColor)(Ink.WithAlpha(FootOpacity) * color), (SKColor)(Ink.WithAlpha(TopOpacity) * color)], SKShaderTileMode.Clamp);
         var fill = Paints.Fill(Color.White);

@@ -57,7 +57,8 @@ public sealed class StatisticsTests : AppTest
     private static void Store(params (int DaysAgo, float Score)[] sessions)
     {
         foreach (var (age, score) in sessions)
-            Db.Insert("patient_stats", new() { ["uid"] = User.id, ["date"] = Clock.Today.AddDays(-age), ["score"] = score, ["duration"] = 90 });
+            Db.Insert("patient_stats",
+                new() { ["uid"] = User.id, ["date"] = Clock.Today.AddDays(-age), ["score"] = score, ["duration"] = 90 });
     }
 
     private void Show()
