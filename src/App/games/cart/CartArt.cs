@@ -49,7 +49,7 @@ internal static class CartArt
     public static Art Track(CartPiece piece) => new(9, CartPiece.Length + 0.2f, canvas =>
     {
         // The dead ends look disused from the fork on, long before their rocks come into sight.
-        var main = Path(piece, piece.exitIndex, CartPiece.Length / 2);
+        var main = Path(piece, piece.exitIndex, CartPiece.Length / 2 + PathStep);
         var disused = piece.DeadEnds.Select(lane => Path(piece, lane, CartPiece.RocksY)).ToList();
         disused.ForEach(path => canvas.Line(Bed.Darker(0.22f), 1.4f, path));
         disused.ForEach(path => PaintRails(canvas, path, Wood.Darker(0.45f), Rust));

@@ -39,7 +39,7 @@ public sealed class GameRecapPage : Page
         After(ShownSeconds, forcedExitClick);
     }
 
-    public void forcedExitClick()
+    public static void forcedExitClick()
     {
         Log.Info("forcedExitClick");
         Stage.Load("GamesChoice");

@@ -24,6 +24,8 @@ public abstract class ActivityTest : AppTest
 
     protected static ActivityMgr Engine => Base.instance.activityMgr;
 
+    protected VirtualPatient Patient => simulation.Patient;
+
     /// <summary>Six repetitions of six seconds, from 0° to 80°, after a rest of two.</summary>
     protected static ExercisePrescription KneeLift => new()
     {

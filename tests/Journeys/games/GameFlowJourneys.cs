@@ -1,0 +1,61 @@
+namespace Tarvo.Journeys;
+
+/// <summary>What is the same for every game, shown with the cart.</summary>
+public sealed class GameFlowJourneys : Journey
+{
+    [Fact]
+    public void The_home_connects_the_sensor_for_a_game_of_which_nothing_is_sent()
+    {
+        var app = Start(language: "de").ArriveHome("quick").TapWhenReady("toGames").Wait(2).Screen("games/connecting");
+        app.UntilScene("GamesChoice").Wait(1).Screen("games/choice");
+        var requests = app.Requests().Count;
+
+        app.Tap("Cart-J").Wait(1.2).Do("lint");
+        BeginCountdown(app).Screen("games/countdown").Until("@GameRecapPage", 90).Until("Cart-J", 11);
+
+        Assert.Equal(requests, app.Requests().Count);
+        app.Tap("exitGames").UntilScene("Patient").Wait(15);
+        Assert.Equal("Patient", app.Scene);
+    }
+
+    [Fact]
+    public void A_game_can_be_paused_restarted_and_left()
+    {
+        var app = Start().ArriveHome("quick");
+        app.Do("game Cart-P");
+        BeginCountdown(app).Tap("pause").Wait(20).Screen("games/pause").Tap("button1").Wait(1);
+        Assert.StartsWith("countdown", State());
+
+        app.Wait(15).Tap("pause").TapWhenReady("button3").TapWhenReady("startCalibration").Until("levelPicker").Wait(1);
+        Assert.Equal("level score 0 stars 0 time 0.0 speed 1", State());
+        Assert.Single(app.Targets, target => target.Contains("startLevel", StringComparison.Ordinal));
+
+        app.Tap("startLevel").TapWhenReady("skipTutorial").Wait(10).Tap("pause").TapWhenReady("button5");
+        var behindTheQuestion = State();
+        app.Wait(90);
+        Assert.Equal(behindTheQuestion, State());
+
+        BeginCountdown(app.Tap("leave").TapWhenReady("Cart-J"));
+        Assert.EndsWith("speed 1", State());
+
+        string State() => app.Do("game")[0];
+    }
+
+    [Fact]
+    public void A_game_whose_bundle_is_broken_or_missing_says_so_and_leads_back()
+    {
+        var app = Start().ArriveHome("quick");
+        var bundle = Assert.Single(Directory.GetFiles(Path.Combine(app.DataPath, "LocalAssets", "GamesBundles"), "cartgame*"));
+        File.WriteAllText(bundle, """{"asset": "cartgame", "cartSpeed": 0.25, "scoreValue": 50, "trails": ["E3U3_00100"]}""");
+
+        app.Do("game Cart");
+        app.Wait(5).Screen("games/unavailable").Tap("backToGames");
+        File.Delete(bundle);
+        app.TapWhenReady("Cart-P").Wait(6).Tap("backToGames").Until("Cart-P");
+
+        Assert.Equal(2, app.Log("Failed to load AssetBundle!").Count);
+    }
+
+    private static DrivenApp BeginCountdown(DrivenApp app) =>
+        app.TapWhenReady("startCalibration").TapWhenReady("startLevel").TapWhenReady("skipTutorial").Until("countdownPanel").Wait(1);
+}
