@@ -24,6 +24,7 @@ public static class GamesScene
                 Kit.Layer("GamesMenu", GamePageScreen.Build()).With(new GameMenu()).Inactive(),
                 failure,
                 cover,
+                NoticeScreens.LowBattery(),
                 Modals(),
                 SensorWatchScreen.Build()),
             new SceneObject("Games", GameDefinition.All.Select(Controller)));

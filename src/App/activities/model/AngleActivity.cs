@@ -54,7 +54,9 @@ public abstract class AngleActivity(string code) : Activity(code, null)
     {
     }
 
-    /// <summary>Turns the plan's angles, whatever their signs, into a curve that rises from rest to work, with room above and below.</summary>
+    /// <summary>
+    /// Turns the plan's angles, whatever their signs, into a curve that rises from rest to work, with room above and below.
+    /// </summary>
     protected void SetTargets(float work, float rest, float limit)
     {
         (workIdeal, restIdeal, maxWork, origWorkIdeal, origRestIdeal) = (work, rest, limit, limit, rest);
@@ -65,7 +67,8 @@ public abstract class AngleActivity(string code) : Activity(code, null)
 
         if (sameSign && Math.Abs(work) > Math.Abs(rest))
         {
-            (targetMeanMax, targetRest, maxAngRange, minAngRange) = (Math.Abs(work), Math.Abs(rest), above + Math.Abs(limit), Math.Abs(rest) - below);
+            (targetMeanMax, targetRest, maxAngRange, minAngRange) =
+                (Math.Abs(work), Math.Abs(rest), above + Math.Abs(limit), Math.Abs(rest) - below);
             (minWork, maxWork) = (Math.Abs(minWork), Math.Abs(maxWork));
         }
         else if (work > rest)

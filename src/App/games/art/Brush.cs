@@ -15,7 +15,8 @@ public static class Brush
         return new Vector2(cos, sin) * radius;
     }
 
-    private static SKRect Around(float x, float y, float width, float height) => SKRect.Create(x - width / 2, y - height / 2, width, height);
+    private static SKRect Around(float x, float y, float width, float height) =>
+        SKRect.Create(x - width / 2, y - height / 2, width, height);
 
     private static SKPath Through(IEnumerable<Vector2> points, bool closed)
     {
@@ -69,7 +70,9 @@ public static class Brush
             canvas.Polygon(color, Enumerable.Range(0, 2 * points)
                 .Select(i => new Vector2(x, y) + Polar(i % 2 == 0 ? radius : radius * waist, 90 + i * 180f / points)));
 
-        /// <summary>A box that shades from one colour to another. Slow to paint: for art that is shown upright, such as a backdrop.</summary>
+        /// <summary>
+        /// A box that shades from one colour to another. Slow to paint: for art that is shown upright, such as a backdrop.
+        /// </summary>
         public void Gradient(Color top, Color bottom, float x, float y, float width, float height)
         {
             using var shader = SKShader.CreateLinearGradient(
@@ -78,7 +81,9 @@ public static class Brush
             canvas.DrawRect(Around(x, y, width, height), paint);
         }
 
-        /// <summary>A light that fades to nothing at the radius. Art with one that is turned or scaled should be <see cref="Art.IsSoft"/>.</summary>
+        /// <summary>
+        /// A light that fades to nothing at the radius. Art with one that is turned or scaled should be <see cref="Art.IsSoft"/>.
+        /// </summary>
         public void Glow(Color color, float x, float y, float radius)
         {
             using var shader = SKShader.CreateRadialGradient(

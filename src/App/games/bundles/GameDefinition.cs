@@ -47,7 +47,9 @@ public abstract class GameDefinition
     /// <summary>Paints a scene of the game, 16 by 7 units about the origin, y up. The title covers its top left corner.</summary>
     protected abstract void PaintPicture(SKCanvas canvas);
 
-    /// <summary>The game's root: its world, with the manager, the tutorial, and all that every game has. The world needs a camera.</summary>
+    /// <summary>
+    /// The game's root: its world, with the manager, the tutorial, and all that every game has. The world needs a camera.
+    /// </summary>
     /// <param name="tutorial">Null for a game that starts as soon as its level is picked.</param>
     protected SceneObject Assemble(MiniGame game, GameTutorial? tutorial, params IEnumerable<SceneObject?> world)
     {

@@ -105,7 +105,8 @@ internal static class CartArt
         canvas.Box(Brush.Shadow, 0.06f, -0.08f, 1.4f, 0.32f, 0.08f);
         canvas.Box(Color.White, 0, 0, 1.4f, 0.32f, 0.08f);
         foreach (var stripe in (float[])[-0.56f, -0.14f, 0.28f])
-            canvas.Polygon(Colors.Alarm, new(stripe, -0.16f), new(stripe + 0.2f, -0.16f), new(stripe + 0.32f, 0.16f), new(stripe + 0.12f, 0.16f));
+            canvas.Polygon(Colors.Alarm,
+                new(stripe, -0.16f), new(stripe + 0.2f, -0.16f), new(stripe + 0.32f, 0.16f), new(stripe + 0.12f, 0.16f));
     });
 
     private static void PaintRock(SKCanvas canvas, float x, float y, float radius) => canvas.Placed(x, y, scale: radius, paint: () =>

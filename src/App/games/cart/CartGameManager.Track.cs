@@ -53,7 +53,8 @@ public sealed partial class CartGameManager
     /// <summary>Lays any free piece that suits and that joins the last, so many pieces ahead. False when there is none.</summary>
     private bool TryLay(Func<CartPiece, bool> suits, int slot)
     {
-        var free = trails.FindAll(trail => !trail.Object.IsActiveSelf && trail.Piece.entryIndex == trailConnectionIndex && suits(trail.Piece));
+        var free = trails.FindAll(trail =>
+            !trail.Object.IsActiveSelf && trail.Piece.entryIndex == trailConnectionIndex && suits(trail.Piece));
         if (free.Count == 0)
             return false;
 

@@ -1,6 +1,8 @@
 namespace Aldimor.Games;
 
-/// <summary>The page "choiceGame": a card for each game, with a button for each way to hold the sensor. And what covers the loading.</summary>
+/// <summary>
+/// The page "choiceGame": a card for each game, with a button for each way to hold the sensor. And what covers the loading.
+/// </summary>
 internal static class ChoiceScreen
 {
     private const int Columns = 4;
@@ -27,7 +29,8 @@ internal static class ChoiceScreen
 
     public static SceneObject Cover(CrossFadeCircle cover, out Image progress) =>
         Kit.Layer("Loading",
-            new SceneObject("loadLevel").Background(Colors.Surface, Image.Round).Size(CoverDiameter).At(Anchor.Center).Scaled(0).With(cover),
+            new SceneObject("loadLevel").Background(Colors.Surface, Image.Round).Size(CoverDiameter)
+                .At(Anchor.Center).Scaled(0).With(cover),
             Kit.Ring("loadingRing", LogoRing, 0, Kit.LogoMark("loadingLogo", LogoRing / 2))
                 .At(Anchor.Center).Scaled(0).Ref(out cover.logo).Ref(out progress));
 

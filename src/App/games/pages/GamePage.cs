@@ -2,7 +2,9 @@ using System.Globalization;
 
 namespace Aldimor.MobileApplication.GUI.Pages;
 
-/// <summary>Lies over a running game with the pause button, the stars and the score. The game's logic runs while the page is enabled.</summary>
+/// <summary>
+/// Lies over a running game with the pause button, the stars and the score. The game's logic runs while the page is enabled.
+/// </summary>
 public sealed class GamePage : Page
 {
     /// <summary>The name of the score's text, which outlasts the score itself.</summary>

@@ -2,7 +2,9 @@ using System.Globalization;
 
 namespace Aldimor.Games;
 
-/// <summary>A short result of a game, copied from the game page. No flow shows it at present: games end on <see cref="GameRecapPage"/>.</summary>
+/// <summary>
+/// A short result of a game, copied from the game page. No flow shows it at present: games end on <see cref="GameRecapPage"/>.
+/// </summary>
 public sealed class ResultGamePage : Page
 {
     /// <summary>The unlit star and the lit one, as the game page has them.</summary>

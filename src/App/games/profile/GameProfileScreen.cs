@@ -23,5 +23,6 @@ internal static class GameProfileScreen
     private static SceneObject PlanButton(GameProfile profile) =>
         Kit.SecondaryButton("PlanPatientBtn", onClick: profile.ClickedPlanBtn).LabelNamed("Text");
 
-    private static SceneObject Day(int number) => Kit.Stack(Kit.Label($"Day{number}Txt"), Kit.Caption($"WDay{number}Txt")).Centered().Flex();
+    private static SceneObject Day(int number) =>
+        Kit.Stack(Kit.Label($"Day{number}Txt"), Kit.Caption($"WDay{number}Txt")).Centered().Flex();
 }

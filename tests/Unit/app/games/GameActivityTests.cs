@@ -14,7 +14,8 @@ public sealed class GameActivityTests : ActivityTest
         foreach (var wanted in (Vector2[])[new(30, -20), new(-60, 55)])
         {
             Hold(game, wanted);
-            var read = game.rtLogic is FrontalPlaneMovRTLogic two ? two.lastAngles : wanted with { X = ((KeyRtLogic)game.rtLogic!).lastAngle };
+            var read =
+                game.rtLogic is FrontalPlaneMovRTLogic two ? two.lastAngles : wanted with { X = ((KeyRtLogic)game.rtLogic!).lastAngle };
             Assert.InRange(Vector2.Distance(wanted, read), 0, 1);
         }
     }
