@@ -52,6 +52,17 @@ public sealed class RecordsJourneys : Journey
         app.TapWhenReady("jumpButton").UntilScene("Patient").Until("ResultList");
     }
 
+    [Fact]
+    public void A_finished_session_shows_in_the_records()
+    {
+        var app = Start().ArriveHome("quick").StartSession().PassOpening().PassGuide();
+        app.TapWhenReady("StartButton").Until("@ResultBioPage", seconds: 150).PassClosing().PassIntroduction().Until("Week");
+
+        app.Tap("toStatistics").Until("QualityGraph").Shows("Today", "02 March '26").Screen("records/first-session");
+        app.Tap("toBadges").Wait(0.2).Shows($"{app.Scalar("SELECT COUNT(*) FROM patient_badges")} / 27");
+        app.Tap("toResults").Wait(0.2).Shows("Knee lift - LEFT", app.Scalar("SELECT CAST(ROUND(score) AS INT) FROM bonus_exercises") + "%");
+    }
+
     /// <summary>Twenty days of February with gaps, ending on three in a row; badges; results, one of them not prescribed.</summary>
     private static void StoreHistory(DrivenApp app)
     {

@@ -13,7 +13,8 @@ internal static class ResultListScreen
         var list = new FillPatientResults { entryTemplate = new Template("ResultPanel", Entry) };
         var sensor = new SensorNeededHint();
         return Kit.Page("Results",
-                Kit.Header(back, Kit.Title("ResultsTitle", "RESULTS")),
+                Kit.Header(back, Kit.Title("ResultsTitle", "RESULTS"),
+                    Kit.Note("PatientName").Verbatim().Lines(1).MaxWidth(Sizes.SideMenu).With(new PatientName())),
                 Kit.Note("SensorNeeded", "RESULTS_SENSOR_HINT").Ref(out sensor.hint),
                 List("ResultList", list, Kit.EmptyState("NoResults", Icons.ClipboardCheckOutline, "RESULTS_EMPTY")))
             .With(sensor);

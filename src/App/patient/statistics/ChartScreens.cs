@@ -67,7 +67,7 @@ internal static class ChartScreens
 
     public static SceneObject Streak(string name)
     {
-        var streak = new PatientWorkoutDays();
+        var streak = new PatientWorkoutDays { MaxBarWidth = float.PositiveInfinity };
         var bar = new SceneObject("Bar").Background(Colors.Accent, Image.Round).Size(0, StreakBarHeight).At(Anchor.Left);
         streak.BarRT = bar.Transform;
         var line = Kit.Layer("WorkoutDays",
