@@ -35,7 +35,9 @@ internal static class ConsoleSettingsScreen
 
         foreach (var choice in choices)
             choice.Require<LanguageButton>().otherButtons = [.. choices.Except([choice])];
-        return Kit.Card("Language", Kit.Column(choices).Spaced(Sizes.SmallGap), SaveLine(save, SettingsScreen.Confirmation().Ref(out saver.saveResult)));
+        return Kit.Card("Language",
+            Kit.Column(choices).Spaced(Sizes.SmallGap),
+            SaveLine(save, SettingsScreen.Confirmation().Ref(out saver.saveResult)));
     }
 
     private static SceneObject Sound()
@@ -86,7 +88,8 @@ internal static class ConsoleSettingsScreen
             Kit.Spinner("SpinnerImage", Sizes.Icon).Inactive(),
             Kit.Icon("Image", Icons.CheckCircle, color: Colors.Accent));
 
-    private static SceneObject SaveButton(string name, Action save) => Kit.PrimaryButton(name, "SAVE_LABEL", onClick: save, icon: Icons.Check);
+    private static SceneObject SaveButton(string name, Action save) =>
+        Kit.PrimaryButton(name, "SAVE_LABEL", onClick: save, icon: Icons.Check);
 
     private static SceneObject SaveLine(SceneObject button, SceneObject? result) => Kit.Row(result, button).Justified(Align.End);
 

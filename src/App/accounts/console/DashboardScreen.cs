@@ -24,11 +24,17 @@ internal static class DashboardScreen
             ConsoleSettingsScreen.Build(),
         ];
         var sections = new SceneObject(MainPanel,
-            [LeftHalf(PatientsScreen.Build(patients, new NewUserButton { registerButton = register })), LeftHalf(PlansScreen.Table(plans)), .. panels]);
+        [
+            LeftHalf(PatientsScreen.Build(patients, new NewUserButton { registerButton = register })),
+            LeftHalf(PlansScreen.Table(plans)),
+            .. panels,
+        ]);
 
         return
         [
-            Kit.Screen("Console", Menu(patients, plans, panels, toGames), Kit.BesideMenu("Sections", Kit.Page("Section", Header(), sections.Flex()))),
+            Kit.Screen("Console",
+                Menu(patients, plans, panels, toGames),
+                Kit.BesideMenu("Sections", Kit.Page("Section", Header(), sections.Flex()))),
             Notice("UpdatePlansText", "NEW_SAVED_PLANS", Icons.ClipboardPlusOutline).Ref(out patients.updatePlansText),
             Notice("DownloadFailed", "LIST_NOT_UPDATED", Icons.CloudOffOutline).Ref(out patients.failureText).Ref(out plans.failureText),
             PatientFormScreen.Build(register),

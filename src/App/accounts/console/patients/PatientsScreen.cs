@@ -26,7 +26,10 @@ internal static class PatientsScreen
                 Kit.Avatar("Avatar", Initials(row.patientName)),
                 Kit.Stack(
                         Kit.Label("Name", text: row.patientName).Verbatim().Lines(1),
-                        Kit.Row(Kit.Caption("AgeLabel", "PATIENT_AGE"), Kit.Caption("Age", text: age), Kit.Caption("Id", text: $" ·  ID {row.id}"))
+                        Kit.Row(
+                                Kit.Caption("AgeLabel", "PATIENT_AGE"),
+                                Kit.Caption("Age", text: age),
+                                Kit.Caption("Id", text: $" ·  ID {row.id}"))
                             .Spaced(Sizes.TinyGap))
                     .Spaced(0),
                 Kit.IconButton("EditUser", Icons.Pencil, edit).Ref(out row.editButton))
@@ -36,7 +39,8 @@ internal static class PatientsScreen
     {
         var field = Kit.Search("Search", key: "SEARCH", onChange: search.OnValueChanged).Padded(new Insets(Sizes.Gap, 0, Sizes.TinyGap, 0));
         search.searchImage = field.Child("SearchIcon");
-        return field.Containing(Kit.IconButton("ResetFilter", Icons.Close, search.Clear).Inactive().Ref(out search.ResetFilter)).With(search);
+        search.ResetFilter = Kit.IconButton("ResetFilter", Icons.Close, search.Clear).Inactive();
+        return field.Containing(search.ResetFilter).With(search);
     }
 
     private static string Initials(string name)

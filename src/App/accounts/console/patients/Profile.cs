@@ -48,7 +48,10 @@ public sealed class Profile : Behaviour
         var plans = DB.Current.Get("plans", ["id", "name", "trunk_only", "side"]);
         noPlansImage.SetActive(plans.Count == 0);
         foreach (var plan in Enumerable.Reverse(plans))
-            entries.AddChild(ProfileScreen.Entry(new PerformPlanPatient { planId = plan["id"], program = program }, plan["name"], SideOf(plan)));
+        {
+            var entry = new PerformPlanPatient { planId = plan["id"], program = program };
+            entries.AddChild(ProfileScreen.Entry(entry, plan["name"], SideOf(plan)));
+        }
     }
 
     public void Clean() => entries.DestroyChildren();

@@ -7,7 +7,9 @@ internal static class PlansScreen
 
     public static SceneObject Table(PlansClick table) =>
         Kit.Column(
-                Kit.Row(Kit.Subheading("PlansTitle", "SAVED_PLANS").Lines(1).Flex(), Kit.RoundButton("RefreshPlans", Icons.Refresh, table.Refresh)),
+                Kit.Row(
+                    Kit.Subheading("PlansTitle", "SAVED_PLANS").Lines(1).Flex(),
+                    Kit.RoundButton("RefreshPlans", Icons.Refresh, table.Refresh)),
                 Kit.ScrollList("PlanList").Content(out table.rows),
                 DashboardScreen.Empty("NoSavedPlans", Icons.ClipboardTextOutline, "NO_SAVED_PLANS").Ref(out table.noPlansImage),
                 DashboardScreen.Loading("PlansLoading").Ref(out table.chineseFrame))
@@ -25,7 +27,9 @@ internal static class PlansScreen
                 Kit.EmptyState("PlanPlaceholder", Icons.ClipboardPlayOutline, "PICK_A_PLAN").Flex().Ref(out panel.placeholder),
                 Kit.Column(
                         Kit.Heading("NameText").Verbatim().Lines(2).Ref(out panel.nameText),
-                        Kit.Row(Kit.Icon("DurationIcon", Icons.ClockOutline, color: Colors.Accent), Kit.Label("DurationText").Ref(out panel.durationText))
+                        Kit.Row(
+                                Kit.Icon("DurationIcon", Icons.ClockOutline, color: Colors.Accent),
+                                Kit.Label("DurationText").Ref(out panel.durationText))
                             .Spaced(Sizes.SmallGap),
                         Kit.ScrollList("PlanExercises").Content(out panel.entries),
                         Kit.Caption("NoPatientHint", "PLAN_WITHOUT_PATIENT").Centered(),
@@ -46,7 +50,8 @@ internal static class PlansScreen
                     Kit.Label("ProgramPlan").Verbatim().Lines(1).TextAlign(Align.End).Ref(out list.planName),
                     Kit.Note("ProgramPatient").Verbatim().Lines(1).TextAlign(Align.End).Ref(out list.patientName))
                 .Spaced(0).Width(NamesWidth),
-            Kit.PrimaryButton("StartProgram", "START", onClick: () => gate.Then(start.OnClick), icon: Icons.Play).Width(StartWidth).With(start));
+            Kit.PrimaryButton("StartProgram", "START", onClick: () => gate.Then(start.OnClick), icon: Icons.Play)
+                .Width(StartWidth).With(start));
     }
 
     /// <summary>The initial of the side, or of both.</summary>

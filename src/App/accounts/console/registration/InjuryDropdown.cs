@@ -29,7 +29,7 @@ public sealed class InjuryDropdown : Behaviour
 
     private Dropdown Choice => Object.Require<Dropdown>();
 
-    /// <summary>Offers the conditions, with one chosen. One that is not usually offered is added, so that an edit does not lose it.</summary>
+    /// <summary>Offers the conditions, with one chosen. An unusual one is added, so that an edit does not lose it.</summary>
     public void Show(string? code)
     {
         codes = [.. Offered.Select(condition => condition.Code)];

@@ -42,11 +42,14 @@ public sealed class PatientForm
         SetSwitches(male: true, left: true, metric: true);
     }
 
-    /// <summary>Shows a stored patient, in the units that they were registered in. The names are locked: an edit is matched by them.</summary>
+    /// <summary>Shows a stored patient, in the units of their registration. The names are locked: an edit is matched by them.</summary>
     public void Fill(string patientId)
     {
         var patient = DB.Current.First("patients",
-            ["name", "lastname", "birth_date", "surgery_date", "weight", "height", "use_imperial", "gender", "side", "user_typology", "notes"],
+            [
+                "name", "lastname", "birth_date", "surgery_date", "weight", "height", "use_imperial", "gender", "side", "user_typology",
+                "notes",
+            ],
             new() { ["id"] = patientId })!;
         var metric = patient["use_imperial"] != "0";
         name.Value = patient["name"];

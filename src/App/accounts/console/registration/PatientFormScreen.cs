@@ -21,7 +21,8 @@ internal static class PatientFormScreen
 
     private static SceneObject Person(PatientForm form, Action submit)
     {
-        SceneObject Line(string name, InputKind kind = InputKind.Any) => Kit.Input(name, kind: kind).With(new BindEnter { method = submit });
+        SceneObject Line(string name, InputKind kind = InputKind.Any) =>
+            Kit.Input(name, kind: kind).With(new BindEnter { method = submit });
 
         return Kit.Card("Person",
             Kit.Field(Framed(Line("NameInput").Ref(out form.name), "Name", out form.nameError), "PATIENT_NAME"),
@@ -63,7 +64,8 @@ internal static class PatientFormScreen
             BorderColor = Colors.Alarm,
             BlocksPointer = false,
         };
-        var mark = Kit.Icon("Mark", Icons.AlertCircle, KnobSide, Colors.AlarmText).At(Anchor.TopRight, Sizes.TinyGap, -KnobSide - FrameWidth);
+        var mark = Kit.Icon("Mark", Icons.AlertCircle, KnobSide, Colors.AlarmText)
+            .At(Anchor.TopRight, Sizes.TinyGap, -KnobSide - FrameWidth);
         frame = Kit.Layer($"Error{subject}TextPanel", mark).With(outline).Inactive();
         return field.Containing(frame);
     }
@@ -93,13 +95,14 @@ internal static class PatientFormScreen
             .Width(UnitSwitchWidth);
     }
 
-    /// <param name="middle">Where the track stands, as a share of the width. The knob moves about the pivot, so that goes there too.</param>
+    /// <param name="middle">The track's place as a share of the width; also the pivot, about which the knob moves.</param>
     private static SceneObject Switch(string name, TwoWaySwitch toggle, Vector2 track, float middle, params IEnumerable<SceneObject> labels)
     {
         var rail = new SceneObject("Track").Background(Colors.Raised, Image.Round).Size(track.X, track.Y).At(Anchor.Center);
         rail.Transform.AnchorMin = rail.Transform.AnchorMax = new Vector2(middle, 0.5f);
         toggle.LabelColors = (Colors.Accent, Colors.Quiet);
         var knob = new SceneObject("Image").Background(Colors.Accent, Image.Round).Size(KnobSide).At(Anchor.Center);
-        return new SceneObject(name, [rail, knob, .. labels]).Height(Sizes.Control).Pivot(middle, 0.5f).Tappable(toggle.OnClick).With(toggle);
+        return new SceneObject(name, [rail, knob, .. labels]).Height(Sizes.Control).Pivot(middle, 0.5f)
+            .Tappable(toggle.OnClick).With(toggle);
     }
 }

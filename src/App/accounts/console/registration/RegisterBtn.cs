@@ -1,6 +1,6 @@
 namespace Aldimor.Accounts;
 
-/// <summary>The form's main button. It checks the fields, looks for the name among the clinician's patients, and sends the patient.</summary>
+/// <summary>The form's main button. It checks the fields, looks for the name on the server's list, and sends the patient.</summary>
 public sealed class RegisterBtn : Behaviour
 {
     public required PatientForm form;
