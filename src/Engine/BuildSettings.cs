@@ -41,6 +41,12 @@ public sealed record BuildSettings
     /// <summary>The address of the caller's picture for a video call that brings none.</summary>
     public string DefaultCallerImage { get; init; } = "";
 
+    /// <summary>The web site on which a password can be reset.</summary>
+    public string WebSite { get; init; } = "";
+
+    /// <summary>The code screen sends the queue and fetches all content before it opens the home.</summary>
+    public bool SingleStepCodeSignIn { get; init; }
+
     public MailAccount Mail { get; init; } = new();
 
     /// <summary>What follows a sign-in code to make its user id, beginning with "@".</summary>

@@ -10,6 +10,9 @@ public interface IPush
 
     /// <summary>Makes sure that the device has what the client needs, and reports the outcome later.</summary>
     void CheckAndFixDependencies(Action<PushDependencies> done);
+
+    /// <summary>Withdraws the device's token, and reports later: null, or why it failed.</summary>
+    void DeleteToken(Action<string?> done);
 }
 
 public enum PushDependencies

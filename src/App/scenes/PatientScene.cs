@@ -49,7 +49,7 @@ internal static class PatientScene
         // After the home come the panels and dialogs, each drawn over those before it.
         return Kit.Root("Canvas",
             HomeScreen.Build(entries, MainMenuScreen.Opener(more), lessons),
-            MainMenuScreen.Build(more, HomeEntry.Opens(settings), HomeEntry.Opens(help), HomeEntry.Opens(lessons), signOut: null),
+            MainMenuScreen.Build(more, HomeEntry.Opens(settings), HomeEntry.Opens(help), HomeEntry.Opens(lessons), LogoutPatient.OnClick),
             program,
             partnerLists,
             RingScreens.Recordings(onClosed: more.onBackgoundPressed),
@@ -59,6 +59,7 @@ internal static class PatientScene
             VideoScreens.Introduction(),
             VideoScreens.Lesson(),
             NoticeScreens.LowBattery(),
+            LogoutScreen.Patient(),
             Kit.Busy("LanguageBlockImage", "LOADING").Inactive(),
             Kit.Busy("LoaderImage", "LOADING").Tinted(Colors.Ground).Inactive());
     }

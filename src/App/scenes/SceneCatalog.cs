@@ -8,7 +8,7 @@ public static class SceneCatalog
 
     public static void Register()
     {
-        Stage.Register(First, SceneBasics.Build);
+        Stage.Register(First, LoginScene.Build);
         Stage.Register(GamesScene.Name, GamesScene.Build);
         Stage.Register("Dashboard", DashboardScene.Build);
         Stage.Register("main", MainScene.Build);

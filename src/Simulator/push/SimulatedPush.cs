@@ -26,6 +26,8 @@ public sealed class SimulatedPush : IPush
 
     public void CheckAndFixDependencies(Action<PushDependencies> done) => done(PushDependencies.Available);
 
+    public void DeleteToken(Action<string?> done) => done(null);
+
     /// <summary>Delivers a message of that type. An invitation to a call comes with a token and a channel.</summary>
     public void Send(string type)
     {

@@ -10,10 +10,6 @@ public sealed partial class AssetsUpdater : Behaviour
     public const int Running = 1;
     public const int Done = 2;
 
-    /// <summary>The sign-in buttons of the scene "Login", whose sign-in waits for a full update.</summary>
-    public SceneObject? LoginButton;
-    public SceneObject? CodeLoginButton;
-
     /// <summary><see cref="Idle"/>, <see cref="Running"/> or <see cref="Done"/>.</summary>
     public int DownloadState;
 
@@ -151,10 +147,7 @@ public sealed partial class AssetsUpdater : Behaviour
 
     private void EndSignIn()
     {
-        if (!IsInLogin || Stage.Find("ConsentPanel") is not null || Stage.Find("OldLoginCanvas") is null)
-            return;
-
-        var button = new[] { LoginButton, CodeLoginButton }.FirstOrDefault(candidate => candidate is { IsActive: true });
-        button?.Require<ProcessLogin>().EndLogin();
+        if (IsInLogin)
+            Stage.Find<ProcessLogin>()?.EndLogin();
     }
 }

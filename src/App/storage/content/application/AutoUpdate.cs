@@ -30,10 +30,13 @@ public sealed class AutoUpdate : Behaviour
 
     public Button InstallButton = null!;
 
-    /// <summary>The sign-in waits while this is true.</summary>
+    /// <summary>The server has yet to answer.</summary>
     public bool CheckingUpdate = true;
 
     private Update? updateUrl;
+
+    /// <summary>Nothing is being looked for, offered or installed. The sign-in waits for this.</summary>
+    public bool IsSettled => !(CheckingUpdate || AskUpdate.IsActiveSelf || LoadingImage.IsActiveSelf || InstallImage.IsActiveSelf);
 
     /// <summary>A sibling of the data folder.</summary>
     public static string BackupFolder => $"{Path.TrimEndingDirectorySeparator(Runtime.DataPath)}Tarvo{versionType}Backup";
@@ -64,26 +67,14 @@ public sealed class AutoUpdate : Behaviour
     {
         Log.Info("UPDATE? " + response.text);
         updateUrl = response.IsAccepted ? JsonHelper.TryFromJson<Update>(response.text)?.FirstOrDefault() : null;
-        if (updateUrl is { url.Length: > 0 })
-            AskUpdate.SetActive(true);
-        else
-            StartSilentSignIn();
+        AskUpdate.SetActive(updateUrl is { url.Length: > 0 });
         CheckingUpdate = false;
     }
 
     public void UpdateLater()
     {
-        StartSilentSignIn();
         AskUpdate.SetActive(false);
         InstallImage.SetActive(false);
-
-        var sceneCover = Helper.Require("FadeOutPanel");
-        var formCover = Helper.Require("FadeOutLogin5");
-        sceneCover.SetActive(true);
-        formCover.SetActive(true);
-        formCover.Require<Image>().Color = sceneCover.Require<Image>().Color;
-        if (Stage.Find<ProcessLogin>()?.AutoLogin() != true)
-            formCover.Require<FadeOut>().StartFadeOut();
     }
 
     public void StartDowload()
@@ -113,26 +104,10 @@ public sealed class AutoUpdate : Behaviour
     {
         CheckingUpdate = Network.IsReachable;
         if (!CheckingUpdate)
-        {
-            StartSilentSignIn();
             return;
-        }
 
         var body = $$"""{"app_version": {{Json.Quote(Runtime.Settings.Version)}}, "server_url": {{Json.Quote(UpdateChannel)}}}""";
         StartRoutine(new Post("").do_call(Helper.ActualUrl(Api.AppUpdate), body, OnResponseUpdate, this));
-        ShowRememberedForm();
-    }
-
-    private static void StartSilentSignIn() => Helper.Find("Patient")?.SetActive(true);
-
-    private static void ShowRememberedForm()
-    {
-        if (DB.Current.First("credentials", ["code"]) is not { } remembered)
-            return;
-
-        var usedCode = remembered["code"] == "1";
-        Helper.Find("PanelCode")?.SetActive(usedCode);
-        Helper.Find("PanelRoot")?.SetActive(!usedCode);
     }
 
     private static bool Backup()

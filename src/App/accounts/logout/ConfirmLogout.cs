@@ -1,0 +1,41 @@
+namespace Aldimor.Accounts;
+
+/// <summary>The clinician's way back from a patient's home to the console. The patient stays signed in unless it succeeds.</summary>
+public sealed class ConfirmLogout : Behaviour
+{
+    public InputField Username = null!, Password = null!;
+    public Button confirm = null!;
+    public SceneObject wrongLogin = null!, serverMessage = null!;
+
+    public void OnClick()
+    {
+        var login = new LoginInfo(Username.Value, Password.Value);
+        confirm.Interactable = false;
+        StartRoutine(login.SignInAsProfessional(response => OnResponse(response, login), this));
+    }
+
+    protected override void OnEnable()
+    {
+        Password.Value = "";
+        confirm.Interactable = true;
+        wrongLogin.SetActive(false);
+        serverMessage.SetActive(false);
+    }
+
+    private void OnResponse(Response response, LoginInfo login)
+    {
+        if (LoginJson.Of(response) is not { } answer)
+        {
+            confirm.Interactable = true;
+            serverMessage.SetActive(SignInStage.IsServerFault(response));
+            wrongLogin.SetActive(!serverMessage.IsActiveSelf);
+            return;
+        }
+
+        LoginInfo.Forget();
+        User.ForgetSessionStart();
+        UsersClick.updated = false;
+        LocalAccount.StoreProfessional(answer, login.ID);
+        LocalAccount.OpenHome(professional: true);
+    }
+}

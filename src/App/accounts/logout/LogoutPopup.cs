@@ -1,0 +1,69 @@
+namespace Aldimor.Accounts;
+
+/// <summary>Signs out, after sending what is queued. It needs the server; when it fails, the dialog stays and says so.</summary>
+public sealed class LogoutPopup : Behaviour
+{
+    public SceneObject failure = null!, busy = null!;
+
+    public void OnClickCancel() => Object.SetActive(false);
+
+    /// <summary>A clinician is signed out whatever the server answers.</summary>
+    public void OnClickOk()
+    {
+        if (Begin())
+            BufferedRequestsMgr.Replay(() => SignOut(Api.ProfessionalSignOut, _ => LocalAccount.SignOut()), this);
+    }
+
+    /// <summary>A patient's tablet must first stop receiving their calls.</summary>
+    public void OnClickOkHome()
+    {
+        if (Begin())
+            Tablet.Push.DeleteToken(error => MainLoop.Post(() => this.Alive()?.OnTokenDeleted(error)));
+    }
+
+    protected override void OnEnable()
+    {
+        busy.SetActive(false);
+        failure.SetActive(!Network.IsReachable);
+    }
+
+    private bool Begin()
+    {
+        busy.SetActive(Network.IsReachable);
+        failure.SetActive(!Network.IsReachable);
+        return Network.IsReachable;
+    }
+
+    private void OnTokenDeleted(string? error)
+    {
+        if (error != null)
+        {
+            Log.Error("Errore DeleteTokenAsync: " + error);
+            Fail();
+            return;
+        }
+
+        Log.Info("The push token was deleted.");
+        BufferedRequestsMgr.Replay(() => SignOut(Api.HomeSignOut, OnResponseHome), this);
+    }
+
+    private void SignOut(string path, Action<Response> answered)
+    {
+        UsersClick.updated = false;
+        StartRoutine(new Delete("").do_call(Helper.ActualUrl(path), answered, this));
+    }
+
+    private void OnResponseHome(Response response)
+    {
+        if (response.code is 200 or 204)
+            LocalAccount.SignOut();
+        else
+            Fail();
+    }
+
+    private void Fail()
+    {
+        busy.SetActive(false);
+        failure.SetActive(true);
+    }
+}

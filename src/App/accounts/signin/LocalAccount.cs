@@ -1,0 +1,131 @@
+namespace Aldimor.Accounts;
+
+/// <summary>What every way of signing in does to the tablet: storing the account, tidying the queue, and opening the home.</summary>
+public static class LocalAccount
+{
+    /// <summary>The tables that belong to one patient.</summary>
+    private static readonly string[] PatientTables =
+    [
+        "sequences", "seq_sessions", "exercises", "patient_stats", "messages", "patients_messages", "patients_results",
+        "patient_settings", "plans", "plans_seq_tools", "sessions", "patient_badges", "surveil_jsons",
+    ];
+
+    private static DB Db => DB.Current;
+
+    /// <summary>Whether the tablet holds this patient and no other.</summary>
+    public static bool SamePatient(string email) => Db.Get("patients", ["email"]) is [var only] && only["email"] == email;
+
+    public static void CleanDB()
+    {
+        Log.Info("cleaning the db");
+        Array.ForEach(PatientTables, table => Db.Delete(table));
+    }
+
+    /// <summary>Makes the tablet this patient's. Another patient's records go, but never their queued results.</summary>
+    public static void StorePatient(LoginJson answer) => Db.InTransaction(() =>
+    {
+        StoreNames(answer);
+        if (!SamePatient(answer.patient.email))
+        {
+            CleanDB();
+            Db.Delete("patients");
+        }
+
+        if (Db.First("patients", ["id"], new() { ["id"] = answer.data.patient_id }) == null)
+            Db.Insert("patients", PatientRow(answer));
+        StoreSettings(answer);
+
+        // Badges that were earned offline have not reached the server yet.
+        if (answer.patient.badges.Length >= Db.Get("patient_badges", ["code"]).Count)
+            Db.MultipleInsert("patient_badges", [.. answer.patient.badges.Select(badge => new DbValues { ["code"] = badge.badge_code })], delete: true);
+    });
+
+    public static void StoreNames(LoginJson answer)
+    {
+        Db.Insert("pt", new() { ["name"] = FullName(answer) }, delete: true);
+        var clinician = answer.professional;
+        Db.Insert(
+            "professional_data",
+            new() { ["name"] = DB.Escape(clinician.name), ["lastname"] = DB.Escape(clinician.lastname), ["avatar"] = clinician.avatar },
+            delete: true);
+    }
+
+    /// <summary>What the clinician may have changed since the last sign-in.</summary>
+    public static void StoreSettings(LoginJson answer) => Db.UpdateSet(
+        "patients",
+        new()
+        {
+            ["oxygen_saturation_threshold"] = answer.patient.oxygen_saturation_threshold,
+            ["simplified"] = answer.patient.simplified,
+            ["polls_type"] = answer.patient.polls_type,
+        },
+        new() { ["id"] = answer.data.patient_id });
+
+    /// <summary>The e-mail names the sender of the professional's queued results.</summary>
+    public static void StoreProfessional(LoginJson answer, string email)
+    {
+        Db.Insert("pt", new() { ["name"] = FullName(answer), ["email"] = DB.Escape(email) }, delete: true);
+        User.id = "";
+    }
+
+    /// <summary>Older versions queued numbers that JSON does not have, and one such body would hold up the queue for ever.</summary>
+    public static void FixRequestsInDB()
+    {
+        foreach (var row in Db.Get("requests", [DB.RowId, "json"]))
+        {
+            var mended = row["json"].Replace("Infinity", "100").Replace("NaN", "0");
+            if (mended != row["json"])
+                Db.UpdateSet("requests", new() { ["json"] = DB.Escape(mended) }, new() { [DB.RowId] = row[DB.RowId] });
+        }
+    }
+
+    /// <summary>Downloads the patient's programme, and calls back whether that worked or not.</summary>
+    /// <param name="key">What the server is asked for the programme by.</param>
+    public static void UpdatePlan(Behaviour owner, LoginJson answer, string key, Action done) =>
+        owner.Object.Add<UpdatePlans>().DoUpdate(answer.patient.email, key, DbText.Of(answer.data.patient_id), done);
+
+    public static void OpenHome(bool professional)
+    {
+        var scene = professional ? "Dashboard" : "Patient";
+        Log.Info("Loading " + scene);
+        if (!professional)
+            User.Restore();
+        ConnectSensor.unlocked = true;
+        Stage.Load(scene);
+    }
+
+    /// <summary>Forgets who is signed in, and goes back to the first screen. The patient's records and the queue stay.</summary>
+    public static void SignOut()
+    {
+        Db.Delete("session");
+        LoginInfo.Forget();
+        User.ForgetSessionStart();
+        AndroidBridge.Current?.Disable();
+        Stage.Load("Login");
+    }
+
+    private static string FullName(LoginJson answer) => DB.Escape($"{answer.patient.lastname} {answer.patient.name}");
+
+    private static DbValues PatientRow(LoginJson answer)
+    {
+        var patient = answer.patient;
+        return new DbValues
+        {
+            ["id"] = answer.data.patient_id,
+            ["pwd"] = "",
+            ["email"] = DB.Escape(patient.email),
+            ["user_typology"] = patient.user_typology,
+            ["surgery_date"] = answer.data.surgery_date,
+            ["birth_date"] = patient.birth_date,
+            ["weight"] = patient.weight,
+            ["height"] = patient.height,
+            ["side"] = patient.side,
+            ["gender"] = patient.gender,
+            ["name"] = DB.Escape(patient.name),
+            ["lastname"] = DB.Escape(patient.lastname),
+            ["identifier"] = DB.Escape($"{patient.name} {patient.lastname}"),
+            ["from_clinic"] = "0",
+            ["video_list"] = string.Join('-', patient.video_list),
+        };
+    }
+}

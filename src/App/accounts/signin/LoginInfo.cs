@@ -1,0 +1,62 @@
+namespace Aldimor.Accounts;
+
+/// <summary>The user id and the password of a sign-in. For a code user both follow from the code.</summary>
+public sealed class LoginInfo(string id, string password)
+{
+    public const int LinkCodeLength = 6, HomeCodeLength = 5;
+
+    private const string Table = "credentials";
+
+    public string ID { get; } = id.Trim();
+
+    public string Password { get; } = password;
+
+    public bool IsCodeUser => ID.EndsWith(Runtime.Settings.CodeUserDomain, StringComparison.Ordinal);
+
+    public bool HasSixCharCode => IsCodeUser && ID.IndexOf('@') == LinkCodeLength;
+
+    /// <summary>What stands before the "@".</summary>
+    public string Code => ID.Split('@')[0];
+
+    /// <summary>The login that the tablet remembers, if any.</summary>
+    public static LoginInfo? Remembered =>
+        DB.Current.First(Table, ["uid", "pwd"]) is { } row ? new LoginInfo(row["uid"], StoredPassword.Reveal(row["pwd"])) : null;
+
+    public static LoginInfo OfCode(string code)
+    {
+        LogMask.Hide(code);
+        return new LoginInfo(code + Runtime.Settings.CodeUserDomain, code + Runtime.Settings.CodePasswordSuffix);
+    }
+
+    public static void Forget() => DB.Current.Delete(Table);
+
+    /// <param name="fromCodeForm">Which of the e-mail canvas's two forms shows it again; null for the code screen's.</param>
+    public void Remember(bool? fromCodeForm = null)
+    {
+        if (ID == "" || Password == "")
+        {
+            Log.Info("Unable to save Id and Password in the database cause their null.");
+            return;
+        }
+
+        var row = new DbValues { ["uid"] = DB.Escape(ID), ["pwd"] = StoredPassword.Protect(Password) };
+        if (fromCodeForm != null)
+            row["code"] = fromCodeForm;
+        DB.Current.Insert(Table, row, delete: true);
+    }
+
+    /// <summary>A professional's calls carry no e-mail: that is how the stored session tells them from a patient.</summary>
+    public IEnumerator SignInAsProfessional(Action<Response> answered, Behaviour owner) =>
+        SignIn(Helper.ActualUrl(Api.ProfessionalSignIn), callEmail: "", pushToken: null, answered, owner);
+
+    public IEnumerator SignInWithCode(Action<Response> answered, Behaviour owner) =>
+        SignIn(Helper.ActualUrl(Api.LinkSignIn), ID, pushToken: null, answered, owner);
+
+    public IEnumerator SignIn(string url, string callEmail, string? pushToken, Action<Response> answered, Behaviour owner)
+    {
+        var body = new JsonBody { ["email"] = ID, ["password"] = Password };
+        if (pushToken != null)
+            body["firebase_token"] = pushToken;
+        return new Post(callEmail).do_call(url, body, answered, owner);
+    }
+}

@@ -1,0 +1,74 @@
+namespace Aldimor.Accounts;
+
+/// <summary>
+/// Each way of signing in would try the remembered login by itself. This picks the one that fits what the tablet holds, and switches
+/// between the code screen and the e-mail canvas afterwards.
+/// </summary>
+public sealed class LoginRouter : Behaviour
+{
+    public LoginController controller = null!;
+
+    /// <summary>Takes the controller's place in the builds that ask for it.</summary>
+    public LoginSixDigits? sixDigits;
+    public ProcessLogin form = null!;
+    public EvaluatePatient evaluation = null!;
+
+    public void ShowEmailCanvas() => Show(form.Object);
+
+    public void ShowCodeScreen() => Show(sixDigits?.Object ?? controller.Object);
+
+    /// <summary>Shows a patient the code with which they sign in from now on.</summary>
+    public void ShowNewCode(string code)
+    {
+        Show(controller.Object);
+        controller.GetViewFromName("AfterUpdatePanel")?.Enable(code);
+    }
+
+    protected override void OnStart()
+    {
+        var remembered = LoginInfo.Remembered;
+        var session = DB.Current.First("session", ["LinkCode"]);
+        if (remembered == null && DB.Current.First("senthome", ["uid"]) != null)
+            BeginWithEmailCanvas();
+        else if (remembered == null)
+            BeginWithCodeScreen();
+        else if (session?["LinkCode"] is [_, ..])
+            BeginWithController();
+        else if (remembered.HasSixCharCode && Network.IsReachable)
+            BeginWithCodeScreen();
+        else if (!remembered.HasSixCharCode && session != null)
+            evaluation.Enabled = true;
+        else
+            BeginWithEmailCanvas();
+    }
+
+    private void BeginWithEmailCanvas()
+    {
+        ShowEmailCanvas();
+        form.Begin();
+    }
+
+    private void BeginWithController()
+    {
+        Show(controller.Object);
+        controller.Begin();
+    }
+
+    private void BeginWithCodeScreen()
+    {
+        if (sixDigits == null)
+        {
+            BeginWithController();
+            return;
+        }
+
+        ShowCodeScreen();
+        sixDigits.Begin();
+    }
+
+    private void Show(SceneObject screen)
+    {
+        foreach (var each in (SceneObject?[])[form.Object, controller.Object, sixDigits?.Object])
+            each?.SetActive(each == screen);
+    }
+}

@@ -1,0 +1,82 @@
+namespace Aldimor.Accounts;
+
+/// <summary>
+/// The first screen: the brand on the left, and one way of signing in at a time on the right. A first start offline has no translations,
+/// so the texts stand ready.
+/// </summary>
+internal static class SignInScreen
+{
+    /// <summary>Where the room beside the brand begins, after its margin.</summary>
+    public const float FormLeft = BrandWidth + Sizes.Margin;
+
+    private const float BrandWidth = 820, FormWidth = 820, LogoHeight = 104, CodeBoxHeight = 144, SplashLogoHeight = 160;
+    private const float ConsentHeight = 480;
+
+    /// <param name="offline">The notice that there is no network.</param>
+    public static SceneObject Build(SignInStage stage, LoginRouter router, SceneObject offline)
+    {
+        var consent = stage.consent = new SendConsent();
+        return Kit.Root("Canvas",
+            Kit.Screen("Ground"),
+            Brand(),
+            EmailFormScreen.Build(stage, router),
+            CodeScreen.Build(stage, router, offline),
+            Runtime.Settings.SingleStepCodeSignIn ? CodeScreen.SingleStep(stage, router) : null,
+            Veil(stage),
+            Kit.Screen("FadeOutPanel", Kit.Logo("splashLogo", SplashLogoHeight).At(Anchor.Center))
+                .With(stage.cover = new FadeOut { FadeOutWhenTriggered = true }),
+            Consent(
+                "terms",
+                consent.OnConsentAccepted,
+                out consent.consentText,
+                Kit.Caption("termsWarning", key: "CONSENT_NEEDED", text: "Per continuare serve il tuo consenso.")
+                    .Inactive().Ref(out consent.WarningText))
+                .With(consent));
+    }
+
+    /// <summary>A column in the middle of the room beside the brand.</summary>
+    public static SceneObject Form(string name, params IEnumerable<SceneObject?> children) =>
+        Kit.Screen(name, Kit.Column(children).Spaced(Sizes.MediumGap).Width(FormWidth).At(Anchor.Center))
+            .Fill(new Insets(BrandWidth, 0, 0, 0));
+
+    /// <summary>A box for each character of a code.</summary>
+    public static SceneObject CodeBoxes(string name) =>
+        Kit.Row(Enumerable.Range(1, LoginInfo.LinkCodeLength).Select(place =>
+                new SceneObject($"{name}Box{place}", Kit.Number($"{name}Character{place}", "").Verbatim().Centered().Fill())
+                    .Background(CodeInputText.OriginalColor, Sizes.SmallCorner).Set<Image>(box => box.BorderColor = Colors.Accent)
+                    .Height(CodeBoxHeight).Flex()))
+            .Named(name).Spaced(Sizes.SmallGap);
+
+    public static SceneObject ServerMessage(string name) =>
+        Kit.Error(name, key: "SERVER_UNREACHABLE", text: "Il server non risponde. Riprova tra poco.").Inactive();
+
+    public static SceneObject SignInButton(string name, Action onClick) =>
+        Kit.PrimaryButton(name, key: "SIGN_IN", text: "Accedi", onClick: onClick);
+
+    /// <summary>The dialog "ConsentPanel". Declining signs out.</summary>
+    /// <param name="prefix">Begins the names of its pieces.</param>
+    public static SceneObject Consent(string prefix, Action accept, out Text words, SceneObject? warning = null) =>
+        Kit.Dialog("ConsentPanel",
+                Kit.Heading(prefix + "Title", key: "CONSENT_TITLE", text: "Il tuo consenso"),
+                Kit.ScrollList(prefix + "Scroll", Kit.Body(prefix + "Words").Verbatim().Ref(out words)).Height(ConsentHeight),
+                warning,
+                Kit.Row(
+                    Kit.SecondaryButton(prefix + "Decline", key: "CONSENT_DECLINE", text: "Non ora", onClick: LocalAccount.SignOut),
+                    Kit.PrimaryButton(prefix + "Accept", key: "CONSENT_ACCEPT", text: "Accetto", onClick: accept)))
+            .Inactive();
+
+    private static SceneObject Brand() =>
+        Kit.Column(
+                Kit.Logo("Logo", LogoHeight),
+                Kit.Figure("brandFigure", new Figure(BodyPose.KneeLift, Strap: StrapSite.Thigh)).Flex(),
+                Kit.Heading("brandWords", key: "SIGN_IN_MOTTO", text: "La tua riabilitazione, a casa tua."),
+                Kit.Caption("version").Verbatim().With(new AppVersion()))
+            .Named("Brand").Padded(Sizes.Margin).Background(Colors.Panel, 0).Width(BrandWidth).Dock(Anchor.Left);
+
+    private static SceneObject Veil(SignInStage stage) =>
+        Kit.Dialog("LoadingPanel", Sizes.Form,
+                Kit.Spinner("signInSpinner").Aligned(Align.Center),
+                Kit.Subheading("signInProgress", key: "SIGNING_IN", text: "Accesso in corso…").Ref(out stage.progressLabel),
+                Kit.Bar("signInDownload").Ref(out stage.DownloadingImage))
+            .Inactive().Ref(out stage.veil);
+}

@@ -1,0 +1,85 @@
+namespace Aldimor.Accounts;
+
+/// <summary>A code in boxes. The typing goes into one field that is not shown, and each character is mirrored into its box.</summary>
+public sealed class CodeInputText : Behaviour
+{
+    private const float CaretBorder = 4;
+
+    public static readonly Color OriginalColor = Color.FromBytes(53, 56, 70);
+    public static readonly Color WrongInputColor = Color.FromBytes(255, 60, 58);
+
+    public InputField InputField = null!;
+    public SceneObject[] CodeContainers = [];
+    public SceneObject wrongCodeMessage = null!, serverMessage = null!;
+
+    /// <summary>Can be pressed, also by Enter, once the code is complete.</summary>
+    public Button? ButtonToActivate;
+
+    public int charLimit => CodeContainers.Length;
+
+    /// <summary>Exactly as typed.</summary>
+    public string Text => InputField.Value;
+
+    /// <summary>Turns the boxes red until the code is edited.</summary>
+    public void WrongCode()
+    {
+        Paint(WrongInputColor);
+        wrongCodeMessage.SetActive(true);
+        ButtonToActivate?.Interactable = false;
+    }
+
+    /// <summary>Says why a sign-in failed. When the server is to blame, the code stands ready for another try.</summary>
+    public void ShowFailure(Response response, LoginInfo tried)
+    {
+        if (tried.HasSixCharCode)
+            InputField.Value = tried.Code;
+        serverMessage.SetActive(SignInStage.IsServerFault(response));
+        if (!serverMessage.IsActiveSelf)
+            WrongCode();
+        OpenInputField(charLimit);
+    }
+
+    public void OpenInputField(int index)
+    {
+        Focus.Set(InputField);
+        InputField.Caret = Math.Min(index, Text.Length);
+    }
+
+    protected override void OnCreate()
+    {
+        InputField.Limit = charLimit;
+        InputField.Changed += _ => Refresh();
+        InputField.Submitted += _ => SignInKeys.Press(ButtonToActivate);
+        foreach (var box in CodeContainers)
+            box.Require<OnPointerClickDetection>().clickDetected += OpenInputField;
+        Refresh();
+    }
+
+    protected override void OnStart() => OpenInputField(charLimit);
+
+    protected override void OnUpdate()
+    {
+        foreach (var (index, box) in CodeContainers.Index())
+            box.Require<Image>().BorderWidth = Focus.Current == InputField && index == Math.Min(InputField.Caret, charLimit - 1) ? CaretBorder : 0;
+    }
+
+    private void Refresh()
+    {
+        Porting();
+        ValidateCode();
+    }
+
+    private void Porting()
+    {
+        var code = Text.ToUpperInvariant();
+        foreach (var (index, box) in CodeContainers.Index())
+            box.Set<Text>(label => label.Value = index < code.Length ? code[index].ToString() : "");
+        Paint(OriginalColor);
+        wrongCodeMessage.SetActive(false);
+        serverMessage.SetActive(false);
+    }
+
+    private void ValidateCode() => ButtonToActivate?.Interactable = Text.Length == charLimit;
+
+    private void Paint(Color color) => Array.ForEach(CodeContainers, box => box.Tinted(color));
+}

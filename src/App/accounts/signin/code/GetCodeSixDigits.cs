@@ -1,0 +1,29 @@
+namespace Aldimor.Accounts;
+
+/// <summary>A panel that shows the code left over from the link flow, for a screen without views. With no such code it hides itself.</summary>
+public sealed class GetCodeSixDigits : Behaviour
+{
+    public required SceneObject CodeObject;
+    public required Text ShowCodeText;
+    public required SignInStage stage;
+
+    public string CodeString { get; private set; } = "";
+
+    public void DisplayCode() => ShowCodeText.Value = CodeString;
+
+    public void DeleteCredentialFromDB() => LoginInfo.Forget();
+
+    protected override void OnEnable()
+    {
+        CodeString = LoginInfo.Remembered == null ? "" : DB.Current.First("session", ["LinkCode"])?["LinkCode"] ?? "";
+        if (CodeString == "")
+        {
+            Object.SetActive(false);
+            return;
+        }
+
+        stage.ShowForm();
+        AfterUpdateView.Spell(CodeString, CodeObject);
+        DisplayCode();
+    }
+}

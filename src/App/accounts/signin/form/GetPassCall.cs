@@ -1,0 +1,42 @@
+namespace Aldimor.Accounts;
+
+/// <summary>Asks the server to send the e-mail with which a forgotten password is reset.</summary>
+public sealed class GetPassCall : Behaviour
+{
+    private const float ConfirmationSeconds = 2;
+
+    public InputField email = null!;
+    public Button send = null!;
+    public SceneObject worngEmail = null!, serverMessage = null!, sentMessage = null!;
+
+    public void RequestPass()
+    {
+        Show(null);
+        send.Interactable = false;
+        var body = new JsonBody { ["email_to_recover"] = email.Value.Trim() };
+        StartRoutine(new Post("").do_call(Helper.ActualUrl(Api.RecoverPassword), body, OnResponse, this));
+    }
+
+    public void Close() => Object.SetActive(false);
+
+    protected override void OnEnable() => Show(null);
+
+    private void OnResponse(Response response)
+    {
+        if (response.code != 200)
+        {
+            Show(SignInStage.IsServerFault(response) ? serverMessage : worngEmail);
+            return;
+        }
+
+        Show(sentMessage);
+        After(ConfirmationSeconds, Close);
+    }
+
+    private void Show(SceneObject? message)
+    {
+        send.Interactable = message != sentMessage;
+        foreach (var each in (SceneObject[])[worngEmail, serverMessage, sentMessage])
+            each.SetActive(each == message);
+    }
+}

@@ -1,0 +1,39 @@
+namespace Aldimor.Accounts;
+
+/// <summary>Fills the e-mail canvas, when it is first shown, with the remembered login or with the e-mail of a patient just sent home.</summary>
+public sealed class RestoreText : Behaviour
+{
+    public required ProcessLogin login;
+
+    protected override void OnCreate()
+    {
+        if (DB.Current.First("senthome", ["uid"]) is { } sentHome)
+        {
+            Restore(login.Username_field, "uid", sentHome["uid"]);
+            return;
+        }
+
+        if (LoginInfo.Remembered is not { } remembered)
+            return;
+
+        switch (DB.Current.First("credentials", ["code"])?["code"])
+        {
+            case "0":
+                Restore(login.Username_field, "uid", remembered.ID);
+                Restore(login.Password_field, "pwd", remembered.Password);
+                login.rememberToggle.IsOn = true;
+                break;
+            case "1":
+                login.ShowCodeForm(true);
+                login.code_field.Value = remembered.ID[..Math.Min(LoginInfo.HomeCodeLength, remembered.ID.Length)];
+                login.rememberCodeToggle.IsOn = true;
+                break;
+        }
+    }
+
+    private static void Restore(InputField field, string value, string text)
+    {
+        field.Value = text;
+        Helper.LogV($"restored {value}: {(value == "pwd" ? LogMask.Mask : text)}");
+    }
+}

@@ -1,0 +1,52 @@
+using Tarvo.DemoClinic;
+using Tarvo.Engine;
+
+namespace Tarvo.Driver;
+
+/// <summary>Signs in as a user would: by typing on the first screen.</summary>
+internal sealed class SignInCommands(HeadlessApp app) : ICommands
+{
+    private const int ShortCodeLength = 5;
+    private const double PatienceSeconds = 120;
+
+    public IEnumerable<Command> All => [new("signin ROLE", "signs a demo account in, and waits for its home", SignIn)];
+
+    private void SignIn(Arguments arguments)
+    {
+        var account = DemoAccounts.Get(arguments.TakeLast());
+        app.UntilReady("toOldLogin");
+        if (account.Code is not { } code)
+            WithEmail(account);
+        else if (code.Length == ShortCodeLength)
+            WithShortCode(code);
+        else
+            WithCode(code);
+
+        if (!app.RunUntil(() => Stage.SceneName != "Login", PatienceSeconds))
+            throw new CommandException($"{account.Role} is still at the sign-in");
+    }
+
+    private void WithCode(string code)
+    {
+        app.Tap("CodeBoxesBox1");
+        app.Type(code);
+        app.Tap("LoginButton");
+    }
+
+    private void WithShortCode(string code)
+    {
+        app.Tap("toOldLogin");
+        if (Stage.Find("toShortCode") != null)
+            app.Tap("toShortCode");
+        app.Fill("Code", code);
+        app.Tap("LoginButtonCode");
+    }
+
+    private void WithEmail(DemoAccount account)
+    {
+        app.Tap("toOldLogin");
+        app.Fill("Username", account.Email!);
+        app.Fill("Password", account.Password!);
+        app.Tap("LoginButtonEmail");
+    }
+}
