@@ -71,7 +71,7 @@ internal static class SignInScreen
                 Kit.Figure("brandFigure", new Figure(BodyPose.KneeLift, Strap: StrapSite.Thigh)).Flex(),
                 Kit.Heading("brandWords", key: "SIGN_IN_MOTTO", text: "La tua riabilitazione, a casa tua."),
                 Kit.Caption("version").Verbatim().With(new AppVersion()))
-            .Named("Brand").Padded(Sizes.Margin).Background(Colors.Panel, 0).Width(BrandWidth).Dock(Anchor.Left);
+            .Named("Brand").Padded(Sizes.Margin).Background(Colors.Panel, 0).Width(BrandWidth).Dock(Edge.Left);
 
     private static SceneObject Veil(SignInStage stage) =>
         Kit.Dialog("LoadingPanel", Sizes.Form,

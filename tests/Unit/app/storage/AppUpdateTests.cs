@@ -31,7 +31,7 @@ public sealed class AppUpdateTests : ScreenServerTest
         Server(fault);
         Check();
 
-        Assert.Equal((true, false), (Shows("Patient"), Shows("AskUpdate")));
+        Assert.Equal((true, false), (SignInMayGoOn, Shows("AskUpdate")));
         Assert.Contains($"\"{channel}\"", Assert.Single(Clinic.Requests("get_update_app")).ToJson());
     }
 
@@ -68,11 +68,10 @@ public sealed class AppUpdateTests : ScreenServerTest
 
         Tap("updateNow");
         RunUntil(() => Shows("updateError"));
-        Assert.False(Shows("Patient"));
+        Assert.False(SignInMayGoOn);
 
         Tap("updateLater");
-        RunUntil(() => !Shows("FadeOutLogin5"));
-        Assert.Equal((true, false), (Shows("Patient"), Shows("AskUpdate")));
+        Assert.Equal((true, false), (SignInMayGoOn, Shows("AskUpdate")));
     }
 
     [Theory]
@@ -92,12 +91,11 @@ public sealed class AppUpdateTests : ScreenServerTest
         Assert.Equal((expected, !expected), (installer.IsInstalled("com.aldimor.lumivohome_test"), Shows("companionError")));
     }
 
+    private static bool SignInMayGoOn => Stage.Find<AutoUpdate>()!.IsSettled;
+
     private void Check()
     {
-        var covers = Kit.Root("Canvas",
-            Kit.Screen("FadeOutPanel").Inactive(),
-            Kit.Screen("FadeOutLogin5").With(new FadeOut { FadeOutWhenTriggered = true }));
-        Enter("Login", covers, new SceneObject("Patient").Inactive(), UpdateScreen.Build());
+        Enter("Login", UpdateScreen.Build());
         RunUntil(() => !Stage.Find<AutoUpdate>()!.CheckingUpdate);
     }
 }
