@@ -15,7 +15,7 @@ internal sealed class SignInCommands(HeadlessApp app) : ICommands
     {
         var account = DemoAccounts.Get(arguments.TakeLast());
         app.UntilReady("toOldLogin");
-        if (account.Code is not { } code)
+        if (account.Code is not ([_, ..] and var code))
             WithEmail(account);
         else if (code.Length == ShortCodeLength)
             WithShortCode(code);
