@@ -18,6 +18,7 @@ internal static class DashboardScene
                 .. DashboardScreen.Build(updater),
                 SensorWatchScreen.Home(),
                 NoticeScreens.LowBattery(),
+                LogoutScreen.Console(),
                 Kit.Busy("LoaderImage", "LOADING").Tinted(Colors.Ground).Inactive(),
             ]),
             NoConnectionScreen.Banner(),

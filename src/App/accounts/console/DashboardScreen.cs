@@ -17,9 +17,10 @@ internal static class DashboardScreen
         var toGames = new DashboardToGames();
         patients.edit = register.Open;
 
+        var handOver = HandOverScreen.Build();
         SceneObject[] panels =
         [
-            RightHalf(ProfileScreen.Build(profile, () => Helper.Require("HandOver").SetActive(true))),
+            RightHalf(ProfileScreen.Build(profile, () => handOver.SetActive(true))),
             RightHalf(PlansScreen.Panel(plans.panel, gate)),
             ConsoleSettingsScreen.Build(),
         ];
@@ -39,6 +40,7 @@ internal static class DashboardScreen
             Notice("DownloadFailed", "LIST_NOT_UPDATED", Icons.CloudOffOutline).Ref(out patients.failureText).Ref(out plans.failureText),
             PatientFormScreen.Build(register),
             PlansScreen.Program(profile.program, gate),
+            handOver,
             Gate(gate),
             GamesEntryScreen.HandOver(toGames),
         ];
@@ -63,7 +65,9 @@ internal static class DashboardScreen
                 users,
                 exercises,
                 GamesEntryScreen.MenuItem(toGames),
-                Entry("SettingsBtn", "settings", panels, settings.OnClick).With(settings))
+                Entry("SettingsBtn", "settings", panels, settings.OnClick).With(settings),
+                Kit.Spacer(),
+                Kit.MenuItem("LogoutBtn", Icons.Logout, "LOGOUT_LABEL", onClick: Logout.OnClick).With(new Logout()))
             .With(new EvalBackDashboard { exersBtn = exercises });
     }
 

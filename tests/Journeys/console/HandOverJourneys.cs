@@ -1,0 +1,56 @@
+namespace Tarvo.Journeys;
+
+public sealed class HandOverJourneys : Journey
+{
+    [Fact]
+    public void After_a_hand_over_the_tablet_is_the_patients_alone_and_runs_their_programme()
+    {
+        var app = Start(language: "en").Server("plan patient KNEE_HOLD:left").ArriveAtConsole().PickPatient("Maria");
+        app.OpenPlan("Quick check").Tap("ProgramBack").TapWhenReady("HandOverBtn");
+
+        Confirm(app, "wrong").Until("HandOverRefused").Screen("console/hand-over");
+        Confirm(app).PassIntroduction().Do("ready StartSession 60");
+
+        Assert.Equal("101", app.Scalar("SELECT id FROM patients WHERE oxygen_saturation_threshold IS NOT NULL"));
+        Assert.Single(app.Sql("SELECT id FROM patients"));
+        Assert.DoesNotContain("clinician", app.Scalar("SELECT uid FROM credentials"));
+        app.StartSession().RunQuickSession("@ResultBioPage").Wait(5);
+        Assert.Contains("KNEE_HOLD", Assert.Single(app.Requests("results/home_rep_result"))["body"]!.ToJsonString());
+        app.Restart().UntilScene("Patient");
+    }
+
+    [Fact]
+    public void A_hand_over_that_fails_says_so_and_resumes_at_the_call_that_failed()
+    {
+        var app = Start(language: "en").ArriveAtConsole().PickPatient("Grace").Tap("HandOverBtn");
+
+        Confirm(app.Server("fail 500 on home_users/auth")).Until("HandOverFailed");
+        Assert.Equal("6", app.Scalar("SELECT COUNT(*) FROM patients"));
+        app.Server("ok").Server("fail 500 on home_personal_sequences").Tap("HandOverConfirm").Wait(1).Until("HandOverFailed");
+        app.Server("ok").Tap("HandOverConfirm").PassIntroduction().Do("ready StartSession 60");
+
+        Assert.Single(app.Requests("set_patient_home"));
+        Assert.Equal(2, app.Requests("home_users/auth/sign_in").Count(request => request["body"]!.ToString().Contains("patient124")));
+        app.Restart().UntilScene("Patient");
+    }
+
+    [Fact]
+    public void Sending_a_patient_home_leaves_their_address_in_the_sign_in_form()
+    {
+        var app = Start(language: "en").ArriveAtConsole().PickPatient("Claire").Tap("HandOverBtn");
+
+        app.Tap("SendHomeBtn").UntilScene("Login").Until(Text("email@tarvo.example"));
+
+        Assert.Empty(app.Sql("SELECT * FROM credentials"));
+        Assert.Single(app.Requests("professionals/auth/sign_out"));
+    }
+
+    [Fact]
+    public void Signing_out_returns_to_the_first_screen()
+    {
+        Start(language: "en").ArriveAtConsole().Tap("LogoutBtn").Screen("console/sign-out").Tap("logoutConfirm").UntilScene("Login");
+    }
+
+    private static DrivenApp Confirm(DrivenApp app, string password = "tarvo-demo") =>
+        app.Fill("Username", "clinician@tarvo.example").Fill("Password", password).Key("Enter");
+}
