@@ -39,10 +39,7 @@ internal static class MainScene
             .With(new BiofeedbackMenu()).Inactive();
 
     private static SceneObject JumpPages() =>
-        Kit.Layer("DynamicMenu",
-            [
-            ])
-            .With(new DynamicMenu()).Inactive();
+        Kit.Layer("DynamicMenu", JumpScreen.Build()).With(new DynamicMenu()).Inactive();
 
     // All hidden until the session has been built; each panel is drawn over those before it.
     private static SceneObject PartnerPages()

@@ -6,9 +6,6 @@ public sealed class JumpExercisesLogic : RealTimeLogic
     /// <summary>Standard gravity in m/s².</summary>
     public const double g = 9.80665;
 
-    /// <summary>The jump page's phase in which jumps count.</summary>
-    private const int ExercisePhase = 2;
-
     private readonly string deviceAddress = Helper.ConfigData().address;
     private int prevPktCnt = -1;
 
@@ -64,7 +61,7 @@ public sealed class JumpExercisesLogic : RealTimeLogic
             ? measure.getAccelerometer()[Exercise.component] - g
             : measure.getAngularVelocity()[Exercise.component];
         inputDataBuffer.Add(signal * Exercise.sign);
-        if ((int)Exercise.page.phase == ExercisePhase)
+        if (Exercise.page.phase == JumpPage.ExercisePhase)
             checkMovementList.Add(signal * Exercise.sign);
         prevPktCnt = pktCnt;
     }

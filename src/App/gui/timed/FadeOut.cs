@@ -31,7 +31,7 @@ public sealed class FadeOut : Fade
     {
         fadeFinished = false;
         currAlpha = 1;
-        if (FadeOutImage != null)
+        if (FadeOutImage != null || FadeOutWhenTriggered)
             ShowAlpha();
         if (!FadeOutWhenTriggered)
             StartFadeOut();

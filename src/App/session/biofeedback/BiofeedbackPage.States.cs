@@ -5,14 +5,11 @@ public abstract partial class BiofeedbackPage
     /// <summary>The exercise's video and spoken instruction, until the patient presses start.</summary>
     private sealed class TutorialState : FSMState<BiofeedbackPage>
     {
-        private const float VoiceDelaySeconds = 1;
         private const float LeastVideoSeconds = 1;
         private const float CollectEverySeconds = 20;
         private const int BytesPerMebibyte = 1024 * 1024;
 
         private double lastLogTime;
-
-        private static SoundSource audioData => Base.instance.audioMgr.voices.channels[0].source;
 
         /// <summary>A video that cannot get that far must not hold the patient up.</summary>
         private static bool VideoWasSeen => Video.HasNothingToPlay
@@ -20,25 +17,7 @@ public abstract partial class BiofeedbackPage
 
         public static string VideoOf(Activity activity) => "LocalAssets/ExercisesVideos/" + activity.tutVideoName;
 
-        public static void PlayVoice(BiofeedbackPage page)
-        {
-            var coach = Coach;
-            var file = LocalAssets.FullPath($"LocalAssets/ExercisesVoices/{Helper.CurrentLocale()}/{CurrentExercise.tutAudio}");
-            coach.LoadAudioClip(file, () =>
-            {
-                if (coach.loadedClip is not { } clip || !page.Object.IsActive)
-                    return;
-
-                audioData.Clip = clip;
-                audioData.Play(VoiceDelaySeconds);
-                if (VoiceCommands.Bridge is not { } bridge)
-                    return;
-
-                // The instruction must not be taken for a command.
-                bridge.StopListeningAndUnMute();
-                coach.StartRoutine(AudioMessengerNew.WaitClipForListening(clip.Length + VoiceDelaySeconds, bridge));
-            });
-        }
+        public static void PlayVoice(BiofeedbackPage page) => TutorialVoice.Play(CurrentExercise, page);
 
         public override void enter(BiofeedbackPage entity)
         {

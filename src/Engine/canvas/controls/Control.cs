@@ -62,7 +62,10 @@ public abstract class Control : CanvasComponent, IPressHandler, IHoverHandler
 
     internal virtual bool TakesText => false;
 
-    internal virtual bool ShowsFocus => IsFocused;
+    internal virtual bool ShowsFocus => IsFocused && HasFocusRing;
+
+    /// <summary>False for a control that shows the focus in a way of its own.</summary>
+    public bool HasFocusRing { get; init; } = true;
 
     /// <summary>Gives it the keyboard's focus.</summary>
     public void Select() => Focus.Set(this);

@@ -1,7 +1,0 @@
-namespace Aldimor;
-
-public sealed class JumpPage : Page
-{
-    public int jumpsDone, phase;
-    public float time;
-}

@@ -1,0 +1,118 @@
+namespace Aldimor.Session;
+
+// The exercise: a clock runs while the counted jumps roll the counter up to 100 %.
+public sealed partial class JumpPage
+{
+    private const int ValuesPerMovementCheck = 100;
+
+    /// <summary>A signal that varies no more than this is a patient who is not jumping.</summary>
+    private const double StillVariance = 1.5;
+    private const float EndSeconds = 1;
+
+    public ProgressNumbers progress = null!;
+    public Text timer = null!;
+
+    private bool timerON, exerEnded;
+    private int prevNumOfJumps;
+
+    /// <summary>Which quarter of the jumps moves the counter next, from 1.</summary>
+    private int currentEchelon;
+
+    /// <summary>Minutes, seconds and hundredths, as in "01:05:40".</summary>
+    public static string ClockText(float seconds) => TimeSpan.FromMilliseconds(Math.Round(seconds * 1000)).ToString(@"mm\:ss\:ff");
+
+    public void Pause()
+    {
+        Halt();
+        Base.instance.guiMgr.showModal("PauseModal");
+    }
+
+    private void Halt()
+    {
+        (timerON, paused) = (false, true);
+        activity.stop(true);
+    }
+
+    private void OnResume()
+    {
+        if (!paused || !Object.IsActive)
+            return;
+
+        (timerON, paused) = (true, false);
+        activity.start(true);
+    }
+
+    private IEnumerator GoToExercisePhase()
+    {
+        ShowOnly(exercise);
+        videoPlayer.Stop();
+        timer.Value = ClockText(0);
+        ForgetSignal();
+        yield return CountDown();
+        yield return Wait.RealSeconds(GoSeconds);
+
+        (phase, time, timerON, prevNumOfJumps, currentEchelon) = (ExercisePhase, 0, true, 0, 1);
+        Logic.checkMovementList.Clear();
+        activity.start(true);
+        while (!Logic.doneAcquiring)
+        {
+            yield return null;
+            if (paused)
+                continue;
+
+            RunClock();
+            AdvanceCounter();
+            CheckMovement();
+        }
+
+        yield return End();
+    }
+
+    private void RunClock()
+    {
+        if (timerON)
+            time += Time.Delta;
+        timer.Value = ClockText(time);
+    }
+
+    private void AdvanceCounter()
+    {
+        if (jumpsDone == prevNumOfJumps)
+            return;
+
+        prevNumOfJumps = jumpsDone;
+        if (jumpsDone < Logic.numberOfJumpsToDo && jumpsDone >= Logic.incrementNumber * currentEchelon)
+        {
+            progress.IncrementToLimit(Logic.incrementPercentage);
+            currentEchelon++;
+        }
+    }
+
+    private void CheckMovement()
+    {
+        if (Logic.checkMovementList.Count <= ValuesPerMovementCheck || Logic.doneAcquiring)
+            return;
+
+        var variance = JumpSignal.Variance(Logic.checkMovementList.Window());
+        Logic.checkMovementList.Clear();
+        if (variance > StillVariance)
+            return;
+
+        Halt();
+        ExerciseMessage.Raise(ExerciseMessage.NoMovement);
+    }
+
+    private IEnumerator End()
+    {
+        (timerON, exerEnded) = (false, true);
+        activity.stop(true);
+        progress.IncrementToLimit(ProgressNumbers.Complete);
+        yield return Wait.Until(() => progress.finished);
+        yield return Wait.Seconds(EndSeconds);
+
+        // Not from under a dialog.
+        yield return Wait.Until(() => Enabled);
+        Log.Info("ENDED " + activity.code);
+        EventNotification.center.send(new Activity.NextEvt(this, activity.restTime, skipped: false));
+    }
+}

@@ -1,0 +1,79 @@
+namespace Aldimor.Session;
+
+/// <summary>The page "JumpPage", a panel for each of its phases.</summary>
+internal static class JumpScreen
+{
+    private const float StartWidth = 440, RingSize = 800, DigitWidth = 132, DigitSize = 176, CountdownSize = 360, SignalWidth = 12;
+
+    private static readonly Figure Jumper = new(BodyPose.Standing);
+
+    public static SceneObject Build()
+    {
+        var page = new JumpPage { videoPlayer = new VideoPlayer { Loop = true, Muted = true } };
+        return Kit.Screen(DynamicExercise.PageName,
+                Tutorial(page).Ref(out page.tutorial),
+                Trial(page).Inactive().Ref(out page.trial),
+                Exercise(page).Inactive().Ref(out page.exercise),
+                Kit.Screen("countdown", Kit.Number("countdownText", size: CountdownSize).Centered().Fill().Ref(out page.countdownText))
+                    .With(page.countdown = new FadeOut { FadeOutWhenTriggered = true, FadeSpeed = 2 }).Inactive(),
+                Kit.Caption("dynamicDebugText").Verbatim().Width(Sizes.Form).At(Anchor.BottomLeft, Sizes.Margin, Sizes.Margin)
+                    .Inactive().Ref(out page.debugText))
+            .With(page.videoPlayer, page).Inactive();
+    }
+
+    private static SceneObject Tutorial(JumpPage page) =>
+        Kit.Layer("tutorial",
+            Kit.Video("jumpVideo", corner: 0).Set<VideoView>(view => view.Player = page.videoPlayer).Fill(),
+            Kit.Figure("VideoPlaceHolder", Jumper).Fill(new Insets(Top: Sizes.Margin, Bottom: BiofeedbackScreen.BandHeight))
+                .Inactive().Ref(out page.placeholder),
+            Kit.Screen("fadeOutImage").Tinted(Colors.Surface).With(page.fadeOutImage = new FadeOut { FadeOutWhenTriggered = true }),
+            BiofeedbackScreen.Band(Kit.Row(
+                    Kit.Stack(
+                            Kit.Overline("side", key: "LEFT_SIDE").Ref(out page.side),
+                            Kit.Title("jumpName").Lines(1).Ref(out page.nameText),
+                            Kit.Subheading("jumpAdvice", key: "TRIAL_ADVICE").Tinted(Colors.Quiet))
+                        .Spaced(Sizes.SmallGap).Flex(),
+                    Kit.PrimaryButton("StartButton", key: "START", onClick: page.GoToTrialPhase, icon: Icons.Play).Width(StartWidth))
+                .Fill((Sizes.Margin, 0))));
+
+    private static SceneObject Trial(JumpPage page) =>
+        Kit.Page("trial",
+            Kit.Panel("trialTitle", Kit.Title("trialLabelText", key: "TRIAL_JUMP").Centered().Ref(out page.trialText))
+                .Ref(out page.trialTitleBar),
+            new SceneObject("signal",
+                    Kit.Figure("trialFigure", Jumper).Fill(Sizes.Margin).Ref(out page.trialFigure),
+                    GraphManager.Build("jumpGraph", Colors.Accent, SignalWidth, spacing: 24).Fill(Sizes.Margin).Pivot(0, 0)
+                        .Ref(out page.trialGraph))
+                .Background(Colors.Surface).Flex(),
+            Kit.Row(
+                    Kit.SecondaryButton("SkipExercise", key: "SKIP", onClick: page.NextActivity).Width(StartWidth),
+                    Kit.PrimaryButton("RetryExercise", key: "RETRY", onClick: page.Retry, icon: Icons.Refresh).Width(StartWidth))
+                .Justified(Align.Center).Inactive().Ref(out page.retryPanel));
+
+    private static SceneObject Exercise(JumpPage page) =>
+        Kit.Layer("exercise",
+            Counter(page.progress = new ProgressNumbers()).At(Anchor.Top, 0, Sizes.Margin),
+            Kit.Row(
+                    Kit.Icon("clockIcon", Icons.TimerOutline, Sizes.LargeIcon, Colors.Quiet),
+                    Kit.Number("time", size: FontSizes.Hero).Ref(out page.timer))
+                .At(Anchor.Bottom, 0, Sizes.Margin),
+            Kit.PauseButton("pause", page.GoToTrialPhase).Tinted(Colors.Raised));
+
+    private static SceneObject Counter(ProgressNumbers counter) =>
+        Kit.Ring("progress", RingSize, 0,
+                Kit.Row(
+                        Place("hundreds", " 1", out counter.hNumber),
+                        Place("tens", "01234567890", out counter.decimalNumber),
+                        Place("units", "01234567890", out counter.unitNumber),
+                        Kit.Number("percentSign", "%", FontSizes.Hero).Tinted(Colors.Quiet))
+                    .Spaced(0).Justified(Align.Center))
+            .Ref(out counter.ring).With(counter);
+
+    private static SceneObject Place(string name, string digits, out SceneObject strip)
+    {
+        strip = Kit.Stack(digits.Select((digit, row) =>
+                Kit.Number($"{name}{row}", digit.ToString(), DigitSize).Centered().Height(ProgressNumbers.DigitHeight)))
+            .Spaced(0).Width(DigitWidth).At(Anchor.Top);
+        return new SceneObject(name, strip).With(new Mask()).Size(DigitWidth, ProgressNumbers.DigitHeight);
+    }
+}

@@ -1,0 +1,49 @@
+namespace Aldimor.Session;
+
+/// <summary>Finds jumps in a window of the sensor's signal. A jump is a dip between two upward crossings of the window's first value.</summary>
+public static class JumpSignal
+{
+    /// <summary>About 2.4 s at 50 Hz.</summary>
+    public const int WindowLength = 120;
+
+    private const int FirstCrossingIndex = 2;
+
+    // A fourth-order Butterworth low-pass that cuts off at two thirds of the Nyquist frequency.
+    private static readonly double[] b1 = [0.234699495309831, 0.938797981239323, 1.40819697185898, 0.938797981239323, 0.234699495309831];
+    private static readonly double[] a1 = [1.0, 1.30660514410105, 1.03045383541958, 0.362369044768858, 0.0557639006678089];
+
+    public static double[] Filter(double[] window) => VornLib.instance.FiltFilt(b1, a1, window);
+
+    /// <summary>The depth of the <paramref name="minToFind"/>th dip below <paramref name="thresholdMax"/>; null if there are fewer.</summary>
+    public static double? LearnThreshold(double[] filtered, int sign, double thresholdMax, int minToFind)
+    {
+        var valid = LocalMinima(filtered, sign).Where(minimum => minimum < thresholdMax).ToList();
+        valid.ForEach(minimum => Log.Info("JUMP LOGIC DEBUG - Valid local min ->" + minimum));
+        return minToFind > 0 && valid.Count >= minToFind ? valid[minToFind - 1] : null;
+    }
+
+    /// <summary>How many dips go below the limit.</summary>
+    public static int EvaluateJumps(double[] filtered, int sign, double limit)
+    {
+        Log.Info("Evaluating exercise");
+        var jumps = LocalMinima(filtered, sign).Where(minimum => minimum < limit).ToList();
+        jumps.ForEach(minimum => Log.Info("JUMP LOGIC - Counting a rep where localMin is " + minimum));
+        return jumps.Count;
+    }
+
+    /// <summary>The sample variance.</summary>
+    public static double Variance(double[] values)
+    {
+        var mean = values.Average();
+        return values.Sum(value => (value - mean) * (value - mean)) / (values.Length - 1);
+    }
+
+    private static IEnumerable<double> LocalMinima(double[] filtered, int sign)
+    {
+        var baseline = filtered[0] * sign;
+        var crossings = Enumerable.Range(FirstCrossingIndex, filtered.Length - 1 - FirstCrossingIndex)
+            .Where(index => filtered[index] >= baseline && filtered[index - 1] < baseline)
+            .ToList();
+        return crossings.Zip(crossings.Skip(1), (start, end) => filtered[start..(end + 1)].Min());
+    }
+}

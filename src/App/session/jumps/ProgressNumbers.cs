@@ -1,0 +1,56 @@
+namespace Aldimor.Session;
+
+/// <summary>A percentage that rolls like an odometer: each place is a strip of digits that slides behind a mask.</summary>
+public sealed class ProgressNumbers : Behaviour
+{
+    public const int Complete = 100;
+    public const float DigitHeight = 245;
+
+    private const float StepsPerSecond = 20;
+
+    public SceneObject unitNumber = null!, decimalNumber = null!, hNumber = null!;
+    public Image ring = null!;
+
+    private int target;
+
+    /// <summary>The figure on show, between two whole ones while it rolls.</summary>
+    private float shown;
+
+    public int overallProgress => (int)shown;
+
+    public bool finished => overallProgress == Complete;
+
+    public int currentUnit => overallProgress % 10;
+
+    public int currentDecimal => overallProgress / 10;
+
+    /// <summary>Rolls on by so many steps, or up to 100.</summary>
+    public void IncrementToLimit(int steps) => target = Math.Min(Complete, target + steps);
+
+    protected override void OnEnable()
+    {
+        (target, shown) = (0, 0);
+        PlaceDigits();
+    }
+
+    protected override void OnUpdate()
+    {
+        if (shown >= target)
+            return;
+
+        shown = Math.Min(target, shown + StepsPerSecond * Time.Delta);
+        PlaceDigits();
+    }
+
+    private static void Roll(SceneObject strip, float digits) => strip.Transform.AnchoredPosition = new Vector2(0, digits * DigitHeight);
+
+    // A higher place turns only while the one below it passes from 9 to 0.
+    private void PlaceDigits()
+    {
+        var turning = shown - overallProgress;
+        Roll(unitNumber, currentUnit + turning);
+        Roll(decimalNumber, currentDecimal + (currentUnit == 9 ? turning : 0));
+        Roll(hNumber, Math.Max(0, shown - (Complete - 1)));
+        ring.FillAmount = shown / Complete;
+    }
+}

@@ -1,0 +1,30 @@
+namespace Tarvo.Journeys;
+
+public sealed class JumpJourneys : Journey
+{
+    [Fact]
+    public void A_still_patient_fails_the_trial_and_after_a_retry_does_both_sets()
+    {
+        var app = Start().OpenExercise("SMALL_JUMPS:2").Until("@JumpPage").Wait(3).Screen("jump/tutorial");
+        app.Sensor("still").Tap("StartButton").Wait(1).Screen("jump/countdown").Until("RetryExercise").Screen("jump/failed");
+
+        app.Sensor("follow").Tap("RetryExercise").Until("~\"Well done\"").Wait(4).Screen("jump/trial");
+        app.Until("JumpPage/pause").Wait(10).Screen("jump/exercise").Until("@ExerRecapPage", seconds: 60);
+        app.Until("@JumpPage", seconds: 90).TapWhenReady("StartButton");
+
+        var results = app.FinalResults("jump");
+        Assert.Equal(["completed", "completed"], results.Select(result => (string?)result["state"]));
+    }
+
+    [Fact]
+    public void A_pause_holds_the_clock_through_other_dialogs_and_standing_still_ends_the_set()
+    {
+        var app = Start().OpenExercise("SMALL_JUMPS:1").TapWhenReady("StartButton").Until("JumpPage/pause").Wait(5.5);
+        var clock = app.TextOf("JumpPage/time");
+
+        app.Tap("JumpPage/pause").Wait(5).Tap("PauseModal/button5").Wait(1).Tap("BACKBUTTON").Wait(1).Tap("PauseModal/button1").Wait(0.1);
+        Assert.Equal(clock[..5], app.TextOf("JumpPage/time")[..5]);
+
+        app.Sensor("still").Until("@ExerciseMessage").Screen("jump/still");
+    }
+}

@@ -1,0 +1,53 @@
+namespace Tarvo.Journeys;
+
+public sealed class CodeSignInJourneys : Journey
+{
+    [Fact]
+    public void A_wrong_code_is_refused_and_the_right_one_is_remembered_and_never_logged()
+    {
+        var app = Start().Wait(2).Screen("signin/code").Type("wrong1").Key("Enter").Until("wrongCodeMessage").Screen("signin/wrong");
+
+        app.Key("Control+A").Type("agree1").Key("Enter").Until("consentAccept").Wait(1).Screen("signin/consent");
+        app.Tap("consentAccept").UntilScene("Patient");
+        Assert.Single(app.Requests("consent"));
+        Assert.Empty(app.Log("(?i)agree1"));
+
+        var signIns = app.Requests("sign_in").Count;
+        app.Restart().UntilScene("Patient");
+        Assert.Equal(signIns + 1, app.Requests("sign_in").Count);
+    }
+
+    [Fact]
+    public void A_dead_server_is_named_and_the_same_code_can_be_sent_again()
+    {
+        var app = Start().Wait(2).Server("drop").Type("quick1").Tap("LoginButton").Until("codeServerMessage").Screen("signin/server");
+
+        app.Server("ok").Tap("LoginButton").UntilScene("Patient");
+    }
+
+    [Fact]
+    public void The_next_patient_inherits_nothing_from_the_one_who_signed_out()
+    {
+        var app = Start().ArriveHome("patient");
+        Assert.NotEmpty(app.Sql("select * from patient_badges"));
+
+        app.Net(on: false).Tap("\"More\"").TapWhenReady("\"Sign out\"").TapWhenReady("logoutConfirm").Until("logoutFailure");
+        app.Net(on: true).Wait(5).Screen("signin/signout").Tap("logoutConfirm").UntilScene("Login").ArriveHome("quick");
+
+        Assert.Empty(app.Sql("select * from patient_badges"));
+        Assert.Equal("103", app.Scalar("select id from patients"));
+    }
+
+    [Fact]
+    public void Only_the_clinicians_password_leads_from_a_home_to_the_console_which_signs_out_too()
+    {
+        var app = Start().ArriveHome("quick").Tap("\"More\"").TapWhenReady("\"Sign out\"").TapWhenReady("toConsole");
+        app.Fill("Username", "clinician@tarvo.example").Fill("Password", "guess").Key("Enter").Until("consoleWrong").Screen("signin/console");
+        Assert.Single(app.Sql("select uid from credentials"));
+
+        app.Fill("Password", "tarvo-demo").Key("Enter").UntilScene("Dashboard");
+        Assert.Empty(app.Sql("select uid from credentials"));
+
+        app.TapWhenReady("\"Sign out\"").TapWhenReady("logoutConfirm").UntilScene("Login").Until("CodeBoxes");
+    }
+}
