@@ -21,12 +21,13 @@ internal sealed class HeadlessApp : IDisposable
     private readonly SimulatedClock clock;
     private readonly Host host;
 
-    public HeadlessApp(HostOptions options, DataFolder folder, DateOnly? today, int seed)
+    public HeadlessApp(HostOptions options, DataFolder folder, DateOnly? today, int seed, bool offline)
     {
         timekeeper = new Timekeeper(folder, today);
         Clock.Source = clock = new SimulatedClock(timekeeper.Start);
         Rng.Seed(seed + timekeeper.EarlierStarts * SeedStepPerStart);
         host = new Host(options, folder);
+        Network.IsReachable = !offline;
         RunFrames(SettlingFrames);
     }
 

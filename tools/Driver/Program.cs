@@ -11,12 +11,14 @@ var today = new Option<DateOnly?>("--today")
     CustomParser = ParseDay,
 };
 var seed = new Option<int>("--seed") { HelpName = "N", Description = "The seed of all random numbers", DefaultValueFactory = _ => 1 };
+var offline = new Option<bool>("--offline") { Description = "Start without a network" };
 var command = new HostCommand(
     "drive",
     "Runs Tarvo without a window, on a simulated clock. Reads one command a line from standard input; \"help\" lists them.",
     "a temporary folder");
 command.Options.Add(today);
 command.Options.Add(seed);
+command.Options.Add(offline);
 
 return command.Run(args, (options, parsed) =>
 {
@@ -24,7 +26,7 @@ return command.Run(args, (options, parsed) =>
     try
     {
         using var folder = new DataFolder(options.DataFolder ?? temporary!.FullName);
-        using var app = new HeadlessApp(options, folder, parsed.GetValue(today), parsed.GetValue(seed));
+        using var app = new HeadlessApp(options, folder, parsed.GetValue(today), parsed.GetValue(seed), parsed.GetValue(offline));
         using var input = new StreamReader(Console.OpenStandardInput(), Encoding.UTF8);
         using var output = new StreamWriter(Console.OpenStandardOutput(), new UTF8Encoding(false));
         return new Interpreter(app).Run(input, output) ? 0 : 1;

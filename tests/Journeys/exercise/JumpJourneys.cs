@@ -12,7 +12,7 @@ public sealed class JumpJourneys : Journey
         app.Until("JumpPage/pause").Wait(10).Screen("jump/exercise").Until("@ExerRecapPage", seconds: 60);
         app.Until("@JumpPage", seconds: 90).TapWhenReady("StartButton");
 
-        var results = app.FinalResults("jump");
+        var results = app.FinalResults("activity_jump_result");
         Assert.Equal(["completed", "completed"], results.Select(result => (string?)result["state"]));
     }
 
@@ -22,7 +22,7 @@ public sealed class JumpJourneys : Journey
         var app = Start().OpenExercise("SMALL_JUMPS:1").TapWhenReady("StartButton").Until("JumpPage/pause").Wait(5.5);
         var clock = app.TextOf("JumpPage/time");
 
-        app.Tap("JumpPage/pause").Wait(5).Tap("PauseModal/button5").Wait(1).Tap("BACKBUTTON").Wait(1).Tap("PauseModal/button1").Wait(0.1);
+        app.Tap("JumpPage/pause").Wait(5).Tap("PauseModal/button5").Wait(1).Tap("stay").Wait(1).Tap("PauseModal/button1").Wait(0.1);
         Assert.Equal(clock[..5], app.TextOf("JumpPage/time")[..5]);
 
         app.Sensor("still").Until("@ExerciseMessage").Screen("jump/still");

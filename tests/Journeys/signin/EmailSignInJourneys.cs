@@ -12,6 +12,7 @@ public sealed class EmailSignInJourneys : Journey
         Assert.Equal([401, 200], app.Requests("sign_in").Select(request => (int)request["status"]!));
 
         app.Restart(null, "--offline").UntilScene("Patient");
+        Assert.Equal(2, app.Requests("sign_in").Count);
 
         app.Net(on: true).Server($"password email {DrivenApp.Quote(Changed)}").Restart().Until("WrongLogin").Wait(2).Screen("signin/email");
         app.Fill("Password", Changed).Key("Enter").UntilScene("Patient");

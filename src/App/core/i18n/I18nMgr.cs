@@ -87,7 +87,7 @@ public sealed class I18nMgr
         return key;
     }
 
-    private string? Find(string key)
+    public string? Find(string key)
     {
         if (config is null)
             initConfig();

@@ -3,7 +3,7 @@ namespace Aldimor.Session;
 /// <summary>The page "JumpPage", a panel for each of its phases.</summary>
 internal static class JumpScreen
 {
-    private const float StartWidth = 440, RingSize = 800, DigitWidth = 132, DigitSize = 176, CountdownSize = 360, SignalWidth = 12;
+    private const float StartWidth = 440, RingSize = 800, DigitWidth = 112, DigitSize = 176, CountdownSize = 360, SignalWidth = 12;
 
     private static readonly Figure Jumper = new(BodyPose.Standing);
 
