@@ -7,10 +7,11 @@ internal static class MainScene
         SceneBasics.Session(
             Kit.Root("Canvas",
                 Kit.Video(VideoMgr.ScreenName, corner: 0).Fill().Inactive(),
-                Kit.Layer("Tarvo", SessionPages(), ExercisePages(), JumpPages()),
+                Kit.Layer("Tarvo", SessionPages(), ExercisePages(), JumpPages(), TriageScreen.Initial()),
                 PartnerPages(),
                 Notices(),
                 Modals(),
+                TriageScreen.Final(),
                 SensorWatchScreen.Build()),
             new SceneObject("SaveSession").With(new SaveSession()),
             new SceneObject(AudioMessengerNew.ObjectName).With(new AudioMessengerNew()));

@@ -1,0 +1,197 @@
+namespace Aldimor.Patient;
+
+/// <summary>
+/// Asks for the patient's symptoms before or after a session and reports them to the clinic. The list is cached and a report that the
+/// server does not take is queued, so it works offline. Its parent object is the panel that others show.
+/// </summary>
+public sealed class Triage : Behaviour
+{
+    private const string BeforeSession = "before", AfterSession = "after";
+    private const string CacheTable = "triageSymptoms";
+    private const string Example = "example_code";
+    private const int HashLength = 20;
+    private const float FreshTopInset = 95, CachedTopInset = 125;
+    private const float DimmedAlpha = 0.5f;
+
+    public readonly List<SymptomToggle> Symptoms = [];
+
+    /// <summary>Covers the screen before the scene is left.</summary>
+    public SceneObject? fadeInImg;
+    public SceneObject container = null!;
+    public Button symptomsButton = null!, noSymptomsButton = null!;
+
+    /// <summary>Shown while the list is awaited, when it is empty, and while the report is on its way.</summary>
+    public SceneObject loading = null!, noList = null!, sending = null!;
+    public Text title = null!;
+
+    /// <summary>What follows when the patient has no symptoms; without it the triage ends as after a report.</summary>
+    public Action? whenWell;
+
+    /// <summary>The moment: "before" or "after".</summary>
+    public string suffix = "";
+    public string jsonToSend = "";
+
+    private SceneObject Panel => Object.Parent!;
+
+    private static string Address => Helper.ActualUrl(Api.AcceptNotification);
+
+    public void SendNotification()
+    {
+        if (sending.IsActiveSelf)
+            return;
+
+        sending.SetActive(true);
+        jsonToSend = Json.Write(new TriageModuleJSON
+        {
+            notification_type = $"triage_warning_{suffix}_session",
+            session_notification_hash = SessionHash(),
+            notification_symptoms = [.. Symptoms.Select(symptom => new SymptomValue { code = symptom.Code, value = IsTicked(symptom) })],
+        });
+
+        // On an object that is never hidden: the report must reach the queue whatever becomes of this panel.
+        Config.Current.StartRoutine(new Post(Helper.GetEmail()).do_call(Address, jsonToSend, End, Config.Current));
+    }
+
+    public void End(Response response)
+    {
+        if (response.code != 200)
+        {
+            Log.Info($"Error {response.code}");
+            BufferedRequestsMgr.Add(Address, jsonToSend);
+        }
+
+        if (this.Alive() is not null)
+            Finish();
+    }
+
+    public void NoSymptoms()
+    {
+        if (whenWell is null)
+        {
+            Finish();
+            return;
+        }
+
+        Panel.SetActive(false);
+        whenWell();
+    }
+
+    public void BackToHomepage()
+    {
+        fadeInImg?.Tinted(Colors.Surface).SetActive(true);
+        if (fadeInImg is { IsActive: true })
+            StartRoutine(GoHomeOnceCovered(fadeInImg.Require<Image>()));
+        else
+            PartnerFlow.GoHome();
+    }
+
+    public void AddSymptom() => Append(Example, Example);
+
+    public void RemoveSymptom()
+    {
+        if (Symptoms is not [.., var last])
+            return;
+        GetSymptom(last.Index).DestroyNow();
+        Symptoms.Remove(last);
+    }
+
+    public SceneObject GetSymptom(int index) => container.Child(index);
+
+    protected override void OnEnable()
+    {
+        while (Symptoms.Count > 0)
+            RemoveSymptom();
+        suffix = IsBeforeSession() ? BeforeSession : AfterSession;
+        title.Value = Page._(suffix == BeforeSession ? "TRIAGE_BEFORE_TITLE" : "TRIAGE_AFTER_TITLE");
+        loading.SetActive(true);
+        noList.SetActive(false);
+        sending.SetActive(false);
+
+        var language = Helper.CurrentLocale().Split('-')[0].ToLowerInvariant();
+        StartRoutine(new Get(Helper.GetEmail()).do_call(Helper.ActualUrl(Api.Symptoms(suffix, language)), ShowList, this));
+    }
+
+    protected override void OnUpdate()
+    {
+        var anyTicked = Symptoms.Exists(IsTicked);
+        symptomsButton.Interactable = anyTicked;
+        noSymptomsButton.Interactable = !anyTicked;
+        foreach (var icon in symptomsButton.Object.Child(0).GetAllInChildren<Image>())
+            icon.Color = icon.Color.WithAlpha(anyTicked ? 1 : DimmedAlpha);
+    }
+
+    private static IEnumerator GoHomeOnceCovered(Image cover)
+    {
+        yield return Wait.Until(() => cover.Color.A >= 1);
+        PartnerFlow.GoHome();
+    }
+
+    private static string SessionHash()
+    {
+        if (Stage.Find("Tarvo") is not null)
+            return PatientSession.session_notification_hash;
+
+        return Stage.Find<O2RingPage>()?.SessionHash
+            ?? Stage.Find<O2RingPageNewExer>()?.SessionHash
+            ?? (Stage.Find<LogopedicExercisePage>() is null ? null : ConnectSensor.SessionHash)
+            ?? SaveSession.RandomString(HashLength);
+    }
+
+    private bool IsBeforeSession()
+    {
+        if (Stage.Find("Tarvo") is not null && Panel.Name.Contains(TriageScreen.InitialName, StringComparison.OrdinalIgnoreCase))
+            return true;
+
+        var effortPanel = ConnectSensor.sessionOftype switch
+        {
+            "aerobic" => "FatiguePanel",
+            "respiratory" => "FatiguePanelNewExerType",
+            "logopedic" => "FatiguePanelLogopedic",
+            _ => null,
+        };
+        return effortPanel is not null && Stage.Find("Pulmora") is not null && Stage.Find(effortPanel) is not null;
+    }
+
+    private void ShowList(Response response)
+    {
+        var fresh = response.code == 200 && JsonHelper.TryFromJson<TriageSymptomsJSON>(response.text) is [var list, ..] ? list : null;
+        if (fresh is null)
+        {
+            foreach (var row in DB.Current.Get(CacheTable, ["code", "symptom"], new() { ["moment"] = suffix }))
+                Append(row["code"], row["symptom"]);
+        }
+        else
+        {
+            foreach (var symptom in fresh.symptoms)
+            {
+                Append(symptom.code, symptom.translation);
+                Cache(symptom);
+            }
+        }
+
+        var layout = Object.Require<Layout>();
+        layout.Padding = layout.Padding with { Top = fresh is null ? CachedTopInset : FreshTopInset };
+        loading.SetActive(false);
+        noList.SetActive(Symptoms.Count == 0);
+    }
+
+    private void Cache(SymptomsTranslationJSON symptom)
+    {
+        var row = new DbValues { ["moment"] = suffix, ["code"] = symptom.code, ["symptom"] = DB.Escape(symptom.translation) };
+        if (DB.Current.First(CacheTable, [DB.RowId], row) is null)
+            DB.Current.Insert(CacheTable, row);
+    }
+
+    private void Append(string code, string text) => Symptoms.Add(new SymptomToggle(container.Children.Count, container, code, text));
+
+    private bool IsTicked(SymptomToggle symptom) => GetSymptom(symptom.Index).Require<Toggle>().IsOn;
+
+    /// <summary>The aerobic end panel has figures still to be read; everywhere else the session is over.</summary>
+    private void Finish()
+    {
+        if (Panel.Parent?.Name == "EndPanel")
+            Panel.SetActive(false);
+        else
+            BackToHomepage();
+    }
+}

@@ -1,0 +1,50 @@
+namespace Aldimor.Patient;
+
+/// <summary>The panels that ask for symptoms. Each covers its parent, is built inactive, and starts afresh whenever it is shown.</summary>
+internal static class TriageScreen
+{
+    public const string InitialName = "PanelTriageInitial";
+
+    private const int Columns = 2;
+    private const float SymptomHeight = 136, ButtonWidth = 560;
+
+    public static Template Symptom { get; } = new("SymptomToggle", () =>
+        Kit.CheckBox("SymptomToggle").Background(Colors.Panel, Sizes.SmallCorner).Padded((Sizes.Padding, 0))
+            .FontSize(FontSizes.Subheading).Set<Text>(text => text.Rich = false));
+
+    /// <summary>The questions before a session with the motion sensor; without symptoms it goes on.</summary>
+    public static SceneObject Initial()
+    {
+        var warmUp = new PulmoraLoadWarmUpPage();
+        return Build(InitialName, warmUp.LoadTheWarmUpPage).With(warmUp);
+    }
+
+    /// <summary>The questions after such a session, whether it was completed or abandoned.</summary>
+    public static SceneObject Final() => Build("PanelTriage");
+
+    /// <param name="onNoSymptoms">Runs after the panel has closed. Without it that answer leads home, as a report does.</param>
+    public static SceneObject Build(string name, Action? onNoSymptoms = null)
+    {
+        var triage = new Triage { whenWell = onNoSymptoms };
+        return Kit.Layer(name,
+                Kit.Page("Triage",
+                        Kit.Stack(Kit.Title("triageTitle").Ref(out triage.title), Kit.Note("triageHint", key: "TRIAGE_HINT")),
+                        Kit.ScrollGrid("Body", Columns, SymptomHeight).Content(out triage.container),
+                        Kit.Footer(),
+                        Kit.Spinner("triageSpinner").At(Anchor.Center).Ref(out triage.loading),
+                        Kit.EmptyState("noList", Icons.CloudOffOutline, key: "TRIAGE_NO_LIST").At(Anchor.Center).Ref(out triage.noList),
+                        InFooter(Anchor.BottomLeft,
+                            Kit.DangerButton("SyptomsButton", key: "TRIAGE_SEND", onClick: triage.SendNotification, icon: Icons.Send))
+                            .Disabled().Ref(out triage.symptomsButton),
+                        InFooter(Anchor.BottomRight,
+                            Kit.PrimaryButton("NoSyptomsButton", key: "TRIAGE_NONE", onClick: triage.NoSymptoms, icon: Icons.Check))
+                            .Ref(out triage.noSymptomsButton))
+                    .With(triage),
+                Kit.Busy("triageSending", key: "TRIAGE_SENDING").Inactive().Ref(out triage.sending),
+                Kit.Layer("triageCover").Background(Colors.Surface, 0).Inactive().Ref(out triage.fadeInImg))
+            .Inactive();
+    }
+
+    private static SceneObject InFooter(Anchor corner, SceneObject button) =>
+        button.Width(ButtonWidth).At(corner, Sizes.Margin, (Sizes.Footer - Sizes.Button) / 2);
+}
