@@ -10,6 +10,8 @@ internal sealed class Dispatcher(ClinicStore store, RequestRecord record, Faults
 
     public async Task ServeAsync(HttpContext context)
     {
+        // The server would tell the real time, which the application logs: no two simulated runs would be alike.
+        context.Response.Headers.Date = Clock.Now.ToString("R");
         using var reader = new StreamReader(context.Request.Body);
         var body = await reader.ReadToEndAsync(context.RequestAborted);
         var fault = faults.Take(context.Request.Path + context.Request.QueryString);

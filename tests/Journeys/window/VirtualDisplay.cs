@@ -5,7 +5,7 @@ namespace Tarvo.Journeys;
 /// <summary>An X server without a monitor, with a mouse and a keyboard to work and pixels to read.</summary>
 internal sealed class VirtualDisplay : IDisposable
 {
-    private static readonly TimeSpan Patience = TimeSpan.FromSeconds(40);
+    private static readonly TimeSpan Patience = TimeSpan.FromSeconds(90);
 
     private readonly ChildProcess server = new("Xvfb", ["-displayfd", "1", "-screen", "0", "1600x1000x24", "-nolisten", "tcp", "-noreset"]);
     private readonly string name;

@@ -26,6 +26,33 @@ public sealed class WindowJourneys : Journey
     }
 
     [Fact]
+    public void A_patient_gets_from_the_sign_in_to_the_first_exercise()
+    {
+        // In the window, which is two thirds of the canvas. The main action of every page after the home is in the same corner.
+        (int X, int Y) startSession = (375, 416), signIn = (760, 485), mainAction = (1215, 733);
+        var data = Path.Combine(Scratch, "data");
+        using var display = new VirtualDisplay();
+        using var app = display.Open(Repository.Program("Desktop", "Tarvo"), "Tarvo", SoundFile, "--data", data);
+        bool Offers((int X, int Y) point) => display.Pixel(point.X, point.Y) is { Red: < 130, Green: > 180 };
+        bool Logged(string words) => File.ReadAllText(Path.Combine(data, "files", "logs", "kelt-log0.txt")).Contains(words);
+
+        VirtualDisplay.Await(() => display.Pixel(signIn.X, signIn.Y).Green > 100, "the sign-in form");
+        display.Press("q", "u", "i", "c", "k", "1", "Return");
+        VirtualDisplay.Await(() => Logged("Loading Patient") && Offers(startSession), "the home");
+        display.Click(startSession.X, startSession.Y);
+        VirtualDisplay.Await(
+            () =>
+            {
+                if (Offers(mainAction))
+                    display.Click(mainAction.X, mainAction.Y);
+                return Logged("SHOW CURR PAGE: repetitionPage");
+            },
+            "the exercise");
+
+        Assert.DoesNotContain(app.Errors, line => line.Contains("Exception"));
+    }
+
+    [Fact]
     public void Typing_the_clipboard_a_video_a_resize_and_a_sound_all_work()
     {
         using var display = new VirtualDisplay();

@@ -97,7 +97,17 @@ public sealed class I18nMgr
     private Dictionary<string, string> Load(string path)
     {
         var content = Read(path);
-        return content.Length == 0 ? new() { ["APPLICATION_NAME"] = applicationTag } : TranslationFile.Parse(content);
+        if (content.Length > 0 && TranslationFile.Parse(content) is { Count: > 0 } texts)
+            return texts;
+
+        // The content update fetches only a file that is missing or out of date.
+        if (content.Length > 0)
+        {
+            Log.Warning($"{path} holds no texts, and is deleted");
+            File.Delete(path);
+        }
+
+        return new() { ["APPLICATION_NAME"] = applicationTag };
     }
 
     private static string Read(string path)

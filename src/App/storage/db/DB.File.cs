@@ -55,9 +55,15 @@ public sealed partial class DB
     protected override void OnCreate()
     {
         Log.Info($"opening {FilePath}");
-        dbcon = Open(FilePath);
-        InTransaction(() => Execute(DbStatement.Plain(Schema.Creation)));
-        Migrate();
+        try
+        {
+            Prepare();
+        }
+        catch (SqliteException damage) when (damage.SqliteErrorCode is SQLitePCL.raw.SQLITE_NOTADB or SQLitePCL.raw.SQLITE_CORRUPT)
+        {
+            SetAside(damage);
+            Prepare();
+        }
     }
 
     protected override void OnDestroy()
@@ -66,6 +72,23 @@ public sealed partial class DB
             Log.Info("can't close the db");
         dbcon?.Dispose();
         dbcon = null;
+    }
+
+    private void Prepare()
+    {
+        dbcon = Open(FilePath);
+        InTransaction(() => Execute(DbStatement.Plain(Schema.Creation)));
+        Migrate();
+    }
+
+    /// <summary>Keeps a damaged file under another name, because it may still hold results that support can rescue.</summary>
+    private void SetAside(SqliteException damage)
+    {
+        dbcon?.Dispose();
+        var kept = $"{FilePath}.damaged-{Clock.Now.Ticks}";
+        foreach (var suffix in ((string[])["", "-journal", "-wal"]).Where(suffix => File.Exists(FilePath + suffix)))
+            File.Move(FilePath + suffix, kept + suffix);
+        Log.Error($"The database is damaged and was set aside as {kept}: {damage.Message}");
     }
 
     private void Migrate()

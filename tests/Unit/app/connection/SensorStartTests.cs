@@ -54,7 +54,7 @@ public sealed class SensorStartTests : SensorTest
     {
         ConnectSensor.appDevMgr = Front;
         Connect(type);
-        (ConnectSensor.sessionOftype, Settings.O2RingAddress) = ("aerobic", Address);
+        (ConnectSensor.sessionOftype, Settings.O2RingAddress, Front.isO2Ring) = ("aerobic", Address, true);
         var ring = Stage.Add(new SceneObject("O2RingDevice"));
 
         RunRoutine(EnableSensor.Connect());

@@ -1,0 +1,18 @@
+namespace Tarvo.Journeys;
+
+/// <summary>Random taps while the sensor and the network come and go. Set TARVO_MONKEY_TAPS for a longer run.</summary>
+public abstract class MonkeyJourney(string role, string edition = "standard") : Journey
+{
+    private static readonly string Taps = Environment.GetEnvironmentVariable("TARVO_MONKEY_TAPS") ?? "250";
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    public void No_tap_ends_in_an_exception_or_a_dead_end(int seed) => Start(edition, seed: seed).SignIn(role).Do($"monkey {Taps}");
+}
+
+public sealed class PatientMonkeyJourneys() : MonkeyJourney("patient");
+
+public sealed class ClinicianMonkeyJourneys() : MonkeyJourney("clinician");
+
+public sealed class PartnerMonkeyJourneys() : MonkeyJourney("partner", edition: "partner");
