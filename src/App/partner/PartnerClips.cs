@@ -22,6 +22,28 @@ public static class PartnerClips
         return path;
     }
 
+    /// <summary>Prepares a video, and ends when it is ready or has turned out unplayable.</summary>
+    public static IEnumerator Load(VideoPlayer player, string? path)
+    {
+        var failed = string.IsNullOrEmpty(path);
+        void OnFailed(VideoPlayer source, string message) => failed = true;
+
+        player.Url = path ?? "";
+        player.Failed += OnFailed;
+        player.Prepare();
+        yield return Wait.Until(() => player.IsPrepared || failed);
+        player.Failed -= OnFailed;
+    }
+
+    /// <summary>Shows an exercise's video standing on its first frame, then plays it unless it is to be held.</summary>
+    public static IEnumerator PlayAfter(float seconds, VideoPlayer player, string? path, Func<bool> isHeld)
+    {
+        yield return Load(player, path);
+        yield return Wait.Seconds(seconds);
+        if (player.IsPrepared && !isHeld())
+            player.Play();
+    }
+
     /// <summary>A silent player that repeats its clip.</summary>
     public static VideoPlayer Looping(string? name = null) =>
         new() { Loop = true, Muted = true, Url = (name == null ? null : Find(name)) ?? "" };

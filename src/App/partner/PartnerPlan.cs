@@ -18,6 +18,10 @@ public static class PartnerPlan
     public static List<DbRow> Exercises(string? sessionKey, string type) => DB.Current.Get("exercises",
         ["code", "title", "difficulty", "sets"], new() { ["session_id"] = sessionKey ?? "", ["exerciseOfType"] = type }, "sorting");
 
+    /// <summary>The title of an exercise of the running session; empty when it has no row.</summary>
+    public static string TitleOf(string code) =>
+        Exercises(ConnectSensor.sessionIdStatic, ConnectSensor.sessionOftype).Find(row => row["code"] == code)?["title"] ?? "";
+
     /// <summary>The exercise's timed phases, in their order.</summary>
     public static List<DbRow> Phases(string? sessionKey, string code) => DB.Current.Get("O2ring_phases",
         ["duration", "heart_rate_min", "heart_rate_max", "effort_min", "effort_max", "intensity"],
@@ -34,6 +38,9 @@ public static class PartnerPlan
     /// <summary>The first tool of an exercise, by the id of its <see cref="Description"/>; null when it needs none.</summary>
     public static string? ToolOf(string exerciseId) =>
         DB.Current.First("used_exercises_tools", ["tool_id"], new() { ["exercise_id"] = exerciseId })?["tool_id"];
+
+    /// <summary>Whether the exercise is done for a time, rather than by repetitions.</summary>
+    public static bool IsTimed(string code) => code.Contains("TIME", StringComparison.OrdinalIgnoreCase);
 
     public static bool IsOutdoor(string code) => code.Contains("outdoor", StringComparison.OrdinalIgnoreCase);
 

@@ -48,7 +48,17 @@ internal static class MainScene
         var flows = new PulmoraSessionBasedFlowSwitcher();
         return Kit.Layer("Pulmora",
             [
+                AerobicScreen.Build().Ref(out O2RingPage aerobic),
+                RespiratoryScreen.Build(),
+                SpeechScreen.Build(),
+                PreWorkoutScreens.Aerobic(),
+                PreWorkoutScreens.Respiratory(),
+                PreWorkoutScreens.Speech(),
                 ExerciseListScreens.Respiratory(),
+                EffortScreens.Fatigue("FatiguePanel", aerobic, next: PreWorkoutScreens.AerobicName),
+                EffortScreens.Fatigue("FatiguePanelNewExerType", aerobic, next: ExerciseListScreens.RespiratoryName),
+                EffortScreens.Fatigue("FatiguePanelLogopedic", aerobic, next: PreWorkoutScreens.SpeechName)
+                    .With(new FirstRequestLogopedic()).Ref(out flows.FatiguePanelLogopedicExercise),
                 FirstRequestScreen.Aerobic().Ref(out flows.FirstRequestPannel),
                 FirstRequestScreen.Respiratory().Ref(out flows.FirstRequestPannelNewExer),
                 RingScreens.Lost(),

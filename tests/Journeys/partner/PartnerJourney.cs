@@ -1,3 +1,5 @@
+using System.Text.Json.Nodes;
+
 namespace Tarvo.Journeys;
 
 /// <summary>The base of journeys through the partner edition, with the first steps of each of its flows.</summary>
@@ -26,4 +28,11 @@ public abstract class PartnerJourney : Journey
     /// <summary>From the home, through the list, into the speech session's scene.</summary>
     protected static DrivenApp StartSpeech(DrivenApp app) =>
         app.TapWhenReady("StartLogopedic").TapWhenReady("StartButtonLogopedicProgram").UntilScene("main");
+
+    /// <summary>Answers the fatigue question and the symptom questions as a rested patient does.</summary>
+    protected static DrivenApp PassFatigue(DrivenApp app) =>
+        app.TapWhenReady("Effort1").TapWhenReady("FatigueContinue").TapWhenReady("NoSyptomsButton");
+
+    /// <summary>The bodies that the server got at a path.</summary>
+    protected static List<JsonNode> Bodies(DrivenApp app, string path) => [.. app.Requests(path).Select(request => request["body"]!)];
 }

@@ -20,6 +20,13 @@ public sealed class AlertPanel : Behaviour
     /// <summary>Slides the panel in if <see cref="isVisible"/> is set, and out if it is not.</summary>
     public void OnClick() => shownTarget = isVisible ? 1 : 0;
 
+    /// <summary>Slides the panel in, for its full time even if it is on show already, or out.</summary>
+    public void Slide(bool visible)
+    {
+        (isVisible, countdownTime) = (visible, 0);
+        OnClick();
+    }
+
     protected override void OnCreate()
     {
         isVisible = false;
@@ -30,10 +37,7 @@ public sealed class AlertPanel : Behaviour
     {
         countdownTime = isVisible ? countdownTime + Time.Delta : 0;
         if (countdownTime > ShownSeconds)
-        {
-            (isVisible, countdownTime) = (false, 0);
-            OnClick();
-        }
+            Slide(visible: false);
 
         shown = Maths.MoveTowards(shown, shownTarget, Time.Delta / SlideSeconds);
         Transform.AnchoredPosition = hiddenPosition + slideOffset * Maths.SmoothStep(0, 1, shown);

@@ -7,6 +7,9 @@ public sealed class StartRespiratoryExercise : Behaviour
 
     public void EnableThePreWorkoutNewExer()
     {
+        // After a restart the patient may choose another exercise, of which no set is done yet.
+        if (ConnectSensor.respiratoryEsCode != theExerciseCode)
+            ConnectSensor.numberOfSetsDoneForRespiratory = 0;
         ConnectSensor.respiratoryEsCode = theExerciseCode;
         Helper.Require(ExerciseListScreens.RespiratoryName).SetActive(false);
         Helper.Require("PreWorkoutPanelNewExerType").SetActive(true);

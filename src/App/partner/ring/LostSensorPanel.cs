@@ -14,29 +14,19 @@ public sealed class LostSensorPanel : Behaviour
 
     private O2Ring? Device;
 
-    private static bool IsRespiratory => ConnectSensor.sessionOftype == PartnerPlan.Respiratory;
-
-    private static SceneObject? Page => Helper.Find(IsRespiratory ? "O2RingExerciseNewType" : "O2RingExercise");
-
-    public void Resume()
-    {
-        SetPaused(Page, false);
-        Object.Parent!.SetActive(false);
-    }
+    /// <summary>The page goes on by itself once nothing covers it.</summary>
+    public void Resume() => Object.Parent!.SetActive(false);
 
     /// <summary>Ends a running exercise on its triage; before one has begun, goes home.</summary>
     public void GoBackToMain()
     {
-        if (Page is not { IsActive: true } page)
+        if (Stage.Find<RingExercisePage>() is not { } page)
         {
             PartnerFlow.GoHome();
             return;
         }
 
-        SetPaused(page, true);
-        page.Get<O2RingPage>()?.CreateResultSequence();
-        page.Get<O2RingPageNewExer>()?.CreateResultSequence();
-        page.Child(IsRespiratory ? "PanelTriageDuringExerNew" : "PanelTriageDuringExer").Transform.LocalPosition = Vector3.Zero;
+        page.Leave();
         Object.Parent!.SetActive(false);
     }
 
@@ -47,12 +37,6 @@ public sealed class LostSensorPanel : Behaviour
     }
 
     protected override void OnUpdate() => ShowReadings();
-
-    private static void SetPaused(SceneObject? page, bool paused)
-    {
-        page?.Get<O2RingPage>()?.isPaused = paused;
-        page?.Get<O2RingPageNewExer>()?.isPaused = paused;
-    }
 
     private static void Show(int value, Text text, SceneObject loader)
     {

@@ -1,0 +1,82 @@
+namespace Aldimor.Partner;
+
+/// <summary>The effort scale, as the fatigue question before an exercise and as the strip that slides in during one.</summary>
+internal static class EffortScreens
+{
+    private const int HighestRating = 10;
+    private const float QuestionWidth = 380, LargeStep = 200, ContinueWidth = 460;
+
+    /// <summary>The fatigue question, and then the symptom questions. A rested patient without symptoms goes on to the next panel.</summary>
+    public static SceneObject Fatigue(string name, O2RingPage aerobicPage, string next)
+    {
+        var scale = new EffortFeedback { o2RingPage = aerobicPage };
+
+        void GoOn()
+        {
+            Helper.Require(name).SetActive(false);
+            Helper.Require(next).SetActive(true);
+        }
+
+        var questions = TriageScreen.Build("StartQuestions", GoOn);
+        return Kit.Page(name,
+                Kit.Header(Kit.BackButton("FatigueBack", PartnerFlow.GoHome), Kit.Title("FatigueTitle", "FATIGUE_TITLE")),
+                Kit.Card(EffortFeedback.FatigueName,
+                        Kit.Emblem("FatigueEmblem", Icons.Lungs).Aligned(Align.Center),
+                        Kit.Heading("FatigueQuestion", "FATIGUE_QUESTION").Centered(),
+                        Steps(scale).Height(LargeStep),
+                        Kit.Split(
+                            Kit.Label("FatigueLow", "EFFORT_NONE"),
+                            Kit.Label("FatigueMiddle", "EFFORT_STRONG").Centered(),
+                            Kit.Label("FatigueHigh", "EFFORT_MAXIMAL").TextAlign(Align.End)))
+                    .Spaced(Sizes.Gap).Justified(Align.Center).Flex().With(scale),
+                Kit.Footer(
+                    Kit.Note("FatigueHint", "EFFORT_HINT").Flex().Ref(out scale.noFeedbackText),
+                    Kit.Label("FatigueRested", "RING_CHECK_READY").Flex().Ref(out scale.feedbackBubble),
+                    Kit.Row(
+                            Kit.Error("FatigueAdvice", "FATIGUE_TOO_HIGH").Flex(),
+                            Kit.SecondaryButton("FatigueHome", "HOME", onClick: PartnerFlow.GoHome, icon: Icons.Home))
+                        .Flex().Ref(out scale.tooTiredAdvice),
+                    Kit.PrimaryButton("FatigueContinue", "CONTINUE", onClick: () => questions.SetActive(true)).Width(ContinueWidth)
+                        .Ref(out scale.skipButton)),
+                questions)
+            .Inactive();
+    }
+
+    /// <summary>The footer with the button that opens the scale when a rating may be given.</summary>
+    public static SceneObject Offer(EffortFeedback scale)
+    {
+        var choice = scale.ShowScale = new ButtonChoice { effortFeedback = scale };
+        return Kit.Footer(
+            Kit.Note("EffortNotYet", "EFFORT_NOT_YET").Flex().Inactive().Ref(out choice.notAllowText).Ref(out scale.noFeedbackText),
+            Kit.SecondaryButton("ShowScale", "EFFORT_RATE", onClick: choice.FeedbackIfAllowed, icon: Icons.Gauge).With(choice));
+    }
+
+    /// <summary>The strip, waiting beneath the screen.</summary>
+    public static SceneObject DuringExercise(EffortFeedback scale) =>
+        Kit.Layer("EffortScale",
+                Kit.Row(
+                        Kit.Subheading("EffortQuestion", "EFFORT_QUESTION").Lines(2).Width(QuestionWidth),
+                        Steps(scale).Height(Sizes.Button).Flex())
+                    .Named("MovableScale").Padded((Sizes.Margin, 0)).Background(Colors.Surface, 0)
+                    .Dock(Edge.Bottom, EffortFeedback.Travel, new Insets(Bottom: -EffortFeedback.Travel)).Ref(out scale.movableScale),
+                Kit.Pill("EffortBubble", "EFFORT_HINT").At(Anchor.BottomRight, Sizes.Margin, EffortFeedback.Travel).Inactive()
+                    .Ref(out scale.feedbackBubble))
+            .With(scale);
+
+    private static SceneObject Steps(EffortFeedback scale) =>
+        Kit.Split([.. Enumerable.Range(0, HighestRating + 1).Select(rating => Step(scale, rating))]).Spaced(Sizes.SmallGap);
+
+    private static SceneObject Step(EffortFeedback scale, int rating)
+    {
+        var step = new EffortStep { color = ColorOf((float)rating / HighestRating) };
+        scale.feedbacknumbers.Add(step);
+        return new SceneObject($"Effort{rating}",
+                Kit.Number($"Effort{rating}Text", DbText.Of(rating)).Fill().Ref(out step.number),
+                Kit.Layer("Mark").Background(Color.Clear, Sizes.SmallCorner)
+                    .Set<Image>(frame => (frame.BorderWidth, frame.BlocksPointer) = (Sizes.TinyGap, false)).Ref(out step.mark))
+            .Background(Colors.Raised, Sizes.SmallCorner).Tappable(() => scale.SelectEffort(rating)).With(step);
+    }
+
+    private static Color ColorOf(float share) =>
+        share < 0.5f ? Color.Lerp(Colors.Accent, Colors.Gold, 2 * share) : Color.Lerp(Colors.Gold, Colors.Alarm, 2 * share - 1);
+}

@@ -1,0 +1,40 @@
+namespace Aldimor.Partner;
+
+/// <summary>What the end panels of the ring pages share: the figures, the symptom questions, and the fade on the way out.</summary>
+public abstract class RingEndPanel : Behaviour
+{
+    private const float DoneDelaySeconds = 0.5f;
+
+    public Text timeText = null!, BPMmin = null!, BPMmax = null!, satAverage = null!, satMin = null!;
+    public Button doneButton = null!;
+    public SceneObject triage = null!;
+
+    /// <summary>Covers the screen, and fades in each time it is shown.</summary>
+    public SceneObject fadeInImg = null!;
+
+    protected void ShowFigures(RingFigures figures)
+    {
+        timeText.Value = $"{figures.Seconds / 60} min";
+        BPMmin.Value = $"{figures.MinHeartRate} BPM";
+        BPMmax.Value = $"{figures.MaxHeartRate} BPM";
+        satAverage.Value = $"{figures.UsualSaturation} %";
+        satMin.Value = $"{figures.MinSaturation} %";
+        Object.SetActive(true);
+    }
+
+    /// <summary>Keeps a late tap on the page from closing the panel unread.</summary>
+    protected IEnumerator EnableDoneButtonSoon()
+    {
+        doneButton.Interactable = false;
+        yield return Wait.RealSeconds(DoneDelaySeconds);
+        doneButton.Interactable = true;
+    }
+
+    protected IEnumerator ReturnHomeAfterSend(float seconds)
+    {
+        fadeInImg.SetActive(true);
+        yield return Wait.RealSeconds(seconds);
+        ConnectSensor.numberOfSetsDoneForRespiratory = 0;
+        PartnerFlow.GoHome();
+    }
+}

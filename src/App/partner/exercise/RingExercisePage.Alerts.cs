@@ -1,0 +1,96 @@
+namespace Aldimor.Partner;
+
+// The alerts, and the watch on the oxygen saturation that raises the most important of them.
+public abstract partial class RingExercisePage
+{
+    public const string IncreaseIntensity = "increaseIntensity", DecreaseIntensity = "decreaseIntensity", LowSaturation = "satuAlert";
+
+    private const int ToleratedLowSamples = 5, AlertsBeforeStop = 5, SamplesOnScreen = 5;
+
+    public RingAlert intensityAlert = null!, saturationAlert = null!;
+
+    /// <summary>Stops the run after too many alerts, until the patient resumes it.</summary>
+    public SceneObject saturationUnderAlertPanel = null!;
+
+    public Text textSaturationMinimum = null!;
+
+    private int lowSaturationCounter, lowAlertOnScreenCounter;
+
+    /// <summary>A saturation alert has been raised and not yet cleared. No other alert is shown meanwhile.</summary>
+    public bool isStaurationOnScreen { get; private set; }
+
+    protected int saturationUnderCounter { get; set; }
+
+    protected abstract string DecreaseText { get; }
+
+    /// <param name="type"><see cref="IncreaseIntensity"/>, <see cref="DecreaseIntensity"/> or <see cref="LowSaturation"/>.</param>
+    public void Alert(string type)
+    {
+        switch (type)
+        {
+            case LowSaturation:
+                saturationAlert.Show("CONTROLLA IL SATURIMETRO, L’OSSIGENO, LA POSTURA E L’INTENSITA’ DELLO SFORZO", "checkme");
+                break;
+            case IncreaseIntensity:
+                intensityAlert.Show("Aumenta l'intensitá", IntensityClip("up"), Icons.ArrowUpBold);
+                break;
+            case DecreaseIntensity:
+                intensityAlert.Show(DecreaseText, IntensityClip("down"), Icons.ArrowDownBold);
+                break;
+            default:
+                Log.Info("No panel found with the name " + type);
+                break;
+        }
+    }
+
+    public void SlideOutIntensityPanel() => intensityAlert.Hide();
+
+    public void SlideOutSaturationPanel()
+    {
+        saturationAlert.Hide();
+        if (isStaurationOnScreen)
+            (isStaurationOnScreen, lowSaturationCounter, lowAlertOnScreenCounter) = (false, 0, 0);
+    }
+
+    /// <summary>Goes on after the stop for low saturation, with a fresh count of alerts.</summary>
+    public void resumeExercise()
+    {
+        saturationUnderCounter = lowAlertOnScreenCounter = lowSaturationCounter = 0;
+        saturationUnderAlertPanel.SetActive(false);
+    }
+
+    /// <summary>The clip that shows how to go "up" or "down"; null for a plain picture.</summary>
+    protected virtual string? IntensityClip(string direction) => null;
+
+    private void WatchSaturation()
+    {
+        if (OxygenPercentage >= oxygen_threshold)
+            lowSaturationCounter = 0;
+        else if (++lowSaturationCounter > ToleratedLowSamples && !isStaurationOnScreen)
+            WarnOfLowSaturation();
+
+        if (!isStaurationOnScreen)
+            return;
+
+        if (lowAlertOnScreenCounter >= SamplesOnScreen)
+            SlideOutSaturationPanel();
+        lowAlertOnScreenCounter++;
+    }
+
+    private void WarnOfLowSaturation()
+    {
+        SlideOutIntensityPanel();
+        if (++saturationUnderCounter <= AlertsBeforeStop)
+        {
+            isStaurationOnScreen = true;
+            Alert(LowSaturation);
+            return;
+        }
+
+        isPaused = true;
+        textSaturationMinimum.Value = $"Sembra che il livello di ossigeno sia sceso troppe volte sotto il {oxygen_threshold}%. "
+            + "Prenditi una pausa, controlla il saturimetro, l’ossigeno, la postura e l’intensità dello sforzo.\n\n"
+            + "Quando sei pronto, riprendi la seduta.";
+        saturationUnderAlertPanel.SetActive(true);
+    }
+}

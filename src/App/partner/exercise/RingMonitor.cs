@@ -1,0 +1,88 @@
+namespace Aldimor.Partner;
+
+/// <summary>The card of a ring page that shows the run: the two readings, their graphs, and a veil over the time still to come.</summary>
+public sealed class RingMonitor : Behaviour
+{
+    private const int LowestSaturation = 80, HighestSaturation = 100;
+    private const int RoundUpAboveSeconds = 30;
+    private const float Tangent = 1, LeastLabelGap = 2;
+
+    // How the card makes room for the figures of the end panel.
+    private const float EndScale = 0.9f, EndDrop = 50;
+
+    public Text title = null!, currentTime = null!, durationTime = null!, bpm = null!, saturation = null!;
+    public GraphManager pulsationGraph = null!, saturationGraph = null!;
+    public SceneObject movingPanel = null!;
+
+    private float duration;
+    private int maxHeartRate;
+    private bool isAtEnd;
+
+    /// <summary>The width that stands for a second.</summary>
+    public float spaceToDuration => Width / duration;
+
+    private float Width => pulsationGraph.Transform.Size.X;
+
+    public static string DurationLabel(int seconds) => $"{seconds / 60 + (seconds % 60 > RoundUpAboveSeconds ? 1 : 0)} min";
+
+    public void Begin(string exerciseTitle, float seconds, int minRate, int maxRate)
+    {
+        (duration, maxHeartRate) = (seconds, Math.Max(1, maxRate));
+        title.Value = exerciseTitle;
+        durationTime.Value = DurationLabel((int)seconds);
+        bpm.Value = saturation.Value = "-";
+        SetAtEnd(false);
+        Layout.SettleNow();
+        ShowTime(0);
+
+        var (pulse, oxygen) = Plottable(O2Ring.Current?.PulseRate ?? 0, O2Ring.Current?.BloodOxygenLevel ?? 0);
+        Start(pulsationGraph, pulse / maxHeartRate, minRate, maxHeartRate);
+        Start(saturationGraph, (oxygen - LowestSaturation) / (HighestSaturation - LowestSaturation), LowestSaturation, HighestSaturation);
+    }
+
+    public void ShowTime(float seconds)
+    {
+        var progress = Math.Clamp(seconds / duration, 0, 1);
+        currentTime.Value = $"{(int)seconds / 60:D2}:{(int)seconds % 60:D2}";
+        movingPanel.Transform.OffsetMin = movingPanel.Transform.OffsetMin with { X = Width * progress };
+
+        // The label travels a little slower than the veil's edge, so that it stays within the graphs at both ends.
+        var label = currentTime.Transform;
+        label.AnchoredPosition = label.AnchoredPosition with { X = (Width - label.Size.X) * progress };
+        var gap = Width - durationTime.Transform.Size.X - label.AnchoredPosition.X - label.Size.X;
+        durationTime.Object.SetActive(gap >= LeastLabelGap);
+    }
+
+    public void ShowSample(float seconds, int heartRate, int oxygenPercentage)
+    {
+        bpm.Value = $"{heartRate} BPM";
+        saturation.Value = $"{oxygenPercentage} %";
+        var (pulse, oxygen) = Plottable(heartRate, oxygenPercentage);
+        pulsationGraph.AddPointPulmora(pulse, seconds, Tangent);
+        saturationGraph.AddPoint(oxygen, seconds, Tangent);
+    }
+
+    /// <summary>Makes room for the end panel, or takes it back.</summary>
+    public void SetAtEnd(bool atEnd)
+    {
+        if (atEnd == isAtEnd)
+            return;
+
+        isAtEnd = atEnd;
+        movingPanel.SetActive(!atEnd);
+        Transform.LocalScale = new Vector3(1, atEnd ? EndScale : 1, 1);
+        Transform.AnchoredPosition += new Vector2(0, atEnd ? -EndDrop : EndDrop);
+    }
+
+    /// <summary>The readings, kept within their graphs.</summary>
+    private (float Pulse, float Oxygen) Plottable(int pulse, int oxygen) =>
+        (Math.Clamp(pulse, 0, maxHeartRate), Math.Clamp(oxygen, LowestSaturation, HighestSaturation));
+
+    private void Start(GraphManager graph, float heightShare, int min, int max)
+    {
+        graph.reset();
+        graph.init(0, heightShare * graph.Transform.Size.Y, duration, max, min);
+        graph.draw = true;
+        graph.Play();
+    }
+}

@@ -1,0 +1,117 @@
+namespace Aldimor.Partner;
+
+/// <summary>The pieces that the aerobic and the respiratory page are both made of.</summary>
+internal static class RingPageParts
+{
+    /// <summary>Where a page's cards lie, between its header and its footer.</summary>
+    public static readonly Insets Content = new(Sizes.Margin, 192, Sizes.Margin, Sizes.Footer + Sizes.Gap);
+
+    private const float CanvasWidth = 1920, AlertWidth = 704, FiguresHeight = 272;
+    private const float ReadingWidth = 300, TimeHeight = 88, ClockWidth = 190, PlannedWidth = 150;
+    private const float LineWidth = 8, LineSpacing = 4, VeilAlpha = 0.55f, FadePerSecond = 2;
+
+    public static SceneObject Header(RingExercisePage page, string pauseName) =>
+        Kit.Header(
+            new SceneObject("PausePlace",
+                    Kit.RoundButton(pauseName, Icons.Pause, () => page.pausePanel.SetActive(true)).At(Anchor.Center)
+                        .Ref(out page.pauseActivator))
+                .Size(Sizes.Control),
+            Kit.Title("ExerciseTitle").Ref(out page.monitor.title));
+
+    /// <summary>The card of the readings and their graphs, under any further lane.</summary>
+    public static SceneObject Monitor(string name, RingMonitor monitor, SceneObject? topLane = null) =>
+        Kit.Card(name,
+                topLane,
+                Lane(Reading("Saturation", Icons.WaterPercent, Colors.Sky, "RING_SATURATION", out monitor.saturation),
+                    Plot("SaturationGraph", Colors.Sky, out monitor.saturationGraph)).Flex(),
+                Lane(Reading("Pulse", Icons.HeartPulse, Colors.AlarmText, "RING_PULSE", out monitor.bpm),
+                    Plot("PulseGraph", Colors.AlarmText, out monitor.pulsationGraph)).Flex(),
+                Lane(Legend("Time", Icons.TimerOutline, Colors.Quiet, "RING_TIME"),
+                    new SceneObject("Timeline",
+                        Kit.Subheading("PlannedTime").Tinted(Colors.Quiet).TextAlign(Align.End).Width(PlannedWidth).At(Anchor.Right)
+                            .Ref(out monitor.durationTime),
+                        Kit.Number("ElapsedTime").Width(ClockWidth).At(Anchor.Left).Ref(out monitor.currentTime))).Height(TimeHeight),
+                Kit.Layer("Future",
+                        Kit.Layer("MovingPanel", new SceneObject("Now").Background(Colors.Text, Image.Round).Dock(Edge.Left, 4))
+                            .Background(Colors.Surface.WithAlpha(VeilAlpha), 0).Ref(out monitor.movingPanel))
+                    .Fill(new Insets(2 * Sizes.Gap + ReadingWidth, Sizes.Gap, Sizes.Gap, Sizes.Gap + TimeHeight + Sizes.SmallGap)))
+            .Padded(Sizes.Gap).Spaced(Sizes.SmallGap).With(monitor);
+
+    /// <summary>A line of the monitor: what it shows at the left, and its course over the run's time at the right.</summary>
+    public static SceneObject Lane(SceneObject legend, SceneObject course) => Kit.Split(legend.Width(ReadingWidth), course).Named("Lane");
+
+    public static SceneObject Legend(string name, Icons icon, Color color, string key) =>
+        Kit.Row(Kit.Icon(name + "Icon", icon, color: color), Kit.Label(name + "Label", key).Lines(1).Flex()).Spaced(Sizes.SmallGap);
+
+    /// <summary>An alert that waits beyond the right edge, and slides over the page's right side.</summary>
+    public static SceneObject Alert(string name, Color color, out RingAlert alert)
+    {
+        alert = new RingAlert { videoPlayer = PartnerClips.Looping() };
+        return Kit.Panel(name,
+                new SceneObject("Picture",
+                        Kit.Video(name + "Video", Sizes.SmallCorner).Fill().With(alert.videoPlayer),
+                        Kit.Picture("OverImage").Tinted(color).Fill(Sizes.Margin).Ref(out alert.OverImage))
+                    .Flex(),
+                Kit.Heading(name + "Text").Centered().Lines(4).Ref(out alert.text))
+            .Padded(Sizes.Gap).Set<Image>(card => (card.BorderColor, card.BorderWidth) = (color, Sizes.TinyGap))
+            .Span(new Vector2(1, 0), Vector2.One, Content with { Left = Sizes.Margin, Right = -Sizes.Margin - AlertWidth })
+            .With(alert, new AlertPanel { slideOffset = new Vector2(-2 * Sizes.Margin - AlertWidth, 0) });
+    }
+
+    public static SceneObject SaturationStop(string name, RingExercisePage page) =>
+        Kit.Dialog(name,
+                Kit.Emblem("stopEmblem", Icons.WaterPercentAlert, color: Colors.AlarmText),
+                Kit.Subheading("stopText").Ref(out page.textSaturationMinimum),
+                Kit.Row(
+                    Kit.SecondaryButton("stopExit", "EXIT", onClick: page.Leave),
+                    Kit.PrimaryButton("stopResume", "RESUME", onClick: page.resumeExercise, icon: Icons.Play)))
+            .Inactive().Ref(out page.saturationUnderAlertPanel);
+
+    public static SceneObject Pause(string name, RingPause pause) =>
+        Kit.Dialog(name, Sizes.Form,
+                Kit.Emblem("pauseEmblem", Icons.Pause),
+                Kit.Heading("pauseTitle", "PAUSE"),
+                Kit.PrimaryButton("pauseResume", "CONTINUE", onClick: pause.Resume, icon: Icons.Play),
+                Kit.SecondaryButton("pauseRestart", "RESTART", onClick: pause.Restart, icon: Icons.Restart),
+                Kit.SecondaryButton("pauseExit", "EXIT", onClick: pause.Exit, icon: Icons.ExitToApp))
+            .With(pause).Inactive().Ref(out pause.page.pausePanel);
+
+    /// <summary>The symptom questions of an early exit, waiting beside the screen.</summary>
+    public static SceneObject ExitTriage(string name, RingExercisePage page) =>
+        Kit.Layer(name, TriageScreen.Build("ExitQuestions")).Fill(new Insets(Left: CanvasWidth, Right: -CanvasWidth))
+            .Ref(out page.triageDuringExercise);
+
+    /// <summary>The figures above the graphs, which stay in view, and the ways on beneath them.</summary>
+    public static SceneObject End(string name, RingEndPanel panel, params IEnumerable<SceneObject> bottoms) =>
+        Kit.Layer(name,
+                Kit.Split(
+                        Figure("endTime", "RING_TIME", out panel.timeText),
+                        Figure("endPulseMin", "RING_PULSE_MIN", out panel.BPMmin),
+                        Figure("endPulseMax", "RING_PULSE_MAX", out panel.BPMmax),
+                        Figure("endSaturation", "RING_SATURATION_MEAN", out panel.satAverage),
+                        Figure("endSaturationMin", "RING_SATURATION_MIN", out panel.satMin))
+                    .Named("Figures").Padded(new Insets(Sizes.Margin, Sizes.Margin, Sizes.Margin, Sizes.Gap)).Background(Colors.Ground, 0)
+                    .Dock(Edge.Top, FiguresHeight),
+                Kit.Layer("Bottom", bottoms).Background(Colors.Surface, 0).Dock(Edge.Bottom, Sizes.Footer),
+                // Questions under an object of this name close when they are answered, where others lead home.
+                Kit.Layer("EndPanel", TriageScreen.Build("EndQuestions").Ref(out panel.triage)))
+            .With(panel).Inactive();
+
+    /// <summary>A row that fills the foot of an end panel.</summary>
+    public static SceneObject EndRow(string name, params IEnumerable<SceneObject> children) =>
+        Kit.Row(children).Named(name).Padded((Sizes.Margin, 0)).Fill();
+
+    public static SceneObject Fade(RingEndPanel panel) =>
+        Kit.Screen("FadeInImg").With(new FadeIn { FadeSpeed = FadePerSecond }).Inactive().Ref(out panel.fadeInImg);
+
+    private static SceneObject Reading(string name, Icons icon, Color color, string key, out Text value) =>
+        Kit.Stack(Legend(name, icon, color, key), Kit.Number(name + "Value").TextAlign(Align.Start).Ref(out value)).Justified(Align.Center);
+
+    private static SceneObject Plot(string name, Color color, out GraphManager graph) =>
+        new SceneObject(name + "Area",
+                GraphManager.Build(name, color, LineWidth, LineSpacing).Fill((0, Sizes.SmallGap)).Pivot(0, 0).Ref(out graph))
+            .Background(Colors.Ground, Sizes.TinyGap);
+
+    private static SceneObject Figure(string name, string key, out Text value) =>
+        Kit.StatTile(name, key).FontSize(FontSizes.Number).Ref(out value);
+}

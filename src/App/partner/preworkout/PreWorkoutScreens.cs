@@ -1,0 +1,78 @@
+namespace Aldimor.Partner;
+
+/// <summary>The last panel before each kind of exercise, and the panel that shows an exercise's video again.</summary>
+internal static class PreWorkoutScreens
+{
+    public const string AerobicName = "PreWorkoutPanel";
+    public const string RespiratoryName = "PreWorkoutPanelNewExerType";
+    public const string SpeechName = "PreWorkoutLogopedicPanel";
+
+    private const float InstructionWidth = 600, StartWidth = 460;
+
+    public static SceneObject Aerobic()
+    {
+        var panel = new PreWorkoutPanel { videoPlayer = PartnerClips.Looping() };
+        var preview = Preview(panel.videoPlayer)
+            .Containing(Kit.Illustration("OverImage", new Figure(BodyPose.KneeLift)).Fill(Sizes.Gap).Inactive().Ref(out panel.OverImage));
+        return Build(AerobicName, AerobicScreen.Name, preview, controls: null, out panel.title, out panel.skipButton).With(panel);
+    }
+
+    public static SceneObject Respiratory()
+    {
+        var panel = new PreWorkoutNewExer { videoPlayer = new VideoPlayer { Loop = true } };
+        return Build(RespiratoryName, RespiratoryScreen.Name, Preview(panel.videoPlayer), Controls(panel), out panel.title, out _)
+            .With(panel);
+    }
+
+    public static SceneObject Speech()
+    {
+        var panel = new PreworkoutLogopedic { videoPlayer = new VideoPlayer { Loop = true } };
+        return Build(SpeechName, SpeechScreen.Name, Preview(panel.videoPlayer), Controls(panel), out panel.title, out _).With(panel);
+    }
+
+    public static SceneObject RewatchButton(Action onClick) =>
+        Kit.SecondaryButton("Rewatch", "REWATCH_VIDEO", onClick: onClick, icon: Icons.Fullscreen);
+
+    public static SceneObject Rewatch(string name, RewatchPanel panel, Action onClosed)
+    {
+        void Close()
+        {
+            panel.getVideoTimeWhenClosed();
+            panel.Object.SetActive(false);
+            onClosed();
+        }
+
+        panel.videoPlayer = new VideoPlayer { Loop = true };
+        return Kit.Page(name,
+                Preview(panel.videoPlayer).Flex(),
+                Kit.Footer(Controls(panel), Kit.Spacer(), Kit.PrimaryButton("RewatchClose", "BACK_TO_EXERCISE", onClick: Close)))
+            .With(panel).Inactive();
+    }
+
+    private static SceneObject Build(string name, string page, SceneObject preview, SceneObject? controls, out Text title, out Button start)
+    {
+        void Start()
+        {
+            Helper.Require(name).SetActive(false);
+            Helper.Require(page).SetActive(true);
+        }
+
+        return Kit.Page(name,
+                Kit.Header(Kit.BackButton("PreWorkoutBack", PartnerFlow.GoHome), Kit.Title("PreWorkoutTitle", "PRE_WORKOUT_TITLE")),
+                Kit.Split(preview, Kit.Card("Instruction", Kit.Heading("TitleText").Ref(out title)).Centered().Width(InstructionWidth))
+                    .Flex(),
+                Kit.Footer(
+                    controls,
+                    Kit.Spacer(),
+                    Kit.PrimaryButton("SkipButton", "START", onClick: Start, icon: Icons.Play).Width(StartWidth).Ref(out start)))
+            .Inactive();
+    }
+
+    private static SceneObject Preview(VideoPlayer player) =>
+        new SceneObject("Preview", Kit.Video("ExercisePreview").Fill().With(player)).Background(Colors.Panel);
+
+    private static SceneObject Controls(ExerciseVideoPanel panel) =>
+        Kit.Row(
+            Kit.SecondaryButton("VideoPause", onClick: panel.videoPause, icon: Icons.PlayPause).Ref(out panel.pauseButtonText),
+            Kit.RoundButton("VideoRestart", Icons.Restart, panel.videoRestart, size: Sizes.Button));
+}

@@ -1,0 +1,67 @@
+namespace Aldimor.Partner;
+
+/// <summary>
+/// Follows a timed respiratory set, which it counts, or an exercise by repetitions, which the patient may still take up again.
+/// </summary>
+public sealed class EndPanelNewExer : RingEndPanel
+{
+    private const float NextSetSeconds = 1, HomeSeconds = 2;
+
+    public Text resumeTextRepEndPanel = null!, titleTextForTime = null!, ButtonText = null!;
+    public SceneObject bottomUiRep = null!, bottomUiTemp = null!, continueButton = null!;
+    public O2RingPageNewExer exercisePage = null!;
+
+    private static bool HasSetsLeft => ConnectSensor.numberOfSetsDoneForRespiratory < ConnectSensor.numberOfSetsInRespiratory;
+
+    public void ExerciseEndPanel(RingFigures figures, bool isOfTypeRep)
+    {
+        ShowFigures(figures);
+        bottomUiRep.SetActive(isOfTypeRep);
+        bottomUiTemp.SetActive(!isOfTypeRep);
+        if (isOfTypeRep)
+            RecallRepetitions(figures.Seconds);
+        else
+            CountSet();
+        triage.SetActive(isOfTypeRep || !HasSetsLeft);
+    }
+
+    public void goNextSetOrHome()
+    {
+        if (HasSetsLeft)
+            StartRoutine(stopTheFadeIn());
+        else
+            ReturnHome();
+    }
+
+    public void ReturnHome()
+    {
+        exercisePage.CreateResultSequence();
+        ConnectSensor.hasReachedRepetitionRespiratoryEnd = false;
+        StartRoutine(ReturnHomeAfterSend(HomeSeconds));
+    }
+
+    private void RecallRepetitions(int seconds)
+    {
+        resumeTextRepEndPanel.Value = $"<size=40>Assicurati di aver completato {ConnectSensor.numberOfSetsInRespiratory} serie di "
+            + $"{ConnectSensor.numberOfRepetitionInRespiratory} ripetizioni.\nTempo della seduta: {seconds / 60}</size><size=30> min.</size>";
+        continueButton.SetActive(!ConnectSensor.hasReachedRepetitionRespiratoryEnd);
+    }
+
+    private void CountSet()
+    {
+        var done = ++ConnectSensor.numberOfSetsDoneForRespiratory;
+        var title = $"SERIE {done}/{ConnectSensor.numberOfSetsInRespiratory} COMPLETATA.";
+        titleTextForTime.Value = HasSetsLeft ? title : title + " OTTIMO LAVORO!";
+        ButtonText.Value = HasSetsLeft ? "PROSSIMA SERIE" : "TERMINA";
+        StartRoutine(EnableDoneButtonSoon());
+    }
+
+    private IEnumerator stopTheFadeIn()
+    {
+        fadeInImg.SetActive(true);
+        yield return Wait.Seconds(NextSetSeconds);
+        fadeInImg.SetActive(false);
+        Object.SetActive(false);
+        exercisePage.Restart2();
+    }
+}

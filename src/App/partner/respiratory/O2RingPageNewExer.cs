@@ -1,0 +1,144 @@
+namespace Aldimor.Partner;
+
+/// <summary>
+/// Runs a respiratory exercise beside its video. A timed exercise runs one set each time the page is shown. One by repetitions runs once,
+/// for all its sets, until the patient reports it done or its time is up.
+/// </summary>
+public sealed class O2RingPageNewExer : RingExercisePage
+{
+    private const float FirstFrameSeconds = 2;
+
+    public VideoPlayer videoPlayerExercise = null!;
+    public SceneObject bottomPannelDuringExer = null!;
+    public Text resumeRepText = null!;
+
+    /// <summary>The controls that are offered only while the set runs.</summary>
+    public SceneObject canvasListener = null!;
+
+    public SceneObject rewatchPanel = null!;
+    public EndPanelNewExer endPanel = null!;
+
+    private bool isOfTypeRep;
+    private bool heartHarteAlert;
+    private bool isVideoHeld;
+
+    protected override string DecreaseText => "TIENI SOTTO CONTROLLO\nLA FREQUENZA CARDIACA ";
+
+    protected override bool IsCovered => base.IsCovered || rewatchPanel.IsActive || endPanel.Object.IsActive;
+
+    protected override bool OffersPause => base.OffersPause && !endPanel.Object.IsActive;
+
+    public override void Restart() => StopAndShow("FirstRequestPanelNewExerType");
+
+    /// <summary>Goes on to the next set.</summary>
+    public void Restart2() => StopAndShow(PreWorkoutScreens.RespiratoryName);
+
+    public void onDoneButtonPressed()
+    {
+        ConnectSensor.expectedDurationForSession = exerciseTime;
+        SlideOutSaturationPanel();
+        settinTheEndPanel();
+    }
+
+    /// <summary>Takes the exercise up again after it was reported done.</summary>
+    public void resumeExecution()
+    {
+        endPanel.Object.SetActive(false);
+        monitor.SetAtEnd(false);
+    }
+
+    public void onRewatchVideoPanelActivation()
+    {
+        HoldVideo();
+        rewatchPanel.SetActive(true);
+    }
+
+    public void RestartExerciseFromRewatichVideoPanel() => rewatchPanel.SetActive(false);
+
+    public void restartPlayingExerciseVideo()
+    {
+        isVideoHeld = false;
+        videoPlayerExercise.Frame = ConnectSensor.videoFrameDuringExercise;
+        videoPlayerExercise.Play();
+    }
+
+    protected override void OnEnable()
+    {
+        var code = ConnectSensor.respiratoryEsCode;
+        ConnectSensor.videoFrameDuringExercise = 0;
+        ConnectSensor.hasReachedRepetitionRespiratoryEnd = false;
+        SessionHash = ConnectSensor.SessionHash ?? "";
+        isOfTypeRep = !PartnerPlan.IsTimed(code);
+        (saturationUnderCounter, isVideoHeld) = (0, false);
+
+        // Every sample of a set counts as work.
+        CurrentIntensity = 1;
+        resumeRepText.Value = RepetitionText(ConnectSensor.numberOfSetsInRespiratory, ConnectSensor.numberOfRepetitionInRespiratory);
+        StartRoutine(
+            PartnerClips.PlayAfter(FirstFrameSeconds, videoPlayerExercise, ConnectSensor.VideoPathOfRespiratoryExercise, () => isPaused));
+        BeginRun(code, all => isOfTypeRep ? all.Sum(phase => phase.Seconds) : all[^1].Seconds);
+    }
+
+    protected override void OnLateUpdate()
+    {
+        base.OnLateUpdate();
+        canvasListener.SetActive(!endPanel.Object.IsActive);
+        bottomPannelDuringExer.SetActive(isOfTypeRep);
+        if (isPaused && !isVideoHeld)
+            HoldVideo();
+        else if (!isPaused && isVideoHeld)
+            restartPlayingExerciseVideo();
+    }
+
+    protected override int CellOf(int intensity) => 0;
+
+    /// <summary>Warns once when the pulse rises above the graph, and again only after it has come back down.</summary>
+    protected override void OnSample()
+    {
+        if (HeartRate > maxHeartRate && !heartHarteAlert && !isStaurationOnScreen)
+            Alert(DecreaseIntensity);
+        if (HeartRate != maxHeartRate)
+            heartHarteAlert = HeartRate > maxHeartRate;
+    }
+
+    protected override void OnTimeUp()
+    {
+        ConnectSensor.hasReachedRepetitionRespiratoryEnd = true;
+        settinTheEndPanel();
+
+        // After the panel, which has counted the set. An exercise by repetitions is sent when the patient leaves the panel.
+        if (!isOfTypeRep)
+            CreateResultSequence();
+    }
+
+    protected override void SendResult() =>
+        new PartnerResult(Api.RespiratoryResult(User.id), ConnectSensor.respiratoryEsCode, exerciseTime)
+        {
+            Order = ConnectSensor.numberOfSetsDoneForRespiratory,
+            Readings = (heartRateSamples, oxygenSaturationSamples),
+        }.Send(Summary() with { EstimatedDuration = totalExerciseDuration * ConnectSensor.numberOfSetsInRespiratory });
+
+    private static string RepetitionText(int sets, int repetitions) =>
+        $"Ripeti l’esercizio mostrato per {sets} serie da {repetitions} ripetizioni."
+        + (sets > 1 ? "\nDopo ciascuna serie, prenditi una pausa di circa un minuto." : "");
+
+    private void settinTheEndPanel()
+    {
+        SlideOutIntensityPanel();
+        endPanel.ExerciseEndPanel(Figures(), isOfTypeRep);
+        monitor.SetAtEnd(true);
+    }
+
+    private void HoldVideo()
+    {
+        isVideoHeld = true;
+        videoPlayerExercise.Pause();
+        ConnectSensor.videoFrameDuringExercise = Math.Max(0, videoPlayerExercise.Frame);
+    }
+
+    private void StopAndShow(string panel)
+    {
+        StopRun();
+        Helper.Require(panel).SetActive(true);
+    }
+}

@@ -1,0 +1,55 @@
+using static Aldimor.Partner.RingPageParts;
+
+namespace Aldimor.Partner;
+
+/// <summary>A respiratory set: the graphs beside the exercise's video, and the panels that interrupt or end it.</summary>
+internal static class RespiratoryScreen
+{
+    public const string Name = "O2RingExerciseNewType";
+
+    private const float VideoWidth = 704;
+
+    public static SceneObject Build()
+    {
+        var page = new O2RingPageNewExer { monitor = new RingMonitor(), videoPlayerExercise = new VideoPlayer { Loop = true } };
+        page.endPanel = new EndPanelNewExer { exercisePage = page };
+
+        return Kit.Screen(Name,
+                Kit.Page("Run", Header(page, "PauseActivatorNewExer"), Kit.Spacer(), Footer(page)),
+                Monitor("ExBGPanelNewExer", page.monitor).Fill(Content with { Right = Sizes.Margin + VideoWidth + Sizes.Gap }),
+                Kit.Layer("Demonstration", Kit.Video("ExerciseVideo").Fill().With(page.videoPlayerExercise)).Background(Colors.Panel)
+                    .Dock(Edge.Right, VideoWidth, Content with { Left = 0 }),
+                Alert("IntensityPanelRespiratory", Colors.Gold, out page.intensityAlert),
+                Alert("SatuAlertRespiratory", Colors.AlarmText, out page.saturationAlert),
+                EndOfSet(page.endPanel),
+                PreWorkoutScreens.Rewatch("RewatchVideoPanel", new RewatchVideoRespiratory(), page.RestartExerciseFromRewatichVideoPanel)
+                    .Ref(out page.rewatchPanel),
+                Pause("PausePanelNewExer", new PulmoraPauseNewExer { page = page }),
+                SaturationStop("MaximalAlertSaturationPanel", page),
+                ExitTriage("PanelTriageDuringExerNew", page),
+                Fade(page.endPanel))
+            .With(page).Inactive();
+    }
+
+    private static SceneObject Footer(O2RingPageNewExer page) =>
+        Kit.Footer(
+                PreWorkoutScreens.RewatchButton(page.onRewatchVideoPanelActivation),
+                Kit.Row(
+                        Kit.Body("RepetitionText").Flex().Ref(out page.resumeRepText),
+                        Kit.PrimaryButton("RepetitionsDone", "DONE", onClick: page.onDoneButtonPressed, icon: Icons.Check))
+                    .Flex().Ref(out page.bottomPannelDuringExer))
+            .Ref(out page.canvasListener);
+
+    private static SceneObject EndOfSet(EndPanelNewExer end) =>
+        End("EndPanelNewExerOld", end,
+            EndRow("Timed",
+                    Kit.Heading("SetTitle").Flex().Ref(out end.titleTextForTime),
+                    Kit.PrimaryButton("DoneButton", onClick: end.goNextSetOrHome).Ref(out end.doneButton).Ref(out end.ButtonText))
+                .Ref(out end.bottomUiTemp),
+            EndRow("Repetitions",
+                    Kit.Body("RepetitionSummary").Flex().Ref(out end.resumeTextRepEndPanel),
+                    Kit.SecondaryButton("ResumeRepetitions", "RESUME", onClick: end.exercisePage.resumeExecution)
+                        .Ref(out end.continueButton),
+                    Kit.PrimaryButton("FinishRepetitions", "END_LABEL", onClick: end.ReturnHome, icon: Icons.Home))
+                .Ref(out end.bottomUiRep));
+}

@@ -1,0 +1,106 @@
+using System.Globalization;
+
+namespace Aldimor.Partner;
+
+/// <summary>A page's share of the day's summary. The score is a percentage and the times are seconds.</summary>
+public sealed record DailySummary(float Score, float Duration, float EstimatedDuration, float RealDuration, string? NotificationHash);
+
+/// <summary>The result of an aerobic, a respiratory or a speech exercise.</summary>
+/// <param name="Path">Where it is posted, under the server's address.</param>
+public sealed record PartnerResult(string Path, string Code, float Duration)
+{
+    private const int TokenLength = 20;
+
+    // These exercises are not scored: the server and the statistics get fixed values.
+    private const int ResultScore = 2000, StatisticsScore = 100;
+
+    public int Order { get; init; } = 1;
+
+    public int Set { get; init; } = 1;
+
+    public IEnumerable Effort { get; init; } = Array.Empty<int>();
+
+    public (Samples HeartRate, Samples Saturation)? Readings { get; init; }
+
+    public static string NewToken() => SaveSession.RandomString(TokenLength);
+
+    /// <summary>Queues the summary and the result and records the day, all or nothing, and then starts sending.</summary>
+    /// <param name="alsoStore">Whatever else must be stored with them.</param>
+    public void Send(DailySummary summary, Action? alsoStore = null)
+    {
+        DB.Current.InTransaction(() =>
+        {
+            BufferedRequestsMgr.Add(Helper.ActualUrl(Api.HomeDailySequence), BodyOf(summary));
+            BufferedRequestsMgr.Add(Helper.ActualUrl(Path), Body());
+            DB.Current.Insert("patient_stats", Statistics());
+            alsoStore?.Invoke();
+        });
+        BufferedRequestsMgr.Replay();
+    }
+
+    private static JsonBody BodyOf(DailySummary summary)
+    {
+        var now = Clock.UtcNow.ToString("s", CultureInfo.InvariantCulture) + "Z";
+        return new JsonBody
+        {
+            ["patient_id"] = User.id,
+            ["execution_date"] = now,
+            ["execution_datetime"] = now,
+            ["session_id"] = PatientSession.session_id,
+            ["total_score"] = summary.Score,
+            ["is_home"] = 1,
+            ["duration"] = summary.Duration,
+            ["has_pain"] = 0,
+            ["patient_xp"] = User.xp,
+            ["exercises_todo"] = "0",
+            ["estimated_duration"] = Json.Number(summary.EstimatedDuration),
+            ["real_duration"] = Json.Number(summary.RealDuration),
+            ["msg_hash"] = ResultBody.Stamp(),
+            ["token"] = NewToken(),
+            ["session_notification_hash"] = summary.NotificationHash,
+            ["simplified"] = DB.Current.First("patients", ["simplified"], new() { ["id"] = User.id })?.Int("simplified") ?? 0,
+        };
+    }
+
+    private JsonBody Body()
+    {
+        var body = new JsonBody
+        {
+            ["results_home"] = new JsonBody
+            {
+                ["code"] = Code,
+                ["session_id"] = PatientSession.session_id,
+                ["duration"] = Duration,
+                ["execution_date"] = ResultBody.Today(),
+                ["token"] = NewToken(),
+                ["is_home"] = Helper.GetEmail() == "" ? 0 : 1,
+                ["order"] = Order,
+                ["pain_value"] = 0,
+                ["set"] = Set,
+                ["score"] = ResultScore,
+                ["sequence_code"] = "placeholder",
+            },
+            ["side"] = "none",
+            ["state"] = "completed",
+            ["effort"] = Effort,
+        };
+        if (Readings is { } readings)
+        {
+            body["heart_rate"] = readings.HeartRate.ToBody();
+            body["oxygen_saturation"] = readings.Saturation.ToBody();
+        }
+
+        return body;
+    }
+
+    private DbValues Statistics() => new()
+    {
+        ["uid"] = User.id,
+        ["duration"] = Duration,
+        ["date"] = Clock.Today,
+        ["score"] = StatisticsScore,
+        ["xp"] = StatisticsScore,
+        ["sequence_id"] = PatientSession.session_id,
+        ["sequence_completed"] = "true",
+    };
+}

@@ -1,0 +1,153 @@
+namespace Aldimor.Partner;
+
+/// <summary>
+/// Runs one speech exercise as a row of timed series, each of which the patient may end early. It then sends the result, stores the
+/// resume point, and goes on to the next exercise or to the symptom questions.
+/// </summary>
+public sealed class LogopedicExercisePage : Behaviour
+{
+    private const float FirstFrameSeconds = 2, DoneDelaySeconds = 3, FullScore = 100;
+
+    public string exerciseCode = "";
+    public Text exerciseName = null!, exerciseRepetitionNumber = null!;
+    public Template seriesItem = null!;
+    public SceneObject inzializationPlace = null!, triageEndExe = null!;
+    public VideoPlayer videoPlayerExercise = null!;
+
+    /// <summary>The controls that are offered only while the exercise runs.</summary>
+    public SceneObject canvasListener = null!;
+
+    public Button doneButton = null!;
+
+    private readonly List<SeriesItemManager> listOfSeriesObjects = [];
+    private float singleSeriesExpectedTime, compleatExerciseExpectedTime, seriesCurrentTime;
+    private int currentSeries;
+    private bool isPause;
+
+    public float exerciseTime { get; private set; }
+
+    private static int Sets => ConnectSensor.numberOfSetsInLogopedic;
+
+    public static string InstructionFor(string code, float seconds, int repetitions) => PartnerPlan.IsTimed(code)
+        ? $"Esegui per <color=#FFD100>{Maths.RoundToInt(seconds / 60)} {Workout.MinutesWord(seconds)}</color> ciascuno"
+        : $"Esegui <color=#FFD100>{repetitions} ripetizioni</color>";
+
+    public void OnDoneButtonPressed() => IncrementSeries();
+
+    public void OnRewatchVideoPressed() => Pause();
+
+    public void OnBackToLogopedicPressed()
+    {
+        isPause = false;
+        canvasListener.SetActive(true);
+        videoPlayerExercise.Frame = ConnectSensor.videoFrameDuringExercise;
+        videoPlayerExercise.Play();
+    }
+
+    protected override void OnEnable()
+    {
+        exerciseCode = ConnectSensor.logopedicExerciseCode;
+        (exerciseTime, seriesCurrentTime, currentSeries, isPause) = (0, 0, 0, false);
+        canvasListener.SetActive(true);
+        doneButton.Interactable = false;
+        After(DoneDelaySeconds, () => doneButton.Interactable = true);
+        SetTheEsAndSeriesTime();
+        SetTheUiText();
+        InstantiateSeriesCapsule();
+        StartRoutine(
+            PartnerClips.PlayAfter(FirstFrameSeconds, videoPlayerExercise, ConnectSensor.VideoPathOfLogopedicExercise, () => isPause));
+    }
+
+    protected override void OnDisable()
+    {
+        inzializationPlace.DestroyChildren();
+        listOfSeriesObjects.Clear();
+    }
+
+    protected override void OnUpdate()
+    {
+        if (isPause)
+            return;
+
+        if (exerciseTime >= compleatExerciseExpectedTime || currentSeries >= Sets)
+        {
+            Pause();
+            CreateResultSequence();
+            GoOn();
+            return;
+        }
+
+        exerciseTime += Time.Delta;
+        if (seriesCurrentTime < singleSeriesExpectedTime)
+            seriesCurrentTime += Time.Delta;
+        else
+            IncrementSeries();
+    }
+
+    private void SetTheEsAndSeriesTime()
+    {
+        singleSeriesExpectedTime = PartnerPlan.Phases(User.currPlan, exerciseCode).FirstOrDefault()?.Float("duration") ?? 0;
+        compleatExerciseExpectedTime = singleSeriesExpectedTime * Sets;
+    }
+
+    private void SetTheUiText()
+    {
+        exerciseName.Value = PartnerPlan.TitleOf(exerciseCode);
+        exerciseRepetitionNumber.Value = InstructionFor(exerciseCode, singleSeriesExpectedTime, ConnectSensor.numberOfRepetitionInLogopedic);
+    }
+
+    private void InstantiateSeriesCapsule()
+    {
+        for (var number = 1; number <= Sets; number++)
+        {
+            var capsule = seriesItem.Instantiate(inzializationPlace).Require<SeriesItemManager>();
+            capsule.SetNumberOfSet(number);
+            capsule.SetSeriesState(number == 1 ? SeriesState.Current : SeriesState.Upcoming);
+            listOfSeriesObjects.Add(capsule);
+        }
+    }
+
+    private void IncrementSeries()
+    {
+        seriesCurrentTime = 0;
+        listOfSeriesObjects.ElementAtOrDefault(currentSeries)?.SetSeriesState(SeriesState.Completed);
+        currentSeries++;
+        listOfSeriesObjects.ElementAtOrDefault(currentSeries)?.SetSeriesState(SeriesState.Current);
+    }
+
+    private void Pause()
+    {
+        isPause = true;
+        canvasListener.SetActive(false);
+        videoPlayerExercise.Pause();
+        ConnectSensor.videoFrameDuringExercise = Math.Max(0, videoPlayerExercise.Frame);
+    }
+
+    private void CreateResultSequence()
+    {
+        var planned = compleatExerciseExpectedTime;
+        new PartnerResult(Api.LogopedicResult(User.id), exerciseCode, exerciseTime) { Order = 0, Set = Sets }
+            .Send(new DailySummary(FullScore, planned, planned, exerciseTime, ConnectSensor.SessionHash), StoreResumePoint);
+    }
+
+    /// <summary>Each speech exercise is a session of its own to the server, so the next one gets a new identity.</summary>
+    private void StoreResumePoint()
+    {
+        var next = ++ConnectSensor.logopedicIndex;
+        PatientSession.Reset();
+        if (User.NumericId is { } patient)
+            PatientSession.Store(ConnectSensor.sessionIdStatic, patient, next, next, score: 0, exerciseTime);
+    }
+
+    private void GoOn()
+    {
+        if (ConnectSensor.logopedicIndex >= ConnectSensor.codesLogopedic.Count)
+        {
+            triageEndExe.SetActive(true);
+            return;
+        }
+
+        Object.SetActive(false);
+        Helper.Require(PreWorkoutScreens.SpeechName).SetActive(true);
+    }
+}

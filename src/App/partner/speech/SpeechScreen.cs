@@ -1,0 +1,60 @@
+namespace Aldimor.Partner;
+
+/// <summary>A speech exercise: its video beside what to do and the series.</summary>
+internal static class SpeechScreen
+{
+    public const string Name = "LogopedicExercise";
+
+    private const float SideWidth = 600;
+
+    public static SceneObject Build()
+    {
+        var page = new LogopedicExercisePage
+        {
+            seriesItem = new Template("SeriesItem", Capsule),
+            videoPlayerExercise = new VideoPlayer { Loop = true },
+        };
+        var rewatch = PreWorkoutScreens.Rewatch("RewatchLogopedicPanel", new RewatchLogopedicExercise(), page.OnBackToLogopedicPressed);
+
+        void OpenRewatch()
+        {
+            page.OnRewatchVideoPressed();
+            rewatch.SetActive(true);
+        }
+
+        return Kit.Page(Name,
+                Kit.Header(Kit.BackButton("SpeechBack", PartnerFlow.GoHome), Kit.Title("ExerciseTitle").Ref(out page.exerciseName)),
+                Kit.Split(
+                        new SceneObject("Demonstration", Kit.Video("ExerciseVideo").Fill().With(page.videoPlayerExercise))
+                            .Background(Colors.Panel),
+                        Kit.Card("Series",
+                                Kit.Heading("SeriesInstruction").Ref(out page.exerciseRepetitionNumber),
+                                Kit.ScrollList("SeriesList").Content(out page.inzializationPlace))
+                            .Width(SideWidth))
+                    .Flex(),
+                Kit.Footer(
+                        PreWorkoutScreens.RewatchButton(OpenRewatch),
+                        Kit.Spacer(),
+                        Kit.PrimaryButton("SeriesDone", "SERIES_DONE", onClick: page.OnDoneButtonPressed, icon: Icons.Check)
+                            .Ref(out page.doneButton))
+                    .Ref(out page.canvasListener),
+                rewatch,
+                TriageScreen.Build("EndQuestions").Ref(out page.triageEndExe))
+            .With(page).Inactive();
+    }
+
+    private static SceneObject Capsule()
+    {
+        var item = new SeriesItemManager();
+        return new SceneObject("SeriesItem",
+                StateLook("Completed", Kit.Icon("Tick", Icons.CheckCircle, color: Colors.Accent), Colors.Panel, out item.completedSeriesNumber)
+                    .Ref(out item.completedPanel),
+                StateLook("Current", Kit.Spinner("Turning", Sizes.Icon), Colors.Raised, out item.currentSeriesNumber).Ref(out item.currentPanel),
+                StateLook("Upcoming", Kit.Icon("Empty", Icons.CircleOutline, color: Colors.Outline), Colors.Panel, out item.upcomingSeriesNumber)
+                    .Ref(out item.upcomingPanel))
+            .Height(Sizes.Control).With(item);
+    }
+
+    private static SceneObject StateLook(string name, SceneObject status, Color fill, out Text number) =>
+        Kit.Chip(name, status, Kit.Subheading(name + "Word", "SET"), Kit.Subheading(name + "Number").Ref(out number)).Tinted(fill).Fill();
+}

@@ -1,0 +1,62 @@
+namespace Tarvo.Journeys;
+
+public sealed class AerobicJourneys : PartnerJourney
+{
+    private const string Result = "home_pulmora_result", Summary = "home_daily_sequence";
+
+    [Fact]
+    public void A_whole_exercise_announces_its_phases_asks_for_the_effort_and_sends_one_result()
+    {
+        var app = StartAerobic(Home().Ring("pulse 110")).TapWhenReady("RingContinue");
+        app.TapWhenReady("Effort3").Until("FatigueHome").Screen("partner/fatigue");
+        Assert.False(app.Try("ready FatigueContinue 0").Ok);
+        PassFatigue(app).Wait(2).Shows("sulla cyclette").Screen("partner/aerobic-ready").TapWhenReady("SkipButton").Wait(59);
+
+        Assert.False(app.Sees("IntensityPanel"));
+        app.Wait(3).Shows("AUMENTA L'INTENSITÁ").Screen("partner/aerobic-rise");
+        app.Do("ready Effort9 70");
+        app.Screen("partner/aerobic-effort").Tap("Effort9").Wait(1).Shows("DIMINUISCI").Wait(20).Screen("partner/aerobic");
+        app.TapWhenReady("Effort4", seconds: 120).TapWhenReady("NoSyptomsButton").Wait(1);
+
+        app.Shows("4 min", "110 BPM", "97 %").Screen("partner/aerobic-end");
+        Assert.False(app.Sees("PauseActivator"));
+        app.Tap("DoneButton").UntilScene("Patient").Wait(3);
+        var result = Assert.Single(Bodies(app, Result));
+        Assert.Equal([9, 4], result["effort"]!.AsArray().Select(effort => (int)effort!["value"]!));
+        Assert.InRange(result["heart_rate"]!["work_samples"]!.AsArray().Count, 59, 61);
+        Assert.Equal(100, (float)Assert.Single(Bodies(app, Summary))["total_score"]!, tolerance: 0.1f);
+    }
+
+    [Fact]
+    public void Low_saturation_warns_five_times_and_then_stops_the_clock()
+    {
+        var app = Begin().Ring("spo2 88");
+        for (var warning = 1; warning <= 5; warning++)
+            app.Until("SatuAlert").Wait(1).Screen("partner/low-saturation").UntilGone("SatuAlert");
+
+        app.Until("AerobicMaximalSaturationPanel").Shows("sotto il 92%").Screen("partner/saturation-stop").Wait(100);
+        app.Ring("spo2 97").Tap("stopResume").Wait(0.5);
+        Assert.InRange(Elapsed(app), 110, 125);
+    }
+
+    [Fact]
+    public void A_restart_begins_afresh_and_an_exit_sends_the_run_so_far_once()
+    {
+        var app = Begin().Wait(20).Tap("PauseActivator").Screen("partner/pause").Tap("pauseRestart");
+        PassFatigue(app.TapWhenReady("RingContinue")).TapWhenReady("SkipButton").Wait(55).Ring("off").Until("LostSensorPanel").Wait(30);
+        app.Ring("on").TapWhenReady("lostRingContinue").Wait(0.5);
+        var elapsed = Elapsed(app);
+        Assert.InRange(elapsed, 55, 60);
+
+        app.Tap("PauseActivator").Tap("pauseExit").Until("NoSyptomsButton").Ring("off").TapWhenReady("lostRingExit");
+        app.TapWhenReady("NoSyptomsButton").UntilScene("Patient").Wait(3);
+        var result = Assert.Single(Bodies(app, Result));
+        Assert.Equal(("[0]", 240), (result["effort"]!.ToJsonString(), (int)result["results_home"]!["duration"]!));
+        Assert.Equal(elapsed / 2.4f, (float)Assert.Single(Bodies(app, Summary))["total_score"]!, tolerance: 1f);
+    }
+
+    private static int Elapsed(DrivenApp app) =>
+        app.TextOf("ElapsedTime").Split(':').Select(int.Parse).Aggregate((minutes, seconds) => minutes * 60 + seconds);
+
+    private DrivenApp Begin() => PassFatigue(StartAerobic(Home()).TapWhenReady("RingContinue")).TapWhenReady("SkipButton");
+}

@@ -1,0 +1,43 @@
+namespace Tarvo.Journeys;
+
+public sealed class RespiratoryJourneys : PartnerJourney
+{
+    private const string Result = "home_pulmora_respiratory_result";
+
+    [Fact]
+    public void Three_timed_sets_send_three_results_in_order()
+    {
+        var app = Choose("PULMORA_BREATH_SITTING_TIME").Shows("Ripeti per 3 volte").Screen("partner/respiratory-ready");
+        for (var set = 1; set <= 3; set++)
+        {
+            app.TapWhenReady("SkipButton").Until("EndPanelNewExerOld", seconds: 62);
+            if (set == 3)
+                app.TapWhenReady("NoSyptomsButton");
+            app.Wait(1).Shows($"SERIE {set}/3 COMPLETATA.").Screen("partner/respiratory-set-end").Tap("DoneButton");
+        }
+
+        app.UntilScene("Patient").Wait(3);
+        Assert.Equal([1, 2, 3], Bodies(app, Result).Select(result => (int)result["results_home"]!["order"]!));
+        Assert.Equal(["180", "180", "180"], Bodies(app, "home_daily_sequence").Select(day => (string)day["estimated_duration"]!));
+        Assert.StartsWith("released", app.Do("ring")[0]);
+        app.StartSession().Until("PanelTriageInitial");
+    }
+
+    [Fact]
+    public void An_exercise_by_repetitions_can_be_taken_up_again_and_is_sent_once_on_the_way_home()
+    {
+        var app = Choose("PULMORA_ARMS_SITTING").TapWhenReady("SkipButton").Wait(20).Screen("partner/respiratory");
+        app.Tap("Rewatch").Wait(200).Screen("partner/rewatch").Tap("RewatchClose");
+        app.Ring("pulse 190").Until("IntensityPanelRespiratory").Wait(1).Screen("partner/respiratory-pulse");
+        app.UntilGone("IntensityPanelRespiratory");
+        app.Tap("RepetitionsDone").TapWhenReady("NoSyptomsButton").Wait(1).Screen("partner/respiratory-end");
+        app.Tap("ResumeRepetitions").Wait(5).Tap("RepetitionsDone").TapWhenReady("NoSyptomsButton");
+        Assert.Empty(app.Requests(Result));
+
+        app.TapWhenReady("FinishRepetitions").UntilScene("Patient").Wait(3);
+        Assert.InRange((float)Assert.Single(Bodies(app, Result))["results_home"]!["duration"]!, 30, 45);
+    }
+
+    private DrivenApp Choose(string code) =>
+        PassFatigue(StartRespiratory(Home()).TapWhenReady("RingContinue")).TapWhenReady($"{code}/StartButton").Wait(1);
+}

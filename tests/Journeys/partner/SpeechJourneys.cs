@@ -1,0 +1,28 @@
+namespace Tarvo.Journeys;
+
+public sealed class SpeechJourneys : PartnerJourney
+{
+    [Fact]
+    public void A_session_resumes_after_each_finished_exercise_and_ends_on_the_symptom_questions()
+    {
+        var app = Begin(Home()).Shows("1 minuto").Screen("partner/speech-ready").Tap("SkipButton");
+        app.Until("PreWorkoutLogopedicPanel", seconds: 62).Wait(2);
+
+        Begin(Restart(app)).Tap("SkipButton").Wait(1).Shows("Sorriso e bacio");
+        Assert.False(app.Try("ready SeriesDone 0").Ok);
+        app.TapWhenReady("SeriesDone").Until("PreWorkoutLogopedicPanel").Wait(2);
+
+        Begin(Restart(app)).Tap("SkipButton").TapWhenReady("SeriesDone").Wait(1).Shows("Mento al petto").Screen("partner/speech");
+        app.Tap("Rewatch").Wait(200).Tap("RewatchClose").TapWhenReady("SeriesDone").TapWhenReady("NoSyptomsButton");
+        app.UntilScene("Patient").Wait(3);
+
+        var results = Bodies(app, "home_pulmora_logopedic_result").ConvertAll(result => result["results_home"]!);
+        Assert.Equal(["PULMORA_VOWEL_TIME", "PULMORA_LIPS", "PULMORA_CHIN"], results.Select(result => (string)result["code"]!));
+        Assert.Equal(3, results.DistinctBy(result => (string)result["session_id"]!).Count());
+        Assert.Empty(app.Sql("select * from sessions"));
+    }
+
+    private static DrivenApp Begin(DrivenApp app) => PassFatigue(StartSpeech(app)).Wait(1);
+
+    private static DrivenApp Restart(DrivenApp app) => app.Restart().UntilScene("Patient", seconds: 60);
+}

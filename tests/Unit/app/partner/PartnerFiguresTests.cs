@@ -1,0 +1,43 @@
+namespace Tarvo.Tests;
+
+public sealed class PartnerFiguresTests
+{
+    [Theory]
+    [InlineData(new[] { 0, 100, 120 }, new[] { 0, 94, 98 }, 100, 120, 98, 94)]
+    [InlineData(new[] { 80, 90, 85 }, new[] { 90, 97, 98 }, 80, 90, 97, 90)]
+    [InlineData(new[] { 80, 90 }, new[] { 0, 0 }, 0, 0, 0, 0)]
+    [InlineData(new[] { 0 }, new[] { 96 }, 0, 0, 96, 96)]
+    public void The_end_figures_leave_out_zeros_and_name_a_measured_saturation(
+        int[] pulses, int[] oxygen, int minPulse, int maxPulse, int usual, int least) =>
+        Assert.Equal(new RingFigures(minPulse, maxPulse, usual, least, 60), RingFigures.Of(AtWork(pulses), AtWork(oxygen), 60));
+
+    [Theory]
+    [InlineData(750, "12 min")]
+    [InlineData(751, "13 min")]
+    public void The_planned_time_rounds_up_only_past_the_half_minute(int seconds, string label) =>
+        Assert.Equal(label, RingMonitor.DurationLabel(seconds));
+
+    [Theory]
+    [InlineData("A_SUPINE", 3, 0, 1, "Effettua l’esercizio per 2 minuti in posizione supina. Ripeti per 2 volte.")]
+    [InlineData("A_SITTING_RIGHT", 3, 0, 2, "Effettua l’esercizio per 2 minuti sul fianco destro.")]
+    [InlineData("A", 3, 10, 1, "Effettua 3 serie da 10 ripetizioni.")]
+    [InlineData("A", 1, 1, 0, "Effettua 1 serie da 1 ripetizione.")]
+    public void The_instruction_names_the_amount_the_position_and_the_sets_left(string code, int sets, int times, int done, string start) =>
+        Assert.Equal(start, new Workout(code, sets, times, Seconds: 120).Instruction(done).Split('\n')[0]);
+
+    [Theory]
+    [InlineData("A_TIME", 60, ">1 minuto<")]
+    [InlineData("A_TIME", 90, ">2 minuti<")]
+    [InlineData("A_TIME", 150, ">2 minuti<")]
+    [InlineData("A", 60, ">8 ripetizioni<")]
+    public void A_speech_series_is_told_in_minutes_or_repetitions(string code, float seconds, string amount) =>
+        Assert.Contains(amount, LogopedicExercisePage.InstructionFor(code, seconds, repetitions: 8));
+
+    private static Samples AtWork(int[] values)
+    {
+        var samples = new Samples();
+        foreach (var value in values)
+            samples.Add(value, atWork: true);
+        return samples;
+    }
+}
