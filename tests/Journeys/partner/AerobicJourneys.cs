@@ -55,6 +55,23 @@ public sealed class AerobicJourneys : PartnerJourney
         Assert.Equal(elapsed / 2.4f, (float)Assert.Single(Bodies(app, Summary))["total_score"]!, tolerance: 1f);
     }
 
+    [Fact]
+    public void An_offered_rating_closes_by_itself_and_reported_symptoms_carry_the_hash_of_the_run()
+    {
+        var app = PassFatigue(StartAerobic(Home()).TapWhenReady("RingContinue"));
+        app.Sql("update O2ring_phases set duration = 300");
+        app.TapWhenReady("SkipButton").Tap("ShowScale").Until("EffortNotYet").TapWhenReady("Effort2", seconds: 125).Wait(121);
+
+        app.Tap("ShowScale").Until("Effort2").Wait(115).UntilGone("Effort2", seconds: 12);
+        app.TapWhenReady("PauseActivator").Tap("pauseExit").TapWhenReady("\"Capogiri\"").TapWhenReady("SyptomsButton");
+        app.UntilScene("Patient").Wait(3);
+
+        Assert.Equal([2, 2], Assert.Single(Bodies(app, Result))["effort"]!.AsArray().Select(effort => (int)effort!["value"]!));
+        var report = Assert.Single(Bodies(app, "accept_notification"));
+        Assert.Equal("triage_warning_after_session", (string)report["notification_type"]!);
+        Assert.Equal((string)Bodies(app, Summary)[0]["session_notification_hash"]!, (string)report["session_notification_hash"]!);
+    }
+
     private static int Elapsed(DrivenApp app) =>
         app.TextOf("ElapsedTime").Split(':').Select(int.Parse).Aggregate((minutes, seconds) => minutes * 60 + seconds);
 

@@ -28,6 +28,6 @@ public sealed class RingCheckJourneys : PartnerJourney
         app.Ring("off").TapWhenReady("lostRingExit").UntilScene("Patient").Wait(2);
         Assert.StartsWith("released", app.Do("ring")[0]);
 
-        app.StartSession().Until("VideoEnv");
+        app.StartSession().Until("PanelTriageInitial");
     }
 }

@@ -25,7 +25,7 @@ internal static class AerobicScreen
                 Monitor("ExBGPanel", page.monitor,
                         Lane(Legend("Intensity", Icons.Speedometer, Colors.Accent, "RING_INTENSITY"),
                             new SceneObject("Levels").Ref(out page.levels)).Height(LevelsHeight))
-                    .Fill(Content),
+                    .Fill(Content).With(page.monitor),
                 Alert("IntensityPanel", Colors.Gold, out page.intensityAlert),
                 Alert("SatuAlert", Colors.AlarmText, out page.saturationAlert),
                 EffortScreens.DuringExercise(page.effortFeedback),

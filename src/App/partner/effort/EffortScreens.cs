@@ -4,9 +4,9 @@ namespace Aldimor.Partner;
 internal static class EffortScreens
 {
     private const int HighestRating = 10;
-    private const float QuestionWidth = 380, LargeStep = 200, ContinueWidth = 460;
+    private const float QuestionWidth = 520, LargeStep = 200, ContinueWidth = 460;
 
-    /// <summary>The fatigue question, and then the symptom questions. A rested patient without symptoms goes on to the next panel.</summary>
+    /// <summary>The fatigue question, then the symptom questions. A rested patient without symptoms goes on.</summary>
     public static SceneObject Fatigue(string name, O2RingPage aerobicPage, string next)
     {
         var scale = new EffortFeedback { o2RingPage = aerobicPage };
@@ -55,7 +55,7 @@ internal static class EffortScreens
     public static SceneObject DuringExercise(EffortFeedback scale) =>
         Kit.Layer("EffortScale",
                 Kit.Row(
-                        Kit.Subheading("EffortQuestion", "EFFORT_QUESTION").Lines(2).Width(QuestionWidth),
+                        Kit.Subheading("EffortQuestion", "EFFORT_QUESTION").Lines(1).Width(QuestionWidth),
                         Steps(scale).Height(Sizes.Button).Flex())
                     .Named("MovableScale").Padded((Sizes.Margin, 0)).Background(Colors.Surface, 0)
                     .Dock(Edge.Bottom, EffortFeedback.Travel, new Insets(Bottom: -EffortFeedback.Travel)).Ref(out scale.movableScale),
@@ -78,5 +78,5 @@ internal static class EffortScreens
     }
 
     private static Color ColorOf(float share) =>
-        share < 0.5f ? Color.Lerp(Colors.Accent, Colors.Gold, 2 * share) : Color.Lerp(Colors.Gold, Colors.Alarm, 2 * share - 1);
+        share < 0.5f ? Color.Lerp(Colors.Sky, Colors.Gold, 2 * share) : Color.Lerp(Colors.Gold, Colors.Alarm, 2 * share - 1);
 }

@@ -18,7 +18,7 @@ internal static class RingPageParts
                 .Size(Sizes.Control),
             Kit.Title("ExerciseTitle").Ref(out page.monitor.title));
 
-    /// <summary>The card of the readings and their graphs, under any further lane.</summary>
+    /// <summary>The card of the readings and their graphs, under any further lane. The caller attaches the monitor.</summary>
     public static SceneObject Monitor(string name, RingMonitor monitor, SceneObject? topLane = null) =>
         Kit.Card(name,
                 topLane,
@@ -35,7 +35,7 @@ internal static class RingPageParts
                         Kit.Layer("MovingPanel", new SceneObject("Now").Background(Colors.Text, Image.Round).Dock(Edge.Left, 4))
                             .Background(Colors.Surface.WithAlpha(VeilAlpha), 0).Ref(out monitor.movingPanel))
                     .Fill(new Insets(2 * Sizes.Gap + ReadingWidth, Sizes.Gap, Sizes.Gap, Sizes.Gap + TimeHeight + Sizes.SmallGap)))
-            .Padded(Sizes.Gap).Spaced(Sizes.SmallGap).With(monitor);
+            .Padded(Sizes.Gap).Spaced(Sizes.SmallGap);
 
     /// <summary>A line of the monitor: what it shows at the left, and its course over the run's time at the right.</summary>
     public static SceneObject Lane(SceneObject legend, SceneObject course) => Kit.Split(legend.Width(ReadingWidth), course).Named("Lane");
@@ -49,7 +49,8 @@ internal static class RingPageParts
         alert = new RingAlert { videoPlayer = PartnerClips.Looping() };
         return Kit.Panel(name,
                 new SceneObject("Picture",
-                        Kit.Video(name + "Video", Sizes.SmallCorner).Fill().With(alert.videoPlayer),
+                        Kit.Video(name + "Video", Sizes.SmallCorner).Set<Image>(view => view.Fit = ImageFit.Contain).Fill()
+                            .With(alert.videoPlayer),
                         Kit.Picture("OverImage").Tinted(color).Fill(Sizes.Margin).Ref(out alert.OverImage))
                     .Flex(),
                 Kit.Heading(name + "Text").Centered().Lines(4).Ref(out alert.text))

@@ -7,7 +7,7 @@ internal static class PreWorkoutScreens
     public const string RespiratoryName = "PreWorkoutPanelNewExerType";
     public const string SpeechName = "PreWorkoutLogopedicPanel";
 
-    private const float InstructionWidth = 600, StartWidth = 460;
+    private const float InstructionWidth = 600, StartWidth = 460, RewatchWidth = 1440;
 
     public static SceneObject Aerobic()
     {
@@ -30,6 +30,9 @@ internal static class PreWorkoutScreens
         return Build(SpeechName, SpeechScreen.Name, Preview(panel.videoPlayer), Controls(panel), out panel.title, out _).With(panel);
     }
 
+    public static SceneObject Preview(VideoPlayer player) =>
+        new SceneObject("Preview", Kit.Video("ExercisePreview").Fill().With(player)).Background(Colors.Panel);
+
     public static SceneObject RewatchButton(Action onClick) =>
         Kit.SecondaryButton("Rewatch", "REWATCH_VIDEO", onClick: onClick, icon: Icons.Fullscreen);
 
@@ -44,7 +47,7 @@ internal static class PreWorkoutScreens
 
         panel.videoPlayer = new VideoPlayer { Loop = true };
         return Kit.Page(name,
-                Preview(panel.videoPlayer).Flex(),
+                Preview(panel.videoPlayer).Width(RewatchWidth).Aligned(Align.Center).Flex(),
                 Kit.Footer(Controls(panel), Kit.Spacer(), Kit.PrimaryButton("RewatchClose", "BACK_TO_EXERCISE", onClick: Close)))
             .With(panel).Inactive();
     }
@@ -67,9 +70,6 @@ internal static class PreWorkoutScreens
                     Kit.PrimaryButton("SkipButton", "START", onClick: Start, icon: Icons.Play).Width(StartWidth).Ref(out start)))
             .Inactive();
     }
-
-    private static SceneObject Preview(VideoPlayer player) =>
-        new SceneObject("Preview", Kit.Video("ExercisePreview").Fill().With(player)).Background(Colors.Panel);
 
     private static SceneObject Controls(ExerciseVideoPanel panel) =>
         Kit.Row(

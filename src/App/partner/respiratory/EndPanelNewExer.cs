@@ -43,7 +43,8 @@ public sealed class EndPanelNewExer : RingEndPanel
     private void RecallRepetitions(int seconds)
     {
         resumeTextRepEndPanel.Value = $"<size=40>Assicurati di aver completato {ConnectSensor.numberOfSetsInRespiratory} serie di "
-            + $"{ConnectSensor.numberOfRepetitionInRespiratory} ripetizioni.\nTempo della seduta: {seconds / 60}</size><size=30> min.</size>";
+            + $"{ConnectSensor.numberOfRepetitionInRespiratory} ripetizioni.\n"
+            + $"Tempo della seduta: {seconds / 60}</size><size=30> min.</size>";
         continueButton.SetActive(!ConnectSensor.hasReachedRepetitionRespiratoryEnd);
     }
 

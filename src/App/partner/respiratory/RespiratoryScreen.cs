@@ -16,9 +16,8 @@ internal static class RespiratoryScreen
 
         return Kit.Screen(Name,
                 Kit.Page("Run", Header(page, "PauseActivatorNewExer"), Kit.Spacer(), Footer(page)),
-                Monitor("ExBGPanelNewExer", page.monitor).Fill(Content with { Right = Sizes.Margin + VideoWidth + Sizes.Gap }),
-                Kit.Layer("Demonstration", Kit.Video("ExerciseVideo").Fill().With(page.videoPlayerExercise)).Background(Colors.Panel)
-                    .Dock(Edge.Right, VideoWidth, Content with { Left = 0 }),
+                Kit.Split(Monitor("Monitor", page.monitor), PreWorkoutScreens.Preview(page.videoPlayerExercise).Width(VideoWidth))
+                    .Named("ExBGPanelNewExer").Fill(Content).With(page.monitor),
                 Alert("IntensityPanelRespiratory", Colors.Gold, out page.intensityAlert),
                 Alert("SatuAlertRespiratory", Colors.AlarmText, out page.saturationAlert),
                 EndOfSet(page.endPanel),

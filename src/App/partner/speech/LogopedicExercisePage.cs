@@ -93,7 +93,8 @@ public sealed class LogopedicExercisePage : Behaviour
     private void SetTheUiText()
     {
         exerciseName.Value = PartnerPlan.TitleOf(exerciseCode);
-        exerciseRepetitionNumber.Value = InstructionFor(exerciseCode, singleSeriesExpectedTime, ConnectSensor.numberOfRepetitionInLogopedic);
+        exerciseRepetitionNumber.Value =
+            InstructionFor(exerciseCode, singleSeriesExpectedTime, ConnectSensor.numberOfRepetitionInLogopedic);
     }
 
     private void InstantiateSeriesCapsule()

@@ -25,8 +25,7 @@ internal static class SpeechScreen
         return Kit.Page(Name,
                 Kit.Header(Kit.BackButton("SpeechBack", PartnerFlow.GoHome), Kit.Title("ExerciseTitle").Ref(out page.exerciseName)),
                 Kit.Split(
-                        new SceneObject("Demonstration", Kit.Video("ExerciseVideo").Fill().With(page.videoPlayerExercise))
-                            .Background(Colors.Panel),
+                        PreWorkoutScreens.Preview(page.videoPlayerExercise),
                         Kit.Card("Series",
                                 Kit.Heading("SeriesInstruction").Ref(out page.exerciseRepetitionNumber),
                                 Kit.ScrollList("SeriesList").Content(out page.inzializationPlace))
@@ -47,14 +46,16 @@ internal static class SpeechScreen
     {
         var item = new SeriesItemManager();
         return new SceneObject("SeriesItem",
-                StateLook("Completed", Kit.Icon("Tick", Icons.CheckCircle, color: Colors.Accent), Colors.Panel, out item.completedSeriesNumber)
+                StateLook("Completed", Kit.Icon("Tick", Icons.CheckCircle, color: Colors.Accent), out item.completedSeriesNumber)
                     .Ref(out item.completedPanel),
-                StateLook("Current", Kit.Spinner("Turning", Sizes.Icon), Colors.Raised, out item.currentSeriesNumber).Ref(out item.currentPanel),
-                StateLook("Upcoming", Kit.Icon("Empty", Icons.CircleOutline, color: Colors.Outline), Colors.Panel, out item.upcomingSeriesNumber)
+                StateLook("Current", Kit.Spinner("Turning", Sizes.Icon), out item.currentSeriesNumber).Tinted(Colors.Raised)
+                    .Ref(out item.currentPanel),
+                StateLook("Upcoming", Kit.Icon("Empty", Icons.CircleOutline, color: Colors.Outline), out item.upcomingSeriesNumber)
                     .Ref(out item.upcomingPanel))
             .Height(Sizes.Control).With(item);
     }
 
-    private static SceneObject StateLook(string name, SceneObject status, Color fill, out Text number) =>
-        Kit.Chip(name, status, Kit.Subheading(name + "Word", "SET"), Kit.Subheading(name + "Number").Ref(out number)).Tinted(fill).Fill();
+    private static SceneObject StateLook(string name, SceneObject status, out Text number) =>
+        Kit.Chip(name, status, Kit.Subheading(name + "Word", "SET"), Kit.Subheading(name + "Number").Ref(out number))
+            .Tinted(Colors.Panel).Fill();
 }
