@@ -1,0 +1,190 @@
+namespace Aldimor.Games.Monsters;
+
+/// <summary>The rules of the monster hunt. This file leads through it, and moves the light.</summary>
+public sealed partial class MonstersGameManager : TwoAngleGame
+{
+    /// <summary>The angle that takes the light to the side of the room.</summary>
+    public const float RangeDegrees = 50;
+
+    /// <summary>The corners of the light's reach.</summary>
+    public static readonly Vector2 LightMin = new(-12, -8.5f), LightMax = new(12, 6.5f);
+
+    /// <summary>In play the range overshoots the top and the bottom by so much, which makes them easier to reach.</summary>
+    private const float PlayOvershoot = 0.5f;
+    private const float PractiseSideways = 5, PractiseUp = 2.5f, PractiseDown = -3;
+    private const float FindSeconds = 1, NextTurnSeconds = 0.85f, GoalEndSeconds = 3, GhostDelaySeconds = 1;
+    private const float ConeDegrees = 32, ConeDegreesPerSecond = 6.5f, Intensity = 10, IntensityPerSecond = 2;
+
+    /// <summary>However often the ghost has struck, the light is drawn as at no less dwell than this, and so never goes out.</summary>
+    private const float DimmestDwell = -2;
+    private const float GhostSecondsPerLevel = 0.5f, MostGhostPenalty = 1.75f;
+    private const int FindsPerLevel = 6;
+
+    public SpotLight pointLight = null!;
+    public GostMovement ghost = null!;
+
+    /// <summary>The targets found in this turn.</summary>
+    public int monsterFound;
+    public bool moveLeft, moveRight, moveUp, moveDown;
+
+    /// <summary>Seconds of light on the target, less what the ghost took.</summary>
+    private float accumulator;
+
+    /// <summary>All finds. Those of the tutorial count towards the goal.</summary>
+    private int totalMonsters;
+    private int currentPointing;
+    private int tempDifficulty = DefaultLevel;
+    private int tutorialStep;
+
+    public bool movementPhase => moveLeft && moveRight && moveUp && moveDown;
+
+    protected override float CountdownDelay => 0.5f;
+
+    private Vector3 LightPosition => pointLight.Transform.Position;
+
+    public override void Tutorial(int step)
+    {
+        if (step != tutorialStep)
+            BeginStep(step);
+        MoveLight(overshoot: 0);
+        if (step == 0)
+        {
+            NoteMovement();
+            return;
+        }
+
+        pointMonster();
+        if (accumulator > FindSeconds)
+            Find();
+        ShapeLight();
+    }
+
+    public override void SkipTutorial()
+    {
+        StopAllRoutines();
+        ghost.Object.SetActive(false);
+        accumulator = 0;
+        After(ClearRoomSeconds, ResetGame);
+        base.SkipTutorial();
+    }
+
+    public override void SelectDifficulty(int level) => tempDifficulty = level is 1 or 3 ? level : DefaultLevel;
+
+    public override void StartGame()
+    {
+        // The hardest pick has more shelves, but the same rules as the middle one.
+        difficulty = Math.Min(tempDifficulty, DefaultLevel);
+        numColumns = numRows = tempDifficulty + 2;
+        GameLogic.repetitionsIdealDefault = difficulty * FindsPerLevel;
+        hintTime = difficulty / 2 + 1;
+        base.StartGame();
+        newMonster();
+    }
+
+    protected override void Prepare()
+    {
+        ghost.playerLight = pointLight.Object;
+        ShapeLight();
+    }
+
+    protected override void Play()
+    {
+        pointMonster();
+        MoveLight(PlayOvershoot);
+        if (accumulator > FindSeconds)
+            Find();
+        ShapeLight();
+
+        GameLogic.SetRepPerc(Maths.Clamp01((float)totalMonsters / GameLogic.repetitionsIdealDefault));
+        if (GameLogic.repetitionPerc >= 1)
+            EndAtGoal(GoalEndSeconds);
+    }
+
+    protected override void WindDown()
+    {
+        StopAllRoutines();
+        ResetGame();
+    }
+
+    private void BeginStep(int step)
+    {
+        tutorialStep = step;
+        difficulty = 1;
+        if (step is 1 or 2)
+        {
+            numColumns = numRows = step + 1;
+            newMonster();
+        }
+
+        if (step == 2)
+            After(GhostDelaySeconds, ShowGhost);
+    }
+
+    private void NoteMovement()
+    {
+        moveLeft |= LightPosition.X > PractiseSideways;
+        moveRight |= LightPosition.X < -PractiseSideways;
+        moveUp |= LightPosition.Y > PractiseUp;
+        moveDown |= LightPosition.Y < PractiseDown;
+    }
+
+    private void MoveLight(float overshoot)
+    {
+        var angles = logic.lastAngles;
+        var x = Remap(angles.X, -RangeDegrees, RangeDegrees, LightMin.X, LightMax.X);
+        var y = Remap(angles.Y, -RangeDegrees, RangeDegrees, LightMin.Y - overshoot, LightMax.Y + overshoot);
+        pointLight.Transform.Position = Vector2.Clamp(new Vector2(x, y * VerticalSign), LightMin, LightMax).WithZ(LightPosition.Z);
+    }
+
+    /// <summary>The light widens and brightens while it dwells on the target.</summary>
+    private void ShapeLight()
+    {
+        var dwell = Math.Max(accumulator, DimmestDwell);
+        pointLight.Angle = ConeDegrees + dwell * ConeDegreesPerSecond;
+        pointLight.Brightness = (Intensity + dwell * IntensityPerSecond) / (Intensity + FindSeconds * IntensityPerSecond);
+    }
+
+    private void pointMonster()
+    {
+        var hit = Physics.Ray(LightPosition, Vector3.UnitZ);
+        if (hit?.Tag == Monster.TargetTag)
+        {
+            currentPointing = hit.Object.Require<Monster>().id;
+            accumulator += Time.Delta;
+        }
+        else if (hit?.Tag == GostMovement.HittableTag)
+        {
+            var points = -(int)(Rng.Shared.Range(1, MostGhostPenalty) * scoreValue);
+            accumulator -= difficulty * GhostSecondsPerLevel;
+            Score(points);
+            Effects.Miss(pointLight.Pool, MonstersSounds.Ghost);
+            Effects.Say(pointLight.Pool, $"{points}", Colors.Orange);
+            ghost.StartRoutine(ghost.Scare(LightPosition));
+        }
+    }
+
+    private void Find()
+    {
+        var shelf = mensole.Find(shelf => shelf.id == currentPointing)!;
+        monsterFound++;
+        totalMonsters++;
+        accumulator = 0;
+        shelf.hightlight(state: true, avoidTag: true, sound: true);
+        shelf.currMoster.StartRoutine(shelf.currMoster.pulseMonster());
+        Effects.Hit(shelf.currMoster.Transform.Position, ScoreInPlay(scoreValue) ? scoreValue : 0);
+        if (initialized)
+            GrowWhenDue();
+        if (!foundAll())
+            return;
+
+        ghost.Object.SetActive(false);
+        if (initialized)
+            After(NextTurnSeconds, newMonster);
+    }
+
+    private void ShowGhost()
+    {
+        ghost.StartPosition(LightPosition);
+        ghost.Object.SetActive(true);
+    }
+}
