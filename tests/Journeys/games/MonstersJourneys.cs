@@ -9,8 +9,11 @@ public sealed class MonstersJourneys() : GameJourney("Monsters-G", level: 3)
     [Fact]
     public void The_ghost_catches_a_light_that_keeps_still_and_costs_points()
     {
-        var app = PickLevel(Open()).Until("popUp2").Sensor("still").Wait(2).Screen("games/monsters-ghost").Wait(25);
-        Assert.Contains("score -", State(app));
+        var app = PickLevel(Open()).Until("popUp2");
+
+        // At the side of the room the light is on no monster, wherever the target is.
+        app.Do("key Right 3");
+        Assert.Contains("score -", State(app.Screen("games/monsters-ghost").Wait(25)));
     }
 
     /// <summary>The tutorial's two finds count towards the goal of twelve, but score nothing.</summary>

@@ -143,9 +143,9 @@ internal static class ClawcraneArt
 
     private static void PaintOctopus(SKCanvas canvas, Color fur)
     {
+        const string Arms = "M-.35 -.1Q-.5 -.6 -.8 -.4M-.15 -.1Q-.15 -.7 -.4 -.68M.15 -.1Q.15 -.7 .4 -.68M.35 -.1Q.5 -.6 .8 -.4";
         canvas.Oval(Brush.Shadow, 0, -0.7f, 1.8f, 0.45f);
-        canvas.Shape(fur.Darker(0.15f), "M-.35 -.1Q-.5 -.6 -.8 -.4M-.15 -.1Q-.15 -.7 -.4 -.68M.15 -.1Q.15 -.7 .4 -.68M.35 -.1Q.5 -.6 .8 -.4",
-            thickness: 0.26f);
+        canvas.Shape(fur.Darker(0.15f), Arms, thickness: 0.26f);
         canvas.Oval(fur, 0, 0.2f, 1.25f, 1.15f);
         canvas.Oval(fur.Lighter(0.4f), -0.25f, 0.55f, 0.3f, 0.16f);
         PaintFace(canvas, 0.2f);

@@ -45,7 +45,7 @@ public sealed class ClawcraneGame : GameDefinition<ClawcraneBundle>
 
     protected override void PaintPicture(SKCanvas canvas)
     {
-        ClawcraneArt.Cabinet.Paint(canvas, scale: 0.9f);
+        ClawcraneArt.Cabinet.Paint(canvas);
         foreach (var (index, toy) in ClawcraneArt.Toys.Index())
             toy.Paint(canvas, -5.4f + index * 1.5f, index % 2 == 0 ? -2.2f : -0.6f, scale: 1.2f);
         canvas.Placed(4.2f, -1.2f, scale: 1.4f, paint: () =>

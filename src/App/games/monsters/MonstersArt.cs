@@ -68,7 +68,8 @@ internal static class MonstersArt
         }
     }
 
-    private static Art[] InEveryFur(Action<SKCanvas, Color> paint) => [.. Furs.Select(fur => new Art(4.2f, 4, canvas => paint(canvas, fur)))];
+    private static Art[] InEveryFur(Action<SKCanvas, Color> paint) =>
+        [.. Furs.Select(fur => new Art(4.2f, 4, canvas => paint(canvas, fur)))];
 
     private static Art Shelf(float slant) => new(new Rect(-4.2f, -1.5f, 8.4f, 1.9f), canvas =>
     {

@@ -2,7 +2,8 @@ namespace Aldimor.Games.Monsters;
 
 internal static class MonstersSounds
 {
-    public static readonly SoundClip Ghost = Synth.Tone(520, 0.9f, toHertz: 240).Tremolo(8, 0.5f).Fade(0.1f, 0.4f).Gain(0.5f).ToClip("ghost");
+    public static readonly SoundClip Ghost =
+        Synth.Tone(520, 0.9f, toHertz: 240).Tremolo(8, 0.5f).Fade(0.1f, 0.4f).Gain(0.5f).ToClip("ghost");
 
     /// <summary>A monster's giggle at being found.</summary>
     public static SoundClip Giggle(float hertz) =>
