@@ -50,4 +50,16 @@ public sealed class CodeSignInJourneys : Journey
 
         app.TapWhenReady("\"Sign out\"").TapWhenReady("logoutConfirm").UntilScene("Login").Until("CodeBoxes");
     }
+
+    [Fact]
+    public void The_oxygen_alarms_threshold_is_renewed_at_every_sign_in()
+    {
+        const string Threshold = "select oxygen_saturation_threshold from patients";
+        var app = Start("partner").SignIn("partner");
+        var stored = app.Scalar(Threshold);
+        Assert.InRange(int.Parse(stored!), 80, 99);
+
+        app.Sql("update patients set oxygen_saturation_threshold = 0");
+        Assert.Equal(stored, app.Restart().UntilScene("Patient").Scalar(Threshold));
+    }
 }

@@ -19,6 +19,17 @@ public sealed class EmailSignInJourneys : Journey
     }
 
     [Fact]
+    public void What_is_typed_signs_in_and_not_who_is_remembered()
+    {
+        var app = Start().ArriveHome("email").Server("password email another").Restart().Until("WrongLogin").Wait(2);
+
+        app.Fill("Username", "clinician@tarvo.example").Fill("Password", Password).Key("Enter").UntilScene("Dashboard", seconds: 90);
+
+        Assert.Equal("clinician@tarvo.example", app.Scalar("select uid from credentials"));
+        app.Restart().UntilScene("Dashboard");
+    }
+
+    [Fact]
     public void A_given_password_must_be_replaced_before_the_home_opens()
     {
         var app = Submit("newpassword").Until("Password1").Wait(1);

@@ -15,7 +15,7 @@ public sealed partial class ProcessLogin
     }
 
     /// <summary>The password goes to this address, so it must be at least as safe as the configured server's.</summary>
-    private static bool IsSafe(string address) =>
+    public static bool IsSafe(string address) =>
         Uri.TryCreate(address, UriKind.Absolute, out var uri)
         && (uri.Scheme == Uri.UriSchemeHttps
             || (uri.Scheme == Uri.UriSchemeHttp && !Helper.ConfigData().server.StartsWith("https:", StringComparison.OrdinalIgnoreCase)));

@@ -1,0 +1,67 @@
+using Aldimor.Scenes;
+using Tarvo.Simulator;
+
+namespace Tarvo.Tests;
+
+/// <summary>The ways of signing in that the demo's build does not use.</summary>
+public sealed class SignInVariantTests : ScreenServerTest
+{
+    public SignInVariantTests()
+    {
+        new Simulation().Install();
+        Db.Delete("credentials");
+        Db.Delete("session");
+        Stage.Register("Patient", SceneBasics.Build);
+        Stage.Register("Login", LoginScene.Build);
+    }
+
+    public override void Dispose()
+    {
+        VornLib.Reset();
+        base.Dispose();
+    }
+
+    [Fact]
+    public void The_single_step_code_screen_fetches_the_content_before_it_opens_the_home()
+    {
+        Runtime.Settings = Runtime.Settings with { SingleStepCodeSignIn = true };
+        OpenForm();
+        Assert.Equal((true, false), (Shows("LoginSixDigits"), Shows("LoginController")));
+
+        InputFeed.Type("quick1");
+        InputFeed.Stroke(Key.Enter);
+        RunUntil(() => Stage.SceneName == "Patient", 120);
+
+        Assert.NotEmpty(DB.Current.Get("used_exercises", ["code"]));
+    }
+
+    [Fact]
+    public void A_test_set_up_fills_the_e_mail_form_and_presses_its_button()
+    {
+        OpenForm();
+        Tap("toOldLogin");
+
+        var panel = new AutoFillLoginPanel { UserName = "email@tarvo.example", Password = "tarvo-demo" };
+        new AutoFillLoginPanelTouch { AFillLoginPanel = panel }.AutoFill();
+
+        RunUntil(() => Stage.SceneName == "Patient", 120);
+    }
+
+    [Theory]
+    [InlineData("https://clinic.example/", "https://link.example", true)]
+    [InlineData("https://clinic.example/", "http://link.example", false)]
+    [InlineData("http://127.0.0.1/", "http://127.0.0.1:1", true)]
+    [InlineData("http://127.0.0.1/", "file:///etc", false)]
+    public void The_password_goes_only_to_a_link_server_as_safe_as_the_usual_one(string server, string link, bool safe)
+    {
+        Helper.ConfigData().server = server;
+        Assert.Equal(safe, ProcessLogin.IsSafe(link));
+    }
+
+    private void OpenForm()
+    {
+        Stage.Load("Login");
+        RunFrames(2);
+        RunUntil(() => !Shows("FadeOutPanel"), 30);
+    }
+}
