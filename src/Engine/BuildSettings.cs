@@ -35,7 +35,9 @@ public sealed record BuildSettings
     /// <summary>The SHA-256 fingerprint, in hexadecimal, of the certificate that the companion application is signed with.</summary>
     public string CompanionCertificate { get; init; } = "";
 
-    /// <summary>The same for this application, on a system that cannot tell who signed it. While it is empty no update is genuine.</summary>
+    /// <summary>
+    /// The same for this application, on a system that cannot tell who signed it. While it is empty no update is genuine.
+    /// </summary>
     public string SigningCertificate { get; init; } = "";
 
     /// <summary>The address of the caller's picture for a video call that brings none.</summary>

@@ -1,6 +1,8 @@
 namespace Tarvo.Engine;
 
-/// <summary>The SMTP account from which a tablet writes to the support team. It is no record, so that it never prints its password.</summary>
+/// <summary>
+/// The SMTP account from which a tablet writes to the support team. It is no record, so that it never prints its password.
+/// </summary>
 public sealed class MailAccount
 {
     public string Host { get; init; } = "";

@@ -58,7 +58,8 @@ public abstract class StageTest : IDisposable
     {
         for (var frames = 0; !condition(); frames++)
         {
-            Assert.True(frames < seconds * Time.FramesPerSecond, $"Still waiting after {seconds} s. Log:\n{string.Join("\n", LogLines.TakeLast(15))}");
+            Assert.True(frames < seconds * Time.FramesPerSecond,
+                $"Still waiting after {seconds} s. Log:\n{string.Join("\n", LogLines.TakeLast(15))}");
             Simulated.RunFrame();
         }
     }

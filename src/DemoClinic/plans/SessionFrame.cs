@@ -10,5 +10,6 @@ internal readonly record struct SessionFrame(string Code, int Seconds)
 
     public static SessionFrame CoolDown(SessionPlan session) => Of(GeneralMedia.CoolDown, session.CoolDown);
 
-    private static SessionFrame Of(GeneralVideo video, bool wanted) => wanted ? new(video.Code, Math.Max(video.Seconds, LeastSeconds)) : new("", 0);
+    private static SessionFrame Of(GeneralVideo video, bool wanted) =>
+        wanted ? new(video.Code, Math.Max(video.Seconds, LeastSeconds)) : new("", 0);
 }

@@ -28,7 +28,8 @@ public static class Maths
         return Lerp(a, b, t * t * (3 - 2 * t));
     }
 
-    public static float MoveTowards(float from, float to, float step) => Math.Abs(to - from) <= step ? to : from + MathF.CopySign(1, to - from) * step;
+    public static float MoveTowards(float from, float to, float step) =>
+        Math.Abs(to - from) <= step ? to : from + MathF.CopySign(1, to - from) * step;
 
     public static Vector2 MoveTowards(Vector2 from, Vector2 to, float step) => MoveTowards(from.WithZ(0), to.WithZ(0), step).XY;
 

@@ -8,7 +8,8 @@ public static class Rotation
 
     public static Quaternion Euler(Vector3 angles) => Euler(angles.X, angles.Y, angles.Z);
 
-    public static Quaternion About(Vector3 axis, float degrees) => Quaternion.CreateFromAxisAngle(axis.Normalized, degrees * Maths.DegreesToRadians);
+    public static Quaternion About(Vector3 axis, float degrees) =>
+        Quaternion.CreateFromAxisAngle(axis.Normalized, degrees * Maths.DegreesToRadians);
 
     /// <summary>The rotation that points the z axis along the direction, with no roll.</summary>
     public static Quaternion Facing(Vector3 direction) => Quaternion.CreateFromYawPitchRoll(

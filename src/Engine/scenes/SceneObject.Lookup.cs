@@ -66,7 +66,8 @@ public sealed partial class SceneObject
 
         foreach (var child in children)
         {
-            if (child.Name == names[0] && (includeInactive || child.IsActiveSelf) && child.FindChild(names[1..], includeInactive) is { } found)
+            if (child.Name == names[0] && (includeInactive || child.IsActiveSelf)
+                && child.FindChild(names[1..], includeInactive) is { } found)
                 return found;
         }
 

@@ -40,7 +40,9 @@ public static class Clock
         return true;
     }
 
-    /// <summary>Runs the body on a thread of its own. All its waiting must go through this clock. An exception ends it and is logged.</summary>
+    /// <summary>
+    /// Runs the body on a thread of its own. All its waiting must go through this clock. An exception ends it and is logged.
+    /// </summary>
     public static Worker StartWorker(string name, Action<Worker> body)
     {
         var worker = new Worker(name, body);

@@ -15,5 +15,6 @@ public abstract class ClockSource
 
     internal abstract Task StallAsync(TimeSpan duration, CancellationToken cancellation);
 
-    private protected static void StartThread(string name, Action body) => new Thread(() => body()) { Name = name, IsBackground = true }.Start();
+    private protected static void StartThread(string name, Action body) =>
+        new Thread(() => body()) { Name = name, IsBackground = true }.Start();
 }

@@ -96,7 +96,8 @@ public sealed class SimulatedClock(DateTime start) : ClockSource
 
     internal override async Task StallAsync(TimeSpan duration, CancellationToken cancellation)
     {
-        var stall = (Ticks: Elapsed.Ticks + duration.Ticks, Done: new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously));
+        var stall =
+            (Ticks: Elapsed.Ticks + duration.Ticks, Done: new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously));
         ChangeOutside(() => stalls.Add(stall));
         using var registration = cancellation.Register(() => ChangeOutside(() => stalls.Remove(stall)));
         await stall.Done.Task.WaitAsync(cancellation).ConfigureAwait(false);

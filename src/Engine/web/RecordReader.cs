@@ -12,7 +12,8 @@ internal static class RecordReader
         if (RecordShape.ItemType(type) is { } itemType)
         {
             return element.ValueKind == JsonValueKind.Array
-                ? RecordShape.NewList(type, [.. element.EnumerateArray().Select(item => Read(item, itemType) ?? RecordShape.Blank(itemType))])
+                ? RecordShape.NewList(type,
+                    [.. element.EnumerateArray().Select(item => Read(item, itemType) ?? RecordShape.Blank(itemType))])
                 : null;
         }
 

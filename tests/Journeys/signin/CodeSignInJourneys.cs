@@ -42,7 +42,8 @@ public sealed class CodeSignInJourneys : Journey
     public void Only_the_clinicians_password_leads_from_a_home_to_the_console_which_signs_out_too()
     {
         var app = Start().ArriveHome("quick").Tap("\"More\"").TapWhenReady("\"Sign out\"").TapWhenReady("toConsole");
-        app.Fill("Username", "clinician@tarvo.example").Fill("Password", "guess").Key("Enter").Until("consoleWrong").Screen("signin/console");
+        app.Fill("Username", "clinician@tarvo.example").Fill("Password", "guess").Key("Enter").Until("consoleWrong")
+            .Screen("signin/console");
         Assert.Single(app.Sql("select uid from credentials"));
 
         app.Fill("Password", "tarvo-demo").Key("Enter").UntilScene("Dashboard");

@@ -37,7 +37,8 @@ public static class LocalAccount
 
         // Badges that were earned offline have not reached the server yet.
         if (answer.patient.badges.Length >= Db.Get("patient_badges", ["code"]).Count)
-            Db.MultipleInsert("patient_badges", [.. answer.patient.badges.Select(badge => new DbValues { ["code"] = badge.badge_code })], delete: true);
+            Db.MultipleInsert("patient_badges", [.. answer.patient.badges.Select(badge => new DbValues { ["code"] = badge.badge_code })],
+                delete: true);
     });
 
     public static void StoreNames(LoginJson answer)

@@ -13,9 +13,12 @@ public sealed class LoginJson
     public string version_app = "";
 
     /// <summary>Null unless the server accepted the sign-in and its answer can be read.</summary>
-    public static LoginJson? Of(Response response) => response.code == 200 ? JsonHelper.TryFromJson<LoginJson>(response.text)?.FirstOrDefault() : null;
+    public static LoginJson? Of(Response response) =>
+        response.code == 200 ? JsonHelper.TryFromJson<LoginJson>(response.text)?.FirstOrDefault() : null;
 
-    /// <summary>As <see cref="Of"/>, and null too for an answer that names no patient: storing it would wipe the last one's records.</summary>
+    /// <summary>
+    /// As <see cref="Of"/>, and null too for an answer that names no patient: storing it would wipe the last one's records.
+    /// </summary>
     public static LoginJson? OfPatient(Response response) => Of(response) is { data.patient_id: not 0 } answer ? answer : null;
 }
 
@@ -61,7 +64,9 @@ public sealed class ConsentModel
 
     public bool IsAsked => !string.IsNullOrEmpty(filename_consent);
 
-    /// <summary>Tells the server that it was accepted. The sign-in does not wait for the answer, so the request outlives the scene.</summary>
+    /// <summary>
+    /// Tells the server that it was accepted. The sign-in does not wait for the answer, so the request outlives the scene.
+    /// </summary>
     public void Accept(string path, string email)
     {
         var body = new JsonBody { ["consent_filename"] = filename_consent, ["version"] = DbText.Of(version) };

@@ -11,7 +11,9 @@ public sealed partial class ActivityMgr
 
     public static string GetTools(string exerciseId) => ExerciseCatalogue.ToolNames(exerciseId);
 
-    /// <summary>Builds the session that <see cref="User"/> asks for and shows its first page. With nothing to do, it goes back home.</summary>
+    /// <summary>
+    /// Builds the session that <see cref="User"/> asks for and shows its first page. With nothing to do, it goes back home.
+    /// </summary>
     public void loadUserSession()
     {
         ClearSession();
@@ -55,7 +57,8 @@ public sealed partial class ActivityMgr
         if (database.First("exercises", ["session_id", .. RowColumns], new() { ["code"] = code }) is not { } row)
             return;
 
-        trunkOnly = database.First("seq_sessions", ["trunk_only"], new() { ["session_id"] = row["session_id"] })?.Flag("trunk_only") ?? false;
+        trunkOnly = database.First("seq_sessions", ["trunk_only"], new() { ["session_id"] = row["session_id"] })?.Flag("trunk_only")
+            ?? false;
         var plan = ExercisePrescription.Read(row, GetExerciseDct(code)) with { side = side.ToLowerInvariant() };
         activities.Add(Exercise.exerFactory(Base.instance.appDevMgr.devMgr, plan));
         activities[0].bonusSequence = true;
@@ -115,7 +118,8 @@ public sealed partial class ActivityMgr
     {
         var type = ConnectSensor.sessionOftype;
         var session = database.First(
-            "seq_sessions", ["trunk_only", "message_before", "message_after"], new() { ["session_id"] = sessionId, ["sequenceOfType"] = type });
+            "seq_sessions", ["trunk_only", "message_before", "message_after"],
+                new() { ["session_id"] = sessionId, ["sequenceOfType"] = type });
         if (session == null)
             return;
 

@@ -84,7 +84,8 @@ public sealed partial class ActivityMgr : Behaviour
     public int currActivitySet => currActivity?.sets ?? 0;
 
     /// <summary>The current activity's position, from 1, among those of its group and side.</summary>
-    public int currSet => currActivity is { } current ? currentGroupActivities.FindAll(other => other.side == current.side).IndexOf(current) + 1 : 0;
+    public int currSet =>
+        currActivity is { } current ? currentGroupActivities.FindAll(other => other.side == current.side).IndexOf(current) + 1 : 0;
 
     public bool isBilateral => currentGroupActivities.DistinctBy(activity => activity.side).Count() > 1;
 

@@ -52,13 +52,17 @@ public abstract partial class Exercise : AngleActivity
     {
         Log.Info("exerFactory");
         devMgr ??= new KeltDeviceMgr();
-        Exercise exercise = plan.typology is "TYPE_REP" or "TYPE_ISO" ? new RepetitionExercise(plan, devMgr) : new StabilityExercise(plan, devMgr);
+        Exercise exercise = plan.typology is "TYPE_REP" or "TYPE_ISO"
+            ? new RepetitionExercise(plan, devMgr)
+            : new StabilityExercise(plan, devMgr);
         exercise.SetTargets(exercise.FirstWorkAngle(plan), plan.rest_ideal, plan.work_ideal);
         exercise.init(exercise);
         return exercise;
     }
 
-    /// <summary>Keeps the score among the patient's best: it replaces the first lower one of this exercise and side, or joins them.</summary>
+    /// <summary>
+    /// Keeps the score among the patient's best: it replaces the first lower one of this exercise and side, or joins them.
+    /// </summary>
     public void addBonusExer()
     {
         var db = DB.Current;

@@ -1,6 +1,8 @@
 namespace Aldimor.Activities;
 
-/// <summary>An exercise's tempo in seconds: an initial rest, then a cycle of two repetitions, each a rise, a hold, a return and a rest.</summary>
+/// <summary>
+/// An exercise's tempo in seconds: an initial rest, then a cycle of two repetitions, each a rise, a hold, a return and a rest.
+/// </summary>
 public sealed class ExerciseTimer
 {
     public float rest_init;

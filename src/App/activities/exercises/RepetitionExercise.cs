@@ -60,7 +60,8 @@ public abstract partial class Exercise
         protected override float FirstWorkAngle(ExercisePrescription plan)
         {
             var column = side == Side.LEFT ? "left_maximal" : "right_maximal";
-            var row = DB.Current.First("exercises_maximals", [column, "registered_side"], new() { ["code"] = id, ["patient_id"] = User.id });
+            var row =
+                DB.Current.First("exercises_maximals", [column, "registered_side"], new() { ["code"] = id, ["patient_id"] = User.id });
             if (row == null || (row["registered_side"] != "both" && row["registered_side"] != plan.side))
                 return minWork;
 
@@ -69,7 +70,9 @@ public abstract partial class Exercise
                 return minWork;
 
             // Maximals are stored as the graph shows them, which may be upside down.
-            return stored >= Math.Min(plan.work_ideal, plan.rest_ideal) && stored <= Math.Max(plan.work_ideal, plan.rest_ideal) ? stored : -stored;
+            return stored >= Math.Min(plan.work_ideal, plan.rest_ideal) && stored <= Math.Max(plan.work_ideal, plan.rest_ideal)
+                ? stored
+                : -stored;
         }
     }
 }

@@ -1,6 +1,8 @@
 namespace Aldimor.Activities;
 
-/// <summary>A number of jumps within a planned time. Its logic only collects the signal: the jump page finds and counts the jumps.</summary>
+/// <summary>
+/// A number of jumps within a planned time. Its logic only collects the signal: the jump page finds and counts the jumps.
+/// </summary>
 public sealed class DynamicExercise : Activity
 {
     public const string PageName = "JumpPage";
@@ -119,7 +121,9 @@ public sealed class DynamicExercise : Activity
         QueueResult(Api.JumpResult, body);
     }
 
-    /// <summary>Points for doing all the jumps, and points for the time, which grow past their base the faster they were all done.</summary>
+    /// <summary>
+    /// Points for doing all the jumps, and points for the time, which grow past their base the faster they were all done.
+    /// </summary>
     internal float ResultFor(float seconds)
     {
         var rounds = repetitions > 0 ? jumpsDone / repetitions : 0;

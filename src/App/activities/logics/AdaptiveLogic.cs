@@ -164,7 +164,9 @@ public abstract class AdaptiveLogic(KeltDeviceMgr devMgr) : RealTimeLogic(devMgr
         }
     }
 
-    /// <summary>The mean quality of the repetitions, from 0 to 1. During the search for the maximal it is 0, and they are dropped.</summary>
+    /// <summary>
+    /// The mean quality of the repetitions, from 0 to 1. During the search for the maximal it is 0, and they are dropped.
+    /// </summary>
     public float GetTotalScore()
     {
         lock (Shared)

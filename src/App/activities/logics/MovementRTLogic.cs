@@ -1,6 +1,8 @@
 namespace Aldimor.Activities.Logics;
 
-/// <summary>The measures of an exercise that asks only for movement. No plan prescribes one at present, so it has no concrete kind.</summary>
+/// <summary>
+/// The measures of an exercise that asks only for movement. No plan prescribes one at present, so it has no concrete kind.
+/// </summary>
 public abstract class MovementRTLogic(KeltDeviceMgr devMgr) : RealTimeLogic(devMgr)
 {
     private const float MovementsPerSecond = 0.8f;

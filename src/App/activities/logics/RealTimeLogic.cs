@@ -162,7 +162,9 @@ public abstract class RealTimeLogic(KeltDeviceMgr devMgr) : SensorLogic(devMgr)
     public List<float> Samples(int index)
     {
         lock (Shared)
-            return mActivity.dataParams.ElementAtOrDefault(index) is { } data && mSamples.TryGetValue(data.rValue, out var kept) ? [.. kept] : [];
+            return mActivity.dataParams.ElementAtOrDefault(index) is { } data && mSamples.TryGetValue(data.rValue, out var kept)
+                ? [.. kept]
+                : [];
     }
 
     public void ResetSamples()

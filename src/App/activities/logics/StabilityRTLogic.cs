@@ -1,6 +1,8 @@
 namespace Aldimor.Activities.Logics;
 
-/// <summary>The logic of balance exercises: how far the patient leans, and how much they sway, in the frontal and sagittal planes.</summary>
+/// <summary>
+/// The logic of balance exercises: how far the patient leans, and how much they sway, in the frontal and sagittal planes.
+/// </summary>
 public sealed class StabilityRTLogic(KeltDeviceMgr devMgr) : RealTimeLogic(devMgr)
 {
     /// <summary>The mean sway between two passes, in degrees, up to which the live quality is perfect.</summary>

@@ -4,7 +4,8 @@ public abstract partial class Activity
 {
     public enum RawValue
     {
-        ANGLE_FRONTAL, ANGLE_SAGITTAL, ANGLE_HORIZONTAL, ACC, ACC_X, ACC_Y, ACC_Z, GYRO, GYR_X, GYR_Y, GYR_Z, MAG, MAG_X, MAG_Y, MAG_Z, QUAT,
+        ANGLE_FRONTAL, ANGLE_SAGITTAL, ANGLE_HORIZONTAL, ACC, ACC_X, ACC_Y, ACC_Z, GYRO, GYR_X, GYR_Y, GYR_Z, MAG, MAG_X, MAG_Y, MAG_Z,
+        QUAT,
     }
 
     public enum RawType

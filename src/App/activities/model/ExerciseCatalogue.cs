@@ -31,7 +31,8 @@ public static class ExerciseCatalogue
 
     /// <summary>The tools named in a list like "CHAIR,BALL", less those unknown here. An empty list gives the one tool NONE.</summary>
     public static List<Activity.Tools> ParseTools(string names) =>
-        names == "" ? [new Activity.Tools()] : [.. names.Split(',').Select(ToolNamed).OfType<Activity.Tools.Type>().Select(type => new Activity.Tools(type))];
+        names == "" ? [new Activity.Tools()] : [.. names.Split(',').Select(ToolNamed).OfType<Activity.Tools.Type>()
+            .Select(type => new Activity.Tools(type))];
 
     /// <summary>The file of the spoken instructions in the configured language, or in English; empty for an unknown exercise.</summary>
     public static string TutorialAudio(string code)

@@ -23,7 +23,8 @@ public class RehabSequence : Sequence
     public string[] warnings { get; }
 
     /// <summary>Whom a sequence is for, and when.</summary>
-    public sealed record Indication(OperationType operationType, string code, int startWeek, int endWeek, string[] advices, string[] warnings);
+    public sealed record Indication(OperationType operationType, string code, int startWeek, int endWeek, string[] advices,
+        string[] warnings);
 }
 
 /// <summary>A sequence of one activity of any type, with no calibration.</summary>

@@ -6,7 +6,11 @@ namespace Aldimor.MobileApplication.Logics;
 /// </summary>
 public sealed class AudioMessenger : Behaviour
 {
-    public enum Intention { RAFFORZATIVE, REPAIRING, CORRECTIVE, GOOD_DURING_WORK, GOOD_DURING_REST, BAD_DURING_WORK, BAD_DURING_REST, NONE }
+    public enum Intention
+    {
+        RAFFORZATIVE, REPAIRING, CORRECTIVE, GOOD_DURING_WORK, GOOD_DURING_REST, BAD_DURING_WORK, BAD_DURING_REST,
+        NONE
+    }
 
     private const float BasePauseSeconds = 10;
     private const float SecondsPerEncouragement = 1.5f;
@@ -79,7 +83,9 @@ public sealed class AudioMessenger : Behaviour
             processAudioMessage();
     }
 
-    /// <summary>A correction, a repair and an encouragement exclude each other. The latest stays, but a repair outranks encouragement.</summary>
+    /// <summary>
+    /// A correction, a repair and an encouragement exclude each other. The latest stays, but a repair outranks encouragement.
+    /// </summary>
     private void Queue(AudioMessage message)
     {
         if (message.intention is Intention.CORRECTIVE or Intention.REPAIRING or Intention.RAFFORZATIVE)

@@ -27,11 +27,13 @@ public sealed class AudioMessengerNew : Behaviour
         ("BAL_KO_LEV_1", AudioMsg.bal_ko_lev_1), ("BAL_KO_LEV_2", AudioMsg.bal_ko_lev_2), ("BAL_KO_LEV_3", AudioMsg.bal_ko_lev_3),
         ("REP_OK_LEV_1", AudioMsg.ok_lev_1), ("REP_OK_LEV_2", AudioMsg.ok_lev_2), ("REP_OK_LEV_3", AudioMsg.ok_lev_3),
         ("REP_KO_LEV_1", AudioMsg.ko_lev_1), ("REP_KO_LEV_2", AudioMsg.ko_lev_2), ("REP_KO_LEV_3", AudioMsg.ko_lev_3),
-        ("END_XP_0_30", AudioMsg.xp_low), ("END_XP_30_60", AudioMsg.xp_mid), ("END_XP_60_85", AudioMsg.xp_hi), ("END_XP_85_100", AudioMsg.xp_ok),
+        ("END_XP_0_30", AudioMsg.xp_low), ("END_XP_30_60", AudioMsg.xp_mid), ("END_XP_60_85", AudioMsg.xp_hi),
+        ("END_XP_85_100", AudioMsg.xp_ok),
     ];
 
     /// <summary>The seconds at which a balance is judged.</summary>
-    private static readonly float[] SectorStarts = [5, 13, 23, 35, 50, 65, 80, 95, 110, 125, 140, 155, 175, 190, 205, 220, 235, 250, 265, 280];
+    private static readonly float[] SectorStarts =
+        [5, 13, 23, 35, 50, 65, 80, 95, 110, 125, 140, 155, 175, 190, 205, 220, 235, 250, 265, 280];
 
     /// <summary>The good repetitions, and counted apart the bad ones, that get a comment: ever fewer, so that it does not nag.</summary>
     private static readonly int[] Milestones = [1, 2, 4, 7, 11, 15, 19, 23, 27, 31, 35, 39, 43, 47, 51, 55, 59];
@@ -169,7 +171,8 @@ public sealed class AudioMessengerNew : Behaviour
     private void SumUp(float xp)
     {
         Log.Info("considered xp: " + xp);
-        Say((double)xp switch { < 0.3 => AudioMsg.xp_low, < 0.6 => AudioMsg.xp_mid, < 0.85 => AudioMsg.xp_hi, _ => AudioMsg.xp_ok }, ResultVolume);
+        Say((double)xp switch { < 0.3 => AudioMsg.xp_low, < 0.6 => AudioMsg.xp_mid, < 0.85 => AudioMsg.xp_hi, _ => AudioMsg.xp_ok },
+            ResultVolume);
     }
 
     private void Say(AudioMsg message, float volume)

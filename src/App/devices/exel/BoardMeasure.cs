@@ -2,7 +2,9 @@ using Aldimor.Vorn.Devices.FusionFilter;
 
 namespace Aldimor.Vorn.Devices.Measure;
 
-/// <summary>The balance board's measure: the load under each foot and the board's tilt. It has no joint angles and no calibration.</summary>
+/// <summary>
+/// The balance board's measure: the load under each foot and the board's tilt. It has no joint angles and no calibration.
+/// </summary>
 public sealed class BoardMeasure(int freq) : AbsMeasure(freq, PacketType.FRS)
 {
     /// <summary>The size of one foot's grid of cells.</summary>

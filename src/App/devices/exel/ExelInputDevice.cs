@@ -35,7 +35,8 @@ public sealed class ExelInputDevice(string identifier, DeviceParams parameters, 
 
     public override void powerOff() => threadedCmdStart("power off", powerOffCB);
 
-    public override void updateParams(DeviceParams parameters, bool save) => threadedCmdStart("update", () => updateParamsCB(parameters, save));
+    public override void updateParams(DeviceParams parameters, bool save) =>
+        threadedCmdStart("update", () => updateParamsCB(parameters, save));
 
     public override void dispose() => mPktReader?.stop();
 

@@ -6,5 +6,6 @@ namespace Aldimor.Vorn.Devices.Exel;
 /// <param name="k">The factor between raw counts and physical units.</param>
 public sealed record ExelParam(string name, byte[]? data = null, int addr = 0, int value = 0, float k = 0)
 {
-    public override string ToString() => $"[ExelParam: name={name}, data={Convert.ToHexString(data ?? [])}, addr={addr}, value={value}, k={k}]";
+    public override string ToString() =>
+        $"[ExelParam: name={name}, data={Convert.ToHexString(data ?? [])}, addr={addr}, value={value}, k={k}]";
 }

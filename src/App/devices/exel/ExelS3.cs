@@ -3,7 +3,8 @@ namespace Aldimor.Vorn.Devices.Exel;
 /// <summary>The Exel S3 inertial sensor. Making one configures the device.</summary>
 public sealed class ExelS3 : ExelSensor
 {
-    private const int AccRegister = 52, GyroRegister = 53, PacketRegister = 56, AlgorithmRegister = 78, FreqRegister = 80, OffTimeRegister = 87;
+    private const int AccRegister = 52, GyroRegister = 53, PacketRegister = 56, AlgorithmRegister = 78, FreqRegister = 80,
+        OffTimeRegister = 87;
     private const float FullCount = 32768, QuatK = 16384;
 
     private static readonly Dictionary<PacketType, Layout> packetDecodeMap = new()
@@ -61,7 +62,8 @@ public sealed class ExelS3 : ExelSensor
         layout.Battery is { } battery ? Int16At(pkt, battery) : Packet.NoBattery);
 
     /// <summary>A type of packet: its code, and the offset of each quantity that it carries. The counter is at 2.</summary>
-    private sealed record Layout(byte Code, int Size, int? Acc = null, int? Gyro = null, int? Mag = null, int? Quat = null, int? Battery = null)
+    private sealed record Layout(byte Code, int Size, int? Acc = null, int? Gyro = null, int? Mag = null, int? Quat = null,
+        int? Battery = null)
     {
         public bool HasShortCounter => Acc == 3;
     }

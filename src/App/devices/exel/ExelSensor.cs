@@ -20,7 +20,8 @@ public abstract partial class ExelSensor
     private const int PacketsInFlight = 10;
 
     // Each holds the requested value after createParams, and what the sensor makes of it after computeParams.
-    protected ExelParam mFreq = new("freq"), mAccFs = new("accFs"), mGyroFs = new("gyroFs"), mMagFs = new("magFs"), mOffTime = new("offTime");
+    protected ExelParam mFreq = new("freq"), mAccFs = new("accFs"), mGyroFs = new("gyroFs"), mMagFs = new("magFs"),
+        mOffTime = new("offTime");
 
     /// <summary>The settings that are checked and written, in order.</summary>
     protected List<ExelParam> mInitParams = [];

@@ -2,7 +2,9 @@ using Aldimor.Vorn.Devices.Exel;
 
 namespace Aldimor.Vorn.Devices;
 
-/// <summary>Reads an Exel sensor's stream on a worker: it hands on whole packets, keeps the link alive, and finds its place again.</summary>
+/// <summary>
+/// Reads an Exel sensor's stream on a worker: it hands on whole packets, keeps the link alive, and finds its place again.
+/// </summary>
 public sealed class PktReader
 {
     /// <summary>The first byte of every packet.</summary>

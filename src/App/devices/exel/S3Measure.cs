@@ -4,7 +4,8 @@ using static Aldimor.Vorn.Devices.Measure.SensPosition;
 namespace Aldimor.Vorn.Devices.Measure;
 
 /// <summary>The measure of the Exel S3, whose axes lie differently in its case than those of the BLE sensors.</summary>
-public sealed class S3Measure(int freq, bool upsideDown, bool stream, PacketType pktType) : OrientationMeasure(freq, upsideDown, stream, pktType)
+public sealed class S3Measure(int freq, bool upsideDown, bool stream, PacketType pktType) : OrientationMeasure(freq, upsideDown, stream,
+    pktType)
 {
     protected override float[] idealQuaternions(SensPosition position) => position switch
     {

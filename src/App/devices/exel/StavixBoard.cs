@@ -34,7 +34,8 @@ public sealed class StavixBoard : ExelSensor
         mMagFs = new ExelParam("magFs", value: 1000, k: 0.1f);
         mOffTime = new ExelParam("offTime", [SwitchOffTime(mOffTime.value)], OffTimeRegister, byte.MaxValue);
         mInitParams =
-            [mFreq, mAccFs, mGyroFs, new("fsrFs", [100, 2], FsrRegister), new("sensorOdr", [Flag(rate > SlowCellsRate), 0], OdrRegister), mOffTime];
+            [mFreq, mAccFs, mGyroFs, new("fsrFs", [100, 2], FsrRegister), new("sensorOdr", [Flag(rate > SlowCellsRate), 0], OdrRegister),
+                mOffTime];
 
         static byte Flag(bool set) => set ? (byte)1 : (byte)0;
     }

@@ -67,7 +67,9 @@ public static class PatientSession
         DB.Current.Edit(Table, row, key);
     }
 
-    /// <summary>Takes up today's interrupted session and gives the index to go on from; null, with a new identity, when there is none.</summary>
+    /// <summary>
+    /// Takes up today's interrupted session and gives the index to go on from; null, with a new identity, when there is none.
+    /// </summary>
     public static int? Restore(string seq_id, int user_id)
     {
         var point = DB.Current.First(Table, ["activity_index", "session_id_req", "duration"], Key(seq_id, user_id));

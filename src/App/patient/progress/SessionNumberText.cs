@@ -25,7 +25,9 @@ public sealed class SessionNumberText : Behaviour
     /// <param name="sequence">The patient's first row of "sequences", with "session_done" and "last_session_date".</param>
     public static int TodaysIndex(DbRow sequence)
     {
-        var doneBeforeToday = sequence.Date("last_session_date") is { } day ? sequence.Int("session_done") - (day == Clock.Today ? 1 : 0) : 0;
+        var doneBeforeToday = sequence.Date("last_session_date") is { } day
+            ? sequence.Int("session_done") - (day == Clock.Today ? 1 : 0)
+            : 0;
         return Math.Max(SessionNumber() - 1, doneBeforeToday);
     }
 
@@ -37,13 +39,16 @@ public sealed class SessionNumberText : Behaviour
 
     /// <summary>How many sessions are done; 0 without a programme.</summary>
     public static int LastSession() =>
-        DB.Current.First("sequences", ["session_done"], ThisPatient) == null ? 0 : Math.Max(DoneOnServer, Recorded?.Int("session_number") ?? 0);
+        DB.Current.First("sequences", ["session_done"], ThisPatient) == null
+            ? 0
+            : Math.Max(DoneOnServer, Recorded?.Int("session_number") ?? 0);
 
     /// <summary>Notes that today's session was done. A clinician's sessions are not counted.</summary>
     public static void RecordSession()
     {
         if (Helper.GetEmail() != "")
-            DB.Current.Edit(Table, new() { ["patient_id"] = User.id, ["session_number"] = SessionNumber(), ["session_date"] = Clock.Today }, ThisPatient);
+            DB.Current.Edit(Table, new() { ["patient_id"] = User.id, ["session_number"] = SessionNumber(), ["session_date"] = Clock.Today },
+                ThisPatient);
     }
 
     protected override void OnEnable() => Object.Require<Text>().Value = DbText.Of(ShownNumber());

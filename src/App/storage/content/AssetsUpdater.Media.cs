@@ -21,7 +21,8 @@ public sealed partial class AssetsUpdater
     /// <summary>The file names of the games server's latest listing.</summary>
     public List<string> games { get; } = [];
 
-    /// <exception cref="NotSupportedException">The address is not the build's games server, the only one whose listing is known.</exception>
+    /// <exception cref="NotSupportedException">The address is not the build's games server, the only one whose listing is
+    /// known.</exception>
     public static string GetDirectoryListingRegexForUrl(string url) => url == Runtime.Settings.GamesServer
         ? "<a href=\".*\">(?<name>.*)</a>"
         : throw new NotSupportedException($"The listing of {url} has an unknown format.");

@@ -165,7 +165,8 @@ public sealed class PlanStore
     {
         // At a first sign-in the exercises' texts have yet to arrive, and their codes stand in.
         foreach (var code in exerciseCodes)
-            db.Edit("exer_descs", new() { ["code"] = code, ["description"] = I18nMgr.instance.Find(code) ?? code }, new() { ["code"] = code });
+            db.Edit("exer_descs", new() { ["code"] = code, ["description"] = I18nMgr.instance.Find(code) ?? code },
+                new() { ["code"] = code });
         if (typed)
             db.MultipleInsert("O2ring_phases", phases);
         db.MultipleInsert("exercises", exercises);

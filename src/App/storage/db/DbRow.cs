@@ -19,7 +19,9 @@ public sealed class DbRow(IDictionary<string, string> texts) : ReadOnlyDictionar
 
     /// <summary>Older files hold some numbers with a decimal comma.</summary>
     public double Double(string column, double fallback = 0) =>
-        double.TryParse(this[column].Replace(',', '.'), NumberStyles.Float, CultureInfo.InvariantCulture, out var number) ? number : fallback;
+        double.TryParse(this[column].Replace(',', '.'), NumberStyles.Float, CultureInfo.InvariantCulture, out var number)
+            ? number
+            : fallback;
 
     /// <summary>True for each of the forms in which a set flag is stored: "1", "True" and "true".</summary>
     public bool Flag(string column) => this[column] is "1" or "True" or "true";

@@ -37,7 +37,8 @@ public sealed class JumpTests : ActivityTest
     [InlineData(7, 35, 40, "interrupted")]
     [InlineData(1, 1, 40, "interrupted")]
     [InlineData(0, 0, 40, "interrupted")]
-    public void The_result_rewards_speed_only_for_all_the_jumps_and_outlasts_the_pages_count(int done, float seconds, int score, string state)
+    public void The_result_rewards_speed_only_for_all_the_jumps_and_outlasts_the_pages_count(int done, float seconds, int score,
+        string state)
     {
         (page.jumpsDone, page.time) = (done, seconds);
         jumps.Conclude();
@@ -45,6 +46,7 @@ public sealed class JumpTests : ActivityTest
         jumps.SendResult(jumps, "ABC");
 
         var sent = System.Text.Json.Nodes.JsonNode.Parse(Assert.Single(Db.Get("requests", ["json"]))["json"])!;
-        Assert.Equal((score, state, done, "none"), ((int)sent["score"]!, (string)sent["state"]!, (int)sent["repetitions_done"]!, (string)sent["side"]!));
+        Assert.Equal((score, state, done, "none"),
+            ((int)sent["score"]!, (string)sent["state"]!, (int)sent["repetitions_done"]!, (string)sent["side"]!));
     }
 }

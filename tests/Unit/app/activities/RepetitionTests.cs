@@ -15,10 +15,12 @@ public sealed class RepetitionTests : ActivityTest
         float work, float rest, string? stored, float top, float bottom, float ideal, float graphMin, float graphMax)
     {
         if (stored != null)
-            Db.Insert("exercises_maximals", new() { ["code"] = "LIFT", ["patient_id"] = 7, ["left_maximal"] = stored, ["registered_side"] = "left" });
+            Db.Insert("exercises_maximals",
+                new() { ["code"] = "LIFT", ["patient_id"] = 7, ["left_maximal"] = stored, ["registered_side"] = "left" });
 
         var built = Begin<RepetitionExercise>(KneeLift with { work_ideal = work, rest_ideal = rest });
-        Assert.Equal((top, bottom, ideal, graphMin, graphMax), (built.targetMeanMax, built.targetRest, built.workIdeal, built.minGraphRange, built.maxGraphRange));
+        Assert.Equal((top, bottom, ideal, graphMin, graphMax),
+            (built.targetMeanMax, built.targetRest, built.workIdeal, built.minGraphRange, built.maxGraphRange));
     }
 
     [Theory]

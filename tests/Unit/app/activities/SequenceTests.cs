@@ -9,9 +9,11 @@ public sealed class SequenceTests : ActivityTest
     {
         var sequence = new ThighSupSeq(new(RehabSequence.OperationType.ACL, "EARLY", 1, 4, [], []));
         sequence.activities.Add(Begin<Exercise.StabilityExercise>(Balance));
-        sequence.activities.Add(new Exercise.MovementExercise(Balance with { duration_balance = 40 }, Base.instance.appDevMgr.devMgr) { skipped = true });
+        sequence.activities.Add(
+            new Exercise.MovementExercise(Balance with { duration_balance = 40 }, Base.instance.appDevMgr.devMgr) { skipped = true });
 
-        Assert.Equal((106, 1, "STAND STAND ", "supine"), (sequence.duration, sequence.activityDone, sequence.exercisesNames, sequence.calibParams?.keyID));
+        Assert.Equal((106, 1, "STAND STAND ", "supine"),
+            (sequence.duration, sequence.activityDone, sequence.exercisesNames, sequence.calibParams?.keyID));
         Assert.Equal([SensorCode.QUIB], sequence.sensorCodes);
     }
 }

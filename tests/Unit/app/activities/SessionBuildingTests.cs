@@ -18,7 +18,8 @@ public sealed class SessionBuildingTests : ActivityTest
         AddExercise("FIRST", sorting: 4, ("left", 1), ("right", 1), ("left", 2), ("right", 2));
     }
 
-    private static string Listed => string.Join(" ", Engine.activities.Select(activity => $"{activity.group}{activity.SideName[0]}{activity.sets}"));
+    private static string Listed =>
+        string.Join(" ", Engine.activities.Select(activity => $"{activity.group}{activity.SideName[0]}{activity.sets}"));
 
     [Fact]
     public void Todays_rows_become_groups_of_sets_and_sides()
@@ -28,7 +29,8 @@ public sealed class SessionBuildingTests : ActivityTest
 
         Assert.Equal(("S2", "0l1 0r1 0l2 0r2 1n1"), (Engine.currSessionId, Listed));
         Assert.Equal([0, 4], Engine.activitiesRef);
-        Assert.Equal((2, 2, true, 8, "LATER"), (Engine.currSet, Engine.totalSets, Engine.isBilateral, Engine.totalActInSession, Engine.nextReferencedAct?.code));
+        Assert.Equal((2, 2, true, 8, "LATER"),
+            (Engine.currSet, Engine.totalSets, Engine.isBilateral, Engine.totalActInSession, Engine.nextReferencedAct?.code));
     }
 
     [Theory]

@@ -31,7 +31,8 @@ public sealed class StabilityTests : ActivityTest
     public void A_logic_starts_once_and_a_stop_without_the_picture_is_final()
     {
         var logic = Begin<StabilityExercise>(Balance).Logic;
-        Assert.Equal([true, false, true, false, false], [logic.start(true), logic.start(true), logic.stop(false), logic.start(true), logic.stop(true)]);
+        Assert.Equal([true, false, true, false, false],
+            [logic.start(true), logic.start(true), logic.stop(false), logic.start(true), logic.stop(true)]);
         Assert.Contains("TRY TO START A LOGIC IN STATE STARTED", LogLines);
     }
 

@@ -38,7 +38,8 @@ public sealed class VoiceTests : ActivityTest
         var coach = Spawn(new AudioMessenger());
         coach.init();
         Intention[] intentions = [Intention.RAFFORZATIVE, Intention.REPAIRING, Intention.CORRECTIVE];
-        coach.loadAudioBanks(intentions.ToDictionary(kind => kind, kind => new IntentionAudioBank(kind, new($"{kind}0.mp3"), new($"{kind}1.mp3"))));
+        coach.loadAudioBanks(
+            intentions.ToDictionary(kind => kind, kind => new IntentionAudioBank(kind, new($"{kind}0.mp3"), new($"{kind}1.mp3"))));
         foreach (var file in (string[])["CORRECTIVE0.mp3", "REPAIRING1.mp3"])
             File.Copy(Sound, Path.Combine(Runtime.DataPath, "LocalAssets", "ExercisesVoices", Helper.CurrentLocale(), file));
         var source = coach.Object.Require<SoundSource>();
@@ -56,7 +57,8 @@ public sealed class VoiceTests : ActivityTest
         Assert.Equal("REPAIRING1", source.Clip?.Name);
     }
 
-    private string Spoken() => string.Join(" ", LogLines.Where(line => line.StartsWith("playing msg ")).Select(line => line.Split(' ')[^1]));
+    private string Spoken() =>
+        string.Join(" ", LogLines.Where(line => line.StartsWith("playing msg ")).Select(line => line.Split(' ')[^1]));
 
     private AudioMessengerNew LoadedVoice()
     {

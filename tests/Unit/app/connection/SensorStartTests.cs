@@ -55,7 +55,7 @@ public sealed class SensorStartTests : SensorTest
         ConnectSensor.appDevMgr = Front;
         Connect(type);
         (ConnectSensor.sessionOftype, Settings.O2RingAddress, Front.isO2Ring) = ("aerobic", Address, true);
-        var ring = Stage.Add(new SceneObject("O2RingDevice"));
+        var ring = Stage.Add(new SceneObject(O2Ring.ObjectName).With(new O2Ring()));
 
         RunRoutine(EnableSensor.Connect());
 

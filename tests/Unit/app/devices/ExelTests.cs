@@ -12,11 +12,13 @@ public sealed class ExelTests : SensorTest
     [InlineData(40, 3, 300, 0, "02 01 01 01", 50)]
     [InlineData(0, 2, 250, 240, "05 00 00 F0", 20)]
     [InlineData(1000, 9, 1001, 300, "0A 03 03 FF", 300)]
-    public void An_S3_gets_the_next_setting_that_it_offers_and_saves_only_what_changed(int freq, int g, int dps, int off, string codes, int rate)
+    public void An_S3_gets_the_next_setting_that_it_offers_and_saves_only_what_changed(int freq, int g, int dps, int off, string codes,
+        int rate)
     {
         var parameters = Parameters(PacketType.AO, freq, g, dps, off);
         Open(parameters, DevStatus.Idle);
-        Assert.Equal((codes, rate), (string.Join(" ", ((int[])[80, 52, 53, 87]).Select(at => $"{wire.Registers[at]:X2}")), Exel.sensor?.freq));
+        Assert.Equal((codes, rate),
+            (string.Join(" ", ((int[])[80, 52, 53, 87]).Select(at => $"{wire.Registers[at]:X2}")), Exel.sensor?.freq));
         Assert.Superset(new HashSet<string> { "650138009E", "640138008926", "6666" }, wire.Frames.ToHashSet());
 
         wire.Frames.Clear();
@@ -55,7 +57,8 @@ public sealed class ExelTests : SensorTest
         var upright = new Quaternion(-0.5f, 0.5f, -0.5f, 0.5f);
         var orientation = upright;
         short counter = 0;
-        byte[] Sample() => Words(0x0A20, counter++, 16384, 0, 0, Q(orientation.W), Q(orientation.X), Q(orientation.Y), Q(orientation.Z), 0)[..19];
+        byte[] Sample() =>
+            Words(0x0A20, counter++, 16384, 0, 0, Q(orientation.W), Q(orientation.X), Q(orientation.Y), Q(orientation.Z), 0)[..19];
         wire.NextPacket = Sample;
         Stream(PacketType.AO, g: 2);
         Assert.Equal([1, 0, 0], Exel.currPacket!.acc);

@@ -24,7 +24,8 @@ public sealed class BadgeRulesTests : ActivityTest
     [Fact]
     public void No_badge_is_earned_twice_and_some_need_another_first()
     {
-        PastSession[] history = [new(Clock.Today.AddDays(-9), 1780, 85, 85, "", true), new(Clock.Today.AddDays(-20), 1780, 95, 95, "", true)];
+        PastSession[] history =
+            [new(Clock.Today.AddDays(-9), 1780, 85, 85, "", true), new(Clock.Today.AddDays(-20), 1780, 95, 95, "", true)];
         List<string> held = ["FIRST_1", "FIRST_2", "POINTS_2", "POINTS_4"];
         Assert.Equal("POINTS_3 TIME_1", Awarded(held, new SessionOutcome([90], true, "key"), history));
         Assert.Equal("", Awarded(held, new SessionOutcome([90], true, "key"), history));

@@ -25,7 +25,8 @@ public sealed class AppUpdateTests : ScreenServerTest
     [InlineData("Tarvo", "com.aldimor.tarvo_dev", "fail 500", "devtarvo")]
     [InlineData("Pulmovita", "com.aldimor.tarvo_acceptance", "nonsense", "acceptancepulmovita")]
     [InlineData("Tarvo", "com.aldimor.tarvo_test", "stall 600", "testtarvo")]
-    public void The_check_names_its_channel_and_without_an_offer_the_sign_in_goes_on(string product, string id, string fault, string channel)
+    public void The_check_names_its_channel_and_without_an_offer_the_sign_in_goes_on(string product, string id, string fault,
+        string channel)
     {
         Runtime.Settings = Runtime.Settings with { ProductName = product, Identifier = id };
         Server(fault);

@@ -49,7 +49,8 @@ public sealed class ConnectionNoticeTests : ScreenServerTest
         var button = Kit.PrimaryButton("programme").Ref(out update.Text);
         button.AddChild(Kit.Layer("bar", Kit.Bar("fill").Ref(out update.DownloadBar)));
 
-        Enter("Patient", Kit.Root("Canvas", button, Kit.Layer("UpdateAssets", DownloadCoverScreen.Build()).With(new AssetsUpdater(), update)));
+        Enter("Patient",
+            Kit.Root("Canvas", button, Kit.Layer("UpdateAssets", DownloadCoverScreen.Build()).With(new AssetsUpdater(), update)));
         if (online && fault == "ok")
             RunUntil(() => Shows("BlockImage") && TextOf("programme") == "Updating  (2/2)");
         RunUntil(() => !Shows("BlockImage"));

@@ -129,7 +129,8 @@ public sealed class ContentUpdateTests : ServerTest
 
     private static string OnlyFile(string folder) => Assert.Single(Directory.GetFiles(LocalAssets.FullPath("LocalAssets/" + folder)));
 
-    private int Downloads() => Clinic.Requests("/media/").Count + Clinic.Requests("/translations/").Count + Clinic.Requests("carsgame").Count;
+    private int Downloads() =>
+        Clinic.Requests("/media/").Count + Clinic.Requests("/translations/").Count + Clinic.Requests("carsgame").Count;
 
     private void Enter(string scene)
     {

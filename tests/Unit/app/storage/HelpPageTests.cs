@@ -46,7 +46,8 @@ public sealed class HelpPageTests : ScreenServerTest
         var demo = Runtime.Settings.Mail;
         Runtime.Settings = Runtime.Settings with
         {
-            Mail = new() { Host = demo.Host, Port = demo.Port, Sender = demo.Sender, Password = demo.Password, Recipients = demo.Recipients },
+            Mail =
+                new() { Host = demo.Host, Port = demo.Port, Sender = demo.Sender, Password = demo.Password, Recipients = demo.Recipients },
         };
         Open();
 

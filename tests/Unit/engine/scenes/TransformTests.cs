@@ -50,5 +50,6 @@ public sealed class TransformTests
         Assert.Equal(780, bar.Size.X);
     }
 
-    private static void AssertNear(Vector3 expected, Vector3 actual) => Assert.True(Vector3.Distance(expected, actual) < 0.01f, $"{actual}");
+    private static void AssertNear(Vector3 expected, Vector3 actual) =>
+        Assert.True(Vector3.Distance(expected, actual) < 0.01f, $"{actual}");
 }

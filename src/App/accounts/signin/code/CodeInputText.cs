@@ -60,7 +60,9 @@ public sealed class CodeInputText : Behaviour
     protected override void OnUpdate()
     {
         foreach (var (index, box) in CodeContainers.Index())
-            box.Require<Image>().BorderWidth = Focus.Current == InputField && index == Math.Min(InputField.Caret, charLimit - 1) ? CaretBorder : 0;
+            box.Require<Image>().BorderWidth = Focus.Current == InputField && index == Math.Min(InputField.Caret, charLimit - 1)
+                ? CaretBorder
+                : 0;
     }
 
     private void Refresh()

@@ -1,6 +1,8 @@
 namespace Aldimor.Accounts;
 
-/// <summary>A panel that shows the code left over from the link flow, for a screen without views. With no such code it hides itself.</summary>
+/// <summary>
+/// A panel that shows the code left over from the link flow, for a screen without views. With no such code it hides itself.
+/// </summary>
 public sealed class GetCodeSixDigits : Behaviour
 {
     public required SceneObject CodeObject;

@@ -3,7 +3,8 @@ namespace Aldimor.Accounts;
 /// <summary>The base of the code screen's views and controller. A view never calls the controller: it notifies the application.</summary>
 public abstract class Element : Behaviour
 {
-    protected static LoginApplication app => Stage.Find<LoginApplication>() ?? throw new InvalidOperationException("The code screen is not shown.");
+    protected static LoginApplication app =>
+        Stage.Find<LoginApplication>() ?? throw new InvalidOperationException("The code screen is not shown.");
 }
 
 /// <summary>Hands each view's notifications to the controller.</summary>

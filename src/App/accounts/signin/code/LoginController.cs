@@ -37,7 +37,8 @@ public sealed class LoginController : Controller
     /// <summary>A code that the link flow gave out, and that has not been used yet, is shown once more.</summary>
     private bool HasAlreadyASixCharactersCode(LoginInfo remembered)
     {
-        if (DB.Current.First("session", ["LinkCode"], new() { ["uid"] = DB.Escape(remembered.ID) })?["LinkCode"] is not ([_, ..] and var code))
+        if (DB.Current.First("session", ["LinkCode"],
+            new() { ["uid"] = DB.Escape(remembered.ID) })?["LinkCode"] is not ([_, ..] and var code))
             return false;
 
         Log.Info("Show code with six characters");

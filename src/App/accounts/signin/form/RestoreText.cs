@@ -1,6 +1,8 @@
 namespace Aldimor.Accounts;
 
-/// <summary>Fills the e-mail canvas, when it is first shown, with the remembered login or with the e-mail of a patient just sent home.</summary>
+/// <summary>
+/// Fills the e-mail canvas, when it is first shown, with the remembered login or with the e-mail of a patient just sent home.
+/// </summary>
 public sealed class RestoreText : Behaviour
 {
     public required ProcessLogin login;
