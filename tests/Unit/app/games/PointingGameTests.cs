@@ -1,0 +1,102 @@
+using Aldimor.Games.Constellation;
+using Aldimor.Games.Memory;
+using Aldimor.Games.Rabbit;
+using Tarvo.Simulator;
+
+namespace Tarvo.Tests;
+
+/// <summary>What a flawless run of the pairs, rabbit and star games does not show: through the sensor, without pages.</summary>
+public sealed class PointingGameTests : ActivityTest
+{
+    private Movement movement = null!;
+
+    [Theory]
+    [InlineData("Memory-J", 1.1f)]
+    [InlineData("Memory-G", -1.1f)]
+    public void Only_the_glass_turns_the_cursor_upside_down(string id, float y)
+    {
+        var game = Play<MemoryGameHandler>(id);
+        Hold(new Vector2(25, 20), seconds: 1);
+        Assert.InRange(Vector2.Distance(new Vector2(4, y), game.cursor.Transform.Position.XY), 0, 0.2f);
+    }
+
+    [Fact]
+    public void A_card_opens_after_two_seconds_and_a_mismatch_turns_back()
+    {
+        var game = Play<MemoryGameHandler>("Memory-J");
+        var cards = game.board.GetAllInChildren<MemoryCard>();
+        var (first, second) = (cards[0], cards.First(card => card.cardIndex != cards[0].cardIndex));
+        second.RotationSpeed = 1111;
+
+        Hold(game.AnglesFor(first.Transform.Position.XY), seconds: 1.8);
+        Assert.Equal(0, first.Degrees);
+        RunSeconds(1.5);
+        Assert.Equal(180, first.Degrees);
+
+        Hold(game.AnglesFor(second.Transform.Position.XY), seconds: 3);
+        Hold(new Vector2(60, 0), seconds: 2.5);
+        Assert.Equal((180, 180), (first.Degrees, second.Degrees));
+        RunSeconds(2);
+        Assert.All(cards, card => Assert.Equal((0, 0), (card.Degrees, card.flipping)));
+        Assert.Equal(0, game.GameLogic.score);
+    }
+
+    [Fact]
+    public void Each_trap_costs_points_and_holds_the_rabbit_a_second_longer()
+    {
+        var game = Play<RabbitGameManager>("Rabbit-J");
+        var traps = game.Scenario.Child("traps").Children.Where(trap => trap.IsActive).ToList();
+        foreach (var (index, trap) in traps.Take(2).Index())
+        {
+            game.rabbit.Transform.Position = trap.Transform.Position;
+            Hold(new Vector2(-40, 0), seconds: 1.9 + index);
+            Assert.InRange(Vector3.Distance(trap.Transform.Position, game.rabbit.Transform.Position), 0, 0.1f);
+            RunSeconds(0.4);
+            Assert.False(trap.IsActive);
+            Assert.InRange(trap.Transform.Position.X - game.rabbit.Transform.Position.X, 0.2f, 0.4f);
+        }
+
+        Assert.Equal((-160, 0), (game.GameLogic.score, game.GameLogic.repetitionPerc));
+    }
+
+    [Fact]
+    public void A_star_that_is_touched_holds_the_sight_and_counts_once()
+    {
+        var game = Play<ConstellationGameManager>("Constellation-J");
+        var star = game.LitMarker!.Transform.Position;
+        Hold(game.AnglesFor(star.XY), seconds: 0);
+        RunUntil(() => game.sight.isSettingPosition);
+        Hold(new Vector2(40, -40), seconds: 0.8);
+        Assert.Equal((star, 0), (game.sight.Transform.Position, game.markersDone));
+
+        Hold(game.AnglesFor(star.XY), seconds: 3);
+        Assert.Equal((50, 1 / 18f), (game.GameLogic.score, game.GameLogic.repetitionPerc));
+    }
+
+    private T Play<T>(string id) where T : MiniGame
+    {
+        var plan = GamePrescriptions.Find(id)!;
+        var activity = Game.gameFactory(Base.instance.appDevMgr.devMgr, plan);
+        movement = ActivityMovement.Of(activity);
+        Hold(Vector2.Zero, seconds: 1);
+        activity.rtLogic!.start(true);
+        Hold(Vector2.Zero, seconds: 1);
+
+        var manager = Spawn(new GamesManager());
+        (manager.mGame, manager.currentGame, manager.mLogic, manager.repetitionsIdeal) = (activity, activity, activity.rtLogic, 8);
+        manager.Object.Tag = GamesManager.Tag;
+        var definition = GameDefinition.All.Single(game => game.Name == plan.code);
+        var bundle = File.ReadAllText(Path.Combine(Runtime.AssetsPath, "clinic", "games", definition.Asset + ".json"));
+        var game = definition.Load(bundle).Instantiate().Require<T>();
+        RunFrames();
+        game.SelectDifficulty(1);
+        game.StartGame();
+        return game;
+    }
+
+    private void Hold(Vector2 angles, double seconds)
+    {
+        Patient.Pose(Mounting.Orientation(movement.Position, movement.ToJoint(angles), 0));
+        RunSeconds(seconds);
+    }
+}
