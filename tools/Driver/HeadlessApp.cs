@@ -17,19 +17,26 @@ internal sealed class HeadlessApp : IDisposable
     /// <summary>A prime, so that neighbouring seeds do not meet at a later start.</summary>
     private const int SeedStepPerStart = 1_000_003;
 
-    private readonly Timekeeper timekeeper;
-    private readonly SimulatedClock clock;
+    private readonly Timekeeper? timekeeper;
+    private readonly Action runFrame;
     private readonly Host host;
 
     public HeadlessApp(HostOptions options, DataFolder folder, DateOnly? today, int seed, bool offline)
     {
         timekeeper = new Timekeeper(folder, today);
-        Clock.Source = clock = new SimulatedClock(timekeeper.Start);
+        var clock = new SimulatedClock(timekeeper.Start);
+        Clock.Source = clock;
+        runFrame = clock.RunFrame;
         Rng.Seed(seed + timekeeper.EarlierStarts * SeedStepPerStart);
         host = new Host(options, folder);
         Network.IsReachable = !offline;
         RunFrames(SettlingFrames);
     }
+
+    /// <summary>Drives an application whose clock and frames are the caller's, such as one in a window.</summary>
+    public HeadlessApp(Host host, Action runFrame) => (this.host, this.runFrame) = (host, runFrame);
+
+    public event Action? FrameEnded;
 
     public Journal Journal { get; } = new();
 
@@ -41,9 +48,10 @@ internal sealed class HeadlessApp : IDisposable
     {
         for (var i = 0; i < count && !Runtime.HasQuit; i++)
         {
-            clock.RunFrame();
+            runFrame();
+            FrameEnded?.Invoke();
             if (Time.Frame % Time.FramesPerSecond == 0)
-                timekeeper.Save(Clock.Now);
+                timekeeper?.Save(Clock.Now);
         }
     }
 
@@ -113,7 +121,7 @@ internal sealed class HeadlessApp : IDisposable
     public void Dispose()
     {
         host.Dispose();
-        timekeeper.Dispose();
+        timekeeper?.Dispose();
     }
 
     private static long FramesIn(double seconds) => (long)Math.Round(seconds * Time.FramesPerSecond);

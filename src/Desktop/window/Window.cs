@@ -14,6 +14,8 @@ public sealed unsafe class Window : IDisposable
     private readonly SDL_Window* handle;
     private readonly Presenter presenter;
     private readonly InputTranslator input;
+    private Speaker? speaker;
+    private FramePacer? pacer;
     private bool keepsScreenAwake;
 
     /// <exception cref="StartupException">There is no display.</exception>
@@ -35,25 +37,35 @@ public sealed unsafe class Window : IDisposable
     /// <summary>Shows the window, and returns when the application has quit.</summary>
     public void Run(string title)
     {
+        Show(title);
+        while (!Runtime.HasQuit)
+            RunNextFrames();
+    }
+
+    public void Show(string title)
+    {
         SDL_SetWindowTitle(handle, title);
         SDL_ShowWindow(handle);
-        using var speaker = new Speaker();
-        var pacer = new FramePacer();
-        while (!Runtime.HasQuit)
-        {
-            HandleEvents();
-            for (var due = pacer.TakeDueFrames(); due > 0; due--)
-                MainLoop.Step();
-            FollowApplication();
-            if (!Runtime.HasQuit && !Has(SDL_WindowFlags.SDL_WINDOW_MINIMIZED) && Display.TakeChange())
-                presenter.Present();
-            SDL_DelayNS((ulong)pacer.UntilNextFrame.TotalNanoseconds);
-        }
+        speaker ??= new Speaker();
+    }
+
+    /// <summary>Sleeps until a frame is due, runs all that are, and presents what they changed.</summary>
+    public void RunNextFrames()
+    {
+        pacer ??= new FramePacer();
+        SDL_DelayNS((ulong)pacer.UntilNextFrame.TotalNanoseconds);
+        HandleEvents();
+        for (var due = pacer.TakeDueFrames(); due > 0; due--)
+            MainLoop.Step();
+        FollowApplication();
+        if (!Runtime.HasQuit && !Has(SDL_WindowFlags.SDL_WINDOW_MINIMIZED) && Display.TakeChange())
+            presenter.Present();
     }
 
     public void Dispose()
     {
         InputFeed.Clipboard = null;
+        speaker?.Dispose();
         presenter.Dispose();
         SDL_DestroyWindow(handle);
         SDL_Quit();

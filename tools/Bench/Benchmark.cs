@@ -1,0 +1,9 @@
+namespace Tarvo.Bench;
+
+/// <param name="Name">One word, by which the command line chooses it.</param>
+/// <param name="Run">Starts the application, so it can run only once in a process.</param>
+internal sealed record Benchmark(string Name, Func<IEnumerable<Figure>> Run, bool NeedsDisplay = false)
+{
+    public static IEnumerable<Benchmark> All =>
+        [.. ScreenBenchmarks.All, .. WindowBenchmarks.All, .. ChangeBenchmarks.All, .. SessionBenchmarks.All];
+}

@@ -1,0 +1,67 @@
+namespace Tarvo.Bench;
+
+/// <summary>The application under measurement, on a new data folder, and the driver's commands to lead it about.</summary>
+internal sealed class Subject : IDisposable
+{
+    private const int Seed = 1;
+
+    private readonly DataFolder folder = new(Directory.CreateTempSubdirectory("tarvo-bench-").FullName);
+    private readonly Interpreter interpreter;
+    private Window? window;
+
+    private Subject(Func<Subject, HeadlessApp> start)
+    {
+        App = start(this);
+        interpreter = new Interpreter(App);
+    }
+
+    public HeadlessApp App { get; }
+
+    public string LastCommand { get; private set; } = "";
+
+    /// <summary>Without a window, on the simulated clock.</summary>
+    public static Subject Headless(bool partner = false) =>
+        new(subject => new HeadlessApp(new HostOptions { IsPartner = partner }, subject.folder, today: null, Seed, offline: false));
+
+    /// <summary>In the desktop's window, on the real clock.</summary>
+    public static Subject InWindow() => new(subject =>
+    {
+        var host = new Host(new HostOptions(), subject.folder);
+        subject.window = new Window();
+        subject.window.Show(Runtime.Settings.ProductName);
+        return new HeadlessApp(host, subject.RunWindowFrame);
+    });
+
+    public static bool Sees(string target) => new Target(target).Visible() is not null;
+
+    /// <exception cref="CommandException">One of the commands failed.</exception>
+    public Subject Do(params string[] commands)
+    {
+        foreach (var command in commands)
+        {
+            LastCommand = command;
+            using var answer = new StringWriter();
+            if (!interpreter.Run(new StringReader(command), answer))
+                throw new CommandException($"{command}: {answer.ToString().TrimEnd()}");
+        }
+
+        return this;
+    }
+
+    /// <summary>Taps each target in turn, as soon as it can be tapped.</summary>
+    public Subject Tap(params string[] targets) => Do([.. targets.SelectMany(target => (string[])[$"ready {target}", $"tap {target}"])]);
+
+    public void Dispose()
+    {
+        window?.Dispose();
+        App.Dispose();
+        folder.Dispose();
+        Directory.Delete(folder.Root, recursive: true);
+    }
+
+    private void RunWindowFrame()
+    {
+        for (var frame = Time.Frame; Time.Frame == frame && !Runtime.HasQuit;)
+            window!.RunNextFrames();
+    }
+}

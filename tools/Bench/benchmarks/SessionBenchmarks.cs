@@ -1,0 +1,109 @@
+using System.Diagnostics;
+
+namespace Tarvo.Bench;
+
+/// <summary>Whole sessions: how long they take in the driver, what they leave behind, and the upload of their results.</summary>
+internal static class SessionBenchmarks
+{
+    private const double DemoGoalSeconds = 20;
+    private const double MemoryGoalMegabytes = 500;
+    private const double RowCostGoal = 2;
+    private const double Megabyte = 1024 * 1024;
+    private const int Sessions = 10;
+    private const int FewRows = 100;
+    private const int ManyRows = 2000;
+
+    /// <summary>These fill the caches; growth counts from their end.</summary>
+    private const int WarmUpSessions = 2;
+
+    /// <summary>Often enough to keep the videos decoding.</summary>
+    private const int FramesBetweenPictures = 30;
+
+    /// <summary>The allocator's slack, and the journals that the driver and the demo clinic keep in this process.</summary>
+    private const double MemoryNoiseMegabytes = 20;
+
+    /// <summary>The runtime's pool starts and ends threads as it sees fit.</summary>
+    private const int ThreadNoise = 3;
+
+    public static IEnumerable<Benchmark> All => [new("sessions", TenSessions), new("replay", Replay), new("demo", Demo)];
+
+    private static IEnumerable<Figure> Demo()
+    {
+        var watch = Stopwatch.StartNew();
+        using var subject = Subject.Headless().ArriveHome("patient").RunSession();
+        return [new("the demo's whole session in the driver", watch.Elapsed.TotalSeconds, DemoGoalSeconds, "s",
+            $"{Clock.Elapsed.TotalMinutes:0} simulated minutes; {Environment.CpuUsage.TotalTime.TotalSeconds:0.0} s of processor time")];
+    }
+
+    private static IEnumerable<Figure> TenSessions()
+    {
+        using var subject = Subject.Headless().ArriveHome("quick");
+        using var meter = new FrameMeter(subject, () => Time.Frame % FramesBetweenPictures == 0);
+        List<Footprint> footprints = [];
+        for (var i = 0; i < Sessions; i++)
+        {
+            subject.RunSession();
+            meter.Frames.Clear();
+            footprints.Add(Footprint.Take());
+        }
+
+        using var process = Process.GetCurrentProcess();
+        return
+        [
+            new("resident memory, peak of ten sessions", process.PeakWorkingSet64 / Megabyte, MemoryGoalMegabytes, "MB"),
+            Growth("resident memory", footprint => footprint.Resident / Megabyte, MemoryNoiseMegabytes, "MB"),
+            Growth("live objects", footprint => footprint.Managed / Megabyte, MemoryNoiseMegabytes / Sessions, "MB"),
+            Growth("threads", footprint => footprint.Threads, ThreadNoise),
+            Growth("open files", footprint => footprint.Handles, 1),
+            Growth("child processes", footprint => footprint.Children, 1),
+        ];
+
+        Figure Growth(string what, Func<Footprint, double> read, double goal, string unit = "") =>
+            new($"growth over ten sessions: {what}", read(footprints[^1]) - read(footprints[WarmUpSessions - 1]), goal, unit,
+                string.Join(' ', footprints.Select(footprint => $"{read(footprint):0}")));
+    }
+
+    private static IEnumerable<Figure> Replay()
+    {
+        using var subject = Subject.Headless().ArriveHome("quick").Do("ready StartSession 60", "net off").RunSession();
+        subject.Do("sql CREATE TABLE sample AS SELECT * FROM requests WHERE resource LIKE '%rep_result%' LIMIT 1", "net on");
+        subject.Do("sql DELETE FROM requests");
+
+        // The first replay only compiles the code.
+        CostOfRow(subject, FewRows);
+        var few = CostOfRow(subject, FewRows);
+        var many = CostOfRow(subject, ManyRows);
+        return [new($"cost of a queued row, {ManyRows} against {FewRows}", many / few, RowCostGoal, "x", $"{many:0.00} and {few:0.00} ms")];
+    }
+
+    private static double CostOfRow(Subject subject, int rows)
+    {
+        subject.Do($"sql WITH RECURSIVE places(n) AS (SELECT 1 UNION ALL SELECT n + 1 FROM places WHERE n < {rows}) "
+            + "INSERT INTO requests SELECT n, resource, json, email, sender_id FROM places, sample");
+        var earlier = subject.App.Clinic.Requests("rep_result").Count();
+        using var meter = new FrameMeter(subject, () => false);
+        BufferedRequestsMgr.Replay();
+        subject.App.RunUntil(() => !BufferedRequestsMgr.IsReplaying, seconds: rows);
+        var arrived = subject.App.Clinic.Requests("rep_result").Count() - earlier;
+        return arrived == rows
+            ? meter.Frames.Sum(frame => frame.Update) / rows
+            : throw new CommandException($"{arrived} of {rows} rows reached the clinic");
+    }
+
+    /// <summary>What the process holds once its garbage has been collected. Memory is in bytes.</summary>
+    private sealed record Footprint(long Resident, long Managed, int Threads, int Handles, int Children)
+    {
+        public static Footprint Take()
+        {
+            var managed = GC.GetTotalMemory(forceFullCollection: true);
+            using var process = Process.GetCurrentProcess();
+            return new(process.WorkingSet64, managed, process.Threads.Count, process.HandleCount, CountChildren());
+        }
+
+        private static int CountChildren()
+        {
+            using var search = Process.Start(new ProcessStartInfo("pgrep", $"-P {Environment.ProcessId}") { RedirectStandardOutput = true })!;
+            return search.StandardOutput.ReadToEnd().Count(character => character == '\n');
+        }
+    }
+}
