@@ -43,6 +43,9 @@ public sealed record BuildSettings
     /// <summary>The address of the caller's picture for a video call that brings none.</summary>
     public string DefaultCallerImage { get; init; } = "";
 
+    /// <summary>The application's id at the video-call service: 32 lower-case hexadecimal characters.</summary>
+    public string CallsAppId { get; init; } = "";
+
     /// <summary>The web site on which a password can be reset.</summary>
     public string WebSite { get; init; } = "";
 

@@ -16,7 +16,7 @@ public sealed class Simulation
         Sections =
         [
             PatientSection.Of(Patient), new("Sensor", SensorLines), new("Tablet", TabletLines), Voice.Section, Push.Section,
-            Installer.Section, GameLauncher.Section,
+            Calls.Section, Installer.Section, GameLauncher.Section,
         ];
     }
 
@@ -36,6 +36,8 @@ public sealed class Simulation
 
     public SimulatedPush Push { get; } = new();
 
+    public SimulatedCalls Calls { get; } = new();
+
     public SimulatedInstaller Installer { get; } = new();
 
     /// <summary>What the F1 panel shows, from the top. The host and the other stand-ins add theirs.</summary>
@@ -50,6 +52,7 @@ public sealed class Simulation
         Tablet.Voice = Voice;
         Tablet.Permissions = Permissions;
         Tablet.Push = Push;
+        Tablet.Calls = Calls;
         Tablet.Installer = Installer;
         Tablet.Secrets = new DataProtectionSecrets(Path.TrimEndingDirectorySeparator(Path.GetFullPath(Runtime.DataPath)) + "-keys");
         if (Edition.IsPartner)

@@ -12,7 +12,8 @@ internal static class MainScene
                 Notices(),
                 Modals(),
                 TriageScreen.Final(),
-                SensorWatchScreen.Build()),
+                SensorWatchScreen.Build(),
+                CallScreens.Build()),
             new SceneObject("SaveSession").With(new SaveSession()),
             new SceneObject(AudioMessengerNew.ObjectName).With(new AudioMessengerNew()));
 

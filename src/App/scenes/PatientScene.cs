@@ -51,6 +51,7 @@ internal static class PatientScene
             HomeScreen.Build(entries, MainMenuScreen.Opener(more), lessons),
             MainMenuScreen.Build(more, HomeEntry.Opens(settings), HomeEntry.Opens(help), HomeEntry.Opens(lessons), LogoutPatient.OnClick),
             program,
+            SurveilScreen.Build(),
             partnerLists,
             RingScreens.Recordings(onClosed: more.onBackgoundPressed),
             GamesEntryScreen.HandOver(toGames),
@@ -60,6 +61,7 @@ internal static class PatientScene
             VideoScreens.Lesson(),
             NoticeScreens.LowBattery(),
             LogoutScreen.Patient(),
+            CallScreens.Build(),
             Kit.Busy("LanguageBlockImage", "LOADING").Inactive(),
             Kit.Busy("LoaderImage", "LOADING").Tinted(Colors.Ground).Inactive());
     }

@@ -41,12 +41,10 @@ public sealed class PushHandlerTests : AppTest
             push.Send(type);
         RunFrames(3);
 
-        var panel = new SceneObject("JoinCall").With(new JoinCallButton()).Inactive();
-        LoadScene("Patient", panel);
-        handler.JoinCallButton = panel;
-        RunFrames(2);
+        LoadScene("Patient", Kit.Root("Canvas", CallScreens.Build()));
+        RunFrames(3);
 
-        Assert.Equal(shown, panel.IsActive);
+        Assert.Equal(shown, Stage.Find("JoinCallPanel") is not null);
     }
 
     [Fact]

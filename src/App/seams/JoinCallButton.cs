@@ -1,8 +1,0 @@
-namespace Aldimor;
-
-public sealed class JoinCallButton : Behaviour
-{
-    public void SetImageFromUrl(string? url)
-    {
-    }
-}

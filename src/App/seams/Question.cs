@@ -1,3 +1,0 @@
-namespace Aldimor;
-
-public sealed class Question;

@@ -1,8 +1,0 @@
-namespace Aldimor;
-
-public sealed class QuestionPage : Page
-{
-    public void setQuestion(Question question)
-    {
-    }
-}

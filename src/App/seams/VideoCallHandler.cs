@@ -1,8 +1,0 @@
-namespace Aldimor;
-
-public sealed class VideoCallHandler : Behaviour
-{
-    public void Recording(bool on)
-    {
-    }
-}

@@ -1,0 +1,38 @@
+namespace Tarvo.Journeys;
+
+public sealed class TriageJourneys : PartnerJourney
+{
+    [Fact]
+    public void Without_symptoms_the_session_goes_on_and_those_after_it_reach_the_clinic()
+    {
+        var app = ToFirstTriage("KNEE_LIFT warmup", online: true).Screen("triage/before").Tap("NoSyptomsButton");
+        app.Until("@WarmUpPage").PassOpening().PassGuide().BeginSet();
+        app.Until("PanelTriage", seconds: 300).Until("\"Palpitazioni\"").Tap("\"Palpitazioni\"").Screen("triage/after");
+        Assert.False(app.Try("tap NoSyptomsButton").Ok);
+        app.Tap("SyptomsButton").UntilScene("Patient");
+
+        var report = app.Requests("accept_notification")[^1]["body"]!;
+        Assert.Equal("triage_warning_after_session", (string?)report["notification_type"]);
+        var ticked = report["notification_symptoms"]!.AsArray().Where(symptom => (bool)symptom!["value"]!);
+        Assert.Equal("palpitations", (string?)Assert.Single(ticked)!["code"]);
+    }
+
+    [Fact]
+    public void Offline_the_cached_symptoms_are_shown_and_the_report_is_queued()
+    {
+        var app = ToFirstTriage("KNEE_LIFT", online: false).Wait(60);
+        Assert.False(app.Try("tap SyptomsButton").Ok);
+        app.Tap("\"Febbre\"").Tap("SyptomsButton").UntilScene("Patient");
+
+        var report = app.Scalar("select json from requests where json like '%triage_warning_before_session%'");
+        Assert.Contains("""[{"code":"fever","value":true},{"code":"breathless","value":false},""", report);
+    }
+
+    private DrivenApp ToFirstTriage(string plan, bool online)
+    {
+        var app = Home(plan).Net(online).StartSession();
+        for (var polls = 0; polls < 20 && !app.Wait(1).Sees("PanelTriageInitial"); polls++)
+            app.Try("tap nextButton");
+        return app.Until("\"Febbre\"");
+    }
+}
