@@ -7,8 +7,9 @@ public static class ExerciseSteps
 {
     extension(DrivenApp app)
     {
-        /// <summary>Gives the quick patient a plan without tools, and leads them to the tutorial of its first exercise.</summary>
-        public DrivenApp OpenExercise(string plan) => app.Server($"plan quick {plan}").ArriveHome("quick").StartSession().PassGuide();
+        /// <summary>Gives the quick patient a plan, and leads them to the tutorial of its first exercise.</summary>
+        public DrivenApp OpenExercise(string plan) =>
+            app.Server($"plan quick {plan}").ArriveHome("quick").StartSession().PassOpening().PassGuide();
 
         /// <summary>From the tutorial to the instant at which the exercise's clock starts.</summary>
         public DrivenApp BeginSet() => app.TapWhenReady("StartButton").Until("BiofeedbackMenu/pause");

@@ -4,7 +4,7 @@ namespace Tarvo.Journeys;
 public static class SessionSteps
 {
     private const double PollSeconds = 0.5;
-    private const int MostPolls = 120;
+    private const int MostPolls = 120, MostExercisePolls = 900;
 
     extension(DrivenApp app)
     {
@@ -28,6 +28,22 @@ public static class SessionSteps
             app.TapWhenReady("placementContinue");
             return app.Sees("AdaptiveTutorial") ? app.TapWhenReady("adaptiveContinue") : app;
         }
+
+        /// <summary>Goes through whatever guides and tutorials come, and lets the patient exercise, until the target shows.</summary>
+        public DrivenApp PerformUntil(string target)
+        {
+            for (var polls = 0; polls < MostExercisePolls && !app.Try($"until {target} 1").Ok; polls++)
+            {
+                foreach (var button in (string[])["calibrationContinue", "placementContinue", "StartButton"])
+                    app.Try($"tap {button}");
+            }
+
+            return app.Until(target, seconds: 0);
+        }
+
+        /// <summary>The state of each activity's result that the clinic has accepted, oldest first.</summary>
+        public List<string?> ResultStates() =>
+            [.. app.Requests("_result").Where(sent => (int)sent["status"]! == 201).Select(sent => (string?)sent["body"]!["state"])];
 
         /// <summary>From the results, goes past the clinician's last message and the notices, and home.</summary>
         public DrivenApp PassClosing(string home = "Patient")

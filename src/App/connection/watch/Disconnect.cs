@@ -22,6 +22,14 @@ public sealed class Disconnect : Behaviour
     /// <summary>The seconds for which the counter has stood still.</summary>
     private float time;
 
+    /// <summary>A link that drops during an activity counts as a stall, or the activity would be scored on its last angle.</summary>
+    private static bool ExpectsPackets => VornLib.instance.BLEGetState() switch
+    {
+        BleState.Connected => true,
+        BleState.InCall => false,
+        _ => ConnectSensor.sessionOftype == "tarvo" && SensorLostPanel.IsOverActivity,
+    };
+
     public static long CurrentTimeMillis() => (long)(Clock.UtcNow - DateTime.UnixEpoch).TotalMilliseconds;
 
     protected override void OnUpdate()
@@ -57,7 +65,7 @@ public sealed class Disconnect : Behaviour
 
     private void checkSensorTimestamp()
     {
-        if (VornLib.instance.BLEGetState() != BleState.Connected || ConnectSensor.hasPressedSendFile)
+        if (!ExpectsPackets || ConnectSensor.hasPressedSendFile)
         {
             time = 0;
             return;

@@ -26,10 +26,11 @@ public sealed class SensorLostPanel : Behaviour
     /// <summary>The attempts since the panel opened.</summary>
     private int Counter;
 
-    private static bool IsConnected => VornLib.instance.BLEGetState() == BleState.Connected;
-
     /// <summary>Whether an exercise or a game, and not a page of the main menu, lies behind the panel.</summary>
-    private static bool IsOverActivity => Base.instance.Alive() is { guiMgr.currentMenu: { } menu } && menu != Base.instance.guiMgr.menus["MainMenu"];
+    public static bool IsOverActivity =>
+        Base.instance.Alive() is { guiMgr.currentMenu: { } menu } && menu != Base.instance.guiMgr.menus["MainMenu"];
+
+    private static bool IsConnected => VornLib.instance.BLEGetState() == BleState.Connected;
 
     public void RestartScan()
     {

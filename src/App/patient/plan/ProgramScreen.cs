@@ -34,7 +34,8 @@ internal static class ProgramScreen
                 Kit.Footer(
                 [
                     Kit.Stat("ProgramCount", Icons.Dumbbell, key: "EXERCISES").Ref(out list.exercisesText).Ref(out list.exercisesSideText),
-                    Kit.Stat("ProgramLength", Icons.ClockOutline, key: "PROGRAM_MINUTES").Ref(out list.durationText),
+                    Kit.Stat("ProgramLength", Icons.ClockOutline, key: "PROGRAM_MINUTES").With(new Singular("PROGRAM_MINUTE"))
+                        .Ref(out list.durationText),
                     Kit.Spacer(),
                     .. actions,
                 ]))

@@ -8,7 +8,8 @@ internal static class TimelineScreen
 
     /// <summary>The minutes of the whole session, on one line.</summary>
     public static SceneObject Duration() =>
-        Kit.Stat("SessionLength", Icons.ClockOutline, "PROGRAM_MINUTES").Set<Text>(figure => figure.Object.Add<PlanExercisesDuration>());
+        Kit.Stat("SessionLength", Icons.ClockOutline, "PROGRAM_MINUTES").With(new Singular("PROGRAM_MINUTE"))
+            .Set<Text>(figure => figure.Object.Add<PlanExercisesDuration>());
 
     /// <summary>A card for the left of the pause dialog.</summary>
     public static SceneObject Progress()
@@ -18,8 +19,10 @@ internal static class TimelineScreen
                 Kit.Subheading("TimelineTitle", "TIMELINE_TITLE"),
                 Kit.Grid("ExerciseCircles", CirclesInARow, CircleSide).Spaced(Sizes.SmallGap).Ref(out progress.ExercisesCirclesRoot),
                 Kit.Bar("SessionProgress").Ref(out progress.progressBar),
-                Kit.Stat("ExercisesLeft", Icons.Dumbbell, "TIMELINE_EXERCISES_LEFT").Padded(0).Ref(out progress.exercisesNum),
-                Kit.Stat("MinutesLeft", Icons.ClockOutline, "TIMELINE_MINUTES_LEFT").Padded(0).Ref(out progress.minutesNum),
+                Kit.Stat("ExercisesLeft", Icons.Dumbbell, "TIMELINE_EXERCISES_LEFT").With(new Singular("TIMELINE_EXERCISE_LEFT"))
+                    .Padded(0).Ref(out progress.exercisesNum),
+                Kit.Stat("MinutesLeft", Icons.ClockOutline, "TIMELINE_MINUTES_LEFT").With(new Singular("TIMELINE_MINUTE_LEFT"))
+                    .Padded(0).Ref(out progress.minutesNum),
                 Code())
             .Padded(Sizes.Gap).Width(CardWidth).At(Anchor.Left, Sizes.Margin).With(progress);
     }

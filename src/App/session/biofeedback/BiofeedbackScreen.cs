@@ -74,7 +74,8 @@ internal static class BiofeedbackScreen
                         Kit.Subheading("exerStartLabel").Tinted(Colors.Quiet))
                     .Spaced(Sizes.SmallGap).Justified(Align.Center)
                     .Fill(new Insets(Left: Sizes.Margin, Right: StartWidth + 2 * Sizes.Margin))),
-                SpeechIcon.Build().At(Anchor.TopRight, Sizes.Margin, Sizes.Margin).Inactive().Ref(out page.tutorialIcon))
+                Kit.Row(SpeechIcon.Build().Inactive().Ref(out page.tutorialIcon), SensorChip.Session())
+                    .At(Anchor.TopRight, Sizes.Margin, Sizes.Margin))
             .With(new Widget());
 
     private static SceneObject AngleReadOut(BiofeedbackPage page) =>

@@ -27,6 +27,7 @@ internal static class JumpScreen
             Kit.Figure("VideoPlaceHolder", Jumper).Fill(new Insets(Top: Sizes.Margin, Bottom: BiofeedbackScreen.BandHeight))
                 .Inactive().Ref(out page.placeholder),
             Kit.Screen("fadeOutImage").Tinted(Colors.Surface).With(page.fadeOutImage = new FadeOut { FadeOutWhenTriggered = true }),
+            SensorChip.Session().At(Anchor.TopRight, Sizes.Margin, Sizes.Margin),
             BiofeedbackScreen.Band(Kit.Row(
                     Kit.Stack(
                             Kit.Overline("side", key: "LEFT_SIDE").Ref(out page.side),

@@ -7,6 +7,9 @@ internal static class RecapScreen
     private const float LowerHeight = 440, BackdropWidth = 900, BackdropHeight = 560, PreviewWidth = 528, ActionsWidth = 360;
     private const float EndingSeconds = 0.6f, EndingRise = 48;
 
+    /// <summary>The videos leave their lower third to the graphs. The preview lets it overflow, and so shows the figure large.</summary>
+    private static readonly Insets PreviewCrop = new(Left: -150, Right: -150, Bottom: -170);
+
     public static SceneObject Build()
     {
         var page = new ExerRecapPage { cardTemplate = new Template("SetCard", SetCardScreen.Build) };
@@ -47,9 +50,10 @@ internal static class RecapScreen
         var fade = new CanvasGroup();
         var content = Kit.Row(
             new SceneObject("preview",
-                    Kit.Video("previewVideo").Fill().With(new VideoPlayer { Loop = true, Muted = true }).Ref(out page.videoPlayer),
+                    Kit.Video("previewVideo", corner: 0).Fill(PreviewCrop)
+                        .With(new VideoPlayer { Loop = true, Muted = true }).Ref(out page.videoPlayer),
                     Kit.Layer("sidePicture", TutorialScreens.SideChange("sideImg", SidePictureHeight).At(Anchor.Center).Ref(out page.sideImg)))
-                .Background(Colors.Panel).Width(PreviewWidth),
+                .Background(Colors.Panel).With(new Mask()).Width(PreviewWidth),
             Kit.Stack(Kit.Overline("downTitle", key: "NEXT_EXERCISE").FontSize(FontSizes.Subheading), Kit.Title("nextName").Lines(2))
                 .Justified(Align.Center).Flex()).Spaced(Sizes.Padding).Stretched().Fill().With(fade);
 

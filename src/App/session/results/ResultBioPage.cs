@@ -110,7 +110,9 @@ public sealed class ResultBioPage : Page
     private void SendAndStay()
     {
         Log.Info("create result sequence");
-        Helper.Require(SaveSession.ObjectName).Require<SaveSession>().badges = badgesUnloked;
+        var record = Helper.Require(SaveSession.ObjectName).Require<SaveSession>();
+        record.badges = badgesUnloked;
+        record.CloseStatistics();
         (Object.Get<ResultSender>() ?? Object.Add<ResultSender>()).CreateResultSequence(null);
         After(StaySeconds, forcedExitClick);
     }

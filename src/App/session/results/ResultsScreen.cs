@@ -14,7 +14,7 @@ internal static class ResultsScreen
                     Bars("left", out page.exerListLeftParent),
                     Kit.Column(Rings(page), Kit.Subheading("expLabel").Tinted(Colors.Quiet)).Spaced(Sizes.MediumGap).Centered().Flex(),
                     Bars("right", out page.exerListRightParent)).Named("up").Stretched().Flex().Ref(out page.up),
-                BadgesResultScreen.Build().Height(LowerHeight).Inactive().Ref(out page.unlokedBadgesUI),
+                BadgesResultScreen.Build().Flex(0).Height(LowerHeight).Inactive().Ref(out page.unlokedBadgesUI),
                 Kit.Row(
                         Kit.Stack(
                             Kit.Subheading("downTitle", key: "PREVIOUS_RESULTS"),

@@ -121,6 +121,13 @@ public sealed class SaveSession : Behaviour
             SessionRecordQueue.Put(SessionId, SessionRecordQueue.WithBadges(queued, badges));
     }
 
+    /// <summary>Adds the last exercise's time to the statistics, which are written before each exercise's own time is counted.</summary>
+    public void CloseStatistics()
+    {
+        if (statisticsRow is { } row)
+            DB.Current.UpdateSet("patient_stats", new() { ["duration"] = total_duration }, new() { [DB.RowId] = row });
+    }
+
     /// <summary>The last activity that counts as done: skipping one skips the rest of its group.</summary>
     private static int LastDoneIndex()
     {

@@ -1,0 +1,55 @@
+namespace Tarvo.Journeys;
+
+public sealed class LostSensorJourneys : Journey
+{
+    private const string Panel = "SensorProblemPanel";
+
+    [Theory]
+    [InlineData("KNEE_LIFT:1:left", "freeze")]
+    [InlineData("KNEE_LIFT:1:left", "lose")]
+    [InlineData("STAND_BALANCE", "lose")]
+    [InlineData("SMALL_JUMPS:1", "freeze")]
+    public void A_sensor_that_comes_back_is_checked_and_the_exercise_restarts_through_the_guide(string plan, string fault)
+    {
+        var app = Start(language: "en").OpenExercise(plan).PerformUntil("Tarvo/pause").Wait(1);
+
+        Assert.False(app.Sensor(fault).Wait(9.5).Sees(Panel));
+        app.Until(Panel, seconds: 1).Wait(1).Screen("sensor/lost").Sensor("restore").Until("stateMID").Screen("sensor/checking");
+        app.Until("continueButton").Wait(1).Screen("sensor/working").Tap("continueButton").Until("@VideoEnv", seconds: 1);
+
+        app.PerformUntil("@ResultBioPage").Wait(2);
+        Assert.Equal(["completed"], app.ResultStates());
+    }
+
+    [Fact]
+    public void A_sensor_that_stays_frozen_leads_to_the_help_desk()
+    {
+        var app = Start(language: "en").OpenExercise("KNEE_LIFT:1:left").BeginSet().Wait(14).Sensor("freeze");
+
+        app.Until(Text("Still no data"), seconds: 60).Until(Text("Please call the help desk"), seconds: 60).Screen("sensor/help-desk");
+
+        Assert.Empty(app.ResultStates());
+    }
+
+    [Fact]
+    public void A_sensor_that_is_not_found_twice_leads_to_the_help_desk_and_out()
+    {
+        var app = Start(language: "de").OpenExercise("KNEE_LIFT:1:left").BeginSet().Wait(14).Sensor("lose");
+
+        app.Until("powerOnButton", seconds: 60).Screen("sensor/question").Tap("powerOnButton");
+        app.TapWhenReady($"{Panel}/exitButton").Do("until quit");
+    }
+
+    [Fact]
+    public void A_game_stands_still_without_its_sensor_and_starts_again_with_it()
+    {
+        var app = Start(language: "en").ArriveHome("quick");
+        app.Do("game Cart");
+        app.TapWhenReady("startCalibration").Until("pause").Wait(5).Sensor("freeze").Until(Panel);
+
+        var stopped = app.Do("game");
+        Assert.Equal(stopped, app.Sensor("restore").Until("continueButton", seconds: 60).Do("game"));
+
+        app.Tap("continueButton").Until("@VideoEnv", seconds: 1).Until("pause");
+    }
+}

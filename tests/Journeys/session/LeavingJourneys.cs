@@ -1,0 +1,63 @@
+namespace Tarvo.Journeys;
+
+public sealed class LeavingJourneys : Journey
+{
+    private const string ThreeExercises = "KNEE_LIFT:1:left HEEL_CURL:1:left STAND_BALANCE";
+
+    [Theory]
+    [InlineData("STAND_BALANCE", "BalancePage/pause")]
+    [InlineData("SMALL_JUMPS:1", "JumpPage/pause")]
+    public void Leaving_the_second_activity_sends_the_first_result_and_earns_no_completion_badge(string second, string pause)
+    {
+        var app = Start(language: "en").OpenExercise($"KNEE_LIFT:1:left {second}");
+
+        Leave(app, pause).Until("@ResultBioPage", seconds: 1).Wait(4).Screen("results/left-early").PassClosing();
+
+        Assert.Equal(["completed"], app.ResultStates());
+        Assert.Empty(app.Sql("SELECT * FROM patient_badges WHERE code = 'FIRST_1'"));
+    }
+
+    [Fact]
+    public void Leaving_the_first_activity_goes_home_and_sends_nothing()
+    {
+        var app = Start(language: "en").OpenExercise(ThreeExercises);
+
+        Leave(app, "RepetitionPage/pause").UntilScene("Patient").StartSession().PassOpening().PassGuide().BeginSet();
+
+        Assert.Empty(app.ResultStates());
+    }
+
+    [Theory]
+    [InlineData("exit")]
+    [InlineData("quit")]
+    [InlineData("kill")]
+    public void A_session_broken_off_in_its_third_activity_resumes_there_under_the_same_id(string how)
+    {
+        var app = Start(language: "en").OpenExercise(ThreeExercises).PerformUntil("BalancePage/pause");
+        if (how == "exit")
+            Leave(app, "BalancePage/pause").PassClosing();
+        if (how == "kill")
+            app.Kill();
+
+        app.Restart().PassIntroduction().StartSession().PassOpening().PassGuide().Until("@BalancePage");
+        Assert.Single(app.Sql("SELECT * FROM session_timer_rec"));
+        app.PerformUntil("@ResultBioPage").Wait(2);
+
+        Assert.Equal(["completed", "completed", "completed"], app.ResultStates());
+        Assert.Single(app.Requests("_result").DistinctBy(sent => (string?)sent["body"]!["session_id"]));
+    }
+
+    [Fact]
+    public void The_next_day_nothing_resumes()
+    {
+        var app = Start(language: "en").OpenExercise(ThreeExercises);
+        Leave(app, "BalancePage/pause").PassClosing();
+
+        app.Restart(today: "2026-03-03").PassIntroduction().StartSession().PassOpening().PassGuide();
+
+        app.Until("@RepetitionPage").Shows("Knee lift");
+    }
+
+    private static DrivenApp Leave(DrivenApp app, string pause) =>
+        app.PerformUntil(pause).Wait(1).Tap(pause).Tap("PauseModal/button5").Tap("ExitImage/leave");
+}

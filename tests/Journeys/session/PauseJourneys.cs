@@ -1,0 +1,43 @@
+namespace Tarvo.Journeys;
+
+/// <summary>The buttons of the pause dialog over each kind of exercise page.</summary>
+public sealed class PauseJourneys : Journey
+{
+    private const string Continue = "PauseModal/button1", Skip = "PauseModal/button2", Restart = "PauseModal/button3";
+    private const string Pain = "PauseModal/button4", Exit = "PauseModal/button5", MeasureAgain = "PauseModal/button6";
+
+    [Theory]
+    [InlineData("KNEE_LIFT:1:left", "@RepetitionPage", true)]
+    [InlineData("STAND_BALANCE", "@BalancePage", false)]
+    [InlineData("SMALL_JUMPS:1", "@JumpPage", false)]
+    public void Backing_out_of_pain_and_exit_continues_and_a_restart_goes_through_the_guide(string plan, string page, bool canMeasure)
+    {
+        var app = Start(language: "en").OpenExercise(plan);
+
+        Pause(app).Shows("exercise to go").Screen($"pause/{page[1..]}");
+        Assert.Equal(canMeasure, app.Sees(MeasureAgain));
+        app.Tap(Pain).Wait(60).Screen("pause/pain").Tap("painBack").Tap(Exit).Wait(60).Screen("pause/exit").Tap("stay");
+        app.Tap(Continue).Wait(1).Until(page, seconds: 0);
+        Assert.False(app.Sees("StartButton"));
+
+        Pause(app).Tap(Restart).Until("@VideoEnv", seconds: 1).PerformUntil("@ResultBioPage").Wait(2);
+        Assert.Equal(["completed"], app.ResultStates());
+    }
+
+    [Theory]
+    [InlineData("KNEE_LIFT:2:left")]
+    [InlineData("STAND_BALANCE:2")]
+    [InlineData("SMALL_JUMPS:2")]
+    public void Pain_and_skip_each_end_the_exercise_with_one_result(string plan)
+    {
+        var app = Start(language: "en").OpenExercise($"{plan} HEEL_CURL:1:left {plan}");
+
+        Pause(app).Tap(Pain).Tap("PainModal/button7").PerformUntil("@RepetitionPage").PerformUntil("@ExerRecapPage");
+        Pause(app).Tap(Skip).Until("@ResultBioPage").Wait(2);
+
+        Assert.Equal(["skipped", "completed", "skipped"], app.ResultStates());
+        Assert.Equal(["7", "0", "0"], app.Requests("_result").Select(sent => sent["body"]!["pain_value"]!.ToString()));
+    }
+
+    private static DrivenApp Pause(DrivenApp app) => app.PerformUntil("Tarvo/pause").Wait(1).Tap("Tarvo/pause").Wait(0.5);
+}

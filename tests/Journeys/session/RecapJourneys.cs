@@ -1,0 +1,31 @@
+namespace Tarvo.Journeys;
+
+public sealed class RecapJourneys : Journey
+{
+    [Fact]
+    public void Two_sets_on_both_sides_give_four_titles_and_two_cards_for_both_sides()
+    {
+        var app = Start(language: "en").OpenExercise("KNEE_LIFT:2:both STAND_BALANCE");
+        string[] titles = ["First set: left side finished", "First set finished", "Second set: left side finished", "Exercise finished"];
+
+        foreach (var (index, title) in titles.Index())
+        {
+            app.UntilGone("@ExerRecapPage").PerformUntil("@ExerRecapPage").Wait(7).Screen($"recap/set-{index + 1}");
+            Assert.Equal(title, app.TextOf("upTitle"));
+        }
+
+        Assert.Matches(@"^SET 1 \d+ L \d+ R \d+ ° \d+ ° SET 2 \d+ L \d+ R \d+ ° \d+ °$", app.TextOf("cards"));
+        app.Shows("NEXT EXERCISE", "Standing balance").Tap("skipBtn").Until("@VideoEnv", seconds: 1);
+    }
+
+    [Fact]
+    public void Four_sets_fit_the_page_and_the_first_session_earns_its_badge_and_its_time()
+    {
+        var app = Start(language: "de").OpenExercise("KNEE_LIFT:4:left");
+
+        app.PerformUntil(Text("SATZ 4")).Wait(9).Screen("recap/four-sets").Until("@ResultBioPage").Wait(4).Screen("results/badges");
+
+        Assert.Equal("1", app.Scalar("SELECT count(*) FROM patient_badges WHERE code = 'FIRST_1'"));
+        Assert.Equal($"{210 + 4 * (38 + 40)}", app.Scalar("SELECT duration FROM patient_stats"));
+    }
+}
