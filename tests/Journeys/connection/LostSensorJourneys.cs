@@ -1,3 +1,5 @@
+using System.Text.Json.Nodes;
+
 namespace Tarvo.Journeys;
 
 public sealed class LostSensorJourneys : Journey
@@ -45,11 +47,41 @@ public sealed class LostSensorJourneys : Journey
     {
         var app = Start(language: "en").ArriveHome("quick");
         app.Do("game Cart");
-        app.TapWhenReady("startCalibration").Until("pause").Wait(5).Sensor("freeze").Until(Panel);
+        app.TapWhenReady("startCalibration").TapWhenReady("startLevel").TapWhenReady("skipTutorial").Wait(8).Sensor("freeze").Until(Panel);
 
         var stopped = app.Do("game");
         Assert.Equal(stopped, app.Sensor("restore").Until("continueButton", seconds: 60).Do("game"));
 
-        app.Tap("continueButton").Until("@VideoEnv", seconds: 1).Until("pause");
+        app.Tap("continueButton").TapWhenReady("startCalibration").Until("levelPicker");
+    }
+
+    [Fact]
+    public void An_exercise_that_was_about_to_begin_does_not_run_behind_the_panel()
+    {
+        var app = Start(language: "en").OpenExercise("STAND_BALANCE").Until("StartButton").Wait(1);
+
+        app.Sensor("freeze").Wait(9).Tap("StartButton").Until(Panel).Wait(120);
+
+        Assert.Empty(app.Sql("SELECT * FROM patient_stats"));
+    }
+
+    [Fact]
+    public void A_lost_quib_sensor_offers_the_way_home_even_without_stored_statistics()
+    {
+        var app = Start(language: "en").Quit();
+        var file = Path.Combine(app.DataPath, "config.json");
+        var config = JsonNode.Parse(File.ReadAllText(file))!;
+        config["sensorType"] = 0;
+        File.WriteAllText(file, config.ToJsonString());
+        app.Restart().OpenExercise("STAND_BALANCE").BeginSet().Wait(2);
+
+        app.Sensor("lose").Until("SensorDisconnectImage", seconds: 3).Wait(60).Screen("sensor/link-lost");
+        Assert.Empty(app.Sql("SELECT * FROM patient_stats"));
+        app.Sensor("restore").TapWhenReady("linkContinue").Tap("PauseModal/button1").Wait(2);
+        app.Sensor("lose").Until("SensorDisconnectImage", seconds: 3);
+
+        app.Sql("DELETE FROM sensor_stats");
+        app.Server("stall 2 on statistics").Tap("linkLeave").UntilScene("Patient");
+        Assert.Equal(0, (int)app.Requests("create_statistic")[^1]["body"]!["disconnection"]!);
     }
 }

@@ -23,7 +23,7 @@ public sealed class SavedPlanJourneys : Journey
         app.Tap(Text("Right hip, first weeks")).Tap("StartPlanBtn").UntilScene("main").TapWhenReady("jumpButton").UntilScene("Dashboard");
 
         app.TapWhenReady(Text("Quick check")).Tap("StartPlanBtn").RunQuickSession("@SessionRecapPage");
-        app.TapWhenReady("finishButton").PassClosing("Dashboard").Until("PlanList");
+        app.Wait(1).Screen("console/session-recap").TapWhenReady("finishButton").PassClosing("Dashboard").Until("PlanList");
 
         Assert.Empty(app.Requests("results/"));
         Assert.Empty(app.Sql("SELECT * FROM requests"));

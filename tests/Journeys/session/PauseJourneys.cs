@@ -39,5 +39,29 @@ public sealed class PauseJourneys : Journey
         Assert.Equal(["7", "0", "0"], app.Requests("_result").Select(sent => sent["body"]!["pain_value"]!.ToString()));
     }
 
+    [Fact]
+    public void The_warm_up_and_the_cool_down_can_be_replayed_skipped_and_left()
+    {
+        var app = Start(language: "en").Server("plan quick STAND_BALANCE warmup cooldown").ArriveHome("quick").StartSession();
+
+        app.Until("@WarmUpPage").Wait(20).Tap("pause").Tap(Restart).Wait(20).Tap("pause").Wait(60).Tap(Continue).Wait(1);
+        app.Until("@WarmUpPage", seconds: 0).Tap("pause").Tap(Exit).Tap("ExitImage/leave").UntilScene("Patient");
+
+        app.StartSession().TapWhenReady("WarmUpPage/pause").Tap(Skip).Until("@VideoEnv", seconds: 5).PerformUntil("@CoolDownPage");
+        app.TapWhenReady("CoolDownPage/pause").Tap(Exit).Tap("ExitImage/leave").Until("@ResultBioPage", seconds: 1).Wait(2);
+        Assert.Equal(["completed"], app.ResultStates());
+    }
+
+    [Fact]
+    public void A_skip_after_a_missing_tool_goes_to_the_next_exercise_that_is_left()
+    {
+        var app = Start(language: "en").Server("plan quick KNEE_HOLD:2:left KNEE_LIFT:2:left STAND_BALANCE").ArriveHome("quick");
+        app.StartSession().TapWhenReady(Text("Elastic band")).PassOpening();
+
+        Pause(app).Tap(Skip).PerformUntil("@BalancePage").PerformUntil("@ResultBioPage").Wait(2);
+
+        Assert.Equal(["skipped", "completed"], app.ResultStates());
+    }
+
     private static DrivenApp Pause(DrivenApp app) => app.PerformUntil("Tarvo/pause").Wait(1).Tap("Tarvo/pause").Wait(0.5);
 }

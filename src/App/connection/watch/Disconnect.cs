@@ -58,6 +58,7 @@ public sealed class Disconnect : Behaviour
 
         hasShown = true;
         OfferRingTransfer();
+        SensorLostPanel.PauseActivity();
         sensorDisconnectImage.SetActive(true);
         graph?.SetActive(false);
         SensorStats.Add(disconnection: 1);

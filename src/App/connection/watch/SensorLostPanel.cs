@@ -32,6 +32,15 @@ public sealed class SensorLostPanel : Behaviour
 
     private static bool IsConnected => VornLib.instance.BLEGetState() == BleState.Connected;
 
+    /// <summary>Opens the pause dialog over a running exercise or game, which would otherwise go on unsteered and be scored.</summary>
+    public static void PauseActivity()
+    {
+        if (Stage.Find<GamePage>() is { } game)
+            game.pause();
+        else if (IsOverActivity)
+            Base.instance.guiMgr.showModal("PauseModal");
+    }
+
     public void RestartScan()
     {
         if (Counter >= MostSearches)
@@ -63,8 +72,7 @@ public sealed class SensorLostPanel : Behaviour
         Base.instance.Alive()?.audioMgr.LowMusicModal();
         Counter = 0;
         ResetPanel();
-        if (IsOverActivity)
-            Base.instance.guiMgr.showModal("PauseModal");
+        PauseActivity();
         StartRoutine(PowerOffAndRestartScan());
     }
 

@@ -8,7 +8,9 @@ internal static class BadgesResultScreen
     public static SceneObject Build()
     {
         var panel = new BadgesResult { badgeTemplate = new Template("Badge", () => Entry().Width(EntryWidth)) };
-        return Kit.ScrollRow("unlockedBadges").Content(out panel.badgesParent).With(panel);
+        var strip = Kit.ScrollRow("unlockedBadges").Content(out panel.badgesParent).With(panel);
+        panel.badgesParent.MinSize(width: Display.Width - 2 * Sizes.Margin).Justified(Align.Center);
+        return strip;
     }
 
     /// <summary>A card for <see cref="BadgesResult.Describe"/> to fill.</summary>

@@ -65,6 +65,23 @@ public sealed class SensorStartTests : SensorTest
     }
 
     [Fact]
+    public void The_sensor_can_be_released_again_after_a_reconnection()
+    {
+        ConnectSensor.appDevMgr = Front;
+        for (var round = 0; round < 2; round++)
+        {
+            RunRoutine(EnableSensor.Connect());
+            Assert.Single(Helper.FindAll("XSensSensor"));
+
+            CloseAllConnections.StopTheDotStreeam();
+            RunSeconds(2);
+
+            Assert.Empty(Helper.FindAll("XSensSensor"));
+            Assert.Equal(BleState.NotConnected, VornLib.instance.BLEGetState());
+        }
+    }
+
+    [Fact]
     public void A_questionnaire_goes_first_and_the_next_press_connects()
     {
         GivePatientASession();
