@@ -144,7 +144,7 @@ public sealed partial class EnableSensor : Behaviour
         yield return Wait.Seconds(PluginPauseSeconds);
         VornLib.instance.SetO2Off();
         VornLib.instance.reset();
-        O2Ring.Current?.Object.Destroy();
+        Helper.Find(O2Ring.ObjectName)?.Destroy();
         yield return Wait.Seconds(PluginResetSeconds);
         if (Helper.ConfigData().sensorType == ConfigData.SensorType.XSENS)
             VornLib.instance.SetXSensOn();
