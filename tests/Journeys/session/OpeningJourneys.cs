@@ -53,4 +53,15 @@ public sealed class OpeningJourneys : Journey
         app.Do("scene Patient");
         Assert.False(app.Wait(1).Sees("Video_player"));
     }
+
+    [Fact]
+    public void A_session_makes_its_managers_then_its_menus_and_dialogs_and_only_then_shows_a_menu()
+    {
+        string[] steps =
+            ["Application creation", "Managers creation", "Translations Manager INIT", "Menu added", "Modal added", "Show Menu: MainMenu"];
+
+        var logged = Start().ArriveHome("quick").StartSession().Log(string.Join('|', steps)).Select(line => steps.First(line.Contains));
+
+        Assert.Equal(steps, logged.SkipWhile(step => step != steps[0]).Distinct());
+    }
 }
