@@ -6,6 +6,7 @@ namespace Aldimor.GUI.Core;
 public sealed class ObjButton : KeltButton, IPressHandler
 {
     private const float InactiveAlpha = 0.5f;
+    private const int MostChosen = 3;
 
     public Color focusedColor;
     public Color defaultColor;
@@ -20,6 +21,13 @@ public sealed class ObjButton : KeltButton, IPressHandler
     public int objId { get; set; }
 
     public static Sprite? getIcon(string spriteName) => Helper.BuiltInSprite("Sprites/" + spriteName);
+
+    /// <summary>Locks the other objectives while three are on.</summary>
+    public static void LimitChoice(List<ObjButton> group)
+    {
+        var isFull = group.Count(objective => objective.active) >= MostChosen;
+        group.ForEach(objective => objective.canActivate = objective.active || !isFull);
+    }
 
     public override void init()
     {
@@ -41,7 +49,7 @@ public sealed class ObjButton : KeltButton, IPressHandler
 
     public void fill(ObjectiveStructure entity)
     {
-        changeColor.Sprite = getIcon(entity.spriteName);
+        changeColor.Sprite = getIcon(entity.spriteName) ?? changeColor.Sprite;
         Object.GetInChildren<Text>(includeInactive: true)!.Value = I18nMgr.instance._(entity.name);
         objId = entity.id;
     }

@@ -8,7 +8,6 @@ public sealed class OnboardingPage : Page
     public const int SlideCount = 4;
 
     private const int LastSlide = SlideCount - 1;
-    private const int MostObjectives = 3;
     private const float SlideSeconds = 0.8f;
     private const float TextFadeSeconds = 0.3f;
     private const float SliderEasing = 0.1f;
@@ -102,8 +101,7 @@ public sealed class OnboardingPage : Page
         m_Widgets["jumpButton"].Object.SetActive(scrollIndex != LastSlide);
         m_Texts["nextBtLabel"].Value = _(scrollIndex == LastSlide ? "END_LABEL" : "NEXT_LABEL");
 
-        var isFull = objs.Count(objective => objective.active) >= MostObjectives;
-        objs.ForEach(objective => objective.canActivate = objective.active || !isFull);
+        ObjButton.LimitChoice(objs);
     }
 
     private void ChangeSlide(int step)

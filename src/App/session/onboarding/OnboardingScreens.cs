@@ -58,7 +58,7 @@ internal static class OnboardingScreens
         new SceneObject("marker").Background(Colors.Accent, Image.Round)
             .Size(TrackWidth / OnboardingPage.SlideCount, Sizes.SmallGap).At(Anchor.Left);
 
-    private static SceneObject Objective(ObjectiveStructure objective)
+    public static SceneObject Objective(ObjectiveStructure objective)
     {
         var button = new ObjButton { objId = objective.id, focusedColor = Colors.Accent, defaultColor = Colors.Text };
         return Kit.Card(objective.name,
