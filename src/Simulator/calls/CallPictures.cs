@@ -2,7 +2,7 @@ using SkiaSharp;
 
 namespace Tarvo.Simulator;
 
-/// <summary>What the two cameras of a simulated call see: a person in a room, from the waist up.</summary>
+/// <summary>What the two cameras of a simulated call see: the clinician as her portrait shows her, and the patient at home.</summary>
 internal static class CallPictures
 {
     private const float Width = 1920, Height = 1200;
@@ -10,15 +10,22 @@ internal static class CallPictures
 
     private static readonly SKRect Window = SKRect.Create(140, 140, 420, 520);
     private static readonly SKRect Poster = SKRect.Create(1460, 220, 300, 380);
+    private static readonly SKRect PortraitBox = SKRect.Create(310, 0, 1300, 1300);
+    private static readonly Color Wall = Color.Hex("#EAD9C2");
 
-    public static Sprite Clinician => field ??= Room(
-        Color.Hex("#CFE3E6"), BodyPose.Standing with { RightArm = new(Flexion: 35, Bend: 120, Abduction: 30), Smile = 1 });
-
-    public static Sprite Patient => field ??= Room(Color.Hex("#EAD9C2"), BodyPose.Standing with { Smile = 1 });
-
-    private static Sprite Room(Color wall, BodyPose pose) => Sprite.Painted(Width, Height, canvas =>
+    public static Sprite Clinician => field ??= Sprite.Painted(Width, Height, canvas =>
     {
-        canvas.DrawRect(0, 0, Width, Height, Paints.Fill(wall));
+        using var portrait = SKBitmap.Decode(Path.Combine(Runtime.AssetsPath, "clinic/pictures/clinician.png"));
+        using var image = SKImage.FromBitmap(portrait);
+
+        // The portrait is a disc: its own backdrop fills the rest, and its lower rim lies outside the picture.
+        canvas.DrawColor(portrait.GetPixel(portrait.Width / 16, portrait.Height / 2));
+        canvas.DrawImage(image, PortraitBox, new SKSamplingOptions(SKCubicResampler.Mitchell));
+    });
+
+    public static Sprite Patient => field ??= Sprite.Painted(Width, Height, canvas =>
+    {
+        canvas.DrawColor(Wall);
         canvas.DrawRect(Window, Paints.Fill(Color.Lerp(Colors.Sky, Color.White, 0.5f)));
         var frame = Paints.Stroke(Color.White, Sizes.MediumGap);
         canvas.DrawRect(Window, frame);
@@ -28,6 +35,6 @@ internal static class CallPictures
         new Figure(BodyPose.KneeLift).Draw(canvas, SKRect.Inflate(Poster, -Sizes.Gap, -Sizes.Gap));
 
         var floor = new SKPoint(Width / 2, (Figure.Height + HeadroomMetres) * PixelsPerMetre);
-        new Figure(pose, FigureView.Front).Draw(canvas, floor, PixelsPerMetre);
+        new Figure(BodyPose.Standing with { Smile = 1 }, FigureView.Front).Draw(canvas, floor, PixelsPerMetre);
     });
 }

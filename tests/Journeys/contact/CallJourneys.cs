@@ -2,11 +2,13 @@ namespace Tarvo.Journeys;
 
 public sealed class CallJourneys : Journey
 {
+    private const string RemoteView = "FisioCamera(Clone)";
+
     [Fact]
     public void A_call_pauses_the_exercise_and_a_second_one_with_the_same_clinician_works_too()
     {
         var app = Start().OpenExercise("KNEE_LIFT").BeginSet().Wait(1);
-        Answer(app).Until("FisioCamera").Do("push call_registering_started");
+        Answer(app).Until(RemoteView).Do("push call_registering_started");
         app.Until("recording").Until("PatientCamera").Screen("calls/call").Tap("callCamera").Tap("callMicrophone");
         Assert.Equal(["demo-channel camera off microphone off"], app.Do("call"));
         app.Do("push call_live");
@@ -14,7 +16,7 @@ public sealed class CallJourneys : Journey
         app.Do("caller leave");
         app.Screen("calls/ended").UntilGone("callEnded", seconds: 4).Until("PauseModal", seconds: 0);
 
-        Answer(app).Wait(40).Until("FisioCamera", seconds: 0);
+        Answer(app).Wait(40).Until(RemoteView, seconds: 0);
         Assert.Equal(["demo-channel camera on microphone on"], app.Do("call"));
         app.Tap("hangUp").Do("caller leave");
         app.Until("PauseModal", seconds: 4);

@@ -1,3 +1,5 @@
+using System.Text.Json.Nodes;
+
 namespace Tarvo.Journeys;
 
 public sealed class TriageJourneys : PartnerJourney
@@ -5,13 +7,13 @@ public sealed class TriageJourneys : PartnerJourney
     [Fact]
     public void Without_symptoms_the_session_goes_on_and_those_after_it_reach_the_clinic()
     {
-        var app = ToFirstTriage("KNEE_LIFT warmup", online: true).Screen("triage/before").Tap("NoSyptomsButton");
+        var app = ToFirstTriage("KNEE_LIFT:1:left warmup", online: true).Screen("triage/before").Tap("NoSyptomsButton");
         app.Until("@WarmUpPage").PassOpening().PassGuide().BeginSet();
         app.Until("PanelTriage", seconds: 300).Until("\"Palpitazioni\"").Tap("\"Palpitazioni\"").Screen("triage/after");
         Assert.False(app.Try("tap NoSyptomsButton").Ok);
         app.Tap("SyptomsButton").UntilScene("Patient");
 
-        var report = app.Requests("accept_notification")[^1]["body"]!;
+        var report = Assert.Single(Reports(app));
         Assert.Equal("triage_warning_after_session", (string?)report["notification_type"]);
         var ticked = report["notification_symptoms"]!.AsArray().Where(symptom => (bool)symptom!["value"]!);
         Assert.Equal("palpitations", (string?)Assert.Single(ticked)!["code"]);
@@ -27,6 +29,19 @@ public sealed class TriageJourneys : PartnerJourney
         var report = app.Scalar("select json from requests where json like '%triage_warning_before_session%'");
         Assert.Contains("""[{"code":"fever","value":true},{"code":"breathless","value":false},""", report);
     }
+
+    [Fact]
+    public void Abandoning_the_first_exercise_leads_home_through_the_triage()
+    {
+        var app = ToFirstTriage("KNEE_LIFT", online: true).Tap("NoSyptomsButton").PassGuide().BeginSet();
+        app.Tap("BiofeedbackMenu/pause").TapWhenReady("PauseModal/button5").TapWhenReady("leave").Until("\"Palpitazioni\"");
+        app.Tap("NoSyptomsButton").UntilScene("Patient");
+
+        Assert.Empty(Reports(app));
+    }
+
+    private static IEnumerable<JsonNode> Reports(DrivenApp app) =>
+        app.Requests("accept_notification").Select(request => request["body"]!).Where(body => body["notification_symptoms"] != null);
 
     private DrivenApp ToFirstTriage(string plan, bool online)
     {

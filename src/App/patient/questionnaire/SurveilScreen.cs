@@ -13,7 +13,7 @@ internal static class SurveilScreen
         var creator = new SurveilCreator();
         creator.questionTemplates =
         [
-            Kind("choice", ChoiceHeight, Sizes.Gap, FontSizes.Subheading),
+            Kind("choice", ChoiceHeight, Sizes.Gap, FontSizes.Heading),
             Kind(SurveilCreator.NumericScale, NumberHeight, Sizes.TinyGap, FontSizes.Number),
         ];
         var screen = Kit.Screen("Surveil",
@@ -46,7 +46,7 @@ internal static class SurveilScreen
     }
 
     private static SceneObject Message(Icons icon, params IEnumerable<SceneObject> lines) =>
-        Kit.Column([Kit.Emblem("surveilEmblem", icon, 2 * Sizes.LargeIcon), .. lines.Select(line => line.MaxWidth(Sizes.Dialog))])
+        Kit.Column([Kit.Emblem("surveilEmblem", icon, 2 * Sizes.LargeIcon), .. lines.Select(line => line.MaxWidth(QuestionWidth))])
             .Centered().Flex();
 
     private static SceneObject QuestionScreen(SurveilCreator creator, float answerHeight, float gap)
