@@ -182,9 +182,16 @@ public sealed class RepetitionRTLogic(KeltDeviceMgr devMgr) : AdaptiveLogic(devM
     {
         var leftTheTube = work && !inside;
         work = inside;
-        if (!leftTheTube || !TryCountMovement())
+        if (!leftTheTube)
             return;
 
+        TryCountMovement();
+        MeasurePeak();
+    }
+
+    /// <summary>Takes the peak since the tube was last left, whether or not that movement counted.</summary>
+    private void MeasurePeak()
+    {
         var movement = angles[lastRepIndex..^1];
         lastRepIndex = angles.Count - 1;
         var peak = Upwards ? movement.Max() : movement.Min();

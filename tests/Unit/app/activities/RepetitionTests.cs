@@ -70,6 +70,20 @@ public sealed class RepetitionTests : ActivityTest
     }
 
     [Fact]
+    public void A_peak_is_the_highest_angle_though_its_movement_was_too_brief_to_count()
+    {
+        var lift = Lift(KneeLift);
+        Perform(lift, 1, until: () => lift.Logic.time > 6.5f);
+        foreach (var angle in (float[])[30, 0, 75.5f, 0, 30])
+        {
+            Tilt(0, angle);
+            RunSeconds(0.2);
+        }
+
+        Assert.Equal((1, 75), (lift.Logic.repetitions, lift.Logic.maxAngle));
+    }
+
+    [Fact]
     public void The_result_has_the_form_that_the_server_expects()
     {
         var lift = Lift(KneeLift with { group = 3, sets = 2 });
