@@ -134,6 +134,9 @@ public sealed partial class ActivityMgr : Behaviour
     {
         currActIndex = currActGroupIndex = -1;
         LogIndex();
+
+        // Loading drops the calibrations, so an activity of the session before must not spare the first one its own.
+        prevActivityDone = null;
         activities.Clear();
         activitiesRef.Clear();
     }
