@@ -27,6 +27,9 @@ public abstract class StageTest : IDisposable
 
     protected IReadOnlyList<string> LogLines => [.. log.Select(entry => entry.Message)];
 
+    /// <summary>The warnings and errors in the log.</summary>
+    protected IReadOnlyList<string> Complaints => [.. log.Where(entry => entry.Level != LogLevel.Info).Select(entry => entry.Message)];
+
     public virtual void Dispose()
     {
         var uncaught = TakeUncaught();

@@ -25,9 +25,9 @@ public abstract partial class Exercise : AngleActivity
             (plan.from_angle, plan.angOffset, plan.flip_left, plan.abs_value > 0, plan.offset, plan.sign);
 
         group = realGroup = plan.group;
-        (sets, order, division, difficulty, showSide) = (plan.sets, plan.order, plan.division, plan.difficulty, plan.show_side);
-        (repetitions, doubleRepetition, restTime) = (plan.repetition_ideal, plan.doubleRep, RestSeconds);
-        tools = ExerciseCatalogue.ParseTools(plan.tools);
+        (sets, order, division, difficulty, showSide) = (plan.sets, plan.order, plan.division, plan._difficulty, plan.show_side);
+        (repetitions, doubleRepetition, restTime) = (plan.repetition_ideal, plan._doubleRep, RestSeconds);
+        tools = ExerciseCatalogue.ParseTools(plan._tool);
         tutVideoName = videoName = plan.video + ".mp4";
     }
 

@@ -19,7 +19,7 @@ public sealed record ExercisePrescription
 
     public bool show_side { get; init; }
 
-    public string difficulty { get; init; } = "";
+    public string _difficulty { get; init; } = "";
 
     public int division { get; init; }
 
@@ -33,7 +33,7 @@ public sealed record ExercisePrescription
 
     public int repetition_ideal { get; init; }
 
-    public bool doubleRep { get; init; }
+    public bool _doubleRep { get; init; }
 
     public float work_ideal { get; init; }
 
@@ -47,7 +47,7 @@ public sealed record ExercisePrescription
     public float duration_balance { get; init; }
 
     /// <summary>The names of the tools, joined by commas.</summary>
-    public string tools { get; init; } = "";
+    public string _tool { get; init; } = "";
 
     /// <summary>The video's file name without its extension.</summary>
     public string video { get; init; } = "";
@@ -71,7 +71,7 @@ public sealed record ExercisePrescription
         group = row.Int("sorting"),
         side = row["side"],
         show_side = row.Flag("show_side"),
-        difficulty = row["difficulty"],
+        _difficulty = row["difficulty"],
         division = row.Int("division"),
         typology = entry["exercise_typology"],
         anglePlane = entry["work_angle"],
@@ -85,7 +85,7 @@ public sealed record ExercisePrescription
         work_ideal = entry.Float("angle_work_hard"),
         rest_ideal = entry.Float("angle_rest_easy"),
         timer = ExerciseTimer.Read(entry),
-        tools = ExerciseCatalogue.ToolNames(entry["id"]),
+        _tool = ExerciseCatalogue.ToolNames(entry["id"]),
         video = entry["video"],
         from_angle = entry.Float("from_angle"),
         flip_left = entry.Flag("flip_left"),

@@ -22,7 +22,6 @@ public abstract class RealTimeLogic(KeltDeviceMgr devMgr) : SensorLogic(devMgr)
 
     private readonly Dictionary<Activity.RawValue, List<float>> mSamples = [];
     private volatile State mState = State.CREATED;
-    private Worker? mAcqThread;
     private TimeSpan lastTicks;
     private long lastSample = long.MinValue;
     private bool failing;
@@ -56,6 +55,9 @@ public abstract class RealTimeLogic(KeltDeviceMgr devMgr) : SensorLogic(devMgr)
     public float game_angle { get; protected set; }
 
     public State state => mState;
+
+    /// <summary>The worker of the latest run.</summary>
+    public Worker? mAcqThread { get; private set; }
 
     public bool isUpdating => mState is State.STARTED_NO_VISUAL or State.STARTED;
 

@@ -35,29 +35,4 @@ public sealed class StabilityTests : ActivityTest
             [logic.start(true), logic.start(true), logic.stop(false), logic.start(true), logic.stop(true)]);
         Assert.Contains("TRY TO START A LOGIC IN STATE STARTED", LogLines);
     }
-
-    [Fact]
-    public void On_real_threads_many_quick_pauses_leave_one_worker()
-    {
-        var balance = Begin<StabilityExercise>(Balance);
-        Clock.Source = new RealClock();
-        for (var i = 0; i < 300; i++)
-        {
-            balance.start(true);
-            balance.Logic.lastMeanDist(1);
-            balance.stop(true);
-        }
-
-        balance.reset(0);
-        var start = Clock.Elapsed;
-        balance.start(true);
-        Assert.True(Clock.SleepUntil(() => balance.Logic.froAngles.Count >= 10, TimeSpan.FromSeconds(30)));
-        balance.stop(true);
-        var passes = balance.Logic.froAngles.Count;
-
-        // One worker cannot make more passes than sleeps fit into the time, and none after the stop.
-        Assert.InRange(passes, 10, (Clock.Elapsed - start).TotalMilliseconds / 19 + 1);
-        Clock.Sleep(60);
-        Assert.Equal(passes, balance.Logic.froAngles.Count);
-    }
 }

@@ -45,7 +45,7 @@ public sealed class BadgeRulesTests : ActivityTest
 
     private static string Awarded(List<string> held, SessionOutcome session, PastSession[] history)
     {
-        var exercise = Begin<Exercise.RepetitionExercise>(KneeLift with { tools = "CHAIR,ELASTIC_BAND" });
+        var exercise = Begin<Exercise.RepetitionExercise>(KneeLift with { _tool = "CHAIR,ELASTIC_BAND" });
         exercise.Logic.time = 45;
         var awarded = new List<string>();
         new BadgeRules(held, awarded.Add).Check(session, [exercise], history);

@@ -1,0 +1,65 @@
+namespace Tarvo.Tests;
+
+/// <summary>The logics on the machine's own clock and threads, where a worker and its page really run at the same time.</summary>
+public sealed class RealThreadTests : ActivityTest
+{
+    private const int Pauses = 200;
+    private const int PausesPerRestart = 25;
+
+    private static readonly TimeSpan Patience = TimeSpan.FromSeconds(30);
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Many_quick_pauses_and_restarts_leave_one_worker_and_no_error(bool balance)
+    {
+        var exercise = balance ? Begin<Exercise.StabilityExercise>(Balance) : (Exercise)Begin<Exercise.RepetitionExercise>(KneeLift);
+        var logic = exercise.rtLogic!;
+        Clock.Source = new RealClock();
+
+        var earlier = Enumerable.Range(0, Pauses).Select(run => RunBriefly(exercise, run)).ToList();
+        exercise.start(true);
+        Assert.All(earlier, worker => Assert.True(worker.Join(Patience)));
+        Assert.True(logic.mAcqThread!.IsAlive);
+
+        logic.time = exercise.time - 0.1f;
+        Assert.True(logic.mAcqThread.Join(Patience));
+        Assert.Equal((RealTimeLogic.State.STOPPED, true), (logic.state, logic.doneAcquiring));
+        Assert.NotEmpty(logic.Samples(0));
+        Assert.Empty(Complaints);
+    }
+
+    /// <summary>Starts the logic, plays its page for up to two passes, and stops it. Returns that run's worker.</summary>
+    private static Worker RunBriefly(Exercise exercise, int run)
+    {
+        var logic = exercise.rtLogic!;
+        if (run % PausesPerRestart == 0)
+        {
+            logic.ResetSamples();
+            exercise.reset(0);
+        }
+
+        var (started, measuredBefore) = (Clock.Elapsed, logic.time);
+        exercise.start(true);
+
+        // Most runs end before or during their first pass; every tenth outlasts a sleep.
+        var length = TimeSpan.FromMilliseconds(run % 10 == 0 ? 30 : run % 3);
+        while (Clock.Elapsed - started < length)
+            ReadAsThePageDoes(logic);
+        exercise.stop(true);
+
+        var measured = logic.time;
+        Assert.InRange(measured - measuredBefore, 0, (Clock.Elapsed - started).TotalSeconds + 0.001);
+        Clock.Sleep(run % 2);
+        Assert.Equal(measured, logic.time);
+        return logic.mAcqThread!;
+    }
+
+    private static void ReadAsThePageDoes(RealTimeLogic logic)
+    {
+        logic.Samples(0);
+        (logic as StabilityRTLogic)?.lastMeanDist(1);
+        (logic as AdaptiveLogic)?.GetGraphAngle();
+        (logic as AdaptiveLogic)?.CountReps();
+    }
+}
