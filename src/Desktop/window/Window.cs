@@ -11,6 +11,8 @@ public sealed unsafe class Window : IDisposable
     private const int LeastWidth = 480;
     private const int LeastHeight = 300;
 
+    private static readonly string[] GraphicsDevices = ["/dev/dri", "/dev/nvidiactl", "/dev/dxg"];
+
     private readonly SDL_Window* handle;
     private readonly Presenter presenter;
     private readonly InputTranslator input;
@@ -22,6 +24,7 @@ public sealed unsafe class Window : IDisposable
     public Window()
     {
         StartVideo();
+        AvoidEmulatedGraphics();
         const SDL_WindowFlags Flags =
             SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY | SDL_WindowFlags.SDL_WINDOW_HIDDEN;
         handle = SDL_CreateWindow(Edition.StandardName, FirstWidth, FirstHeight, Flags);
@@ -87,6 +90,15 @@ public sealed unsafe class Window : IDisposable
         if (!SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO)
             || (SDL_GetCurrentVideoDriver() is "offscreen" or "dummy" or "evdev" && SDL_GetHint(SDL_HINT_VIDEO_DRIVER) is null))
             throw new StartupException("There is no display to open a window on. scripts/drive runs Tarvo without one.");
+    }
+
+    /// <summary>Without a graphics card, OpenGL's emulation costs several times more than drawing the picture does.</summary>
+    private static void AvoidEmulatedGraphics()
+    {
+        if (!OperatingSystem.IsLinux() || SDL_GetCurrentVideoDriver() != "x11" || GraphicsDevices.Any(Path.Exists))
+            return;
+        SDL_SetHint(SDL_HINT_RENDER_DRIVER, "software");
+        SDL_SetHint(SDL_HINT_FRAMEBUFFER_ACCELERATION, "0");
     }
 
     private bool Has(SDL_WindowFlags flag) => SDL_GetWindowFlags(handle).HasFlag(flag);

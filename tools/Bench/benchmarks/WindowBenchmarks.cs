@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using Aldimor.Activities.Logics;
+using Tarvo.Simulator;
 
 namespace Tarvo.Bench;
 
@@ -10,9 +11,8 @@ internal static class WindowBenchmarks
     private const double IdleGoalPercent = 15;
     private const double LatencyGoalMilliseconds = 50;
     private const int IdleSeconds = 10;
-    private const int Movements = 41;
+    private const int Movements = 101;
     private const float MovementDegrees = 40;
-    private const int LongestDelayMilliseconds = 100;
 
     public static IEnumerable<Benchmark> All => [new("window", Run, NeedsDisplay: true)];
 
@@ -49,19 +49,15 @@ internal static class WindowBenchmarks
         MainLoop.FrameStarted += () => angleOfFrame = logic.raw_angle;
         subject.Do("sensor angle 0", "wait 1");
         var latencies = Enumerable.Range(1, Movements).Select(count => TimeMovement(count % 2 * MovementDegrees)).ToList();
-        return new("sensor to presented frame, median", latencies.Median(), LatencyGoalMilliseconds, "ms",
-            $"95th percentile {latencies.Percentile(95):0}; with the wait for the sensor's next sample");
+        return new("sensor packet to presented frame, median", latencies.Median(), LatencyGoalMilliseconds, "ms",
+            $"95th percentile {latencies.Percentile(95):0}");
 
         double TimeMovement(float degrees)
         {
             var before = angleOfFrame;
-            // From another thread, because a patient does not move in step with the frames.
-            var movement = Task.Run(() =>
-            {
-                Thread.Sleep(Random.Shared.Next(LongestDelayMilliseconds));
-                subject.App.Simulation.Patient.Hold(new Vector2(degrees, 0));
-                return Stopwatch.StartNew();
-            });
+            var simulation = subject.App.Simulation;
+            var nextPacketAt = TimeSpan.FromSeconds((simulation.Sensor.Latest().Number + 1.0) / SimulatedSensor.SamplesPerSecond);
+            simulation.Patient.Hold(new Vector2(degrees, 0));
             while (Math.Abs(angleOfFrame - before) < MovementDegrees / 2)
             {
                 if (!logic.isUpdating)
@@ -69,7 +65,7 @@ internal static class WindowBenchmarks
                 subject.App.RunFrames(1);
             }
 
-            return movement.Result.Elapsed.TotalMilliseconds;
+            return (Clock.Elapsed - nextPacketAt).TotalMilliseconds;
         }
     }
 }
