@@ -1,0 +1,46 @@
+using SkiaSharp;
+
+namespace Aldimor.MobileApplication.SmartObject.GameActors;
+
+/// <summary>A strip of ground that runs from its object to the horizon, and whose pattern slides towards the viewer.</summary>
+public sealed class ScrollableTexture : Behaviour
+{
+    /// <summary>Along the strip: where it starts, behind its object, and where it ends.</summary>
+    public const float NearEnd = -5, FarEnd = 400;
+
+    private const float UnitsPerTexture = 1.875f;
+    private const float RepeatLength = 2 * UnitsPerTexture;
+
+    /// <summary>Beyond them the pattern would only shimmer.</summary>
+    private const int Repeats = 18;
+
+    /// <summary>Paints what does not move, with y along the strip.</summary>
+    public Action<SKCanvas>? paintGround;
+
+    /// <summary>Paints one repeat of the pattern, between two y.</summary>
+    public required Action<SKCanvas, float, float> paintMarks;
+
+    /// <summary>Textures a second.</summary>
+    public float scrollSpeed;
+    public int Order;
+
+    private float offset;
+
+    protected override void OnCreate()
+    {
+        Transform.LocalRotation = Rotation.Euler(90, 0, 0);
+        Object.Add(new WorldShape(Paint) { Order = Order });
+    }
+
+    protected override void OnUpdate() => offset = Maths.Repeat(offset - scrollSpeed * UnitsPerTexture * Time.Delta, RepeatLength);
+
+    private void Paint(SKCanvas canvas)
+    {
+        paintGround?.Invoke(canvas);
+        for (var repeat = 0; repeat < Repeats; repeat++)
+        {
+            var from = NearEnd + offset + repeat * RepeatLength;
+            paintMarks(canvas, from, from + UnitsPerTexture);
+        }
+    }
+}
