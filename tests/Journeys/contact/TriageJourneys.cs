@@ -20,6 +20,17 @@ public sealed class TriageJourneys : PartnerJourney
     }
 
     [Fact]
+    public void A_report_that_the_server_will_never_take_does_not_hold_up_the_queue()
+    {
+        var app = ToFirstTriage("KNEE_LIFT", online: true).Server("fail 422 on notification");
+
+        app.Tap("\"Febbre\"").Tap("SyptomsButton").UntilScene("Patient");
+
+        Assert.Single(Reports(app));
+        Assert.Empty(app.Sql("select json from requests where json like '%triage%'"));
+    }
+
+    [Fact]
     public void Offline_the_cached_symptoms_are_shown_and_the_report_is_queued()
     {
         var app = ToFirstTriage("KNEE_LIFT", online: false).Wait(60);

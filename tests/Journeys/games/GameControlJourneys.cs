@@ -13,4 +13,17 @@ public sealed class GameControlJourneys : Journey
 
         app.Tap("pause").TapWhenReady("button5").TapWhenReady("leave").TapWhenReady("exitGames").UntilScene("Dashboard");
     }
+
+    [Fact]
+    public void Pain_ends_a_game_at_its_recap_and_at_the_usual_speed()
+    {
+        var app = Start().ArriveHome("quick");
+        app.Do("game Cart-P");
+        app.TapWhenReady("startCalibration").TapWhenReady("startLevel").TapWhenReady("skipTutorial").Wait(10);
+
+        app.Tap("pause").TapWhenReady("PauseModal/button4").TapWhenReady("PainModal/button7").Until("@GameRecapPage");
+
+        Assert.EndsWith("speed 1", app.Do("game")[0]);
+        app.Until("Cart-J");
+    }
 }

@@ -97,17 +97,18 @@ public sealed class I18nMgr
     private Dictionary<string, string> Load(string path)
     {
         var content = Read(path);
-        if (content.Length > 0 && TranslationFile.Parse(content) is { Count: > 0 } texts)
-            return texts;
+        if (content.Length == 0)
+            return new() { ["APPLICATION_NAME"] = applicationTag };
 
-        // The content update fetches only a file that is missing or out of date.
-        if (content.Length > 0)
+        var texts = TranslationFile.Parse(content);
+        if (texts.Count == 0)
         {
+            // The content update fetches only a file that is missing or out of date.
             Log.Warning($"{path} holds no texts, and is deleted");
             File.Delete(path);
         }
 
-        return new() { ["APPLICATION_NAME"] = applicationTag };
+        return texts;
     }
 
     private static string Read(string path)

@@ -75,8 +75,7 @@ public sealed class SurveilCreator : Behaviour
 
     public void OnResponseAnswers(Response response)
     {
-        // Any other refusal would be repeated for ever, and hold up the results queued behind it.
-        if (response.code is <= 0 or 401 or >= 500)
+        if (response.MayPassLater)
             BufferedRequestsMgr.Add(Address, body);
         DB.Current.Delete(Table, new() { ["id"] = surveil.questionnaire_id });
         if (this.Alive() is null)

@@ -55,10 +55,9 @@ public sealed class Triage : Behaviour
     public void End(Response response)
     {
         if (response.code != 200)
-        {
             Log.Info($"Error {response.code}");
+        if (response.MayPassLater)
             BufferedRequestsMgr.Add(Address, jsonToSend);
-        }
 
         if (this.Alive() is not null)
             Finish();

@@ -9,6 +9,9 @@ public sealed record Response(long code, string text, IReadOnlyDictionary<string
     /// <summary>The server has taken the request: 200 or 201.</summary>
     public bool IsAccepted => code is 200 or 201;
 
+    /// <summary>Worth queueing. Any other refusal would be repeated for ever, and hold up the results queued behind it.</summary>
+    public bool MayPassLater => code is <= 0 or 401 or >= 500;
+
     /// <summary>The header's value; null when the answer does not have it.</summary>
     public string? Header(string name) => headers?.GetValueOrDefault(name);
 }

@@ -66,10 +66,11 @@ public sealed class ContentUpdateTests : ServerTest
     [Fact]
     public void An_older_translation_does_not_pass_as_current_after_a_cut_download()
     {
-        File.WriteAllText(Translations, "{}");
+        const string Older = """{"OK": "Va bene"}""";
+        File.WriteAllText(Translations, Older);
         Server("half on translations/");
         Update(everything: false);
-        Assert.Equal("{}", File.ReadAllText(Translations));
+        Assert.Equal(Older, File.ReadAllText(Translations));
 
         Server("ok");
         Update(everything: false);
