@@ -1,6 +1,8 @@
 namespace Aldimor.Connection;
 
-/// <summary>Asks for the application's permissions one after the other. It stops at a refused one, until that is granted after all.</summary>
+/// <summary>
+/// Asks for the application's permissions one after the other. It stops at a refused one, until that is granted after all.
+/// </summary>
 public sealed class Permissions : Behaviour
 {
     public const string Camera = "android.permission.CAMERA";

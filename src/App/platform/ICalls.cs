@@ -3,7 +3,9 @@ namespace Aldimor.Platform;
 /// <summary>The client of the video-call service.</summary>
 public interface ICalls
 {
-    /// <summary>An engine for two-way calls through the service's European servers, with the default audio, that logs only errors.</summary>
+    /// <summary>
+    /// An engine for two-way calls through the service's European servers, with the default audio, that logs only errors.
+    /// </summary>
     /// <param name="appId">The application's id at the service.</param>
     ICallEngine CreateEngine(string appId, ICallEvents events);
 }
@@ -31,7 +33,9 @@ public interface ICallEngine
     /// <summary>Does nothing outside a call.</summary>
     void LeaveChannel();
 
-    /// <summary>The latest picture of a participant of the channel, or of the tablet's camera for uid 0; null while there is none.</summary>
+    /// <summary>
+    /// The latest picture of a participant of the channel, or of the tablet's camera for uid 0; null while there is none.
+    /// </summary>
     Sprite? Picture(uint uid, string channel);
 }
 

@@ -5,7 +5,8 @@ internal sealed class CallCommands(HeadlessApp app) : ICommands
 {
     public IEnumerable<Command> All =>
     [
-        new("caller join|leave|absent|present", "the clinician joins or leaves the call now, or stays away from or comes to later ones", Act),
+        new("caller join|leave|absent|present", "the clinician joins or leaves the call now, or stays away from or comes to later ones",
+            Act),
         new("call", "the call's channel, or none, and the state of the camera and the microphone", _ => Describe()),
     ];
 
@@ -29,6 +30,8 @@ internal sealed class CallCommands(HeadlessApp app) : ICommands
     private IEnumerable<string> Describe()
     {
         var calls = app.Simulation.Calls;
-        return [calls.Channel is { } channel ? $"{channel} camera {Word(calls.IsCameraOn)} microphone {Word(calls.IsMicrophoneOn)}" : "none"];
+        return [calls.Channel is { } channel
+            ? $"{channel} camera {Word(calls.IsCameraOn)} microphone {Word(calls.IsMicrophoneOn)}"
+            : "none"];
     }
 }

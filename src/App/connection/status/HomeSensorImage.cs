@@ -72,7 +72,8 @@ public sealed class HomeSensorImage : SensorIcon
             CheckBattery(warn: !Edition.IsPartner);
 
         bar.Object.SetActive(true);
-        if (VornLib.instance.GetDeviceName().Contains("o2", StringComparison.OrdinalIgnoreCase) && Ring is { BatteryPercentageLevel: > 0 } ring)
+        if (VornLib.instance.GetDeviceName().Contains("o2", StringComparison.OrdinalIgnoreCase)
+            && Ring is { BatteryPercentageLevel: > 0 } ring)
             ShowLevel(ring.BatteryPercentageLevel);
     }
 

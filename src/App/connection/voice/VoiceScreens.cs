@@ -8,7 +8,8 @@ internal static class VoiceScreens
     public static SceneObject Icon()
     {
         var halo = Kit.Layer("halo").Background(Colors.Accent.WithAlpha(HaloAlpha), Image.Round);
-        var arc = Kit.Layer("arc").With(new Image { Material = Materials.Ring(Colors.Accent, Color.Clear, ArcThickness).SetFloat("_Fill", ArcShare) });
+        var arc = Kit.Layer("arc")
+            .With(new Image { Material = Materials.Ring(Colors.Accent, Color.Clear, ArcThickness).SetFloat("_Fill", ArcShare) });
         SceneObject[] statuses =
         [
             State("listening", Icons.Microphone, Colors.Accent, halo).With(new ListenAnim { coloredCircle = halo }),
@@ -36,7 +37,8 @@ internal static class VoiceScreens
     }
 
     private static SceneObject State(string name, Icons icon, Color color, SceneObject? circle = null) =>
-        Kit.Layer(name, circle, Kit.Icon(name + "Icon", icon, color: color).At(Anchor.Center)).Background(Colors.Glass, Image.Round).Inactive();
+        Kit.Layer(name, circle, Kit.Icon(name + "Icon", icon, color: color).At(Anchor.Center)).Background(Colors.Glass, Image.Round)
+            .Inactive();
 
     private static SceneObject Tutorial(SpeechTutorial lesson) =>
         Kit.Dialog("SpeechTutorial",
@@ -44,7 +46,8 @@ internal static class VoiceScreens
                 Kit.Column(
                     Kit.Heading("voiceTitle", key: "VOICE_TUTORIAL_TITLE"),
                     Kit.Note("voiceText", key: "VOICE_TUTORIAL_TEXT"),
-                    Kit.Pill("voicePhrase", key: "COMAND_FORWARD").FontSize(FontSizes.Heading).Height(Sizes.Touch).Padded((Sizes.Padding, 0)),
+                    Kit.Pill("voicePhrase", key: "COMAND_FORWARD").FontSize(FontSizes.Heading).Height(Sizes.Touch)
+                        .Padded((Sizes.Padding, 0)),
                     Kit.Caption("voiceOthers", key: "VOICE_TUTORIAL_OTHERS")).Spaced(Sizes.MediumGap).Centered().Ref(out lesson.activate),
                 Kit.Column(Kit.Heading("voiceDone", key: "VOICE_ACTIVE"), Kit.Note("voiceDoneText", key: "VOICE_ACTIVE_TEXT"))
                     .Spaced(Sizes.MediumGap).Centered().Ref(out lesson.active),

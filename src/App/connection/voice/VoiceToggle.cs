@@ -12,5 +12,6 @@ public sealed class VoiceToggle : ToggleSlider
     }
 
     protected override void OnEnable() =>
-        setStartState(DB.Current.First(Table, ["voice"], new() { ["uid"] = User.id }) is { } row && (row.Flag("voice") || row.Int("voice") != 0));
+        setStartState(DB.Current.First(Table, ["voice"], new() { ["uid"] = User.id }) is { } row
+            && (row.Flag("voice") || row.Int("voice") != 0));
 }

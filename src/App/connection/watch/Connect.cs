@@ -15,7 +15,8 @@ public sealed class Connect : Behaviour
         if (!rose || ConnectSensor.hasPressedSendFile)
             return;
 
-        SensorStats.Add(scan_tries: VornLib.instance.BLEGetStoredScanAttempt(), connection_tries: VornLib.instance.BLEGetConnectionAttempt());
+        SensorStats.Add(scan_tries: VornLib.instance.BLEGetStoredScanAttempt(),
+            connection_tries: VornLib.instance.BLEGetConnectionAttempt());
         Log.Info("in the connect script ");
     }
 }

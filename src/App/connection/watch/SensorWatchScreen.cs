@@ -2,7 +2,9 @@ using SkiaSharp;
 
 namespace Aldimor.Connection;
 
-/// <summary>The watch for a lost sensor with its two panels. It goes last on the canvas of each scene in which the sensor is used.</summary>
+/// <summary>
+/// The watch for a lost sensor with its two panels. It goes last on the canvas of each scene in which the sensor is used.
+/// </summary>
 internal static class SensorWatchScreen
 {
     private const float SensorWidth = 240, SensorHeight = 300;
@@ -13,7 +15,8 @@ internal static class SensorWatchScreen
     public static SceneObject Build()
     {
         var (linkLost, dataLost) = (LinkLost(), DataLost());
-        return Kit.Layer("SensorWatch", linkLost, dataLost).With(new Disconnect { sensorDisconnectImage = linkLost, SensorProblemPanel = dataLost });
+        return Kit.Layer("SensorWatch", linkLost, dataLost)
+            .With(new Disconnect { sensorDisconnectImage = linkLost, SensorProblemPanel = dataLost });
     }
 
     public static Sprite SensorPicture(Color light) => Sprite.Painted(SensorWidth, SensorHeight, canvas => PaintSensor(canvas, light));
@@ -28,7 +31,8 @@ internal static class SensorWatchScreen
                 Kit.Row(
                     Kit.SecondaryButton("linkLeave", key: "EXIT", onClick: recharge.OnClick),
                     Kit.Spinner("linkSearching").Ref(out check.not_connected),
-                    Kit.PrimaryButton("linkContinue", key: "CONTINUE", onClick: () => check.Object.SetActive(false)).Ref(out check.connected)))
+                    Kit.PrimaryButton("linkContinue", key: "CONTINUE", onClick: () => check.Object.SetActive(false))
+                        .Ref(out check.connected)))
             .With(check, recharge).Inactive();
     }
 

@@ -14,7 +14,8 @@ internal static class CallScreens
 
     private static SceneObject Invitation(JoinCallButton invitation) =>
         Kit.Dialog("JoinCallPanel",
-                Kit.Avatar("caller", size: PortraitSide).Containing(Cropped(Kit.Picture("callerPicture"), Image.Round).Ref(out invitation.image)),
+                Kit.Avatar("caller", size: PortraitSide)
+                    .Containing(Cropped(Kit.Picture("callerPicture"), Image.Round).Ref(out invitation.image)),
                 Kit.Heading("callTitle", key: "CALL_INCOMING"),
                 Kit.Note("callNote", key: "CALL_INCOMING_NOTE"),
                 Kit.Row(

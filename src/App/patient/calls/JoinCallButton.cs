@@ -1,6 +1,8 @@
 namespace Aldimor.Patient;
 
-/// <summary>The panel of an incoming call. It starts active, registers with the <see cref="PushHandler"/>, and hides until a call.</summary>
+/// <summary>
+/// The panel of an incoming call. It starts active, registers with the <see cref="PushHandler"/>, and hides until a call.
+/// </summary>
 public sealed class JoinCallButton : Behaviour
 {
     public required SceneObject videoPanel;

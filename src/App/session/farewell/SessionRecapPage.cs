@@ -30,11 +30,13 @@ public sealed class SessionRecapPage : Page
     private static List<NotificationEntity> MakeNotices()
     {
         var notices = new List<NotificationEntity>();
-        var unshown = DB.Current.Get("messages", ["code", "url"], new() { ["patient_id"] = User.id, ["end_shown"] = "0" }, "created_at", false);
+        var unshown =
+            DB.Current.Get("messages", ["code", "url"], new() { ["patient_id"] = User.id, ["end_shown"] = "0" }, "created_at", false);
         foreach (var message in unshown.Take(NoticeCount))
         {
             notices.Add(new(notices.Count, message["code"], NotificationEntity.Typology.GENERIC_NOTIFICATION, Clock.Now, message["url"]));
-            DB.Current.UpdateSet("messages", new() { ["end_shown"] = "1" }, new() { ["patient_id"] = User.id, ["code"] = DB.Escape(message["code"]) });
+            DB.Current.UpdateSet("messages", new() { ["end_shown"] = "1" },
+                new() { ["patient_id"] = User.id, ["code"] = DB.Escape(message["code"]) });
         }
 
         while (notices.Count < NoticeCount)

@@ -20,7 +20,8 @@ internal static class SessionRecapScreen
 
     private static SceneObject Notice() =>
         Kit.Row(
-                new SceneObject("icon_mask", Kit.Picture("icon", Edition.IsPartner ? Sprites.PulmovitaLogo : Sprites.TarvoLogo).Fill()).Size(Sizes.Control),
+                new SceneObject("icon_mask", Kit.Picture("icon", Edition.IsPartner ? Sprites.PulmovitaLogo : Sprites.TarvoLogo).Fill())
+                    .Size(Sizes.Control),
                 Kit.Body("words").Verbatim().Lines(2).Flex())
             .Padded(Sizes.Gap).Background(Colors.Surface);
 }

@@ -1,6 +1,8 @@
 namespace Aldimor.Session;
 
-/// <summary>Finds jumps in a window of the sensor's signal. A jump is a dip between two upward crossings of the window's first value.</summary>
+/// <summary>
+/// Finds jumps in a window of the sensor's signal. A jump is a dip between two upward crossings of the window's first value.
+/// </summary>
 public static class JumpSignal
 {
     /// <summary>About 2.4 s at 50 Hz.</summary>
@@ -14,7 +16,9 @@ public static class JumpSignal
 
     public static double[] Filter(double[] window) => VornLib.instance.FiltFilt(b1, a1, window);
 
-    /// <summary>The depth of the <paramref name="minToFind"/>th dip below <paramref name="thresholdMax"/>; null if there are fewer.</summary>
+    /// <summary>
+    /// The depth of the <paramref name="minToFind"/>th dip below <paramref name="thresholdMax"/>; null if there are fewer.
+    /// </summary>
     public static double? LearnThreshold(double[] filtered, int sign, double thresholdMax, int minToFind)
     {
         var valid = LocalMinima(filtered, sign).Where(minimum => minimum < thresholdMax).ToList();

@@ -1,6 +1,8 @@
 namespace Aldimor.Session;
 
-/// <summary>Covers the loading of a game: its circle grows over the screen, a logo spins, and the circle shrinks once the game is there.</summary>
+/// <summary>
+/// Covers the loading of a game: its circle grows over the screen, a logo spins, and the circle shrinks once the game is there.
+/// </summary>
 public sealed class CrossFadeCircle : Behaviour
 {
     /// <summary>The scale at which the circle must cover the screen.</summary>

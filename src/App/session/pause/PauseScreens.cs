@@ -38,7 +38,8 @@ internal static class PauseScreens
 
         SceneObject Rating(int rating) =>
             new SceneObject($"button{rating}", Kit.Number($"rating{rating}", $"{rating}", FontSizes.Heading).Tinted(Colors.OnAccent).Fill())
-                .Background(PainColour(rating / (float)PainModal.WorstPain), Image.Round).Size(RatingSize).Tappable(() => pain.nextExer(rating));
+                .Background(PainColour(rating / (float)PainModal.WorstPain), Image.Round).Size(RatingSize)
+                    .Tappable(() => pain.nextExer(rating));
     }
 
     private static Color PainColour(float share) =>

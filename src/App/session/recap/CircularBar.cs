@@ -7,7 +7,8 @@ public sealed class CircularBar : Behaviour
     public SceneObject fillerHandler = null!;
 
     /// <param name="value">From 0 to 100. An animated fill never goes down.</param>
-    public void fillBar(float value, bool animate) => RadialFill.Show(this, fillImage, value / 100, animate, fillerHandler, fill => -360 * fill);
+    public void fillBar(float value, bool animate) =>
+        RadialFill.Show(this, fillImage, value / 100, animate, fillerHandler, fill => -360 * fill);
 }
 
 /// <summary>Two arcs that rise from the bottom of one ring, for the left and the right side.</summary>

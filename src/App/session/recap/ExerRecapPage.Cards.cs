@@ -26,7 +26,8 @@ public sealed partial class ExerRecapPage
 
         // An extra exercise stores no row.
         if (current.bonusSequence)
-            return [Entry(current, current.side.ToString(), set: 1, group: 0, (int)current.GetExperienceValue(), current.rtLogic?.maxAngle ?? 0)];
+            return [Entry(current, current.side.ToString(), set: 1, group: 0, (int)current.GetExperienceValue(), current.rtLogic?.maxAngle
+                ?? 0)];
 
         var ofExercise = new DbValues
         {

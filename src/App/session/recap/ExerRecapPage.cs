@@ -174,7 +174,9 @@ public sealed partial class ExerRecapPage : Page
         Preview.Color = Color.White.WithAlpha(0);
         sideImg.Object.Parent?.SetActive(movesSensor);
         if (movesSensor)
-            sideImg.SetImageAndSide(finished.strapState, toLeft ? NextExerImageSensor.SideToSide.RightToLeft : NextExerImageSensor.SideToSide.LeftToRight);
+            sideImg.SetImageAndSide(finished.strapState, toLeft
+                ? NextExerImageSensor.SideToSide.RightToLeft
+                : NextExerImageSensor.SideToSide.LeftToRight);
         else
             setVideoUrl("LocalAssets/ExercisesVideos/" + Path.GetFileName(next.tutVideoName), next);
     }

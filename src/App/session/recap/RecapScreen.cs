@@ -19,7 +19,8 @@ internal static class RecapScreen
                         Next(page).Ref(out page.down),
                         Kit.Row(
                                 Kit.Emblem("allDoneEmblem", Icons.FlagCheckered),
-                                Kit.Stack(Kit.Title("allDoneTitle", key: "RECAP_ALL_DONE"), Kit.Note("allDoneNote", key: "RECAP_ALL_DONE_NOTE")).Flex())
+                                Kit.Stack(Kit.Title("allDoneTitle", key: "RECAP_ALL_DONE"),
+                                    Kit.Note("allDoneNote", key: "RECAP_ALL_DONE_NOTE")).Flex())
                             .Named("allDone").Fill(new Insets(Right: ActionsWidth + Sizes.Gap)).Ref(out page.allDone),
                         Kit.Column(
                                 Kit.Ring("countdown", 184, 1, Kit.Number("countdownText").Ref(out page.countdownText))
@@ -36,7 +37,8 @@ internal static class RecapScreen
                 Kit.Title("upTitle", key: "EXERCISE_ENDED").Lines(1).Centered().Dock(Edge.Top, insets: (Sizes.Margin, Sizes.Padding)),
                 new SceneObject("background").Background(Colors.Ground.WithAlpha(0.45f)).Size(BackdropWidth, BackdropHeight)
                     .At(Anchor.Bottom, y: Sizes.Gap).Ref(out page.background),
-                Kit.Row().Named("cards").Centered().Dock(Edge.Bottom, SetCardScreen.Height, new Insets(Bottom: 120)).Ref(out page.prevListParent),
+                Kit.Row().Named("cards").Centered().Dock(Edge.Bottom, SetCardScreen.Height, new Insets(Bottom: 120))
+                    .Ref(out page.prevListParent),
                 Kit.Row(
                         Kit.Caption("expLabel", key: "EXPERIENCE_LABEL").Inactive(),
                         Kit.Note("maximalLabel", key: "RECAP_ANGLE_LEGEND").Ref(out page.maximalLabel),
@@ -52,7 +54,8 @@ internal static class RecapScreen
             new SceneObject("preview",
                     Kit.Video("previewVideo", corner: 0).Fill(PreviewCrop)
                         .With(new VideoPlayer { Loop = true, Muted = true }).Ref(out page.videoPlayer),
-                    Kit.Layer("sidePicture", TutorialScreens.SideChange("sideImg", SidePictureHeight).At(Anchor.Center).Ref(out page.sideImg)))
+                    Kit.Layer("sidePicture", TutorialScreens.SideChange("sideImg", SidePictureHeight).At(Anchor.Center)
+                        .Ref(out page.sideImg)))
                 .Background(Colors.Panel).With(new Mask()).Width(PreviewWidth),
             Kit.Stack(Kit.Overline("downTitle", key: "NEXT_EXERCISE").FontSize(FontSizes.Subheading), Kit.Title("nextName").Lines(2))
                 .Justified(Align.Center).Flex()).Spaced(Sizes.Padding).Stretched().Fill().With(fade);

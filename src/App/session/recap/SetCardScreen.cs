@@ -72,7 +72,8 @@ internal static class SetCardScreen
     }
 
     private static SceneObject Arc(string name, Color color, float amount, FillMode direction = FillMode.Clockwise) =>
-        Kit.Layer(name).With(new Image { Material = Materials.Ring(color, color, RingThickness), FillMode = direction, FillAmount = amount });
+        Kit.Layer(name)
+            .With(new Image { Material = Materials.Ring(color, color, RingThickness), FillMode = direction, FillAmount = amount });
 
     private static SceneObject Handle(string name) =>
         Kit.Layer(name, new SceneObject("knob").Background(Colors.Text, Image.Round).Size(RingThickness + 8).At(Anchor.Top, y: -4));
@@ -85,7 +86,8 @@ internal static class SetCardScreen
 
     private static SceneObject Angle(string marker, string label, float size) =>
         Kit.Row(
-                new SceneObject(marker + "Place", Kit.Icon(marker, Icons.ArrowCollapseUp, 36, Colors.Accent).At(Anchor.Center).Inactive()).Size(36),
+                new SceneObject(marker + "Place", Kit.Icon(marker, Icons.ArrowCollapseUp, 36, Colors.Accent).At(Anchor.Center).Inactive())
+                    .Size(36),
                 Kit.Number(label, size: size))
             .Spaced(Sizes.TinyGap).Centered();
 }

@@ -27,7 +27,8 @@ public sealed class setResult : Widget
 
     private float experienceValue, experienceValueLeft, experienceValueRight;
 
-    private Marker Single => new(Part("coso"), TextOf("infoAngle"), cosoPosesMonolateral[0], cosoPosesMonolateral[1], Part("dome").Get<Image>());
+    private Marker Single =>
+        new(Part("coso"), TextOf("infoAngle"), cosoPosesMonolateral[0], cosoPosesMonolateral[1], Part("dome").Get<Image>());
 
     private Marker Left => new(Part("cosoLeft"), TextOf("infoAngleLeft"), cosoPosesBilateral[0], cosoPosesBilateral[1]);
 

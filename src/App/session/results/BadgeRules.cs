@@ -12,7 +12,8 @@ public sealed class BadgeRules(ICollection<string> held, Action<string> award)
     private const float StrongDayXp = 80;
 
     /// <summary>The badges that need the history. Once all are held it is no longer read.</summary>
-    private static readonly string[] FromHistory = ["TIME_10", "CONSECUTIVE_2", "REPETITION_WEEK_1", "REPETITION_DAY_1", "RECORD_1", "POINTS_3"];
+    private static readonly string[] FromHistory =
+        ["TIME_10", "CONSECUTIVE_2", "REPETITION_WEEK_1", "REPETITION_DAY_1", "RECORD_1", "POINTS_3"];
 
     private static readonly (Activity.Tools.Type Tool, string Code)[] FirstTools =
     [
@@ -23,9 +24,11 @@ public sealed class BadgeRules(ICollection<string> held, Action<string> award)
     /// <summary>The patient's stored sessions, newest first. The running one is among them.</summary>
     public static List<PastSession> ReadHistory() =>
         DB.Current.Get(
-            "patient_stats", ["duration", "date", "score", "xp", "sequence_id", "sequence_completed"], new() { ["uid"] = User.id }, "date", false)
+            "patient_stats", ["duration", "date", "score", "xp", "sequence_id", "sequence_completed"], new() { ["uid"] = User.id }, "date",
+            false)
         .ConvertAll(row => new PastSession(
-            row.Date("date") ?? default, row.Float("duration"), row.Float("score"), row.Float("xp"), row["sequence_id"], row["sequence_completed"] == "1"));
+            row.Date("date") ?? default, row.Float("duration"), row.Float("score"), row.Float("xp"), row["sequence_id"],
+                row["sequence_completed"] == "1"));
 
     public void Check(SessionOutcome session, IEnumerable<Activity> activities, IReadOnlyList<PastSession> history)
     {
@@ -73,7 +76,9 @@ public sealed class BadgeRules(ICollection<string> held, Action<string> award)
             AwardIf(minutes >= MinutesPerTimeBadge * n, $"TIME_{n}");
     }
 
-    /// <summary>Walks back from today for as long as the run holds: first of rising scores, and once that badge is held, of strong days.</summary>
+    /// <summary>
+    /// Walks back from today for as long as the run holds: first of rising scores, and once that badge is held, of strong days.
+    /// </summary>
     private void CheckImprovement(SessionOutcome session, IReadOnlyList<PastSession> history)
     {
         var streak = 0;

@@ -7,7 +7,8 @@ internal static class ResultsScreen
 
     public static SceneObject Build()
     {
-        var page = new ResultBioPage { barTemplate = new Template("ExerciseBar", Bar), prevTemplate = new Template("PreviousResult", Previous) };
+        var page =
+            new ResultBioPage { barTemplate = new Template("ExerciseBar", Bar), prevTemplate = new Template("PreviousResult", Previous) };
         return Kit.Page("resultBioPage",
                 Kit.Title("upTitle", key: "SESSION_RESULTS").Lines(1).Centered(),
                 Kit.Row(
@@ -18,7 +19,8 @@ internal static class ResultsScreen
                 Kit.Row(
                         Kit.Stack(
                             Kit.Subheading("downTitle", key: "PREVIOUS_RESULTS"),
-                            Kit.Row(Kit.Note("meanLabel", key: "YOUR_MEAN_IS"), Kit.Label("meanValue")).Spaced(Sizes.SmallGap)).Named("TitleText"),
+                            Kit.Row(Kit.Note("meanLabel", key: "YOUR_MEAN_IS"), Kit.Label("meanValue")).Spaced(Sizes.SmallGap))
+                                .Named("TitleText"),
                         Kit.ScrollList("previous").Content(out page.prevListParent).Flex())
                     .Named("down").Stretched().Height(LowerHeight).Inactive().Ref(out page.down),
                 Kit.Footer(Kit.PrimaryButton("exitBtn", key: "CONTINUE", onClick: page.forcedExitClick, icon: Icons.ArrowRight)))
@@ -26,14 +28,16 @@ internal static class ResultsScreen
     }
 
     private static SceneObject Bars(string name, out SceneObject list) =>
-        new SceneObject(name, Kit.Column().Named("bars").Spaced(Sizes.SmallGap).Justified(Align.Center).Fill().Ref(out list)).Width(ColumnWidth);
+        new SceneObject(name, Kit.Column().Named("bars").Spaced(Sizes.SmallGap).Justified(Align.Center).Fill().Ref(out list))
+            .Width(ColumnWidth);
 
     private static SceneObject Rings(ResultBioPage page)
     {
         var (front, back) = (page.experience, page.level) = (new ExperienceBar(), new LevelBar());
         var level = Face("level", Colors.Gold, back,
             Kit.Number("levelLabel", size: FontSizes.Hero).Ref(out back.levelLabel),
-            Kit.Row(Kit.Label("expValue").Ref(out back.expValueText), Kit.Note("XP", text: "XP").Ref(out back.XPText)).Spaced(Sizes.TinyGap));
+            Kit.Row(Kit.Label("expValue").Ref(out back.expValueText), Kit.Note("XP", text: "XP").Ref(out back.XPText))
+                .Spaced(Sizes.TinyGap));
         level.Transform.LocalEuler = new Vector3(0, 180, 0);
         return new SceneObject("turning",
                 Face("experience", Colors.Accent, front,

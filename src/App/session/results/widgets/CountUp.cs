@@ -6,7 +6,8 @@ public static class CountUp
     /// <summary>The pause before a bar or a number begins to move.</summary>
     public const float DelaySeconds = 0.5f;
 
-    /// <param name="show">Called every frame with the value to show and the share of the time that has passed; last with the target and 1.</param>
+    /// <param name="show">Called every frame with the value to show and the share of the time that has passed; last with the target and
+    /// 1.</param>
     public static IEnumerator Run(float from, float to, float seconds, Action<float, float> show, float delay = 0)
     {
         if (delay > 0)
