@@ -28,4 +28,14 @@ public sealed class RecapJourneys : Journey
         Assert.Equal("1", app.Scalar("SELECT count(*) FROM patient_badges WHERE code = 'FIRST_1'"));
         Assert.Equal($"{210 + 4 * (38 + 40)}", app.Scalar("SELECT duration FROM patient_stats"));
     }
+
+    [Fact]
+    public void A_session_of_one_activity_that_ends_on_the_day_it_began_earns_the_badge_of_the_day()
+    {
+        var app = Start().OpenExercise("KNEE_LIFT:1:left");
+
+        app.PerformUntil("@ExerRecapPage").Tap("skipBtn").Until("@ResultBioPage");
+
+        Assert.Equal("1", app.Scalar("SELECT count(*) FROM patient_badges WHERE code = 'REPETITION_DAY_1'"));
+    }
 }

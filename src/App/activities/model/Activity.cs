@@ -115,6 +115,9 @@ public abstract partial class Activity
     /// <summary>"none", "left" or "right".</summary>
     public string SideName => side.ToString().ToLowerInvariant();
 
+    /// <summary>The days of its start and of its end, as the statistics store them.</summary>
+    public string Dates => DbText.Of(startTime) + DbText.Of(endTime);
+
     public static Side ParseSide(string text) => text switch
     {
         "left" => Side.LEFT,

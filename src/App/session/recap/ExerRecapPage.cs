@@ -133,7 +133,7 @@ public sealed partial class ExerRecapPage : Page
 
     private static void Speak(Activity finished)
     {
-        if (finished is not Exercise.StabilityExercise { Logic: var logic })
+        if (finished is not { typology: Activity.Typology.STABILITY, rtLogic: StabilityRTLogic logic })
         {
             Voice.PlayIsoRepResult();
             return;

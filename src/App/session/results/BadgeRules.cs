@@ -65,9 +65,9 @@ public sealed class BadgeRules(ICollection<string> held, Action<string> award)
         while (days.Contains(today.AddDays(-streak)))
             streak++;
         AwardIf(streak >= ShortStreakDays, "CONSECUTIVE_1");
+        CheckImprovement(session, history);
         AwardIf(streak >= LongStreakDays, "CONSECUTIVE_2");
 
-        CheckImprovement(session, history);
         AwardIf(days.Count(day => day >= today.AddDays(-7) && day < today) >= EarlierDaysInWeek, "REPETITION_WEEK_1");
         AwardIf(session.Complete && 1 + days.Count >= RecordDays, "RECORD_1");
 

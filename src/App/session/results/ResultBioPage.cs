@@ -39,6 +39,8 @@ public sealed class ResultBioPage : Page
 
     private static ActivityMgr Engine => Base.instance.activityMgr;
 
+    private static SaveSession Record => Helper.Require(SaveSession.ObjectName).Require<SaveSession>();
+
     private IReadOnlyList<float> exers => outcome.Scores;
 
     private int MostExperience => 100 * exers.Count;
@@ -53,6 +55,8 @@ public sealed class ResultBioPage : Page
     {
         base.enter(dir);
         outcome = SessionOutcome.Of(Engine.activities);
+        if (Engine.currActivity is { } last && last.endTime != default)
+            Record.DateStatistics(last);
         if (User.from == "Patient")
             checkBadges();
         unlokedBadgesUI.SetActive(badgesUnloked.Count > 0);
@@ -110,9 +114,8 @@ public sealed class ResultBioPage : Page
     private void SendAndStay()
     {
         Log.Info("create result sequence");
-        var record = Helper.Require(SaveSession.ObjectName).Require<SaveSession>();
-        record.badges = badgesUnloked;
-        record.CloseStatistics();
+        Record.badges = badgesUnloked;
+        Record.CloseStatistics();
         (Object.Get<ResultSender>() ?? Object.Add<ResultSender>()).CreateResultSequence(null);
         After(StaySeconds, forcedExitClick);
     }
@@ -134,10 +137,16 @@ public sealed class ResultBioPage : Page
     {
         Turn(0);
         m_Texts["expLabel"].Value = _("EXPERIENCE_LABEL");
-        experience.setValue(0, animate: false, animTime, MostExperience, xp: true, from_transp: true);
+        fillExperience(0, animate: false);
         fillPrevious();
-        StartRoutine(animAccumulating(fillExercise()));
+
+        var bars = populateExers();
+        fillExercise(bars);
+        StartRoutine(animAccumulating(bars));
     }
+
+    private void fillExperience(float points, bool animate) =>
+        experience.setValue(points, animate, animTime, MostExperience, xp: true, from_transp: true);
 
     private void fillPrevious()
     {
@@ -151,19 +160,24 @@ public sealed class ResultBioPage : Page
     }
 
     /// <summary>One bar an exercise, in the left and the right column by turns.</summary>
-    private List<ExerciseRes> fillExercise()
+    private List<ExerciseRes> populateExers()
     {
         var names = Engine.activities.DistinctBy(activity => activity.group).Select(activity => activity.name).ToList();
         var bars = new List<ExerciseRes>();
-        foreach (var (i, score) in exers.Index())
+        foreach (var (i, name) in names.Index())
         {
             var bar = barTemplate.Instantiate(i % 2 == 0 ? exerListLeftParent : exerListRightParent);
-            bar.FindDescendant("name")?.Require<Text>().Value = _(names[i]);
+            bar.FindDescendant("name")?.Require<Text>().Value = _(name);
             bars.Add(bar.Require<ExerciseRes>());
-            bars[i].setValue(score, animate, animTime, number: i + 1);
         }
 
         return bars;
+    }
+
+    private void fillExercise(List<ExerciseRes> bars)
+    {
+        foreach (var (i, score) in exers.Index())
+            bars[i].setValue(score, animate, animTime, number: i + 1);
     }
 
     private IEnumerator animAccumulating(List<ExerciseRes> bars)
@@ -174,7 +188,7 @@ public sealed class ResultBioPage : Page
 
         Log.Info($"start xp: {startUserExeperience} xp: {userExeperience}");
         level.setValue(userExeperience, animate: true, LevelSeconds, limit: 100, xp: false);
-        experience.setValue(outcome.Sum, animate, animTime, MostExperience, xp: true, from_transp: true);
+        fillExperience(outcome.Sum, animate);
         yield return Wait.Seconds(DrainDelaySeconds);
 
         bars.ForEach(bar => bar.setValue(0, animate, animTime));

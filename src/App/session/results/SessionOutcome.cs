@@ -17,7 +17,7 @@ public sealed record SessionOutcome(IReadOnlyList<float> Scores, bool Complete, 
         return new SessionOutcome(
             [.. activities.GroupBy(activity => activity.group).Select(sets => sets.Average(ScoreOf))],
             activities.All(activity => !activity.abruptExit && (!activity.skipped || activity.rtLogic is { doneAcquiring: true })),
-            string.Concat(activities.Select(activity => DbText.Of(activity.startTime) + DbText.Of(activity.endTime))));
+            string.Concat(activities.Select(activity => activity.Dates)));
 
         static float ScoreOf(Activity activity) => activity.GetExperience().score is var score && float.IsFinite(score) ? score : 0;
     }

@@ -9,6 +9,7 @@ public sealed class BadgeRulesTests : ActivityTest
     [InlineData(75, true, "1:90 2:90", "FIRST_1 POINTS_1 FIRST_2 CONSECUTIVE_1 REPETITION_WEEK_1")]
     [InlineData(60, true, "1:90! 2:90", "FIRST_1 FIRST_2")]
     [InlineData(60, true, "1:90 2:90 3:90 4:90 5:90", "FIRST_1 FIRST_2 CONSECUTIVE_1 CONSECUTIVE_2 REPETITION_WEEK_1 RECORD_1")]
+    [InlineData(60, true, "1:50 2:40 3:9 4:9 5:9", "FIRST_1 FIRST_2 CONSECUTIVE_1 POINTS_2 CONSECUTIVE_2 REPETITION_WEEK_1 RECORD_1")]
     [InlineData(60, true, "9:50 12:40", "FIRST_1 FIRST_2 POINTS_2")]
     [InlineData(60, true, "9:50 12:55 15:10", "FIRST_1 FIRST_2")]
     public void A_session_earns_what_its_score_and_the_days_before_it_deserve(float score, bool complete, string history, string expected)

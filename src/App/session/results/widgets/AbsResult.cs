@@ -8,6 +8,9 @@ public abstract class AbsResult : Widget
 {
     protected ComponentCollector<Text> texts = null!;
 
+    /// <summary>Whether the set's label goes when no set is to be shown.</summary>
+    protected virtual bool HidesSetLabel => true;
+
     public override void init() => texts = new ComponentCollector<Text>(this, true);
 
     /// <param name="index">The activity's number in its session. Only its first set shows it.</param>
@@ -17,8 +20,10 @@ public abstract class AbsResult : Widget
         texts["numberLabel"].Value = $"{index}";
         texts["numberLabel"].Object.Parent?.SetActive(set == 0);
         texts["exerName"].Value = Page._(activity.name);
-        texts["setLabel"].Object.SetActive(showSet);
-        texts["setLabel"].Value = $"{Page._("SET")} {SetNumber(set)}/{activity.sets}";
+        if (HidesSetLabel)
+            texts["setLabel"].Object.SetActive(showSet);
+        if (showSet)
+            texts["setLabel"].Value = $"{Page._("SET")} {SetNumber(set)}/{activity.sets}";
         if (activity.rtLogic is { } logic)
             ShowFigures(logic, set);
     }
@@ -39,7 +44,8 @@ public abstract class AbsResult : Widget
         texts[figure + "Value"].Value = value;
     }
 
-    protected void ShowWholeQuality(float quality) => Show("quality", "MOV_QUALITY", $"{(int)(Maths.Clamp01(quality) * 100)}%");
+    /// <summary>All or nothing: only a perfect quality shows as 100%.</summary>
+    protected void ShowWholeQuality(float quality) => Show("quality", "MOV_QUALITY", $"{(int)Maths.Clamp01(quality) * 100}%");
 }
 
 public class RepRes : AbsResult
@@ -69,6 +75,8 @@ public sealed class StabRes : AbsResult
 
 public sealed class MovRes : AbsResult
 {
+    protected override bool HidesSetLabel => false;
+
     protected override int SetNumber(int set) => set;
 
     protected override void ShowFigures(RealTimeLogic logic, int set)

@@ -19,10 +19,10 @@ public sealed class PrevRes : Widget
         else
             Show(value, 1);
 
-        void Show(float shown, float _)
+        void Show(float shown, float elapsed)
         {
             bar.Material?.SetFloat("_Fill", shown / limit);
-            prevExp.Value = $"{Maths.RoundToInt(shown)} XP";
+            prevExp.Value = $"{(animate && elapsed >= 1 ? (int)shown : Maths.RoundToInt(shown))} XP";
             prevExp.Transform.AnchoredPosition = new Vector2(bar.Transform.Size.X * shown / limit + PrevExpLeftSpace, 0);
         }
     }

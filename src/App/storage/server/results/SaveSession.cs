@@ -128,6 +128,13 @@ public sealed class SaveSession : Behaviour
             DB.Current.UpdateSet("patient_stats", new() { ["duration"] = total_duration }, new() { [DB.RowId] = row });
     }
 
+    /// <summary>Renews the statistics' dates: an exercise gets its end time only when the session ends, after they were written.</summary>
+    public void DateStatistics(Activity last)
+    {
+        if (statisticsRow is { } row)
+            DB.Current.UpdateSet("patient_stats", new() { ["sequence_id"] = last.Dates }, new() { [DB.RowId] = row });
+    }
+
     /// <summary>The last activity that counts as done: skipping one skips the rest of its group.</summary>
     private static int LastDoneIndex()
     {
@@ -197,7 +204,7 @@ public sealed class SaveSession : Behaviour
             ["duration"] = total_duration,
             ["score"] = MathF.Round(total_score),
             ["xp"] = MathF.Round(total_score),
-            ["sequence_id"] = DbText.Of(exercise.startTime) + DbText.Of(exercise.endTime),
+            ["sequence_id"] = exercise.Dates,
             ["sequence_completed"] = sequence_completed,
         };
         if (statisticsRow is { } row)
