@@ -15,6 +15,7 @@ public sealed class CodeSignInJourneys : Journey
         var signIns = app.Requests("sign_in").Count;
         app.Restart().UntilScene("Patient");
         Assert.Equal(signIns + 1, app.Requests("sign_in").Count);
+        Assert.Empty(app.Log("(?i)agree1"));
     }
 
     [Fact]

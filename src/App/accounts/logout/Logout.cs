@@ -1,6 +1,6 @@
 namespace Aldimor.Accounts;
 
-/// <summary>The console's sign-out button. The console stays open for hours, so it also logs the memory in use now and then.</summary>
+/// <summary>The console's sign-out button. The console stays open for hours, so now and then it frees memory and logs its use.</summary>
 public sealed class Logout : Behaviour
 {
     private const double ReportSeconds = 20;
@@ -19,6 +19,8 @@ public sealed class Logout : Behaviour
             return;
 
         lastLogTime = Time.Now;
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
         Log.Info($"{GC.GetTotalMemory(forceFullCollection: false) / 1024 / 1024} MB used");
     }
 }

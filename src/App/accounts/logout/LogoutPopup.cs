@@ -11,7 +11,7 @@ public sealed class LogoutPopup : Behaviour
     public void OnClickOk()
     {
         if (Begin())
-            BufferedRequestsMgr.Replay(() => SignOut(Api.ProfessionalSignOut, _ => LocalAccount.SignOut()), this);
+            BufferedRequestsMgr.Replay(OnClickOk2, this);
     }
 
     /// <summary>A patient's tablet must first stop receiving their calls.</summary>
@@ -44,8 +44,20 @@ public sealed class LogoutPopup : Behaviour
         }
 
         Log.Info("The push token was deleted.");
-        BufferedRequestsMgr.Replay(() => SignOut(Api.HomeSignOut, OnResponseHome), this);
+        BufferedRequestsMgr.Replay(OnClickOkHome2, this);
     }
+
+    /// <summary>The network may have gone while the queue was being sent; what is left of the queue gets one more try.</summary>
+    private void OnClickOk2()
+    {
+        BufferedRequestsMgr.Replay();
+        if (Network.IsReachable)
+            SignOut(Api.ProfessionalSignOut, _ => LocalAccount.SignOut());
+        else
+            Fail();
+    }
+
+    private void OnClickOkHome2() => SignOut(Api.HomeSignOut, OnResponseHome);
 
     private void SignOut(string path, Action<Response> answered)
     {

@@ -22,7 +22,7 @@ public static class LocalAccount
     }
 
     /// <summary>Makes the tablet this patient's. Another patient's records go, but never their queued results.</summary>
-    public static void StorePatient(LoginJson answer) => Db.InTransaction(() =>
+    public static void SaveUserInfoOnDatabase(LoginJson answer, string password) => Db.InTransaction(() =>
     {
         StoreNames(answer);
         if (!SamePatient(answer.patient.email))
@@ -32,7 +32,7 @@ public static class LocalAccount
         }
 
         if (Db.First("patients", ["id"], new() { ["id"] = answer.data.patient_id }) == null)
-            Db.Insert("patients", PatientRow(answer));
+            Db.Insert("patients", PatientRow(answer, password));
         StoreSettings(answer);
 
         // Badges that were earned offline have not reached the server yet.
@@ -107,13 +107,13 @@ public static class LocalAccount
 
     private static string FullName(LoginJson answer) => DB.Escape($"{answer.patient.lastname} {answer.patient.name}");
 
-    private static DbValues PatientRow(LoginJson answer)
+    private static DbValues PatientRow(LoginJson answer, string password)
     {
         var patient = answer.patient;
         return new DbValues
         {
             ["id"] = answer.data.patient_id,
-            ["pwd"] = "",
+            ["pwd"] = StoredPassword.Protect(password),
             ["email"] = DB.Escape(patient.email),
             ["user_typology"] = patient.user_typology,
             ["surgery_date"] = answer.data.surgery_date,

@@ -31,7 +31,7 @@ public sealed class LoginInfo(string id, string password)
     public static void Forget() => DB.Current.Delete(Table);
 
     /// <param name="fromCodeForm">Which of the e-mail canvas's two forms shows it again; null for the code screen's.</param>
-    public void Remember(bool? fromCodeForm = null)
+    public void SaveCredentials(bool? fromCodeForm = null)
     {
         if (ID == "" || Password == "")
         {

@@ -7,5 +7,5 @@ public sealed class SwichIcon : Behaviour
     public required Sprite notVisible;
     public ShowPass showPass = null!;
 
-    public void Switch() => Object.Require<Image>().Sprite = showPass.ShowHide() ? visible : notVisible;
+    public void Switch() => Object.Require<Image>().Sprite = showPass.ShowHide() == ShowPass.PasswordInput ? visible : notVisible;
 }

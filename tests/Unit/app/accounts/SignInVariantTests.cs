@@ -33,6 +33,9 @@ public sealed class SignInVariantTests : ScreenServerTest
         RunUntil(() => Stage.SceneName == "Patient", 120);
 
         Assert.NotEmpty(DB.Current.Get("used_exercises", ["code"]));
+        var password = DB.Current.First("patients", ["pwd"])!["pwd"];
+        Assert.DoesNotContain("QUICK1", password);
+        Assert.Equal(LoginInfo.OfCode("QUICK1").Password, StoredPassword.Reveal(password));
     }
 
     [Fact]
@@ -56,6 +59,34 @@ public sealed class SignInVariantTests : ScreenServerTest
     {
         Helper.ConfigData().server = server;
         Assert.Equal(safe, ProcessLogin.IsSafe(link));
+    }
+
+    [Theory]
+    [InlineData(true, "AB12CD", true)]
+    [InlineData(true, null, true)]
+    [InlineData(true, "", false)]
+    [InlineData(false, "AB12CD", false)]
+    public void The_left_over_code_is_spelt_out_for_a_remembered_patient(bool remembered, string? code, bool stays)
+    {
+        OpenForm();
+        if (remembered)
+            new LoginInfo("moved@tarvo.example", "secret").SaveCredentials();
+        if (code != null)
+            DB.Current.Insert("session", new() { ["LinkCode"] = code });
+        var boxes = Kit.Row(Enumerable.Range(0, LoginInfo.LinkCodeLength).Select(place => Kit.Number($"place{place}", "")));
+        var whole = Kit.Number("whole", "").Ref(out Text label);
+        var panel = new GetCodeSixDigits { CodeObject = boxes, ShowCodeText = label, stage = Stage.Find<SignInStage>()! };
+
+        Helper.Require("Canvas").Containing(Kit.Column(boxes, whole).With(panel));
+        RunFrames(1);
+        panel.DisplayCode();
+        panel.DeleteCredentialFromDB();
+
+        var shown = stays ? code ?? "" : "";
+        Assert.Equal(stays, panel.Object.IsActive);
+        Assert.Equal(shown, string.Concat(boxes.GetAllInChildren<Text>(includeInactive: true).Select(text => text.Value)));
+        Assert.Equal(shown, label.Value);
+        Assert.Null(LoginInfo.Remembered);
     }
 
     private void OpenForm()

@@ -69,8 +69,8 @@ public sealed class ConfirmHome : Behaviour
             // These do not say whose they are, and may be those of whoever had the tablet before.
             db.Delete("patient_badges");
             db.Delete("surveil_jsons");
-            LocalAccount.StorePatient(answer);
-            login.Remember(fromCodeForm: false);
+            LocalAccount.SaveUserInfoOnDatabase(answer, login.Password);
+            login.SaveCredentials(fromCodeForm: false);
         });
         UsersClick.updated = false;
         Config.Current.openProgram = false;

@@ -1,7 +1,8 @@
 namespace Aldimor.Accounts;
 
 /// <summary>
-/// A panel that shows the code left over from the link flow, for a screen without views. With no such code it hides itself.
+/// A panel that shows the code left over from the link flow, for a screen without views. It hides itself when nobody is
+/// remembered or the session has no such code.
 /// </summary>
 public sealed class GetCodeSixDigits : Behaviour
 {
@@ -17,7 +18,11 @@ public sealed class GetCodeSixDigits : Behaviour
 
     protected override void OnEnable()
     {
-        CodeString = LoginInfo.Remembered == null ? "" : DB.Current.First("session", ["LinkCode"])?["LinkCode"] ?? "";
+        var code = LoginInfo.Remembered == null ? "" : DB.Current.First("session", ["LinkCode"])?["LinkCode"];
+        if (code == null)
+            return;
+
+        CodeString = code;
         if (CodeString == "")
         {
             Object.SetActive(false);
@@ -26,6 +31,5 @@ public sealed class GetCodeSixDigits : Behaviour
 
         stage.ShowForm();
         AfterUpdateView.Spell(CodeString, CodeObject);
-        DisplayCode();
     }
 }

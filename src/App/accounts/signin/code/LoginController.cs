@@ -66,9 +66,11 @@ public sealed class LoginController : Controller
         if (remembered.HasSixCharCode)
             LoginUser(remembered.ID);
         else if (!remembered.IsCodeUser)
-            StartRoutine(remembered.SignInAsProfessional(OnResponse, this));
+            LoginProfessional();
         return remembered.HasSixCharCode || !remembered.IsCodeUser;
     }
+
+    private void LoginProfessional() => StartRoutine(InfoModel.SignInAsProfessional(OnResponse, this));
 
     private void LoginUser(string input)
     {
@@ -101,8 +103,8 @@ public sealed class LoginController : Controller
             stage.ShowBusy();
         }
 
-        InfoModel.Remember();
-        LocalAccount.StorePatient(answer);
+        InfoModel.SaveCredentials();
+        LocalAccount.SaveUserInfoOnDatabase(answer, InfoModel.Password);
         var userSaved = false;
         LocalAccount.UpdatePlan(this, answer, answer.patient.email, () => userSaved = true);
         yield return Wait.Until(() => userSaved);

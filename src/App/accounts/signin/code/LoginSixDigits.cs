@@ -29,12 +29,16 @@ public sealed class LoginSixDigits : Behaviour
         yield return SignInStage.UpdateSettled;
         login = LoginInfo.Remembered ?? login;
         if (login.HasSixCharCode)
-            yield return login.SignInWithCode(OnResponse, this);
+            AutoLogin();
         else if (login is { ID: not "", IsCodeUser: false })
-            yield return login.SignInAsProfessional(OnResponseProfessional, this);
+            ProfessionalUserAutoLogin();
         else
             stage.ShowForm();
     }
+
+    private void AutoLogin() => StartRoutine(login.SignInWithCode(OnResponse, this));
+
+    private void ProfessionalUserAutoLogin() => StartRoutine(login.SignInAsProfessional(OnResponseProfessional, this));
 
     private void OnResponse(Response response)
     {
@@ -44,9 +48,9 @@ public sealed class LoginSixDigits : Behaviour
             return;
         }
 
-        login.Remember();
+        login.SaveCredentials();
         stage.consent.SetData(answer);
-        LocalAccount.StorePatient(answer);
+        LocalAccount.SaveUserInfoOnDatabase(answer, login.Password);
         LocalAccount.UpdatePlan(this, answer, CodeObject.Text.Trim(), () => SendData(professional: false));
     }
 

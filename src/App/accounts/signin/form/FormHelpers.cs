@@ -3,8 +3,15 @@ namespace Aldimor.Accounts;
 /// <summary>Shows or hides the text of the password field on its object.</summary>
 public sealed class ShowPass : Behaviour
 {
-    /// <summary>True when the field now hides its text.</summary>
-    public bool ShowHide() => Object.Require<InputField>().IsPassword ^= true;
+    public const int PlainInput = 0, PasswordInput = 2;
+
+    /// <summary>Gives the kind of input that the field now is.</summary>
+    public int ShowHide()
+    {
+        var input = Object.Require<InputField>();
+        input.IsPassword = !input.IsPassword;
+        return input.IsPassword ? PasswordInput : PlainInput;
+    }
 }
 
 /// <summary>While its message is shown, the refused fields have a red edge, and the same login cannot be sent again.</summary>

@@ -61,26 +61,29 @@ public sealed partial class ProcessLogin
         if (!answer.patient.lumivo_home_complete)
         {
             Config.Current.StartRoutine(SendRequestToLink());
-            Config.Current.StartRoutine(RegisterTablet());
+            RegisterTablet();
         }
 
         router.ShowNewCode(code);
     }
 
-    private IEnumerator RegisterTablet()
+    private void RegisterTablet()
     {
-        var registered = false;
         var body = new JsonBody { ["uuid"] = GetTabletID(), ["bt_address"] = Helper.ConfigData().address };
-        yield return PostToLink(Api.AddTabletAndSensor, body, answer => registered = answer.code == 200);
-        if (!registered)
-            yield break;
-
-        Log.Info("Sensor info sent");
-        yield return PostToLink(Api.SetCompanionComplete, null, null);
+        PostToLink(Api.AddTabletAndSensor, body, OnSendSensorInfo);
     }
 
-    private IEnumerator PostToLink(string path, string? json, Action<Response>? answered) =>
-        new Post(login.ID).do_call(Api.OnLinkServer(linkUrl, path), json, answered, Config.Current);
+    private void OnSendSensorInfo(Response response)
+    {
+        if (response.code != 200)
+            return;
+
+        Log.Info("Sensor info sent");
+        PostToLink(Api.SetCompanionComplete, null, null);
+    }
+
+    private void PostToLink(string path, string? json, Action<Response>? answered) =>
+        Config.Current.StartRoutine(new Post(login.ID).do_call(Api.OnLinkServer(linkUrl, path), json, answered, Config.Current));
 
     /// <summary>Sends the whole queue to the link server, oldest first, up to the first failure.</summary>
     private IEnumerator SendRequestToLink()

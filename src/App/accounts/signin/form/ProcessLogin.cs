@@ -33,6 +33,8 @@ public sealed partial class ProcessLogin : Behaviour
 
     private bool isCode => panelCode.IsActiveSelf;
 
+    private Toggle RememberChoice => isCode ? rememberCodeToggle : rememberToggle;
+
     /// <summary>Fetches the texts, lets an update go first, and then tries the remembered login or uncovers the form.</summary>
     public void Begin() => StartRoutine(CheckForUpdate());
 
@@ -52,6 +54,7 @@ public sealed partial class ProcessLogin : Behaviour
     /// <summary>Signs in with what the form on show holds.</summary>
     public void OnClick()
     {
+        RememberChoice.Interactable = false;
         DB.Current.Delete("senthome");
         Attempt(isCode ? LoginInfo.OfCode(code_field.Value) : new LoginInfo(Username_field.Value, Password_field.Value), wasTyped: true);
     }
@@ -91,7 +94,7 @@ public sealed partial class ProcessLogin : Behaviour
         (login, pwd_to_set) = (new LoginInfo(login.ID, password), false);
         if (LoginInfo.Remembered?.ID == login.ID)
         {
-            login.Remember(fromCodeForm: false);
+            login.SaveCredentials(fromCodeForm: false);
             Log.Info("NUOVE CREDENZIALI");
         }
 
@@ -101,11 +104,14 @@ public sealed partial class ProcessLogin : Behaviour
 
     private IEnumerator CheckForUpdate()
     {
-        stage.UpdateTranslations();
-        yield return stage.TranslationsDone;
+        if (Network.IsReachable)
+            stage.UpdateTranslations();
         yield return SignInStage.UpdateSettled;
-        if (!AutoLogin())
-            stage.ShowForm();
+        if (AutoLogin())
+            yield break;
+
+        yield return stage.TranslationsDone;
+        stage.ShowForm();
     }
 
     private void Attempt(LoginInfo identity, bool wasTyped)
@@ -158,7 +164,7 @@ public sealed partial class ProcessLogin : Behaviour
 
         pwd_to_set = answer.password_to_set;
         stage.consent.SetData(answer);
-        LocalAccount.StorePatient(answer);
+        LocalAccount.SaveUserInfoOnDatabase(answer, login.Password);
         LocalAccount.UpdatePlan(this, answer, login.ID, SendData);
     }
 
@@ -167,8 +173,8 @@ public sealed partial class ProcessLogin : Behaviour
         if (!typed)
             return;
 
-        if ((isCode ? rememberCodeToggle : rememberToggle).IsOn)
-            login.Remember(isCode);
+        if (RememberChoice.IsOn)
+            login.SaveCredentials(isCode);
         else
             LoginInfo.Forget();
     }
@@ -176,17 +182,16 @@ public sealed partial class ProcessLogin : Behaviour
     private void SendData()
     {
         LocalAccount.FixRequestsInDB();
-        if (!professional)
-        {
-            BufferedRequestsMgr.Replay();
-            EndLogin();
-            return;
-        }
+        BufferedRequestsMgr.Replay(UpdateTranslations, this);
 
-        // The updater calls EndLogin when it has fetched everything.
-        stage.Uncover();
-        BufferedRequestsMgr.Replay(() => stage.UpdateContent(everything: true), this);
+        // For a professional the updater calls EndLogin, when it has fetched everything.
+        if (professional)
+            stage.Uncover();
+        else
+            EndLogin();
     }
+
+    private void UpdateTranslations() => stage.UpdateContent(everything: professional);
 
     private IEnumerator WaitForConsentAccepted()
     {
