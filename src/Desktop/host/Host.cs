@@ -33,6 +33,7 @@ public sealed class Host : IDisposable
             throw new StartupException(failure.Message, failure);
         }
 
+        Stage.SceneChanged += _ => NativeHeap.Trim();
         SceneCatalog.Register();
         Stage.Load(SceneCatalog.First);
     }

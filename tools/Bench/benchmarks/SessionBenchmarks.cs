@@ -19,8 +19,11 @@ internal static class SessionBenchmarks
     /// <summary>Often enough to keep the videos decoding.</summary>
     private const int FramesBetweenPictures = 30;
 
-    /// <summary>The allocator's slack, and the journals that the driver and the demo clinic keep in this process.</summary>
+    /// <summary>The slack of the allocators.</summary>
     private const double MemoryNoiseMegabytes = 20;
+
+    /// <summary>The driver keeps the application's log in this process.</summary>
+    private const double JournalMegabytes = 2;
 
     /// <summary>The runtime's pool starts and ends threads as it sees fit.</summary>
     private const int ThreadNoise = 3;
@@ -52,7 +55,7 @@ internal static class SessionBenchmarks
         [
             new("resident memory, peak of ten sessions", process.PeakWorkingSet64 / Megabyte, MemoryGoalMegabytes, "MB"),
             Growth("resident memory", footprint => footprint.Resident / Megabyte, MemoryNoiseMegabytes, "MB"),
-            Growth("live objects", footprint => footprint.Managed / Megabyte, MemoryNoiseMegabytes / Sessions, "MB"),
+            Growth("live objects", footprint => footprint.Managed / Megabyte, JournalMegabytes, "MB"),
             Growth("threads", footprint => footprint.Threads, ThreadNoise),
             Growth("open files", footprint => footprint.Handles, 1),
             Growth("child processes", footprint => footprint.Children, 1),
@@ -95,6 +98,8 @@ internal static class SessionBenchmarks
     {
         public static Footprint Take()
         {
+            GC.Collect();
+            GC.WaitForPendingFinalizers();
             var managed = GC.GetTotalMemory(forceFullCollection: true);
             using var process = Process.GetCurrentProcess();
             return new(process.WorkingSet64, managed, process.Threads.Count, process.HandleCount, CountChildren());
@@ -102,7 +107,8 @@ internal static class SessionBenchmarks
 
         private static int CountChildren()
         {
-            using var search = Process.Start(new ProcessStartInfo("pgrep", $"-P {Environment.ProcessId}") { RedirectStandardOutput = true })!;
+            var command = new ProcessStartInfo("pgrep", $"-P {Environment.ProcessId}") { RedirectStandardOutput = true };
+            using var search = Process.Start(command)!;
             return search.StandardOutput.ReadToEnd().Count(character => character == '\n');
         }
     }

@@ -26,6 +26,8 @@ public sealed class EventNotification
     /// <summary>Registers a listener. One that is already registered for the event keeps its first callback.</summary>
     public void addListnerOn(Type onEvent, Component listener, EventCB cb)
     {
+        // For an event that is seldom sent, each destroyed listener would keep its whole scene in memory.
+        DropDestroyedListeners(onEvent);
         var name = getEventName(onEvent);
         if (!eventTable.TryGetValue(name, out var listeners))
             eventTable[name] = listeners = [];
