@@ -100,7 +100,8 @@ internal static class SessionBenchmarks
         {
             GC.Collect();
             GC.WaitForPendingFinalizers();
-            var managed = GC.GetTotalMemory(forceFullCollection: true);
+            GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+            var managed = GC.GetTotalMemory(forceFullCollection: false);
             using var process = Process.GetCurrentProcess();
             return new(process.WorkingSet64, managed, process.Threads.Count, process.HandleCount, CountChildren());
         }

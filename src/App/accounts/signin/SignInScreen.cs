@@ -12,6 +12,9 @@ internal static class SignInScreen
     private const float BrandWidth = 820, FormWidth = 820, LogoHeight = 104, CodeBoxHeight = 144, SplashLogoHeight = 160;
     private const float ConsentHeight = 480;
 
+    /// <summary>Short, because the form takes no tap until the cover has gone.</summary>
+    private const float UncoverSeconds = 0.25f;
+
     /// <param name="offline">The notice that there is no network.</param>
     public static SceneObject Build(SignInStage stage, LoginRouter router, SceneObject offline)
     {
@@ -24,7 +27,7 @@ internal static class SignInScreen
             Runtime.Settings.SingleStepCodeSignIn ? CodeScreen.SingleStep(stage, router) : null,
             Veil(stage),
             Kit.Screen("FadeOutPanel", Kit.Logo("splashLogo", SplashLogoHeight).At(Anchor.Center))
-                .With(stage.cover = new FadeOut { FadeOutWhenTriggered = true }),
+                .With(stage.cover = new FadeOut { FadeOutWhenTriggered = true, FadeSpeed = 1 / UncoverSeconds }),
             Consent(
                 "terms",
                 consent.OnConsentAccepted,
