@@ -34,6 +34,16 @@ public sealed class LostSensorJourneys : Journey
     }
 
     [Fact]
+    public void A_second_attempt_that_finds_live_data_succeeds()
+    {
+        var app = Start(language: "en").OpenExercise("KNEE_LIFT:1:left").BeginSet().Wait(14).Sensor("freeze");
+
+        app.Until(Text("Still no data"), seconds: 60).Sensor("restore");
+
+        app.TapWhenReady("continueButton", seconds: 60).Until("@VideoEnv", seconds: 1);
+    }
+
+    [Fact]
     public void A_sensor_that_is_not_found_twice_leads_to_the_help_desk_and_out()
     {
         var app = Start(language: "de").OpenExercise("KNEE_LIFT:1:left").BeginSet().Wait(14).Sensor("lose");

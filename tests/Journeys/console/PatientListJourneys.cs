@@ -37,6 +37,11 @@ public sealed class PatientListJourneys : Journey
         app.Fill("Search", "LEFÈ").Shows("Henri Lefèvre").Fill("Search", "nobody").Screen("console/no-match").Tap("ResetFilter");
         Assert.Equal(all, app.TextOf("PatientList"));
         Assert.NotEqual(all, app.Drag("PatientList", 0, 400).Wait(2).TextOf("PatientList"));
+
+        app.Fill("Search", "D'Angelo").Key("Control+A").Key("Control+X").Key("Control+V").Shows("Sofia D'Angelo").Tap("ResetFilter");
+        for (var turn = 0; turn < 100; turn++)
+            app.Do("wheel PatientList 10");
+        app.Shows(app.Scalar("SELECT name || ' ' || lastname FROM patients LIMIT 1")!);
     }
 
     [Fact]

@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Text.RegularExpressions;
 
 namespace Tarvo.Journeys;
 
@@ -43,7 +44,12 @@ public abstract class GameJourney(string id, int level = 2) : Journey
         Assert.Equal(3, won.Stars);
         CheckWin(won);
 
-        SkipToPlay(Calibrate(app.Tap("exitBtn"))).Sensor("still");
+        SkipToPlay(Calibrate(app.Tap("exitBtn")));
+        CheckPause(app.Wait(PlayShotAt));
+        CheckKeys(app);
+        CheckRestart(app);
+
+        SkipToPlay(app).Sensor("still");
         Assert.InRange(Finish(app).Score, int.MinValue, won.Score - 1);
     }
 
@@ -82,5 +88,36 @@ public abstract class GameJourney(string id, int level = 2) : Journey
     {
         PickLevel(app, otherLevel);
         return HasTutorial ? app.TapWhenReady("skipTutorial").Until("countdownPanel").UntilGone("countdownPanel") : app;
+    }
+
+    private static void CheckPause(DrivenApp app)
+    {
+        var paused = State(app.Tap("pause").Wait(1));
+        var picture = Picture();
+        Assert.Equal(paused, State(app.Wait(3)));
+        Assert.True(picture.SequenceEqual(Picture()), "Something moves behind the pause dialog.");
+        Assert.NotEqual(paused, State(app.Tap("PauseModal/button1").Wait(1)));
+
+        byte[] Picture()
+        {
+            var file = Path.Combine(app.Folder, "paused.png");
+            app.Do($"shot {DrivenApp.Quote(file)}");
+            return File.ReadAllBytes(file);
+        }
+    }
+
+    /// <summary>A game follows one pair of arrows, or both.</summary>
+    private static void CheckKeys(DrivenApp app)
+    {
+        var poses = Array.ConvertAll(["Left", "Right", "Up", "Down"], arrow => app.Key($"{arrow} 0.4").Do("sensor")[0]);
+        Assert.All(poses, pose => Assert.Contains("steered", pose));
+        Assert.True(poses[0] != poses[1] || poses[2] != poses[3], "No arrow key moves the sensor.");
+    }
+
+    private static void CheckRestart(DrivenApp app)
+    {
+        app.Tap("pause").TapWhenReady("PauseModal/button3").TapWhenReady("startCalibration").Until("levelPicker").Wait(1);
+        Assert.StartsWith("level score 0 stars 0 time 0.0", State(app));
+        Assert.Single(app.Do("tree"), line => Regex.IsMatch(line, @"\[.*Game(Manager|Handler)\b"));
     }
 }

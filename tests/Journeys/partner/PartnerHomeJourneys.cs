@@ -13,14 +13,20 @@ public sealed class PartnerHomeJourneys : PartnerJourney
         Assert.False(app.Try("ready StartButtonAerobicProgram 0").Ok);
         app.Tap("PULMORA_TREADMILL/Card").Tap("PULMORA_BIKE/Card").Screen("partner/aerobic-list").Do("ready StartButtonAerobicProgram 0");
         Assert.False(app.Sees("PULMORA_TREADMILL/Chosen"));
+        Assert.Equal(["O2RingDevice [O2Ring]"], Pollers());
 
         app.Tap("AerobicProgramBack").TapWhenReady("StartSession").TapWhenReady("Program/ProgramBack");
         Assert.StartsWith("released", app.Do("ring")[0]);
+        Assert.Equal(["XSensSensor [XSensSensorComponent]"], Pollers());
 
         // Neither the motion sensor's second connection nor its release may look like a lost sensor.
         app.Wait(12).TapWhenReady("StartLogopedic").Wait(12).Screen("partner/speech-list");
         Assert.Equal("3", app.TextOf("LogopedicProgramCountValue"));
         Assert.Empty(app.Requests("accept_notification"));
+        Assert.Empty(Pollers());
+
+        // A release that left its object behind would have the next one find that in place of the live one.
+        IEnumerable<string> Pollers() => app.Do("tree").Where(line => line.Split(' ')[0] is "XSensSensor" or "O2RingDevice");
     }
 
     [Fact]

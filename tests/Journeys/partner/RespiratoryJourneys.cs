@@ -38,6 +38,28 @@ public sealed class RespiratoryJourneys : PartnerJourney
         Assert.InRange((float)Assert.Single(Bodies(app, Result))["results_home"]!["duration"]!, 30, 45);
     }
 
+    [Fact]
+    public void Low_saturation_warns_and_at_last_stops_the_exercise()
+    {
+        var app = Choose("PULMORA_ARMS_SITTING").TapWhenReady("SkipButton").Ring("spo2 88");
+
+        app.Until("SatuAlertRespiratory").Wait(1).Screen("partner/respiratory-saturation").UntilGone("SatuAlertRespiratory");
+        app.Until("MaximalAlertSaturationPanel", seconds: 150).Screen("partner/respiratory-stop");
+        app.Ring("spo2 97").Tap("stopResume").TapWhenReady("RepetitionsDone");
+    }
+
+    [Fact]
+    public void A_slow_server_gets_a_result_once_though_its_page_is_gone()
+    {
+        var app = Choose("PULMORA_ARMS_SITTING").TapWhenReady("SkipButton").Wait(5).Tap("RepetitionsDone").TapWhenReady("NoSyptomsButton");
+
+        app.Server("stall 5 on home_daily_sequence").TapWhenReady("FinishRepetitions").UntilScene("Patient");
+        Assert.Empty(app.Requests(Result));
+
+        Assert.Single(app.Wait(30).Requests("home_daily_sequence"));
+        Assert.Single(app.Requests(Result));
+    }
+
     private DrivenApp Choose(string code) =>
         PassFatigue(StartRespiratory(Home()).TapWhenReady("RingContinue")).TapWhenReady($"{code}/StartButton").Wait(1);
 }

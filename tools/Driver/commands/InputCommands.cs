@@ -11,6 +11,7 @@ internal sealed class InputCommands(HeadlessApp app) : ICommands
         new("touch X Y", "tap a point, counted from the lower left corner", arguments => app.Tap(TakePoint(arguments))),
         new("hold TARGET SECONDS", "press it for so long", Hold),
         new("drag TARGET DX DY", "drag from its centre, to the right and upwards", Drag),
+        new("wheel TARGET NOTCHES", "turn the mouse wheel over it, towards the end of a list", Wheel),
         new("scroll TARGET", "scroll its list until it shows", Scroll),
         new("type TEXT", "type into the field that has the focus", arguments => app.Type(arguments.Text)),
         new("fill TARGET \"TEXT\"", "tap a field and replace what it holds", Fill),
@@ -73,6 +74,14 @@ internal sealed class InputCommands(HeadlessApp app) : ICommands
     {
         var text = arguments.TakeLast();
         app.Fill(arguments.Rest, text);
+    }
+
+    private void Wheel(Arguments arguments)
+    {
+        var notches = (float)arguments.TakeNumber();
+        InputFeed.PointerMove(new Target(arguments.Rest).RequireVisible().VisibleRect.Center);
+        InputFeed.Wheel(new Vector2(0, -notches));
+        app.Settle();
     }
 
     private void Press(Arguments arguments)

@@ -14,7 +14,8 @@ internal static class PatientsScreen
                         Kit.RoundButton("NewUserButton", Icons.Plus, newUser.OnClick, primary: true).With(newUser))
                     .Spaced(Sizes.SmallGap),
                 Kit.ScrollList("PatientList").Content(out search.PatientButtonsRoot).With(list.pull)
-                    .Set<ScrollView>(view => view.Scrolled = list.pull.OnClick),
+                    .Set<ScrollView>(view => view.Scrolled = list.pull.OnClick)
+                    .Set<ScrollView>(view => view.Scrolled += search.OnScrolled),
                 DashboardScreen.Empty("NoPatient", Icons.AccountSearchOutline, "NO_PATIENT_FOUND").Ref(out search.NoPatient),
                 DashboardScreen.Empty("NoPatients", Icons.AccountPlusOutline, "NO_PATIENTS").Ref(out list.noPatientsImage),
                 DashboardScreen.Loading("PatientsLoading").Ref(out list.chineseFrame))

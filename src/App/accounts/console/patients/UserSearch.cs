@@ -5,6 +5,12 @@ public sealed class UserSearch : Behaviour
 {
     private const int ShortestFilter = 3;
 
+    /// <summary>Rows are shown a page at a time: laying out hundreds at each keystroke would take several frames.</summary>
+    private const int RowsPerPage = 12;
+
+    /// <summary>How near the end of the shown rows the next page is added, in canvas units.</summary>
+    private const float NextPageDistance = 600;
+
     public required Profile profile;
 
     /// <summary>The object that holds the rows.</summary>
@@ -17,6 +23,9 @@ public sealed class UserSearch : Behaviour
     public SceneObject NoPatient = null!;
 
     private List<UserClick> PatientButtons = [];
+    private List<UserClick> matches = [];
+
+    private ScrollView View => PatientButtonsRoot.GetInParents<ScrollView>()!;
 
     /// <summary>Takes note of the rows that the list has now.</summary>
     public void initData() => PatientButtons = PatientButtonsRoot.GetAllInChildren<UserClick>(includeInactive: true);
@@ -33,14 +42,26 @@ public sealed class UserSearch : Behaviour
         profile.Disable(true);
         var wanted = text.Trim();
         var rows = PatientButtons.Where(row => !row.IsDestroyed).ToList();
-        foreach (var row in rows)
+        matches = rows.FindAll(row => !filters || row.patientName.Contains(wanted, StringComparison.CurrentCultureIgnoreCase));
+        var firstPage = matches.Take(RowsPerPage).ToHashSet();
+        foreach (var row in rows.Where(row => row.Object.IsActiveSelf || firstPage.Contains(row)))
         {
             row.ClickedUsrBtn();
-            row.Object.SetActive(!filters || row.patientName.Contains(wanted, StringComparison.CurrentCultureIgnoreCase));
+            row.Object.SetActive(firstPage.Contains(row));
         }
 
-        NoPatient.SetActive(rows.Count > 0 && !rows.Any(row => row.Object.IsActiveSelf));
-        PatientButtonsRoot.GetInParents<ScrollView>()!.Offset = 0;
+        NoPatient.SetActive(rows.Count > 0 && matches.Count == 0);
+        View.Offset = 0;
+    }
+
+    /// <summary>Shows the next page of matches once the list is scrolled close to its end.</summary>
+    public void OnScrolled(float offset)
+    {
+        if (offset <= 0 || View.Range - offset > NextPageDistance)
+            return;
+
+        foreach (var row in matches.Where(row => !row.IsDestroyed && !row.Object.IsActiveSelf).Take(RowsPerPage))
+            row.Object.SetActive(true);
     }
 
     /// <summary>Empties the field, and shows every row.</summary>
