@@ -60,9 +60,9 @@ public sealed class EvaluatePatient : Behaviour
         {
             GiveFormBack(response);
         }
-        else if (answer.password_to_set || response.Header("LinkUrl") is [_, ..])
+        else if (answer.password_to_set || !LocalAccount.SamePatient(answer.patient.email))
         {
-            // The form knows how to change a password and how to move an account.
+            // The form knows how to change a password, and how to finish a first sign-in that broke off.
             router.ShowEmailCanvas();
             router.form.AutoLogin();
         }
