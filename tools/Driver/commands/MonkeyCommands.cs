@@ -18,6 +18,12 @@ internal sealed class MonkeyCommands(HeadlessApp app) : ICommands
     private static readonly string[] Phrases =
         ["a", "0", "-1", "99999999999", "3,5", "  ", "Zoë D'Angelo", "\"; DROP TABLE session; --", "<b>{0}%\\", "../x", "a@b.example"];
 
+    /// <summary>The buttons that quit or sign out. A run that tapped them freely would be over within a hundred taps.</summary>
+    private static readonly string[] Endings =
+    [
+        "moreQuit", "exitOffline", "closingConfirm", "exitButton", "wipeDatabaseConfirm", "wipeAllConfirm", "logoutConfirm",
+    ];
+
     private readonly List<string> steps = [];
     private readonly Dictionary<string, int> taps = [];
 
@@ -85,6 +91,9 @@ internal sealed class MonkeyCommands(HeadlessApp app) : ICommands
             if (Runtime.HasQuit)
                 return;
         }
+
+        if (choices.Exists(node => !Endings.Contains(node.Name)))
+            choices.RemoveAll(node => Endings.Contains(node.Name));
 
         // Of two, the one tapped less: that leads deeper than pure chance.
         var chosen = new[] { random.Pick(choices), random.Pick(choices) }.MinBy(node => taps.GetValueOrDefault(node.Path))!;
