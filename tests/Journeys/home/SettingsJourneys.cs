@@ -32,5 +32,6 @@ public sealed class SettingsJourneys : Journey
         Assert.False(app.Try("ready StartSession 1").Ok);
         var stored = JsonNode.Parse(File.ReadAllText(Path.Combine(app.DataPath, "config.json")))!;
         Assert.Equal(("it", false, "D4-22"), ((string?)stored["language"], (bool?)stored["music"], (string?)stored["address"]));
+        app.Restart().PassIntroduction().Shows("Inizia la seduta");
     }
 }

@@ -63,6 +63,22 @@ public sealed class RecordsJourneys : Journey
         app.Tap("toResults").Wait(0.2).Shows("Knee lift - LEFT", app.Scalar("SELECT CAST(ROUND(score) AS INT) FROM bonus_exercises") + "%");
     }
 
+    [Fact]
+    public void Sessions_on_three_days_add_up_in_the_counter_the_graph_and_the_badges()
+    {
+        var app = Start().ArriveHome("quick");
+        foreach (var tomorrow in (string[])["2026-03-03", "2026-03-04", "2026-03-05"])
+        {
+            app.StartSession().PassOpening().PassGuide().TapWhenReady("StartButton").Until("@ResultBioPage", seconds: 150).PassClosing();
+            app.Restart(today: tomorrow).PassIntroduction().Do("ready StartSession 60");
+        }
+
+        Assert.Contains("Session 4", string.Join(' ', app.Screen("records/three-days").Texts));
+        Assert.Equal("3", app.Scalar("SELECT COUNT(DISTINCT substr(date, 1, 10)) FROM patient_stats"));
+        app.Tap("toStatistics").Until("QualityGraph").Screen("records/three-days-statistics");
+        app.Tap("toBadges").Wait(0.2).Shows($"{app.Scalar("SELECT COUNT(*) FROM patient_badges")} / 27");
+    }
+
     /// <summary>Twenty days of February with gaps, ending on three in a row; badges; results, one of them not prescribed.</summary>
     private static void StoreHistory(DrivenApp app)
     {
