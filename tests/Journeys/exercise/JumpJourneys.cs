@@ -9,8 +9,9 @@ public sealed class JumpJourneys : Journey
         app.Sensor("still").Tap("StartButton").Wait(1).Screen("jump/countdown").Until("RetryExercise").Screen("jump/failed");
 
         app.Sensor("follow").Tap("RetryExercise").Until("~\"Well done\"").Wait(4).Screen("jump/trial");
-        app.Until("JumpPage/pause").Wait(10).Screen("jump/exercise").Until("@ExerRecapPage", seconds: 60);
-        app.Until("@JumpPage", seconds: 90).TapWhenReady("StartButton");
+        app.Until("JumpPage/pause").Until("hundreds1", seconds: 60).Wait(0.3).Screen("jump/exercise");
+        Assert.Equal("100%", app.TextOf("JumpPage/progress").Replace(" ", ""));
+        app.Until("@ExerRecapPage").Until("@JumpPage", seconds: 90).TapWhenReady("StartButton");
 
         var results = app.FinalResults("activity_jump_result");
         Assert.Equal(["completed", "completed"], results.Select(result => (string?)result["state"]));
