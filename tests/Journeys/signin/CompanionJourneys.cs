@@ -1,0 +1,18 @@
+namespace Tarvo.Journeys;
+
+public sealed class CompanionJourneys : Journey
+{
+    [Fact]
+    public void With_the_companion_installed_a_moved_account_is_shown_its_code_and_only_a_way_out()
+    {
+        var app = Start(language: "en");
+        app.Do("companion on");
+        app.TapWhenReady("toOldLogin").Fill("Username", "link@tarvo.example").Key("Tab").Type("tarvo-demo").Key("Enter");
+
+        app.Until("TarvoNotInUse").Wait(1).Screen("signin/companion");
+        Assert.Equal("M O V E D 7", app.TextOf("TarvoNotInUse/Code"));
+        Assert.EndsWith("TarvoNotInUse/Column/companionExit \"Exit\"", Assert.Single(app.Targets));
+
+        app.Tap("companionExit").Do("until quit");
+    }
+}
