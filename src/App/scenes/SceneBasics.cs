@@ -13,7 +13,7 @@ public static class SceneBasics
     private static IEnumerable<SceneObject?> Services() =>
     [
         // Kept across scenes, so made once, although the first scene is loaded again at every sign-out.
-        Storage.Logging.Log.IsOpen ? null : new SceneObject("Log").With(new Storage.Logging.Log()),
+        Storage.Logging.Log.IsStarted ? null : new SceneObject("Log").With(new Storage.Logging.Log()),
         Config.Loaded is null ? new SceneObject("Config").With(new Config()) : null,
         new SceneObject("Helper").With(new Helper()),
         new SceneObject(DB.ObjectName).With(new DB()),

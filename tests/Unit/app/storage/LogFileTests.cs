@@ -35,6 +35,19 @@ public sealed class LogFileTests : StageTest
         Assert.Equal(Enumerable.Range(0, 1000), lines.Order());
     }
 
+    [Fact]
+    public void A_log_folder_that_cannot_be_made_costs_the_file_and_not_the_start()
+    {
+        File.WriteAllText(FileLog.Folder, "");
+
+        Spawn(new FileLog());
+        Log.Info("still running");
+
+        Assert.False(FileLog.IsOpen);
+        Assert.Contains("still running", LogLines);
+        Assert.Contains(LogLines, line => line.StartsWith("The log files cannot be written", StringComparison.Ordinal));
+    }
+
     [Theory]
     [InlineData("uid: kq7z2m@CODE.tarvo.example, so KQ7Z2M", "uid: ***@CODE.tarvo.example, so ***")]
     [InlineData("{\"firebase_token\": \"a\\\"b\",\"name\": \"Ada\"}", "{\"firebase_token\": \"***\",\"name\": \"Ada\"}")]

@@ -13,11 +13,16 @@ public sealed class Log : Behaviour
     private static readonly Lock WriterLock = new();
     private static StreamWriter? fileWriter;
 
+    private static bool started;
+
     private bool ownsWriter;
 
     public static string Folder => Path.Combine(Runtime.DataPath, "logs");
 
     public static bool IsOpen => fileWriter is not null;
+
+    /// <summary>A "Log" object is in charge, whether or not its files could be written.</summary>
+    public static bool IsStarted => started;
 
     public static string FilePath(int number) => Path.Combine(Folder, $"kelt-log{number}.txt");
 
@@ -35,20 +40,29 @@ public sealed class Log : Behaviour
 
     protected override void OnCreate()
     {
-        if (IsOpen)
+        if (started)
             return;
 
-        ownsWriter = true;
+        started = ownsWriter = true;
         Stage.Keep(Object);
         EngineLog.Redact = LogMask.Apply;
         EngineLog.Written += OnLog;
-        NewLogFile();
+        try
+        {
+            NewLogFile();
+        }
+        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
+        {
+            // The application runs without its files, and says so in the engine's log.
+            EngineLog.Error($"The log files cannot be written: {failure.Message}");
+        }
     }
 
     protected override void OnDestroy()
     {
         if (!ownsWriter)
             return;
+        started = false;
         EngineLog.Written -= OnLog;
         EngineLog.Redact = null;
         LogMask.Forget();

@@ -241,6 +241,8 @@ public sealed class SaveSession : Behaviour
             ["session_id"] = SessionId,
             ["total_score"] = MathF.Round(total_score),
             ["is_home"] = IsHome ? 1 : 0,
+
+            // A resumed session took up its stored duration into the total already; adding it again would count it twice.
             ["duration"] = total_duration,
             ["has_pain"] = has_pain,
             ["patient_xp"] = User.xp,
