@@ -17,9 +17,9 @@ public sealed class RecordsJourneys : Journey
     }
 
     [Theory]
-    [InlineData("en")]
-    [InlineData("de")]
-    public void The_records_agree_with_the_database(string language)
+    [InlineData("en", "Left", "Right")]
+    [InlineData("de", "Links", "Rechts")]
+    public void The_records_agree_with_the_database(string language, string left, string right)
     {
         var app = Start(language: language).ArriveHome("patient");
         StoreHistory(app);
@@ -32,7 +32,7 @@ public sealed class RecordsJourneys : Journey
         Assert.Equal(["48%", "70%", "65%"], app.Texts.Where(text => text.EndsWith('%')));
 
         app.Tap("toToday").Wait(0.2).Screen($"records/home-{language}");
-        app.Tap("WeekCard").UntilScene("PatientStats").Wait(0.2).Screen($"records/statistics-scene-{language}");
+        app.Tap("WeekCard").UntilScene("PatientStats").Wait(0.2).Shows(left, right).Screen($"records/statistics-scene-{language}");
         app.Tap("back").PassIntroduction().Tap("toStatistics").Wait(0.2).Tap("BestExercisesTitle")
             .UntilScene("PatientResults").Shows("48%");
         app.Tap("back").UntilScene("Patient");

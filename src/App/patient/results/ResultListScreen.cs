@@ -50,5 +50,9 @@ internal static class ResultListScreen
     }
 
     private static SceneObject CompactEntry() =>
-        Kit.Row(Kit.Caption("Text", key: "").Verbatim().Lines(1).Flex(), Kit.Bar("Panel").Width(BarWidth)).Height(CompactHeight);
+        Kit.Row(
+                Kit.Caption("Text", key: "").Verbatim().Lines(1).Flex(),
+                Kit.Caption("Side", key: "").Lines(1),
+                Kit.Bar("Panel").Width(BarWidth))
+            .Height(CompactHeight);
 }

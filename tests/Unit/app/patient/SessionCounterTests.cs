@@ -1,0 +1,62 @@
+namespace Tarvo.Tests;
+
+public sealed class SessionCounterTests : AppTest
+{
+    public SessionCounterTests()
+    {
+        User.id = "7";
+        Db.Insert("session", new() { ["email"] = "anna@example.org" });
+    }
+
+    /// <param name="recorded">The tablet's own record: the number and how many days ago it was done; empty for none.</param>
+    [Theory]
+    [InlineData("", 0, 1, 0)]
+    [InlineData("4 1", 3, 5, 4)]
+    [InlineData("4 0", 6, 6, 6)]
+    [InlineData("25 0", 3, 25, 25)]
+    public void Todays_number_is_the_further_of_the_two_counts_and_holds_all_day(string recorded, int doneOnServer, int today, int done)
+    {
+        Db.Insert("sequences", new() { ["patient_id"] = User.id, ["session_done"] = doneOnServer });
+        if (recorded.Split(' ') is [var number, var daysAgo])
+        {
+            Db.Insert("patient_session",
+                new() { ["patient_id"] = User.id, ["session_number"] = number, ["session_date"] = Clock.Today.AddDays(-int.Parse(daysAgo)) });
+        }
+
+        Assert.Equal((today, done), (SessionNumberText.SessionNumber(), SessionNumberText.LastSession()));
+        var dots = ShowDots();
+        Assert.Equal(Math.Min(done, SessionWidget.Dots), Enumerable.Range(1, SessionWidget.Dots).Count(n => Dot(dots, n, "DoneImage")));
+
+        SessionNumberText.RecordSession();
+        SessionNumberText.RecordSession();
+        Assert.Equal(today, SessionNumberText.SessionNumber());
+        var row = Assert.Single(Db.Get("patient_session", ["session_number", "session_date"]));
+        Assert.Equal((today, Clock.Today), (row.Int("session_number"), row.Date("session_date")));
+    }
+
+    [Fact]
+    public void A_clinician_is_not_counted_and_a_patient_without_a_programme_has_done_none()
+    {
+        Db.Delete("session");
+        Db.Insert("session", new() { ["email"] = "" });
+
+        SessionNumberText.RecordSession();
+
+        Assert.Empty(Db.Get("patient_session", ["session_number"]));
+        Assert.Equal(0, SessionNumberText.LastSession());
+        var dots = ShowDots();
+        Assert.All(Enumerable.Range(1, SessionWidget.Dots), n => Assert.True(Dot(dots, n, "ToBeDoneImage")));
+    }
+
+    private static SessionWidget ShowDots()
+    {
+        var widget = new SessionWidget { suffix = "Home" };
+        var dots = Enumerable.Range(1, SessionWidget.Dots).Select(n => new SceneObject(widget.DotName(n),
+            new SceneObject("DoneImage"), new SceneObject("ToBeDoneImage"), new SceneObject("TodayImage")));
+        Stage.Add(new SceneObject("Dots", dots).With(widget));
+        return widget;
+    }
+
+    private static bool Dot(SessionWidget widget, int number, string image) =>
+        widget.Object.Child(widget.DotName(number)).Child(image).IsActive;
+}
