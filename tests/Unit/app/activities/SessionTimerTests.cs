@@ -16,6 +16,7 @@ public sealed class SessionTimerTests : ActivityTest
         Timer.SaveTimer();
         Timer.SaveTimer();
         Timer.ResetTimer();
+        Assert.Single(Db.Get("session_timer_rec", ["user_id"]));
 
         Timer.StartTimer();
         Assert.InRange(Timer._timer, 299.9, 300.1);

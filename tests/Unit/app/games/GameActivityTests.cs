@@ -20,6 +20,29 @@ public sealed class GameActivityTests : ActivityTest
         }
     }
 
+    [Fact]
+    public void The_first_angle_of_a_two_angle_game_counts_from_where_the_patient_was_when_its_set_began()
+    {
+        var game = Game.gameFactory(Base.instance.appDevMgr.devMgr, GamePrescriptions.Find("Colors-J")!);
+        var logic = (FrontalPlaneMovRTLogic)game.rtLogic!;
+        Hold(game, new Vector2(10, 20));
+        logic.start(true);
+        RunFrames(2);
+        Assert.Equal(Vector2.Zero, logic.lastAngles);
+        Hold(game, new Vector2(10, 20));
+        Assert.InRange(Vector2.Distance(new Vector2(0, 20), logic.lastAngles), 0, 1);
+
+        logic.stop(true);
+        game.reset(0);
+        Hold(game, new Vector2(30, 20));
+        logic.start(true);
+        RunFrames(2);
+        Assert.InRange(Vector2.Distance(new Vector2(0, 20), logic.lastAngles), 0, 1);
+        Hold(game, new Vector2(30, 20));
+        Hold(game, new Vector2(40, 20));
+        Assert.InRange(Vector2.Distance(new Vector2(10, 20), logic.lastAngles), 0, 1);
+    }
+
     [Theory]
     [InlineData(50, -48)]
     [InlineData(-30, 24)]
