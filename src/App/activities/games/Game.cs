@@ -14,6 +14,7 @@ public abstract class Game : AngleActivity
     {
         Plan = plan;
         name = plan.code;
+        tutAudio = "";
         rtLogic = measuring;
         Place(PlacementOf(plan));
         side = ParseSide(plan.side);
@@ -32,6 +33,9 @@ public abstract class Game : AngleActivity
 
     /// <summary>What holds the sensor: "Joystick", "Plate" or "Glass".</summary>
     public string smartObject => Plan.objectType;
+
+    /// <summary>The minutes part of the time from the start of its guide to the end of the session.</summary>
+    public int actualDurationMinutes => (endTime - startTime).Minutes;
 
     public override Typology typology => Typology.GAME;
 

@@ -7,11 +7,17 @@ public abstract class GameRTLogic(KeltDeviceMgr devMgr) : RealTimeLogic(devMgr)
 
     protected override int PauseMilliseconds => ShortPauseMilliseconds;
 
+    /// <summary>What the warning about a failed pass begins with.</summary>
+    protected virtual string FailureText => "Exception Catched";
+
     public override void reset(int set)
     {
         lock (Shared)
             (quality, score, time) = (0, 0, 0);
     }
+
+    /// <summary>A game goes on with what was last published, so a lost sensor is only a warning.</summary>
+    protected override void PassFailed(Exception exception) => Log.Warning($"{FailureText} {exception.Message}");
 
     /// <summary>The angle of the game's first or second data parameter.</summary>
     protected float Angle(int index) => acquireAngle(mActivity.dataParams[index]);

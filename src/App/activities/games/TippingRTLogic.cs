@@ -10,6 +10,8 @@ public abstract class TippingRTLogic(KeltDeviceMgr devMgr) : GameRTLogic(devMgr)
     /// <summary>The distance of the acceleration from that of a flat sensor, with the sign of the side that it is tipped to.</summary>
     public float refDistance { get; private set; }
 
+    protected override string FailureText => "EXception Catched";
+
     /// <param name="settled">The acceleration, smoothed over many passes.</param>
     protected abstract float Signed(float distance, Vector3 settled);
 

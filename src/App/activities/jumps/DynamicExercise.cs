@@ -131,5 +131,8 @@ public sealed class DynamicExercise : Activity
         return JumpPoints * rounds + (early ? maxTime / seconds * TimePoints : TimePoints);
     }
 
+    /// <summary>The result for so many seconds as a share of full marks, from 0 to 1, as the recap's voice judges it.</summary>
+    internal float ShareFor(float seconds) => Math.Clamp(ResultFor(seconds) / (JumpPoints + TimePoints), 0, 1);
+
     private sealed record Tally(int Jumps, float Seconds);
 }

@@ -31,7 +31,8 @@ public sealed class JumpExercisesLogic : RealTimeLogic
 
     public override bool doneAcquiring => numberOfJumpsToDo > 0 && Exercise.jumpsDone >= numberOfJumpsToDo;
 
-    public override float Xp => Exercise.ResultFor(time);
+    /// <summary>Judged by the logic's own time, which is short, so all the jumps earn full marks and anything less the base for time.</summary>
+    public override float Xp => Exercise.ShareFor(time);
 
     protected override int PauseMilliseconds => ShortPauseMilliseconds;
 

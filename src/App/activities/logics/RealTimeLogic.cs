@@ -180,6 +180,9 @@ public abstract class RealTimeLogic(KeltDeviceMgr devMgr) : SensorLogic(devMgr)
     /// <summary>One pass: reads the sensor, computes and publishes. It runs under <see cref="Shared"/>, and must not sleep.</summary>
     protected abstract void acquireAndCompute();
 
+    /// <summary>Reports the first pass that failed after one that did not. The worker goes on with the next pass.</summary>
+    protected virtual void PassFailed(Exception exception) => Log.Error(exception);
+
     /// <summary>Reports how long a pass took, with its sleep.</summary>
     protected virtual void PassEnded(float seconds)
     {
@@ -235,7 +238,7 @@ public abstract class RealTimeLogic(KeltDeviceMgr devMgr) : SensorLogic(devMgr)
             {
                 // A lost sensor fails every pass: one line an outage, or the log would hold nothing else.
                 if (!failing)
-                    Log.Error(exception);
+                    PassFailed(exception);
                 failing = true;
             }
 

@@ -32,13 +32,13 @@ public sealed class JumpTests : ActivityTest
     }
 
     [Theory]
-    [InlineData(10, 20, 120, "completed")]
-    [InlineData(11, 35, 100, "completed")]
-    [InlineData(7, 35, 40, "interrupted")]
-    [InlineData(1, 1, 40, "interrupted")]
-    [InlineData(0, 0, 40, "interrupted")]
+    [InlineData(10, 20, 120, "completed", 1)]
+    [InlineData(11, 35, 100, "completed", 1)]
+    [InlineData(7, 35, 40, "interrupted", 0.4)]
+    [InlineData(1, 1, 40, "interrupted", 0.4)]
+    [InlineData(0, 0, 40, "interrupted", 0.4)]
     public void The_result_rewards_speed_only_for_all_the_jumps_and_outlasts_the_pages_count(int done, float seconds, int score,
-        string state)
+        string state, float xp)
     {
         (page.jumpsDone, page.time) = (done, seconds);
         jumps.Conclude();
@@ -48,5 +48,6 @@ public sealed class JumpTests : ActivityTest
         var sent = System.Text.Json.Nodes.JsonNode.Parse(Assert.Single(Db.Get("requests", ["json"]))["json"])!;
         Assert.Equal((score, state, done, "none"),
             ((int)sent["score"]!, (string)sent["state"]!, (int)sent["repetitions_done"]!, (string)sent["side"]!));
+        Assert.Equal(xp, jumps.Logic.Xp, 0.001);
     }
 }

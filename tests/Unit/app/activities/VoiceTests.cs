@@ -1,3 +1,4 @@
+using Tarvo.Simulator;
 using static Aldimor.MobileApplication.Logics.AudioMessenger;
 
 namespace Tarvo.Tests;
@@ -30,6 +31,27 @@ public sealed class VoiceTests : ActivityTest
 
         voice.PlayBalResult(0.85f);
         Assert.Equal("bal_ok_lev_1 bal_ok_lev_2 bal_ko_lev_1 bal_ko_lev_2 xp_ok", Spoken());
+    }
+
+    [Fact]
+    public void A_comment_stops_voice_commands_until_it_has_been_said()
+    {
+        var voice = LoadedVoice();
+        var heard = (SimulatedVoice)Tablet.Voice;
+        var bridge = Spawn(new AndroidBridge(), AndroidBridge.ANDROIDBRIDGE_GO_NAME);
+        bridge.Enable();
+
+        voice.PlayIsoRep(0.9f);
+        var length = Base.instance.audioMgr.voices.channels[0].source.Clip!.Length;
+        RunSeconds(length - 0.1);
+        Assert.Equal((false, false), (heard.IsListening, heard.IsMuted));
+        RunSeconds(0.2);
+        Assert.Equal((true, true), (heard.IsListening, heard.IsMuted));
+
+        bridge.Disable();
+        voice.PlayIsoRep(0.9f);
+        RunSeconds(length + 1);
+        Assert.Equal((false, false), (heard.IsListening, heard.IsMuted));
     }
 
     [Fact]

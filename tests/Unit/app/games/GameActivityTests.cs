@@ -20,6 +20,29 @@ public sealed class GameActivityTests : ActivityTest
         }
     }
 
+    [Fact]
+    public void The_first_angle_of_a_two_angle_game_counts_from_where_the_patient_was_when_its_set_began()
+    {
+        var game = Game.gameFactory(Base.instance.appDevMgr.devMgr, GamePrescriptions.Find("Colors-J")!);
+        var logic = (FrontalPlaneMovRTLogic)game.rtLogic!;
+        Hold(game, new Vector2(10, 20));
+        logic.start(true);
+        RunFrames(2);
+        Assert.Equal(Vector2.Zero, logic.lastAngles);
+        Hold(game, new Vector2(10, 20));
+        Assert.InRange(Vector2.Distance(new Vector2(0, 20), logic.lastAngles), 0, 1);
+
+        logic.stop(true);
+        game.reset(0);
+        Hold(game, new Vector2(30, 20));
+        logic.start(true);
+        RunFrames(2);
+        Assert.InRange(Vector2.Distance(new Vector2(0, 20), logic.lastAngles), 0, 1);
+        Hold(game, new Vector2(30, 20));
+        Hold(game, new Vector2(40, 20));
+        Assert.InRange(Vector2.Distance(new Vector2(10, 20), logic.lastAngles), 0, 1);
+    }
+
     [Theory]
     [InlineData(50, -48)]
     [InlineData(-30, 24)]
@@ -29,6 +52,52 @@ public sealed class GameActivityTests : ActivityTest
         var game = Started(GamePrescriptions.Find("Unlocker-J")! with { typology = "TYPE_ONLYHORIZONTAL" });
         Hold(game, new Vector2(angle, 0));
         Assert.Equal(notch, ((OnlyHorizontalRTLogic)game.rtLogic!).lastHorizontal);
+    }
+
+    [Fact]
+    public void A_game_ends_once_on_the_frame_after_its_time_not_during_its_tutorial_and_again_after_a_restart()
+    {
+        var game = Game.gameFactory(Base.instance.appDevMgr.devMgr, GamePrescriptions.Find("Cart-P")! with { duration = 2 });
+        Engine.activities.Add(game);
+        Engine.currActIndex = 0;
+        var scene = Spawn(new GameLogic());
+        List<double> ends = [];
+        EventNotification.center.addListnerOn(typeof(Activity.NextEvt), Engine, _ => ends.Add(Time.Now));
+        var logic = game.rtLogic!;
+
+        scene.reset();
+        logic.onTutorial = true;
+        logic.start(true);
+        Play(scene, seconds: 6);
+        Assert.Equal((0, true), (ends.Count, logic.isUpdating));
+
+        logic.onTutorial = false;
+        var counting = Time.Now;
+        Play(scene, seconds: 6);
+        Assert.Equal((1, false), (ends.Count, logic.isUpdating));
+        Assert.InRange(ends[0] - counting, game.time, game.time + 0.1);
+
+        scene.score = 40;
+        scene.reset();
+        game.reset(0);
+        logic.start(true);
+        Play(scene, seconds: 6);
+        Assert.Equal((2, 0), (ends.Count, scene.score));
+    }
+
+    [Fact]
+    public void A_lost_sensor_leaves_the_angle_of_a_game_where_it_was_with_one_warning()
+    {
+        var game = Started(GamePrescriptions.Find("Cart-P")!);
+        var key = (KeyRtLogic)game.rtLogic!;
+        Hold(game, new Vector2(30, 0));
+        var held = key.lastAngle;
+
+        Base.instance.appDevMgr.devMgr.close(SensorLogic.ConfiguredSensor!.Value, remove: true);
+        Hold(game, new Vector2(-40, 0));
+
+        Assert.Equal((held, true), (key.lastAngle, key.isUpdating));
+        Assert.Single(Complaints, line => line.StartsWith("Exception Catched ", StringComparison.Ordinal));
     }
 
     [Fact]
@@ -64,6 +133,16 @@ public sealed class GameActivityTests : ActivityTest
         game.rtLogic!.start(true);
         Hold(game, Vector2.Zero);
         return game;
+    }
+
+    /// <summary>Lets the game's time pass, and the scene's game look for its end each frame.</summary>
+    private void Play(GameLogic scene, double seconds)
+    {
+        for (var frame = 0; frame < seconds * Time.FramesPerSecond; frame++)
+        {
+            RunFrames();
+            scene.update();
+        }
     }
 
     private void Hold(Game game, Vector2 angles)
