@@ -40,6 +40,7 @@ internal static class DashboardScreen
             Notice("UpdatePlansText", "NEW_SAVED_PLANS", Icons.ClipboardPlusOutline).Ref(out patients.updatePlansText),
             Notice("DownloadFailed", "LIST_NOT_UPDATED", Icons.CloudOffOutline).Ref(out patients.failureText).Ref(out plans.failureText),
             Notice("ProgrammeFailed", "PROGRAMME_NOT_DOWNLOADED", Icons.CloudOffOutline).Ref(out programme.failure),
+            Notice("NothingToday", "PATIENT_NO_SESSION", Icons.CalendarCheck).Ref(out programme.nothingToday),
             Loading("ProgrammeLoading").Ref(out programme.loader),
             PatientFormScreen.Build(register),
             PlansScreen.Program(profile.program, gate),

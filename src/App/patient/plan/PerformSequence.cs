@@ -15,6 +15,9 @@ public sealed partial class PerformSequence : Behaviour
     /// <summary>Says that the download failed.</summary>
     public SceneObject failure = null!;
 
+    /// <summary>Says that the programme has nothing for today.</summary>
+    public SceneObject nothingToday = null!;
+
     /// <summary>Offline it does nothing: the console's banner says why.</summary>
     public void OnClick()
     {
@@ -26,13 +29,19 @@ public sealed partial class PerformSequence : Behaviour
         StartRoutine(new Post("").do_call(Helper.ActualUrl(Api.PersonalSequences), body, OnResponse, this));
     }
 
-    /// <summary>A failure leaves the stored programme as it is. Neither that nor an empty programme starts a session.</summary>
+    /// <summary>A failure leaves the stored programme as it is. Neither that nor a day without exercises starts a session.</summary>
     public void OnResponse(Response response)
     {
         loader.SetActive(false);
         if (!PlanStore.TryReplaceUntyped(User.id, response))
         {
             failure.SetActive(true);
+            return;
+        }
+
+        if (Programme.TodaysSessionKey() is not { } today || Programme.SensorExercises(today).Count == 0)
+        {
+            nothingToday.SetActive(true);
             return;
         }
 

@@ -30,8 +30,7 @@ public sealed class PlanStore
 
     /// <summary>
     /// Like <see cref="TryReplace"/>, from the answer's list of sessions without a type, which are those of the motion sensor and are
-    /// stored as such, so that a session finds them. The heart-rate phases stay as they are. Returns false too when the answer has no
-    /// period.
+    /// stored as such, so that a session finds them. The heart-rate phases stay as they are.
     /// </summary>
     public static bool TryReplaceUntyped(string patientId, Response response)
     {
@@ -39,7 +38,7 @@ public sealed class PlanStore
             return false;
 
         new PlanStore(patientId, typed: false).Replace(answer);
-        return answer.Count > 0;
+        return true;
     }
 
     // Any JSON object reads as a period, an error report too; a real one has dates.
