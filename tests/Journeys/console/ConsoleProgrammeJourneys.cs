@@ -7,6 +7,7 @@ public sealed class ConsoleProgrammeJourneys : Journey
     {
         var app = Start(language: "de").ArriveAtConsole().PickPatient("Maria").Screen("console/profile-programme");
 
+        app.Net(on: false).Tap("PerformSequence").Until("ProgrammeFailed").Net(on: true).UntilGone("ProgrammeFailed");
         app.Server("fail 500 on personal_sequences times 1").Tap("PerformSequence").Until("ProgrammeFailed")
             .Screen("console/programme-failed");
         Assert.Equal("Dashboard", app.Scene);

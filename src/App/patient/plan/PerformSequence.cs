@@ -18,11 +18,16 @@ public sealed partial class PerformSequence : Behaviour
     /// <summary>Says that the programme has nothing for today.</summary>
     public SceneObject nothingToday = null!;
 
-    /// <summary>Offline it does nothing: the console's banner says why.</summary>
+    /// <summary>Offline it sends nothing, and says so.</summary>
     public void OnClick()
     {
-        if (!Helper.IsOnline() || loader.IsActiveSelf)
+        if (loader.IsActiveSelf)
             return;
+        if (!Helper.IsOnline())
+        {
+            failure.SetActive(true);
+            return;
+        }
 
         loader.SetActive(true);
         var body = new JsonBody { ["patient_id"] = User.id };
