@@ -11,6 +11,7 @@ internal static class DashboardScreen
     {
         var gate = new StartGate { updater = updater };
         var profile = new Profile { program = new FillPatientProgramClinic() };
+        var programme = new PerformSequence { gate = gate };
         var patients = new UsersClick { profile = profile, searchBar = new UserSearch { profile = profile } };
         var plans = new PlansClick { panel = new PlanProfile() };
         var register = new RegisterBtn { form = new PatientForm(), list = patients };
@@ -20,7 +21,7 @@ internal static class DashboardScreen
         var handOver = HandOverScreen.Build();
         SceneObject[] panels =
         [
-            RightHalf(ProfileScreen.Build(profile, () => handOver.SetActive(true))),
+            RightHalf(ProfileScreen.Build(profile, programme, () => handOver.SetActive(true))),
             RightHalf(PlansScreen.Panel(plans.panel, gate)),
             ConsoleSettingsScreen.Build(),
         ];
@@ -38,6 +39,9 @@ internal static class DashboardScreen
                 Kit.BesideMenu("Sections", Kit.Page("Section", Header(), sections.Flex()))),
             Notice("UpdatePlansText", "NEW_SAVED_PLANS", Icons.ClipboardPlusOutline).Ref(out patients.updatePlansText),
             Notice("DownloadFailed", "LIST_NOT_UPDATED", Icons.CloudOffOutline).Ref(out patients.failureText).Ref(out plans.failureText),
+            Notice("ProgrammeFailed", "PROGRAMME_NOT_DOWNLOADED", Icons.CloudOffOutline).Ref(out programme.failure),
+            Notice("NothingToday", "PATIENT_NO_SESSION", Icons.CalendarCheck).Ref(out programme.nothingToday),
+            Loading("ProgrammeLoading").Ref(out programme.loader),
             PatientFormScreen.Build(register),
             PlansScreen.Program(profile.program, gate),
             handOver,

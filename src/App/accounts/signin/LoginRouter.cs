@@ -28,7 +28,9 @@ public sealed class LoginRouter : Behaviour
     {
         var remembered = LoginInfo.Remembered;
         var session = DB.Current.First("session", ["LinkCode"]);
-        if (remembered == null && DB.Current.First("senthome", ["uid"]) != null)
+        if (remembered == null && Helper.ConfigData().auto_login)
+            evaluation.Enabled = true;
+        else if (remembered == null && DB.Current.First("senthome", ["uid"]) != null)
             BeginWithEmailCanvas();
         else if (remembered == null)
             BeginWithCodeScreen();

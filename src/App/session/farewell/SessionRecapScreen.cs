@@ -3,6 +3,9 @@ namespace Aldimor.Session;
 /// <summary>The page that closes a session which has no results to show.</summary>
 internal static class SessionRecapScreen
 {
+    /// <summary>A clinician's message may run longer than the words of encouragement.</summary>
+    private const int NoticeLines = 4;
+
     public static SceneObject Build()
     {
         var page = new SessionRecapPage { noticeTemplate = new Template("Notice", Notice) };
@@ -22,6 +25,6 @@ internal static class SessionRecapScreen
         Kit.Row(
                 new SceneObject("icon_mask", Kit.Picture("icon", Edition.IsPartner ? Sprites.PulmovitaLogo : Sprites.TarvoLogo).Fill())
                     .Size(Sizes.Control),
-                Kit.Body("words").Verbatim().Lines(2).Flex())
+                Kit.Body("words").Verbatim().Lines(NoticeLines).Flex())
             .Padded(Sizes.Gap).Background(Colors.Surface);
 }

@@ -29,8 +29,8 @@ public sealed class PlanStore
     }
 
     /// <summary>
-    /// Like <see cref="TryReplace"/>, from the answer's list of sessions without a type. The heart-rate phases stay as they are. Returns
-    /// false too when the answer has no period.
+    /// Like <see cref="TryReplace"/>, from the answer's list of sessions without a type, which are those of the motion sensor and are
+    /// stored as such, so that a session finds them. The heart-rate phases stay as they are.
     /// </summary>
     public static bool TryReplaceUntyped(string patientId, Response response)
     {
@@ -38,7 +38,7 @@ public sealed class PlanStore
             return false;
 
         new PlanStore(patientId, typed: false).Replace(answer);
-        return answer.Count > 0;
+        return true;
     }
 
     // Any JSON object reads as a period, an error report too; a real one has dates.
@@ -75,7 +75,7 @@ public sealed class PlanStore
             ["last_session_date"] = period.last_session_date,
         });
 
-        (string Type, List<SessionJson> Sessions)[] lists = !typed ? [("", period.sessions)] :
+        (string Type, List<SessionJson> Sessions)[] lists = !typed ? [(Programme.SensorType, period.sessions)] :
         [
             ("tarvo", period.tarvo_sessions), ("aerobic", period.aerobic_sessions),
             ("respiratory", period.respiratory_sessions), ("logopedic", period.logopedic_sessions),

@@ -50,6 +50,17 @@ public sealed class SignInVariantTests : ScreenServerTest
         RunUntil(() => Stage.SceneName == "Patient", 120);
     }
 
+    [Fact]
+    public void A_set_up_that_signs_in_by_itself_presses_the_e_mail_form_when_nothing_is_remembered()
+    {
+        Helper.ConfigData().auto_login = true;
+        OpenForm();
+        RunSeconds(1);
+
+        Assert.Equal((true, false), (Shows("OldLoginCanvas"), Shows("LoginController")));
+        Assert.True(Stage.Find<ProcessLogin>()!.wrongLogin_marker.IsActive);
+    }
+
     [Theory]
     [InlineData("https://clinic.example/", "https://link.example", true)]
     [InlineData("https://clinic.example/", "http://link.example", false)]

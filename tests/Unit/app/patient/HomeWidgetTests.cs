@@ -52,6 +52,28 @@ public sealed class HomeWidgetTests : ActivityTest
     }
 
     [Fact]
+    public void The_side_menu_marks_the_entry_pressed_and_folds_away_half_a_second_after_the_first_but_for_sending_data()
+    {
+        var menu = new MainMenuPage();
+        Stage.Add(Kit.Root("Canvas", MainMenuScreen.Build(menu, settings: () => { }, help: () => { }, lessons: () => { }, signOut: null)));
+        SceneObject[] entries = [menu.sendDataButton, menu.settingsButton, menu.infoButton, menu.videoLesonButton];
+        string Marks() => string.Join(' ', entries.Select(entry => entry.Child(1).Require<Text>().Color == Color.Black ? "x" : "-"));
+
+        menu.onMenuButtonPressed();
+        menu.onSendDataPressed();
+        RunSeconds(1);
+        Assert.Equal((true, "x - - -"), (menu.mainContainerPanel.IsActiveSelf, Marks()));
+        Assert.Equal(Color.Hex("#FFD100"), menu.sendDataButton.Require<Image>().Color);
+
+        menu.onSettingsPressed();
+        RunSeconds(0.3);
+        menu.onInfoPressed();
+        Assert.Equal("- - x -", Marks());
+        RunSeconds(0.3);
+        Assert.Equal((false, "- - - -"), (menu.mainContainerPanel.IsActiveSelf, Marks()));
+    }
+
+    [Fact]
     public void The_dashboard_page_finds_its_texts_and_buttons()
     {
         var root = Stage.Add(Kit.Root("Canvas", DashboardPageScreen.Build()));

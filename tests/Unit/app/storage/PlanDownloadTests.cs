@@ -70,20 +70,29 @@ public sealed class PlanDownloadTests : ServerTest
     }
 
     [Fact]
-    public void A_clinicians_download_stores_the_untyped_sessions_and_starts_only_on_success()
+    public void A_clinicians_download_stores_the_untyped_sessions_for_the_sensor_and_starts_only_a_day_with_exercises()
     {
         User.id = "42";
+        User.currPlan = "7";
         PlanStore.TryReplace("42", new Response(200, Plan));
-        Stage.Register("main", () => []);
-        var button = Spawn(new PerformSequence());
+        var gate = new StartGate { updater = new AssetsUpdater(), hint = new Translation() };
+        Stage.Add(new SceneObject("StartGate", new SceneObject("spinner").Ref(out gate.spinner), new SceneObject("hint").With(new Text(), gate.hint))
+            .With(gate).Inactive());
+        var (failure, nothingToday) = (new SceneObject("failure").Inactive(), new SceneObject("nothingToday").Inactive());
+        var button = Spawn(new PerformSequence { gate = gate, failure = failure, nothingToday = nothingToday, loader = new("loader") });
 
         button.OnResponse(new Response(401, "{}"));
-        Assert.Equal("", User.from);
+        Assert.Equal((true, false, false), (failure.IsActiveSelf, nothingToday.IsActiveSelf, gate.Object.IsActiveSelf));
 
         button.OnResponse(new Response(200, Plan.Replace("tarvo_sessions", "sessions")));
-        Assert.Equal("Dashboard", User.from);
-        Assert.Equal([$"{Key}0 ", $"{Key}1 "], Rows("seq_sessions", "session_id", "sequenceOfType"));
+        Assert.Equal(("", true, false), (User.from, nothingToday.IsActiveSelf, gate.Object.IsActiveSelf));
+        Assert.Equal([$"{Key}0 tarvo", $"{Key}1 tarvo"], Rows("seq_sessions", "session_id", "sequenceOfType"));
+        Assert.Equal(["A tarvo", "A tarvo"], Rows("exercises", "code", "exerciseOfType"));
         Assert.Equal([1, 2, 2, 2], Counts);
+
+        var (from, to) = (Clock.Today.AddDays(-7).ToString("yyyy-MM-dd"), Clock.Today.AddDays(7).ToString("yyyy-MM-dd"));
+        button.OnResponse(new Response(200, Plan.Replace("tarvo_sessions", "sessions").Replace("2024-01-08", from).Replace("2024-03-31", to)));
+        Assert.Equal(("Dashboard", null, true), (User.from, User.currPlan, gate.Object.IsActiveSelf));
     }
 
     private static IEnumerable<string> Rows(string table, params string[] columns) =>

@@ -5,12 +5,14 @@ internal static class ProfileScreen
 {
     private const float WeekHeight = 250;
 
-    public static SceneObject Build(Profile profile, Action handOver) =>
+    /// <param name="programme">Runs today's session of the patient's programme.</param>
+    public static SceneObject Build(Profile profile, PerformSequence programme, Action handOver) =>
         Kit.Card("Profile",
                 Kit.EmptyState("Placeholder", Icons.AccountArrowLeftOutline, "PICK_A_PATIENT").Flex().Ref(out profile.image),
                 Kit.Column(
                         Kit.Heading("PatientName").Verbatim().Lines(1).Ref(out profile.nameText),
                         Week(profile).Height(WeekHeight),
+                        Programme(programme),
                         Kit.Overline("PlansNameTxt", "SAVED_PLANS"),
                         Kit.Note("NoPlans", "NO_SAVED_PLANS").Inactive().Ref(out profile.noPlansImage),
                         Kit.ScrollList("PatientPlans").Content(out profile.entries))
@@ -26,6 +28,13 @@ internal static class ProfileScreen
                 side == null ? null : PlansScreen.SideTag(side),
                 Kit.Chevron())
             .MinSize(height: Sizes.Touch).Tappable(entry.OnClick).With(entry);
+
+    private static SceneObject Programme(PerformSequence programme) =>
+        Kit.ListRow("PerformSequence",
+                Kit.Icon("ProgrammeIcon", Icons.Play, color: Colors.Accent),
+                Kit.Label("Text", "PROGRAM_TITLE").Lines(1).Flex(),
+                Kit.Chevron())
+            .MinSize(height: Sizes.Touch).Tappable(programme.OnClick).With(programme);
 
     private static SceneObject Week(Profile profile) => ChartScreens.Week("Graph").Ref(out profile.graph);
 }

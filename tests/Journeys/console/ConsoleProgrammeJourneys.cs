@@ -1,0 +1,23 @@
+namespace Tarvo.Journeys;
+
+public sealed class ConsoleProgrammeJourneys : Journey
+{
+    [Fact]
+    public void A_clinician_runs_today_of_a_patients_programme_once_it_is_downloaded()
+    {
+        var app = Start(language: "de").ArriveAtConsole().PickPatient("Maria").Screen("console/profile-programme");
+
+        app.Net(on: false).Tap("PerformSequence").Until("ProgrammeFailed").Net(on: true).UntilGone("ProgrammeFailed");
+        app.Server("fail 500 on personal_sequences times 1").Tap("PerformSequence").Until("ProgrammeFailed")
+            .Screen("console/programme-failed");
+        Assert.Equal("Dashboard", app.Scene);
+
+        app.UntilGone("ProgrammeFailed").Tap("PerformSequence").UntilScene("main").Until("nextButton").Shows("kleine Sprünge")
+            .Screen("console/programme-message");
+        app.Tap("nextButton").TapWhenReady("jumpButton").UntilScene("Dashboard");
+
+        var asked = app.Requests("home_users/personal_sequences");
+        Assert.Equal(2, asked.Count);
+        Assert.Equal("101", (string?)asked[1]["body"]!["patient_id"]);
+    }
+}
