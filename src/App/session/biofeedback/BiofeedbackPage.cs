@@ -20,6 +20,9 @@ public abstract partial class BiofeedbackPage : Page
     public SceneObject cornerPanel = null!;
     public Color normColor1, normColor2, badColor2;
 
+    /// <summary>The ground behind the page while there is no video at all.</summary>
+    public SceneObject stage = null!;
+
     /// <summary>Asks for a new search for the maximal angle, whatever the set.</summary>
     public bool restartMax;
 
@@ -274,7 +277,11 @@ public abstract partial class BiofeedbackPage : Page
         After(LockedSeconds, () => StartButton.Interactable = true);
     }
 
-    protected override void OnUpdate() => mFsm.update();
+    protected override void OnUpdate()
+    {
+        stage.SetActive(Video.HasNothingToPlay);
+        mFsm.update();
+    }
 
     private static void StoreQuality()
     {

@@ -14,6 +14,7 @@ internal static class BiofeedbackScreen
     {
         (page.normColor1, page.normColor2, page.badColor2) = (Colors.Accent, Colors.Text, Colors.Alarm);
         return Kit.Layer(name,
+                Stage(page),
                 Tutorial(page),
                 Kit.Layer("exercise",
                         Kit.Layer("content", content),
@@ -65,6 +66,12 @@ internal static class BiofeedbackScreen
     /// <summary>A live line, which its page sizes and places.</summary>
     public static SceneObject Trace(string name, Vector2 direction) =>
         new SceneObject(name).With(new Graph { m_LineThickness = 9, smoothnes = 0.5f, slide = true, slideDirection = direction });
+
+    /// <summary>Stands in for a video that cannot be played, so that the panels keep a ground to stand out from.</summary>
+    private static SceneObject Stage(BiofeedbackPage page) =>
+        Kit.Layer("stage",
+                Kit.Illustration("stageFigure", new Figure(BodyPose.Standing)).Fill(new Insets(Top: Sizes.Margin, Bottom: BandHeight)))
+            .Background(Colors.Surface, 0).Inactive().Ref(out page.stage);
 
     private static SceneObject Tutorial(BiofeedbackPage page) =>
         Kit.Layer("tutorial",
