@@ -15,6 +15,9 @@ public abstract partial class BiofeedbackPage
     public SkipCountdown countdown = null!;
     public Translation instruction = null!;
 
+    /// <summary>Turns while the sensor calibrates, in place of the countdown.</summary>
+    public SceneObject calibrating = null!;
+
     /// <summary>A new calibration was asked for, and its countdown has not begun yet.</summary>
     public bool reCalibrate;
 
@@ -51,6 +54,7 @@ public abstract partial class BiofeedbackPage
         do
         {
             HoldVideoAtRest();
+            calibrating.SetActive(false);
             Instruct("TAKE_POSITION");
             yield return countdown.CoutdownAndSkip(calibrate, seconds);
 
@@ -60,6 +64,7 @@ public abstract partial class BiofeedbackPage
         }
         while (!calibrationDone);
 
+        calibrating.SetActive(false);
         yield return Wait.Seconds(SettleSeconds);
 
         // Routines go on under a dialog, but the exercise must not begin there.
@@ -80,6 +85,7 @@ public abstract partial class BiofeedbackPage
     private void calibrate()
     {
         Instruct("KEEP_POSITION");
+        calibrating.SetActive(true);
         calibrationFailed = false;
         calibrationDone = CurrentExercise.calibParams == null;
         if (!calibrationDone)

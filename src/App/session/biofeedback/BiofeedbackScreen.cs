@@ -7,7 +7,8 @@ internal static class BiofeedbackScreen
     public const float BandHeight = 432;
     public const float PanelWidth = 360;
 
-    private const float CardWidth = 560, CardTop = 232, CountdownSize = 200, StartWidth = 440, TimeBarHeight = 24, ReadOutWidth = 1100;
+    private const float CardWidth = 560, CardTop = 232, CountdownSize = 200, SpinnerSize = 120;
+    private const float StartWidth = 440, TimeBarHeight = 24, ReadOutWidth = 1100;
 
     /// <param name="content">What the page shows during the exercise.</param>
     public static SceneObject Build(string name, BiofeedbackPage page, params IEnumerable<SceneObject?> content)
@@ -54,7 +55,8 @@ internal static class BiofeedbackScreen
     public static SceneObject PositionCard(BiofeedbackPage page, string name) =>
         Kit.Hud(name,
                 Kit.Heading("CalibText", key: "TAKE_POSITION").Ref(out page.instruction),
-                Countdown("CountDownImage", CountdownSize, FontSizes.Hero).Ref(out page.countdown))
+                Countdown("CountDownImage", CountdownSize, FontSizes.Hero).Ref(out page.countdown),
+                Kit.Spinner("calibrating", SpinnerSize).Inactive().Ref(out page.calibrating))
             .Padded(Sizes.Padding).Width(CardWidth).At(Anchor.TopLeft, Sizes.Margin, CardTop);
 
     /// <summary>The dot at the tip of a live line.</summary>
