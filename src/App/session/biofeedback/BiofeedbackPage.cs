@@ -78,7 +78,8 @@ public abstract partial class BiofeedbackPage : Page
 
     private static bool UsesXSens => Helper.ConfigData().sensorType == ConfigData.SensorType.XSENS;
 
-    private bool InTutorial => mFsm.inState(mStates["tutorial"]);
+    /// <summary>The patient is watching the exercise and has not pressed start yet.</summary>
+    public bool InTutorial => mFsm.inState(mStates["tutorial"]);
 
     private KeltButton StartButton => (KeltButton)m_Widgets["StartButton"];
 
@@ -164,6 +165,9 @@ public abstract partial class BiofeedbackPage : Page
         aMgr.currActivity?.rtLogic?.stop(true);
         VoiceCommands.Bridge?.AddComand(VoiceCommands.Forward, pauseModal.back);
     }
+
+    /// <summary>Opens the pause dialog over the tutorial, where it offers only to go on or to leave.</summary>
+    public void PauseTutorial() => Base.instance.guiMgr.showModal("PauseModal");
 
     /// <summary>Ends the whole session here.</summary>
     public void prematureExit()

@@ -83,6 +83,7 @@ internal static class BiofeedbackScreen
                         Kit.Subheading("exerStartLabel").Tinted(Colors.Quiet))
                     .Spaced(Sizes.SmallGap).Justified(Align.Center)
                     .Fill(new Insets(Left: Sizes.Margin, Right: StartWidth + 2 * Sizes.Margin))),
+                Kit.PauseButton("tutorialPause", page.PauseTutorial),
                 Kit.Row(SpeechIcon.Build().Inactive().Ref(out page.tutorialIcon), SensorChip.Session())
                     .At(Anchor.TopRight, Sizes.Margin, Sizes.Margin))
             .With(new Widget());
