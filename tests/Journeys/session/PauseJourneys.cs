@@ -48,7 +48,10 @@ public sealed class PauseJourneys : Journey
         Assert.False(app.Sees(Skip) || app.Sees(Restart) || app.Sees(MeasureAgain));
         app.Tap(Continue).Wait(1).Until("StartButton", seconds: 0);
 
-        app.Tap("tutorialPause").Wait(0.5).Tap(Exit).Tap("ExitImage/leave").UntilScene("Patient");
+        // Upside down, the sensor never calibrates, and the countdown comes round again and again.
+        app.Sensor("pose 0 1 0 0").Tap("StartButton").Wait(30).Shows("Take your position").Tap("positionPause").Wait(0.5);
+        Assert.False(app.Sees(Skip) || app.Sees(Restart));
+        app.Tap(Exit).Tap("ExitImage/leave").UntilScene("Patient");
         Assert.Empty(app.ResultStates());
     }
 

@@ -18,6 +18,9 @@ public abstract partial class BiofeedbackPage
     /// <summary>Turns while the sensor calibrates, in place of the countdown.</summary>
     public SceneObject calibrating = null!;
 
+    /// <summary>Stands in for the pause button until the exercise begins, so that a calibration that never passes can be left.</summary>
+    public SceneObject positionPause = null!;
+
     /// <summary>A new calibration was asked for, and its countdown has not begun yet.</summary>
     public bool reCalibrate;
 
@@ -44,6 +47,7 @@ public abstract partial class BiofeedbackPage
     private void CheckCalibBeforeStart()
     {
         ShowPositionScreen();
+        positionPause.SetActive(true);
         reCalibrate = false;
         positioning = StartRoutine(TakePosition());
     }

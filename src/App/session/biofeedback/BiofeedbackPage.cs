@@ -78,8 +78,10 @@ public abstract partial class BiofeedbackPage : Page
 
     private static bool UsesXSens => Helper.ConfigData().sensorType == ConfigData.SensorType.XSENS;
 
-    /// <summary>The patient is watching the exercise and has not pressed start yet.</summary>
-    public bool InTutorial => mFsm.inState(mStates["tutorial"]);
+    /// <summary>The calibration is behind us: the logic runs, or is paused.</summary>
+    public bool HasBegun => hasBegun;
+
+    private bool InTutorial => mFsm.inState(mStates["tutorial"]);
 
     private KeltButton StartButton => (KeltButton)m_Widgets["StartButton"];
 
@@ -166,8 +168,8 @@ public abstract partial class BiofeedbackPage : Page
         VoiceCommands.Bridge?.AddComand(VoiceCommands.Forward, pauseModal.back);
     }
 
-    /// <summary>Opens the pause dialog over the tutorial, where it offers only to go on or to leave.</summary>
-    public void PauseTutorial() => Base.instance.guiMgr.showModal("PauseModal");
+    /// <summary>Opens the pause dialog before the exercise has begun, when it offers only to go on or to leave.</summary>
+    public void PauseBeforeStart() => Base.instance.guiMgr.showModal("PauseModal");
 
     /// <summary>Ends the whole session here.</summary>
     public void prematureExit()
@@ -227,6 +229,7 @@ public abstract partial class BiofeedbackPage : Page
         activity.start(true);
         hasBegun = true;
         PauseButton.Object.SetActive(true);
+        positionPause.SetActive(false);
         cornerPanel.SetActive(true);
         if (!wasPaused)
             pauseModal.SetRegisterMovement(false);

@@ -19,6 +19,7 @@ internal static class BiofeedbackScreen
                 Tutorial(page),
                 Kit.Layer("exercise",
                         Kit.Layer("content", content),
+                        Kit.PauseButton("positionPause", page.PauseBeforeStart).Inactive().Ref(out page.positionPause),
                         AngleReadOut(page),
                         Kit.Root("aboveDialogs", order: 1, VoicePanel(page)))
                     .With(new Widget()).Inactive(),
@@ -83,7 +84,7 @@ internal static class BiofeedbackScreen
                         Kit.Subheading("exerStartLabel").Tinted(Colors.Quiet))
                     .Spaced(Sizes.SmallGap).Justified(Align.Center)
                     .Fill(new Insets(Left: Sizes.Margin, Right: StartWidth + 2 * Sizes.Margin))),
-                Kit.PauseButton("tutorialPause", page.PauseTutorial),
+                Kit.PauseButton("tutorialPause", page.PauseBeforeStart),
                 Kit.Row(SpeechIcon.Build().Inactive().Ref(out page.tutorialIcon), SensorChip.Session())
                     .At(Anchor.TopRight, Sizes.Margin, Sizes.Margin))
             .With(new Widget());
