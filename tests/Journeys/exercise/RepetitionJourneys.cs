@@ -64,8 +64,10 @@ public sealed class RepetitionJourneys : Journey
         File.Delete(Assert.Single(Directory.GetFiles(Path.Combine(app.DataPath, "LocalAssets/ExercisesVideos"))));
         app.StartSession().PassGuide().BeginSet().Wait(3).Screen("exercise/placeholder");
         Assert.NotEmpty(app.Log("Load placeholder"));
+        Assert.False(app.Sees("RepetitionPage/stage"));
 
         File.WriteAllText(Path.Combine(app.DataPath, "load.mp4"), "not a video");
         app.Tap("pause").Tap("button3").PassGuide().BeginSet().Wait(3).Screen("exercise/no-video");
+        Assert.True(app.Sees("RepetitionPage/stage"));
     }
 }

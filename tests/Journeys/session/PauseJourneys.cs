@@ -40,6 +40,22 @@ public sealed class PauseJourneys : Journey
     }
 
     [Fact]
+    public void Before_the_exercise_starts_the_pause_offers_only_to_go_on_or_to_leave()
+    {
+        var app = Start(language: "en").OpenExercise("KNEE_LIFT:1:left KNEE_LIFT:1:right");
+
+        app.TapWhenReady("tutorialPause").Wait(0.5).Screen("pause/tutorial");
+        Assert.False(app.Sees(Skip) || app.Sees(Restart) || app.Sees(MeasureAgain));
+        app.Tap(Continue).Wait(1).Until("StartButton", seconds: 0);
+
+        // Upside down, the sensor never calibrates, and the countdown comes round again and again.
+        app.Sensor("pose 0 1 0 0").Tap("StartButton").Wait(30).Shows("Take your position").Tap("positionPause").Wait(0.5);
+        Assert.False(app.Sees(Skip) || app.Sees(Restart));
+        app.Tap(Exit).Tap("ExitImage/leave").UntilScene("Patient");
+        Assert.Empty(app.ResultStates());
+    }
+
+    [Fact]
     public void The_warm_up_and_the_cool_down_can_be_replayed_skipped_and_left()
     {
         var app = Start(language: "en").Server("plan quick STAND_BALANCE warmup cooldown").ArriveHome("quick").StartSession();

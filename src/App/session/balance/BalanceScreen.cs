@@ -5,7 +5,7 @@ namespace Aldimor.Session;
 /// <summary>The page "balancePage": the target in the bottom right corner, one trace running left from it and one running up.</summary>
 internal static class BalanceScreen
 {
-    private const float TargetSize = 384, PointerSize = 60, MarkerSize = 48, LaneHeight = 900;
+    private const float TargetSize = 320, PointerSize = 56, MarkerSize = 48, LaneHeight = 900;
     private const float Band = BiofeedbackScreen.BandHeight;
 
     /// <summary>The lanes mark the good area, a third of the range.</summary>

@@ -15,6 +15,12 @@ public abstract partial class BiofeedbackPage
     public SkipCountdown countdown = null!;
     public Translation instruction = null!;
 
+    /// <summary>Turns while the sensor calibrates, in place of the countdown.</summary>
+    public SceneObject calibrating = null!;
+
+    /// <summary>Stands in for the pause button until the exercise begins, so that a calibration that never passes can be left.</summary>
+    public SceneObject positionPause = null!;
+
     /// <summary>A new calibration was asked for, and its countdown has not begun yet.</summary>
     public bool reCalibrate;
 
@@ -41,6 +47,7 @@ public abstract partial class BiofeedbackPage
     private void CheckCalibBeforeStart()
     {
         ShowPositionScreen();
+        positionPause.SetActive(true);
         reCalibrate = false;
         positioning = StartRoutine(TakePosition());
     }
@@ -51,6 +58,7 @@ public abstract partial class BiofeedbackPage
         do
         {
             HoldVideoAtRest();
+            calibrating.SetActive(false);
             Instruct("TAKE_POSITION");
             yield return countdown.CoutdownAndSkip(calibrate, seconds);
 
@@ -60,6 +68,7 @@ public abstract partial class BiofeedbackPage
         }
         while (!calibrationDone);
 
+        calibrating.SetActive(false);
         yield return Wait.Seconds(SettleSeconds);
 
         // Routines go on under a dialog, but the exercise must not begin there.
@@ -80,6 +89,7 @@ public abstract partial class BiofeedbackPage
     private void calibrate()
     {
         Instruct("KEEP_POSITION");
+        calibrating.SetActive(true);
         calibrationFailed = false;
         calibrationDone = CurrentExercise.calibParams == null;
         if (!calibrationDone)

@@ -20,6 +20,9 @@ public abstract partial class BiofeedbackPage : Page
     public SceneObject cornerPanel = null!;
     public Color normColor1, normColor2, badColor2;
 
+    /// <summary>The ground behind the page while there is no video at all.</summary>
+    public SceneObject stage = null!;
+
     /// <summary>Asks for a new search for the maximal angle, whatever the set.</summary>
     public bool restartMax;
 
@@ -74,6 +77,9 @@ public abstract partial class BiofeedbackPage : Page
     private static DeviceMgr devMgr => Base.instance.appDevMgr;
 
     private static bool UsesXSens => Helper.ConfigData().sensorType == ConfigData.SensorType.XSENS;
+
+    /// <summary>The calibration is behind us: the logic runs, or is paused.</summary>
+    public bool HasBegun => hasBegun;
 
     private bool InTutorial => mFsm.inState(mStates["tutorial"]);
 
@@ -162,6 +168,9 @@ public abstract partial class BiofeedbackPage : Page
         VoiceCommands.Bridge?.AddComand(VoiceCommands.Forward, pauseModal.back);
     }
 
+    /// <summary>Opens the pause dialog before the exercise has begun, when it offers only to go on or to leave.</summary>
+    public void PauseBeforeStart() => Base.instance.guiMgr.showModal("PauseModal");
+
     /// <summary>Ends the whole session here.</summary>
     public void prematureExit()
     {
@@ -220,6 +229,7 @@ public abstract partial class BiofeedbackPage : Page
         activity.start(true);
         hasBegun = true;
         PauseButton.Object.SetActive(true);
+        positionPause.SetActive(false);
         cornerPanel.SetActive(true);
         if (!wasPaused)
             pauseModal.SetRegisterMovement(false);
@@ -274,7 +284,11 @@ public abstract partial class BiofeedbackPage : Page
         After(LockedSeconds, () => StartButton.Interactable = true);
     }
 
-    protected override void OnUpdate() => mFsm.update();
+    protected override void OnUpdate()
+    {
+        stage.SetActive(Video.HasNothingToPlay);
+        mFsm.update();
+    }
 
     private static void StoreQuality()
     {

@@ -7,16 +7,19 @@ internal static class BiofeedbackScreen
     public const float BandHeight = 432;
     public const float PanelWidth = 360;
 
-    private const float CardWidth = 560, CardTop = 232, CountdownSize = 200, StartWidth = 440, TimeBarHeight = 24, ReadOutWidth = 1100;
+    private const float CardWidth = 560, CardTop = 232, CountdownSize = 200, SpinnerSize = 120;
+    private const float StartWidth = 440, TimeBarHeight = 24, ReadOutWidth = 1100;
 
     /// <param name="content">What the page shows during the exercise.</param>
     public static SceneObject Build(string name, BiofeedbackPage page, params IEnumerable<SceneObject?> content)
     {
         (page.normColor1, page.normColor2, page.badColor2) = (Colors.Accent, Colors.Text, Colors.Alarm);
         return Kit.Layer(name,
+                Stage(page),
                 Tutorial(page),
                 Kit.Layer("exercise",
                         Kit.Layer("content", content),
+                        Kit.PauseButton("positionPause", page.PauseBeforeStart).Inactive().Ref(out page.positionPause),
                         AngleReadOut(page),
                         Kit.Root("aboveDialogs", order: 1, VoicePanel(page)))
                     .With(new Widget()).Inactive(),
@@ -53,7 +56,8 @@ internal static class BiofeedbackScreen
     public static SceneObject PositionCard(BiofeedbackPage page, string name) =>
         Kit.Hud(name,
                 Kit.Heading("CalibText", key: "TAKE_POSITION").Ref(out page.instruction),
-                Countdown("CountDownImage", CountdownSize, FontSizes.Hero).Ref(out page.countdown))
+                Countdown("CountDownImage", CountdownSize, FontSizes.Hero).Ref(out page.countdown),
+                Kit.Spinner("calibrating", SpinnerSize).Inactive().Ref(out page.calibrating))
             .Padded(Sizes.Padding).Width(CardWidth).At(Anchor.TopLeft, Sizes.Margin, CardTop);
 
     /// <summary>The dot at the tip of a live line.</summary>
@@ -66,6 +70,12 @@ internal static class BiofeedbackScreen
     public static SceneObject Trace(string name, Vector2 direction) =>
         new SceneObject(name).With(new Graph { m_LineThickness = 9, smoothnes = 0.5f, slide = true, slideDirection = direction });
 
+    /// <summary>Stands in for a video that cannot be played, so that the panels keep a ground to stand out from.</summary>
+    private static SceneObject Stage(BiofeedbackPage page) =>
+        Kit.Layer("stage",
+                Kit.Illustration("stageFigure", new Figure(BodyPose.Standing)).Fill(new Insets(Top: Sizes.Margin, Bottom: BandHeight)))
+            .Background(Colors.Surface, 0).Inactive().Ref(out page.stage);
+
     private static SceneObject Tutorial(BiofeedbackPage page) =>
         Kit.Layer("tutorial",
                 Band(Kit.Stack(
@@ -74,6 +84,7 @@ internal static class BiofeedbackScreen
                         Kit.Subheading("exerStartLabel").Tinted(Colors.Quiet))
                     .Spaced(Sizes.SmallGap).Justified(Align.Center)
                     .Fill(new Insets(Left: Sizes.Margin, Right: StartWidth + 2 * Sizes.Margin))),
+                Kit.PauseButton("tutorialPause", page.PauseBeforeStart),
                 Kit.Row(SpeechIcon.Build().Inactive().Ref(out page.tutorialIcon), SensorChip.Session())
                     .At(Anchor.TopRight, Sizes.Margin, Sizes.Margin))
             .With(new Widget());

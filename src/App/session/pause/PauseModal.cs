@@ -130,7 +130,7 @@ public sealed class PauseModal : ExerciseModal
         var overVideo = Stage.Find<WarmUpCoolDownPage>() != null;
 
         // Before an activity has begun there is nothing to skip, restart or rate.
-        var overGuide = Stage.Find<VideoEnv>() != null;
+        var overGuide = Stage.Find<VideoEnv>() != null || Stage.Find<BiofeedbackPage>() is { HasBegun: false };
         Bind("button1", overVideo || overGuide ? backNotExercise : back);
         Bind("button2", overVideo ? skipWarmUpCoolDown : nextExer);
         Bind("button3", overVideo ? replayWarmUpCoolDown : restartExercise);
