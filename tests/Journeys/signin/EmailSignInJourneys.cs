@@ -50,6 +50,17 @@ public sealed class EmailSignInJourneys : Journey
     }
 
     [Fact]
+    public void A_moved_account_on_a_tablet_with_the_companion_app_is_sent_there_and_registers_nothing()
+    {
+        var app = Start();
+        app.Do("companion on");
+        Submit(app, "link").Until("companionExit").Screen("signin/companion");
+
+        Assert.Equal("M O V E D 7", app.TextOf("TarvoNotInUse/Code"));
+        Assert.Empty(app.Requests("add_tarvo_tablet_and_sensor"));
+    }
+
+    [Fact]
     public void The_consent_holds_the_sign_in() =>
         Submit("consent").Until("termsAccept").Wait(10).Screen("signin/terms").Tap("termsAccept").UntilScene("Patient");
 
@@ -64,6 +75,8 @@ public sealed class EmailSignInJourneys : Journey
         app.Fill("Code", "DEMO5").Key("Enter").UntilScene("Patient");
     }
 
-    private DrivenApp Submit(string role) =>
-        Start().TapWhenReady("toOldLogin").Fill("Username", role + "@tarvo.example").Key("Tab").Type(Password).Key("Enter");
+    private DrivenApp Submit(string role) => Submit(Start(), role);
+
+    private static DrivenApp Submit(DrivenApp app, string role) =>
+        app.TapWhenReady("toOldLogin").Fill("Username", role + "@tarvo.example").Key("Tab").Type(Password).Key("Enter");
 }

@@ -38,9 +38,12 @@ internal static class SignInScreen
     }
 
     /// <summary>A column in the middle of the room beside the brand.</summary>
-    public static SceneObject Form(string name, params IEnumerable<SceneObject?> children) =>
+    public static SceneObject Form(string name, params IEnumerable<SceneObject?> children) => Form(name, top: 0, children);
+
+    /// <param name="top">The room above the column that it leaves to other controls.</param>
+    public static SceneObject Form(string name, float top, params IEnumerable<SceneObject?> children) =>
         Kit.Screen(name, Kit.Column(children).Spaced(Sizes.MediumGap).Width(FormWidth).At(Anchor.Center))
-            .Fill(new Insets(BrandWidth, 0, 0, 0));
+            .Fill(new Insets(BrandWidth, top, 0, 0));
 
     /// <summary>A box for each character of a code.</summary>
     public static SceneObject CodeBoxes(string name) =>
