@@ -22,6 +22,7 @@ public sealed class EmailSignInJourneys : Journey
     public void What_is_typed_signs_in_and_not_who_is_remembered()
     {
         var app = Start().ArriveHome("email").Server("password email another").Restart().Until("WrongLogin").Wait(2);
+        app.Fill("Password", "wrong").Key("Enter").Until("WrongLogin").Tap("RememberToggle").Tap("RememberToggle");
 
         app.Fill("Username", "clinician@tarvo.example").Fill("Password", Password).Key("Enter").UntilScene("Dashboard", seconds: 90);
 
