@@ -61,15 +61,19 @@ internal static class SignInScreen
 
     /// <summary>The dialog "ConsentPanel". Declining signs out.</summary>
     /// <param name="prefix">Begins the names of its pieces.</param>
-    public static SceneObject Consent(string prefix, Action accept, out Text words, SceneObject? warning = null) =>
-        Kit.Dialog("ConsentPanel",
+    public static SceneObject Consent(string prefix, Action accept, out Text words, SceneObject? warning = null)
+    {
+        var text = Kit.Body(prefix + "Words").Verbatim().Ref(out words);
+        return Kit.Dialog("ConsentPanel",
                 Kit.Heading(prefix + "Title", key: "CONSENT_TITLE", text: "Il tuo consenso"),
-                Kit.ScrollList(prefix + "Scroll", Kit.Body(prefix + "Words").Verbatim().Ref(out words)).Height(ConsentHeight),
+                Kit.ScrollList(prefix + "Scroll", text).Height(ConsentHeight)
+                    .With(new FitToWords { words = words, tallest = ConsentHeight }),
                 warning,
                 Kit.Row(
                     Kit.SecondaryButton(prefix + "Decline", key: "CONSENT_DECLINE", text: "Non ora", onClick: LocalAccount.SignOut),
                     Kit.PrimaryButton(prefix + "Accept", key: "CONSENT_ACCEPT", text: "Accetto", onClick: accept)))
             .Inactive();
+    }
 
     private static SceneObject Brand() =>
         Kit.Column(
