@@ -15,6 +15,7 @@ public sealed class EmailSignInJourneys : Journey
         Assert.Equal(2, app.Requests("sign_in").Count);
 
         app.Net(on: true).Server($"password email {DrivenApp.Quote(Changed)}").Restart().Until("WrongLogin").Wait(2).Screen("signin/email");
+        Assert.DoesNotContain(Password, app.Tap("PasswordEye").TextOf("Password"));
         app.Fill("Password", Changed).Key("Enter").UntilScene("Patient");
     }
 
