@@ -36,6 +36,7 @@ public sealed class HandOverJourneys : Journey
 
         Assert.Single(app.Requests("set_patient_home"));
         Assert.Equal(2, app.Requests("home_users/auth/sign_in").Count(request => request["body"]!.ToString().Contains("patient124")));
+        Assert.Empty(app.Log("(parameters|credentials).*patient124")); // Her user id is her password too.
         app.Restart().UntilScene("Patient");
     }
 
