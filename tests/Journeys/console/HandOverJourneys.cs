@@ -9,7 +9,12 @@ public sealed class HandOverJourneys : Journey
         app.OpenPlan("Quick check").Tap("ProgramBack").TapWhenReady("HandOverBtn");
 
         Confirm(app, "wrong").Until("HandOverRefused").Screen("console/hand-over");
+        app.Sql("INSERT INTO patient_stats (uid, date, score) VALUES ('102', '2026-03-01', 5), ('101', '2026-03-01', 7)");
+        app.Sql("INSERT INTO messages (patient_id, code) VALUES (102, 'For another patient')");
         Confirm(app).PassIntroduction().Do("ready StartSession 60");
+
+        Assert.Equal("101", app.Scalar("SELECT DISTINCT uid FROM patient_stats"));
+        Assert.Empty(app.Sql("SELECT * FROM messages WHERE patient_id <> 101"));
 
         Assert.Equal("101", app.Scalar("SELECT id FROM patients WHERE oxygen_saturation_threshold IS NOT NULL"));
         Assert.Single(app.Sql("SELECT id FROM patients"));
@@ -31,6 +36,7 @@ public sealed class HandOverJourneys : Journey
 
         Assert.Single(app.Requests("set_patient_home"));
         Assert.Equal(2, app.Requests("home_users/auth/sign_in").Count(request => request["body"]!.ToString().Contains("patient124")));
+        Assert.Empty(app.Log("(parameters|credentials).*patient124")); // Her user id is her password too.
         app.Restart().UntilScene("Patient");
     }
 

@@ -15,6 +15,7 @@ public sealed class EmailSignInJourneys : Journey
         Assert.Equal(2, app.Requests("sign_in").Count);
 
         app.Net(on: true).Server($"password email {DrivenApp.Quote(Changed)}").Restart().Until("WrongLogin").Wait(2).Screen("signin/email");
+        Assert.DoesNotContain(Password, app.Tap("PasswordEye").TextOf("Password"));
         app.Fill("Password", Changed).Key("Enter").UntilScene("Patient");
     }
 
@@ -22,6 +23,7 @@ public sealed class EmailSignInJourneys : Journey
     public void What_is_typed_signs_in_and_not_who_is_remembered()
     {
         var app = Start().ArriveHome("email").Server("password email another").Restart().Until("WrongLogin").Wait(2);
+        app.Fill("Password", "wrong").Key("Enter").Until("WrongLogin").Tap("RememberToggle").Tap("RememberToggle");
 
         app.Fill("Username", "clinician@tarvo.example").Fill("Password", Password).Key("Enter").UntilScene("Dashboard", seconds: 90);
 
@@ -50,6 +52,17 @@ public sealed class EmailSignInJourneys : Journey
     }
 
     [Fact]
+    public void A_moved_account_on_a_tablet_with_the_companion_app_is_sent_there_and_registers_nothing()
+    {
+        var app = Start();
+        app.Do("companion on");
+        Submit(app, "link").Until("companionExit").Screen("signin/companion");
+
+        Assert.Equal("M O V E D 7", app.TextOf("TarvoNotInUse/Code"));
+        Assert.Empty(app.Requests("add_tarvo_tablet_and_sensor"));
+    }
+
+    [Fact]
     public void The_consent_holds_the_sign_in() =>
         Submit("consent").Until("termsAccept").Wait(10).Screen("signin/terms").Tap("termsAccept").UntilScene("Patient");
 
@@ -64,6 +77,8 @@ public sealed class EmailSignInJourneys : Journey
         app.Fill("Code", "DEMO5").Key("Enter").UntilScene("Patient");
     }
 
-    private DrivenApp Submit(string role) =>
-        Start().TapWhenReady("toOldLogin").Fill("Username", role + "@tarvo.example").Key("Tab").Type(Password).Key("Enter");
+    private DrivenApp Submit(string role) => Submit(Start(), role);
+
+    private static DrivenApp Submit(DrivenApp app, string role) =>
+        app.TapWhenReady("toOldLogin").Fill("Username", role + "@tarvo.example").Key("Tab").Type(Password).Key("Enter");
 }

@@ -10,6 +10,15 @@ public static class LocalAccount
         "patient_settings", "plans", "plans_seq_tools", "sessions", "patient_badges", "surveil_jsons",
     ];
 
+    /// <summary>The tables in which a clinician's tablet keeps rows of many patients, each with the column that names its patient.</summary>
+    private static readonly (string Table, string Patient)[] RowsByPatient =
+    [
+        ("patient_stats", "uid"), ("sequences", "patient_id"), ("messages", "patient_id"), ("patients_messages", "uid"),
+        ("patients_results", "uid"), ("patient_settings", "uid"), ("sessions", "home_user_id"), ("patient_session", "patient_id"),
+        ("O2ring_phases", "patient_id"), ("exercises_maximals", "patient_id"), ("bonus_exercises", "uid"), ("toggles", "patient_ID"),
+        ("session_timer_rec", "user_id"),
+    ];
+
     private static DB Db => DB.Current;
 
     /// <summary>Whether the tablet holds this patient and no other.</summary>
@@ -39,6 +48,19 @@ public static class LocalAccount
         if (answer.patient.badges.Length >= Db.Get("patient_badges", ["code"]).Count)
             Db.MultipleInsert("patient_badges", [.. answer.patient.badges.Select(badge => new DbValues { ["code"] = badge.badge_code })],
                 delete: true);
+    });
+
+    /// <summary>For a tablet that a clinician hands to one patient: the records of every other patient go, the queue stays.</summary>
+    public static void ForgetOtherPatients(int patientId) => Db.InTransaction(() =>
+    {
+        var kept = DbText.Of(patientId);
+        DeleteRows("patients", "id", id => id != kept);
+        foreach (var (table, patient) in RowsByPatient)
+            DeleteRows(table, patient, id => id != kept);
+
+        var periods = Db.Get("sequences", ["sequence_id"]).Select(row => row["sequence_id"]).ToHashSet();
+        foreach (var table in (string[])["seq_sessions", "exercises"])
+            DeleteRows(table, "sequence_id", period => !periods.Contains(period));
     });
 
     public static void StoreNames(LoginJson answer)
@@ -103,6 +125,14 @@ public static class LocalAccount
         User.ForgetSessionStart();
         AndroidBridge.Current?.Disable();
         Stage.Load("Login");
+    }
+
+    private static void DeleteRows(string table, string column, Func<string, bool> goes)
+    {
+        var gone = Db.Get(table, [DB.RowId, column]).Where(row => goes(row[column]))
+            .Select(row => new DbValues { [DB.RowId] = row[DB.RowId] }).ToList();
+        if (gone.Count > 0)
+            Db.MultipleDelete(table, gone);
     }
 
     private static string FullName(LoginJson answer) => DB.Escape($"{answer.patient.lastname} {answer.patient.name}");

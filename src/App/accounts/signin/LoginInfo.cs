@@ -1,15 +1,24 @@
 namespace Aldimor.Accounts;
 
 /// <summary>The user id and the password of a sign-in. For a code user both follow from the code.</summary>
-public sealed class LoginInfo(string id, string password)
+public sealed class LoginInfo
 {
     public const int LinkCodeLength = 6, HomeCodeLength = 5;
 
     private const string Table = "credentials";
 
-    public string ID { get; } = id.Trim();
+    public LoginInfo(string id, string password)
+    {
+        (ID, Password) = (id.Trim(), password);
 
-    public string Password { get; } = password;
+        // A patient whom a clinician has just handed the tablet signs in with the user id as password.
+        if (Password == ID)
+            LogMask.Hide(ID);
+    }
+
+    public string ID { get; }
+
+    public string Password { get; }
 
     public bool IsCodeUser => ID.EndsWith(Runtime.Settings.CodeUserDomain, StringComparison.Ordinal);
 

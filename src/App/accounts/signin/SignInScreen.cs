@@ -38,9 +38,12 @@ internal static class SignInScreen
     }
 
     /// <summary>A column in the middle of the room beside the brand.</summary>
-    public static SceneObject Form(string name, params IEnumerable<SceneObject?> children) =>
+    public static SceneObject Form(string name, params IEnumerable<SceneObject?> children) => Form(name, top: 0, children);
+
+    /// <param name="top">The room above the column that it leaves to other controls.</param>
+    public static SceneObject Form(string name, float top, params IEnumerable<SceneObject?> children) =>
         Kit.Screen(name, Kit.Column(children).Spaced(Sizes.MediumGap).Width(FormWidth).At(Anchor.Center))
-            .Fill(new Insets(BrandWidth, 0, 0, 0));
+            .Fill(new Insets(BrandWidth, top, 0, 0));
 
     /// <summary>A box for each character of a code.</summary>
     public static SceneObject CodeBoxes(string name) =>
@@ -58,15 +61,19 @@ internal static class SignInScreen
 
     /// <summary>The dialog "ConsentPanel". Declining signs out.</summary>
     /// <param name="prefix">Begins the names of its pieces.</param>
-    public static SceneObject Consent(string prefix, Action accept, out Text words, SceneObject? warning = null) =>
-        Kit.Dialog("ConsentPanel",
+    public static SceneObject Consent(string prefix, Action accept, out Text words, SceneObject? warning = null)
+    {
+        var text = Kit.Body(prefix + "Words").Verbatim().Ref(out words);
+        return Kit.Dialog("ConsentPanel",
                 Kit.Heading(prefix + "Title", key: "CONSENT_TITLE", text: "Il tuo consenso"),
-                Kit.ScrollList(prefix + "Scroll", Kit.Body(prefix + "Words").Verbatim().Ref(out words)).Height(ConsentHeight),
+                Kit.ScrollList(prefix + "Scroll", text).Height(ConsentHeight)
+                    .With(new FitToWords { words = words, tallest = ConsentHeight }),
                 warning,
                 Kit.Row(
                     Kit.SecondaryButton(prefix + "Decline", key: "CONSENT_DECLINE", text: "Non ora", onClick: LocalAccount.SignOut),
                     Kit.PrimaryButton(prefix + "Accept", key: "CONSENT_ACCEPT", text: "Accetto", onClick: accept)))
             .Inactive();
+    }
 
     private static SceneObject Brand() =>
         Kit.Column(

@@ -41,6 +41,22 @@ public sealed class HelpPageTests : ScreenServerTest
     }
 
     [Fact]
+    public void A_code_users_mail_names_them_by_their_id_and_not_by_their_code()
+    {
+        var code = DemoAccounts.Get("quick").Code!;
+        Db.Delete("patients");
+        Db.Insert("patients", new() { ["id"] = "103", ["email"] = (code + Runtime.Settings.CodeUserDomain).ToLowerInvariant() });
+        Open();
+
+        Tap("sendMail");
+        RunUntil(() => TextOf("sendMail") == "Data sent");
+
+        using var mail = MimeMessage.Load(Assert.Single(Clinic.Mail.Received));
+        Assert.StartsWith("Patient 103 - Ref: TR42", mail.Subject);
+        Assert.DoesNotContain(code, mail.TextBody, StringComparison.OrdinalIgnoreCase);
+    }
+
+    [Fact]
     public void A_mail_server_that_is_not_trusted_gets_nothing_and_the_button_offers_another_try()
     {
         var demo = Runtime.Settings.Mail;

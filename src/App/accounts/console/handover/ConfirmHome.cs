@@ -63,8 +63,7 @@ public sealed class ConfirmHome : Behaviour
         var db = DB.Current;
         db.InTransaction(() =>
         {
-            var others = db.Get("patients", ["id"]).Where(row => row.Int("id") != answer.data.patient_id);
-            db.MultipleDelete("patients", [.. others.Select(row => new DbValues { ["id"] = row["id"] })]);
+            LocalAccount.ForgetOtherPatients(answer.data.patient_id);
 
             // These do not say whose they are, and may be those of whoever had the tablet before.
             db.Delete("patient_badges");

@@ -51,7 +51,7 @@ public sealed class LoginSixDigits : Behaviour
         login.SaveCredentials();
         stage.consent.SetData(answer);
         LocalAccount.SaveUserInfoOnDatabase(answer, login.Password);
-        LocalAccount.UpdatePlan(this, answer, CodeObject.Text.Trim(), () => SendData(professional: false));
+        LocalAccount.UpdatePlan(this, answer, login.Code, () => SendData(professional: false));
     }
 
     private void OnResponseProfessional(Response response)

@@ -5,6 +5,9 @@ internal static class EmailFormScreen
 {
     private const float DialogWidth = Sizes.Form + 2 * Sizes.Margin;
 
+    /// <summary>Where the forms begin, so that their titles keep clear of the back button.</summary>
+    private const float BelowBackButton = Sizes.Margin + Sizes.Control;
+
     public static SceneObject Build(SignInStage stage, LoginRouter router)
     {
         var login = router.form = new ProcessLogin { stage = stage, router = router };
@@ -22,7 +25,7 @@ internal static class EmailFormScreen
     private static SceneObject EmailForm(ProcessLogin login, SceneObject recovery)
     {
         var wrong = Kit.Error("WrongLogin", key: "WRONG_LOGIN", text: "E-mail o password errate.").Inactive();
-        var form = SignInScreen.Form("PanelRoot",
+        var form = SignInScreen.Form("PanelRoot", BelowBackButton,
             Kit.Title("emailTitle", key: "SIGN_IN", text: "Accedi"),
             EmailInput("Username", _ => login.HideFailure()).Ref(out login.Username_field).Ref(out Image emailFrame),
             PasswordInput(_ => login.HideFailure()).Ref(out login.Password_field).Ref(out Image passwordFrame),
@@ -41,7 +44,7 @@ internal static class EmailFormScreen
     private static SceneObject CodeForm(ProcessLogin login)
     {
         var wrong = Kit.Error("WrongCode", key: "WRONG_CODE", text: "Codice errato. Controllalo e riprova.").Inactive();
-        var form = SignInScreen.Form("PanelCode",
+        var form = SignInScreen.Form("PanelCode", BelowBackButton,
             Kit.Title("shortCodeTitle", key: "SIGN_IN", text: "Accedi"),
             Kit.Input("Code", key: "SHORT_CODE", text: "Codice di cinque caratteri", _ => login.HideFailure(), icon: Icons.KeyOutline)
                 .Set<InputField>(field => field.Limit = LoginInfo.HomeCodeLength).Ref(out login.code_field).Ref(out Image frame),

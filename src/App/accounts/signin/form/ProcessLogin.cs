@@ -69,6 +69,9 @@ public sealed partial class ProcessLogin : Behaviour
     public void ShowFailure(Response response)
     {
         stage.ShowForm();
+
+        // The choice is held only while a sign-in is under way.
+        RememberChoice.Interactable = true;
         if (SignInStage.IsServerFault(response))
             (isCode ? codeServerMessage : emailServerMessage).SetActive(true);
         else

@@ -23,6 +23,9 @@ public sealed class RestoreText : Behaviour
             case "0":
                 Restore(login.Username_field, "uid", remembered.ID);
                 Restore(login.Password_field, "pwd", remembered.Password);
+                var eye = login.Password_field.Object.Require<ShowPass>();
+                eye.remembered = true;
+                login.Password_field.Changed += _ => eye.remembered = false;
                 login.rememberToggle.IsOn = true;
                 break;
             case "1":

@@ -21,8 +21,8 @@ public sealed class SendMail : Behaviour
 
     private static MimeMessage Compose()
     {
-        var patient = DB.Current.First("patients", ["email"]) ?? throw new InvalidOperationException("No patient is stored.");
-        var name = patient["email"].Split('@')[0];
+        var patient = DB.Current.First("patients", ["id", "email"]) ?? throw new InvalidOperationException("No patient is stored.");
+        var name = PatientName(patient);
         var body = new BodyBuilder { TextBody = $"Paziente {name}.\n Log e DB del tablet con codice di riferimento {GetRefCode()}" };
         body.Attachments.Add(DB.Current.BackupDB());
 
@@ -33,6 +33,12 @@ public sealed class SendMail : Behaviour
 
         return new MimeMessage { Subject = $"Patient {name} - Ref: {GetRefCode()}", Date = Clock.Now, Body = body.ToMessageBody() };
     }
+
+    /// <summary>A code user's e-mail is made of their sign-in code, from which their password follows, so their id stands in for it.</summary>
+    private static string PatientName(DbRow patient) =>
+        patient["email"].EndsWith(Runtime.Settings.CodeUserDomain, StringComparison.OrdinalIgnoreCase)
+            ? patient["id"]
+            : patient["email"].Split('@')[0];
 
     private static MimeMessage? TryCompose()
     {

@@ -1,0 +1,85 @@
+using Tarvo.Simulator;
+
+namespace Tarvo.Tests;
+
+public sealed class LocalAccountTests : StageTest
+{
+    private const string Password = "pässw\"ord";
+
+    private readonly DB db;
+
+    public LocalAccountTests()
+    {
+        db = Spawn(new DB());
+        Tablet.Secrets = new DataProtectionSecrets(Path.Combine(Runtime.DataPath, "keys"));
+    }
+
+    [Fact]
+    public void Another_patient_takes_the_last_ones_records_away_and_the_same_one_keeps_them_with_badges_earned_offline()
+    {
+        LocalAccount.SaveUserInfoOnDatabase(Answer(7, "ada@example.org", ["FIRST"], threshold: 90), Password);
+        var stored = Assert.Single(db.Get("patients", ["pwd", "video_list", "identifier", "oxygen_saturation_threshold"]));
+        Assert.Equal((Password, "a-b-c", "Ada Neri", "90"),
+            (StoredPassword.Reveal(stored["pwd"]), stored["video_list"], stored["identifier"], stored["oxygen_saturation_threshold"]));
+        db.Insert("patient_stats", new() { ["uid"] = 7, ["score"] = 50 });
+        db.Insert("patient_badges", new() { ["code"] = "OFFLINE" });
+        db.Insert("requests", new() { ["sorting"] = 0, ["json"] = "{}", ["email"] = "ada@example.org" });
+
+        LocalAccount.SaveUserInfoOnDatabase(Answer(7, "ada@example.org", ["FIRST"], threshold: 85), Password);
+        Assert.Equal("85", db.First("patients", ["oxygen_saturation_threshold"])!["oxygen_saturation_threshold"]);
+        Assert.Single(db.Get("patient_stats", ["score"]));
+        Assert.Equal(["FIRST", "OFFLINE"], db.Get("patient_badges", ["code"]).Select(row => row["code"]));
+
+        LocalAccount.SaveUserInfoOnDatabase(Answer(8, "bea@example.org", [], threshold: 90), "other");
+        Assert.Equal("8", Assert.Single(db.Get("patients", ["id"]))["id"]);
+        Assert.Empty(db.Get("patient_stats", ["score"]));
+        Assert.Empty(db.Get("patient_badges", ["code"]));
+        Assert.Single(db.Get("requests", ["json"]));
+    }
+
+    [Fact]
+    public void A_handed_over_tablet_keeps_only_its_patients_records_and_programme()
+    {
+        foreach (var patient in (int[])[7, 70])
+        {
+            db.Insert("patients", new() { ["id"] = patient });
+            db.Insert("patient_stats", new() { ["uid"] = patient });
+            db.Insert("sequences", new() { ["patient_id"] = patient, ["sequence_id"] = $"{patient}2026" });
+            db.Insert("exercises", new() { ["sequence_id"] = $"{patient}2026", ["code"] = "KNEE" });
+            db.Insert("messages", new() { ["patient_id"] = patient, ["code"] = "Hello" });
+        }
+
+        LocalAccount.ForgetOtherPatients(7);
+
+        Assert.All(
+            [("patients", "id"), ("patient_stats", "uid"), ("sequences", "patient_id"), ("messages", "patient_id")],
+            ((string Table, string Column) kept) => Assert.Equal("7", Assert.Single(db.Get(kept.Table, [kept.Column]))[kept.Column]));
+        Assert.Equal("72026", Assert.Single(db.Get("exercises", ["sequence_id"]))["sequence_id"]);
+    }
+
+    [Fact]
+    public void Queued_numbers_that_json_lacks_are_mended_and_other_bodies_are_left_alone()
+    {
+        db.Insert("requests", new() { ["sorting"] = 0, ["json"] = DB.Escape("""{"a":Infinity,"b":-Infinity,"c":NaN}""") });
+        db.Insert("requests", new() { ["sorting"] = 1, ["json"] = DB.Escape("""{"note":"fine"}""") });
+
+        LocalAccount.FixRequestsInDB();
+
+        Assert.Equal(["""{"a":100,"b":-100,"c":0}""", """{"note":"fine"}"""],
+            db.Get("requests", ["json"], sorting: "sorting").Select(row => row["json"]));
+    }
+
+    private static LoginJson Answer(int id, string email, string[] badges, int threshold) => new()
+    {
+        data = new() { patient_id = id, email = email },
+        patient = new()
+        {
+            name = "Ada",
+            lastname = "Neri",
+            email = email,
+            video_list = ["a", "b", "c"],
+            oxygen_saturation_threshold = threshold,
+            badges = [.. badges.Select(code => new Badge { badge_code = code })],
+        },
+    };
+}
