@@ -68,6 +68,39 @@ public sealed class ConsoleTests : AppTest
         Assert.Equal(["1x8", ""], doses);
     }
 
+    [Theory]
+    [InlineData(1800, "both", false, "31 min L+R", "L+R")]
+    [InlineData(59, "right", false, "1 min R", "L")]
+    [InlineData(0, "left", true, "1 min L", "")]
+    public void A_plan_counts_its_running_minute_and_the_profile_tags_the_side_of_its_first_exercise(
+        int seconds, string side, bool trunkOnly, string row, string entryTag)
+    {
+        var exercises = new[] { "left", "right" }.Select((each, order) => new SequenceData { code = "LIFT", side = each, order = order });
+        ConsoleStore.ReplacePlans(
+            [new PlanData { id = 5, duration = seconds, side = side, trunk_only = trunkOnly, saved_sequences_exercises = [.. exercises] }]);
+        var root = Stage.Add(Kit.Root("Canvas"));
+        var table = new PlansClick
+        {
+            panel = new PlanProfile(),
+            rows = root.AddChild(new SceneObject("Rows")),
+            noPlansImage = new SceneObject("NoRows"),
+        };
+        var profile = new Profile
+        {
+            program = new FillPatientProgramClinic(),
+            entries = root.AddChild(new SceneObject("Entries")),
+            noPlansImage = new SceneObject("NoPlans"),
+        };
+
+        table.FillGUI();
+        profile.LoadPlans();
+
+        Assert.Equal(row, $"{Shown(table.rows, "Duration")} {Shown(table.rows, "SideImg")}");
+        Assert.Equal(entryTag, Shown(profile.entries, "SideImg"));
+
+        static string Shown(SceneObject list, string part) => list.FindDescendant(part)?.GetInChildren<Text>()?.Value ?? "";
+    }
+
     [Fact]
     public void The_prototype_page_lists_a_patient_who_can_be_chosen()
     {
