@@ -3,7 +3,7 @@ namespace Tarvo.Journeys;
 public sealed class CompanionJourneys : Journey
 {
     [Fact]
-    public void With_the_companion_installed_a_moved_account_is_shown_its_code_and_only_a_way_out()
+    public void With_the_companion_installed_a_moved_account_is_shown_its_code_and_only_a_way_out_and_registers_nothing()
     {
         var app = Start(language: "en");
         app.Do("companion on");
@@ -12,6 +12,7 @@ public sealed class CompanionJourneys : Journey
         app.Until("TarvoNotInUse").Wait(1).Screen("signin/companion");
         Assert.Equal("M O V E D 7", app.TextOf("TarvoNotInUse/Code"));
         Assert.EndsWith("TarvoNotInUse/Column/companionExit \"Exit\"", Assert.Single(app.Targets));
+        Assert.Empty(app.Requests("add_tarvo_tablet_and_sensor"));
 
         app.Tap("companionExit").Do("until quit");
     }

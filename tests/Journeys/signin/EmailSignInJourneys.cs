@@ -52,19 +52,14 @@ public sealed class EmailSignInJourneys : Journey
     }
 
     [Fact]
-    public void A_moved_account_on_a_tablet_with_the_companion_app_is_sent_there_and_registers_nothing()
+    public void The_consent_holds_the_sign_in_and_its_acceptance_names_the_version_as_a_text()
     {
-        var app = Start();
-        app.Do("companion on");
-        Submit(app, "link").Until("companionExit").Screen("signin/companion");
+        var app = Submit("consent").Until("termsAccept").Wait(10).Screen("signin/terms").Tap("termsAccept").UntilScene("Patient");
 
-        Assert.Equal("M O V E D 7", app.TextOf("TarvoNotInUse/Code"));
-        Assert.Empty(app.Requests("add_tarvo_tablet_and_sensor"));
+        var accepted = Assert.Single(app.Requests("accept_consent"));
+        Assert.EndsWith("home_users/accept_consent", (string?)accepted["path"]);
+        Assert.Equal(System.Text.Json.JsonValueKind.String, accepted["body"]!["version"]!.GetValueKind());
     }
-
-    [Fact]
-    public void The_consent_holds_the_sign_in() =>
-        Submit("consent").Until("termsAccept").Wait(10).Screen("signin/terms").Tap("termsAccept").UntilScene("Patient");
 
     [Fact]
     public void A_forgotten_password_is_asked_for_by_e_mail_and_a_short_code_signs_in()

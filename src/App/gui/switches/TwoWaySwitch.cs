@@ -9,6 +9,12 @@ public abstract class TwoWaySwitch : Behaviour
     /// <summary>The labels' colours, for a ground on which the usual ones are hard to read.</summary>
     public (Color Chosen, Color Other)? LabelColors { get; set; }
 
+    /// <summary>
+    /// Neither choice is made, as for a stored value that the switch cannot show: both labels are lit and the knob rests in the middle.
+    /// A tap chooses the first.
+    /// </summary>
+    public bool Undecided { get; set; }
+
     /// <summary>Whether the first of the two choices is the chosen one.</summary>
     protected abstract bool IsFirst { get; set; }
 
@@ -22,11 +28,12 @@ public abstract class TwoWaySwitch : Behaviour
 
     private Transform Knob => Object.Child("Image").Transform;
 
-    private float Target => IsFirst ? Travel : -Travel;
+    private float Target => Undecided ? 0 : IsFirst ? Travel : -Travel;
 
     public void OnClick()
     {
-        IsFirst = !IsFirst;
+        IsFirst = Undecided || !IsFirst;
+        Undecided = false;
         Redraw(position: false);
     }
 
@@ -34,8 +41,8 @@ public abstract class TwoWaySwitch : Behaviour
     public void Redraw(bool position)
     {
         var (chosen, other) = LabelColors ?? (ChosenColor, Palette.grey);
-        Object.Child(Labels.First).Require<Text>().Color = IsFirst ? chosen : other;
-        Object.Child(Labels.Second).Require<Text>().Color = IsFirst ? other : chosen;
+        Object.Child(Labels.First).Require<Text>().Color = IsFirst || Undecided ? chosen : other;
+        Object.Child(Labels.Second).Require<Text>().Color = IsFirst && !Undecided ? other : chosen;
         if (position)
             Knob.LocalPosition = TowardsFirst * Target;
     }

@@ -5,12 +5,13 @@ internal static class ProgramCards
 {
     private const string FeedbackFamily = "FAMILY_FEEDBACK", ActivityFamily = "FAMILY_ACTIVITY", JumpTypology = "TYPE_ACTIVITY_JUMP";
 
-    public static SceneObject Exercise(ExerciseCard card)
+    /// <param name="jumpRepetitions">A jump's dose names its repetitions too, not only its sets.</param>
+    public static SceneObject Exercise(ExerciseCard card, bool jumpRepetitions)
     {
         var picture = Picture("ExercisesImages", card.Picture);
         picture.Transform.LocalScale = new Vector3(card.Mirrored ? -1 : 1, 1, 1);
         var sideKey = card.Side is "left" or "right" or "both" ? card.Side.ToUpperInvariant() : null;
-        return Card("ProgramExerImage", card.Code, picture, Dose(card), FamilyColor(card.Family), sideKey);
+        return Card("ProgramExerImage", card.Code, picture, Dose(card, jumpRepetitions), FamilyColor(card.Family), sideKey);
     }
 
     public static SceneObject Bookend(string name, string key, Bookend bookend) =>
@@ -29,10 +30,10 @@ internal static class ProgramCards
     private static SceneObject Picture(string folder, string? file) =>
         Kit.Picture("picture", file == null ? null : Helper.LoadSprite($"{Runtime.DataPath}/LocalAssets/{folder}/{file}.png"));
 
-    private static string Dose(ExerciseCard card) => card.Family switch
+    private static string Dose(ExerciseCard card, bool jumpRepetitions) => card.Family switch
     {
         SessionPreview.BalanceFamily => $"{card.Sets}x{card.Repetitions}sec",
-        ActivityFamily => card.Typology == JumpTypology ? $"{card.Sets}" : "",
+        ActivityFamily => card.Typology != JumpTypology ? "" : jumpRepetitions ? $"{card.Sets}x{card.Repetitions}" : $"{card.Sets}",
         _ => $"{card.Sets}x{card.Repetitions}",
     };
 

@@ -18,6 +18,9 @@ public abstract class ProgramList : Behaviour
     /// <summary>The translation key that says why there are no cards.</summary>
     protected virtual string EmptyKey => "NO_EXE";
 
+    /// <summary>Whether a jump's card names its repetitions after its sets.</summary>
+    protected virtual bool JumpRepetitions => false;
+
     /// <summary>Null when there is no such session.</summary>
     protected abstract SessionPreview? Read();
 
@@ -49,7 +52,7 @@ public abstract class ProgramList : Behaviour
         if (preview.WarmUp is { } warmUp)
             cards.AddChild(ProgramCards.Bookend("WarmUpCard", "WARM_UP", warmUp));
         foreach (var card in preview.Cards)
-            cards.AddChild(ProgramCards.Exercise(card));
+            cards.AddChild(ProgramCards.Exercise(card, JumpRepetitions));
         if (preview.CoolDown is { } coolDown)
             cards.AddChild(ProgramCards.Bookend("CoolDownCard", "COOL_DOWN", coolDown));
     }

@@ -18,12 +18,87 @@ public sealed class ConsoleTests : AppTest
         Assert.Contains($"\"weight\": {kg},\"height\": {cm},", form.Body().ToString());
     }
 
-    [Fact]
-    public void An_edit_keeps_a_condition_that_the_form_does_not_offer()
+    [Theory]
+    [InlineData("stroke", "both", false, "\"user_typology\": \"stroke\"", "\"side\": \"both\"")]
+    [InlineData("acl", "right", false, "\"user_typology\": \"acl\"", "\"side\": \"right\"")]
+    [InlineData("acl", "both", true, "\"user_typology\": \"acl\"", "\"side\": \"left\"")]
+    public void An_edit_keeps_what_the_form_does_not_offer_until_another_is_chosen(
+        string condition, string side, bool tapSide, string sentCondition, string sentSide)
     {
-        ConsoleStore.ReplacePatients([new UserData { id = 7, weight = 60, height = 160, user_typology = new() { code = "stroke" } }]);
+        var patient = new UserData { id = 7, weight = 60, height = 160, side = side, user_typology = new() { code = condition } };
+        ConsoleStore.ReplacePatients([patient]);
+        var form = OpenForm("7");
+        if (tapSide)
+            form.side.OnClick();
 
-        Assert.Contains("\"user_typology\": \"stroke\"", OpenForm("7").Body().ToString());
+        var body = form.Body().ToString();
+        Assert.Contains(sentCondition, body);
+        Assert.Contains(sentSide, body);
+    }
+
+    [Fact]
+    public void A_saved_plan_names_the_jumps_of_a_set_and_no_dose_for_another_activity()
+    {
+        foreach (var (code, typology) in (ValueTuple<string, string>[])[("JUMPS", "TYPE_ACTIVITY_JUMP"), ("WALK", "TYPE_ACTIVITY_WALK")])
+        {
+            Db.Insert("used_exercises", new()
+            {
+                ["code"] = code,
+                ["family"] = "FAMILY_ACTIVITY",
+                ["exercise_typology"] = typology,
+                ["time_easy"] = 30,
+                ["repetition_easy"] = 8,
+            });
+            Db.Insert("plans_seq", new()
+            {
+                ["plan_id"] = 3,
+                ["code"] = code,
+                ["sorting"] = Db.Get("plans_seq", ["code"]).Count,
+                ["side"] = "",
+                ["sets"] = 1,
+                ["difficulty"] = "easy",
+            });
+        }
+
+        Db.Insert("plans", new() { ["id"] = 3, ["name"] = "Jumps", ["warm_up_code"] = "", ["cool_down_code"] = "" });
+        var list = new FillPatientProgramClinic { planId = "3", planName = new Text(), patientName = new Text() };
+        Stage.Add(Kit.Root("Canvas", ProgramScreen.Page("page", list, "PLAN_PREVIEW", () => { })));
+
+        var doses = list.cards.Children.Select(card => card.FindDescendant("dose")!.GetInChildren<Text>()!.Value);
+        Assert.Equal(["1x8", ""], doses);
+    }
+
+    [Theory]
+    [InlineData(1800, "both", false, "31 min L+R", "L+R")]
+    [InlineData(59, "right", false, "1 min R", "L")]
+    [InlineData(0, "left", true, "1 min L", "")]
+    public void A_plan_counts_its_running_minute_and_the_profile_tags_the_side_of_its_first_exercise(
+        int seconds, string side, bool trunkOnly, string row, string entryTag)
+    {
+        var exercises = new[] { "left", "right" }.Select((each, order) => new SequenceData { code = "LIFT", side = each, order = order });
+        ConsoleStore.ReplacePlans(
+            [new PlanData { id = 5, duration = seconds, side = side, trunk_only = trunkOnly, saved_sequences_exercises = [.. exercises] }]);
+        var root = Stage.Add(Kit.Root("Canvas"));
+        var table = new PlansClick
+        {
+            panel = new PlanProfile(),
+            rows = root.AddChild(new SceneObject("Rows")),
+            noPlansImage = new SceneObject("NoRows"),
+        };
+        var profile = new Profile
+        {
+            program = new FillPatientProgramClinic(),
+            entries = root.AddChild(new SceneObject("Entries")),
+            noPlansImage = new SceneObject("NoPlans"),
+        };
+
+        table.FillGUI();
+        profile.LoadPlans();
+
+        Assert.Equal(row, $"{Shown(table.rows, "Duration")} {Shown(table.rows, "SideImg")}");
+        Assert.Equal(entryTag, Shown(profile.entries, "SideImg"));
+
+        static string Shown(SceneObject list, string part) => list.FindDescendant(part)?.GetInChildren<Text>()?.Value ?? "";
     }
 
     [Fact]

@@ -93,6 +93,20 @@ public sealed class WidgetTests : AppTest
     }
 
     [Fact]
+    public void An_undecided_switch_lights_both_labels_until_a_tap_chooses_the_first()
+    {
+        var (knob, left, right) = (new SceneObject("Image"), new Text(), new Text());
+        var toggle = new ToggleHorClick { left = false, Undecided = true };
+        Show(new SceneObject("side", knob, new SceneObject("LeftText").With(left), new SceneObject("RightText").With(right)).With(toggle));
+        Assert.Equal((0f, Color.White, Color.White), (knob.Transform.LocalPosition.X, left.Color, right.Color));
+
+        toggle.OnClick();
+        RunSeconds(1);
+
+        Assert.Equal((-11.6f, Color.White, Palette.grey), (knob.Transform.LocalPosition.X, left.Color, right.Color));
+    }
+
+    [Fact]
     public void A_form_can_be_sent_by_Enter_and_its_button_waits_for_enough_characters()
     {
         var (field, button, sent) = (new InputField(), new Button(), 0);

@@ -24,7 +24,7 @@ internal static class ProfileScreen
     /// <param name="side">Null for no tag.</param>
     public static SceneObject Entry(PerformPlanPatient entry, string name, string? side) =>
         Kit.ListRow("PlanPatientBtn",
-                Kit.Label("Text", text: name).Verbatim().Lines(1),
+                Kit.Label("Text", text: name).Verbatim().Lines(2),
                 side == null ? null : PlansScreen.SideTag(side),
                 Kit.Chevron())
             .MinSize(height: Sizes.Touch).Tappable(entry.OnClick).With(entry);

@@ -68,7 +68,7 @@ public sealed class UsersClick : Behaviour
         ClearRows();
         var patients = DB.Current.Get("patients", ["id", "name", "lastname", "birth_date"]);
         foreach (var patient in Enumerable.Reverse(patients))
-            SetUser(patient["id"], $"{patient["name"]} {patient["lastname"]}", patient.Date("birth_date"));
+            SetUser(patient);
         noPatientsImage.SetActive(patients.Count == 0);
         pull.Object.Require<ScrollView>().Offset = 0;
 
@@ -125,10 +125,12 @@ public sealed class UsersClick : Behaviour
             FillGUI();
     }
 
-    private void SetUser(string id, string name, DateTime? birthDate)
+    private void SetUser(DbRow patient)
     {
         const int DaysPerYear = 365;
-        var age = birthDate is { } born ? DbText.Of((Clock.Today - born).Days / DaysPerYear) : "–";
+        var (id, name) = (patient["id"], $"{patient["name"]} {patient["lastname"]}");
+        var age = patient.Date("birth_date") is { } born ? DbText.Of((Clock.Today - born).Days / DaysPerYear) : "–";
+        Helper.LogV($"added user {id} {name} {patient["birth_date"]}");
         var row = new UserClick { id = id, patientName = name, profile = profile };
         searchBar.PatientButtonsRoot.AddChild(PatientsScreen.Row(row, age, () => edit(id)));
     }

@@ -73,6 +73,9 @@ public sealed class PlansClick : Behaviour
         FillGUI();
     }
 
-    private void SetPlan(string id, string name, int seconds, string side) =>
+    private void SetPlan(string id, string name, int seconds, string side)
+    {
         rows.AddChild(PlansScreen.Row(new PlanClick { PlanId = id }, name, Minutes(seconds), side));
+        Helper.LogV($"added plan {id} {name} {seconds}");
+    }
 }

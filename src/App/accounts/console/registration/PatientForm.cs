@@ -17,12 +17,16 @@ public sealed class PatientForm
     /// <summary>Left is male.</summary>
     public ToggleHorClick gender = null!;
 
+    /// <summary>Left is "left", right "right"; undecided keeps the stored side, such as "both", which the form does not offer.</summary>
     public ToggleHorClick side = null!;
 
     /// <summary>The frames that mark a field which fails its check.</summary>
     public SceneObject nameError = null!, surnameError = null!, birthDateError = null!, weightError = null!, heightError = null!;
 
     public string FullName => $"{name.Value} {surname.Value}";
+
+    /// <summary>The side that the edited patient had, sent again unless another is chosen.</summary>
+    private string storedSide = "";
 
     /// <summary>Null unless the field holds a number that is still positive when rounded.</summary>
     public double? Kilograms => Plausible(Number(weight) / (weightUnit.up ? 1 : PoundsPerKilogram));
@@ -40,6 +44,7 @@ public sealed class PatientForm
         injuryDate.OnResult(default);
         injury.Show(null);
         SetSwitches(male: true, left: true, metric: true);
+        storedSide = "";
     }
 
     /// <summary>Shows a stored patient, in the units of their registration. The names are locked: an edit is matched by them.</summary>
@@ -61,7 +66,8 @@ public sealed class PatientForm
         birthDate.OnResult(patient.Date("birth_date") ?? default);
         injuryDate.OnResult(patient.Date("surgery_date") ?? default);
         injury.Show(patient["user_typology"]);
-        SetSwitches(male: patient["gender"] != "female", left: patient["side"] != "right", metric);
+        storedSide = patient["side"];
+        SetSwitches(male: patient["gender"] != "female", left: storedSide != "right", metric, sideShown: storedSide is "left" or "right");
     }
 
     public void HideErrors()
@@ -84,7 +90,7 @@ public sealed class PatientForm
             ["height"] = (int)Math.Round(centimetres),
             ["bmi"] = (float)(kilograms / Math.Pow(centimetres / 100, 2)),
             ["notes"] = notes.Value,
-            ["side"] = side.left ? "left" : "right",
+            ["side"] = side.Undecided ? storedSide : side.left ? "left" : "right",
             ["gender"] = gender.left ? "male" : "female",
             ["name"] = name.Value,
             ["lastname"] = surname.Value,
@@ -104,10 +110,11 @@ public sealed class PatientForm
 
     private static double? Plausible(double? measure) => measure is >= 1 and < int.MaxValue ? measure : null;
 
-    private void SetSwitches(bool male, bool left, bool metric)
+    private void SetSwitches(bool male, bool left, bool metric, bool sideShown = true)
     {
         gender.left = male;
         side.left = left;
+        side.Undecided = !sideShown;
         weightUnit.up = heightUnit.up = metric;
         foreach (var toggle in (TwoWaySwitch[])[gender, side, weightUnit, heightUnit])
             toggle.Redraw(position: true);

@@ -70,6 +70,9 @@ public sealed class RegisterBtn : Behaviour
 
     private static bool FieldCompiled(InputField field, SceneObject frame) => Check(!string.IsNullOrWhiteSpace(field.Value), frame);
 
+    /// <summary>Whether the date is in the past.</summary>
+    private static bool FieldValid(DatePlugin date, SceneObject frame) => Check(date.date < Clock.Today, frame);
+
     /// <summary>The translation key of what is wrong with the fields; null when nothing is.</summary>
     private string? Compiled()
     {
@@ -83,7 +86,7 @@ public sealed class RegisterBtn : Behaviour
         ];
         if (filled.Contains(false))
             return "EMPTY_FIELDS";
-        if (!Check(form.birthDate.date < Clock.Today, form.birthDateError))
+        if (!FieldValid(form.birthDate, form.birthDateError))
             return "INVALID_DATE";
 
         bool[] readable = [Check(form.Kilograms != null, form.weightError), Check(form.Centimetres != null, form.heightError)];
