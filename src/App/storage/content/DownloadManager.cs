@@ -1,3 +1,5 @@
+using System.Text.Json;
+
 namespace Aldimor.Storage;
 
 /// <summary>
@@ -82,10 +84,10 @@ public static class DownloadManager
             yield return request.Send();
             currentRequest = null;
 
-            if (request.IsSuccess)
-                Write(entry, request.Data);
+            if ((request.IsSuccess ? Refusal(entry.Target, request) : request.Error) is { } refusal)
+                Log.Warning($"{entry.Url}: {refusal}");
             else
-                Log.Warning($"{entry.Url}: {request.Error}");
+                Write(entry, request.Data);
             if (Locales.Supported.Any(locale => entry.Target.Contains(locale + ".json")))
                 RefreshVisibleTexts();
         }
@@ -102,6 +104,33 @@ public static class DownloadManager
         const string key = "INSTALL";
         var word = I18nMgr.instance._(key);
         label.Value = $"{(word == key ? "Installazione" : word)} ({current + 1}/{resources.Count})";
+    }
+
+    /// <summary>
+    /// Why a successful answer cannot be the file. A file that is present is never fetched again, so an empty one, an error page that a
+    /// network put in its place or a file that cannot be read would stay for good.
+    /// </summary>
+    private static string? Refusal(string target, WebRequest request)
+    {
+        if (request.Data.Length == 0)
+            return "the answer is empty";
+        var type = request.ResponseHeaders?.GetValueOrDefault("Content-Type") ?? "";
+        if (type.StartsWith("text/html", StringComparison.OrdinalIgnoreCase))
+            return "the answer is a web page";
+        return LocalAssets.HoldsJson(target) && !IsJsonObject(request.Data) ? "the answer is no JSON object" : null;
+    }
+
+    private static bool IsJsonObject(byte[] data)
+    {
+        try
+        {
+            using var document = JsonDocument.Parse(data);
+            return document.RootElement.ValueKind == JsonValueKind.Object;
+        }
+        catch (JsonException)
+        {
+            return false;
+        }
     }
 
     private static void Write(Entry entry, byte[] data)

@@ -47,6 +47,10 @@ public static class LocalAssets
         QueueIfMissing(Helper.ConfigData().server_games_bundles + Uri.EscapeDataString(name), target);
     }
 
+    /// <summary>Translation files and game bundles are JSON objects.</summary>
+    public static bool HoldsJson(string target) =>
+        target.EndsWith(".json", StringComparison.Ordinal) || target.StartsWith(GamesFolder + "/", StringComparison.Ordinal);
+
     /// <summary>The colon is refused because it names a drive or a stream on Windows.</summary>
     public static bool IsPlainName(string name) => name is not ("." or "..") && name.IndexOfAny(['/', '\\', ':', '\0']) < 0;
 
