@@ -84,10 +84,8 @@ public static class DownloadManager
             yield return request.Send();
             currentRequest = null;
 
-            if ((request.IsSuccess ? Refusal(entry.Target, request) : request.Error) is { } refusal)
-                Log.Warning($"{entry.Url}: {refusal}");
-            else
-                Write(entry, request.Data);
+            if (Keep(entry.Url, entry.Target, request))
+                entry.Written?.Invoke();
             if (Locales.Supported.Any(locale => entry.Target.Contains(locale + ".json")))
                 RefreshVisibleTexts();
         }
@@ -104,6 +102,18 @@ public static class DownloadManager
         const string key = "INSTALL";
         var word = I18nMgr.instance._(key);
         label.Value = $"{(word == key ? "Installazione" : word)} ({current + 1}/{resources.Count})";
+    }
+
+    /// <summary>Writes the answer as the file, unless it is a failure or cannot be that file; says whether it did.</summary>
+    /// <param name="url">Named in the log.</param>
+    /// <param name="target">Relative to the data folder, or a full path.</param>
+    public static bool Keep(string url, string target, WebRequest request)
+    {
+        if ((request.IsSuccess ? Refusal(target, request) : request.Error) is not { } refusal)
+            return WriteWhole(target, request.Data);
+
+        Log.Warning($"{url}: {refusal}");
+        return false;
     }
 
     /// <summary>
@@ -133,14 +143,8 @@ public static class DownloadManager
         }
     }
 
-    private static void Write(Entry entry, byte[] data)
-    {
-        if (WriteWhole(entry.Target, data))
-            entry.Written?.Invoke();
-    }
-
     /// <summary>A file that is present is never fetched again, so it must appear whole or not at all.</summary>
-    public static bool WriteWhole(string target, byte[] data)
+    private static bool WriteWhole(string target, byte[] data)
     {
         try
         {
