@@ -97,6 +97,21 @@ public sealed class ContentUpdateTests : ServerTest
     }
 
     [Fact]
+    public void A_games_older_bundle_stays_playable_until_the_new_one_has_arrived()
+    {
+        Helper.ConfigData().games = true;
+        var older = LocalAssets.FullPath("LocalAssets/GamesBundles/carsgame_0ld");
+        File.WriteAllText(older, "{}");
+        Server("fail 500 on carsgame");
+        Update();
+        Assert.Equal(older, OnlyFile("GamesBundles"));
+
+        Server("ok");
+        Update();
+        Assert.NotEqual(older, OnlyFile("GamesBundles"));
+    }
+
+    [Fact]
     public void A_second_update_is_not_reported_done_by_the_end_of_the_first()
     {
         updater.UpdateTranslation("it-IT", null, updAll: false);
