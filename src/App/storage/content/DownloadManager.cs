@@ -1,3 +1,4 @@
+using System.Text;
 using System.Text.Json;
 
 namespace Aldimor.Storage;
@@ -124,17 +125,20 @@ public static class DownloadManager
     {
         if (request.Data.Length == 0)
             return "the answer is empty";
+        if (LocalAssets.HoldsJson(target))
+            return IsJsonObject(request.Data) ? null : "the answer is no JSON object";
+
+        // A picture, a sound or a video has no test of its own here, but it is never a web page.
         var type = request.ResponseHeaders?.GetValueOrDefault("Content-Type") ?? "";
-        if (type.StartsWith("text/html", StringComparison.OrdinalIgnoreCase))
-            return "the answer is a web page";
-        return LocalAssets.HoldsJson(target) && !IsJsonObject(request.Data) ? "the answer is no JSON object" : null;
+        return type.StartsWith("text/html", StringComparison.OrdinalIgnoreCase) ? "the answer is a web page" : null;
     }
 
     private static bool IsJsonObject(byte[] data)
     {
         try
         {
-            using var document = JsonDocument.Parse(data);
+            var text = Encoding.UTF8.GetString(data).TrimStart('\uFEFF');
+            using var document = JsonDocument.Parse(text, new JsonDocumentOptions { AllowTrailingCommas = true });
             return document.RootElement.ValueKind == JsonValueKind.Object;
         }
         catch (JsonException)
