@@ -50,7 +50,7 @@ public sealed class GameFlowJourneys : Journey
 
         app.Do("game Cart");
         app.Wait(5).Screen("games/unavailable").Tap("backToGames");
-        File.Delete(bundle);
+        Assert.False(File.Exists(bundle), "a damaged bundle stays, and is never fetched again");
         app.TapWhenReady("Cart-P").Wait(6).Tap("backToGames").Until("Cart-P");
 
         Assert.Equal(2, app.Log("Failed to load AssetBundle!").Count);

@@ -51,16 +51,32 @@ public sealed class Downloader(GameDefinition game) : Behaviour
 
     private Template? Open(string folder)
     {
+        string? file = null;
         try
         {
-            var file = Directory.EnumerateFiles(folder, gameName + "*").Order(StringComparer.Ordinal).FirstOrDefault();
+            file = Directory.EnumerateFiles(folder, gameName + "*").Order(StringComparer.Ordinal).FirstOrDefault();
             return game.Load(File.ReadAllText(file ?? throw new FileNotFoundException("It has not been downloaded.")));
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException or JsonException or InvalidDataException)
         {
             Log.Error("Failed to load AssetBundle!");
             Log.Warning($"{gameName}: {exception.Message}");
+            if (exception is JsonException or InvalidDataException)
+                ForgetDamaged(file!);
             return null;
+        }
+    }
+
+    /// <summary>A bundle that is present is never fetched again, so a damaged one goes, and the next content update brings it afresh.</summary>
+    private static void ForgetDamaged(string file)
+    {
+        try
+        {
+            File.Delete(file);
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            Log.Warning($"cannot delete {file}: {exception.Message}");
         }
     }
 }

@@ -48,10 +48,7 @@ public sealed class FillPatientMessagesMain : Behaviour
         Log.Info("downloading " + address);
         var request = new WebRequest("GET", address);
         yield return request.Send();
-        if (request.IsSuccess)
-            DownloadManager.WriteWhole(file, request.Data);
-        else
-            Log.Warning(request.Error ?? "");
+        DownloadManager.Keep(address, file, request);
     }
 
     private void OnResponse(Response response)

@@ -1,3 +1,6 @@
+using System.Text;
+using System.Text.Json;
+
 namespace Aldimor.Storage;
 
 /// <summary>
@@ -82,10 +85,8 @@ public static class DownloadManager
             yield return request.Send();
             currentRequest = null;
 
-            if (request.IsSuccess)
-                Write(entry, request.Data);
-            else
-                Log.Warning($"{entry.Url}: {request.Error}");
+            if (Keep(entry.Url, entry.Target, request))
+                entry.Written?.Invoke();
             if (Locales.Supported.Any(locale => entry.Target.Contains(locale + ".json")))
                 RefreshVisibleTexts();
         }
@@ -104,14 +105,50 @@ public static class DownloadManager
         label.Value = $"{(word == key ? "Installazione" : word)} ({current + 1}/{resources.Count})";
     }
 
-    private static void Write(Entry entry, byte[] data)
+    /// <summary>Writes the answer as the file, unless it is a failure or cannot be that file; says whether it did.</summary>
+    /// <param name="url">Named in the log.</param>
+    /// <param name="target">Relative to the data folder, or a full path.</param>
+    public static bool Keep(string url, string target, WebRequest request)
     {
-        if (WriteWhole(entry.Target, data))
-            entry.Written?.Invoke();
+        if ((request.IsSuccess ? Refusal(target, request) : request.Error) is not { } refusal)
+            return WriteWhole(target, request.Data);
+
+        Log.Warning($"{url}: {refusal}");
+        return false;
+    }
+
+    /// <summary>
+    /// Why a successful answer cannot be the file. A file that is present is never fetched again, so an empty one, an error page that a
+    /// network put in its place or a file that cannot be read would stay for good.
+    /// </summary>
+    private static string? Refusal(string target, WebRequest request)
+    {
+        if (request.Data.Length == 0)
+            return "the answer is empty";
+        if (LocalAssets.HoldsJson(target))
+            return IsJsonObject(request.Data) ? null : "the answer is no JSON object";
+
+        // A picture, a sound or a video has no test of its own here, but it is never a web page.
+        var type = request.ResponseHeaders?.GetValueOrDefault("Content-Type") ?? "";
+        return type.StartsWith("text/html", StringComparison.OrdinalIgnoreCase) ? "the answer is a web page" : null;
+    }
+
+    private static bool IsJsonObject(byte[] data)
+    {
+        try
+        {
+            var text = Encoding.UTF8.GetString(data).TrimStart('\uFEFF');
+            using var document = JsonDocument.Parse(text, new JsonDocumentOptions { AllowTrailingCommas = true });
+            return document.RootElement.ValueKind == JsonValueKind.Object;
+        }
+        catch (JsonException)
+        {
+            return false;
+        }
     }
 
     /// <summary>A file that is present is never fetched again, so it must appear whole or not at all.</summary>
-    public static bool WriteWhole(string target, byte[] data)
+    private static bool WriteWhole(string target, byte[] data)
     {
         try
         {

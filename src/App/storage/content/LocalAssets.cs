@@ -41,11 +41,14 @@ public static class LocalAssets
             return;
         }
 
-        var target = $"{GamesFolder}/{name}";
-        if (!File.Exists(FullPath(target)))
-            DeleteOlderBundle(name[..(separator + 1)]);
-        QueueIfMissing(Helper.ConfigData().server_games_bundles + Uri.EscapeDataString(name), target);
+        // The older version stays playable until the new one is in place.
+        QueueIfMissing(Helper.ConfigData().server_games_bundles + Uri.EscapeDataString(name), $"{GamesFolder}/{name}",
+            () => DeleteOlderBundles(name[..(separator + 1)], name));
     }
+
+    /// <summary>Translation files and game bundles are JSON objects.</summary>
+    public static bool HoldsJson(string target) =>
+        target.EndsWith(".json", StringComparison.Ordinal) || target.StartsWith(GamesFolder + "/", StringComparison.Ordinal);
 
     /// <summary>The colon is refused because it names a drive or a stream on Windows.</summary>
     public static bool IsPlainName(string name) => name is not ("." or "..") && name.IndexOfAny(['/', '\\', ':', '\0']) < 0;
@@ -69,21 +72,30 @@ public static class LocalAssets
         return true;
     }
 
-    private static void QueueIfMissing(string url, string target)
+    private static void QueueIfMissing(string url, string target, Action? written = null)
     {
         if (File.Exists(FullPath(target)))
             Log.Info("skipping " + url);
         else if (!DownloadManager.IsQueued(url, target))
-            DownloadManager.Add(url, target);
+            DownloadManager.Add(url, target, written);
     }
 
-    private static void DeleteOlderBundle(string prefix)
+    /// <param name="prefix">The game's name and the "_" that follows it.</param>
+    private static void DeleteOlderBundles(string prefix, string current)
     {
-        var files = Directory.EnumerateFiles(FullPath(GamesFolder));
-        if (files.FirstOrDefault(file => Path.GetFileName(file).StartsWith(prefix, StringComparison.Ordinal)) is not { } older)
-            return;
+        try
+        {
+            foreach (var file in Directory.GetFiles(FullPath(GamesFolder)).Where(file => IsOlder(Path.GetFileName(file))))
+            {
+                Log.Info("Deleting: " + file);
+                File.Delete(file);
+            }
+        }
+        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
+        {
+            Log.Warning("cannot delete an older bundle: " + failure.Message);
+        }
 
-        Log.Info("Deleting: " + older);
-        File.Delete(older);
+        bool IsOlder(string file) => file.StartsWith(prefix, StringComparison.Ordinal) && file != current;
     }
 }

@@ -14,7 +14,7 @@ public sealed class ContentUpdateTests : ServerTest
         {
             var path = Path.Combine(Runtime.DataPath, "assets", file);
             Directory.CreateDirectory(Path.GetDirectoryName(path)!);
-            File.WriteAllText(path, "the content of " + file);
+            File.WriteAllText(path, file.EndsWith(".json") ? $$"""{"asset": "{{file}}"}""" : "the content of " + file);
         }
 
         SignIn(DemoAccounts.Get("questionnaire"));
@@ -35,7 +35,7 @@ public sealed class ContentUpdateTests : ServerTest
         Assert.Equal(["after", "before"], Column("triageSymptoms", "moment").Distinct().Order());
         Assert.NotEmpty(Json.Read<Surveil>(Column("surveil_jsons", "json")[0]).questions);
         Assert.Equal("the content of voices/it/knee_lift.mp3", File.ReadAllText(OnlyFile("ExercisesVoices/it-IT")));
-        Assert.Equal("the content of games/carsgame.json", File.ReadAllText(OnlyFile("GamesBundles")));
+        Assert.Contains("games/carsgame.json", File.ReadAllText(OnlyFile("GamesBundles")));
 
         var (fetched, questionnaires) = (Downloads(), Column("surveil_jsons", "id"));
         File.Delete(OnlyFile("ExercisesVideos"));
@@ -63,12 +63,14 @@ public sealed class ContentUpdateTests : ServerTest
         Assert.Equal(before, tables.Select(table => Column(table, "code")));
     }
 
-    [Fact]
-    public void An_older_translation_does_not_pass_as_current_after_a_cut_download()
+    [Theory]
+    [InlineData("half on translations/")]
+    [InlineData("nonsense on translations/")]
+    public void An_older_translation_does_not_pass_as_current_after_a_cut_or_wrong_download(string fault)
     {
         const string Older = """{"OK": "Va bene"}""";
         File.WriteAllText(Translations, Older);
-        Server("half on translations/");
+        Server(fault);
         Update(everything: false);
         Assert.Equal(Older, File.ReadAllText(Translations));
 
@@ -76,6 +78,37 @@ public sealed class ContentUpdateTests : ServerTest
         Update(everything: false);
         Assert.Contains("WEAR_BAND", File.ReadAllText(Translations));
         Assert.Empty(Column("used_exercises", "code"));
+    }
+
+    [Theory]
+    [InlineData("nonsense on /media/", "ExercisesVideos")]
+    [InlineData("half on /media/", "ExercisesVideos")]
+    [InlineData("nonsense on carsgame", "GamesBundles")]
+    public void A_file_that_arrives_damaged_is_not_kept_and_the_next_update_fetches_it(string fault, string folder)
+    {
+        Helper.ConfigData().games = true;
+        Server(fault);
+        Update();
+        Assert.Empty(Directory.GetFiles(LocalAssets.FullPath("LocalAssets/" + folder)));
+
+        Server("ok");
+        Update();
+        Assert.NotEmpty(File.ReadAllBytes(OnlyFile(folder)));
+    }
+
+    [Fact]
+    public void A_games_older_bundle_stays_playable_until_the_new_one_has_arrived()
+    {
+        Helper.ConfigData().games = true;
+        var older = LocalAssets.FullPath("LocalAssets/GamesBundles/carsgame_0ld");
+        File.WriteAllText(older, "{}");
+        Server("fail 500 on carsgame");
+        Update();
+        Assert.Equal(older, OnlyFile("GamesBundles"));
+
+        Server("ok");
+        Update();
+        Assert.NotEqual(older, OnlyFile("GamesBundles"));
     }
 
     [Fact]
