@@ -5,6 +5,9 @@ public sealed class GameRecapPage : Page
 {
     public const float StripWidth = 3075;
 
+    /// <summary>The skills that the session's games trained, which a single game does not tell apart.</summary>
+    public const string SkillsPanel = "skillsPanel";
+
     private const float ShownSeconds = 10;
 
     private static readonly Vector2 MarkerSize = new(100, 250);
@@ -70,6 +73,7 @@ public sealed class GameRecapPage : Page
     {
         m_Texts["skills"].Value = _("SKILLS");
         m_Texts["gameContribution"].Value = "";
+        Helper.Find(SkillsPanel)?.SetActive(Engine.activities.Count > 1);
         foreach (var (index, key) in SkillKeys.Index())
         {
             if (Engine.activities.Count > 1)

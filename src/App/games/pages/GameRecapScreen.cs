@@ -15,7 +15,6 @@ internal static class GameRecapScreen
         var page = new GameRecapPage { starsImages = StarArt.Ratings, progressMarker = Marker };
         return Kit.Page("gameRecap",
                 Kit.Title("title").TextAlign(Align.Center),
-                Kit.Note("skills").TextAlign(Align.Center),
                 Kit.Split(
                     Kit.Card("starsCard",
                         Kit.Picture("starsImg").Size(StarsWidth, StarsWidth / StarArt.MostStars).Ref(out page.starsImg),
@@ -24,7 +23,10 @@ internal static class GameRecapScreen
                         Kit.Row(Kit.Number("pointsNum", size: FontSizes.Hero).Tinted(Colors.Accent))
                             .Centered().Height(StarsWidth / StarArt.MostStars),
                         Kit.Heading("points").Tinted(Colors.Quiet)).Centered()).Flex(),
-                Kit.Row([.. Enumerable.Range(1, Skills).Select(Skill), Kit.Caption("gameContribution")]),
+                Kit.Stack(
+                        Kit.Note("skills"),
+                        Kit.Row([.. Enumerable.Range(1, Skills).Select(Skill), Kit.Caption("gameContribution")]))
+                    .Named(GameRecapPage.SkillsPanel),
                 new SceneObject("exProgressBar", Strip()).Height(Sizes.Icon),
                 Kit.Row(Kit.PrimaryButton("exitBtn", key: "GAMES_BACK", icon: Icons.GamepadVariant).AsWidget()).Centered())
             .With(page, new SoundSource { Clip = GameSounds.Recap, PlayOnEnable = false });

@@ -32,10 +32,16 @@ internal static class GuideScreen
             Kit.Row(
                     SpeechIcon.Build().Inactive().Ref(out guide.icon),
                     SensorChip.Session(),
-                    Kit.RoundButton("playPauseButton", Icons.Pause, guide.pause).AsWidget())
+                    PauseButton())
                 .At(Anchor.TopRight, Sizes.Margin, Sizes.Margin));
         guide.title = page.Child("heading").Transform;
         return page.With(guide);
+    }
+
+    private static SceneObject PauseButton()
+    {
+        var pause = new ShowPauseModal();
+        return Kit.RoundButton("playPauseButton", Icons.Pause, pause.ShowModal).AsWidget().With(pause);
     }
 
     private static SceneObject StepControls(VideoEnv guide) =>

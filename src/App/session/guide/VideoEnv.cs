@@ -138,8 +138,6 @@ public sealed partial class VideoEnv : Page
 
     public void AdaptiveTutorialEnded() => mCb?.Invoke();
 
-    public void pause() => Base.instance.guiMgr.showModal("PauseModal");
-
     public void replayStep() => Hide("nextButton", "replayButton");
 
     public void restartTutorial()

@@ -95,7 +95,9 @@ public sealed partial class JumpPage
 
         var variance = JumpSignal.Variance(Logic.checkMovementList.Window());
         Logic.checkMovementList.Clear();
-        if (variance > StillVariance)
+
+        // A sensor that has dropped out, or is lent to a call, is not a patient who stands still.
+        if (variance > StillVariance || VornLib.instance.BLEGetState() != BleState.Connected)
             return;
 
         Halt();

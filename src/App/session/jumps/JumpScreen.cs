@@ -64,7 +64,7 @@ internal static class JumpScreen
         Kit.Ring("progress", RingSize, 0,
                 Kit.Row(
                         Place("hundreds", " 1", out counter.hNumber),
-                        Place("tens", "01234567890", out counter.decimalNumber),
+                        Place("tens", " 1234567890", out counter.decimalNumber),
                         Place("units", "01234567890", out counter.unitNumber),
                         Kit.Number("percentSign", "%", FontSizes.Hero).Tinted(Colors.Quiet))
                     .Spaced(0).Justified(Align.Center))

@@ -48,6 +48,12 @@ public static class JumpSignal
         var crossings = Enumerable.Range(FirstCrossingIndex, filtered.Length - 1 - FirstCrossingIndex)
             .Where(index => filtered[index] >= baseline && filtered[index - 1] < baseline)
             .ToList();
-        return crossings.Zip(crossings.Skip(1), (start, end) => filtered[start..(end + 1)].Min());
+        return crossings.Zip(crossings.Skip(1), (start, end) => LowestBetween(filtered, start, end));
+    }
+
+    private static double LowestBetween(double[] filtered, int start, int end)
+    {
+        Log.Info($"JUMP LOGIC DEBUG - start  {start}| end {end}");
+        return filtered[start..(end + 1)].Min();
     }
 }

@@ -8,6 +8,9 @@ public sealed class ProgressNumbers : Behaviour
 
     private const float StepsPerSecond = 20;
 
+    /// <summary>The figure from which the hundreds take their place, so that a smaller one stands in the middle.</summary>
+    private const int HundredsFrom = 96;
+
     public SceneObject unitNumber = null!, decimalNumber = null!, hNumber = null!;
     public Image ring = null!;
 
@@ -51,6 +54,7 @@ public sealed class ProgressNumbers : Behaviour
         Roll(unitNumber, currentUnit + turning);
         Roll(decimalNumber, currentDecimal + (currentUnit == 9 ? turning : 0));
         Roll(hNumber, Math.Max(0, shown - (Complete - 1)));
+        hNumber.Parent?.SetActive(overallProgress >= HundredsFrom);
         ring.FillAmount = shown / Complete;
     }
 }

@@ -33,8 +33,12 @@ public sealed class ExitConfirm : Behaviour
         Stage.Find<AndroidBridge>()?.Disable();
     }
 
-    /// <summary>A clinician's session cannot be taken up again later, so they are not told that it can.</summary>
-    protected override void OnEnable() => Object.FindDescendant("DescText")?.SetActive(Helper.GetEmail() != "");
+    /// <summary>
+    /// A clinician's session cannot be taken up again later, so they are not told that it can; nor is a patient, of a game, which keeps
+    /// nothing.
+    /// </summary>
+    protected override void OnEnable() =>
+        Object.FindDescendant("DescText")?.SetActive(Helper.GetEmail() != "" && Stage.SceneName != Scenes.GamesScene.Name);
 
     /// <summary>False when the triage has taken over, and will do the leaving.</summary>
     private static bool Leave(ActivityMgr engine)
@@ -52,9 +56,9 @@ public sealed class ExitConfirm : Behaviour
         }
 
         User.singlePlan = null;
-        if (Stage.SceneName == "GamesChoice")
+        if (Stage.SceneName == Scenes.GamesScene.Name)
         {
-            Stage.Load("GamesChoice");
+            Stage.Load(Scenes.GamesScene.Name);
         }
         else if (engine is { currActIndex: > 0, currActivity: { } abandoned })
         {

@@ -6,7 +6,10 @@ namespace Aldimor.MobileApplication.GUI;
 /// </summary>
 public sealed class PauseModal : ExerciseModal
 {
-    private const float GuideHeight = 480, VideoHeight = 750, BalanceHeight = 850;
+    /// <summary>What each hidden choice takes off the dialog's height: its button and the gap above it.</summary>
+    private const float ChoiceHeight = Sizes.Button + Sizes.SmallGap;
+
+    private static readonly string[] Choices = ["button1", "button2", "button3", "button4", "button5", "button6"];
 
     public SceneObject card = null!;
 
@@ -144,7 +147,7 @@ public sealed class PauseModal : ExerciseModal
         Show("button3", !overGuide);
         Show("button4", !overVideo && !overGuide);
         Show("button6", !overVideo && !overGuide && !hasNoMaximal && Stage.SceneName != "GamesChoice");
-        card.Height(overGuide ? GuideHeight : overVideo ? VideoHeight : hasNoMaximal ? BalanceHeight : originalSize.Y);
+        card.Height(originalSize.Y - ChoiceHeight * Choices.Count(choice => !m_Widgets[choice].Object.IsActiveSelf));
     }
 
     private static void RestoreVideoColour() => Helper.Find(VideoMgr.ScreenName)?.Tinted(Color.White);
