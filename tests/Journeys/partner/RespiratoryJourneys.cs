@@ -39,6 +39,21 @@ public sealed class RespiratoryJourneys : PartnerJourney
     }
 
     [Fact]
+    public void An_exercise_by_repetitions_that_runs_out_of_time_offline_is_kept_and_sent_once()
+    {
+        var app = Choose("PULMORA_ARMS_SITTING").Net(on: false).TapWhenReady("SkipButton").Until("EndPanelNewExerOld", seconds: 200);
+        app.TapWhenReady("NoSyptomsButton").Wait(1).Shows("03:00").Screen("partner/respiratory-time-up");
+        Assert.False(app.Sees("ResumeRepetitions"));
+
+        app.Tap("FinishRepetitions").UntilScene("Patient").Wait(3);
+        Assert.Empty(app.Requests(Result));
+
+        app.Restart().UntilScene("Patient", seconds: 60).Wait(3);
+        Assert.InRange((float)Assert.Single(Bodies(app, Result))["results_home"]!["duration"]!, 180, 181);
+        Assert.Single(app.Requests("home_daily_sequence"));
+    }
+
+    [Fact]
     public void Low_saturation_warns_and_at_last_stops_the_exercise()
     {
         var app = Choose("PULMORA_ARMS_SITTING").TapWhenReady("SkipButton").Ring("spo2 88");

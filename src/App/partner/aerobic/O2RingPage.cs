@@ -37,10 +37,14 @@ public sealed class O2RingPage : RingExercisePage
 
     public void ClearEffortList() => effortList.Clear();
 
+    /// <summary>Readies the clip of a rise in intensity, the first change that a run announces.</summary>
+    public void PreloadVideos() => intensityAlert.Preload(IntensityClip("up"));
+
     protected override void OnEnable()
     {
         SessionHash = PartnerResult.NewToken();
         (CurrentIntensity, currentPhase, phaseTime) = (0, 0, 0);
+        PreloadVideos();
         if (BeginRun(ConnectSensor.aerobicExerciseCode, all => all.Sum(phase => phase.Seconds)))
             LayOutPhases();
     }

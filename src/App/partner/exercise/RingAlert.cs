@@ -13,10 +13,17 @@ public sealed class RingAlert : Behaviour
     {
         text.Value = words.ToUpperInvariant();
         OverImage.Sprite = Sprites.Of(icon);
-        videoPlayer.Url = (clip == null ? null : PartnerClips.Find(clip)) ?? "";
+        Preload(clip);
         videoPlayer.Frame = 0;
         videoPlayer.Play();
         Slide(visible: true);
+    }
+
+    /// <summary>Readies a clip while the alert stays hidden, so that it plays as soon as the alert is shown with it.</summary>
+    public void Preload(string? clip)
+    {
+        videoPlayer.Url = (clip == null ? null : PartnerClips.Find(clip)) ?? "";
+        videoPlayer.Prepare();
     }
 
     public void Hide() => Slide(visible: false);

@@ -41,12 +41,16 @@ internal static class NoticeScreens
     private static SceneObject Charging(string name, string titleKey, string buttonKey, bool endsSession)
     {
         var video = new VideoSensor { back = endsSession };
+
+        // The partner edition's wording names the oximeter too, and so does its picture.
+        var ring = new PulmoraImageEnabler { PulmoraGO = Kit.Emblem("chargeRingEmblem", Icons.WaterPercent, color: Colors.Sky) };
         return Kit.Page(name,
                 Kit.Header(Kit.Title("chargeTitle", titleKey)),
                 Kit.Split(
                     Kit.Video("chargeVideo").With(video),
                     Kit.Card("chargeAdvice",
-                        Kit.Emblem("chargeEmblem", Icons.BatteryChargingHigh),
+                        Kit.Row(Kit.Emblem("chargeEmblem", Icons.BatteryChargingHigh), ring.PulmoraGO)
+                            .Spaced(Sizes.Gap).Justified(Align.Center).With(ring),
                         Kit.Subheading("chargeText", key: "CHARGE_TEXT").With(new PulmoraTranslation()))
                         .Centered().Width(AdviceWidth)).Flex(),
                 Kit.Footer(Kit.PrimaryButton("chargeClose", buttonKey, onClick: video.OnClick)))

@@ -28,6 +28,20 @@ public sealed class NoticePagesTests : SessionPagesTest
         Assert.Equal(("Patient", "PreSession (back)"), (Stage.SceneName, User.from));
     }
 
+    [Theory]
+    [InlineData("Tarvo", false)]
+    [InlineData("Pulmovita", true)]
+    public void The_reminder_to_charge_names_the_oximeter_in_the_partner_edition(string product, bool partner)
+    {
+        Runtime.Settings = Runtime.Settings with { ProductName = product };
+        Stage.Add(Kit.Root("Canvas", NoticeScreens.LowBattery())).FindDescendant("SensorChargeImage")!.SetActive(true);
+        RunSeconds(1);
+        Look("charge-" + product.ToLowerInvariant());
+
+        Assert.Equal(partner, Shows("chargeRingEmblem"));
+        Assert.Equal(partner, Stage.Find("chargeText")!.Require<Text>().Value.Contains("Oximeter", StringComparison.Ordinal));
+    }
+
     [Fact]
     public void Onboarding_ends_with_three_objectives_at_most()
     {
