@@ -54,6 +54,19 @@ public sealed class RespiratoryJourneys : PartnerJourney
     }
 
     [Fact]
+    public void A_restart_sends_nothing_and_leaving_sends_an_exercise_by_repetitions_so_far()
+    {
+        var app = Choose("PULMORA_ARMS_SITTING").TapWhenReady("SkipButton").Wait(10).Tap("PauseActivatorNewExer").Tap("pauseRestart");
+        app.Until("FirstRequestPanelNewExerType");
+        PassFatigue(app.TapWhenReady("RingContinue")).TapWhenReady("PULMORA_ARMS_SITTING/StartButton").TapWhenReady("SkipButton");
+        Assert.Empty(app.Requests(Result));
+
+        app.Wait(20).Tap("PauseActivatorNewExer").Tap("pauseExit").TapWhenReady("NoSyptomsButton").UntilScene("Patient").Wait(3);
+        Assert.InRange((float)Assert.Single(Bodies(app, Result))["results_home"]!["duration"]!, 19, 22);
+        Assert.Single(app.Requests("home_daily_sequence"));
+    }
+
+    [Fact]
     public void Low_saturation_warns_and_at_last_stops_the_exercise()
     {
         var app = Choose("PULMORA_ARMS_SITTING").TapWhenReady("SkipButton").Ring("spo2 88");

@@ -22,6 +22,17 @@ public sealed class SpeechJourneys : PartnerJourney
         Assert.Empty(app.Sql("select * from sessions"));
     }
 
+    [Fact]
+    public void A_long_row_of_series_keeps_the_running_one_in_view()
+    {
+        var app = Begin(Home("PULMORA_VOWEL_TIME:9")).Tap("SkipButton").TapWhenReady("SeriesDone");
+        for (var done = 2; done < 8; done++)
+            app.Tap("SeriesDone");
+
+        Assert.True(app.Wait(0.5).Sees("\"8\""));
+        app.Screen("partner/speech-series");
+    }
+
     private static DrivenApp Begin(DrivenApp app) => PassFatigue(StartSpeech(app)).Wait(1);
 
     private static DrivenApp Restart(DrivenApp app) => app.Restart().UntilScene("Patient", seconds: 60);

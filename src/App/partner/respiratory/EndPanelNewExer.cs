@@ -45,6 +45,7 @@ public sealed class EndPanelNewExer : RingEndPanel
         resumeTextRepEndPanel.Value = $"<size=40>Assicurati di aver completato {ConnectSensor.numberOfSetsInRespiratory} serie di "
             + $"{ConnectSensor.numberOfRepetitionInRespiratory} ripetizioni.\n"
             + $"Tempo della seduta: {seconds / 60}</size><size=30> min.</size>";
+        Log.Info($"the time in exercise {ConnectSensor.expectedDurationForSession} exercise time {seconds}");
         continueButton.SetActive(!ConnectSensor.hasReachedRepetitionRespiratoryEnd);
     }
 

@@ -106,6 +106,8 @@ public sealed class LogopedicExercisePage : Behaviour
             capsule.SetSeriesState(number == 1 ? SeriesState.Current : SeriesState.Upcoming);
             listOfSeriesObjects.Add(capsule);
         }
+
+        RevealCurrent();
     }
 
     private void IncrementSeries()
@@ -114,6 +116,14 @@ public sealed class LogopedicExercisePage : Behaviour
         listOfSeriesObjects.ElementAtOrDefault(currentSeries)?.SetSeriesState(SeriesState.Completed);
         currentSeries++;
         listOfSeriesObjects.ElementAtOrDefault(currentSeries)?.SetSeriesState(SeriesState.Current);
+        RevealCurrent();
+    }
+
+    /// <summary>Scrolls a long row of series so that the running one stays in view.</summary>
+    private void RevealCurrent()
+    {
+        if (listOfSeriesObjects.ElementAtOrDefault(currentSeries) is { } capsule)
+            inzializationPlace.GetInParents<ScrollView>()?.Reveal(capsule.Object);
     }
 
     private void Pause()
