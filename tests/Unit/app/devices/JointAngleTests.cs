@@ -98,20 +98,20 @@ public sealed class JointAngleTests : SensorTest
         Assert.Equal(expected, OrientationMeasure.fixGimbal(tested, 10, 20), 1e-4f);
 
     [Theory]
-    [InlineData(typeof(XSensSensor), PacketType.AO, 0.1f, 9.8f, true)]
-    [InlineData(typeof(QuibSensor), PacketType.AO, -0.1f, -9.8f, true)]
-    [InlineData(typeof(ExelS3), PacketType.AO, -0.1f, -9.8f, true)]
-    [InlineData(typeof(QuibSensor), PacketType.O, 0, 0, false)]
+    [InlineData(typeof(XSensSensor), PacketType.AO, 0.1f, 9.8f, 0.2f, true)]
+    [InlineData(typeof(QuibSensor), PacketType.AO, -0.1f, -9.8f, 0.2f, true)]
+    [InlineData(typeof(ExelS3), PacketType.AO, -0.1f, -9.8f, 0.2f, true)]
+    [InlineData(typeof(QuibSensor), PacketType.O, 0, 0, 0, false)]
     public void Only_the_xsens_measure_keeps_the_acceleration_of_an_upside_down_sensor_as_sent(Type sensor, PacketType type, float x, float y,
-        bool kept)
+        float z, bool keepsPacket)
     {
         var measure = (OrientationMeasure)AbsMeasure.mFactory(sensor, Parameters(type, upsideDown: true))!;
         var packet = new Packet { cnt = 41, acc = [0.1f, 9.8f, 0.2f], quat = [0.5f, 0, 0.866f, 0] };
 
         measure.update(packet);
 
-        Assert.Equal((41, packet.quat, kept), (measure.mPktCnt, measure.quatIG, measure.lastPacket == packet));
-        Assert.Equal([x, y, kept ? 0.2f : 0], measure.mAcc);
+        Assert.Equal((41, packet.quat, keepsPacket), (measure.mPktCnt, measure.quatIG, measure.lastPacket == packet));
+        Assert.Equal([x, y, z], measure.mAcc);
     }
 
     [Fact]
