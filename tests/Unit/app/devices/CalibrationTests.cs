@@ -1,3 +1,5 @@
+using Tarvo.Simulator;
+
 namespace Tarvo.Tests;
 
 public sealed class CalibrationTests : SensorTest
@@ -80,6 +82,37 @@ public sealed class CalibrationTests : SensorTest
             measure.reset();
             measure.update(new Packet { acc = [sin, cos, 0], mag = [0, 0, 30] });
         }
+    }
+
+    [Fact]
+    public void Each_posture_keeps_its_calibration_and_any_removal_leaves_none_in_force()
+    {
+        var measure = new QuibMeasure(50, false, false, PacketType.AO);
+        CalibrateAt("sit", sagittal: 20);
+        CalibrateAt("stand", sagittal: -10);
+        Assert.Equal(("stand", 0), (measure.mCurrCalibID, Read()));
+
+        measure.removeCalibration("sit");
+        Assert.Equal((null, -10), (measure.mCurrCalibID, Read()));
+        Assert.All(measure.RPY("stand")!, angle => Assert.Equal(0, angle, 0.2f));
+
+        CalibrateAt("stand", sagittal: -10);
+        measure.removeCalibration("never calibrated");
+        Assert.Equal((null, -10), (measure.mCurrCalibID, Read()));
+
+        void CalibrateAt(string key, float sagittal)
+        {
+            var orientation = Mounting.Orientation(SensPosition.STAND_FORWARD, new(Sagittal: sagittal));
+            var parameters = Calibration();
+            parameters.keyID = key;
+            Assert.IsType<CalibPass>(Calibrate(measure, parameters, eachFrame: () => measure.update(new Packet
+            {
+                cnt = (int)Time.Frame,
+                quat = [orientation.W, orientation.X, orientation.Y, orientation.Z],
+            })));
+        }
+
+        float Read() => MathF.Round(measure.getAngle(Planes.SAGITTAL, Planes.FRONTAL, SensPosition.STAND_FORWARD), 1);
     }
 
     [Fact]

@@ -1,4 +1,5 @@
 using System.Runtime.InteropServices;
+using Aldimor.Vorn.Devices.Exel;
 
 namespace Tarvo.Tests;
 
@@ -37,6 +38,30 @@ public sealed class ExelTests : SensorTest
         wire = new RegisterDevice(hardware, "") { RefusesWrites = refusesWrites };
         Open(Parameters(type), DevStatus.NotConnected);
         Assert.Equal(2, wire.Pairings);
+    }
+
+    // Reading the one byte at register 56, which holds 0x89.
+    [Theory]
+    [InlineData(new[] { "", "", "" }, null)]
+    [InlineData(new[] { "", "", "8989" }, "89")]
+    [InlineData(new[] { "89" }, null)]
+    [InlineData(new[] { "8900" }, null)]
+    public void Only_silence_is_asked_again_and_only_twice(string[] answers, string? read)
+    {
+        Plugin.Serial = wire;
+        _ = Front.devMgr;
+        Array.ForEach(answers, answer => wire.ReadAnswers.Enqueue(Convert.FromHexString(answer)));
+        byte[]? held = null;
+
+        var reader = Clock.StartWorker("read", () => held = ExelSensor.readBytes(Address, 1, 56));
+        RunUntil(() => !reader.IsAlive, 5);
+
+        Assert.Equal((read, answers.Length), (held is null ? null : Convert.ToHexString(held), wire.Frames.Count));
+        Assert.All(wire.Frames, frame => Assert.Equal("650138009E", frame));
+
+        // The count of silences is shared, and only a good read clears it.
+        var reset = Clock.StartWorker("reset", () => ExelSensor.readBytes(Address, 1, 56));
+        RunUntil(() => !reset.IsAlive, 5);
     }
 
     [Fact]

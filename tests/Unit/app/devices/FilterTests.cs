@@ -65,6 +65,20 @@ public sealed class FilterTests
         Assert.Equal(1, Math.Abs(Filter.v_dot(elements, Filter.dcm2quat(Filter.quat2dcm(elements)))), 1e-5f);
     }
 
+    [Fact]
+    public void Figures_worked_out_by_hand()
+    {
+        Assert.Equal([0, 0, 0, 1], Filter.dcm2quat([[-1, 0, 0], [0, -1, 0], [0, 0, 1]]));
+        Assert.Null(Filter.eulerFromQuatDeg([1, 0, 0, 0], "abc"));
+
+        var kalman = new Kalman(Period, 0.2f, 0.6f, 0.2f);
+        float[] acc = [0, 0, 1], field = [1, 0, 0];
+        kalman.update(acc, [0, 0, 0], field);
+        Assert.Equal([1, 0, 0, 0], kalman.quaternion, (expected, actual) => Math.Abs(expected - actual) < 1e-6f);
+        Assert.Equal([0, 0, Kalman.G], acc);
+        Assert.Equal([1e-6f, 0, 0], field);
+    }
+
     private static void Feed(Filter filter, Quaternion attitude, Vector3 rate) =>
         filter.update(Seen(Vector3.UnitZ, attitude), [rate.X, rate.Y, rate.Z], Seen(EarthField, attitude));
 

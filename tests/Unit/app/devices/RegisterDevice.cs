@@ -22,6 +22,9 @@ public sealed class RegisterDevice : ISerialPlugin
 
     public bool RefusesWrites { get; set; }
 
+    /// <summary>What register reads are answered with, in turn, in place of the registers.</summary>
+    public Queue<byte[]> ReadAnswers { get; } = new();
+
     public int ConnectionsToIgnore { get; set; }
 
     public int Pairings { get; private set; }
@@ -65,6 +68,9 @@ public sealed class RegisterDevice : ISerialPlugin
 
         switch (buffer)
         {
+            case [0x65, ..] when ReadAnswers.TryDequeue(out var answer):
+                Answer(answer);
+                break;
             case [0x65, var count, var register, 0, var sum] when sum == Sum(buffer[..^1]):
                 var held = Registers[register..(register + count)];
                 Answer([.. held, Sum(held)]);
