@@ -13,6 +13,7 @@ public sealed class RecordsJourneys : Journey
         app.Tap("toStatistics").Until("NoHistory").Shows("0h 0m").Screen("records/statistics-empty");
         app.Tap("toResults").Until("NoResults").Screen("records/results-empty");
         app.Tap("toMessages").Until("NoMessages").Screen("records/messages-empty");
+        Assert.False(app.Sees("toNewestMessage"));
         app.Tap("toBadges").Wait(0.2).Shows("0 / 27");
     }
 

@@ -9,6 +9,9 @@ public sealed class FillPatientMessages : Behaviour
     /// <summary>Shown while the server is asked, and in place of an empty list.</summary>
     public SceneObject waiting = null!, empty = null!;
 
+    /// <summary>The way to the newest message, which only a list with messages offers.</summary>
+    public SceneObject? toNewest;
+
     private readonly List<PatientMessage> newMessagesGOs = [];
 
     /// <summary>How far the patient had read before this visit.</summary>
@@ -53,6 +56,7 @@ public sealed class FillPatientMessages : Behaviour
         ClearMessages();
         waiting.SetActive(false);
         empty.SetActive(messages.Count == 0);
+        toNewest?.SetActive(messages.Count > 0);
         newMessagesGOs.AddRange(AddSection("NEW_PLURAL", messages.FindAll(message => message.Written > last_message), unread: true));
         AddSection("ALREADY_READ", messages.FindAll(message => message.Written <= last_message), unread: false);
     }

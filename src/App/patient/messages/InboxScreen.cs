@@ -17,7 +17,7 @@ internal static class InboxScreen
         var list = Kit.ScrollList("MessageList").Content(out var rows);
         rows.With(messages);
         return Kit.Page("Messages",
-            Kit.Header(back, Kit.Title("MessagesTitle", "MESSAGES"), back == null ? NewestButton() : null),
+            Kit.Header(back, Kit.Title("MessagesTitle", "MESSAGES"), back == null ? NewestButton().Ref(out messages.toNewest) : null),
             list.Containing(Kit.Spinner("MessagesSpinner").At(Anchor.Center).Ref(out messages.waiting), Mailbox().Ref(out messages.empty)));
     }
 
