@@ -82,7 +82,7 @@ internal sealed class Dispatcher(ClinicStore store, RequestRecord record, Faults
         static JsonNode? Emptied(JsonNode? node) => node switch
         {
             JsonObject members => new JsonObject(members.Select(member => KeyValuePair.Create(member.Key, Emptied(member.Value)))),
-            JsonArray => new JsonArray(),
+            JsonArray items => new JsonArray([.. items.Take(1).Select(Emptied)]),
             _ => null,
         };
     }
