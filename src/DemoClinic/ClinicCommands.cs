@@ -12,7 +12,7 @@ public static class ClinicCommands
         nonsense [WHEN]         answer 200 with a web page and store nothing
         stall SECONDS [WHEN]    store the request, and answer that much later
         half [WHEN]             store the request, and break off half-way through the answer
-        shape [WHEN]            store the request, and answer 200 with JSON of the wrong shape: its values null, one item in a list
+        shape [WHEN]            store the request, and answer with JSON of the wrong shape: its values null, one item in a list
         kill N [on PATH]        store the Nth request from now, and kill this process before answering
             WHEN: [on PATH] [after N] [times N]   paths that contain PATH; let N pass first; stop after N
         ok                      behave again

@@ -77,7 +77,7 @@ internal sealed class Dispatcher(ClinicStore store, RequestRecord record, Faults
             tree = new JsonObject { ["data"] = null };
         }
 
-        return Reply.Text(Emptied(tree)?.ToJsonString() ?? "null");
+        return Reply.Text(Emptied(tree)?.ToJsonString() ?? "null") with { Status = reply.Status };
 
         static JsonNode? Emptied(JsonNode? node) => node switch
         {

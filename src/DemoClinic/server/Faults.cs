@@ -22,7 +22,7 @@ public enum FaultKind
     /// <summary>Stores the request and kills the process before answering.</summary>
     Kill,
 
-    /// <summary>Stores the request and answers 200 with its JSON emptied: nulls for values, one emptied item in a list, an object for a file.</summary>
+    /// <summary>Stores the request and answers with its JSON emptied: nulls for values, one emptied item in a list, an object for a file.</summary>
     Shape,
 }
 
