@@ -2,7 +2,10 @@ using System.Globalization;
 
 namespace Tarvo.Journeys;
 
-/// <summary>A session that the process dies in, again and again, at seeded moments. Set TARVO_KILLS for more of them.</summary>
+/// <summary>
+/// A session that the process dies in, again and again, at seeded moments, the second time on a device that writes decimal commas. Set
+/// TARVO_KILLS for more kills.
+/// </summary>
 public sealed class KilledSessionJourneys : Journey
 {
     private static readonly int Kills = int.Parse(Environment.GetEnvironmentVariable("TARVO_KILLS") ?? "4", CultureInfo.InvariantCulture);
@@ -20,7 +23,7 @@ public sealed class KilledSessionJourneys : Journey
     public void Kills_anywhere_in_a_session_lose_no_queued_result_and_leave_the_database_whole(int seed)
     {
         var random = new Random(seed);
-        var app = Start(seed: seed).Server("plan quick KNEE_LIFT:1:left STAND_BALANCE:1 ELBOW_CURL:1:left");
+        var app = Start(seed: seed, locale: seed == 2 ? DecimalComma : null).Server("plan quick KNEE_LIFT:1:left STAND_BALANCE:1 ELBOW_CURL:1:left");
         app.ArriveHome("quick").StartSession();
         HashSet<string> queued = [];
         for (var kill = 0; kill < Kills; kill++)
