@@ -12,6 +12,7 @@ public static class ClinicCommands
         nonsense [WHEN]         answer 200 with a web page and store nothing
         stall SECONDS [WHEN]    store the request, and answer that much later
         half [WHEN]             store the request, and break off half-way through the answer
+        shape [WHEN]            store the request, and answer with JSON of the wrong shape: its values null, one item in a list
         kill N [on PATH]        store the Nth request from now, and kill this process before answering
             WHEN: [on PATH] [after N] [times N]   paths that contain PATH; let N pass first; stop after N
         ok                      behave again
@@ -34,7 +35,7 @@ public static class ClinicCommands
             case ["fail", var status, .. var rest] when char.IsAsciiDigit(status.FirstOrDefault()):
                 clinic.Faults.Add(Limited(new Fault(FaultKind.Fail) { Status = Count(status) }, rest));
                 break;
-            case [("fail" or "drop" or "nonsense" or "half") and var kind, .. var rest]:
+            case [("fail" or "drop" or "nonsense" or "half" or "shape") and var kind, .. var rest]:
                 clinic.Faults.Add(Limited(new Fault(Enum.Parse<FaultKind>(kind, ignoreCase: true)), rest));
                 break;
             case ["stall", var seconds, .. var rest]:

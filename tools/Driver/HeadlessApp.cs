@@ -40,6 +40,9 @@ internal sealed class HeadlessApp : IDisposable
 
     public Journal Journal { get; } = new();
 
+    /// <summary>The account that the driver signed in last.</summary>
+    public DemoAccount? SignedInAs { get; set; }
+
     public Simulation Simulation => host.Simulation;
 
     public Clinic Clinic => host.Clinic ?? throw new CommandException("the demo clinic does not run beside a real server");

@@ -1,3 +1,5 @@
+using System.Text.Json;
+using System.Text.Json.Nodes;
 using Microsoft.AspNetCore.Http;
 using Tarvo.Engine;
 
@@ -35,6 +37,7 @@ internal sealed class Dispatcher(ClinicStore store, RequestRecord record, Faults
             FaultKind.Fail => Reply.Error(fault.Status, "the clinic was told to fail"),
             FaultKind.Drop => Reply.Error(0, "the clinic was told to drop the connection"),
             FaultKind.Nonsense => WebPage,
+            FaultKind.Shape => Misshapen(Handle(call)),
             _ => Handle(call),
         };
         record.Append(call, reply, fault);
@@ -59,6 +62,29 @@ internal sealed class Dispatcher(ClinicStore store, RequestRecord record, Faults
             Log.Uncaught(exception, "demo clinic");
             return Reply.Error(StatusCodes.Status500InternalServerError, exception.Message);
         }
+    }
+
+    /// <summary>The reply's keys, with nothing in them: what a server that has changed its mind about a field may send.</summary>
+    private static Reply Misshapen(Reply reply)
+    {
+        JsonNode? tree;
+        try
+        {
+            tree = JsonNode.Parse(reply.Body);
+        }
+        catch (JsonException)
+        {
+            tree = new JsonObject { ["data"] = null };
+        }
+
+        return Reply.Text(Emptied(tree)?.ToJsonString() ?? "null") with { Status = reply.Status };
+
+        static JsonNode? Emptied(JsonNode? node) => node switch
+        {
+            JsonObject members => new JsonObject(members.Select(member => KeyValuePair.Create(member.Key, Emptied(member.Value)))),
+            JsonArray items => new JsonArray([.. items.Take(1).Select(Emptied)]),
+            _ => null,
+        };
     }
 
     /// <summary>Kestrel closes the connection when fewer bytes are sent than were announced.</summary>

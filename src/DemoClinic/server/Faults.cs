@@ -21,6 +21,9 @@ public enum FaultKind
 
     /// <summary>Stores the request and kills the process before answering.</summary>
     Kill,
+
+    /// <summary>Stores the request and answers with its JSON emptied: nulls for values, one emptied item in a list, an object for a file.</summary>
+    Shape,
 }
 
 public sealed record Fault(FaultKind Kind)

@@ -9,7 +9,8 @@ namespace Tarvo.Journeys;
 /// The application in a driver process. A step that fails ends the test with the visible texts, the end of the log and a screenshot.
 /// Steps return the application, so that they chain. Times are simulated seconds.
 /// </summary>
-public sealed class DrivenApp(string name, string folder, string[] options)
+/// <param name="environment">Variables of the process, such as LANG for the device's locale.</param>
+public sealed class DrivenApp(string name, string folder, string[] options, Dictionary<string, string?>? environment = null)
 {
     private const int ReportedLogLines = 25;
     private const int ReportedCommands = 8;
@@ -142,7 +143,7 @@ public sealed class DrivenApp(string name, string folder, string[] options)
     {
         string[] day = today is null ? [] : ["--today", today];
         var program = Repository.Program("Driver", "Tarvo.Driver");
-        driver = new ChildProcess("dotnet", [program, "--data", folder, .. options, .. day, .. moreOptions]);
+        driver = new ChildProcess("dotnet", [program, "--data", folder, .. options, .. day, .. moreOptions], environment);
         return Step($"wait 0");
     }
 

@@ -26,15 +26,24 @@ public abstract class Journey : IDisposable
         }
     }
 
+    /// <summary>A device locale that writes one and a half as "1,5".</summary>
+    protected const string DecimalComma = "de_DE.UTF-8";
+
+    /// <summary>The device locale of every journey that names none, such as <see cref="DecimalComma"/>; the machine's when unset.</summary>
+    private static readonly string? DeviceLocale = Environment.GetEnvironmentVariable("TARVO_LOCALE");
+
     /// <summary>Starts the application in a new data folder, as on a new tablet.</summary>
+    /// <param name="locale">The device's locale, as LANG names it.</param>
     /// <param name="options">Further options of the driver.</param>
     protected DrivenApp Start(
-        string edition = "standard", string? language = null, string? today = null, int seed = 1, params string[] options)
+        string edition = "standard", string? language = null, string? today = null, int seed = 1, string? locale = null,
+        params string[] options)
     {
         var app = new DrivenApp(
             $"{GetType().Name}-{Path.GetFileName(Scratch)[^6..]}",
             Path.Combine(Scratch, $"tablet{started.Count + 1}"),
-            ["--edition", edition, "--seed", $"{seed}", .. options]);
+            ["--edition", edition, "--seed", $"{seed}", .. options],
+            (locale ?? DeviceLocale) is { } device ? new() { ["LANG"] = device, ["LC_ALL"] = device } : null);
         started.Add(app);
         app.Launch(today, language is null ? [] : ["--language", language]);
         return app;

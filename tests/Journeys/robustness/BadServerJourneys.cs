@@ -12,6 +12,7 @@ public sealed class BadServerJourneys : Journey
     [InlineData("drop")]
     [InlineData("half")]
     [InlineData("nonsense")]
+    [InlineData("shape")]
     public void Whichever_request_goes_wrong_the_stored_programme_can_be_started(string fault)
     {
         const string Stored = "select (select count(*) from exercises) || ' ' || (select count(*) from used_exercises)";
@@ -25,7 +26,7 @@ public sealed class BadServerJourneys : Journey
             app.PassIntroduction().Do("ready StartSession 60");
 
             Assert.True(app.Requests(path).Count > asked, $"Nothing asked for {path}.");
-            Assert.Equal(before, app.Scalar(Stored));
+            Assert.Equal((path, before), (path, app.Scalar(Stored)));
         }
     }
 }

@@ -8,7 +8,14 @@ public abstract class MonkeyJourney(string role, string edition = "standard") : 
     [Theory]
     [InlineData(1)]
     [InlineData(2)]
-    public void No_tap_ends_in_an_exception_or_a_dead_end(int seed) => Start(edition, seed: seed).SignIn(role).Do($"monkey {Taps}");
+    public void No_tap_ends_in_an_exception_or_a_dead_end(int seed)
+    {
+        var summary = Start(edition, seed: seed).SignIn(role).Do($"monkey {Taps}")[0];
+
+        // "250 taps on 85 controls in Dashboard, GamesChoice, ending in Dashboard"
+        var scenes = summary[(summary.IndexOf(" in ", StringComparison.Ordinal) + 4)..summary.IndexOf(", ending", StringComparison.Ordinal)];
+        Assert.True(scenes.Split(", ").Length >= 2, summary);
+    }
 }
 
 public sealed class PatientMonkeyJourneys() : MonkeyJourney("patient");

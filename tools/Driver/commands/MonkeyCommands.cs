@@ -6,6 +6,7 @@ namespace Tarvo.Driver;
 internal sealed class MonkeyCommands(HeadlessApp app) : ICommands
 {
     private const float MishapChance = 0.03f;
+    private const string SensorProblemPanel = "SensorProblemPanel";
     private const float RecoveryChance = 0.2f;
     private const int ReportedSteps = 15;
 
@@ -21,11 +22,19 @@ internal sealed class MonkeyCommands(HeadlessApp app) : ICommands
     /// <summary>The buttons that quit or sign out. A run that tapped them freely would be over within a hundred taps.</summary>
     private static readonly string[] Endings =
     [
-        "moreQuit", "exitOffline", "closingConfirm", "exitButton", "wipeDatabaseConfirm", "wipeAllConfirm", "logoutConfirm",
+        "moreQuit", "exitOffline", "closingConfirm", "exitButton", "wipeDatabaseConfirm", "wipeAllConfirm", "logoutConfirm", "companionExit",
     ];
+
+    /// <summary>How long a user waits for a lost sensor or network to come back, before quitting.</summary>
+    private const double PatienceSeconds = 30;
+
+    /// <summary>After a sign-out, a few taps on the sign-in's screens; then the user signs in again, to go on deeper.</summary>
+    private const int SignInTaps = 8;
 
     private readonly List<string> steps = [];
     private readonly Dictionary<string, int> taps = [];
+    private readonly SortedSet<string> scenes = [];
+    private int tapsAtSignIn;
 
     public IEnumerable<Command> All =>
         [new("monkey N", "tap N times at random while sensor and network come and go; fails on an exception or a dead end", Run)];
@@ -38,22 +47,52 @@ internal sealed class MonkeyCommands(HeadlessApp app) : ICommands
         var random = Rng.Fork();
         steps.Clear();
         taps.Clear();
+        scenes.Clear();
         for (var i = 0; i < count && !Runtime.HasQuit; i++)
         {
+            scenes.Add(Stage.SceneName);
             ChangeCircumstances(random);
-            TapSomething(random);
+            if (!SignInAgain())
+                TapSomething(random);
             app.Wait(random.Pick(PauseSeconds));
             if (app.Journal.Uncaught.FirstOrDefault() is { } exception)
                 throw Failure(exception);
         }
 
         Recover();
-        return [$"{taps.Values.Sum()} taps on {taps.Count} controls, ending {(Runtime.HasQuit ? "with a quit" : $"in {Stage.SceneName}")}"];
+        return
+        [
+            $"{taps.Values.Sum()} taps on {taps.Count} controls in {string.Join(", ", scenes)},"
+                + $" ending {(Runtime.HasQuit ? $"with a quit after {string.Join("; ", steps.TakeLast(4))}" : $"in {Stage.SceneName}")}",
+        ];
+    }
+
+    /// <returns>Whether it signed in, in place of a tap.</returns>
+    private bool SignInAgain()
+    {
+        tapsAtSignIn = Stage.SceneName == "Login" ? tapsAtSignIn + 1 : 0;
+        if (tapsAtSignIn <= SignInTaps || app.SignedInAs is not { } account || Stage.Find("toOldLogin") is null)
+            return false;
+
+        Recover();
+        Note($"signin {account.Role}");
+        try
+        {
+            new SignInCommands(app).SignIn(account);
+        }
+        catch (CommandException failure)
+        {
+            Note($"the sign-in failed: {failure.Message}");
+        }
+
+        tapsAtSignIn = 0;
+        return true;
     }
 
     private void ChangeCircumstances(Rng random)
     {
-        if (random.Value() < RecoveryChance)
+        // Asked about a lost sensor, a user switches it on again; else the panel soon leaves only a way to quit.
+        if (random.Value() < RecoveryChance || Stage.Find(SensorProblemPanel) is { IsActive: true })
             Recover();
         if (random.Value() < MishapChance)
         {
@@ -92,8 +131,15 @@ internal sealed class MonkeyCommands(HeadlessApp app) : ICommands
                 return;
         }
 
-        if (choices.Exists(node => !Endings.Contains(node.Name)))
-            choices.RemoveAll(node => Endings.Contains(node.Name));
+        // A lost sensor or network may leave only a way to quit: a user would first put it right and wait a little.
+        if (!choices.Exists(IsNoEnding))
+        {
+            Recover();
+            app.RunUntil(() => (choices = Choices()).Exists(IsNoEnding), PatienceSeconds);
+        }
+
+        if (choices.Exists(IsNoEnding))
+            choices.RemoveAll(node => !IsNoEnding(node));
 
         // Of two, the one tapped less: that leads deeper than pure chance.
         var chosen = new[] { random.Pick(choices), random.Pick(choices) }.MinBy(node => taps.GetValueOrDefault(node.Path))!;
@@ -107,6 +153,8 @@ internal sealed class MonkeyCommands(HeadlessApp app) : ICommands
             app.Type(phrase);
         }
     }
+
+    private static bool IsNoEnding(SceneObject node) => !Endings.Contains(node.Name);
 
     private void Note(string step) => steps.Add($"{Clock.Now:HH:mm:ss.f} {step}");
 

@@ -11,9 +11,12 @@ internal sealed class SignInCommands(HeadlessApp app) : ICommands
 
     public IEnumerable<Command> All => [new("signin ROLE", "signs a demo account in, and waits for its home", SignIn)];
 
-    private void SignIn(Arguments arguments)
+    private void SignIn(Arguments arguments) => SignIn(DemoAccounts.Get(arguments.TakeLast()));
+
+    /// <summary>Signs the account in from the sign-in's first screen, and remembers it for a monkey that signs out.</summary>
+    public void SignIn(DemoAccount account)
     {
-        var account = DemoAccounts.Get(arguments.TakeLast());
+        app.SignedInAs = account;
         app.UntilReady("toOldLogin");
         if (account.Code is not ([_, ..] and var code))
             WithEmail(account);

@@ -24,7 +24,7 @@ public sealed partial class AssetsUpdater
 
     private static void EvaluateGenericVideos(Response response)
     {
-        if (ReadCatalogue<GenericVideo>(response) is not { } videos)
+        if (ReadCatalogue<GenericVideo>(response, entry => entry.code) is not { } videos)
             return;
 
         foreach (var video in videos)
@@ -34,7 +34,7 @@ public sealed partial class AssetsUpdater
 
     private static void EvaluateGenericImages(Response response)
     {
-        if (ReadCatalogue<GenericImage>(response) is not { } images)
+        if (ReadCatalogue<GenericImage>(response, entry => entry.code) is not { } images)
             return;
 
         foreach (var image in images)
@@ -44,7 +44,7 @@ public sealed partial class AssetsUpdater
 
     private static void EvaluateGenericAudio(Response response)
     {
-        if (ReadCatalogue<GenericAudio>(response) is not { } voices)
+        if (ReadCatalogue<GenericAudio>(response, entry => entry.code) is not { } voices)
             return;
 
         foreach (var voice in voices)
@@ -65,7 +65,7 @@ public sealed partial class AssetsUpdater
     private void OnResponseUsedExercises(Response response)
     {
         Log.Info(response.text);
-        if (ReadCatalogue<UsedExercise>(response) is not { } exercises)
+        if (ReadCatalogue<UsedExercise>(response, entry => entry.code) is not { } exercises)
             return;
 
         ContentTables.Store(exercises);
@@ -85,9 +85,15 @@ public sealed partial class AssetsUpdater
     private static T? Read<T>(Response response) where T : class =>
         response.IsAccepted ? JsonHelper.TryFromJson<T>(response.text)?.FirstOrDefault() : null;
 
-    /// <summary>A catalogue is an array. A lone object is an error report, which would be read as one blank entry.</summary>
-    private static T[]? ReadCatalogue<T>(Response response) =>
-        response.IsAccepted && response.text.AsSpan().TrimStart().StartsWith('[') ? JsonHelper.TryFromJson<T>(response.text) : null;
+    /// <summary>
+    /// A catalogue is an array of entries that each have a code. A lone object is an error report, which would be read as one blank entry;
+    /// an entry without a code comes from a server that no longer speaks this format, and would replace the stored catalogue by blanks.
+    /// </summary>
+    private static T[]? ReadCatalogue<T>(Response response, Func<T, string?> code) =>
+        response.IsAccepted && response.text.AsSpan().TrimStart().StartsWith('[')
+        && JsonHelper.TryFromJson<T>(response.text) is { } entries && entries.All(entry => !string.IsNullOrEmpty(code(entry)))
+            ? entries
+            : null;
 
     private static string InLanguage(string english, string italian, string german, string french) => Helper.ConfigData().language switch
     {

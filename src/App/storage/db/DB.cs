@@ -4,7 +4,8 @@ namespace Aldimor.Storage;
 
 /// <summary>
 /// The application's persistent state. Every scene that touches data has one on its object "DB"; it opens the file when it is created and
-/// closes it with the scene. Main thread only. A null filter means every row; a failing statement throws <see cref="SqliteException"/>.
+/// closes it with the scene. Main thread only. A null filter means every row; a failing statement throws <see cref="SqliteException"/>,
+/// unless the disk is full.
 /// </summary>
 /// <remarks>Values are bound, but two double quotes in a row stand for one: pass JSON and free text through <see cref="Escape"/>.</remarks>
 public sealed partial class DB : Behaviour
@@ -121,14 +122,37 @@ public sealed partial class DB : Behaviour
         try
         {
             work();
-            ExecuteUnlogged(commit);
+
+            // After a full disk SQLite has already rolled back, or it cannot commit.
+            if (IsInTransaction)
+                WhileSpaceLasts(commit, () => ExecuteUnlogged(commit));
+            if (IsInTransaction && !IsNested(commit))
+                ExecuteUnlogged(rollback);
         }
         catch
         {
-            // After some failures, a full disk among them, SQLite has already rolled back.
             if (IsInTransaction)
                 ExecuteUnlogged(rollback);
             throw;
+        }
+
+        static bool IsNested(string commit) => commit.StartsWith("RELEASE", StringComparison.Ordinal);
+    }
+
+    /// <summary>
+    /// A write on a full disk stores nothing and is logged as an error; the caller goes on as if it had been stored. Otherwise every
+    /// exercise, page or connection that writes as it goes would stop where it stands, and the patient with it.
+    /// </summary>
+    private static void WhileSpaceLasts(string what, Action write)
+    {
+        try
+        {
+            write();
+        }
+        catch (SqliteException full) when (full.SqliteErrorCode == SQLitePCL.raw.SQLITE_FULL)
+        {
+            var values = what.IndexOf(" -- ", StringComparison.Ordinal);
+            Log.Error($"Not stored, the disk is full: {(values < 0 ? what : what[..values])}");
         }
     }
 
@@ -151,9 +175,10 @@ public sealed partial class DB : Behaviour
 
     private void Execute(DbStatement statement)
     {
-        Helper.LogV(statement.ToString());
+        var text = statement.ToString();
+        Helper.LogV(text);
         using var command = statement.Command(Connection);
-        command.ExecuteNonQuery();
+        WhileSpaceLasts(text, () => command.ExecuteNonQuery());
     }
 
     private void ExecuteUnlogged(string sql)

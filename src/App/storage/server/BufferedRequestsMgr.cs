@@ -101,7 +101,7 @@ public static class BufferedRequestsMgr
         {
             Response? answer = null;
             yield return new Post(row["email"]).do_call(row["resource"], row["json"], response => answer = response, Config.Current);
-            if (answer is not { IsAccepted: true })
+            if (answer is not { IsDelivered: true })
                 yield break;
 
             EndPost(row);

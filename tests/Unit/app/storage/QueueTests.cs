@@ -13,7 +13,7 @@ public sealed class QueueTests : ServerTest
     private static List<string> Queued => Column("requests", "json", "sorting");
 
     private IEnumerable<string> Arrived =>
-        Clinic.Requests("results/").Where(arrival => arrival.Status == 200).Select(arrival => $"{arrival.Body!["n"]}");
+        Clinic.Requests("results/").Where(arrival => arrival is { Status: 200, Fault: not "nonsense" }).Select(arrival => $"{arrival.Body!["n"]}");
 
     [Fact]
     public void Rows_wait_while_offline_and_then_arrive_once_each_in_order()
@@ -38,6 +38,7 @@ public sealed class QueueTests : ServerTest
     [InlineData("fail")]
     [InlineData("fail 401")]
     [InlineData("drop")]
+    [InlineData("nonsense")]
     public void A_failed_row_holds_up_the_queue(string fault)
     {
         Add(0, 1, 2);
@@ -101,7 +102,7 @@ public sealed class QueueTests : ServerTest
         Db.Insert("sequences", new() { ["patient_id"] = User.id, ["patient_xp"] = -5 });
         AddRecord("a");
         Add(0);
-        Server("nonsense times 1");
+        Server("shape times 1");
         Replay();
         Assert.Empty(Queued);
         Assert.Equal(["-5"], Column("sequences", "patient_xp"));

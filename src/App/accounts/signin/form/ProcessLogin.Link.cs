@@ -96,7 +96,7 @@ public sealed partial class ProcessLogin
             DB.Current.UpdateSet("requests", new() { ["resource"] = address }, CurrentSorting);
 
             var sent = false;
-            yield return new Post(request["email"]).do_call(address, request["json"], answer => sent = answer.IsAccepted, Config.Current);
+            yield return new Post(request["email"]).do_call(address, request["json"], answer => sent = answer.IsDelivered, Config.Current);
             if (!sent)
                 yield break;
 
