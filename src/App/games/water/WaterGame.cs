@@ -52,6 +52,7 @@ public sealed class WaterGame : GameDefinition<WaterBundle>
     protected override void PaintPicture(SKCanvas canvas) => canvas.Placed(0, 0.25f, () =>
     {
         WaterArt.Bar.Paint(canvas);
+        WaterArt.PaintTally(canvas, PictureJuices);
         foreach (var (index, juice) in PictureJuices.Index())
         {
             var valve = WaterArt.ValvePlace((LiquidType)index);
