@@ -6,16 +6,14 @@ namespace Tarvo.Simulator;
 /// <summary>Leads the hand to each side that the tutorial asks for, and then to the lit button.</summary>
 internal sealed class ColorsPlayer : GamePlayer<ColorsGameManager>
 {
-    private const float SideUnits = 2;
-
     private Vector2 target;
 
     public override float DegreesPerSecond => 80;
 
     public override Vector2 Aim()
     {
-        if (Game.SidesToReach is [var side, ..])
-            target = side * SideUnits;
+        if (Game.reachMarks is { Object.IsActive: true, Next: { } mark })
+            target = mark;
         else if (Game.LitButton is { } button)
             target = button.Transform.Position.XY;
         return target / (MostMove - LeastMove) * 2 * MostDegrees;

@@ -30,6 +30,7 @@ public sealed class ColorsGame : GameDefinition<ColorsBundle>
         return Assemble(game, new ColorsTutorial(game),
             View(ColorsArt.Hall, ColorsArt.ViewHeight / 2).Placed(0, ColorsArt.CameraY, -CameraDistance),
             new SceneObject("disks", bundle.buttons.Select(Disk)).Ref(out game.disks),
+            Marks().Ref(out game.reachMarks),
             new SceneObject("allCells", Enumerable.Range(0, LongestSequence).Select(Cell))
                 .Placed(0, ColorsArt.CellsY).Ref(out game.allCells),
             new SceneObject("reach",
@@ -56,6 +57,15 @@ public sealed class ColorsGame : GameDefinition<ColorsBundle>
 
         ColorsArt.Glove.Paint(canvas, 2, -0.6f, scale: 1.6f);
     });
+
+    /// <summary>Over the disks, and under the hand.</summary>
+    private static SceneObject Marks()
+    {
+        var marks = ReachMarks.Build(SideDistance, SideDistance, SideDistance);
+        foreach (var mark in marks.Children)
+            mark.Require<WorldSprite>().Order = TargetOrder;
+        return marks;
+    }
 
     private static SceneObject Disk(int buttons, int disk)
     {

@@ -12,7 +12,7 @@ public sealed class ColorsGameManager : TwoAngleGame
     private const float GlowAlpha = 0.2f;
 
     /// <summary>How far from the middle the hand must go to each side in the tutorial.</summary>
-    private const float SideDistance = 1.25f;
+    public const float SideDistance = 1.25f;
 
     public static readonly IReadOnlyList<string> DiskNames = ["small_disk", "medium_disk", "big_disk"];
 
@@ -34,6 +34,7 @@ public sealed class ColorsGameManager : TwoAngleGame
     public Hand hand = null!;
     public SceneObject disks = null!;
     public SceneObject allCells = null!;
+    public ReachMarks reachMarks = null!;
     public bool tutorialFinished;
 
     private List<SceneObject> buttons = [];
@@ -50,10 +51,7 @@ public sealed class ColorsGameManager : TwoAngleGame
     private int currStepLevel;
     private bool tutorialSteps;
 
-    /// <summary>The directions in which the tutorial has still to see the hand go.</summary>
-    public List<Vector2> SidesToReach { get; } = [-Vector2.UnitX, Vector2.UnitY, Vector2.UnitX, -Vector2.UnitY];
-
-    public bool movementDone => SidesToReach.Count == 0;
+    public bool movementDone => reachMarks.IsDone;
 
     /// <summary>The only one that can be pressed, if any can.</summary>
     public SceneObject? LitButton => buttons.Find(button => button.Require<PolygonCollider>().Enabled);
@@ -65,11 +63,12 @@ public sealed class ColorsGameManager : TwoAngleGame
         MoveHand(verticalSign: 1);
         if (step == ColorsTutorial.MoveStep)
         {
-            SidesToReach.RemoveAll(side => Vector2.Dot(side, hand.Transform.Position.XY) > SideDistance);
+            reachMarks.Check(hand.Transform.Position.XY, Effects);
         }
         else if (!tutorialSteps)
         {
             tutorialSteps = true;
+            reachMarks.Object.SetActive(false);
             init(level: 1);
         }
     }
@@ -79,7 +78,7 @@ public sealed class ColorsGameManager : TwoAngleGame
         StopAllRoutines();
         setButtonByID(0, active: false);
         hand.inMarker = false;
-        SidesToReach.Clear();
+        reachMarks.Object.SetActive(false);
         tutorialSteps = false;
         base.SkipTutorial();
     }

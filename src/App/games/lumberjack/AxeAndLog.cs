@@ -185,7 +185,9 @@ public sealed partial class AxeAndLog : ContactBehaviour
             yield break;
         }
 
+        // Leaving it alone was right.
         ClearBlock();
+        gameHandler.Effects.Hit(Top);
         if (tutorial)
         {
             bombProbabilityDenominator = UsualBombOdds;

@@ -1,12 +1,9 @@
 namespace Aldimor.Games.Unlocker;
 
 /// <summary>First the dial alone, then two numbers, then a sum.</summary>
-public sealed class UnlockerTutorial(UnlockerGameManager gameMgr) : GameTutorial(gameMgr)
+public sealed class UnlockerTutorial(UnlockerGameManager gameMgr) : PracticeTutorial<UnlockerGameManager>(gameMgr)
 {
-    public const int TurnStep = 0, NumberStep = 1, SumStep = 2, ClosingStep = 3;
-
-    private const float TurnSeconds = 4;
-    private const float ClosingSeconds = 2.5f;
+    public const int TurnStep = TryStep, NumberStep = 1, SumStep = 2, ClosingStep = 3;
 
     public override IReadOnlyList<TutorialStep> Steps { get; } =
     [
@@ -16,14 +13,5 @@ public sealed class UnlockerTutorial(UnlockerGameManager gameMgr) : GameTutorial
         TutorialStep.WellDone with { Boxes = 3 },
     ];
 
-    protected override void Run(int step)
-    {
-        gameMgr.Tutorial(step);
-        if (step == TurnStep)
-            NextAfter(TurnSeconds);
-        else if (step == ClosingStep)
-            FinishAfter(ClosingSeconds);
-        else if (Tick(gameMgr.correct))
-            Next();
-    }
+    protected override int Successes => Manager.correct;
 }

@@ -166,6 +166,19 @@ internal static class WaterArt
         }
     }
 
+    /// <summary>For the choice page's picture, which has no figures: glasses of juice on the board.</summary>
+    public static void PaintTally(SKCanvas canvas, IReadOnlyList<Color> juices)
+    {
+        const float Gap = 0.7f;
+        canvas.Box(Ink, Counter.X, Counter.Y, 2.6f, 1.4f, 0.1f);
+        foreach (var (index, juice) in juices.Index())
+        {
+            var x = Counter.X + (index - (juices.Count - 1) / 2f) * Gap;
+            canvas.Box(Steel, x, Counter.Y, 0.46f, 0.8f, 0.06f);
+            canvas.Box(juice, x, Counter.Y - 0.06f, 0.34f, 0.56f, 0.04f);
+        }
+    }
+
     private static void PaintBar(SKCanvas canvas)
     {
         canvas.Gradient(Color.Hex("#62BDEB"), Color.Hex("#E6F6F8"), 0, 2.2f, 16, 5.6f);

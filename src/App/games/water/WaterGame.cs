@@ -49,9 +49,10 @@ public sealed class WaterGame : GameDefinition<WaterBundle>
                 .Ref(out game.randomBackground));
     }
 
-    protected override void PaintPicture(SKCanvas canvas) => canvas.Placed(0, 0.6f, () =>
+    protected override void PaintPicture(SKCanvas canvas) => canvas.Placed(0, 0.25f, () =>
     {
         WaterArt.Bar.Paint(canvas);
+        WaterArt.PaintTally(canvas, PictureJuices);
         foreach (var (index, juice) in PictureJuices.Index())
         {
             var valve = WaterArt.ValvePlace((LiquidType)index);

@@ -1,12 +1,9 @@
 namespace Aldimor.Games.Water;
 
 /// <summary>First the valve alone, then a glass that is half full already, then a whole one.</summary>
-public sealed class WaterTutorial(WaterGameManager gameMgr) : GameTutorial(gameMgr)
+public sealed class WaterTutorial(WaterGameManager gameMgr) : PracticeTutorial<WaterGameManager>(gameMgr)
 {
-    public const int TurnStep = 0, HalfGlassStep = 1, WholeGlassStep = 2, ClosingStep = 3;
-
-    private const float TurnSeconds = 4;
-    private const float ClosingSeconds = 2.5f;
+    public const int TurnStep = TryStep, HalfGlassStep = 1, WholeGlassStep = 2;
 
     public override IReadOnlyList<TutorialStep> Steps { get; } =
     [
@@ -18,14 +15,5 @@ public sealed class WaterTutorial(WaterGameManager gameMgr) : GameTutorial(gameM
 
     public override Edge Side => Edge.Left;
 
-    protected override void Run(int step)
-    {
-        gameMgr.Tutorial(step);
-        if (step == TurnStep)
-            NextAfter(TurnSeconds);
-        else if (step == ClosingStep)
-            FinishAfter(ClosingSeconds);
-        else if (Tick(gameMgr.rightGlasses))
-            Next();
-    }
+    protected override int Successes => Manager.rightGlasses;
 }
