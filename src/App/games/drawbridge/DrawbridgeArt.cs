@@ -21,6 +21,9 @@ internal static class DrawbridgeArt
     public static readonly Art Land = new(ViewWidth, ViewHeight, canvas => canvas.Placed(0, -CameraY, () => PaintLand(canvas)));
     public static readonly Art[] Friend = Walk(PaintFriend), Enemy = Walk(PaintEnemy);
 
+    /// <summary>On the ground under a walker's feet.</summary>
+    public static readonly Art Shadow = new(2, 0.6f, canvas => canvas.Oval(Brush.Shadow, 0.1f, 0, 1.7f, 0.36f));
+
     /// <summary>The part of the castle that walkers disappear behind.</summary>
     public static readonly Art Keep = new(new Rect(GateX - 0.2f, Bottom, Right - GateX + 0.2f, ViewHeight), PaintKeep);
 
