@@ -95,7 +95,10 @@ public sealed partial class CartGameManager
     {
         var lane = Math.Clamp(wanted, 1, CartPiece.Lanes);
         if (!piece.IsAvailable(lane))
+        {
+            Effects.Miss(cart.Transform.Position);
             return piece.getNearestAvailableLane(lane, currentSlotOn);
+        }
 
         correct++;
         Reward(cart.Transform.Position, CartSounds.Points);
