@@ -52,7 +52,7 @@ public sealed class BallsGame : GameDefinition<BallsBundle>
     protected override void PaintPicture(SKCanvas canvas)
     {
         BallsArt.Hall.Paint(canvas, y: 1.5f);
-        canvas.Placed(0, 0.9f, degrees: -28, paint: () => BallsArt.Divider.Paint(canvas));
+        canvas.Placed(0, 0.9f, degrees: 152, paint: () => BallsArt.Divider.Paint(canvas));
         BallsArt.Markers[3].Paint(canvas, 3, 0.2f, scale: 0.5f);
         BallsArt.Markers[1].Paint(canvas, 0.6f, 2.6f, scale: 0.5f);
         foreach (var (index, marker) in BallsArt.Markers.Index())
