@@ -16,13 +16,18 @@ internal static class BallsArt
     private static readonly Action<SKCanvas>[] Patterns = [PaintFootball, PaintBasketball, PaintVolleyball, PaintBowlingBall];
 
     public static readonly Art[] Balls = Sized(BallRadius), Markers = Sized(MarkerRadius);
+    /// <summary>Where a ball's shadow falls on the wall, from its middle.</summary>
+    public static readonly Vector2 ShadowOffset = new(0.12f, -0.16f);
+
+    public static readonly Art BallShadow = new(2.2f * BallRadius, 2.2f * BallRadius, canvas => canvas.Disc(Brush.Shadow, 0, 0, BallRadius));
     public static readonly Art Hall = new(16, 10, canvas => canvas.Placed(0, -CameraY, () => PaintHall(canvas)));
     public static readonly Art Basket = new(BasketWidth, 2.4f, PaintBasket);
 
-    // Stood on its head in play, so that its shadow falls below it on the wall.
-    public static readonly Art Divider = new(DividerLength + 0.4f, 1, canvas =>
+    public static readonly Art DividerShadow = new(DividerLength + 0.2f, 0.8f, canvas =>
+        canvas.Box(Brush.Shadow, 0, 0, DividerLength + 0.08f, DividerThickness + 0.08f, 0.14f));
+
+    public static readonly Art Divider = new(DividerLength + 0.2f, 0.8f, canvas =>
     {
-        canvas.Box(Brush.Shadow, -0.12f, 0.16f, DividerLength + 0.08f, DividerThickness + 0.08f, 0.14f);
         canvas.Box(Wood.Darker(0.45f), 0, 0, DividerLength + 0.08f, DividerThickness + 0.08f, 0.14f);
         canvas.Box(Red, 0, 0, DividerLength, DividerThickness, 0.11f);
         canvas.Box(Wood.Lighter(0.35f), 0, 0, DividerLength - 0.8f, DividerThickness);
