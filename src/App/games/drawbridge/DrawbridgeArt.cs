@@ -103,7 +103,7 @@ internal static class DrawbridgeArt
     private static void PaintLand(SKCanvas canvas)
     {
         canvas.Gradient(Color.Hex("#4F9FDD"), Color.Hex("#E3F3F7"), 0, CameraY, ViewWidth, ViewHeight);
-        foreach (var (x, y) in ((float, float)[])[(-10, 1.4f), (-2.5f, 0.2f), (1, 3.4f)])
+        foreach (var (x, y) in ((float, float)[])[(-10, 1.4f), (-2.5f, 0.2f), (1.2f, 1.2f)])
         {
             canvas.Box(Color.White, x, y, 3.6f, 0.8f, 0.4f);
             canvas.Oval(Color.White, x - 0.3f, y + 0.4f, 1.9f, 1.3f);
