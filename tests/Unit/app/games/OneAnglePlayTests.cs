@@ -1,11 +1,37 @@
 using Aldimor.Games.Balls;
+using Aldimor.Games.Cart;
 using Aldimor.Games.Drawbridge;
 
 namespace Tarvo.Tests;
 
-/// <summary>How the ball and castle games judge what reaches a basket or the moat, through the sensor.</summary>
+/// <summary>How the cart, ball and castle games judge what the cart meets, what reaches a basket and who reaches the moat.</summary>
 public sealed class OneAnglePlayTests : GameTest
 {
+    [Fact]
+    public void A_crash_costs_a_crystal_and_a_share_of_the_progress_and_puts_the_cart_on_the_track_that_goes_on()
+    {
+        var game = Play<CartGameManager>("Cart-P");
+        var actor = game.cart.Require<CartActor>();
+        var loads = game.cart.Child("cristalSprites").Children;
+        int Load() => Assert.Single(loads.Index(), load => load.Item.IsActiveSelf).Index;
+        for (var crystal = 0; crystal < 7; crystal++)
+            actor.cristalCollisionCallback!(new SceneObject(CartActor.Crystal));
+        Assert.Equal(5, Load());
+
+        RunFrames(1);
+        var progress = game.GameLogic.repetitionPerc;
+        var block = game.trailsContiner.Children.SelectMany(trail => trail.Child("colliders").Children).First();
+        actor.blocksCollisionCallback!(block);
+        RunFrames(1);
+        Assert.Equal(4, Load());
+        Assert.Equal(progress - 1 / 15f, game.GameLogic.repetitionPerc, precision: 5);
+        Assert.Equal(CartPiece.X(new CartPiece(block.Parent!.Parent!.Name).exitIndex), game.cart.Transform.Position.X);
+
+        for (var crash = 0; crash < 6; crash++)
+            actor.blocksCollisionCallback!(block);
+        Assert.Equal(0, Load());
+    }
+
     [Fact]
     public void Two_right_balls_in_one_frame_score_once_but_both_count_towards_the_goal()
     {
