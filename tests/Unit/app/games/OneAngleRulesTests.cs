@@ -60,6 +60,16 @@ public sealed class OneAngleRulesTests : StageTest
         Assert.Equal(allowed, string.Join(' ', Enum.GetValues<TrailDifficulty>().Where(piece => CartGameManager.IsAllowed(level, stars, piece))));
 
     [Theory]
+    [InlineData(11, 0, 20, 0.5f)]
+    [InlineData(21, 0, 20, 1)]
+    [InlineData(21, 2, 20, 0.9f)]
+    [InlineData(13, 0, 15, 0.8f)]
+    [InlineData(15, 0, 15, 1)]
+    [InlineData(15, 3, 15, 0.8f)]
+    public void The_cart_progress_counts_the_pieces_laid_less_the_crashes(int counter, int crashes, int goal, float progress) =>
+        Assert.Equal(progress, CartGameManager.Progress(counter, crashes, goal), precision: 5);
+
+    [Theory]
     [InlineData(1, 0, 0, 7)]
     [InlineData(2, 0, 0, 6)]
     [InlineData(2, 2, 0.7f, 4)]
