@@ -16,8 +16,15 @@ internal static class BallsArt
     private static readonly Action<SKCanvas>[] Patterns = [PaintFootball, PaintBasketball, PaintVolleyball, PaintBowlingBall];
 
     public static readonly Art[] Balls = Sized(BallRadius), Markers = Sized(MarkerRadius);
+    /// <summary>Where a ball's shadow falls on the wall, from its middle.</summary>
+    public static readonly Vector2 ShadowOffset = new(0.12f, -0.16f);
+
+    public static readonly Art BallShadow = new(2.2f * BallRadius, 2.2f * BallRadius, canvas => canvas.Disc(Brush.Shadow, 0, 0, BallRadius));
     public static readonly Art Hall = new(16, 10, canvas => canvas.Placed(0, -CameraY, () => PaintHall(canvas)));
     public static readonly Art Basket = new(BasketWidth, 2.4f, PaintBasket);
+
+    public static readonly Art DividerShadow = new(DividerLength + 0.2f, 0.8f, canvas =>
+        canvas.Box(Brush.Shadow, 0, 0, DividerLength + 0.08f, DividerThickness + 0.08f, 0.14f));
 
     public static readonly Art Divider = new(DividerLength + 0.2f, 0.8f, canvas =>
     {

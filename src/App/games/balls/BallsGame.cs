@@ -13,7 +13,7 @@ public sealed class BallsGame : GameDefinition<BallsBundle>
     public const float ChuteX = 0.7f, ChuteY = 3.3f;
     public const float CameraY = 0.6f;
 
-    private const int BallOrder = 1, FrontOrder = 2, MarkerOrder = 3, SignOrder = 4;
+    private const int ShadowOrder = 0, BallOrder = 1, FrontOrder = 2, MarkerOrder = 3, SignOrder = 4;
     private const float WallHeight = 40, PartitionWidth = 0.2f;
 
     /// <summary>The divider speeds a ball up for as long as they touch. This keeps it from passing through anything.</summary>
@@ -39,7 +39,7 @@ public sealed class BallsGame : GameDefinition<BallsBundle>
         return Assemble(game, new BallsTutorial(game),
             View(BallsArt.Hall).Placed(0, CameraY, -CameraDistance),
             new SceneObject("chutes", game.spawnObjects),
-            Thing("divider", BallsArt.Divider, FrontOrder).Turned(180).Ref(out game.divider)
+            Thing("divider", BallsArt.Divider, FrontOrder, Shadow(BallsArt.DividerShadow)).Turned(180).Ref(out game.divider)
                 .With(new RigidBody { IsKinematic = true }, new BoxCollider(DividerLength, DividerThickness) { Friction = 0 }),
             new SceneObject("baskets", game.ballcheckers.Select(Basket)),
             new SceneObject("partitions", Enumerable.Range(1, wanted.Length - 1).Select(Partition)),
@@ -52,6 +52,8 @@ public sealed class BallsGame : GameDefinition<BallsBundle>
     protected override void PaintPicture(SKCanvas canvas)
     {
         BallsArt.Hall.Paint(canvas, y: 1.5f);
+        var shadow = BallsArt.ShadowOffset;
+        canvas.Placed(shadow.X, 0.9f + shadow.Y, degrees: -28, paint: () => BallsArt.DividerShadow.Paint(canvas));
         canvas.Placed(0, 0.9f, degrees: -28, paint: () => BallsArt.Divider.Paint(canvas));
         BallsArt.Markers[3].Paint(canvas, 3, 0.2f, scale: 0.5f);
         BallsArt.Markers[1].Paint(canvas, 0.6f, 2.6f, scale: 0.5f);
@@ -64,13 +66,17 @@ public sealed class BallsGame : GameDefinition<BallsBundle>
 
     private static SceneObject Ball(int kind, BallsBundle bundle)
     {
-        var ball = Thing("ball", BallsArt.Balls[kind], BallOrder).With(
+        var ball = Thing("ball", BallsArt.Balls[kind], BallOrder, Shadow(BallsArt.BallShadow)).With(
             new RigidBody { Mass = bundle.ballMass, GravityScale = bundle.gravityScale, MaxSpeed = TopSpeed, AngularVelocity = 90 },
             new CircleCollider(BallRadius) { Bounce = 0.05f },
             new CollisionSound { collisionClip = BallsArt.Bounce, magnitude = 2 });
         ball.Tag = BallChecker.Kinds[kind];
         return ball;
     }
+
+    /// <summary>Falls on the wall behind.</summary>
+    private static SceneObject Shadow(Art art) =>
+        Thing("shadow", art, ShadowOrder).With(new CastShadow { offset = BallsArt.ShadowOffset });
 
     private static SceneObject Chute(float x) => Thing("spawn", BallsArt.Chute, FrontOrder).Placed(x, ChuteY);
 

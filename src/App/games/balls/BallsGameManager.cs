@@ -50,12 +50,13 @@ public sealed class BallsGameManager : OneAngleGame
 
     protected override float CountdownDelay => 0.25f;
 
-    private float ballDelay => BallDelays[difficulty - 1];
+    /// <summary>The seconds between two balls, which shorten as the patient gets on: with the stars, or at level 3 with the progress.</summary>
+    public static float BallDelay(int level, int stars, float progress) => level == 3
+        ? Math.Max(ShortestDelay, BallDelays[level - 1] - MostSecondsSaved * progress)
+        : BallDelays[level - 1] - Math.Min(stars, MostSecondsSaved);
 
-    /// <summary>Balls come faster as the patient gets on.</summary>
-    private float CurrentDelay => difficulty == 3
-        ? Math.Max(ShortestDelay, ballDelay - MostSecondsSaved * GameLogic.repetitionPerc)
-        : ballDelay - Math.Min(GameLogic.stars, MostSecondsSaved);
+    /// <summary>Whether one more kind of ball joins those in play, for so many stars at a level.</summary>
+    public static bool KindJoins(int kinds, int stars, int level) => kinds < BallChecker.Kinds.Length && stars + level - kinds >= 2;
 
     public override void Tutorial(int step)
     {
@@ -113,7 +114,7 @@ public sealed class BallsGameManager : OneAngleGame
     protected override void Play()
     {
         time += Time.Delta;
-        if (time >= CurrentDelay)
+        if (time >= BallDelay(difficulty, GameLogic.stars, GameLogic.repetitionPerc))
         {
             ShootOrSwap();
             AddKindIfEarned();
@@ -158,7 +159,7 @@ public sealed class BallsGameManager : OneAngleGame
     /// <summary>The new kind takes one of the two baskets of a starting kind.</summary>
     private void AddKindIfEarned()
     {
-        if (currentBalls == BallChecker.Kinds.Length || GameLogic.stars + difficulty - currentBalls < 2)
+        if (!KindJoins(currentBalls, GameLogic.stars, difficulty))
             return;
 
         var replaced = currentBalls == StartingKinds ? BallChecker.Basketball : BallChecker.Football;

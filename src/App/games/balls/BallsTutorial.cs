@@ -18,9 +18,10 @@ public sealed class BallsTutorial(BallsGameManager gameMgr) : GameTutorial(gameM
 
     protected override void Run(int step)
     {
-        if (step > NewKind)
-            Skip();
-        else if (step == Moving && gameMgr.movementPhase)
+        if (Closes(step))
+            return;
+
+        if (step == Moving && gameMgr.movementPhase)
             Next();
         else if (step >= Sorting && Tick(gameMgr.rightBalls - (step - Sorting) * MostBoxes))
             NextAndClearBoxes();

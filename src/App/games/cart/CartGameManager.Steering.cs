@@ -41,19 +41,21 @@ public sealed partial class CartGameManager
 
     private void cartMovement()
     {
-        var angle = AngleWithin(AngleLimit);
-        pointedOffset = Math.Abs(angle) switch
-        {
-            < OneLaneDegrees => 0,
-            OneLaneDegrees => pointedOffset,
-            <= TwoLanesDegrees => Math.Sign(angle),
-            _ => 2 * Math.Sign(angle),
-        };
+        pointedOffset = PointedLanes(AngleWithin(AngleLimit), pointedOffset);
         if (!directionDecided)
             nextSlot += pointedOffset;
         directionDecided = true;
         directionPointer.Object.Turned(-PointerDegreesPerLane * pointedOffset).Transform.Position = cart.Transform.Position;
     }
+
+    /// <summary>The lanes to the right that an angle in degrees points to. Exactly at the edge of the first band the pointer stays.</summary>
+    public static int PointedLanes(float angle, int previous) => Math.Abs(angle) switch
+    {
+        < OneLaneDegrees => 0,
+        OneLaneDegrees => previous,
+        <= TwoLanesDegrees => Math.Sign(angle),
+        _ => 2 * Math.Sign(angle),
+    };
 
     private void ColourPointer()
     {
@@ -95,7 +97,10 @@ public sealed partial class CartGameManager
     {
         var lane = Math.Clamp(wanted, 1, CartPiece.Lanes);
         if (!piece.IsAvailable(lane))
+        {
+            Effects.Miss(cart.Transform.Position);
             return piece.getNearestAvailableLane(lane, currentSlotOn);
+        }
 
         correct++;
         Reward(cart.Transform.Position, CartSounds.Points);

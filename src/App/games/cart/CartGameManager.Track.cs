@@ -31,7 +31,7 @@ public sealed partial class CartGameManager
         // The tutorial lasts as long as the patient needs.
         while (tutorial || trailsCounter <= Goal + 1)
         {
-            while (!TryLay(piece => IsAllowed(piece.trailDifficulty), slot: 2))
+            while (!TryLay(piece => IsAllowed(difficulty, GameLogic.stars, piece.trailDifficulty), slot: 2))
                 yield return null;
 
             if (Rng.Shared.Range(0, 3) <= 1)
@@ -41,8 +41,8 @@ public sealed partial class CartGameManager
         }
     }
 
-    /// <summary>A patient who does well gets harder pieces.</summary>
-    private bool IsAllowed(TrailDifficulty piece) => (difficulty, GameLogic.stars) switch
+    /// <summary>Whether a piece may be laid at a level with so many stars: a patient who does well gets harder pieces.</summary>
+    public static bool IsAllowed(int level, int stars, TrailDifficulty piece) => (level, stars) switch
     {
         (1, _) or (2, 0) => piece != TrailDifficulty.HARD,
         (2, _) => true,

@@ -58,6 +58,16 @@ public sealed partial class CartGameManager : OneAngleGame
         Init();
     }
 
+    /// <summary>
+    /// The share of the goal met, which each crash lowers by one piece. The counter moves in twos, so at an odd goal it arrives one short
+    /// of a full bar: arriving counts as the whole goal laid.
+    /// </summary>
+    public static float Progress(int trailsCounter, int crashes, int goal)
+    {
+        var laid = trailsCounter >= goal ? Math.Max(trailsCounter - 1, goal) : trailsCounter - 1;
+        return (float)(laid - crashes) / goal;
+    }
+
     protected override void Prepare()
     {
         var actor = cart.Require<CartActor>();
@@ -77,10 +87,8 @@ public sealed partial class CartGameManager : OneAngleGame
     {
         Roll();
 
-        // The counter moves in twos, and at an odd goal stops one short of a full bar.
-        var arrived = trailsCounter >= Goal;
-        GameLogic.SetRepPerc(arrived && crashesOccurred == 0 ? 1 : (float)(trailsCounter - crashesOccurred - 1) / Goal);
-        if (!arrived)
+        GameLogic.SetRepPerc(Progress(trailsCounter, crashesOccurred, Goal));
+        if (trailsCounter < Goal)
             return;
 
         StopAllRoutines();

@@ -17,11 +17,8 @@ public sealed class CartTutorial(CartGameManager gameMgr) : GameTutorial(gameMgr
 
     protected override void Run(int step)
     {
-        if (step == Steps.Count - 1)
-        {
-            FinishAfter(ClosingSeconds);
+        if (Closes(step, ClosingSeconds))
             return;
-        }
 
         gameMgr.Tutorial(step);
         if (step == 0 || Tick(gameMgr.correct))

@@ -14,6 +14,9 @@ public sealed class BowMan : Behaviour
     public required Art[] poses;
     public WorldSprite figure = null!;
 
+    /// <summary>Left behind on the ground when the walker falls.</summary>
+    public SceneObject shadow = null!;
+
     private float age;
 
     public bool IsFalling { get; set; }
@@ -25,6 +28,7 @@ public sealed class BowMan : Behaviour
     {
         if (IsFalling)
         {
+            shadow.SetActive(false);
             figure.Transform.Rotate(0, 0, TumbleDegreesPerSecond * Time.Delta);
             return;
         }

@@ -20,6 +20,7 @@ public sealed class BridgeActor : ContactBehaviour
             return;
 
         canPuffSoil = false;
+        Log.Info("Playing Effect");
         effects.Throw(Transform.ToWorld(-Vector3.UnitX * DrawbridgeGame.BridgeLength), DrawbridgeArt.Soil());
         effects.Play(DrawbridgeSounds.Slam);
     }

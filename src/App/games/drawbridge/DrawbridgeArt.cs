@@ -21,6 +21,9 @@ internal static class DrawbridgeArt
     public static readonly Art Land = new(ViewWidth, ViewHeight, canvas => canvas.Placed(0, -CameraY, () => PaintLand(canvas)));
     public static readonly Art[] Friend = Walk(PaintFriend), Enemy = Walk(PaintEnemy);
 
+    /// <summary>On the ground under a walker's feet.</summary>
+    public static readonly Art Shadow = new(2, 0.6f, canvas => canvas.Oval(Brush.Shadow, 0.1f, 0, 1.7f, 0.36f));
+
     /// <summary>The part of the castle that walkers disappear behind.</summary>
     public static readonly Art Keep = new(new Rect(GateX - 0.2f, Bottom, Right - GateX + 0.2f, ViewHeight), PaintKeep);
 
@@ -100,7 +103,7 @@ internal static class DrawbridgeArt
     private static void PaintLand(SKCanvas canvas)
     {
         canvas.Gradient(Color.Hex("#4F9FDD"), Color.Hex("#E3F3F7"), 0, CameraY, ViewWidth, ViewHeight);
-        foreach (var (x, y) in ((float, float)[])[(-10, 1.4f), (-2.5f, 0.2f), (1, 3.4f)])
+        foreach (var (x, y) in ((float, float)[])[(-10, 1.4f), (-2.5f, 0.2f), (1.2f, 1.2f)])
         {
             canvas.Box(Color.White, x, y, 3.6f, 0.8f, 0.4f);
             canvas.Oval(Color.White, x - 0.3f, y + 0.4f, 1.9f, 1.3f);

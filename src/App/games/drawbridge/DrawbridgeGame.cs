@@ -83,7 +83,9 @@ public sealed class DrawbridgeGame : GameDefinition<DrawbridgeBundle>
     private static SceneObject Walker(string tag, Art[] poses, DrawbridgeBundle bundle)
     {
         var walker = new BowMan { speed = bundle.walkerSpeed, poses = poses };
-        return new SceneObject("walker", Thing("figure", poses[0], WalkerOrder).Ref(out walker.figure)) { Tag = tag }
+        var figure = Thing("figure", poses[0], WalkerOrder).Ref(out walker.figure);
+        var shadow = Thing("shadow", DrawbridgeArt.Shadow, WalkerOrder).Placed(0, -WalkerRadius).Ref(out walker.shadow);
+        return new SceneObject("walker", shadow, figure) { Tag = tag }
             .With(walker, new RigidBody { NeverTurns = true, GravityScale = 1.5f }, new CircleCollider(WalkerRadius) { Friction = 0 });
     }
 }

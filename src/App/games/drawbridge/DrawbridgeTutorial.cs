@@ -14,11 +14,8 @@ public sealed class DrawbridgeTutorial(DrawbridgeGameHandler gameMgr) : GameTuto
 
     protected override void Run(int step)
     {
-        if (step == Steps.Count - 1)
-        {
-            Skip();
+        if (Closes(step))
             return;
-        }
 
         gameMgr.Tutorial(step);
         if (step == 0 && gameMgr.movementPhase)

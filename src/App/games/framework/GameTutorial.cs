@@ -54,6 +54,19 @@ public abstract class GameTutorial(MiniGame game) : Behaviour
 
     protected void Next() => popUpIndex++;
 
+    /// <summary>At the closing step, ends the tutorial after so many real seconds, and says whether the step is that one.</summary>
+    protected bool Closes(int step, float seconds = 0)
+    {
+        if (step < Steps.Count - 1)
+            return false;
+
+        if (seconds > 0)
+            FinishAfter(seconds);
+        else
+            Skip();
+        return true;
+    }
+
     /// <summary>Moves on after so many real seconds, during which the step keeps running. It may be called in every frame.</summary>
     protected void NextAfter(float seconds) => EndStepAfter(seconds, Next);
 

@@ -50,7 +50,8 @@ public sealed class GameRecapPage : Page
 
     private void ShowProgress(int index, int count)
     {
-        if (count <= 0)
+        // A strip of one step would say nothing.
+        if (count <= 1)
         {
             Helper.Find("exProgressBar")?.SetActive(false);
             return;
@@ -72,6 +73,7 @@ public sealed class GameRecapPage : Page
     private void ShowSkills()
     {
         m_Texts["skills"].Value = _("SKILLS");
+        m_Texts["skills"].Object.SetActive(Engine.activities.Count > 1);
         m_Texts["gameContribution"].Value = "";
         Helper.Find(SkillsPanel)?.SetActive(Engine.activities.Count > 1);
         foreach (var (index, key) in SkillKeys.Index())

@@ -39,7 +39,11 @@ public sealed class ColorAssigner : Behaviour
             case Components.VectorImage when image != null:
                 image.Color = color;
                 return true;
-            case Components.Image or Components.AlphaImage when image != null:
+            case Components.Image when image != null:
+                color = color.WithAlpha(image.Color.A);
+                image.Color = color;
+                return true;
+            case Components.AlphaImage when image != null:
                 image.Color = color.WithAlpha(image.Color.A);
                 return true;
             case Components.Graph when Object.Get<MobileApplication.GUI.Widgets.Graph>() is { } graph:

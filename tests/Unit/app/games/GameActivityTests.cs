@@ -55,6 +55,21 @@ public sealed class GameActivityTests : ActivityTest
     }
 
     [Fact]
+    public void The_game_of_a_name_in_any_case_is_shown_alone_and_hidden_again()
+    {
+        Engine.activities.Add(Game.gameFactory(Base.instance.appDevMgr.devMgr, GamePrescriptions.Find("Cart-P")!));
+        Engine.currActIndex = 0;
+        var (cart, balls) = (Spawn(new GamesManager { repetitionsIdealDefault = 20 }, "Cart"), Spawn(new GamesManager(), "Balls"));
+        var games = Spawn(new GameMgr());
+        games.init();
+
+        games.activateGame("cart");
+        Assert.Equal((true, false, cart, 20), (cart.Object.IsActiveSelf, balls.Object.IsActiveSelf, games.gameLogic, cart.repetitionsIdeal));
+        games.deactivateGame();
+        Assert.Equal((false, null), (cart.Object.IsActiveSelf, games.gameLogic));
+    }
+
+    [Fact]
     public void A_game_ends_once_on_the_frame_after_its_time_not_during_its_tutorial_and_again_after_a_restart()
     {
         var game = Game.gameFactory(Base.instance.appDevMgr.devMgr, GamePrescriptions.Find("Cart-P")! with { duration = 2 });

@@ -1,15 +1,12 @@
 using Aldimor.Games.Constellation;
 using Aldimor.Games.Memory;
 using Aldimor.Games.Rabbit;
-using Tarvo.Simulator;
 
 namespace Tarvo.Tests;
 
 /// <summary>What a flawless run of the pairs, rabbit and star games does not show: through the sensor, without pages.</summary>
-public sealed class PointingGameTests : ActivityTest
+public sealed class PointingGameTests : GameTest
 {
-    private Movement movement = null!;
-
     [Theory]
     [InlineData("Memory-J", 1.1f)]
     [InlineData("Memory-G", -1.1f)]
@@ -71,32 +68,5 @@ public sealed class PointingGameTests : ActivityTest
 
         Hold(game.AnglesFor(star.XY), seconds: 3);
         Assert.Equal((50, 1 / 18f), (game.GameLogic.score, game.GameLogic.repetitionPerc));
-    }
-
-    private T Play<T>(string id) where T : MiniGame
-    {
-        var plan = GamePrescriptions.Find(id)!;
-        var activity = Game.gameFactory(Base.instance.appDevMgr.devMgr, plan);
-        movement = ActivityMovement.Of(activity);
-        Hold(Vector2.Zero, seconds: 1);
-        activity.rtLogic!.start(true);
-        Hold(Vector2.Zero, seconds: 1);
-
-        var manager = Spawn(new GamesManager());
-        (manager.mGame, manager.currentGame, manager.mLogic, manager.repetitionsIdeal) = (activity, activity, activity.rtLogic, 8);
-        manager.Object.Tag = GamesManager.Tag;
-        var definition = GameDefinition.All.Single(game => game.Name == plan.code);
-        var bundle = File.ReadAllText(Path.Combine(Runtime.AssetsPath, "clinic", "games", definition.Asset + ".json"));
-        var game = definition.Load(bundle).Instantiate().Require<T>();
-        RunFrames();
-        game.SelectDifficulty(1);
-        game.StartGame();
-        return game;
-    }
-
-    private void Hold(Vector2 angles, double seconds)
-    {
-        Patient.Pose(Mounting.Orientation(movement.Position, movement.ToJoint(angles), 0));
-        RunSeconds(seconds);
     }
 }

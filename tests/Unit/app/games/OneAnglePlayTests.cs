@@ -1,0 +1,97 @@
+using Aldimor.Games.Balls;
+using Aldimor.Games.Cart;
+using Aldimor.Games.Drawbridge;
+
+namespace Tarvo.Tests;
+
+/// <summary>How the cart, ball and castle games judge what the cart meets, what reaches a basket and who reaches the moat.</summary>
+public sealed class OneAnglePlayTests : GameTest
+{
+    [Fact]
+    public void A_crash_costs_a_crystal_and_a_share_of_the_progress_and_puts_the_cart_on_the_track_that_goes_on()
+    {
+        var game = Play<CartGameManager>("Cart-P");
+        var actor = game.cart.Require<CartActor>();
+        var loads = game.cart.Child("cristalSprites").Children;
+        int Load() => Assert.Single(loads.Index(), load => load.Item.IsActiveSelf).Index;
+        for (var crystal = 0; crystal < 7; crystal++)
+            actor.cristalCollisionCallback!(new SceneObject(CartActor.Crystal));
+        Assert.Equal(5, Load());
+
+        RunFrames(1);
+        var progress = game.GameLogic.repetitionPerc;
+        var block = game.trailsContiner.Children.SelectMany(trail => trail.Child("colliders").Children).First();
+        actor.blocksCollisionCallback!(block);
+        RunFrames(1);
+        Assert.Equal(4, Load());
+        Assert.Equal(progress - 1 / 15f, game.GameLogic.repetitionPerc, precision: 5);
+        Assert.Equal(CartPiece.X(new CartPiece(block.Parent!.Parent!.Name).exitIndex), game.cart.Transform.Position.X);
+
+        for (var crash = 0; crash < 6; crash++)
+            actor.blocksCollisionCallback!(block);
+        Assert.Equal(0, Load());
+    }
+
+    [Fact]
+    public void Two_right_balls_in_one_frame_score_once_but_both_count_towards_the_goal()
+    {
+        var game = EmptyCourt();
+        Drop(game, BallChecker.Football, into: game.ballcheckers[0], count: 2);
+        Assert.Equal((50, 2 / 15f), (game.GameLogic.score, game.GameLogic.repetitionPerc));
+    }
+
+    [Fact]
+    public void A_ball_that_lands_during_an_exchange_is_judged_by_the_old_kind()
+    {
+        var game = EmptyCourt();
+        var basket = game.ballcheckers[0];
+        basket.Swap(BallChecker.Basketball);
+        Drop(game, BallChecker.Football, into: basket);
+        Assert.Equal((1, 0, BallChecker.Football), (basket.rightBalls, basket.wrongBalls, basket.wantedTag));
+
+        RunSeconds(3);
+        Drop(game, BallChecker.Football, into: basket);
+        Assert.Equal((1, 1, BallChecker.Basketball), (basket.rightBalls, basket.wrongBalls, basket.wantedTag));
+    }
+
+    [Theory]
+    [InlineData(BowMan.Enemy, "moat", 50, 1)]
+    [InlineData(BowMan.Friend, "moat", -50, 0)]
+    [InlineData(BowMan.Enemy, "gate", -50, 0)]
+    [InlineData(BowMan.Friend, "gate", 50, 1)]
+    public void A_walker_wins_or_loses_its_points_once_where_it_ends(string tag, string trigger, int points, int correct)
+    {
+        var game = Play<DrawbridgeGameHandler>("Drawbridge-P");
+        var walker = game.spawner.Object.AddChild(game.spawner.Spawnable.Select(make => make()).First(made => made.Tag == tag));
+        walker.Transform.Position = game.Object.FindDescendant(trigger)!.Transform.Position;
+        RunSeconds(1);
+
+        Assert.Equal((points, correct), (game.GameLogic.score, game.correct));
+        Assert.Equal(trigger == "moat", walker.Require<BowMan>().IsFalling);
+    }
+
+    [Fact]
+    public void Every_walker_is_gone_in_the_frame_in_which_the_game_ends()
+    {
+        var game = Play<DrawbridgeGameHandler>("Drawbridge-P");
+        RunUntil(() => game.spawner.Object.Children.Count > 0);
+        game.GameLogic.exitingGame = true;
+        RunFrames(1);
+        Assert.Empty(game.spawner.Object.Children);
+    }
+
+    /// <summary>Without the ball that the start shoots, which could land anywhere.</summary>
+    private BallsGameManager EmptyCourt()
+    {
+        var game = Play<BallsGameManager>("Balls-P");
+        game.balls.ForEach(ball => ball.Destroy());
+        return game;
+    }
+
+    private void Drop(BallsGameManager game, string kind, BallChecker into, int count = 1)
+    {
+        for (var ball = 0; ball < count; ball++)
+            game.divider.Parent!.AddChild(game.ballsTemplates[Array.IndexOf(BallChecker.Kinds, kind)]()).Transform.Position = into.Transform.Position;
+        RunFrames(2);
+    }
+}
