@@ -85,6 +85,18 @@ public sealed class AudioMgrTests : StageTest
     }
 
     [Fact]
+    public void A_modal_that_closed_without_raising_the_music_leaves_the_next_session_at_full_level()
+    {
+        StartMusic();
+        audio.LowMusicModal();
+        Enter("Patient");
+        Listen(4);
+        Enter("main");
+
+        AssertLevel(1, StartMusic());
+    }
+
+    [Fact]
     public void Six_seconds_before_its_end_a_track_cross_fades_into_the_next_and_its_channel_gets_a_third()
     {
         var first = StartMusic();
