@@ -21,6 +21,16 @@ public sealed class SettingsJourneys : Journey
     }
 
     [Fact]
+    public void A_language_that_cannot_be_downloaded_leaves_the_texts_readable()
+    {
+        var app = Start(language: "de").ArriveHome("quick").Tap("toSettings").Server("fail 500 on translations");
+
+        app.Tap("Language_fr").Until("LanguageRefusal", seconds: 15).Shows("Sprachbefehle").Screen("home/settings-language-refused");
+        Assert.True(app.Sees("Language_de/Image/Image"));
+        Assert.False(app.Sees("Language_fr/Image/Image"));
+    }
+
+    [Fact]
     public void Saved_choices_reach_the_file_and_a_bad_address_holds_back_the_start()
     {
         var app = Start(language: "en").ArriveHome("quick").Tap("toSettings");

@@ -27,9 +27,10 @@ internal static class ConsoleSettingsScreen
     {
         var saver = new SaveLanguage();
         var save = SaveButton("SaveLanguage", saver.OnClick).With(saver);
+        var refusal = SettingsScreen.Refusal();
         var choices = SettingsScreen.Languages.Select(language =>
         {
-            var button = new LanguageButton { languageCode = language.Code, save = save };
+            var button = new LanguageButton { languageCode = language.Code, save = save, refusal = refusal };
             return Option("Language_" + language.Code, text: language.Name).Tappable(button.OnClick).With(button);
         }).ToList();
 
@@ -37,6 +38,7 @@ internal static class ConsoleSettingsScreen
             choice.Require<LanguageButton>().otherButtons = [.. choices.Except([choice])];
         return Kit.Card("Language",
             Kit.Column(choices).Spaced(Sizes.SmallGap),
+            refusal,
             SaveLine(save, SettingsScreen.Confirmation().Ref(out saver.saveResult)));
     }
 

@@ -7,7 +7,9 @@ public sealed partial class AudioMgr
 {
     private const float LevelUnderVoices = 0.3f;
     private const float LevelUnderModal = 0.23f;
-    private const float FadeInLevelUnderModal = 0.3f;
+
+    /// <summary>Where a fade in ends while a modal is open or a voice speaks.</summary>
+    private const float QuietFadeInLevel = 0.3f;
     private const float ModalFadeSeconds = 1;
     private const float UnloadDelaySeconds = 2;
 
@@ -18,6 +20,9 @@ public sealed partial class AudioMgr
     public bool doOnce;
     public bool isInAModal;
 
+    /// <summary>A voice speaks, and the music is kept low for it.</summary>
+    private bool underVoice;
+
     /// <summary>Raised when a voice is heard while the music is not lowered for one.</summary>
     public event Action? isVoicesPlaying;
 
@@ -26,7 +31,7 @@ public sealed partial class AudioMgr
     {
         if (CanFade(channel))
         {
-            StartRoutine(Fade(channel, duration, () => isInAModal ? FadeInLevelUnderModal : 1));
+            StartRoutine(Fade(channel, duration, FadeInLevel));
         }
         else if (IsMusicOn && channel != null)
         {
@@ -70,10 +75,15 @@ public sealed partial class AudioMgr
     {
         if (CanFade(channel))
         {
+            underVoice = true;
             yield return Fade(channel, fadeOutDuration, () => desiredLowVolume);
             while (voices.IsPlaying)
                 yield return null;
-            yield return Fade(channel, fadeInDuration, () => 1);
+            underVoice = false;
+
+            // The music may have moved to another channel meanwhile, at the end of a track or when it started: that one comes back.
+            if (music.ActiveChannel is { IsEmpty: false } active)
+                yield return Fade(active, fadeInDuration, FadeInLevel);
         }
 
         // Also when there was no music to lower, or no later voice would ever lower it.
@@ -88,6 +98,9 @@ public sealed partial class AudioMgr
         doOnce = true;
         isVoicesPlaying?.Invoke();
     }
+
+    /// <summary>A track that starts under a voice or a modal stays as low as the music is kept for them.</summary>
+    private float FadeInLevel() => isInAModal || underVoice ? QuietFadeInLevel : 1;
 
     private static bool CanFade([NotNullWhen(true)] Channel? channel) => IsMusicOn && channel is { IsEmpty: false };
 

@@ -138,6 +138,9 @@ public sealed partial class AudioMgr : Behaviour
     public void fromExerciseToHomepage(string to)
     {
         Log.Info($"MUSIC | From {currentScene} to {to}");
+
+        // No modal outlives its scene, also one that was closed without raising the music again.
+        isInAModal = false;
         if (to is not ("Patient" or "Dashboard"))
             return;
 

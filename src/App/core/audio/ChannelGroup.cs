@@ -9,9 +9,14 @@ public sealed class ChannelGroup
     /// <summary>The channel started last.</summary>
     public Channel? lastChannel;
 
-    /// <summary>The first channel that plays, or else the one started last.</summary>
+    /// <summary>
+    /// The channel started last while it plays, else the first that plays, else the one started last. During a change of track the old
+    /// channel plays on unheard for a while, and what is done to the music must reach the new one.
+    /// </summary>
     public Channel? ActiveChannel =>
-        Array.Find(channels, channel => channel.IsPlaying) ?? Array.Find(channels, channel => channel == lastChannel);
+        Array.Find(channels, channel => channel == lastChannel && channel.IsPlaying)
+        ?? Array.Find(channels, channel => channel.IsPlaying)
+        ?? Array.Find(channels, channel => channel == lastChannel);
 
     /// <summary>The first channel that holds a clip and does not play.</summary>
     public Channel? FirstAvailableChannel => Array.Find(channels, channel => !channel.IsEmpty && !channel.IsPlaying);

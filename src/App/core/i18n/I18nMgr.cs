@@ -87,6 +87,9 @@ public sealed class I18nMgr
         return key;
     }
 
+    /// <summary>Whether the general file of a locale is on disk. One that held no texts has been deleted.</summary>
+    public bool HasTexts(string locale) => File.Exists(_localePath + locale + ".json");
+
     public string? Find(string key)
     {
         if (config is null)

@@ -35,13 +35,15 @@ public sealed class LanguageButton : LanguageSwitch
         Saver.first = true;
     }
 
-    protected override void OnEnable()
+    protected override void OnDownloaded() => Saver.ShowText();
+
+    protected override void OnRefused()
     {
-        base.OnEnable();
-        Mark(Object, IsConfigured);
+        Saver.first = false;
+        Config.Current.Write();
     }
 
-    protected override void OnDownloaded() => Saver.ShowText();
+    protected override void ShowChoice() => Mark(Object, IsConfigured);
 
     private static void Mark(SceneObject button, bool chosen)
     {

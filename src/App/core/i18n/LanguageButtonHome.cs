@@ -28,7 +28,6 @@ public sealed class LanguageButtonHome : LanguageSwitch
     protected override void OnEnable()
     {
         base.OnEnable();
-        Object.Child(MarkPath).SetActive(IsConfigured);
 
         // Without a network the new language's files cannot be fetched.
         var online = Tarvo.Engine.Web.Network.IsReachable;
@@ -41,6 +40,8 @@ public sealed class LanguageButtonHome : LanguageSwitch
     }
 
     protected override void OnDownloaded() => Cover(false);
+
+    protected override void ShowChoice() => Object.Child(MarkPath).SetActive(IsConfigured);
 
     private static void Cover(bool covered) => Helper.Find("LanguageBlockImage")?.SetActive(covered);
 }

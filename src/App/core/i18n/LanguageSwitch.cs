@@ -2,7 +2,8 @@ namespace Aldimor.Core;
 
 /// <summary>
 /// A button for one language. Switching to it downloads that language's files and then retranslates the scene; a download that fails or
-/// hangs is given up on, and the files on disk serve. The child "SpinnerImage" shows meanwhile.
+/// hangs is given up on, and the files on disk serve. Where the disk has none, the language stays as it was and <see cref="refusal"/>
+/// says why: texts made of their keys would leave nobody able to read the way back. The child "SpinnerImage" shows meanwhile.
 /// </summary>
 public abstract class LanguageSwitch : Behaviour
 {
@@ -15,6 +16,9 @@ public abstract class LanguageSwitch : Behaviour
 
     /// <summary>The page's save button.</summary>
     public SceneObject save = null!;
+
+    /// <summary>Shown when the texts of the chosen language could not be fetched.</summary>
+    public SceneObject? refusal;
 
     /// <summary>The language has been applied since the button was last shown or tapped.</summary>
     protected bool updated_flag;
@@ -38,6 +42,7 @@ public abstract class LanguageSwitch : Behaviour
     {
         startTime = Time.Now;
         updated_flag = false;
+        refusal?.SetActive(false);
         Spinner.SetActive(true);
         Log.Info("updating translations: " + Helper.CurrentLocale());
         Updater.UpdateTranslation(Helper.CurrentLocale(), null, true);
@@ -53,7 +58,20 @@ public abstract class LanguageSwitch : Behaviour
     /// <summary>Runs when the wait is over, just before the texts change.</summary>
     protected abstract void OnDownloaded();
 
-    protected override void OnEnable() => updated_flag = false;
+    /// <summary>Runs when the configured language has just been set back to the one on screen.</summary>
+    protected virtual void OnRefused()
+    {
+    }
+
+    /// <summary>Marks the button as chosen when its language is the configured one.</summary>
+    protected abstract void ShowChoice();
+
+    protected override void OnEnable()
+    {
+        updated_flag = false;
+        refusal?.SetActive(false);
+        ShowChoice();
+    }
 
     protected override void OnUpdate()
     {
@@ -69,8 +87,22 @@ public abstract class LanguageSwitch : Behaviour
 
         updated_flag = true;
         Spinner.SetActive(false);
+        var texts = I18nMgr.instance;
+        var shown = texts._currentLocale;
+        if (Locales.Of(languageCode) != shown && !texts.HasTexts(Locales.Of(languageCode)) && texts.HasTexts(shown))
+            Refuse(shown);
         OnDownloaded();
         I18nMgr.instance.setLocale(Helper.CurrentLocale());
         Helper.Retranslate();
+    }
+
+    private void Refuse(string shownLocale)
+    {
+        Log.Warning($"The texts of \"{languageCode}\" could not be fetched, and the language stays that of {shownLocale}.");
+        Helper.ConfigData().language = shownLocale[..2];
+        OnRefused();
+        refusal?.SetActive(true);
+        foreach (var button in otherButtons.Append(Object))
+            button.Require<LanguageSwitch>().ShowChoice();
     }
 }

@@ -10,17 +10,23 @@ internal static class SettingsScreen
     {
         var page = new SettingsPage { back = new BackFromSettings(), save = new Save() };
         var saveButton = Kit.PrimaryButton("SaveButton", key: "SAVE_LABEL", onClick: page.save.OnClick, icon: Icons.Check).With(page.save);
+        var refusal = Refusal();
         return Kit.Page("Settings",
                 Kit.Header(
                     Kit.BackButton("SettingsBack", () => page.Object.SetActive(false)).With(page.back),
                     Kit.Title("SettingsTitle", "SETTINGS")),
-                Section("Language", Icons.Translate, "SETTINGS_LANGUAGE", LanguageChoices(saveButton)),
+                Section("Language", Icons.Translate, "SETTINGS_LANGUAGE", LanguageChoices(saveButton, refusal)),
                 SoundSections(saveButton.Require<Button>()),
                 Section("Sensor", Icons.Bluetooth, "SETTINGS_SENSOR", SensorAddressScreen.Field(page.save)),
                 Kit.Spacer(),
-                Kit.Row(Confirmation().Ref(out page.save.saveResult), saveButton).Justified(Align.End))
+                Kit.Row(refusal.Flex(), Confirmation().Ref(out page.save.saveResult), saveButton).Spaced(Sizes.Gap).Justified(Align.End))
             .Spaced(Sizes.MediumGap).With(page);
     }
+
+    /// <summary>Says that a language could not be had, and that the one on screen stays.</summary>
+    public static SceneObject Refusal() =>
+        Kit.Row(Kit.Icon("RefusalIcon", Icons.WifiOff, color: Colors.Orange), Kit.Body("RefusalText", "LANGUAGE_UNAVAILABLE").Lines(2).Flex())
+            .Named("LanguageRefusal").Spaced(Sizes.SmallGap).Inactive();
 
     /// <summary>Says that the settings are saved.</summary>
     public static SceneObject Confirmation() =>
@@ -34,11 +40,11 @@ internal static class SettingsScreen
                 content)
             .Padded(Sizes.Gap).Spaced(Sizes.SmallGap);
 
-    private static SceneObject LanguageChoices(SceneObject saveButton)
+    private static SceneObject LanguageChoices(SceneObject saveButton, SceneObject refusal)
     {
         var choices = Languages.Select(language =>
         {
-            var button = new LanguageButtonHome { languageCode = language.Code, save = saveButton };
+            var button = new LanguageButtonHome { languageCode = language.Code, save = saveButton, refusal = refusal };
             return Kit.Choice("Language_" + language.Code, text: language.Name, onClick: button.OnClick).With(button);
         }).ToList();
 

@@ -51,6 +51,20 @@ public sealed class AudioMgrTests : StageTest
     }
 
     [Fact]
+    public void A_track_that_takes_over_while_a_voice_speaks_stays_low_until_the_voice_ends()
+    {
+        StartMusic();
+        var next = HertzOf(audio.music.channels[1]);
+        Listen(TrackSeconds - 6 - 1 - 1.5);
+
+        Speak(seconds: 4);
+        Listen(3);
+        AssertLevel(0.3, next);
+        Listen(2.5);
+        AssertLevel(1, next);
+    }
+
+    [Fact]
     public void A_modal_lowers_the_music_also_in_a_pause_and_the_recap_keeps_it_low()
     {
         var track = StartMusic();
@@ -71,6 +85,18 @@ public sealed class AudioMgrTests : StageTest
     }
 
     [Fact]
+    public void A_modal_that_closed_without_raising_the_music_leaves_the_next_session_at_full_level()
+    {
+        StartMusic();
+        audio.LowMusicModal();
+        Enter("Patient");
+        Listen(4);
+        Enter("main");
+
+        AssertLevel(1, StartMusic());
+    }
+
+    [Fact]
     public void Six_seconds_before_its_end_a_track_cross_fades_into_the_next_and_its_channel_gets_a_third()
     {
         var first = StartMusic();
@@ -88,7 +114,8 @@ public sealed class AudioMgrTests : StageTest
     [Theory]
     [InlineData(1)]
     [InlineData(TrackSeconds - 6 - 1.5)]
-    public void Going_home_ends_the_music_even_just_before_a_hand_over(double seconds)
+    [InlineData(TrackSeconds - 6 - 1 + 1.5)]
+    public void Going_home_ends_the_music_even_about_a_hand_over(double seconds)
     {
         StartMusic();
         Listen(seconds);

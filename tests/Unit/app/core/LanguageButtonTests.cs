@@ -41,6 +41,26 @@ public sealed class LanguageButtonTests : AppTest
     }
 
     [Fact]
+    public void A_language_whose_texts_could_not_be_fetched_is_refused_and_the_one_on_screen_stays()
+    {
+        Spawn(updater, "TranslationUpdate");
+        var saver = save.Add(new SaveLanguage { saveResult = new SceneObject("saved") });
+        var refusal = new SceneObject("refusal");
+        var (italian, french) = (new LanguageButton { languageCode = "it", refusal = refusal }, new LanguageButton { languageCode = "fr", refusal = refusal });
+        Show(italian, french);
+        Assert.False(refusal.IsActiveSelf);
+
+        french.OnClick();
+        saver.OnClick();
+        updater.DownloadState = 2;
+        RunFrames(2);
+
+        Assert.Equal(("it", "it", "Ciao"), (StoredLanguage, Settings.language, greeting.Value));
+        Assert.Equal((true, false), (refusal.IsActiveSelf, saver.saveResult.IsActiveSelf));
+        Assert.Equal((true, false), (italian.Object.Child("Image").IsActive, french.Object.Child("Image").IsActive));
+    }
+
+    [Fact]
     public void The_home_panel_applies_the_language_when_its_files_are_there_and_leaves_storing_to_the_save_button()
     {
         Spawn(updater, "UpdateAssets");
