@@ -30,6 +30,15 @@ internal static class RingLink
         yield return Wait.Seconds(PluginResetSeconds);
     }
 
+    /// <summary>Disconnects the ring and switches the plugin's ring mode off.</summary>
+    public static IEnumerator Release()
+    {
+        yield return Wait.Seconds(PluginPauseSeconds);
+        VornLib.instance.BLEDisconnect(Helper.ConfigData().O2RingAddress, false);
+        yield return Wait.Seconds(PluginPauseSeconds);
+        VornLib.instance.SetO2Off();
+    }
+
     /// <summary>Destroys the object with its component: an empty one would be found in place of the next connection's.</summary>
     public static void RemoveMotionPoller() => Helper.Find(PollerName)?.Destroy();
 
