@@ -60,7 +60,7 @@ public sealed class GetInfoFromO2 : Behaviour
 
     private static IEnumerator restartXsesConnection()
     {
-        if (RingLink.IsConnected)
+        if (VornLib.IsLinked)
             VornLib.instance.BTXSensStart();
         yield return RingLink.Release();
         VornLib.instance.reset();
@@ -97,7 +97,7 @@ public sealed class GetInfoFromO2 : Behaviour
     private IEnumerator getThePack()
     {
         Log.Info($"waiting for the o2 connection to get files {ConnectSensor.isTheSendPannelActive} {VornLib.instance.BLEGetState()}");
-        yield return WaitForRing(() => ConnectSensor.isTheSendPannelActive && RingLink.IsConnected);
+        yield return WaitForRing(() => ConnectSensor.isTheSendPannelActive && VornLib.IsLinked);
         yield return AskForRecordings();
 
         // The names end with a comma, so there is one part more than there are recordings.

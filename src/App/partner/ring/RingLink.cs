@@ -6,9 +6,7 @@ internal static class RingLink
     public const float PluginPauseSeconds = 0.5f, PluginResetSeconds = 2;
     private const string PollerName = "XSensSensor";
 
-    public static bool IsConnected => VornLib.Exists && VornLib.instance.BLEGetState() == BleState.Connected;
-
-    public static bool HeldByMotionSensor => IsConnected && ConnectSensor.sessionOftype == Programme.SensorType;
+    public static bool HeldByMotionSensor => VornLib.IsLinked && ConnectSensor.sessionOftype == Programme.SensorType;
 
     /// <summary>Disconnects the motion sensor if it holds the link, and resets the plugin.</summary>
     public static IEnumerator Clear()
@@ -49,6 +47,6 @@ internal static class RingLink
         yield return Clear();
         ConnectSensor.appDevMgr!.connectO2SensorInBackground();
         ConnectSensor.sessionOftype = sessionType;
-        yield return Wait.Until(() => IsConnected);
+        yield return Wait.Until(() => VornLib.IsLinked);
     }
 }
