@@ -7,6 +7,9 @@ public sealed class AudioMessengerNew : Behaviour
 {
     public const string ObjectName = "AudioMessengerNew";
 
+    /// <summary>The voice of the session scene.</summary>
+    public static AudioMessengerNew Current => Helper.Require(ObjectName).Require<AudioMessengerNew>();
+
     /// <summary>The sixteen phrases. Those of one kind stand in rising level.</summary>
     public enum AudioMsg
     {

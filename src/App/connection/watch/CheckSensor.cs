@@ -8,7 +8,7 @@ public sealed class CheckSensor : Behaviour
     protected override void OnUpdate()
     {
         var isConnected = Helper.ConfigData().sensorType == ConfigData.SensorType.XSENS
-            ? VornLib.Exists && VornLib.instance.BLEGetState() == BleState.Connected
+            ? VornLib.IsLinked
             : ConnectSensor.appDevMgr.Alive() is { readyToStart: true };
         connected.SetActive(isConnected);
         not_connected.SetActive(!isConnected);

@@ -3,13 +3,11 @@ namespace Aldimor.Connection;
 /// <summary>Lets go of the motion sensor or the ring. The next start connects it again.</summary>
 public static class CloseAllConnections
 {
-    private static bool IsConnected => VornLib.Exists && VornLib.instance.BLEGetState() == BleState.Connected;
-
     /// <summary>Releases the motion sensor, if it is the one connected.</summary>
     public static void StopTheDotStreeam()
     {
         Log.Info("ConnectSensor.StopTheDotStreeam " + Helper.ConfigData().address);
-        if (ConnectSensor.sessionOftype != "tarvo" || !IsConnected)
+        if (ConnectSensor.sessionOftype != "tarvo" || !VornLib.IsLinked)
             return;
 
         ConnectSensor.sessionOftype = "";
@@ -27,7 +25,7 @@ public static class CloseAllConnections
     /// <summary>Releases the ring after an aerobic session.</summary>
     public static void StopTheViatomStreeam()
     {
-        if (ConnectSensor.sessionOftype != "aerobic" || !IsConnected)
+        if (ConnectSensor.sessionOftype != "aerobic" || !VornLib.IsLinked)
             return;
 
         ConnectSensor.sessionOftype = "";

@@ -19,6 +19,9 @@ public sealed partial class VornLib : MonoSubject
 
     public static bool Exists => instance is not null;
 
+    /// <summary>Whether there is a bridge and its link is up, to the motion sensor or to the ring.</summary>
+    public static bool IsLinked => Exists && instance.BLEGetState() == BleState.Connected;
+
     /// <summary>Where the plugin writes its own log.</summary>
     public static string LogPath => LogFile(0);
 

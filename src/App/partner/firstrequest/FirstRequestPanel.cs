@@ -32,7 +32,7 @@ public class FirstRequestPanel : Behaviour
         PlayInstructions();
         Show(pulse: 0, saturation: 0);
         Object.Child("FadeOut").SetActive(true);
-        if (!RingLink.IsConnected)
+        if (!VornLib.IsLinked)
             return;
 
         StartRoutine(StartMonitorAndSync());

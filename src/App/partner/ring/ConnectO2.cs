@@ -19,7 +19,7 @@ public sealed class ConnectO2 : Behaviour
         else if (ConnectSensor.sessionOftype is "" or PartnerPlan.Aerobic)
         {
             ConnectSensor.hasPressedSendFile = ConnectSensor.isTheSendPannelActive = true;
-            if (ConnectSensor.sessionOftype == "" || !RingLink.IsConnected)
+            if (ConnectSensor.sessionOftype == "" || !VornLib.IsLinked)
                 StartRoutine(startConnectO2());
         }
 

@@ -58,19 +58,11 @@ public sealed class GetInfoFromO2 : Behaviour
         GetTheInfoPacket();
     }
 
-    private static IEnumerator ReleaseRing()
-    {
-        yield return Wait.Seconds(RingLink.PluginPauseSeconds);
-        VornLib.instance.BLEDisconnect(Helper.ConfigData().O2RingAddress, false);
-        yield return Wait.Seconds(RingLink.PluginPauseSeconds);
-        VornLib.instance.SetO2Off();
-    }
-
     private static IEnumerator restartXsesConnection()
     {
-        if (RingLink.IsConnected)
+        if (VornLib.IsLinked)
             VornLib.instance.BTXSensStart();
-        yield return ReleaseRing();
+        yield return RingLink.Release();
         VornLib.instance.reset();
         yield return Wait.Seconds(RingLink.PluginResetSeconds);
         VornLib.instance.SetXSensOn();
@@ -83,7 +75,7 @@ public sealed class GetInfoFromO2 : Behaviour
 
     private static IEnumerator closeConnectionO2()
     {
-        yield return ReleaseRing();
+        yield return RingLink.Release();
         yield return Wait.Seconds(RingLink.PluginResetSeconds + RingLink.PluginPauseSeconds);
     }
 
@@ -105,7 +97,7 @@ public sealed class GetInfoFromO2 : Behaviour
     private IEnumerator getThePack()
     {
         Log.Info($"waiting for the o2 connection to get files {ConnectSensor.isTheSendPannelActive} {VornLib.instance.BLEGetState()}");
-        yield return WaitForRing(() => ConnectSensor.isTheSendPannelActive && RingLink.IsConnected);
+        yield return WaitForRing(() => ConnectSensor.isTheSendPannelActive && VornLib.IsLinked);
         yield return AskForRecordings();
 
         // The names end with a comma, so there is one part more than there are recordings.

@@ -6,9 +6,7 @@ internal static class RingLink
     public const float PluginPauseSeconds = 0.5f, PluginResetSeconds = 2;
     private const string PollerName = "XSensSensor";
 
-    public static bool IsConnected => VornLib.Exists && VornLib.instance.BLEGetState() == BleState.Connected;
-
-    public static bool HeldByMotionSensor => IsConnected && ConnectSensor.sessionOftype == Programme.SensorType;
+    public static bool HeldByMotionSensor => VornLib.IsLinked && ConnectSensor.sessionOftype == Programme.SensorType;
 
     /// <summary>Disconnects the motion sensor if it holds the link, and resets the plugin.</summary>
     public static IEnumerator Clear()
@@ -30,6 +28,15 @@ internal static class RingLink
         yield return Wait.Seconds(PluginResetSeconds);
     }
 
+    /// <summary>Disconnects the ring and switches the plugin's ring mode off.</summary>
+    public static IEnumerator Release()
+    {
+        yield return Wait.Seconds(PluginPauseSeconds);
+        VornLib.instance.BLEDisconnect(Helper.ConfigData().O2RingAddress, false);
+        yield return Wait.Seconds(PluginPauseSeconds);
+        VornLib.instance.SetO2Off();
+    }
+
     /// <summary>Destroys the object with its component: an empty one would be found in place of the next connection's.</summary>
     public static void RemoveMotionPoller() => Helper.Find(PollerName)?.Destroy();
 
@@ -40,6 +47,6 @@ internal static class RingLink
         yield return Clear();
         ConnectSensor.appDevMgr!.connectO2SensorInBackground();
         ConnectSensor.sessionOftype = sessionType;
-        yield return Wait.Until(() => IsConnected);
+        yield return Wait.Until(() => VornLib.IsLinked);
     }
 }

@@ -3,7 +3,7 @@ namespace Aldimor.Patient;
 /// <summary>On arrival in the patient's home, lets go of the ring after a ring session and offers the clinician's videos.</summary>
 public sealed class EvalBack : Behaviour
 {
-    private const float PluginPauseSeconds = 0.5f, ReleaseSeconds = 2.5f;
+    private const float ReleaseSeconds = 2.5f;
 
     protected override void OnEnable()
     {
@@ -25,10 +25,7 @@ public sealed class EvalBack : Behaviour
 
     private static IEnumerator Release(SceneObject? ring)
     {
-        yield return Wait.Seconds(PluginPauseSeconds);
-        VornLib.instance.BLEDisconnect(Helper.ConfigData().O2RingAddress, false);
-        yield return Wait.Seconds(PluginPauseSeconds);
-        VornLib.instance.SetO2Off();
+        yield return RingLink.Release();
         yield return Wait.Seconds(ReleaseSeconds);
         ring.Alive()?.Destroy();
     }

@@ -65,7 +65,7 @@ public abstract partial class BiofeedbackPage : Page
 
     protected static VideoMgr Video => Base.instance.videoMgr;
 
-    protected static AudioMessengerNew Coach => Helper.Require(AudioMessengerNew.ObjectName).Require<AudioMessengerNew>();
+    protected static AudioMessengerNew Coach => AudioMessengerNew.Current;
 
     protected static PauseModal pauseModal => (PauseModal)Base.instance.guiMgr.modals["PauseModal"];
 

@@ -38,7 +38,7 @@ public sealed partial class ExerRecapPage : Page
 
     private static ActivityMgr Engine => Base.instance.activityMgr;
 
-    private static AudioMessengerNew Voice => Helper.Require(AudioMessengerNew.ObjectName).Require<AudioMessengerNew>();
+    private static AudioMessengerNew Voice => AudioMessengerNew.Current;
 
     private Image Preview => videoPlayer.Object.Require<Image>();
 

@@ -8,7 +8,7 @@ internal static class TutorialVoice
     /// <summary>Plays it, unless the page has been left by the time that it is loaded.</summary>
     public static void Play(Activity activity, Page page)
     {
-        var coach = Helper.Require(AudioMessengerNew.ObjectName).Require<AudioMessengerNew>();
+        var coach = AudioMessengerNew.Current;
         var file = LocalAssets.FullPath($"LocalAssets/ExercisesVoices/{Helper.CurrentLocale()}/{activity.tutAudio}");
         coach.LoadAudioClip(file, () =>
         {

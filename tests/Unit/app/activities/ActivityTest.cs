@@ -37,18 +37,21 @@ public abstract class ActivityTest : AppTest
         work_ideal = 80,
         from_angle = -180,
         repetition_ideal = 6,
-        timer = new ExerciseTimer
-        {
-            rest_init = 2,
-            trans_up_1 = 1,
-            work_1 = 2,
-            trans_down_1 = 1,
-            rest_1 = 2,
-            trans_up_2 = 1,
-            work_2 = 2,
-            trans_down_2 = 1,
-            rest_2 = 2,
-        },
+        timer = SixSecondRepetitions,
+    };
+
+    /// <summary>Repetitions of six seconds each, with a rest of two before the first.</summary>
+    internal static ExerciseTimer SixSecondRepetitions => new()
+    {
+        rest_init = 2,
+        trans_up_1 = 1,
+        work_1 = 2,
+        trans_down_1 = 1,
+        rest_1 = 2,
+        trans_up_2 = 1,
+        work_2 = 2,
+        trans_down_2 = 1,
+        rest_2 = 2,
     };
 
     protected static ExercisePrescription Balance =>

@@ -17,18 +17,7 @@ public sealed class VirtualPatientTests : AppTest
         repetition_ideal = 4,
         work_ideal = 80,
         from_angle = -180,
-        timer = new()
-        {
-            rest_init = 2,
-            trans_up_1 = 1,
-            work_1 = 2,
-            trans_down_1 = 1,
-            rest_1 = 2,
-            trans_up_2 = 1,
-            work_2 = 2,
-            trans_down_2 = 1,
-            rest_2 = 2,
-        },
+        timer = ActivityTest.SixSecondRepetitions,
     };
 
     private static readonly ExercisePrescription Balance =

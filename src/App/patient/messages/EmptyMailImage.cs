@@ -1,4 +1,4 @@
-namespace Aldimor.Storage;
+namespace Aldimor.Patient;
 
 /// <summary>Plays the picture of an empty mailbox in the image of its object.</summary>
 public sealed class EmptyMailImage : Behaviour

@@ -1,6 +1,6 @@
 using SkiaSharp;
 
-namespace Aldimor.Storage;
+namespace Aldimor.Patient;
 
 /// <summary>An envelope that floats over its shadow, as the frames of one loop.</summary>
 internal static class EmptyMailArt
