@@ -34,6 +34,22 @@ internal static class MonstersArt
         [GostMovement.Direction.Down] = Ghost(-Vector2.UnitY),
     };
 
+    private static readonly Dictionary<(Art Art, float Scale), Art> AtScales = [];
+
+    /// <summary>
+    /// Shows art on the picture of a scaled thing, as the thing's size. The art is painted at that scale and the picture undoes it, which
+    /// makes it a copy of pixels: resampled, the shelves and monsters of a grid took most of a frame.
+    /// </summary>
+    public static void ShowAtScale(SceneObject picture, Art art)
+    {
+        var scale = picture.Parent!.Transform.WorldScale.X;
+        if (!AtScales.TryGetValue((art, scale), out var scaled))
+            AtScales[(art, scale)] = scaled = new Art(new Rect(art.Bounds.Min * scale, art.Bounds.Size * scale), canvas => art.Paint(canvas, scale: scale));
+
+        picture.Require<WorldSprite>().Art = scaled;
+        picture.Transform.WorldScale = Vector3.One;
+    }
+
     /// <summary>The torch, turned to its pool of light, and the beam between the two.</summary>
     public static void PaintTorch(SKCanvas canvas, SpotLight light)
     {

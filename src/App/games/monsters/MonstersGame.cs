@@ -28,7 +28,11 @@ public sealed class MonstersGame : GameDefinition<MonstersBundle>
         var game = new MonstersGameManager
         {
             scoreValue = bundle.scoreValue,
-            shelfTemplate = new Template("mensola", () => Thing("mensola", null, ShelfOrder).With(new Mensola(Kinds))),
+            shelfTemplate = new Template("mensola", () =>
+            {
+                var shelf = new Mensola(Kinds);
+                return new SceneObject("mensola", Thing("picture", null, ShelfOrder).Ref(out shelf.picture)).With(shelf);
+            }),
             pointLight = new SpotLight(),
             ghost = new GostMovement { speed = bundle.ghostSpeed },
         };
@@ -50,7 +54,9 @@ public sealed class MonstersGame : GameDefinition<MonstersBundle>
         return new Template("monster", () =>
         {
             var monster = new Monster(sprites);
-            return Thing("monster", null, MonsterOrder, Thing("halo", MonstersArt.Halo, HaloOrder).Inactive().Ref(out monster.halo))
+            return new SceneObject("monster",
+                    Thing("picture", null, MonsterOrder).Ref(out monster.picture),
+                    Thing("halo", MonstersArt.Halo, HaloOrder).Inactive().Ref(out monster.halo))
                 .With(monster, new CuboidCollider(MonsterWidth, MonsterHeight, Thickness))
                 .With(new SoundSource { Clip = giggle, PlayOnEnable = false });
         });
