@@ -18,8 +18,7 @@ internal sealed class MonstersPlayer : GamePlayer<MonstersGameManager>
         else if (Game.pointLight.IsRunning)
             spot = shelf.currMoster.Transform.Position.XY;
 
-        var (min, max) = (MonstersGameManager.LightMin, MonstersGameManager.LightMax);
-        return (2 * Along(spot) - min - max) / (max - min) * ReachDegrees;
+        return MonstersGameManager.Reach.DegreesAt(Along(spot));
     }
 
     private Vector2 Practise() => Game switch
