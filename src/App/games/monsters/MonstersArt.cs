@@ -98,6 +98,8 @@ internal static class MonstersArt
 
     private static Art Ghost(Vector2 look) => new(16, 18, canvas =>
     {
+        // It floats a little above its shadow.
+        canvas.Oval(Brush.Shadow, 0, -8.4f, 10, 1.2f);
         canvas.Shape(Sheet.WithAlpha(0.9f), "M-6 -7V2A6 6 0 0 0 6 2V-7Q4.5 -4 3 -6.5Q1.5 -9 0 -6.5Q-1.5 -4 -3 -6.5Q-4.5 -9 -6 -7Z");
         foreach (var side in Sides)
             canvas.Oval(Ink, side * 2.1f + look.X * 1.4f, 2.6f + look.Y * 1.2f, 1.7f, 2.6f);
