@@ -40,6 +40,7 @@ public sealed class MonstersGame : GameDefinition<MonstersBundle>
             View(MonstersArt.Room, MonstersArt.ViewHeight / 2),
             new SceneObject("container").Placed(0, GridY + MonstersGameManager.GridDrop).Ref(out game.container),
             new SceneObject("pointLight").With(game.pointLight).Placed(0, 0, -CameraDistance),
+            ReachMarks.Build(sideways: 5, up: 2.5f, down: 3, order: ShiningMonsterOrder).Ref(out game.reachMarks),
             new SceneObject("darkness").With(new Darkness { Light = game.pointLight, Color = MonstersArt.Night, Order = DarknessOrder }),
             new SceneObject("torch").With(new WorldShape(canvas => MonstersArt.PaintTorch(canvas, game.pointLight)) { Order = BeamOrder }),
             Thing("ghost", null, GhostOrder).With(game.ghost, new CuboidCollider(GhostWidth, GhostWidth, Thickness))

@@ -6,7 +6,6 @@ public sealed partial class MonstersGameManager : TwoAngleGame
     /// <summary>The angle that takes the light to the side of the room.</summary>
     public const float RangeDegrees = 50;
 
-    private const float PractiseSideways = 5, PractiseUp = 2.5f, PractiseDown = -3;
     private const float FindSeconds = 1, NextTurnSeconds = 0.85f, GoalEndSeconds = 3, GhostDelaySeconds = 1;
     private const float ConeDegrees = 32, ConeDegreesPerSecond = 6.5f, Intensity = 10, IntensityPerSecond = 2;
 
@@ -23,10 +22,10 @@ public sealed partial class MonstersGameManager : TwoAngleGame
 
     public SpotLight pointLight = null!;
     public GostMovement ghost = null!;
+    public ReachMarks reachMarks = null!;
 
     /// <summary>The targets found in this turn.</summary>
     public int monsterFound;
-    public bool moveLeft, moveRight, moveUp, moveDown;
 
     /// <summary>Seconds of light on the target, less what the ghost took.</summary>
     private float accumulator;
@@ -37,7 +36,7 @@ public sealed partial class MonstersGameManager : TwoAngleGame
     private int tempDifficulty = DefaultLevel;
     private int tutorialStep;
 
-    public bool movementPhase => moveLeft && moveRight && moveUp && moveDown;
+    public bool movementPhase => reachMarks.IsDone;
 
     protected override float CountdownDelay => 0.5f;
 
@@ -50,7 +49,7 @@ public sealed partial class MonstersGameManager : TwoAngleGame
         MoveLight(Reach);
         if (step == 0)
         {
-            NoteMovement();
+            reachMarks.Check(LightPosition.XY, Effects);
             return;
         }
 
@@ -64,6 +63,7 @@ public sealed partial class MonstersGameManager : TwoAngleGame
     {
         StopAllRoutines();
         ghost.Object.SetActive(false);
+        reachMarks.Object.SetActive(false);
         accumulator = 0;
         After(ClearRoomSeconds, ResetGame);
         base.SkipTutorial();
@@ -111,6 +111,7 @@ public sealed partial class MonstersGameManager : TwoAngleGame
     {
         tutorialStep = step;
         difficulty = 1;
+        reachMarks.Object.SetActive(false);
         if (step is 1 or 2)
         {
             numColumns = numRows = step + 1;
@@ -119,14 +120,6 @@ public sealed partial class MonstersGameManager : TwoAngleGame
 
         if (step == 2)
             After(GhostDelaySeconds, ShowGhost);
-    }
-
-    private void NoteMovement()
-    {
-        moveLeft |= LightPosition.X > PractiseSideways;
-        moveRight |= LightPosition.X < -PractiseSideways;
-        moveUp |= LightPosition.Y > PractiseUp;
-        moveDown |= LightPosition.Y < PractiseDown;
     }
 
     private void MoveLight(AngleMap reach)
