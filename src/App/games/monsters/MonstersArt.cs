@@ -77,7 +77,7 @@ internal static class MonstersArt
         canvas.Disc(Wallpaper, 3.5f, -0.2f, 2.9f);
         mensolaFront.Paint(canvas, 3.5f, -1.4f, scale: 0.65f);
         Kinds[0][0].Paint(canvas, 3.5f, 0, scale: 0.9f);
-        foreach (var eyes in (Vector2[])[new(-1, 2.2f), new(-5.5f, -0.6f), new(7.1f, 2.5f)])
+        foreach (var eyes in (Vector2[])[new(0.5f, 2.5f), new(-5.5f, -0.6f), new(7.1f, 2.5f)])
         {
             PaintEye(canvas, eyes.X - 0.32f, eyes.Y, 0.26f);
             PaintEye(canvas, eyes.X + 0.32f, eyes.Y, 0.26f);
