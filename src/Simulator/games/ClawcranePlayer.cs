@@ -13,22 +13,13 @@ internal sealed class ClawcranePlayer : GamePlayer<ClawcraneGameManager>
 
     public override Vector2 Aim()
     {
-        if (!Game.initialized && !Game.movementDone)
-            return Along(Practise() * 2 * SlowestDegrees);
-        if (Game.found || Game.target is not { } target)
+        var wanted = Game.reachMarks.Object.IsActive ? Game.reachMarks.Next : Game.found ? null : Game.target?.Transform.Position.XY;
+        if (wanted is not { } point)
             return Vector2.Zero;
 
-        var way = target.Transform.Position - Game.sight.Transform.Position;
+        var way = point - Game.sight.Transform.Position.XY;
         return Along(new Vector2(Degrees(way.X), Degrees(way.Y)));
     }
 
     private static float Degrees(float way) => Math.Abs(way) < CoastUnits ? 0 : Math.Sign(way) * SlowestDegrees + way * DegreesPerUnit;
-
-    private Vector2 Practise() => Game switch
-    {
-        { movementLeft: false } => -Vector2.UnitX,
-        { movementRight: false } => Vector2.UnitX,
-        { movementUp: false } => Vector2.UnitY,
-        _ => -Vector2.UnitY,
-    };
 }

@@ -5,8 +5,6 @@ namespace Tarvo.Simulator;
 /// <summary>Waits for the hint to end, and then shines the light on the target.</summary>
 internal sealed class MonstersPlayer : GamePlayer<MonstersGameManager>
 {
-    private const float PractiseUnits = 6;
-
     private Vector2 spot;
 
     protected override float ReachDegrees => MonstersGameManager.RangeDegrees;
@@ -14,20 +12,10 @@ internal sealed class MonstersPlayer : GamePlayer<MonstersGameManager>
     public override Vector2 Aim()
     {
         if (Game.Targets.FirstOrDefault() is not { } shelf)
-            spot = Practise() * PractiseUnits;
+            spot = Game.reachMarks.Next ?? Vector2.Zero;
         else if (Game.pointLight.IsRunning)
             spot = shelf.currMoster.Transform.Position.XY;
 
-        var (min, max) = (MonstersGameManager.LightMin, MonstersGameManager.LightMax);
-        return (2 * Along(spot) - min - max) / (max - min) * ReachDegrees;
+        return MonstersGameManager.Reach.DegreesAt(Along(spot));
     }
-
-    private Vector2 Practise() => Game switch
-    {
-        { moveLeft: false } => Vector2.UnitX,
-        { moveRight: false } => -Vector2.UnitX,
-        { moveUp: false } => Vector2.UnitY,
-        { moveDown: false } => -Vector2.UnitY,
-        _ => Vector2.Zero,
-    };
 }

@@ -36,7 +36,7 @@ public sealed class GameEffects : Behaviour
     /// <summary>Words that rise and fade.</summary>
     public void Say(Vector3 position, string words, Color color)
     {
-        var text = new WorldText(words) { Size = 0.7f, Color = color, Order = Order + 1, FacesCamera = true };
+        var text = new WorldText(words) { Size = 0.7f, Color = color, Outline = Colors.Ground, Order = Order + 1, FacesCamera = true };
         Spawn(position, FloatSeconds, text);
         text.StartRoutine(Rise(text));
     }

@@ -39,6 +39,7 @@ public sealed class ClawcraneGame : GameDefinition<ClawcraneBundle>
         return Assemble(game, new ClawcraneTutorial(game),
             View(ClawcraneArt.Cabinet, ClawcraneArt.ViewHeight / 2).Placed(0, ClawcraneArt.ViewY, -CameraDistance),
             new SceneObject("crane").With(claw),
+            ReachMarks.Build(sideways: 2.5f, up: 2.5f, down: 1.5f, order: SightOrder).Ref(out game.reachMarks),
             new SceneObject("sight", Sound("motor", Motor).With(new ClawAudio()).Ref(out game.motor)).With(game.sight),
             Sound("catched", Caught).Ref(out game.catched));
     }

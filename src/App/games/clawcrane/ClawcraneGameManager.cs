@@ -16,9 +16,6 @@ public sealed class ClawcraneGameManager : TwoAngleGame
     /// <summary>A toy further up the field lies deeper.</summary>
     private const float DepthPerUnit = 0.1f;
 
-    /// <summary>How far the tutorial has the sight taken to each side.</summary>
-    private const float PractiseSideways = 2.5f, PractiseUp = 2.5f, PractiseDown = -1.5f;
-
     private static readonly (int Toys, float TargetScale)[] Levels = [(7, 1.1f), (10, 1), (15, 0.9f)];
 
     public required Template objectNormal, objectTarget;
@@ -32,6 +29,7 @@ public sealed class ClawcraneGameManager : TwoAngleGame
     public WorldSprite sight = null!;
     public SoundSource catched = null!;
     public SceneObject motor = null!;
+    public ReachMarks reachMarks = null!;
 
     public SceneObject? target;
 
@@ -40,7 +38,6 @@ public sealed class ClawcraneGameManager : TwoAngleGame
 
     /// <summary>The target is captured, and on its way to the claw.</summary>
     public bool found;
-    public bool movementRight, movementLeft, movementUp, movementDown;
 
     private readonly List<SceneObject> normies = [];
     private readonly List<Vector2> poses = [];
@@ -50,7 +47,7 @@ public sealed class ClawcraneGameManager : TwoAngleGame
     /// <summary>Seconds over the target, in all: looking away loses none.</summary>
     private float accumulator;
 
-    public bool movementDone => movementRight && movementLeft && movementUp && movementDown;
+    public bool movementDone => reachMarks.IsDone;
 
     /// <summary>How far the claw has closed, from 0 to 1.</summary>
     public float Grip => found ? 1 : Maths.Clamp01(accumulator / CaptureSeconds);
@@ -59,7 +56,9 @@ public sealed class ClawcraneGameManager : TwoAngleGame
     {
         MoveSight();
         if (step == 0)
-            NoteMovement();
+            reachMarks.Check(sight.Transform.Position.XY, Effects);
+        else
+            reachMarks.Object.SetActive(false);
         if (step != 1)
             return;
 
@@ -77,6 +76,7 @@ public sealed class ClawcraneGameManager : TwoAngleGame
         StopAllRoutines();
         (accumulator, repetition) = (0, 0);
         ClearField();
+        reachMarks.Object.SetActive(false);
         base.SkipTutorial();
     }
 
@@ -113,15 +113,6 @@ public sealed class ClawcraneGameManager : TwoAngleGame
         sight.Transform.LocalPosition = Vector2.Clamp(sight.Transform.LocalPosition.XY + move, SightMin, SightMax).WithZ(yLimits.X);
 
         static float Live(float degrees) => Math.Abs(degrees) < DeadZoneDegrees ? 0 : degrees;
-    }
-
-    private void NoteMovement()
-    {
-        var place = sight.Transform.Position;
-        movementLeft |= place.X < -PractiseSideways;
-        movementRight |= place.X > PractiseSideways;
-        movementUp |= place.Y > PractiseUp;
-        movementDown |= place.Y < PractiseDown;
     }
 
     private void AimAndCapture()

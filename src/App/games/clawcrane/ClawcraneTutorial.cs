@@ -1,10 +1,8 @@
 namespace Aldimor.Games.Clawcrane;
 
 /// <summary>First the claw alone, to all four sides; then three captures.</summary>
-public sealed class ClawcraneTutorial(ClawcraneGameManager gameMgr) : GameTutorial(gameMgr)
+public sealed class ClawcraneTutorial(ClawcraneGameManager gameMgr) : MoveFirstTutorial(gameMgr, closingSeconds: 1)
 {
-    private const float ClosingSeconds = 1;
-
     public override IReadOnlyList<TutorialStep> Steps { get; } =
     [
         new("GAME_CLAWCRANE_MOVE", Icons.ArrowAll),
@@ -12,12 +10,7 @@ public sealed class ClawcraneTutorial(ClawcraneGameManager gameMgr) : GameTutori
         TutorialStep.WellDone,
     ];
 
-    protected override void Run(int step)
-    {
-        gameMgr.Tutorial(step);
-        if (step == Steps.Count - 1)
-            FinishAfter(ClosingSeconds);
-        else if (step == 0 ? gameMgr.movementDone : Tick(gameMgr.repetition))
-            Next();
-    }
+    protected override bool HasMoved => gameMgr.movementDone;
+
+    protected override bool IsDone(int step) => Tick(gameMgr.repetition);
 }

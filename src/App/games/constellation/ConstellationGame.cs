@@ -42,7 +42,8 @@ public sealed class ConstellationGame : GameDefinition<ConstellationBundle>
 
     protected override void PaintPicture(SKCanvas canvas)
     {
-        ConstellationArt.Night.Paint(canvas, y: 1.5f, scale: 0.8f);
+        // Low enough to show the hills, and to keep the moon out of sight rather than cut by the top.
+        ConstellationArt.Night.Paint(canvas, x: 1, y: 2.1f, scale: 0.9f);
         Vector2[] ladle = [new(-5.5f, -1), new(-3, 0), new(-0.8f, -0.2f), new(1.6f, 0), new(2.6f, -1.8f), new(5.6f, -1), new(5.6f, 1.6f)];
         canvas.Line(Color.White, LineWidth / 2, ladle);
         foreach (var star in ladle)

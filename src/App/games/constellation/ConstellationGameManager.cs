@@ -3,11 +3,13 @@ namespace Aldimor.Games.Constellation;
 /// <summary>The rules of the star game: one star is lit at a time, and a constellation that is joined up shows its figure.</summary>
 public sealed class ConstellationGameManager : TwoAngleGame
 {
+    /// <summary>The sight crosses the sky between minus and plus this angle.</summary>
+    public const float SpanDegrees = 40;
+
     /// <summary>Where the sight can go.</summary>
     public static readonly Rect Sky = Rect.FromCorners(new Vector2(-7, -5.5f), new Vector2(7, 4.5f));
 
-    /// <summary>The sight crosses the sky between minus and plus this angle.</summary>
-    public const float SpanDegrees = 40;
+    private static readonly AngleMap Reach = new(Sky, SpanDegrees);
 
     private const float AngleLimit = 75;
     private const int Successes = 6, StarsPerSuccess = 3;
@@ -46,7 +48,7 @@ public sealed class ConstellationGameManager : TwoAngleGame
     private SceneObject Current => constellations.Child(currConstellationActive.ToString());
 
     /// <summary>The angles that put the sight on a point.</summary>
-    public Vector2 AnglesFor(Vector2 point) => (point with { Y = point.Y * VerticalSign } - Sky.Center) / Sky.Size * 2 * SpanDegrees;
+    public Vector2 AnglesFor(Vector2 point) => Reach.DegreesAt(point, VerticalSign);
 
     public override void Tutorial(int step)
     {
@@ -126,8 +128,8 @@ public sealed class ConstellationGameManager : TwoAngleGame
         if (sight.isSettingPosition)
             return;
 
-        var point = Sky.Center + AnglesWithin(AngleLimit) / (2 * SpanDegrees) * Sky.Size;
-        sight.Transform.Position = Vector2.Clamp(point with { Y = point.Y * VerticalSign }, Sky.Min, Sky.Max).WithZ(0);
+        var point = Reach.PointAt(AnglesWithin(AngleLimit), VerticalSign);
+        sight.Transform.Position = Vector2.Clamp(point, Sky.Min, Sky.Max).WithZ(0);
     }
 
     private void drawLine()

@@ -1,10 +1,8 @@
 namespace Aldimor.Games.Constellation;
 
 /// <summary>First the sight to all four sides, then one constellation with a circle round each star in turn, and one without.</summary>
-public sealed class ConstellationTutorial(ConstellationGameManager gameMgr) : GameTutorial(gameMgr)
+public sealed class ConstellationTutorial(ConstellationGameManager gameMgr) : MoveFirstTutorial(gameMgr, closingSeconds: 4)
 {
-    private const float ClosingSeconds = 4;
-
     /// <summary>One for each star of the first constellation.</summary>
     public required SceneObject[] circleMarkes;
 
@@ -16,14 +14,10 @@ public sealed class ConstellationTutorial(ConstellationGameManager gameMgr) : Ga
         TutorialStep.WellDone,
     ];
 
-    protected override void Run(int step)
-    {
-        gameMgr.Tutorial(step);
-        if (step == Steps.Count - 1)
-            FinishAfter(ClosingSeconds);
-        else if (step == 0 ? gameMgr.movementDone : gameMgr.markersDone >= step * ConstellationBundle.TutorialStars)
-            Next();
-    }
+    protected override bool HasMoved => gameMgr.movementDone;
+
+    /// <summary>Each constellation of the tutorial ends a step.</summary>
+    protected override bool IsDone(int step) => gameMgr.markersDone >= step * ConstellationBundle.TutorialStars;
 
     // Here, not among the steps, so that a skipped tutorial leaves no circle behind.
     protected override void OnLateUpdate()

@@ -1,10 +1,8 @@
 namespace Aldimor.Games.Labirinth;
 
 /// <summary>First the board alone, to all four sides; then a ball to bring to the finish. The key T passes over a step.</summary>
-public sealed class LabirinthTutorial(LabirinthGameManager gameMgr) : GameTutorial(gameMgr)
+public sealed class LabirinthTutorial(LabirinthGameManager gameMgr) : MoveFirstTutorial(gameMgr, closingSeconds: 2)
 {
-    private const float ClosingSeconds = 2;
-
     public override IReadOnlyList<TutorialStep> Steps { get; } =
     [
         new("GAME_LABIRINTH_TILT", Icons.ArrowAll),
@@ -12,7 +10,7 @@ public sealed class LabirinthTutorial(LabirinthGameManager gameMgr) : GameTutori
         TutorialStep.WellDone,
     ];
 
-    private int LastStep => Steps.Count - 1;
+    protected override bool HasMoved => gameMgr.movePhase;
 
     protected override void OnUpdate()
     {
@@ -21,18 +19,11 @@ public sealed class LabirinthTutorial(LabirinthGameManager gameMgr) : GameTutori
         base.OnUpdate();
     }
 
-    protected override void Run(int step)
-    {
-        gameMgr.Tutorial(step);
-        if (step == LastStep)
-            FinishAfter(ClosingSeconds);
-        else if (step == 0 ? gameMgr.movePhase : gameMgr.successImg.IsActiveSelf)
-            Next();
-    }
+    protected override bool IsDone(int step) => gameMgr.successImg.IsActiveSelf;
 
     private void SkipPhase()
     {
         Log.Info("Skipping");
-        popUpIndex = Math.Min(popUpIndex + 1, LastStep);
+        popUpIndex = Math.Min(popUpIndex + 1, Steps.Count - 1);
     }
 }

@@ -31,9 +31,10 @@ public sealed class MemoryGame : GameDefinition<MemoryBundle>
 
     protected override void PaintPicture(SKCanvas canvas)
     {
-        MemoryArt.Table.Paint(canvas);
+        // The whole width of the table, with its tea and its biscuits, and the cards on its cloth.
+        MemoryArt.Table.Paint(canvas, scale: 0.8f);
         Art[] cards = [MemoryArt.Cover, MemoryFaces.ByName["cherries"], MemoryArt.Cover, MemoryFaces.ByName["cherries"]];
         foreach (var (index, card) in cards.Index())
-            canvas.Placed(-5.1f + 3.5f * index, -0.9f, () => card.Paint(canvas), degrees: index % 2 == 0 ? 6 : -5, scale: 3.3f);
+            canvas.Placed(-4.05f + 2.7f * index, -0.7f, () => card.Paint(canvas), degrees: index % 2 == 0 ? 6 : -5, scale: 2.5f);
     }
 }

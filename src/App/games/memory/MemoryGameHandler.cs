@@ -15,9 +15,8 @@ public sealed class MemoryGameHandler : TwoAngleGame
     private const float BoardSide = 7.5f, offset = 0.5f, offsetY = -0.6f;
     private const float CardZ = -0.5f, CursorZ = -3;
 
-    /// <summary>The cursor crosses from one of these corners to the other between minus and plus so many degrees.</summary>
-    private const float SpanDegrees = 50;
-    private static readonly Vector2 LowCorner = new(-8, -4.5f), HighCorner = new(8, 3.5f);
+    /// <summary>The tutorial keeps the cursor within it; play lets it go further.</summary>
+    private static readonly AngleMap Reach = new(Rect.FromCorners(new Vector2(-8, -4.5f), new Vector2(8, 3.5f)), SpanDegrees: 50);
 
     public required Template card;
     public required IReadOnlyList<Art> sprites;
@@ -48,12 +47,11 @@ public sealed class MemoryGameHandler : TwoAngleGame
     public bool movementPhase => reachMarks.IsDone;
 
     /// <summary>The angles that put the cursor on a point.</summary>
-    public Vector2 AnglesFor(Vector2 point) =>
-        ((point with { Y = point.Y * VerticalSign } - LowCorner) / (HighCorner - LowCorner) * 2 - Vector2.One) * SpanDegrees;
+    public Vector2 AnglesFor(Vector2 point) => Reach.DegreesAt(point, VerticalSign);
 
     public override void Tutorial(int step)
     {
-        MoveCursor(Vector2.Clamp(PointedAt(), LowCorner, HighCorner));
+        MoveCursor(Vector2.Clamp(PointedAt(), Reach.Area.Min, Reach.Area.Max));
         if (step == 0)
         {
             reachMarks.Check(cursor.Transform.Position.XY, Effects);
@@ -121,11 +119,7 @@ public sealed class MemoryGameHandler : TwoAngleGame
 
     protected override void WindDown() => cursor.SetActive(false);
 
-    private Vector2 PointedAt()
-    {
-        var point = LowCorner + (AnglesWithin(AngleLimit) / SpanDegrees + Vector2.One) / 2 * (HighCorner - LowCorner);
-        return point with { Y = point.Y * VerticalSign };
-    }
+    private Vector2 PointedAt() => Reach.PointAt(AnglesWithin(AngleLimit), VerticalSign);
 
     private void MoveCursor(Vector2 point) => cursor.Placed(point.X, point.Y, CursorZ);
 

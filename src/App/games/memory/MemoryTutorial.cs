@@ -1,10 +1,8 @@
 namespace Aldimor.Games.Memory;
 
 /// <summary>First the cursor to all four sides, then a board of two pairs.</summary>
-public sealed class MemoryTutorial(MemoryGameHandler gameMgr) : GameTutorial(gameMgr)
+public sealed class MemoryTutorial(MemoryGameHandler gameMgr) : MoveFirstTutorial(gameMgr, closingSeconds: 2.5f)
 {
-    private const float ClosingSeconds = 2.5f;
-
     public override IReadOnlyList<TutorialStep> Steps { get; } =
     [
         new("GAME_MEMORY_MOVE", Icons.ArrowAll),
@@ -12,12 +10,7 @@ public sealed class MemoryTutorial(MemoryGameHandler gameMgr) : GameTutorial(gam
         TutorialStep.WellDone,
     ];
 
-    protected override void Run(int step)
-    {
-        gameMgr.Tutorial(step);
-        if (step == Steps.Count - 1)
-            FinishAfter(ClosingSeconds);
-        else if (step == 0 ? gameMgr.movementPhase : Tick(gameMgr.cardFound))
-            Next();
-    }
+    protected override bool HasMoved => gameMgr.movementPhase;
+
+    protected override bool IsDone(int step) => Tick(gameMgr.cardFound);
 }

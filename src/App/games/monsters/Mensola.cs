@@ -6,6 +6,7 @@ public sealed class Mensola(IReadOnlyList<Template> monsters) : Actor
     private static readonly Vector3 Seat = new(0, 1.6f, -0.1f);
 
     public Monster currMoster = null!;
+    public SceneObject picture = null!;
 
     public int id => currMoster.id;
 
@@ -20,7 +21,7 @@ public sealed class Mensola(IReadOnlyList<Template> monsters) : Actor
     /// <inheritdoc cref="Monster.hightlight"/>
     public void hightlight(bool state, bool avoidTag, bool sound)
     {
-        Object.Require<WorldSprite>().Order = state ? MonstersGame.ShiningShelfOrder : MonstersGame.ShelfOrder;
+        picture.Require<WorldSprite>().Order = state ? MonstersGame.ShiningShelfOrder : MonstersGame.ShelfOrder;
         currMoster.hightlight(state, avoidTag, sound);
     }
 }

@@ -10,13 +10,15 @@ public sealed class Monster(IReadOnlyList<Art> sprites) : Actor
     /// <summary>The place of its shelf in the grid, from 1.</summary>
     public int id;
 
+    public SceneObject picture = null!;
+
     /// <summary>Shows while it is highlighted.</summary>
     public SceneObject halo = null!;
 
     public void setSprite(int number)
     {
         id = number;
-        Object.Require<WorldSprite>().Art = Rng.Shared.Pick(sprites);
+        MonstersArt.ShowAtScale(picture, Rng.Shared.Pick(sprites));
         Object.Tag = NoTag;
     }
 
@@ -26,7 +28,7 @@ public sealed class Monster(IReadOnlyList<Art> sprites) : Actor
     /// <param name="avoidTag">It is a target no longer.</param>
     public void hightlight(bool state, bool avoidTag, bool sound)
     {
-        Object.Require<WorldSprite>().Order = state ? MonstersGame.ShiningMonsterOrder : MonstersGame.MonsterOrder;
+        picture.Require<WorldSprite>().Order = state ? MonstersGame.ShiningMonsterOrder : MonstersGame.MonsterOrder;
         halo.SetActive(state);
         if (avoidTag)
             Object.Tag = NoTag;

@@ -34,6 +34,22 @@ internal static class MonstersArt
         [GostMovement.Direction.Down] = Ghost(-Vector2.UnitY),
     };
 
+    private static readonly Dictionary<(Art Art, float Scale), Art> AtScales = [];
+
+    /// <summary>
+    /// Shows art on the picture of a scaled thing, as the thing's size. The art is painted at that scale and the picture undoes it, which
+    /// makes it a copy of pixels: resampled, the shelves and monsters of a grid took most of a frame.
+    /// </summary>
+    public static void ShowAtScale(SceneObject picture, Art art)
+    {
+        var scale = picture.Parent!.Transform.WorldScale.X;
+        if (!AtScales.TryGetValue((art, scale), out var scaled))
+            AtScales[(art, scale)] = scaled = new Art(new Rect(art.Bounds.Min * scale, art.Bounds.Size * scale), canvas => art.Paint(canvas, scale: scale));
+
+        picture.Require<WorldSprite>().Art = scaled;
+        picture.Transform.WorldScale = Vector3.One;
+    }
+
     /// <summary>The torch, turned to its pool of light, and the beam between the two.</summary>
     public static void PaintTorch(SKCanvas canvas, SpotLight light)
     {
@@ -61,7 +77,7 @@ internal static class MonstersArt
         canvas.Disc(Wallpaper, 3.5f, -0.2f, 2.9f);
         mensolaFront.Paint(canvas, 3.5f, -1.4f, scale: 0.65f);
         Kinds[0][0].Paint(canvas, 3.5f, 0, scale: 0.9f);
-        foreach (var eyes in (Vector2[])[new(-1, 2.2f), new(-5.5f, -0.6f), new(7.1f, 2.5f)])
+        foreach (var eyes in (Vector2[])[new(0.5f, 2.5f), new(-5.5f, -0.6f), new(7.1f, 2.5f)])
         {
             PaintEye(canvas, eyes.X - 0.32f, eyes.Y, 0.26f);
             PaintEye(canvas, eyes.X + 0.32f, eyes.Y, 0.26f);
@@ -82,6 +98,8 @@ internal static class MonstersArt
 
     private static Art Ghost(Vector2 look) => new(16, 18, canvas =>
     {
+        // It floats a little above its shadow.
+        canvas.Oval(Brush.Shadow, 0, -8.4f, 10, 1.2f);
         canvas.Shape(Sheet.WithAlpha(0.9f), "M-6 -7V2A6 6 0 0 0 6 2V-7Q4.5 -4 3 -6.5Q1.5 -9 0 -6.5Q-1.5 -4 -3 -6.5Q-4.5 -9 -6 -7Z");
         foreach (var side in Sides)
             canvas.Oval(Ink, side * 2.1f + look.X * 1.4f, 2.6f + look.Y * 1.2f, 1.7f, 2.6f);

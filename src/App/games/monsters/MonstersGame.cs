@@ -28,7 +28,11 @@ public sealed class MonstersGame : GameDefinition<MonstersBundle>
         var game = new MonstersGameManager
         {
             scoreValue = bundle.scoreValue,
-            shelfTemplate = new Template("mensola", () => Thing("mensola", null, ShelfOrder).With(new Mensola(Kinds))),
+            shelfTemplate = new Template("mensola", () =>
+            {
+                var shelf = new Mensola(Kinds);
+                return new SceneObject("mensola", Thing("picture", null, ShelfOrder).Ref(out shelf.picture)).With(shelf);
+            }),
             pointLight = new SpotLight(),
             ghost = new GostMovement { speed = bundle.ghostSpeed },
         };
@@ -36,6 +40,7 @@ public sealed class MonstersGame : GameDefinition<MonstersBundle>
             View(MonstersArt.Room, MonstersArt.ViewHeight / 2),
             new SceneObject("container").Placed(0, GridY + MonstersGameManager.GridDrop).Ref(out game.container),
             new SceneObject("pointLight").With(game.pointLight).Placed(0, 0, -CameraDistance),
+            ReachMarks.Build(sideways: 5, up: 2.5f, down: 3, order: ShiningMonsterOrder).Ref(out game.reachMarks),
             new SceneObject("darkness").With(new Darkness { Light = game.pointLight, Color = MonstersArt.Night, Order = DarknessOrder }),
             new SceneObject("torch").With(new WorldShape(canvas => MonstersArt.PaintTorch(canvas, game.pointLight)) { Order = BeamOrder }),
             Thing("ghost", null, GhostOrder).With(game.ghost, new CuboidCollider(GhostWidth, GhostWidth, Thickness))
@@ -50,7 +55,9 @@ public sealed class MonstersGame : GameDefinition<MonstersBundle>
         return new Template("monster", () =>
         {
             var monster = new Monster(sprites);
-            return Thing("monster", null, MonsterOrder, Thing("halo", MonstersArt.Halo, HaloOrder).Inactive().Ref(out monster.halo))
+            return new SceneObject("monster",
+                    Thing("picture", null, MonsterOrder).Ref(out monster.picture),
+                    Thing("halo", MonstersArt.Halo, HaloOrder).Inactive().Ref(out monster.halo))
                 .With(monster, new CuboidCollider(MonsterWidth, MonsterHeight, Thickness))
                 .With(new SoundSource { Clip = giggle, PlayOnEnable = false });
         });

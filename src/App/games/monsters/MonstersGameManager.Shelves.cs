@@ -56,13 +56,13 @@ public sealed partial class MonstersGameManager
             var (row, column) = Math.DivRem(index, colums);
             var place = new Vector2((column + 0.5f) * cell.X - GridSize.X / 2, GridSize.Y / 2 - (row + 0.5f) * cell.Y - GridDrop);
             var shelf = shelfTemplate.Instantiate(container).Named($"{index}").Placed(place.X, place.Y).Scaled(ShelfScale(rows, colums));
-            shelf.Require<WorldSprite>().Art = column switch
+            mensole.Add(shelf.Require<Mensola>());
+            MonstersArt.ShowAtScale(mensole[index].picture, column switch
             {
                 0 => MonstersArt.mensolaSx,
                 1 or 2 => MonstersArt.mensolaFront,
                 _ => MonstersArt.mensolaDx,
-            };
-            mensole.Add(shelf.Require<Mensola>());
+            });
             mensole[index].createMonster(index + 1);
         }
 

@@ -6,12 +6,6 @@ public sealed partial class MonstersGameManager : TwoAngleGame
     /// <summary>The angle that takes the light to the side of the room.</summary>
     public const float RangeDegrees = 50;
 
-    /// <summary>The corners of the light's reach.</summary>
-    public static readonly Vector2 LightMin = new(-12, -8.5f), LightMax = new(12, 6.5f);
-
-    /// <summary>In play the range overshoots the top and the bottom by so much, which makes them easier to reach.</summary>
-    private const float PlayOvershoot = 0.5f;
-    private const float PractiseSideways = 5, PractiseUp = 2.5f, PractiseDown = -3;
     private const float FindSeconds = 1, NextTurnSeconds = 0.85f, GoalEndSeconds = 3, GhostDelaySeconds = 1;
     private const float ConeDegrees = 32, ConeDegreesPerSecond = 6.5f, Intensity = 10, IntensityPerSecond = 2;
 
@@ -20,12 +14,18 @@ public sealed partial class MonstersGameManager : TwoAngleGame
     private const float GhostSecondsPerLevel = 0.5f, MostGhostPenalty = 1.75f;
     private const int FindsPerLevel = 6;
 
+    /// <summary>Where the light can go, and where the angles take it in the tutorial.</summary>
+    public static readonly AngleMap Reach = new(Rect.FromCorners(new Vector2(-12, -8.5f), new Vector2(12, 6.5f)), RangeDegrees);
+
+    /// <summary>In play the angles overshoot the top and the bottom by half a unit, which makes them easier to reach.</summary>
+    private static readonly AngleMap PlayReach = new(Rect.FromCorners(new Vector2(-12, -9), new Vector2(12, 7)), RangeDegrees);
+
     public SpotLight pointLight = null!;
     public GostMovement ghost = null!;
+    public ReachMarks reachMarks = null!;
 
     /// <summary>The targets found in this turn.</summary>
     public int monsterFound;
-    public bool moveLeft, moveRight, moveUp, moveDown;
 
     /// <summary>Seconds of light on the target, less what the ghost took.</summary>
     private float accumulator;
@@ -36,7 +36,7 @@ public sealed partial class MonstersGameManager : TwoAngleGame
     private int tempDifficulty = DefaultLevel;
     private int tutorialStep;
 
-    public bool movementPhase => moveLeft && moveRight && moveUp && moveDown;
+    public bool movementPhase => reachMarks.IsDone;
 
     protected override float CountdownDelay => 0.5f;
 
@@ -46,10 +46,10 @@ public sealed partial class MonstersGameManager : TwoAngleGame
     {
         if (step != tutorialStep)
             BeginStep(step);
-        MoveLight(overshoot: 0);
+        MoveLight(Reach);
         if (step == 0)
         {
-            NoteMovement();
+            reachMarks.Check(LightPosition.XY, Effects);
             return;
         }
 
@@ -63,6 +63,7 @@ public sealed partial class MonstersGameManager : TwoAngleGame
     {
         StopAllRoutines();
         ghost.Object.SetActive(false);
+        reachMarks.Object.SetActive(false);
         accumulator = 0;
         After(ClearRoomSeconds, ResetGame);
         base.SkipTutorial();
@@ -90,7 +91,7 @@ public sealed partial class MonstersGameManager : TwoAngleGame
     protected override void Play()
     {
         pointMonster();
-        MoveLight(PlayOvershoot);
+        MoveLight(PlayReach);
         if (accumulator > FindSeconds)
             Find();
         ShapeLight();
@@ -110,6 +111,7 @@ public sealed partial class MonstersGameManager : TwoAngleGame
     {
         tutorialStep = step;
         difficulty = 1;
+        reachMarks.Object.SetActive(false);
         if (step is 1 or 2)
         {
             numColumns = numRows = step + 1;
@@ -120,20 +122,10 @@ public sealed partial class MonstersGameManager : TwoAngleGame
             After(GhostDelaySeconds, ShowGhost);
     }
 
-    private void NoteMovement()
+    private void MoveLight(AngleMap reach)
     {
-        moveLeft |= LightPosition.X > PractiseSideways;
-        moveRight |= LightPosition.X < -PractiseSideways;
-        moveUp |= LightPosition.Y > PractiseUp;
-        moveDown |= LightPosition.Y < PractiseDown;
-    }
-
-    private void MoveLight(float overshoot)
-    {
-        var angles = logic.lastAngles;
-        var x = Remap(angles.X, -RangeDegrees, RangeDegrees, LightMin.X, LightMax.X);
-        var y = Remap(angles.Y, -RangeDegrees, RangeDegrees, LightMin.Y - overshoot, LightMax.Y + overshoot);
-        pointLight.Transform.Position = Vector2.Clamp(new Vector2(x, y * VerticalSign), LightMin, LightMax).WithZ(LightPosition.Z);
+        var point = Vector2.Clamp(reach.PointAt(logic.lastAngles, VerticalSign), Reach.Area.Min, Reach.Area.Max);
+        pointLight.Transform.Position = point.WithZ(LightPosition.Z);
     }
 
     /// <summary>The light widens and brightens while it dwells on the target.</summary>

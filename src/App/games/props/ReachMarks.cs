@@ -27,14 +27,14 @@ public sealed class ReachMarks : Component
     public Vector2? Next => IsDone ? null : open[0].Mark.Transform.Position.XY;
 
     /// <summary>Marks for a pointer that must get further than this from the origin. They are hidden until the first check.</summary>
-    public static SceneObject Build(float sideways, float up, float down)
+    public static SceneObject Build(float sideways, float up, float down, int order = 0)
     {
         var marks = new ReachMarks();
         foreach (var line in (Vector2[])[new(sideways, 0), new(0, up), new(-sideways, 0), new(0, -down)])
         {
             var spot = line + Vector2.Normalize(line) * Margin;
             var degrees = MathF.Atan2(line.Y, line.X) * Maths.RadiansToDegrees;
-            marks.open.Add((line, GameKit.Thing("mark", Arrow).Placed(spot.X, spot.Y).Turned(degrees)));
+            marks.open.Add((line, GameKit.Thing("mark", Arrow, order).Placed(spot.X, spot.Y).Turned(degrees)));
         }
 
         return new SceneObject("reachMarks", marks.open.Select(side => side.Mark)).With(marks).Inactive();

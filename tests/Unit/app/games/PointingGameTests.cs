@@ -1,5 +1,6 @@
 using Aldimor.Games.Constellation;
 using Aldimor.Games.Memory;
+using Aldimor.Games.Monsters;
 using Aldimor.Games.Rabbit;
 
 namespace Tarvo.Tests;
@@ -7,14 +8,23 @@ namespace Tarvo.Tests;
 /// <summary>What a flawless run of the pairs, rabbit and star games does not show: through the sensor, without pages.</summary>
 public sealed class PointingGameTests : GameTest
 {
+    /// <summary>Each maps the angles linearly: the pairs' ±50° onto 16 by 8 units, the stars' ±40° onto 14 by 10, the torch's ±50° onto 24 by 16.</summary>
     [Theory]
-    [InlineData("Memory-J", 1.1f)]
-    [InlineData("Memory-G", -1.1f)]
-    public void Only_the_glass_turns_the_cursor_upside_down(string id, float y)
+    [InlineData("Memory-J", 4, 1.1f)]
+    [InlineData("Memory-G", 4, -1.1f)]
+    [InlineData("Constellation-J", 4.375f, 2)]
+    [InlineData("Monsters-J", 6, 2.2f)]
+    [InlineData("Monsters-G", 6, -2.2f)]
+    public void The_angles_place_the_pointer_and_only_the_glass_turns_it_upside_down(string id, float x, float y)
     {
-        var game = Play<MemoryGameHandler>(id);
+        var pointer = id.Split('-')[0] switch
+        {
+            "Memory" => Play<MemoryGameHandler>(id).cursor.Transform,
+            "Constellation" => Play<ConstellationGameManager>(id).sight.Transform,
+            _ => Play<MonstersGameManager>(id).pointLight.Transform,
+        };
         Hold(new Vector2(25, 20), seconds: 1);
-        Assert.InRange(Vector2.Distance(new Vector2(4, y), game.cursor.Transform.Position.XY), 0, 0.2f);
+        Assert.InRange(Vector2.Distance(new Vector2(x, y), pointer.Position.XY), 0, 0.1f);
     }
 
     [Fact]
