@@ -23,7 +23,7 @@ public sealed class StabilityTests : ActivityTest
 
         Assert.Equal(distance, balance.Logic.meanDist);
         Assert.Equal(xp, balance.Logic.Xp, 0.001f);
-        Assert.Equal(100 * xp, balance.GetExperienceValue(), 0.2f);
+        Assert.Equal(100 * xp, balance.GetExperienceValue(), 0.001f);
         Assert.Equal(250, balance.Logic.Samples(1).Count, 2.0);
     }
 
