@@ -27,6 +27,31 @@ public sealed class StabilityTests : ActivityTest
         Assert.Equal(250, balance.Logic.Samples(1).Count, 2.0);
     }
 
+    /// <summary>The emulated sensor reads one angle in both planes, so that a point lies √2 times as far out as its angle.</summary>
+    [Fact]
+    public void The_live_quality_follows_the_sway_and_the_page_reads_the_latest_points()
+    {
+        Settings.sensorType = ConfigData.SensorType.QUIB2;
+        var logic = Begin<StabilityExercise>(Balance).Logic;
+        logic.start(true);
+        var qualities = ((float[])[0, 5, 5]).Select((distance, pass) => Measure(distance, pass == 0 ? 0 : 20)).ToList();
+        logic.stop(true);
+        Assert.Equal([1, 0.16f, 0.32f], qualities, (a, b) => Math.Abs(a - b) < 0.0001f);
+        Assert.Equal((3, 5, 3, 0), (logic.meanDist, logic.lastMeanDist(0.1f), logic.lastMeanDist(0.5f), logic.lastMeanDist(0.02f)));
+
+        logic.reset(1);
+        logic.start(true);
+        Assert.Equal((1f, 1, 5), (Measure(5, 0), logic.froAngles.Count, logic.meanDist));
+
+        // The worker's first pass comes at once, each later one a period after the one before.
+        float Measure(float distance, int milliseconds)
+        {
+            SensorEmulator.value = distance / MathF.Sqrt(2);
+            Simulated.Advance(TimeSpan.FromMilliseconds(milliseconds) + TimeSpan.FromTicks(1));
+            return logic.quality;
+        }
+    }
+
     [Fact]
     public void A_logic_starts_once_and_a_stop_without_the_picture_is_final()
     {
