@@ -53,6 +53,30 @@ public sealed class StabilityTests : ActivityTest
     }
 
     [Fact]
+    public void The_result_has_the_form_that_the_server_expects()
+    {
+        Settings.sensorType = ConfigData.SensorType.QUIB2;
+        SensorEmulator.value = 5 / MathF.Sqrt(2);
+        var balance = Begin<StabilityExercise>(Balance with { duration_balance = 1, show_side = true, group = 4, sets = 2 });
+        balance.start(true);
+        RunUntil(() => !balance.isStarted);
+        balance.Logic.StoreQuality(balance.Logic.EarnedQuality);
+        balance.SendResult(balance, "ABC");
+
+        var queued = Assert.Single(Db.Get("requests", ["resource", "json"]));
+        var samples = string.Concat(Enumerable.Repeat("{0},", 9));
+        Assert.Equal("results/home_bal_result", queued["resource"]);
+        Assert.Equal(
+            """{"patient_id": "7","execution_date": "2026-03-02","session_id": "ABC","code": "STAND","duration": 1,"is_home": 1,""" +
+            "\"mean_distance\": 5,\"score\": 99,\"sequence_code\": \"STAND\",\"set_todo\": 2,\"side\": \"left\",\"state\": \"completed\"," +
+            $"\"pain_value\": 0,\"set_counter\": 2,\"x_samples\": \"[{string.Format(samples, -4)}]\",\"y_samples\": \"[{string.Format(samples, 4)}]\"," +
+            $"\"order\": \"4\",\"msg_hash\": \"{ResultBody.Stamp()}\"}}",
+            queued["json"]);
+        Assert.Equal(["99", "5", "left", "2", "4"],
+            Assert.Single(Db.Get("patients_results", ["score", "max", "side", "currSet", "actGroup"])).Values);
+    }
+
+    [Fact]
     public void A_logic_starts_once_and_a_stop_without_the_picture_is_final()
     {
         var logic = Begin<StabilityExercise>(Balance).Logic;
