@@ -22,7 +22,7 @@ public abstract partial class Exercise
 
         public override Experience GetExperience() => new(100 * Logic.GetQuality(), Logic.time);
 
-        public override float GetExperienceValue() => time > 0 ? 100 * Logic.Xp * Logic.time / time : 0;
+        public override float GetExperienceValue() => 100 * Logic.EarnedQuality;
 
         public override float GetResultValue() => IsScored ? 100 * Logic.GetQuality() : 0;
 

@@ -51,6 +51,12 @@ public sealed class StabilityRTLogic(KeltDeviceMgr devMgr) : RealTimeLogic(devMg
         }
     }
 
+    /// <summary>
+    /// <see cref="Xp"/> for the share of the planned time that was measured. The last pass runs a little past the planned time, which
+    /// earns nothing more.
+    /// </summary>
+    public float EarnedQuality => mActivity.time > 0 ? Xp * Math.Min(1, time / mActivity.time) : 0;
+
     /// <summary>Replaces the live quality by the set's final one.</summary>
     public void StoreQuality(float final) => quality = final;
 

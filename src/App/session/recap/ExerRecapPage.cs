@@ -139,7 +139,7 @@ public sealed partial class ExerRecapPage : Page
             return;
         }
 
-        var earned = logic.Xp * logic.time / finished.time;
+        var earned = logic.EarnedQuality;
         logic.StoreQuality(earned);
         Log.Info($"bal xp {logic.Xp} {logic.time} {finished.time}");
         Voice.PlayBalResult(earned);

@@ -24,17 +24,54 @@ public sealed class RepetitionTests : ActivityTest
     }
 
     [Theory]
-    [InlineData(1, Phase.Rest, 0, 1)]
-    [InlineData(2.5f, Phase.UpTransation, 30, 1.25f)]
-    [InlineData(5, Phase.Work, 60, 1)]
-    [InlineData(5.75f, Phase.DownTransation, 15, 1.125f)]
-    [InlineData(8.5f, Phase.UpTransation, 30, 1.25f)]
-    [InlineData(14.5f, Phase.UpTransation, 30, 1.25f)]
-    public void The_target_follows_the_tempo(float seconds, Phase phase, float angle, float width)
+    [InlineData(false, 1, Phase.Rest, 0, 1)]
+    [InlineData(false, 2.5f, Phase.UpTransation, 30, 1.25f)]
+    [InlineData(false, 5, Phase.Work, 60, 1)]
+    [InlineData(false, 5.75f, Phase.DownTransation, 15, 1.125f)]
+    [InlineData(false, 8.5f, Phase.UpTransation, 30, 1.25f)]
+    [InlineData(false, 14.5f, Phase.UpTransation, 30, 1.25f)]
+    [InlineData(true, 3.75f, Phase.UpTransation, 20, 1.25f)]
+    [InlineData(true, 9, Phase.Rest, 10, 1)]
+    [InlineData(true, 9.5f, Phase.UpTransation, 20, 1.25f)]
+    [InlineData(true, 13.5f, Phase.DownTransation, 20, 1.25f)]
+    [InlineData(true, 14.5f, Phase.Rest, 10, 1)]
+    [InlineData(true, 16, Phase.UpTransation, 10, 1)]
+    public void The_target_follows_the_tempo(bool uneven, float seconds, Phase phase, float angle, float width)
     {
-        var logic = Lift(KneeLift).Logic;
+        var logic = uneven ? Begin<RepetitionExercise>(Uneven).Logic : Lift(KneeLift).Logic;
         logic.time = seconds;
         Assert.Equal(((angle, width), phase), (logic.GetGraphAngle(), logic.currPhase));
+    }
+
+    /// <summary>
+    /// Each phase is held for its whole length at the target plus an offset, inside the tube (half-width 5.15°, doubled while moving)
+    /// or not, after a rest at the given angle; full credit up to 1° above rest, none at the tube's edge. The first repetition weighs
+    /// the second half's rest of 2 s with the first half's moves over 7 s, the second the first half's rest of 1 s over 6 s.
+    /// </summary>
+    [Theory]
+    [InlineData(10, 0, 0, 0, 1, 1)]
+    [InlineData(10, 10, 5, -10, 1, 1)]
+    [InlineData(13.075f, 11, 0, 0, 0.7929f, 0.8667f)]
+    [InlineData(10, 0, 6, 0, 0.4143f, 0.2667f)]
+    public void A_repetition_is_rated_by_the_time_in_the_tube_in_each_phase(
+        float rest, float rise, float hold, float fall, float first, float second)
+    {
+        var logic = new TubeProbe(Base.instance.appDevMgr.devMgr, Simulated.Advance);
+        logic.init(Begin<RepetitionExercise>(Uneven));
+        logic.maximal_rec = false;
+        logic.Hold(1, 0, 10);
+        logic.Hold(1, 2, rest);
+        (float At, double Seconds)[][] moves = [[(3.75f, 1.5), (5.5f, 2), (7.5f, 1.5)], [(9.5f, 1), (11, 3), (13.5f, 1)]];
+        var ratings = new List<float>();
+        foreach (var (half, rated) in moves.Zip([8.5f, 14.5f]))
+        {
+            foreach (var ((at, seconds), offset) in half.Zip([rise, hold, fall]))
+                logic.Hold(at, seconds, logic.Target(at) + offset);
+            logic.Hold(rated, 1, rest);
+            ratings.Add(MathF.Round(logic.last_rep_quality, 4));
+        }
+
+        Assert.Equal([first, second], ratings);
     }
 
     [Theory]
@@ -126,6 +163,25 @@ public sealed class RepetitionTests : ActivityTest
         Assert.InRange(lift.Logic.time, 1.9f, 2.1f);
     }
 
+    /// <summary>From 10° to 90°, after a rest of 3 s, with halves of different tempos.</summary>
+    private static ExercisePrescription Uneven => KneeLift with
+    {
+        work_ideal = 90,
+        rest_ideal = 10,
+        timer = new ExerciseTimer
+        {
+            rest_init = 3,
+            trans_up_1 = 1.5f,
+            work_1 = 2,
+            trans_down_1 = 1.5f,
+            rest_1 = 1,
+            trans_up_2 = 1,
+            work_2 = 3,
+            trans_down_2 = 1,
+            rest_2 = 2,
+        },
+    };
+
     /// <summary>The exercise after the search for the maximal, which found three quarters of the way to the plan's angle.</summary>
     private static RepetitionExercise Lift(ExercisePrescription plan)
     {
@@ -151,6 +207,34 @@ public sealed class RepetitionTests : ActivityTest
             lift.Logic.CountReps();
             Tilt(0, direction * Maths.Lerp(lift.targetRest, target, effort));
             RunFrames(lift.isStarted ? 1 : 3);
+        }
+    }
+
+    /// <summary>Scores angles that the test gives it, at the times that it names.</summary>
+    private sealed class TubeProbe(KeltDeviceMgr devMgr, Action<TimeSpan> advance) : AdaptiveLogic(devMgr)
+    {
+        public override float Xp => 0;
+
+        public float Target(float seconds)
+        {
+            time = seconds;
+            return GetGraphAngle().Angle;
+        }
+
+        /// <summary>Moves the curve to the time, and credits the angle for so many seconds.</summary>
+        public void Hold(float seconds, double length, float angle)
+        {
+            Target(seconds);
+            advance(TimeSpan.FromSeconds(length));
+            evaluate(angle);
+        }
+
+        public override void reset(int set)
+        {
+        }
+
+        protected override void acquireAndCompute()
+        {
         }
     }
 }

@@ -23,8 +23,57 @@ public sealed class StabilityTests : ActivityTest
 
         Assert.Equal(distance, balance.Logic.meanDist);
         Assert.Equal(xp, balance.Logic.Xp, 0.001f);
-        Assert.Equal(100 * xp, balance.GetExperienceValue(), 0.2f);
+        Assert.Equal(100 * xp, balance.GetExperienceValue(), 0.001f);
         Assert.Equal(250, balance.Logic.Samples(1).Count, 2.0);
+    }
+
+    /// <summary>The emulated sensor reads one angle in both planes, so that a point lies √2 times as far out as its angle.</summary>
+    [Fact]
+    public void The_live_quality_follows_the_sway_and_the_page_reads_the_latest_points()
+    {
+        Settings.sensorType = ConfigData.SensorType.QUIB2;
+        var logic = Begin<StabilityExercise>(Balance).Logic;
+        logic.start(true);
+        var qualities = ((float[])[0, 5, 5]).Select((distance, pass) => Measure(distance, pass == 0 ? 0 : 20)).ToList();
+        logic.stop(true);
+        Assert.Equal([1, 0.16f, 0.32f], qualities, (a, b) => Math.Abs(a - b) < 0.0001f);
+        Assert.Equal((3, 5, 3, 0), (logic.meanDist, logic.lastMeanDist(0.1f), logic.lastMeanDist(0.5f), logic.lastMeanDist(0.02f)));
+
+        logic.reset(1);
+        logic.start(true);
+        Assert.Equal((1f, 1, 5), (Measure(5, 0), logic.froAngles.Count, logic.meanDist));
+
+        // The worker's first pass comes at once, each later one a period after the one before.
+        float Measure(float distance, int milliseconds)
+        {
+            SensorEmulator.value = distance / MathF.Sqrt(2);
+            Simulated.Advance(TimeSpan.FromMilliseconds(milliseconds) + TimeSpan.FromTicks(1));
+            return logic.quality;
+        }
+    }
+
+    [Fact]
+    public void The_result_has_the_form_that_the_server_expects()
+    {
+        Settings.sensorType = ConfigData.SensorType.QUIB2;
+        SensorEmulator.value = 5 / MathF.Sqrt(2);
+        var balance = Begin<StabilityExercise>(Balance with { duration_balance = 1, show_side = true, group = 4, sets = 2 });
+        balance.start(true);
+        RunUntil(() => !balance.isStarted);
+        balance.Logic.StoreQuality(balance.Logic.EarnedQuality);
+        balance.SendResult(balance, "ABC");
+
+        var queued = Assert.Single(Db.Get("requests", ["resource", "json"]));
+        var samples = string.Concat(Enumerable.Repeat("{0},", 9));
+        Assert.Equal("results/home_bal_result", queued["resource"]);
+        Assert.Equal(
+            """{"patient_id": "7","execution_date": "2026-03-02","session_id": "ABC","code": "STAND","duration": 1,"is_home": 1,""" +
+            "\"mean_distance\": 5,\"score\": 99,\"sequence_code\": \"STAND\",\"set_todo\": 2,\"side\": \"left\",\"state\": \"completed\"," +
+            $"\"pain_value\": 0,\"set_counter\": 2,\"x_samples\": \"[{string.Format(samples, -4)}]\",\"y_samples\": \"[{string.Format(samples, 4)}]\"," +
+            $"\"order\": \"4\",\"msg_hash\": \"{ResultBody.Stamp()}\"}}",
+            queued["json"]);
+        Assert.Equal(["99", "5", "left", "2", "4"],
+            Assert.Single(Db.Get("patients_results", ["score", "max", "side", "currSet", "actGroup"])).Values);
     }
 
     [Fact]

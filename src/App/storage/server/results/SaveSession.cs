@@ -57,7 +57,7 @@ public sealed class SaveSession : Behaviour
             CreateResultSequence();
         Base.instance.activityTimer.SaveTimer();
         if (exercise is { typology: Activity.Typology.STABILITY, rtLogic: StabilityRTLogic logic })
-            logic.StoreQuality(logic.Xp * logic.time / exercise.time);
+            logic.StoreQuality(logic.EarnedQuality);
 
         currN++;
         if (exercise.bonusSequence)
