@@ -9,6 +9,7 @@ public sealed class PatientListJourneys : Journey
     {
         var app = Start(language: language).ArriveAtConsole().Screen($"console/patients-{language}");
         app.Tap(Text("Maria Bianchi")).Screen($"console/profile-{language}");
+        Assert.Equal((true, false), (app.Sees("NoSessions"), app.Sees("MyGraph")));
         app.Tap("PlanPatientBtn").Wait(2).Screen($"console/program-{language}").Tap("ProgramBack").Wait(2);
         app.Tap("EditUser").Screen($"console/edit-{language}").Tap("CloseForm");
 

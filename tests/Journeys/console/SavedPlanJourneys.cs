@@ -14,6 +14,7 @@ public sealed class SavedPlanJourneys : Journey
         Assert.Empty(app.Requests("results/home_"));
         Assert.Empty(app.Sql("SELECT * FROM requests"));
         app.PickPatient("Grace").Screen("console/week");
+        Assert.Equal((false, true), (app.Sees("NoSessions"), app.Sees("MyGraph")));
     }
 
     [Fact]

@@ -22,6 +22,10 @@ public sealed class PartnerHomeJourneys : PartnerJourney
         // Neither the motion sensor's second connection nor its release may look like a lost sensor.
         app.Wait(12).TapWhenReady("StartLogopedic").Wait(12).Screen("partner/speech-list");
         Assert.Equal("3", app.TextOf("LogopedicProgramCountValue"));
+
+        // The exercises are done in their order, so the one that starts is shown as chosen and the others cannot be picked.
+        Assert.True(app.Sees("PULMORA_VOWEL_TIME/Chosen"));
+        Assert.DoesNotContain(app.Targets, target => target.Contains("/Card"));
         Assert.Empty(app.Requests("accept_notification"));
         Assert.Empty(Pollers());
 

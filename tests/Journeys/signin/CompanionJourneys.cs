@@ -11,6 +11,7 @@ public sealed class CompanionJourneys : Journey
 
         app.Until("TarvoNotInUse").Wait(1).Screen("signin/companion");
         Assert.Equal("M O V E D 7", app.TextOf("TarvoNotInUse/Code"));
+        Assert.Matches(@"\dx42 at", app.Do("tree companionAdvice")[0]); // one line, where a word alone on a second looked amiss
         Assert.EndsWith("TarvoNotInUse/Column/companionExit \"Exit\"", Assert.Single(app.Targets));
         Assert.Empty(app.Requests("add_tarvo_tablet_and_sensor"));
 

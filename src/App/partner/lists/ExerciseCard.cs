@@ -15,6 +15,9 @@ public abstract class ExerciseCard(string startButtonName) : Behaviour
     /// <summary>Set by the list.</summary>
     public string exerciseCode = "";
 
+    /// <summary>Set by a list whose exercises follow one another: the card is shown as chosen, since its exercise is the one that starts.</summary>
+    public bool isNext;
+
     private Color restingColor;
     private bool hasStarted;
 
@@ -41,6 +44,8 @@ public abstract class ExerciseCard(string startButtonName) : Behaviour
     {
         (restingColor, hasStarted) = (background.Color, true);
         LookUpDescription();
+        if (isNext)
+            OnExerciseSelected();
     }
 
     protected override void OnEnable()

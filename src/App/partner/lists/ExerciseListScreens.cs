@@ -19,7 +19,7 @@ internal static class ExerciseListScreens
         };
         var speech = new FillPatientLogopedicExercise
         {
-            goToInstantiate = new("LogopedicExerciseCard", () => Card(new SingleLogopedicExercise(), Icons.AccountVoice)),
+            goToInstantiate = new("LogopedicExerciseCard", () => Card(new SingleLogopedicExercise(), Icons.AccountVoice, pickable: false)),
         };
         return Kit.Layer("PartnerLists",
             Cards(AerobicName, aerobic, "AEROBIC_LIST",
@@ -72,8 +72,10 @@ internal static class ExerciseListScreens
     }
 
     /// <param name="icon">Shows in place of a preview that is missing.</param>
-    private static SceneObject Card(ExerciseCard card, Icons icon) =>
-        new("Cell",
+    /// <param name="pickable">False where the exercises are done in their order, whatever card is tapped.</param>
+    private static SceneObject Card(ExerciseCard card, Icons icon, bool pickable = true)
+    {
+        var cell = new SceneObject("Cell",
             new SceneObject("Card",
                     new SceneObject("Preview",
                             Kit.Icon("PreviewIcon", icon, Sizes.LargeIcon, Colors.Quiet).At(Anchor.Center),
@@ -89,7 +91,11 @@ internal static class ExerciseListScreens
                 .Background(Colors.Panel, Sizes.Gap).Ref(out card.background)
                 .Column(padding: new Insets(Sizes.TinyGap, Sizes.TinyGap, Sizes.TinyGap, 0))
                 .Size(ExerciseCard.RestingSize.X, ExerciseCard.RestingSize.Y).At(Anchor.Center)
-                .Tappable(card.OnExerciseSelected).With(card, new ScaleButtonPulmora()));
+                .With(card, new ScaleButtonPulmora()));
+        if (pickable)
+            cell.Child("Card").Tappable(card.OnExerciseSelected);
+        return cell;
+    }
 
     private static SceneObject RespiratoryItem()
     {

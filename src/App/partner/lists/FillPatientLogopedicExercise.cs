@@ -8,9 +8,11 @@ public sealed class FillPatientLogopedicExercise : ExerciseCardList
         var codes = (ConnectSensor.exercisesFromDbLogopedic ?? []).Select(exercise => exercise["code"]).Distinct().ToList();
         ConnectSensor.codesLogopedic = codes;
 
+        // The session runs them in order from the first still to do, so that one is shown as chosen and none can be picked.
         var remaining = codes.Skip(CurrentIndex()).ToList();
-        foreach (var code in remaining)
-            AddCard<SingleLogopedicExercise>(code);
+        var cards = remaining.ConvertAll(AddCard<SingleLogopedicExercise>);
+        if (cards.Count > 0)
+            cards[0].isNext = true;
         ShowTotals(remaining);
     }
 

@@ -32,6 +32,14 @@ public sealed record Workout(string Code, int Sets, int Repetitions, int Seconds
     /// <summary>The word that follows the minutes of a speech exercise.</summary>
     public static string MinutesWord(float seconds) => seconds <= 60 ? "minuto" : "minuti";
 
+    /// <summary>The minutes and their word; a time under a minute is told in seconds, where its minutes would be none.</summary>
+    public static string Length(int seconds, int minutes, string minutesWord) => seconds switch
+    {
+        1 => "1 secondo",
+        > 0 and < 60 => $"{seconds} secondi",
+        _ => $"{minutes} {minutesWord}",
+    };
+
     /// <summary>What the patient is told to do. Only a timed exercise counts down its sets.</summary>
     public string Instruction(int setsDone = 0, string minutesWord = "minuti")
     {
@@ -42,7 +50,7 @@ public sealed record Workout(string Code, int Sets, int Repetitions, int Seconds
         }
 
         var left = Sets - setsDone;
-        return $"Effettua l’esercizio per {Seconds / 60} {minutesWord}{Position}."
+        return $"Effettua l’esercizio per {Length(Seconds, Seconds / 60, minutesWord)}{Position}."
             + (left > 1 ? $" Ripeti per {left} volte.\nAl termine di ogni ripetizione effettua una pausa di circa 1 minuto." : "");
     }
 }

@@ -28,9 +28,14 @@ public sealed class LogopedicExercisePage : Behaviour
 
     private static int Sets => ConnectSensor.numberOfSetsInLogopedic;
 
-    public static string InstructionFor(string code, float seconds, int repetitions) => PartnerPlan.IsTimed(code)
-        ? $"Esegui per <color=#FFD100>{Maths.RoundToInt(seconds / 60)} {Workout.MinutesWord(seconds)}</color> ciascuno"
-        : $"Esegui <color=#FFD100>{repetitions} ripetizioni</color>";
+    public static string InstructionFor(string code, float seconds, int repetitions)
+    {
+        if (!PartnerPlan.IsTimed(code))
+            return $"Esegui <color=#FFD100>{repetitions} ripetizioni</color>";
+
+        var length = Workout.Length(Maths.RoundToInt(seconds), Maths.RoundToInt(seconds / 60), Workout.MinutesWord(seconds));
+        return $"Esegui per <color=#FFD100>{length}</color> ciascuno";
+    }
 
     public void OnDoneButtonPressed() => IncrementSeries();
 

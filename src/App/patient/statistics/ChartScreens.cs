@@ -97,11 +97,14 @@ internal static class ChartScreens
         return circle.Containing(full);
     }
 
-    /// <summary>Rules at none, half and a full score behind the plot, and the days beneath it.</summary>
+    /// <summary>Rules at none, half and a full score behind the plot, and the days beneath it. Only a scale beside the plot has a 0.</summary>
     private static SceneObject Frame(string name, SceneObject plot, SceneObject days, float scaleWidth = ScaleWidth) =>
         Kit.Column(
                 new SceneObject("Plot",
-                        Rule("BottomLine", 0), Rule("MiddleLine", 0.5f, "50", scaleWidth), Rule("TopLine", 1, "100", scaleWidth), plot)
+                        Rule("BottomLine", 0, scaleWidth > 0 ? "0" : null, scaleWidth),
+                        Rule("MiddleLine", 0.5f, "50", scaleWidth),
+                        Rule("TopLine", 1, "100", scaleWidth),
+                        plot)
                     .Flex(),
                 days.Height(LabelsHeight))
             .Named(name).Spaced(Sizes.SmallGap).Padded(new Insets(Left: scaleWidth, Top: scaleWidth > 0 ? Sizes.SmallGap : Sizes.Gap));

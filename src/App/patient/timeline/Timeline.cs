@@ -7,14 +7,15 @@ internal static class Timeline
     public static int Exercises(IReadOnlyList<Activity> activities) =>
         activities.Where((activity, index) => index == 0 || activity.group != activities[index - 1].group).Count();
 
-    /// <summary>Halves go to the even minute.</summary>
+    /// <summary>Halves go to the even minute, but some seconds still make one: time that is left never reads as none.</summary>
     /// <param name="logSeparator">What stands between the words and the figures in the log.</param>
     public static int Minutes(IReadOnlyList<Activity> activities, string logSeparator)
     {
         foreach (var activity in activities)
             Log.Info($"timeline{logSeparator}{DbText.Of(activity.time)}");
 
-        var minutes = (int)MathF.Round(activities.Sum(activity => activity.time) / 60);
+        var seconds = activities.Sum(activity => activity.time);
+        var minutes = seconds > 0 ? Math.Max(1, (int)MathF.Round(seconds / 60)) : 0;
         Log.Info($"timeline total{logSeparator}{minutes}");
         return minutes;
     }

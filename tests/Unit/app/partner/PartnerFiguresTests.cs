@@ -22,13 +22,18 @@ public sealed class PartnerFiguresTests
     [InlineData("A_SITTING_RIGHT", 3, 0, 2, "Effettua l’esercizio per 2 minuti sul fianco destro.")]
     [InlineData("A", 3, 10, 1, "Effettua 3 serie da 10 ripetizioni.")]
     [InlineData("A", 1, 1, 0, "Effettua 1 serie da 1 ripetizione.")]
-    public void The_instruction_names_the_amount_the_position_and_the_sets_left(string code, int sets, int times, int done, string start) =>
-        Assert.Equal(start, new Workout(code, sets, times, Seconds: 120).Instruction(done).Split('\n')[0]);
+    [InlineData("A", 1, 0, 0, "Effettua l’esercizio per 45 secondi.", 45)]
+    [InlineData("A", 1, 0, 0, "Effettua l’esercizio per 0 minuti.", 0)]
+    public void The_instruction_names_the_amount_the_position_and_the_sets_left(
+        string code, int sets, int times, int done, string start, int seconds = 120) =>
+        Assert.Equal(start, new Workout(code, sets, times, seconds).Instruction(done).Split('\n')[0]);
 
     [Theory]
     [InlineData("A_TIME", 60, ">1 minuto<")]
     [InlineData("A_TIME", 90, ">2 minuti<")]
     [InlineData("A_TIME", 150, ">2 minuti<")]
+    [InlineData("A_TIME", 25, ">25 secondi<")]
+    [InlineData("A_TIME", 30, ">30 secondi<")]
     [InlineData("A", 60, ">8 ripetizioni<")]
     public void A_speech_series_is_told_in_minutes_or_repetitions(string code, float seconds, string amount) =>
         Assert.Contains(amount, LogopedicExercisePage.InstructionFor(code, seconds, repetitions: 8));

@@ -22,6 +22,22 @@ public sealed class HomeWidgetTests : ActivityTest
         Assert.Equal("6", root.FindDescendant("SessionLengthValue")!.Require<Text>().Value);
     }
 
+    [Theory]
+    [InlineData(30, "1", "TIMELINE_MINUTE_LEFT")]
+    [InlineData(0, "0", "TIMELINE_MINUTES_LEFT")]
+    public void A_last_half_minute_is_not_told_as_no_minutes(int seconds, string minutes, string words)
+    {
+        var exercise = Exercise.exerFactory(null, KneeLift);
+        exercise.time = seconds;
+        Engine.activities.Add(exercise);
+
+        var root = Stage.Add(Kit.Root("Canvas", TimelineScreen.Progress()));
+        RunFrames();
+
+        Assert.Equal(minutes, root.GetInChildren<PlanExercisesTimelineProgress>()!.minutesNum.Value);
+        Assert.Equal(words, root.FindDescendant("MinutesLeftText")!.Require<Translation>().code);
+    }
+
     [Fact]
     public void A_toggle_is_stored_once_for_each_patient()
     {

@@ -30,11 +30,23 @@ public sealed class StatisticsTests : AppTest
         Assert.Equal([60, 75], Stage.Find<QualityGraph>()!.performancesList);
         Assert.Equal([0, 0, 0, 0, 0, 60, 75], curve.RetrieveData());
         Assert.True(curve.FeedbackGood.IsActiveSelf);
-        Assert.Equal(["1 DAYS_AGO", "01 March '26", "0h 4m"], [Label<PatientDate>(), Label<PatientDay>(), Label<PatientDuration>()]);
+        Assert.Equal(["1 DAY_AGO", "01 March '26", "0h 4m"], [Label<PatientDate>(), Label<PatientDay>(), Label<PatientDuration>()]);
 
         Store((0, 69));
         curve.RetrieveData();
         Assert.True(curve.FeedbackBad.IsActiveSelf);
+    }
+
+    [Theory]
+    [InlineData(0, "TODAY")]
+    [InlineData(1, "1 DAY_AGO")]
+    [InlineData(3, "3 DAYS_AGO")]
+    public void The_last_session_is_told_in_days_and_one_day_in_the_singular(int age, string label)
+    {
+        Store((age + 7, 50), (age, 50));
+        Show();
+
+        Assert.Equal(label, Label<PatientDate>());
     }
 
     [Theory]

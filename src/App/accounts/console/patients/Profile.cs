@@ -16,6 +16,9 @@ public sealed class Profile : Behaviour
     public SceneObject BGPanel = null!;
 
     public SceneObject graph = null!;
+
+    /// <summary>Stands in for the graph of a patient who has not exercised yet, whose week would read as seven scores of none.</summary>
+    public SceneObject noSessions = null!;
     public Text nameText = null!;
 
     /// <summary>The object that holds the plans' entries.</summary>
@@ -33,8 +36,10 @@ public sealed class Profile : Behaviour
 
     public void SetWidgets(bool shown)
     {
+        var hasHistory = shown && History.Sessions().Count > 0;
         widgets.SetActive(shown);
-        graph.SetActive(shown);
+        graph.SetActive(hasHistory);
+        noSessions.SetActive(shown && !hasHistory);
         BGPanel.SetActive(shown);
     }
 

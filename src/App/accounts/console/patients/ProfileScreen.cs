@@ -36,5 +36,8 @@ internal static class ProfileScreen
                 Kit.Chevron())
             .MinSize(height: Sizes.Touch).Tappable(programme.OnClick).With(programme);
 
-    private static SceneObject Week(Profile profile) => ChartScreens.Week("Graph").Ref(out profile.graph);
+    private static SceneObject Week(Profile profile) =>
+        new SceneObject("Week",
+            ChartScreens.Week("Graph").Fill().Ref(out profile.graph),
+            Kit.Column(Kit.Note("NoSessionsText", "PATIENT_NO_HISTORY")).Named("NoSessions").Centered().Fill().Inactive().Ref(out profile.noSessions));
 }

@@ -106,7 +106,7 @@ internal static class EmailFormScreen
     private static SceneObject NotInUse() =>
         SignInScreen.Form("TarvoNotInUse",
                 Kit.Title("companionTitle", key: "NEW_CODE_TITLE", text: "Il tuo nuovo codice"),
-                Kit.Note("companionAdvice", key: "USE_COMPANION", text: "Apri la nuova app su questo tablet e accedi con questo codice."),
+                Kit.Note("companionAdvice", key: "USE_COMPANION", text: "Accedi alla nuova app del tablet con questo codice."),
                 SignInScreen.CodeBoxes("Code"),
                 Kit.SecondaryButton("companionExit", key: "EXIT", text: "Esci", onClick: Runtime.Quit))
             .Inactive();

@@ -10,6 +10,6 @@ public sealed class PatientDate : StoredLabel
             return "-";
 
         var days = (Clock.Now - History.NewestDay(sessions)).Days;
-        return days <= 0 ? I18nMgr.instance._("TODAY") : $"{days} {I18nMgr.instance._("DAYS_AGO")}";
+        return days <= 0 ? I18nMgr.instance._("TODAY") : $"{days} {I18nMgr.instance._(days == 1 ? "DAY_AGO" : "DAYS_AGO")}";
     }
 }
