@@ -33,7 +33,7 @@ public sealed record Workout(string Code, int Sets, int Repetitions, int Seconds
     public static string MinutesWord(float seconds) => seconds <= 60 ? "minuto" : "minuti";
 
     /// <summary>What the patient is told to do. Only a timed exercise counts down its sets.</summary>
-    public string Instruction(int setsDone = 0, string minutesWord = "minuti")
+    public string Instruction(int setsDone = 0)
     {
         if (Repetitions >= 1)
         {
@@ -42,7 +42,8 @@ public sealed record Workout(string Code, int Sets, int Repetitions, int Seconds
         }
 
         var left = Sets - setsDone;
-        return $"Effettua l’esercizio per {Seconds / 60} {minutesWord}{Position}."
+        var minutes = Seconds / 60;
+        return $"Effettua l’esercizio per {minutes} {(minutes == 1 ? "minuto" : "minuti")}{Position}."
             + (left > 1 ? $" Ripeti per {left} volte.\nAl termine di ogni ripetizione effettua una pausa di circa 1 minuto." : "");
     }
 }

@@ -18,12 +18,14 @@ public sealed class PartnerFiguresTests
         Assert.Equal(label, RingMonitor.DurationLabel(seconds));
 
     [Theory]
-    [InlineData("A_SUPINE", 3, 0, 1, "Effettua l’esercizio per 2 minuti in posizione supina. Ripeti per 2 volte.")]
-    [InlineData("A_SITTING_RIGHT", 3, 0, 2, "Effettua l’esercizio per 2 minuti sul fianco destro.")]
-    [InlineData("A", 3, 10, 1, "Effettua 3 serie da 10 ripetizioni.")]
-    [InlineData("A", 1, 1, 0, "Effettua 1 serie da 1 ripetizione.")]
-    public void The_instruction_names_the_amount_the_position_and_the_sets_left(string code, int sets, int times, int done, string start) =>
-        Assert.Equal(start, new Workout(code, sets, times, Seconds: 120).Instruction(done).Split('\n')[0]);
+    [InlineData("A_SUPINE", 3, 0, 120, 1, "Effettua l’esercizio per 2 minuti in posizione supina. Ripeti per 2 volte.")]
+    [InlineData("A_SITTING_RIGHT", 3, 0, 120, 2, "Effettua l’esercizio per 2 minuti sul fianco destro.")]
+    [InlineData("A_SITTING", 3, 0, 90, 2, "Effettua l’esercizio per 1 minuto in posizione seduta.")]
+    [InlineData("A", 3, 10, 120, 1, "Effettua 3 serie da 10 ripetizioni.")]
+    [InlineData("A", 1, 1, 120, 0, "Effettua 1 serie da 1 ripetizione.")]
+    public void The_instruction_names_the_amount_the_position_and_the_sets_left(
+        string code, int sets, int times, int seconds, int done, string start) =>
+        Assert.Equal(start, new Workout(code, sets, times, seconds).Instruction(done).Split('\n')[0]);
 
     [Theory]
     [InlineData("A_TIME", 60, ">1 minuto<")]
