@@ -29,8 +29,10 @@ public sealed class LogopedicExercisePage : Behaviour
     private static int Sets => ConnectSensor.numberOfSetsInLogopedic;
 
     public static string InstructionFor(string code, float seconds, int repetitions) => PartnerPlan.IsTimed(code)
-        ? $"Esegui per <color=#FFD100>{Maths.RoundToInt(seconds / 60)} {Workout.MinutesWord(seconds)}</color> ciascuno"
-        : $"Esegui <color=#FFD100>{repetitions} ripetizioni</color>";
+        ? PartnerTexts.Of("SPEECH_DO_FOR", Highlighted(PartnerTexts.Minutes(Maths.RoundToInt(seconds / 60))))
+        : PartnerTexts.Of("SPEECH_DO", Highlighted(PartnerTexts.Repetitions(repetitions)));
+
+    private static string Highlighted(string words) => $"<color=#FFD100>{words}</color>";
 
     public void OnDoneButtonPressed() => IncrementSeries();
 

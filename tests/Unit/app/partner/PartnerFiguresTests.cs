@@ -1,7 +1,9 @@
 namespace Tarvo.Tests;
 
-public sealed class PartnerFiguresTests
+public sealed class PartnerFiguresTests : AppTest
 {
+    public PartnerFiguresTests() => TranslateAs("it");
+
     [Theory]
     [InlineData(new[] { 0, 100, 120 }, new[] { 0, 94, 98 }, 100, 120, 98, 94)]
     [InlineData(new[] { 80, 90, 85 }, new[] { 90, 97, 98 }, 80, 90, 97, 90)]
@@ -26,6 +28,15 @@ public sealed class PartnerFiguresTests
     public void The_instruction_names_the_amount_the_position_and_the_sets_left(
         string code, int sets, int times, int seconds, int done, string start) =>
         Assert.Equal(start, new Workout(code, sets, times, seconds).Instruction(done).Split('\n')[0]);
+
+    [Fact]
+    public void The_instruction_reads_in_the_patients_language()
+    {
+        TranslateAs("en");
+        Assert.Equal(
+            "Do the exercise for 1 minute sitting down. Do it 3 times.\nAfter each round, rest for about a minute.",
+            new Workout("A_SITTING", 3, 0, 60).Instruction());
+    }
 
     [Theory]
     [InlineData("A_TIME", 60, ">1 minuto<")]
