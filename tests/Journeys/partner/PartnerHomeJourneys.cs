@@ -32,7 +32,7 @@ public sealed class PartnerHomeJourneys : PartnerJourney
     [Fact]
     public void A_German_patient_reads_the_flows_and_the_exercises_instructions_in_German()
     {
-        var app = Home(language: "de").Shows("BEWEGUNG MIT SENSOR", "Einheit: Übungen mit Bewegungssensor und Fitnessbändern");
+        var app = Home(language: "de").Shows("BEWEGUNG MIT SENSOR", "Einheit: Übungen mit Bewegungssensor und Gymnastikbändern");
         app.Screen("partner/home-de");
 
         PassFatigue(StartRespiratory(app).TapWhenReady("RingContinue")).TapWhenReady("PULMORA_ARMS_SITTING/StartButton").Wait(1);
