@@ -36,7 +36,7 @@ public sealed class SingleAerobicEx() : ExerciseCard("StartButtonAerobicProgram"
             : PartnerPlan.IsMonitored(exerciseCode) ? (I18nMgr.instance._("AEROBIC_MONITORED"), "monitorato")
             : (NameOf(tool), PartnerClips.StemOf(tool));
         exercisDescription.Value = kind;
-        exercisTime.Value = aerobicExerciseDuration + " min ";
+        exercisTime.Value = $"{aerobicExerciseDuration} {I18nMgr.instance._("PARTNER_MINUTES")}";
         return stem == null ? null : PartnerClips.Find(stem + "-ex");
     }
 
