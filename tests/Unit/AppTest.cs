@@ -1,3 +1,4 @@
+using Tarvo.DemoClinic;
 using Aldimor.Scenes;
 
 namespace Tarvo.Tests;
@@ -18,10 +19,15 @@ public abstract class AppTest : StageTest
     protected static DB Db => DB.Current;
 
     /// <summary>Gives the current locale these texts, and no others. Without any, a key is shown as itself.</summary>
-    protected static void Translate(params (string Key, string Text)[] texts)
+    protected static void Translate(params (string Key, string Text)[] texts) =>
+        UseTranslations($"{{{string.Join(',', texts.Select(entry => $"\"{entry.Key}\":\"{entry.Text}\""))}}}");
+
+    /// <summary>Gives the current locale every general text that the demo clinic serves in that language.</summary>
+    protected static void TranslateAs(string language) => UseTranslations(TextTables.Shared.FileOf(language, exercises: false));
+
+    private static void UseTranslations(string json)
     {
-        var members = texts.Select(entry => $"\"{entry.Key}\":\"{entry.Text}\"");
-        File.WriteAllText($"{Runtime.DataPath}/LocalAssets/Translations/{Helper.CurrentLocale()}.json", $"{{{string.Join(',', members)}}}");
+        File.WriteAllText($"{Runtime.DataPath}/LocalAssets/Translations/{Helper.CurrentLocale()}.json", json);
         I18nMgr.instance.setLocale(Helper.CurrentLocale());
     }
 

@@ -63,6 +63,6 @@ public sealed class PatientListJourneys : Journey
     {
         var app = Start(language: "en").ArriveAtConsole();
 
-        app.Tap("SettingsBtn").Tap("Language_fr").Tap("SaveLanguage").Until(Text("Serveur et données")).Tap("UsersBtn").Shows("Âge");
+        app.Tap("SettingsBtn").Tap("Language_fr").Tap("SaveLanguage").Until(Text("Serveur, données")).Tap("UsersBtn").Shows("Âge");
     }
 }

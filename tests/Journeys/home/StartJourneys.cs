@@ -64,5 +64,6 @@ public sealed class StartJourneys : Journey
 
         Assert.Equal("no_first_session", (string?)app.Requests("accept_notification")[0]["body"]!["notification_type"]);
         app.Tap("SeeProgram").UntilScene("PatientProgram").Shows("no exercises planned").Screen("home/programme-empty");
+        Assert.Equal("0 exercises", app.TextOf("ProgramCount"));
     }
 }

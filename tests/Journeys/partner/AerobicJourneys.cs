@@ -13,7 +13,7 @@ public sealed class AerobicJourneys : PartnerJourney
         PassFatigue(app).Wait(2).Shows("sulla cyclette").Screen("partner/aerobic-ready").TapWhenReady("SkipButton").Wait(59);
 
         Assert.False(app.Sees("IntensityPanel"));
-        app.Wait(3).Shows("AUMENTA L'INTENSITÁ").Screen("partner/aerobic-rise");
+        app.Wait(3).Shows("AUMENTA L’INTENSITÀ").Screen("partner/aerobic-rise");
         app.Do("ready Effort9 70");
         app.Screen("partner/aerobic-effort").Tap("Effort9").Wait(1).Shows("DIMINUISCI").Wait(20).Screen("partner/aerobic");
         app.TapWhenReady("Effort4", seconds: 120).TapWhenReady("NoSyptomsButton").Wait(1);

@@ -34,6 +34,16 @@ public sealed class PartnerHomeJourneys : PartnerJourney
     }
 
     [Fact]
+    public void A_German_patient_reads_the_flows_and_the_exercises_instructions_in_German()
+    {
+        var app = Home(language: "de").Shows("BEWEGUNG MIT SENSOR", "Einheit: Übungen mit Bewegungssensor und Gymnastikbändern");
+        app.Screen("partner/home-de");
+
+        PassFatigue(StartRespiratory(app).TapWhenReady("RingContinue")).TapWhenReady("PULMORA_ARMS_SITTING/StartButton").Wait(1);
+        app.Shows("Machen Sie 2 × 6 Wiederholungen im Sitzen.").Screen("partner/respiratory-ready-de");
+    }
+
+    [Fact]
     public void A_flow_without_exercises_says_so_and_the_clinician_is_told()
     {
         var app = Home(plan: "PULMORA_TREADMILL").Wait(1).Shows("Seduta: allenamento con tapis roulant");

@@ -7,9 +7,9 @@ public abstract class PartnerJourney : Journey
 {
     /// <summary>Signs the partner patient in, and waits until the home can be used.</summary>
     /// <param name="plan">Today's exercises in the words of "server plan", in place of the usual ones.</param>
-    protected DrivenApp Home(string? plan = null)
+    protected DrivenApp Home(string? plan = null, string? language = null)
     {
-        var app = Start(edition: "partner");
+        var app = Start(edition: "partner", language: language);
         if (plan != null)
             app.Server($"plan partner {plan}");
         app.SignIn("partner").PassIntroduction().Do("ready SeeProgram 60");

@@ -8,7 +8,6 @@ namespace Aldimor.Connection;
 /// </summary>
 public sealed partial class EnableSensor : Behaviour
 {
-    private const string PartnerLabel = "NEUROMOTORI con sensore e fasce";
     private const float PluginPauseSeconds = 0.5f, PluginResetSeconds = 2, SettlingSeconds = 3;
 
     /// <summary>The panel that opens again when the patient backs out of a session.</summary>
@@ -181,7 +180,8 @@ public sealed partial class EnableSensor : Behaviour
     }
 
     private void ShowPlainLabel() =>
-        ShowLabel(Edition.IsPartner ? PartnerLabel.ToUpperInvariant() : I18nMgr.instance._("START_SESSION"), FontSizes.Subheading);
+        ShowLabel(Edition.IsPartner ? I18nMgr.instance._("PARTNER_FLOW_MOTION").ToUpperInvariant() : I18nMgr.instance._("START_SESSION"),
+            FontSizes.Subheading);
 
     private void ShowStatus(string key) => ShowLabel(I18nMgr.instance._(key).ToUpperInvariant(), FontSizes.Smallest);
 

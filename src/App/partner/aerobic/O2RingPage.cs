@@ -21,7 +21,7 @@ public sealed class O2RingPage : RingExercisePage
 
     public int currentPhaseMaxEffort => phases[currentPhase].MaxEffort;
 
-    protected override string DecreaseText => "Diminuisci l'intensitá";
+    protected override string DecreaseText => I18nMgr.instance._("RING_ALERT_EASIER");
 
     protected override bool OffersPause => base.OffersPause && !effortFeedback.askingEffort;
 

@@ -29,10 +29,10 @@ public abstract partial class RingExercisePage
         switch (type)
         {
             case LowSaturation:
-                saturationAlert.Show("CONTROLLA IL SATURIMETRO, L’OSSIGENO, LA POSTURA E L’INTENSITA’ DELLO SFORZO", "checkme");
+                saturationAlert.Show(I18nMgr.instance._("RING_ALERT_CHECK"), "checkme");
                 break;
             case IncreaseIntensity:
-                intensityAlert.Show("Aumenta l'intensitá", IntensityClip("up"), Icons.ArrowUpBold);
+                intensityAlert.Show(I18nMgr.instance._("RING_ALERT_HARDER"), IntensityClip("up"), Icons.ArrowUpBold);
                 break;
             case DecreaseIntensity:
                 intensityAlert.Show(DecreaseText, IntensityClip("down"), Icons.ArrowDownBold);
@@ -88,9 +88,7 @@ public abstract partial class RingExercisePage
         }
 
         isPaused = true;
-        textSaturationMinimum.Value = $"Sembra che il livello di ossigeno sia sceso troppe volte sotto il {oxygen_threshold}%. "
-            + "Prenditi una pausa, controlla il saturimetro, l’ossigeno, la postura e l’intensità dello sforzo.\n\n"
-            + "Quando sei pronto, riprendi la seduta.";
+        textSaturationMinimum.Value = PartnerTexts.Of("RING_SATURATION_STOP", oxygen_threshold);
         saturationUnderAlertPanel.SetActive(true);
     }
 }

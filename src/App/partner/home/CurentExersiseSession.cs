@@ -28,16 +28,17 @@ public sealed class CurentExersiseSession : Behaviour
         return descriptions is [var only] ? PartnerPlan.ToolOf(only["id"]) : null;
     }
 
-    private static string Training(string code) => ToolOf(code) switch
+    /// <returns>The key of the label; null for a session that it does not name.</returns>
+    private static string? Training(string code) => ToolOf(code) switch
     {
-        "TREADMILL" => "Seduta: allenamento con tapis roulant",
-        "CYCLE_ERGOMETER" => "Seduta: allenamento con cicloergometro",
-        "EXERCISE_BIKE" => "Seduta: allenamento con cyclette",
-        "HAND_PEDAL" => "Seduta: allenamento con manovella",
-        "FOOT_PEDAL" => "Seduta: allenamento con pedivella",
-        _ when PartnerPlan.IsOutdoor(code) => "Seduta: allenamento outdoor",
-        _ when PartnerPlan.IsMonitored(code) => "Seduta: allenamento monitorato",
-        _ => " ",
+        "TREADMILL" => "PARTNER_SESSION_TREADMILL",
+        "CYCLE_ERGOMETER" => "PARTNER_SESSION_CYCLE_ERGOMETER",
+        "EXERCISE_BIKE" => "PARTNER_SESSION_EXERCISE_BIKE",
+        "HAND_PEDAL" => "PARTNER_SESSION_HAND_PEDAL",
+        "FOOT_PEDAL" => "PARTNER_SESSION_FOOT_PEDAL",
+        _ when PartnerPlan.IsOutdoor(code) => "PARTNER_SESSION_OUTDOOR",
+        _ when PartnerPlan.IsMonitored(code) => "PARTNER_SESSION_MONITORED",
+        _ => null,
     };
 
     private IEnumerator getTheCurrentSession()
@@ -48,9 +49,9 @@ public sealed class CurentExersiseSession : Behaviour
         yield return GetSessionType();
         TodaySessionType.Object.SetActive(User.id != "" && typology is "TYPE_PULMORA" or "TYPE_REP");
         if (typology == "TYPE_REP")
-            TodaySessionType.Value = "Seduta: esercizi con il sensore inerziale e fasce elastiche";
+            TodaySessionType.Value = I18nMgr.instance._("PARTNER_SESSION_MOTION");
         else if (typology == "TYPE_PULMORA" && FirstCode(PartnerPlan.LatestSessionKey()) is { } code)
-            TodaySessionType.Value = Training(code);
+            TodaySessionType.Value = Training(code) is { } key ? I18nMgr.instance._(key) : " ";
     }
 
     /// <summary>Finds <see cref="typology"/>, waiting for as long as the first downloads are still filling the tables.</summary>

@@ -1,7 +1,7 @@
 namespace Aldimor.Partner;
 
 /// <summary>The speech button: it opens the list of today's speech exercises, which need no device.</summary>
-public sealed class EnableLogopedicButton() : FlowButton(PartnerPlan.Logopedic, "esercizi logopedici")
+public sealed class EnableLogopedicButton() : FlowButton(PartnerPlan.Logopedic, "SPEECH_LIST")
 {
     public override bool HasDevice => true;
 

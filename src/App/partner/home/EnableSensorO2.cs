@@ -1,7 +1,7 @@
 namespace Aldimor.Partner;
 
 /// <summary>The aerobic button: it connects the ring and opens the list of today's aerobic exercises.</summary>
-public sealed class EnableSensorO2() : FlowButton(PartnerPlan.Aerobic, "aerobici con saturimetro")
+public sealed class EnableSensorO2() : FlowButton(PartnerPlan.Aerobic, "PARTNER_FLOW_AEROBIC")
 {
     public void NextAerobic() => Press(startEnabelingAerobic);
 

@@ -5,8 +5,8 @@ namespace Aldimor.Partner;
 /// the clinician if there are none.
 /// </summary>
 /// <param name="type">The flow's session type.</param>
-/// <param name="label">What the button says at rest.</param>
-public abstract class FlowButton(string type, string label) : Behaviour
+/// <param name="labelKey">The key of what the button says at rest.</param>
+public abstract class FlowButton(string type, string labelKey) : Behaviour
 {
     /// <summary>The flow's list of exercises, if it is in the home.</summary>
     public SceneObject? program;
@@ -50,7 +50,7 @@ public abstract class FlowButton(string type, string label) : Behaviour
         if (wasButtonPressed)
             ShowLabel(I18nMgr.instance._("SENSOR_CONNECTING"), FontSizes.Smallest);
         else if (sessionValid || downloading)
-            ShowLabel(label, FontSizes.Subheading);
+            ShowLabel(I18nMgr.instance._(labelKey), FontSizes.Subheading);
         else
             ShowLabel(I18nMgr.instance._("NO_EXE"), FontSizes.Smallest);
     }

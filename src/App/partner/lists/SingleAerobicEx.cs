@@ -32,21 +32,17 @@ public sealed class SingleAerobicEx() : ExerciseCard("StartButtonAerobicProgram"
     protected override string? Describe(DbRow description)
     {
         var tool = PartnerPlan.ToolOf(exerciseId);
-        var (kind, stem) = PartnerPlan.IsOutdoor(exerciseCode) ? ("Outdoor", "outdoor")
-            : PartnerPlan.IsMonitored(exerciseCode) ? ("Monitorato", "monitorato")
+        var (kind, stem) = PartnerPlan.IsOutdoor(exerciseCode) ? (I18nMgr.instance._("AEROBIC_OUTDOOR"), "outdoor")
+            : PartnerPlan.IsMonitored(exerciseCode) ? (I18nMgr.instance._("AEROBIC_MONITORED"), "monitorato")
             : (NameOf(tool), PartnerClips.StemOf(tool));
         exercisDescription.Value = kind;
-        exercisTime.Value = aerobicExerciseDuration + " min ";
+        exercisTime.Value = $"{aerobicExerciseDuration} {I18nMgr.instance._("PARTNER_MINUTES")}";
         return stem == null ? null : PartnerClips.Find(stem + "-ex");
     }
 
     private static string NameOf(string? tool) => tool switch
     {
-        "TREADMILL" => "Tapis roulant",
-        "CYCLE_ERGOMETER" => "Cicloergometro",
-        "EXERCISE_BIKE" => "Cyclette",
-        "HAND_PEDAL" => "Manovella",
-        "FOOT_PEDAL" => "Pedivella",
+        "TREADMILL" or "CYCLE_ERGOMETER" or "EXERCISE_BIKE" or "HAND_PEDAL" or "FOOT_PEDAL" => I18nMgr.instance._("AEROBIC_TOOL_" + tool),
         null => "",
         _ => " ",
     };

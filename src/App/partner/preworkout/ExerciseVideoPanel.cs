@@ -35,6 +35,6 @@ public abstract class ExerciseVideoPanel : Behaviour
     private void ShowPaused(bool paused)
     {
         hasPressedPause = paused;
-        pauseButtonText.Value = paused ? "RIPRENDI" : "PAUSA";
+        pauseButtonText.Value = I18nMgr.instance._(paused ? "RESUME" : "PAUSE").ToUpperInvariant();
     }
 }

@@ -4,7 +4,6 @@ namespace Aldimor.Partner;
 public sealed class PreWorkoutPanel : Behaviour
 {
     private const float SettleSeconds = 0.5f;
-    private const string WhenReady = "\nQuando ti senti pronto ad iniziare tocca il tasto INIZIA";
 
     public VideoPlayer videoPlayer = null!;
     public Text title = null!;
@@ -13,14 +12,9 @@ public sealed class PreWorkoutPanel : Behaviour
     /// <summary>The picture for an exercise without a clip.</summary>
     public SceneObject OverImage = null!;
 
-    public static string InstructionFor(string? tool) => "È il momento di iniziare" + tool switch
-    {
-        "TREADMILL" => ", posizionati sul tapis roulant e inizia a camminare. ",
-        "EXERCISE_BIKE" => ", posizionati sulla cyclette e inizia a pedalare. ",
-        "HAND_PEDAL" => ", posizionati sulla manovella e inizia a pedalare. ",
-        "FOOT_PEDAL" => ", posizionati sulla pedivella e inizia a pedalare. ",
-        _ => ".",
-    } + WhenReady;
+    public static string InstructionFor(string? tool) =>
+        I18nMgr.instance._(tool is "TREADMILL" or "EXERCISE_BIKE" or "HAND_PEDAL" or "FOOT_PEDAL" ? "AEROBIC_READY_" + tool : "AEROBIC_READY")
+        + "\n" + I18nMgr.instance._("AEROBIC_READY_TAP");
 
     protected override void OnEnable()
     {

@@ -16,7 +16,7 @@ public sealed class PreworkoutLogopedic : ExerciseVideoPanel
 
         if (PartnerPlan.Phases(User.currPlan, code) is [var first, ..])
             workout = workout with { Seconds = first.Int("duration") };
-        title.Value = workout.Instruction(minutesWord: Workout.MinutesWord(workout.Seconds));
+        title.Value = workout.Instruction();
         ConnectSensor.numberOfSetsInLogopedic = workout.Sets;
         ConnectSensor.numberOfRepetitionInLogopedic = workout.Repetitions;
         ConnectSensor.VideoPathOfLogopedicExercise = workout.VideoPath;

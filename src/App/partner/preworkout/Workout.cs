@@ -5,15 +5,19 @@ public sealed record Workout(string Code, int Sets, int Repetitions, int Seconds
 {
     private static readonly string[] Difficulties = ["easy", "medium", "hard"];
 
-    private static readonly (string InCode, string Words)[] Positions =
+    private static readonly (string InCode, string Key)[] Positions =
     [
-        ("right", " sul fianco destro"),
-        ("left", " sul fianco sinistro"),
-        ("sitting", " in posizione seduta"),
-        ("supine", " in posizione supina"),
+        ("right", "POSITION_RIGHT"),
+        ("left", "POSITION_LEFT"),
+        ("sitting", "POSITION_SITTING"),
+        ("supine", "POSITION_SUPINE"),
     ];
 
-    private string Position => Array.Find(Positions, position => Code.Contains(position.InCode, StringComparison.OrdinalIgnoreCase)).Words;
+    /// <summary>The words that say how the patient lies or sits, after a blank; empty when the code names no position.</summary>
+    private string Position =>
+        Array.Find(Positions, position => Code.Contains(position.InCode, StringComparison.OrdinalIgnoreCase)).Key is { } key
+            ? " " + I18nMgr.instance._(key)
+            : "";
 
     /// <summary>Null when the exercise is not in today's session or has not been downloaded.</summary>
     public static Workout? Read(string code)
@@ -29,28 +33,17 @@ public sealed record Workout(string Code, int Sets, int Repetitions, int Seconds
             code, rows[^1].Int("sets"), Amount("repetition_" + difficulty), Amount("time_" + difficulty), PartnerPlan.VideoOf(description));
     }
 
-    /// <summary>The word that follows the minutes of a speech exercise.</summary>
-    public static string MinutesWord(float seconds) => seconds <= 60 ? "minuto" : "minuti";
-
-    /// <summary>The minutes and their word; a time under a minute is told in seconds, where its minutes would be none.</summary>
-    public static string Length(int seconds, int minutes, string minutesWord) => seconds switch
-    {
-        1 => "1 secondo",
-        > 0 and < 60 => $"{seconds} secondi",
-        _ => $"{minutes} {minutesWord}",
-    };
-
     /// <summary>What the patient is told to do. Only a timed exercise counts down its sets.</summary>
-    public string Instruction(int setsDone = 0, string minutesWord = "minuti")
+    public string Instruction(int setsDone = 0)
     {
         if (Repetitions >= 1)
         {
-            return $"Effettua {Sets} serie da {Repetitions} {(Repetitions == 1 ? "ripetizione" : "ripetizioni")}{Position}."
-                + (Sets > 1 ? "\nAl termine delle ripetizioni effettua una pausa di circa 1 minuto." : "");
+            return PartnerTexts.Of("WORKOUT_SETS", Sets, PartnerTexts.Repetitions(Repetitions), Position)
+                + (Sets > 1 ? "\n" + PartnerTexts.Of("WORKOUT_SETS_PAUSE") : "");
         }
 
         var left = Sets - setsDone;
-        return $"Effettua l’esercizio per {Length(Seconds, Seconds / 60, minutesWord)}{Position}."
-            + (left > 1 ? $" Ripeti per {left} volte.\nAl termine di ogni ripetizione effettua una pausa di circa 1 minuto." : "");
+        return PartnerTexts.Of("WORKOUT_TIMED", PartnerTexts.Length(Seconds, Seconds / 60), Position)
+            + (left > 1 ? " " + PartnerTexts.Of("WORKOUT_REPEAT", left) + "\n" + PartnerTexts.Of("WORKOUT_REPEAT_PAUSE") : "");
     }
 }

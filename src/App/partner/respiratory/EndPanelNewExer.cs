@@ -42,9 +42,9 @@ public sealed class EndPanelNewExer : RingEndPanel
 
     private void RecallRepetitions(int seconds)
     {
-        resumeTextRepEndPanel.Value = $"<size=40>Assicurati di aver completato {ConnectSensor.numberOfSetsInRespiratory} serie di "
-            + $"{ConnectSensor.numberOfRepetitionInRespiratory} ripetizioni.\n"
-            + $"Tempo della seduta: {seconds / 60}</size><size=30> min.</size>";
+        var recall = PartnerTexts.Of("RESPIRATORY_RECALL", ConnectSensor.numberOfSetsInRespiratory, ConnectSensor.numberOfRepetitionInRespiratory);
+        resumeTextRepEndPanel.Value = $"<size=40>{recall}\n{I18nMgr.instance._("RESPIRATORY_SESSION_TIME")} {seconds / 60}</size>"
+            + $"<size=30> {I18nMgr.instance._("PARTNER_MINUTES")}</size>";
         Log.Info($"the time in exercise {ConnectSensor.expectedDurationForSession} exercise time {seconds}");
         continueButton.SetActive(!ConnectSensor.hasReachedRepetitionRespiratoryEnd);
     }
@@ -52,9 +52,9 @@ public sealed class EndPanelNewExer : RingEndPanel
     private void CountSet()
     {
         var done = ++ConnectSensor.numberOfSetsDoneForRespiratory;
-        var title = $"SERIE {done}/{ConnectSensor.numberOfSetsInRespiratory} COMPLETATA.";
-        titleTextForTime.Value = HasSetsLeft ? title : title + " OTTIMO LAVORO!";
-        ButtonText.Value = HasSetsLeft ? "PROSSIMA SERIE" : "TERMINA";
+        var title = PartnerTexts.Of("RESPIRATORY_SET_DONE", done, ConnectSensor.numberOfSetsInRespiratory);
+        titleTextForTime.Value = (HasSetsLeft ? title : title + " " + I18nMgr.instance._("RESPIRATORY_WELL_DONE")).ToUpperInvariant();
+        ButtonText.Value = I18nMgr.instance._(HasSetsLeft ? "NEXT_SET" : "RESPIRATORY_FINISH").ToUpperInvariant();
         StartRoutine(EnableDoneButtonSoon());
     }
 

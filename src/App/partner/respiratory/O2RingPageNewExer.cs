@@ -22,7 +22,7 @@ public sealed class O2RingPageNewExer : RingExercisePage
     private bool heartHarteAlert;
     private bool isVideoHeld;
 
-    protected override string DecreaseText => "TIENI SOTTO CONTROLLO\nLA FREQUENZA CARDIACA ";
+    protected override string DecreaseText => I18nMgr.instance._("RING_ALERT_PULSE");
 
     protected override bool IsCovered => base.IsCovered || rewatchPanel.IsActive || endPanel.Object.IsActive;
 
@@ -119,8 +119,7 @@ public sealed class O2RingPageNewExer : RingExercisePage
         }.Send(Summary() with { EstimatedDuration = totalExerciseDuration * ConnectSensor.numberOfSetsInRespiratory });
 
     private static string RepetitionText(int sets, int repetitions) =>
-        $"Ripeti l’esercizio mostrato per {sets} serie da {repetitions} ripetizioni."
-        + (sets > 1 ? "\nDopo ciascuna serie, prenditi una pausa di circa un minuto." : "");
+        PartnerTexts.Of("RESPIRATORY_REPEAT", sets, repetitions) + (sets > 1 ? "\n" + I18nMgr.instance._("RESPIRATORY_REPEAT_PAUSE") : "");
 
     private void settinTheEndPanel()
     {

@@ -115,7 +115,7 @@ public sealed class GetInfoFromO2 : Behaviour
         }
 
         yield return Wait.Seconds(PollSeconds);
-        CompletionLabel.Value = "invio dati in corso";
+        CompletionLabel.Value = I18nMgr.instance._("RECORDINGS_SENDING");
         Log.Info("Has finsh reading all files, start sending first file content");
         SendNext();
     }
@@ -143,7 +143,7 @@ public sealed class GetInfoFromO2 : Behaviour
 
     private void ShowCount(int total)
     {
-        CompletionLabel.Value = $"{FileDownloadedCounter}/{total} sessioni scaricate";
+        CompletionLabel.Value = PartnerTexts.Of("RECORDINGS_COUNT", FileDownloadedCounter, total);
         ProgressImage.FillAmount = Math.Min(1, FileDownloadedCounter / (float)Math.Max(1, total));
     }
 

@@ -28,14 +28,11 @@ public sealed class LogopedicExercisePage : Behaviour
 
     private static int Sets => ConnectSensor.numberOfSetsInLogopedic;
 
-    public static string InstructionFor(string code, float seconds, int repetitions)
-    {
-        if (!PartnerPlan.IsTimed(code))
-            return $"Esegui <color=#FFD100>{repetitions} ripetizioni</color>";
+    public static string InstructionFor(string code, float seconds, int repetitions) => PartnerPlan.IsTimed(code)
+        ? PartnerTexts.Of("SPEECH_DO_FOR", Highlighted(PartnerTexts.Length(Maths.RoundToInt(seconds), Maths.RoundToInt(seconds / 60))))
+        : PartnerTexts.Of("SPEECH_DO", Highlighted(PartnerTexts.Repetitions(repetitions)));
 
-        var length = Workout.Length(Maths.RoundToInt(seconds), Maths.RoundToInt(seconds / 60), Workout.MinutesWord(seconds));
-        return $"Esegui per <color=#FFD100>{length}</color> ciascuno";
-    }
+    private static string Highlighted(string words) => $"<color=#FFD100>{words}</color>";
 
     public void OnDoneButtonPressed() => IncrementSeries();
 

@@ -32,7 +32,8 @@ public abstract class ProgramList : Behaviour
         var count = preview?.Cards.Count ?? 0;
         exercisesText.Value = DbText.Of(count);
         durationText.Value = preview == null ? "0" : "~" + DbText.Of(preview.Minutes);
-        exercisesSideText.code = count > 1 ? "EXERCISES" : "EXERCISE";
+        // Zero takes the plural too: "0 exercises".
+        exercisesSideText.code = count == 1 ? "EXERCISE" : "EXERCISES";
 
         // German nouns keep their capital.
         exercisesSideText.lowercase = Helper.ConfigData().language != "de";

@@ -6,7 +6,7 @@ internal static class TriageScreen
     public const string InitialName = "PanelTriageInitial";
 
     private const int Columns = 2;
-    private const float SymptomHeight = 136, ButtonWidth = 560;
+    private const float SymptomHeight = 136, ButtonWidth = 640;
 
     public static Template Symptom { get; } = new("SymptomToggle", () =>
         Kit.CheckBox("SymptomToggle").Background(Colors.Panel, Sizes.SmallCorner).Padded((Sizes.Padding, 0))

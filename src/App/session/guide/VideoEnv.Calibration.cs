@@ -120,7 +120,7 @@ public sealed partial class VideoEnv
         yield return Wait.Seconds(CheckLeadInSeconds);
 
         var next = (KeltButton)m_Widgets["nextButton"];
-        NextLabel.Value = "CHECKING";
+        NextLabel.Value = _("SENSOR_CHECKING").ToUpperInvariant();
         titleWantedPosition = new Vector2(0, -TitleDrop * Transform.Size.Y);
         Show("forcedReplayButton", "nextButton");
         next.Interactable = false;

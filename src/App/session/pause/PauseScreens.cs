@@ -3,7 +3,7 @@ namespace Aldimor.Session;
 /// <summary>The pause dialog and the two that it leads to. Both session scenes have them, outside every menu.</summary>
 internal static class PauseScreens
 {
-    private const float PauseWidth = 600, PauseHeight = 980, PainWidth = 1520, RatingSize = 120;
+    private const float PauseWidth = 680, PauseHeight = 980, PainWidth = 1520, RatingSize = 120;
 
     /// <param name="aside">What stands beside the pause dialog's card.</param>
     public static SceneObject[] Build(SceneObject? aside = null) => [Pause().Containing(aside), Pain(), Exit()];

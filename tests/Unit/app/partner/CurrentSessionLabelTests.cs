@@ -18,12 +18,12 @@ public sealed class CurrentSessionLabelTests : AppTest
     }
 
     [Theory]
-    [InlineData("BIKE", "TYPE_PULMORA", "TREADMILL", "Seduta: allenamento con tapis roulant")]
-    [InlineData("BIKE", "TYPE_PULMORA", "CYCLE_ERGOMETER", "Seduta: allenamento con cicloergometro")]
-    [InlineData("WALK_Outdoor", "TYPE_PULMORA", null, "Seduta: allenamento outdoor")]
-    [InlineData("WALK_monitored", "TYPE_PULMORA", "ROWER", "Seduta: allenamento monitorato")]
+    [InlineData("BIKE", "TYPE_PULMORA", "TREADMILL", "PARTNER_SESSION_TREADMILL")]
+    [InlineData("BIKE", "TYPE_PULMORA", "CYCLE_ERGOMETER", "PARTNER_SESSION_CYCLE_ERGOMETER")]
+    [InlineData("WALK_Outdoor", "TYPE_PULMORA", null, "PARTNER_SESSION_OUTDOOR")]
+    [InlineData("WALK_monitored", "TYPE_PULMORA", "ROWER", "PARTNER_SESSION_MONITORED")]
     [InlineData("BIKE", "TYPE_PULMORA", null, " ")]
-    [InlineData("KNEE_LIFT", "TYPE_REP", null, "Seduta: esercizi con il sensore inerziale e fasce elastiche")]
+    [InlineData("KNEE_LIFT", "TYPE_REP", null, "PARTNER_SESSION_MOTION")]
     [InlineData("BREATH", "TYPE_PULMORA_RESPIRATORY", null, null)]
     [InlineData("VOWEL", "TYPE_PULMORA_LOGOPEDIC", null, null)]
     public void Todays_first_exercise_names_the_session(string code, string typology, string? tool, string? label)
@@ -49,7 +49,7 @@ public sealed class CurrentSessionLabelTests : AppTest
         Db.Insert("used_exercises_tools", new() { ["exercise_id"] = 1, ["tool_id"] = "HAND_PEDAL" });
         RunSeconds(1.5);
 
-        Assert.Equal("Seduta: allenamento con manovella", text.Value);
+        Assert.Equal("PARTNER_SESSION_HAND_PEDAL", text.Value);
     }
 
     private static void AddExercise(string code, string typology, string? tool, int sorting)

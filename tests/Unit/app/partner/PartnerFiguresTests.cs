@@ -1,7 +1,9 @@
 namespace Tarvo.Tests;
 
-public sealed class PartnerFiguresTests
+public sealed class PartnerFiguresTests : AppTest
 {
+    public PartnerFiguresTests() => TranslateAs("it");
+
     [Theory]
     [InlineData(new[] { 0, 100, 120 }, new[] { 0, 94, 98 }, 100, 120, 98, 94)]
     [InlineData(new[] { 80, 90, 85 }, new[] { 90, 97, 98 }, 80, 90, 97, 90)]
@@ -18,15 +20,25 @@ public sealed class PartnerFiguresTests
         Assert.Equal(label, RingMonitor.DurationLabel(seconds));
 
     [Theory]
-    [InlineData("A_SUPINE", 3, 0, 1, "Effettua l’esercizio per 2 minuti in posizione supina. Ripeti per 2 volte.")]
-    [InlineData("A_SITTING_RIGHT", 3, 0, 2, "Effettua l’esercizio per 2 minuti sul fianco destro.")]
-    [InlineData("A", 3, 10, 1, "Effettua 3 serie da 10 ripetizioni.")]
-    [InlineData("A", 1, 1, 0, "Effettua 1 serie da 1 ripetizione.")]
-    [InlineData("A", 1, 0, 0, "Effettua l’esercizio per 45 secondi.", 45)]
-    [InlineData("A", 1, 0, 0, "Effettua l’esercizio per 0 minuti.", 0)]
+    [InlineData("A_SUPINE", 3, 0, 120, 1, "Effettua l’esercizio per 2 minuti in posizione supina. Ripeti per 2 volte.")]
+    [InlineData("A_SITTING_RIGHT", 3, 0, 120, 2, "Effettua l’esercizio per 2 minuti sul fianco destro.")]
+    [InlineData("A_SITTING", 3, 0, 90, 2, "Effettua l’esercizio per 1 minuto in posizione seduta.")]
+    [InlineData("A", 3, 10, 120, 1, "Effettua 3 serie da 10 ripetizioni.")]
+    [InlineData("A", 1, 1, 120, 0, "Effettua 1 serie da 1 ripetizione.")]
+    [InlineData("A", 1, 0, 45, 0, "Effettua l’esercizio per 45 secondi.")]
+    [InlineData("A", 1, 0, 0, 0, "Effettua l’esercizio per 0 minuti.")]
     public void The_instruction_names_the_amount_the_position_and_the_sets_left(
-        string code, int sets, int times, int done, string start, int seconds = 120) =>
+        string code, int sets, int times, int seconds, int done, string start) =>
         Assert.Equal(start, new Workout(code, sets, times, seconds).Instruction(done).Split('\n')[0]);
+
+    [Fact]
+    public void The_instruction_reads_in_the_patients_language()
+    {
+        TranslateAs("en");
+        Assert.Equal(
+            "Do the exercise for 1 minute sitting down. Do it 3 times.\nAfter each round, rest for about a minute.",
+            new Workout("A_SITTING", 3, 0, 60).Instruction());
+    }
 
     [Theory]
     [InlineData("A_TIME", 60, ">1 minuto<")]

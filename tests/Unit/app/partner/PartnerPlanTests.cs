@@ -24,6 +24,7 @@ public sealed class PartnerPlanTests : AppTest
     [Fact]
     public void Minutes_round_to_the_even_neighbour_and_an_outdoor_card_starts_nothing()
     {
+        TranslateAs("it");
         string[] codes = ["PULMORA_BIKE", "PULMORA_Outdoor"];
         foreach (var (id, code) in codes.Index())
         {
@@ -36,7 +37,7 @@ public sealed class PartnerPlanTests : AppTest
         RunFrames(3);
         var (cards, start) = (Stage.FindAll<SingleAerobicEx>(), Helper.Require("StartButtonAerobicProgram").Require<Button>());
 
-        Assert.All(cards, card => Assert.Equal("2 min ", card.exercisTime.Value));
+        Assert.All(cards, card => Assert.Equal("2 min", card.exercisTime.Value));
         Assert.Equal("~5", Stage.Find<FillPulmoraPatientAerobicEx>()!.timeOfSessionDescription.Value);
         cards[0].OnExerciseSelected();
         Assert.True(start.Interactable);
