@@ -23,4 +23,19 @@ public sealed class ResultsJourneys : Journey
         Assert.Null(record["badges"]);
         Assert.Empty(app.Sql("SELECT * FROM sessions"));
     }
+
+    [Fact]
+    public void A_session_resumed_after_a_power_cut_adds_its_points_to_those_already_sent()
+    {
+        var app = Start(language: "en").OpenExercise("KNEE_LIFT:1:left STAND_BALANCE");
+        app.PerformUntil("@ExerRecapPage").Wait(2).Kill().Restart().PassIntroduction().Do("ready StartSession 60");
+
+        // The lift earned 99 points and the balance 100. Resumed, the session counts its set-up and the change of exercise again.
+        app.StartSession().PassOpening().PerformUntil("@ExerRecapPage").Until("@ResultBioPage", seconds: 60).Wait(8);
+        Assert.Equal(["1", "199"], [app.TextOf("levelLabel"), app.TextOf("level/expValue")]);
+        var records = app.Requests("daily_sequence").Select(sent => sent["body"]!).ToList();
+        Assert.Equal(["99 288", "199 538"], records.Select(record => $"{record["patient_xp"]} {record["duration"]}"));
+        Assert.Single(records.Select(record => (string?)record["session_id"]).Distinct());
+        Assert.Empty(app.Sql("SELECT * FROM sessions"));
+    }
 }
