@@ -1,4 +1,5 @@
 using Aldimor.MobileApplication.GUI.Pages;
+using Aldimor.Session;
 
 namespace Tarvo.Tests;
 
@@ -63,5 +64,30 @@ public sealed class ExerRecapTests : ActivityTest
         }
 
         Assert.Equal(["right 99 72", "left 7 0"], ExerRecapPage.GatherPrevious().Select(entry => $"{entry.side} {entry.score} {entry.max}"));
+    }
+
+    /// <param name="sets">The entries of one card as side, score and angle, the newest first: "right 100 -5, left 7 60".</param>
+    [Theory]
+    [InlineData(Activity.Typology.REPETITION, "left 7 60", "SET 1 07 60 °", false)]
+    [InlineData(Activity.Typology.REPETITION, "none 80 0", "SET 1 80", true)]
+    [InlineData(Activity.Typology.REPETITION, "right 100 -5, left 7 60", "SET 1 07 100 60 ° -5 °", false)]
+    [InlineData(Activity.Typology.STABILITY, "none 55 3", "SET 1 55 3", false)]
+    [InlineData(Activity.Typology.DYNAMIC, "none 90 12", "SET 1 90", false)]
+    public void A_card_shows_the_points_and_what_the_set_reached_or_says_that_no_angle_was_measured(
+        Activity.Typology type, string sets, string shown, bool noAngle)
+    {
+        var entries = sets.Split(", ").Select(set => set.Split(' ')).Select(figures =>
+            new ExerRecapPage.SetsResult(User.id, "", "LIFT", figures[0], 1, 0, int.Parse(figures[1]), type, int.Parse(figures[2]))).ToList();
+        var root = Stage.Add(Kit.Root("Canvas", SetCardScreen.Build().At(Anchor.Center), Kit.Note("cantComputeLabel", text: "-")));
+        var card = root.GetInChildren<setResult>()!;
+        foreach (var (i, entry) in entries.Index())
+            card.fill(entry, entries.ElementAtOrDefault(i - 1), entries.ElementAtOrDefault(i + 1));
+        RunSeconds(2);
+
+        var texts = card.Object.GetAllInChildren<Text>().Select(text => text.Value).Where(text => text is not ("XP" or "LEFT_INITIAL" or "RIGHT_INITIAL" or "–"));
+        Assert.Equal(shown, string.Join(' ', texts));
+        Assert.Equal(noAngle, Helper.Find("cantComputeLabel")!.IsActiveSelf);
+        if (entries[0] is { side: "right", score: 100 })
+            Assert.Equal(50, card.Object.FindDescendant("expValueRight")!.Require<Text>().FontSize);
     }
 }
