@@ -101,6 +101,26 @@ public sealed class SaveSessionTests : ServerTest
         Assert.Empty(Clinic.Requests("results/"));
     }
 
+    [Fact]
+    public void A_clinicians_session_with_a_patient_is_recorded_as_away_from_home_and_adds_to_that_patients_points()
+    {
+        SignIn(DemoAccounts.Clinician);
+        (User.id, User.xp) = ("5", 10);
+        Db.Insert("patients", new() { ["id"] = 5, ["xp"] = 10, ["simplified"] = 1 });
+        Db.Insert("plans", new() { ["id"] = "PLAN", ["duration"] = 300 });
+        Begin("S");
+        Engine.currSessionId = "PLAN";
+        Finish(new Done(80));
+
+        var record = Assert.Single(Records);
+        Assert.EndsWith("/results/daily_sequence", Helper.ActualUrl(Api.DailySequence));
+        // Texts stay in their quotes: the server takes some figures as texts.
+        Assert.Equal(["\"5\"", "\"S\"", "0", "22", "\"300\"", "1"],
+            ((string[])["patient_id", "session_id", "is_home", "patient_xp", "estimated_duration", "simplified"])
+                .Select(key => record[key]!.ToJsonString()));
+        Assert.Equal(["22"], Column("patients", "xp"));
+    }
+
     [Theory]
     [InlineData(0, "A B", null)]
     [InlineData(0, "A ", "no_next_session")]
