@@ -79,7 +79,7 @@ internal static class SetCardScreen
         Kit.Layer(name, new SceneObject("knob").Background(Colors.Text, Image.Round).Size(RingThickness + 8).At(Anchor.Top, y: -4));
 
     private static SceneObject Score(string side, string initialKey) =>
-        Kit.Stack(Kit.Number("expValue" + side, "–"), Kit.Caption("side" + side, key: initialKey)).Spaced(0).Centered().Flex();
+        Kit.Stack(Kit.Number("expValue" + side, setResult.NoValue), Kit.Caption("side" + side, key: initialKey)).Spaced(0).Centered().Flex();
 
     private static SceneObject Info(string name, params SceneObject[] parts) =>
         Kit.Row(parts).Named(name).Spaced(Sizes.SmallGap).Padded((Sizes.SmallGap, 0)).Centered().Dock(Edge.Bottom, InfoHeight);

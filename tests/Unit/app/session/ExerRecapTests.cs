@@ -69,7 +69,7 @@ public sealed class ExerRecapTests : ActivityTest
     /// <param name="sets">The entries of one card as side, score and angle, the newest first: "right 100 -5, left 7 60".</param>
     [Theory]
     [InlineData(Activity.Typology.REPETITION, "left 7 60", "SET 1 07 60 °", false)]
-    [InlineData(Activity.Typology.REPETITION, "none 80 0", "SET 1 80", true)]
+    [InlineData(Activity.Typology.REPETITION, "none 80 0", "SET 1 80 –", true)]
     [InlineData(Activity.Typology.REPETITION, "right 100 -5, left 7 60", "SET 1 07 100 60 ° -5 °", false)]
     [InlineData(Activity.Typology.STABILITY, "none 55 3", "SET 1 55 3", false)]
     [InlineData(Activity.Typology.DYNAMIC, "none 90 12", "SET 1 90", false)]
@@ -84,7 +84,7 @@ public sealed class ExerRecapTests : ActivityTest
             card.fill(entry, entries.ElementAtOrDefault(i - 1), entries.ElementAtOrDefault(i + 1));
         RunSeconds(2);
 
-        var texts = card.Object.GetAllInChildren<Text>().Select(text => text.Value).Where(text => text is not ("XP" or "LEFT_INITIAL" or "RIGHT_INITIAL" or "–"));
+        var texts = card.Object.GetAllInChildren<Text>().Select(text => text.Value).Where(text => text is not ("XP" or "LEFT_INITIAL" or "RIGHT_INITIAL"));
         Assert.Equal(shown, string.Join(' ', texts));
         Assert.Equal(noAngle, Helper.Find("cantComputeLabel")!.IsActiveSelf);
         if (entries[0] is { side: "right", score: 100 })
