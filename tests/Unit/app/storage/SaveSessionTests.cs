@@ -77,12 +77,17 @@ public sealed class SaveSessionTests : ServerTest
     }
 
     [Fact]
-    public void A_record_that_was_delivered_in_mid_session_is_queued_anew()
+    public void A_record_that_was_delivered_in_mid_session_is_queued_anew_and_again_for_its_badges()
     {
         Finish(new Done(80));
         Replay();
         Finish(new Done(40));
         Assert.Equal(60, Totals(Assert.Single(Records)).Score);
+
+        Replay();
+        session.badges = ["FIRST_1"];
+        session.QueueBadges();
+        Assert.Equal((60, "[\"FIRST_1\"]"), (Totals(Assert.Single(Records)).Score, Records[0]["badges"]?.ToJsonString()));
     }
 
     [Fact]

@@ -114,10 +114,16 @@ public sealed class SaveSession : Behaviour
         Log.Info("Exercise's score updated");
     }
 
-    /// <summary>Adds <see cref="badges"/> to the queued record. They are awarded only after the last exercise has rewritten it.</summary>
+    /// <summary>
+    /// Adds <see cref="badges"/> to the queued record. They are awarded only after the last exercise has rewritten it, and a replay may
+    /// have delivered it since: then the record goes again, with them.
+    /// </summary>
     public void QueueBadges()
     {
-        if (badges.Count > 0 && SessionRecordQueue.Find(SessionId) is { } queued)
+        if (badges.Count == 0 || first_exer)
+            return;
+        var queued = SessionRecordQueue.Find(SessionId) ?? (User.NumericId is null ? null : FullRecord());
+        if (queued != null)
             SessionRecordQueue.Put(SessionId, SessionRecordQueue.WithBadges(queued, badges));
     }
 
