@@ -66,7 +66,7 @@ internal static class SetCardScreen
         var half = Kit.Layer(name,
             Arc("track", Colors.Raised, DoubleCircularBar.FullArc, direction),
             Arc("fill", Colors.Accent, 0, direction).Ref(out fill),
-            Handle("handle").Ref(out handle));
+            Handle("handle").Inactive().Ref(out handle));
         half.Transform.LocalEuler = new Vector3(0, 0, turn);
         return half;
     }
