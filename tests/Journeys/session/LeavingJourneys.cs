@@ -15,6 +15,7 @@ public sealed class LeavingJourneys : Journey
 
         Assert.Equal(["completed"], app.ResultStates());
         Assert.Empty(app.Sql("SELECT * FROM patient_badges WHERE code = 'FIRST_1'"));
+        Assert.Equal("0", app.Scalar("SELECT sequence_completed FROM patient_stats"));
     }
 
     [Fact]

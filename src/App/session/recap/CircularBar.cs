@@ -34,6 +34,8 @@ file static class RadialFill
 
     public static void Show(Behaviour owner, Image image, float target, bool animate, SceneObject handle, Func<float, float> handleDegrees)
     {
+        // A side that has no score yet shows no handle.
+        handle.SetActive(true);
         if (animate)
             owner.StartRoutine(Grow());
         else

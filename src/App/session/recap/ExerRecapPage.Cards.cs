@@ -37,8 +37,11 @@ public sealed partial class ExerRecapPage
             ["actGroup"] = current.realGroup,
         };
         return DB.Current.Get("patients_results", ["side", "currSet", "actGroup", "score", "max"], ofExercise, DB.RowId)
-            .ConvertAll(row => Entry(current, row["side"], row.Int("currSet"), row.Int("actGroup"), row.Int("score"), row.Int("max")));
+            .ConvertAll(row => Entry(current, row["side"], row.Int("currSet"), row.Int("actGroup"), row.Int("score"), MaxOf(row)));
     }
+
+    /// <summary>The score is cut to whole points, but an angle of 71.99998 was a reach of 72 degrees.</summary>
+    private static int MaxOf(DbRow row) => Maths.RoundToInt(row.Float("max"));
 
     private static SetsResult Entry(Activity activity, string side, int set, int group, int score = 0, int max = 0) =>
         new(User.id, Engine.currSessionId, activity.name, side, set, group, score, activity.typology, max);

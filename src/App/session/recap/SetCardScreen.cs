@@ -66,7 +66,7 @@ internal static class SetCardScreen
         var half = Kit.Layer(name,
             Arc("track", Colors.Raised, DoubleCircularBar.FullArc, direction),
             Arc("fill", Colors.Accent, 0, direction).Ref(out fill),
-            Handle("handle").Ref(out handle));
+            Handle("handle").Inactive().Ref(out handle));
         half.Transform.LocalEuler = new Vector3(0, 0, turn);
         return half;
     }
@@ -79,7 +79,7 @@ internal static class SetCardScreen
         Kit.Layer(name, new SceneObject("knob").Background(Colors.Text, Image.Round).Size(RingThickness + 8).At(Anchor.Top, y: -4));
 
     private static SceneObject Score(string side, string initialKey) =>
-        Kit.Stack(Kit.Number("expValue" + side, "–"), Kit.Caption("side" + side, key: initialKey)).Spaced(0).Centered().Flex();
+        Kit.Stack(Kit.Number("expValue" + side, setResult.NoValue), Kit.Caption("side" + side, key: initialKey)).Spaced(0).Centered().Flex();
 
     private static SceneObject Info(string name, params SceneObject[] parts) =>
         Kit.Row(parts).Named(name).Spaced(Sizes.SmallGap).Padded((Sizes.SmallGap, 0)).Centered().Dock(Edge.Bottom, InfoHeight);

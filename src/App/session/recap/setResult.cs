@@ -9,6 +9,7 @@ namespace Aldimor.Session;
 public sealed class setResult : Widget
 {
     private const float CrowdedFontSize = 50;
+    internal const string NoValue = "–";
 
     /// <summary>The angle at which the dome is full.</summary>
     private const float DomeDegrees = 180;
@@ -105,7 +106,7 @@ public sealed class setResult : Widget
         ShowCantCompute(hasAngle && act.max == 0);
         Part("Salvagente").SetActive(hasDistance);
         Part("infoDist").SetActive(hasDistance);
-        Part("infoWidgetMonolateral").SetActive(hasAngle && !bothSides && act.max != 0);
+        Part("infoWidgetMonolateral").SetActive(hasAngle && !bothSides);
 
         // The other side's angle may be there already, and stays.
         if (hasAngle && bothSides && act.max != 0)
@@ -117,6 +118,16 @@ public sealed class setResult : Widget
             ShowDistance(act.max);
         else if (hasAngle && act.max != 0)
             ShowAngle(!bothSides ? Single : act.side == "left" ? Left : Right, act.max);
+        else if (hasAngle && !bothSides)
+            ShowNoAngle();
+    }
+
+    /// <summary>A dash where the angle would be, without the marker and its dome.</summary>
+    private void ShowNoAngle()
+    {
+        Single.Object.Parent?.SetActive(false);
+        Part("dome").SetActive(false);
+        TextOf("infoAngle").Value = NoValue;
     }
 
     private void ShowDistance(float distance) => TextOf("infoDist").Value = $"{Maths.RoundToInt(distance)}";

@@ -133,6 +133,10 @@ public static class BufferedRequestsMgr
             return;
         Log.Info($"END DAILY SEQUENCE {answer.patient.xp}");
         DB.Current.UpdateSet("sequences", new() { ["patient_xp"] = answer.patient.xp }, new() { ["patient_id"] = answer.patient_id });
+
+        // The patient's points were read before a programme download gave the server's older count; the next session adds to these.
+        if (DbText.Of(answer.patient_id) == User.id)
+            User.xp = Math.Max(User.xp, answer.patient.xp);
     }
 
     private static DbRow? FirstRow() =>

@@ -77,12 +77,17 @@ public sealed class SaveSessionTests : ServerTest
     }
 
     [Fact]
-    public void A_record_that_was_delivered_in_mid_session_is_queued_anew()
+    public void A_record_that_was_delivered_in_mid_session_is_queued_anew_and_again_for_its_badges()
     {
         Finish(new Done(80));
         Replay();
         Finish(new Done(40));
         Assert.Equal(60, Totals(Assert.Single(Records)).Score);
+
+        Replay();
+        session.badges = ["FIRST_1"];
+        session.QueueBadges();
+        Assert.Equal((60, "[\"FIRST_1\"]"), (Totals(Assert.Single(Records)).Score, Records[0]["badges"]?.ToJsonString()));
     }
 
     [Fact]
@@ -99,6 +104,26 @@ public sealed class SaveSessionTests : ServerTest
         End();
         Assert.Empty(Column("sessions", "score"));
         Assert.Empty(Clinic.Requests("results/"));
+    }
+
+    [Fact]
+    public void A_clinicians_session_with_a_patient_is_recorded_as_away_from_home_and_adds_to_that_patients_points()
+    {
+        SignIn(DemoAccounts.Clinician);
+        (User.id, User.xp) = ("5", 10);
+        Db.Insert("patients", new() { ["id"] = 5, ["xp"] = 10, ["simplified"] = 1 });
+        Db.Insert("plans", new() { ["id"] = "PLAN", ["duration"] = 300 });
+        Begin("S");
+        Engine.currSessionId = "PLAN";
+        Finish(new Done(80));
+
+        var record = Assert.Single(Records);
+        Assert.EndsWith("/results/daily_sequence", Helper.ActualUrl(Api.DailySequence));
+        // Texts stay in their quotes: the server takes some figures as texts.
+        Assert.Equal(["\"5\"", "\"S\"", "0", "22", "\"300\"", "1"],
+            ((string[])["patient_id", "session_id", "is_home", "patient_xp", "estimated_duration", "simplified"])
+                .Select(key => record[key]!.ToJsonString()));
+        Assert.Equal(["22"], Column("patients", "xp"));
     }
 
     [Theory]

@@ -6,6 +6,8 @@ public sealed class ResultSender : Behaviour
     /// <param name="callback">Runs when the queue's replay ends. A single exercise has none, and no callback.</param>
     public void CreateResultSequence(Action? callback)
     {
+        // A single exercise's record goes out with a later replay, and with its badges too.
+        Stage.Find(SaveSession.ObjectName)?.Get<SaveSession>()?.QueueBadges();
         if (User.singlePlan is not null)
         {
             User.singlePlan = null;
@@ -14,7 +16,6 @@ public sealed class ResultSender : Behaviour
 
         var engine = Base.instance.activityMgr;
         var isPatient = Helper.GetEmail() != "";
-        Stage.Find(SaveSession.ObjectName)?.Get<SaveSession>()?.QueueBadges();
         if (isPatient)
             SessionNumberText.RecordSession();
 

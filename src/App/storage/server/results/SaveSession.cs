@@ -114,18 +114,32 @@ public sealed class SaveSession : Behaviour
         Log.Info("Exercise's score updated");
     }
 
-    /// <summary>Adds <see cref="badges"/> to the queued record. They are awarded only after the last exercise has rewritten it.</summary>
+    /// <summary>
+    /// Adds <see cref="badges"/> to the queued record. They are awarded only after the last exercise has rewritten it, and a replay may
+    /// have delivered it since: then the record goes again, with them.
+    /// </summary>
     public void QueueBadges()
     {
-        if (badges.Count > 0 && SessionRecordQueue.Find(SessionId) is { } queued)
+        if (badges.Count == 0 || first_exer)
+            return;
+        var queued = SessionRecordQueue.Find(SessionId) ?? (User.NumericId is null ? null : FullRecord());
+        if (queued != null)
             SessionRecordQueue.Put(SessionId, SessionRecordQueue.WithBadges(queued, badges));
     }
 
-    /// <summary>Adds the last exercise's time to the statistics, which are written before each exercise's own time is counted.</summary>
+    /// <summary>
+    /// Adds the last exercise's time to the statistics, which are written before each exercise's own time is counted. A session that was
+    /// left is not complete, though the exercise that it was left from is counted nowhere.
+    /// </summary>
     public void CloseStatistics()
     {
-        if (statisticsRow is { } row)
-            DB.Current.UpdateSet("patient_stats", new() { ["duration"] = total_duration }, new() { [DB.RowId] = row });
+        if (statisticsRow is not { } row)
+            return;
+
+        var closing = new DbValues { ["duration"] = total_duration };
+        if (Engine.activities.Any(activity => activity.abruptExit))
+            closing["sequence_completed"] = false;
+        DB.Current.UpdateSet("patient_stats", closing, new() { [DB.RowId] = row });
     }
 
     /// <summary>Renews the statistics' dates: an exercise gets its end time only when the session ends, after they were written.</summary>

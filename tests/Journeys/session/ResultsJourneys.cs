@@ -1,0 +1,41 @@
+namespace Tarvo.Journeys;
+
+public sealed class ResultsJourneys : Journey
+{
+    [Fact]
+    public void A_set_ended_by_pain_counts_as_nothing_in_its_exercise_and_the_session_is_sent_as_incomplete()
+    {
+        var app = Start(language: "en").OpenExercise("KNEE_LIFT:2:left STAND_BALANCE");
+        app.PerformUntil("Tarvo/pause").Wait(1).Tap("Tarvo/pause").Wait(0.5).Tap("PauseModal/button4").Tap("PainModal/button7");
+        app.Until("@ExerRecapPage", seconds: 60).Wait(9).Screen("recap/ended-by-pain");
+        Assert.Equal(["Exercise finished", "00", "NEXT EXERCISE"], [app.TextOf("upTitle"), app.TextOf("expValue"), app.TextOf("downTitle")]);
+
+        // The balance scores 100 and the lift's two sets 0: the lift's mean is 0, the session earns 100 and its record's mean is 50.
+        app.UntilGone("@ExerRecapPage", seconds: 60).PerformUntil("@ExerRecapPage").Until("@ResultBioPage", seconds: 60).Wait(8);
+        app.Screen("results/ended-by-pain");
+        Assert.Equal(["1", "100"], [app.TextOf("levelLabel"), app.TextOf("level/expValue")]);
+        Assert.Empty(app.Sql("SELECT code FROM patient_badges"));
+        Assert.Equal("0", app.Scalar("SELECT sequence_completed FROM patient_stats"));
+
+        var record = Assert.Single(app.Requests("daily_sequence"))["body"]!;
+        Assert.Equal([50, 1, 210 + 38 + 40 + 180 + 30 + 40, 100],
+            ((string[])["total_score", "has_pain", "duration", "patient_xp"]).Select(key => (int)record[key]!));
+        Assert.Null(record["badges"]);
+        Assert.Empty(app.Sql("SELECT * FROM sessions"));
+    }
+
+    [Fact]
+    public void A_session_resumed_after_a_power_cut_adds_its_points_to_those_already_sent()
+    {
+        var app = Start(language: "en").OpenExercise("KNEE_LIFT:1:left STAND_BALANCE");
+        app.PerformUntil("@ExerRecapPage").Wait(2).Kill().Restart().PassIntroduction().Do("ready StartSession 60");
+
+        // The lift earned 99 points and the balance 100. Resumed, the session counts its set-up and the change of exercise again.
+        app.StartSession().PassOpening().PerformUntil("@ExerRecapPage").Until("@ResultBioPage", seconds: 60).Wait(8);
+        Assert.Equal(["1", "199"], [app.TextOf("levelLabel"), app.TextOf("level/expValue")]);
+        var records = app.Requests("daily_sequence").Select(sent => sent["body"]!).ToList();
+        Assert.Equal(["99 288", "199 538"], records.Select(record => $"{record["patient_xp"]} {record["duration"]}"));
+        Assert.Single(records.Select(record => (string?)record["session_id"]).Distinct());
+        Assert.Empty(app.Sql("SELECT * FROM sessions"));
+    }
+}

@@ -1,0 +1,93 @@
+using Aldimor.MobileApplication.GUI.Pages;
+using Aldimor.Session;
+
+namespace Tarvo.Tests;
+
+public sealed class ExerRecapTests : ActivityTest
+{
+    /// <param name="plan">The session's activities as exercise, set and side (Left, Right or None): "0:1L 0:1R 1:1N".</param>
+    /// <param name="current">The activity that has just ended.</param>
+    [Theory]
+    [InlineData("0:1L 0:1R 0:2L 0:2R", 0, false, "FIRST_SET_LEFT_ENDED")]
+    [InlineData("0:1L 0:1R 0:2L 0:2R", 1, false, "FIRST_SET_ENDED")]
+    [InlineData("0:1L 0:1R 0:2L 0:2R", 2, false, "SECOND_SET_LEFT_ENDED")]
+    [InlineData("0:1L 0:1R 0:2L 0:2R", 3, false, "EXERCISE_ENDED")]
+    [InlineData("0:1L 0:1R 0:2L 0:2R", 0, true, "EXERCISE_ENDED")]
+    [InlineData("0:1R 0:1L 1:1N", 0, false, "FIRST_SET_ENDED")]
+    [InlineData("0:1R 0:1L 1:1N", 1, false, "EXERCISE_ENDED")]
+    [InlineData("0:1L 0:2L 0:3L 1:1N", 0, false, "FIRST_SET_ENDED")]
+    [InlineData("0:1L 0:2L 0:3L 1:1N", 1, false, "SECOND_SET_ENDED")]
+    [InlineData("0:1L 0:2L 0:3L 1:1N", 2, false, "EXERCISE_ENDED")]
+    [InlineData("0:4L 0:4R", 0, false, "FOURTH_SET_LEFT_ENDED")]
+    [InlineData("0:5L 0:5R", 0, false, "SET_LEFT_ENDED")]
+    [InlineData("0:1N 0:2N", 0, false, "FIRST_SET_ENDED")]
+    [InlineData("0:1N 1:1N", 0, false, "EXERCISE_ENDED")]
+    [InlineData("0:1N", 0, false, "EXERCISE_ENDED")]
+    public void The_title_says_whether_a_set_a_side_or_the_exercise_has_ended(string plan, int current, bool skipped, string title)
+    {
+        foreach (var (exercise, set, side) in plan.Split(' ').Select(entry => (entry[0] - '0', entry[2] - '0', entry[3])))
+        {
+            var activity = Begin<Exercise.RepetitionExercise>(KneeLift);
+            (activity.realGroup, activity.sets) = (exercise, set);
+            activity.side = side switch { 'L' => Activity.Side.LEFT, 'R' => Activity.Side.RIGHT, _ => Activity.Side.NONE };
+        }
+
+        Engine.Regroup();
+        Engine.currActIndex = current;
+        Engine.activities[current].skipped = skipped;
+        Assert.Equal(title, ExerRecapPage.TitleString());
+    }
+
+    [Fact]
+    public void The_cards_take_this_exercises_rows_in_stored_order_with_whole_points_and_the_angle_reached()
+    {
+        var lift = Begin<Exercise.RepetitionExercise>(KneeLift);
+        lift.realGroup = 1;
+        (string Name, int Group, string Side, float Score, float Max)[] rows =
+        [
+            (lift.name, 1, "right", 99.99f, 71.99998f), (lift.name, 0, "left", 50, 40), ("OTHER", 1, "left", 50, 40),
+            (lift.name, 1, "left", 7.5f, 0.4f),
+        ];
+        foreach (var (name, group, side, score, max) in rows)
+        {
+            Db.Insert("patients_results", new()
+            {
+                ["uid"] = User.id,
+                ["session_id"] = Engine.currSessionId,
+                ["exercise_name"] = name,
+                ["score"] = score,
+                ["side"] = side,
+                ["currSet"] = 1,
+                ["max"] = max,
+                ["actGroup"] = group,
+            });
+        }
+
+        Assert.Equal(["right 99 72", "left 7 0"], ExerRecapPage.GatherPrevious().Select(entry => $"{entry.side} {entry.score} {entry.max}"));
+    }
+
+    /// <param name="sets">The entries of one card as side, score and angle, the newest first: "right 100 -5, left 7 60".</param>
+    [Theory]
+    [InlineData(Activity.Typology.REPETITION, "left 7 60", "SET 1 07 60 °", false)]
+    [InlineData(Activity.Typology.REPETITION, "none 80 0", "SET 1 80 –", true)]
+    [InlineData(Activity.Typology.REPETITION, "right 100 -5, left 7 60", "SET 1 07 100 60 ° -5 °", false)]
+    [InlineData(Activity.Typology.STABILITY, "none 55 3", "SET 1 55 3", false)]
+    [InlineData(Activity.Typology.DYNAMIC, "none 90 12", "SET 1 90", false)]
+    public void A_card_shows_the_points_and_what_the_set_reached_or_says_that_no_angle_was_measured(
+        Activity.Typology type, string sets, string shown, bool noAngle)
+    {
+        var entries = sets.Split(", ").Select(set => set.Split(' ')).Select(figures =>
+            new ExerRecapPage.SetsResult(User.id, "", "LIFT", figures[0], 1, 0, int.Parse(figures[1]), type, int.Parse(figures[2]))).ToList();
+        var root = Stage.Add(Kit.Root("Canvas", SetCardScreen.Build().At(Anchor.Center), Kit.Note("cantComputeLabel", text: "-")));
+        var card = root.GetInChildren<setResult>()!;
+        foreach (var (i, entry) in entries.Index())
+            card.fill(entry, entries.ElementAtOrDefault(i - 1), entries.ElementAtOrDefault(i + 1));
+        RunSeconds(2);
+
+        var texts = card.Object.GetAllInChildren<Text>().Select(text => text.Value).Where(text => text is not ("XP" or "LEFT_INITIAL" or "RIGHT_INITIAL"));
+        Assert.Equal(shown, string.Join(' ', texts));
+        Assert.Equal(noAngle, Helper.Find("cantComputeLabel")!.IsActiveSelf);
+        if (entries[0] is { side: "right", score: 100 })
+            Assert.Equal(50, card.Object.FindDescendant("expValueRight")!.Require<Text>().FontSize);
+    }
+}
