@@ -45,6 +45,10 @@ public sealed class Disconnect : Behaviour
 
     private void CheckQuibLink()
     {
+        // The ring's recordings take the link away from the sensor, and give it back.
+        if (ConnectSensor.hasPressedSendFile)
+            return;
+
         var plugin = VornLib.instance;
         if (plugin.BLEGetState() == BleState.Connected)
         {

@@ -70,10 +70,8 @@ public sealed class GetInfoFromO2 : Behaviour
     {
         if (RingLink.IsConnected)
             VornLib.instance.BTXSensStart();
-        yield return ReleaseRing();
-        VornLib.instance.reset();
-        yield return Wait.Seconds(RingLink.PluginResetSeconds);
-        VornLib.instance.SetXSensOn();
+        yield return Wait.Seconds(RingLink.PluginPauseSeconds);
+        yield return EnableSensor.ReleaseRing();
         yield return Wait.Seconds(RingLink.PluginPauseSeconds);
 
         ConnectSensor.wasXsesn = false;

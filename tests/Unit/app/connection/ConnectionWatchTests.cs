@@ -10,7 +10,7 @@ public sealed class ConnectionWatchTests : SensorTest
 
     public override void Dispose()
     {
-        ConnectSensor.appDevMgr = null;
+        (ConnectSensor.appDevMgr, ConnectSensor.hasPressedSendFile) = (null, false);
         base.Dispose();
     }
 
@@ -35,5 +35,22 @@ public sealed class ConnectionWatchTests : SensorTest
         counted.Add(SensorStats.Read().connection_tries);
 
         Assert.Equal([1, 1, 2], counted);
+    }
+
+    [Fact]
+    public void A_quib_sensor_that_makes_way_for_the_ring_is_not_reported_lost()
+    {
+        var (image, panel) = (new SceneObject("SensorDisconnectImage").Inactive(), new SceneObject("SensorProblemPanel").Inactive());
+        Stage.Add(new SceneObject("watch", image, panel).With(new Disconnect { sensorDisconnectImage = image, SensorProblemPanel = panel }));
+        Connect(ConfigData.SensorType.QUIB);
+
+        ConnectSensor.hasPressedSendFile = true;
+        VornLib.instance.BLEDisconnect(Address, false);
+        RunSeconds(2);
+        Assert.Equal((false, 0), (image.IsActiveSelf, SensorStats.Read().disconnection));
+
+        ConnectSensor.hasPressedSendFile = false;
+        RunFrames(2);
+        Assert.Equal((true, 1), (image.IsActiveSelf, SensorStats.Read().disconnection));
     }
 }
