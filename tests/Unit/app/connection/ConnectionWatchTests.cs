@@ -38,11 +38,23 @@ public sealed class ConnectionWatchTests : SensorTest
     }
 
     [Fact]
+    public void A_quib_sensor_that_falls_silent_is_let_go_counted_once_and_found_again_once_it_sends()
+    {
+        var image = WatchQuib();
+
+        Sensor.IsFrozen = true;
+        RunSeconds(6);
+        Assert.Equal((true, 1), (image.IsActiveSelf, SensorStats.Read().disconnection));
+
+        Sensor.IsFrozen = false;
+        RunSeconds(3);
+        Assert.Equal((true, 1), (Front.readyToStart, SensorStats.Read().disconnection));
+    }
+
+    [Fact]
     public void A_quib_sensor_that_makes_way_for_the_ring_is_not_reported_lost()
     {
-        var (image, panel) = (new SceneObject("SensorDisconnectImage").Inactive(), new SceneObject("SensorProblemPanel").Inactive());
-        Stage.Add(new SceneObject("watch", image, panel).With(new Disconnect { sensorDisconnectImage = image, SensorProblemPanel = panel }));
-        Connect(ConfigData.SensorType.QUIB);
+        var image = WatchQuib();
 
         ConnectSensor.hasPressedSendFile = true;
         VornLib.instance.BLEDisconnect(Address, false);
@@ -52,5 +64,13 @@ public sealed class ConnectionWatchTests : SensorTest
         ConnectSensor.hasPressedSendFile = false;
         RunFrames(2);
         Assert.Equal((true, 1), (image.IsActiveSelf, SensorStats.Read().disconnection));
+    }
+
+    private SceneObject WatchQuib()
+    {
+        var (image, panel) = (new SceneObject("SensorDisconnectImage").Inactive(), new SceneObject("SensorProblemPanel").Inactive());
+        Stage.Add(new SceneObject("watch", image, panel).With(new Disconnect { sensorDisconnectImage = image, SensorProblemPanel = panel }));
+        Connect(ConfigData.SensorType.QUIB);
+        return image;
     }
 }
