@@ -1,3 +1,5 @@
+using Tarvo.Simulator;
+
 namespace Tarvo.Tests;
 
 public sealed class ConnectionWatchTests : SensorTest
@@ -72,5 +74,20 @@ public sealed class ConnectionWatchTests : SensorTest
         Stage.Add(new SceneObject("watch", image, panel).With(new Disconnect { sensorDisconnectImage = image, SensorProblemPanel = panel }));
         Connect(ConfigData.SensorType.QUIB);
         return image;
+    }
+
+    [Fact]
+    public void A_quib_sensor_that_a_video_call_borrows_is_not_reported_lost()
+    {
+        (Tablet.Calls, Tablet.Permissions) = (new SimulatedCalls(), new SimulatedPermissions());
+        var image = WatchQuib();
+        var screens = Stage.Add(Kit.Root("Canvas", CallScreens.Build()));
+        screens.GetInChildren<JoinCallButton>()!.Join();
+        RunSeconds(5);
+        Stage.Find<VideoCallHandler>()!.LeaveWithwaithPanel();
+        RunSeconds(4);
+        screens.Destroy();
+        RunSeconds(5);
+        Assert.Equal((BleState.Connected, false, 0), (VornLib.instance.BLEGetState(), image.IsActiveSelf, SensorStats.Read().disconnection));
     }
 }
