@@ -16,7 +16,7 @@ internal static class DashboardScene
             Kit.Root("Canvas",
             [
                 .. DashboardScreen.Build(updater),
-                SensorWatchScreen.Home(),
+                SensorWatchScreen.Build(),
                 NoticeScreens.LowBattery(),
                 LogoutScreen.Console(),
                 Kit.Busy("LoaderImage", "LOADING").Tinted(Colors.Ground).Inactive(),

@@ -55,7 +55,7 @@ internal static class PatientScene
             partnerLists,
             RingScreens.Recordings(onClosed: more.onBackgoundPressed),
             GamesEntryScreen.HandOver(toGames),
-            SensorWatchScreen.Home(),
+            SensorWatchScreen.Build(),
             Kit.Layer("UpdateAssets", DownloadCoverScreen.Build()).With(new AssetsUpdater(), update),
             VideoScreens.Introduction(),
             VideoScreens.Lesson(),

@@ -137,7 +137,8 @@ public sealed partial class EnableSensor : Behaviour
 
     private static void LogPluginState() => Log.Info("VornLib.instance.BLEGetState() : " + VornLib.instance.BLEGetState());
 
-    private static IEnumerator ReleaseRing()
+    /// <summary>Lets go of the ring and gives the link back to the motion sensor's family, in which a Quib sensor has to stay.</summary>
+    public static IEnumerator ReleaseRing()
     {
         VornLib.instance.BLEDisconnect(Helper.ConfigData().O2RingAddress, false);
         yield return Wait.Seconds(PluginPauseSeconds);

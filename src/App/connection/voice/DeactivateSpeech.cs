@@ -4,12 +4,18 @@ namespace Aldimor.Connection;
 public sealed class DeactivateSpeech : Behaviour
 {
     public required SceneObject activateButton;
-    public bool currentMusicSetting;
+
+    /// <summary>
+    /// The music that the voice tutorial turned off as it switched voice commands on, or null. It outlives the session that the voice
+    /// commands then ran, so that the next programme panel can give it back.
+    /// </summary>
+    public static bool? currentMusicSetting;
 
     public void OnClick()
     {
         AndroidBridge.Current?.Disable();
-        Helper.ConfigData().music = currentMusicSetting;
+        Helper.ConfigData().music = currentMusicSetting ?? Helper.ConfigData().music;
+        currentMusicSetting = null;
         activateButton.SetActive(true);
         Object.SetActive(false);
     }

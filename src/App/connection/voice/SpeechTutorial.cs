@@ -46,7 +46,7 @@ public sealed class SpeechTutorial : Behaviour
         Helper.ConfigData().music = false;
         activateButton.SetActive(false);
         deactivateButton.SetActive(true);
-        deactivateButton.Require<DeactivateSpeech>().currentMusicSetting = currentMusicSetting;
+        DeactivateSpeech.currentMusicSetting ??= currentMusicSetting;
         startProgram.Listen(bridge);
     }
 

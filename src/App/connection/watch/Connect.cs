@@ -3,7 +3,11 @@ namespace Aldimor.Connection;
 /// <summary>Each time the sensor becomes ready, counts the scans and connection attempts that it took.</summary>
 public sealed class Connect : Behaviour
 {
-    private bool prevState;
+    /// <summary>
+    /// The readiness that a watcher saw last, in whichever scene: one that opens on a sensor that was connected before it has nothing
+    /// to count, or every return to the home would count the same connection again.
+    /// </summary>
+    private static bool prevState;
 
     protected override void OnUpdate()
     {

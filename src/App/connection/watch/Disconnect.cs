@@ -1,8 +1,8 @@
 namespace Aldimor.Connection;
 
 /// <summary>
-/// Notices a lost motion sensor. A Quib sensor is lost when its link drops, and is dropped when its samples stop; an Xsens sensor is lost
-/// when its packet counter stands still.
+/// Notices a lost motion sensor. A Quib sensor is lost when its link drops, and is dropped and looked for again when its samples stop;
+/// an Xsens sensor is lost when its packet counter stands still.
 /// </summary>
 public sealed class Disconnect : Behaviour
 {
@@ -45,23 +45,36 @@ public sealed class Disconnect : Behaviour
 
     private void CheckQuibLink()
     {
-        var plugin = VornLib.instance;
-        if (plugin.BLEGetState() == BleState.Connected)
-        {
-            (hasConnected, hasShown) = (true, false);
-            if (plugin.BLEGetLastSample() is not 0 and var last && CurrentTimeMillis() - last > QuibSilenceMilliseconds)
-                plugin.BLEDisconnect(Helper.ConfigData().address, false);
-        }
-
-        if (hasShown || !hasConnected || plugin.BLEGetState() != BleState.NotConnected)
+        // The ring's recordings take the link away from the sensor, and give it back.
+        if (ConnectSensor.hasPressedSendFile)
             return;
 
-        hasShown = true;
-        OfferRingTransfer();
-        SensorLostPanel.PauseActivity();
-        sensorDisconnectImage.SetActive(true);
-        graph?.SetActive(false);
-        SensorStats.Add(disconnection: 1);
+        var (plugin, config) = (VornLib.instance, Helper.ConfigData());
+        var dropped = false;
+        if (plugin.BLEGetState() == BleState.Connected)
+        {
+            hasConnected = true;
+            dropped = plugin.BLEGetLastSample() is not 0 and var last && CurrentTimeMillis() - last > QuibSilenceMilliseconds;
+            if (dropped)
+                plugin.BLEDisconnect(config.address, false);
+            else
+                hasShown = false;
+        }
+
+        if (!hasShown && hasConnected && plugin.BLEGetState() == BleState.NotConnected)
+        {
+            hasShown = true;
+            OfferRingTransfer();
+            SensorLostPanel.PauseActivity();
+            sensorDisconnectImage.SetActive(true);
+            graph?.SetActive(false);
+            SensorStats.Add(disconnection: 1);
+        }
+
+        // The plugin looks for a sensor that went out of reach, but not for one that was let go. A link that comes back silent is let
+        // go again, and counts as the same loss until the samples flow.
+        if (dropped)
+            plugin.BLEDiscoveryAndConnect(config.address.ToUpperInvariant(), config.quibFreq, false);
     }
 
     private void checkSensorTimestamp()

@@ -3,20 +3,18 @@ using SkiaSharp;
 namespace Aldimor.Connection;
 
 /// <summary>
-/// The watch for a lost sensor with its two panels. It goes last on the canvas of each scene in which the sensor is used.
+/// The watch for a lost sensor with its two panels, and the count of the attempts to connect it. It goes last on the canvas of each
+/// scene in which the sensor is used.
 /// </summary>
 internal static class SensorWatchScreen
 {
     private const float SensorWidth = 240, SensorHeight = 300;
 
-    /// <summary>A home scene's, which also counts the attempts to connect.</summary>
-    public static SceneObject Home() => Build().With(new Connect());
-
     public static SceneObject Build()
     {
         var (linkLost, dataLost) = (LinkLost(), DataLost());
         return Kit.Layer("SensorWatch", linkLost, dataLost)
-            .With(new Disconnect { sensorDisconnectImage = linkLost, SensorProblemPanel = dataLost });
+            .With(new Disconnect { sensorDisconnectImage = linkLost, SensorProblemPanel = dataLost }, new Connect());
     }
 
     public static Sprite SensorPicture(Color light) => Sprite.Painted(SensorWidth, SensorHeight, canvas => PaintSensor(canvas, light));

@@ -62,10 +62,8 @@ public sealed class GetInfoFromO2 : Behaviour
     {
         if (VornLib.IsLinked)
             VornLib.instance.BTXSensStart();
-        yield return RingLink.Release();
-        VornLib.instance.reset();
-        yield return Wait.Seconds(RingLink.PluginResetSeconds);
-        VornLib.instance.SetXSensOn();
+        yield return Wait.Seconds(RingLink.PluginPauseSeconds);
+        yield return EnableSensor.ReleaseRing();
         yield return Wait.Seconds(RingLink.PluginPauseSeconds);
 
         ConnectSensor.wasXsesn = false;

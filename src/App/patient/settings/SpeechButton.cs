@@ -19,6 +19,7 @@ public sealed class SpeechButton : Behaviour
 
     public void OnClick()
     {
+        Log.Info($"speech: {speechEnabled}");
         var settings = Helper.ConfigData();
         Mark(Object, true);
         Mark(otherButton, false);

@@ -18,12 +18,18 @@ public sealed class StartProgram : Behaviour
         After(LoaderSeconds, () => Stage.Load("main"));
     }
 
+    /// <summary>
+    /// The settings decide again whether there are voice commands. Those that the tutorial switched on, against the settings, go as the
+    /// voice off button takes them, and give back the music that they replaced.
+    /// </summary>
     protected override void OnEnable()
     {
         var bridge = AndroidBridge.Current;
         var wanted = Helper.ConfigData().speechComands;
         if (bridge != null && wanted)
             Listen(bridge);
+        else if (DeactivateSpeech.currentMusicSetting != null && deactivateButton?.Get<DeactivateSpeech>() is { } tutorialVoice)
+            tutorialVoice.OnClick();
         else if (bridge is { isEnabled: true })
             bridge.Disable();
 

@@ -6,9 +6,10 @@ internal static class ToolsScreen
     private const float UncoverSpeed = 4;
     private const float FadedAlpha = 0.18f;
 
-    // The notice slides from below the screen into the middle of the footer. Heights are from the middle of the page.
+    // The notice slides from below the screen to just above the footer, whose length of the session it would half cover, in steps that
+    // end there. Heights are from the middle of the page.
     private const float NoticeHidden = -680;
-    private const float NoticeShown = -500;
+    private const float NoticeShown = -344;
     private const float NoticeSpeed = 12;
     private const float NoticeWidth = 960;
 
