@@ -21,6 +21,9 @@ public sealed class RepetitionRTLogic(KeltDeviceMgr devMgr) : AdaptiveLogic(devM
     private float dt;
     private bool firstRepetition, firstRepRecognized, work;
     private float currentMax, currentMin, maxMeanDistance;
+
+    /// <summary>The furthest angle of the set in the exercise's direction, whether or not a movement was recognised.</summary>
+    private float furthest;
     private float? currAvgMax;
     private int _repetitions;
     private int lastRepIndex;
@@ -46,7 +49,12 @@ public sealed class RepetitionRTLogic(KeltDeviceMgr devMgr) : AdaptiveLogic(devM
         }
     }
 
-    public override int maxAngle => firstRepRecognized ? (int)Math.Abs(Record) : 0;
+    /// <summary>
+    /// The peak of the recognised movements. A patient who never leaves the tube has none recognised, and is sent the peak of the set:
+    /// the result is a clinical record, and the angle that they reached is no less real.
+    /// </summary>
+    public override int maxAngle =>
+        firstRepRecognized ? (int)Math.Abs(Record) : furthest is float.MinValue or float.MaxValue ? 0 : (int)Math.Abs(furthest);
 
     public override int dataBuffer
     {
@@ -86,6 +94,7 @@ public sealed class RepetitionRTLogic(KeltDeviceMgr devMgr) : AdaptiveLogic(devM
             (currentSet, lastTick, time, quality, score) = (set, NoTick, 0, 0, 0);
             (_repetitions, adaptive_repetitions, lastRepIndex) = (0, 0, 0);
             (currentMax, currentMin, currAvgMax, maxMeanDistance) = (float.MinValue, float.MaxValue, null, 0);
+            furthest = Upwards ? float.MinValue : float.MaxValue;
             firstRepetition = firstRepRecognized = work = false;
             qualityComputer = new QualityComputer(mExercise.repetitions);
             foreach (var list in (List<float>[])[angles, maxDistances, maxes, avgMaxes])
@@ -107,6 +116,7 @@ public sealed class RepetitionRTLogic(KeltDeviceMgr devMgr) : AdaptiveLogic(devM
         raw_angle = acquireAngle(data);
         var angle = Corrected(raw_angle);
         angles.Add(angle);
+        furthest = Upwards ? Math.Max(furthest, angle) : Math.Min(furthest, angle);
 
         var inside = evaluate(angle);
         qualityComputer?.addPass(dt, IsWork(), inside, inside);

@@ -1,3 +1,4 @@
+using System.Text.Json.Nodes;
 using static Aldimor.Activities.Exercise;
 
 namespace Tarvo.Tests;
@@ -118,6 +119,34 @@ public sealed class RepetitionTests : ActivityTest
         }
 
         Assert.Equal((1, 75), (lift.Logic.repetitions, lift.Logic.maxAngle));
+    }
+
+    /// <summary>
+    /// The first set ends on a counted movement to 75°. In the second, a patient who follows the curve exactly never leaves the tube, so
+    /// no movement of theirs is recognised: their peak is still the one they reached, truncated to whole degrees.
+    /// </summary>
+    [Theory]
+    [InlineData(1, 60)]
+    [InlineData(0, 0)]
+    public void A_set_reports_the_peak_reached_in_it_though_no_movement_was_recognised(float effort, int peak)
+    {
+        var lift = Lift(KneeLift with { sets = 2 });
+        Perform(lift, 1, until: () => lift.Logic.time > 6.5f);
+        foreach (var angle in (float[])[30, 0, 75.5f, 0, 30])
+        {
+            Tilt(0, angle);
+            RunSeconds(0.2);
+        }
+
+        lift.stop(true);
+        lift.reset(1);
+        Perform(lift, effort, until: () => lift.Logic.doneAcquiring);
+        lift.SendResult(lift, "ABC");
+
+        Assert.Equal(0, lift.Logic.repetitions);
+        var sent = JsonNode.Parse(Assert.Single(Db.Get("requests", ["json"]))["json"]!)!;
+        Assert.Equal(lift.Logic.getMaxAngle(1), (int)sent["max_angle"]!);
+        Assert.InRange((int)sent["max_angle"]!, peak - 1, peak);
     }
 
     [Fact]
