@@ -24,6 +24,18 @@ public sealed class LostSensorJourneys : Journey
     }
 
     [Fact]
+    public void A_sensor_lost_after_the_home_connected_it_is_not_calibrated_on_its_last_packet()
+    {
+        var app = Start(language: "en").Server("plan quick KNEE_LIFT:1:left").ArriveHome("quick").TapWhenReady("StartSession");
+        app.Do("ready StartProgram 60");
+        app.Sensor("lose").Wait(3).Tap("StartProgram").UntilScene("main").PassOpening().PassGuide().TapWhenReady("StartButton");
+
+        app.Until(Panel, seconds: 40).Wait(1).Screen("sensor/lost-before-calibration");
+        Assert.Empty(app.Log("PASSED"));
+        Assert.Empty(app.ResultStates());
+    }
+
+    [Fact]
     public void A_sensor_that_stays_frozen_leads_to_the_help_desk()
     {
         var app = Start(language: "en").OpenExercise("KNEE_LIFT:1:left").BeginSet().Wait(14).Sensor("freeze");

@@ -72,11 +72,13 @@ public abstract partial class OrientationMeasure
 
     private int SampleCount(CalibParams calibParams) => (int)(calibParams.time * mFreq);
 
-    /// <summary>Null when there is no sample, or when one has no orientation or no heading.</summary>
+    /// <summary>Null when no new sample arrives, or when one has no orientation or no heading.</summary>
     private S3QuatCalibration? SampleRest(CalibParams calibParams)
     {
         List<float[]> tilts = [], headings = [];
-        var lastCounter = -1;
+
+        // The packet held from before a lost link is no sample of the posture: only packets that arrive from now on count.
+        var lastCounter = mPktCnt;
         while (tilts.Count < SampleCount(calibParams) && AwaitPacket(ref lastCounter))
         {
             if (Unmounted(calibParams.sPos) is not { } orientation || HeadingOf(orientation) is not { } heading)

@@ -20,8 +20,19 @@ public sealed class CalibrationTests : SensorTest
     {
         var measure = new XSensMeasure(50, true, false, PacketType.AO) { quatIG = orientation };
 
-        Assert.IsType<SensorWrongPos>(Calibrate(measure, Calibration(seconds: seconds)));
+        Assert.IsType<SensorWrongPos>(Calibrate(measure, Calibration(seconds: seconds), eachFrame: () => measure.mPktCnt++));
         Assert.Null(measure.mCurrCalibID);
+    }
+
+    [Theory]
+    [InlineData(1, typeof(CalibPass))]
+    [InlineData(0, typeof(SensorWrongPos))]
+    public void Only_packets_that_arrive_during_the_calibration_are_sampled(int packetsPerFrame, Type outcome)
+    {
+        var upright = Mounting.Orientation(SensPosition.STAND_FORWARD, default);
+        var measure = new XSensMeasure(50, true, false, PacketType.AO) { quatIG = [upright.W, upright.X, upright.Y, upright.Z], mPktCnt = 7 };
+
+        Assert.IsType(outcome, Calibrate(measure, Calibration(), eachFrame: () => measure.mPktCnt += packetsPerFrame));
     }
 
     [Fact]
