@@ -19,8 +19,12 @@ public static class SessionPlan
 
     private static string? Code(string column)
     {
-        var (table, key) = User.HomeScene == "Dashboard" ? ("plans", "id") : ("seq_sessions", "session_id");
-        return DB.Current.Get(table, [column], new() { [key] = Base.instance.activityMgr.currSessionId })
-            .Select(row => row[column]).FirstOrDefault(code => code != "");
+        var id = Base.instance.activityMgr.currSessionId;
+
+        // The typed lists of a programme number their sessions alike, so the running session's type tells its row apart.
+        var (table, ofSession) = User.HomeScene == "Dashboard"
+            ? ("plans", new DbValues { ["id"] = id })
+            : ("seq_sessions", new DbValues { ["session_id"] = id, ["sequenceOfType"] = ConnectSensor.sessionOftype });
+        return DB.Current.Get(table, [column], ofSession).Select(row => row[column]).FirstOrDefault(code => code != "");
     }
 }

@@ -131,9 +131,7 @@ public sealed partial class ActivityMgr
         Base.instance.gameMgr.deactivateGame();
         database.Delete("patients_results");
 
-        var (table, key) = User.HomeScene == "Dashboard" ? ("plans", "id") : ("seq_sessions", "session_id");
-        if (currActivity is not Game
-            && database.First(table, ["cool_down_code"], new() { [key] = currSessionId })?["cool_down_code"] is [_, ..])
+        if (currActivity is not Game && SessionPlan.CoolDownCode != null)
         {
             Base.instance.audioMgr.LoadWUCDMusic(null);
             ShowMainPage("coolDownPage");

@@ -62,7 +62,7 @@ public sealed class VideoPagesTests : SessionPagesTest
     {
         var last = Plan();
         Engine.currActIndex = 0;
-        Db.Insert("seq_sessions", new() { ["session_id"] = SessionId, ["cool_down_code"] = "COOL_DOWN" });
+        Db.Insert("seq_sessions", new() { ["session_id"] = SessionId, ["sequenceOfType"] = "tarvo", ["cool_down_code"] = "COOL_DOWN" });
         Download("COOL_DOWN");
         Open("videoEnv");
 
@@ -73,6 +73,30 @@ public sealed class VideoPagesTests : SessionPagesTest
 
         Assert.False(Video.playerEnabled);
         Assert.InRange(Clock.Now - last.endTime, TimeSpan.Zero, TimeSpan.FromSeconds(1));
+    }
+
+    [Theory]
+    [InlineData("tarvo", null)]
+    [InlineData("aerobic", "BREATHING")]
+    public void A_session_opens_and_closes_with_the_videos_of_its_own_type_where_the_typed_lists_share_its_id(
+        string type, string? video)
+    {
+        Plan();
+        Engine.currActIndex = 0;
+        foreach (var (of, code) in new[] { ("aerobic", "BREATHING"), ("tarvo", "") })
+        {
+            Db.Insert("seq_sessions",
+                new() { ["session_id"] = SessionId, ["sequenceOfType"] = of, ["warm_up_code"] = code, ["cool_down_code"] = code });
+        }
+
+        ConnectSensor.sessionOftype = type;
+        Open("videoEnv");
+
+        Engine.EndActivities();
+        RunFrames();
+
+        Assert.Equal((video, video), (SessionPlan.WarmUpCode, SessionPlan.CoolDownCode));
+        Assert.Equal((video != null, video == null), (Shows("CoolDownPage"), Shows("Results")));
     }
 
     [Theory]
@@ -116,7 +140,7 @@ public sealed class VideoPagesTests : SessionPagesTest
     {
         Plan();
         Plan();
-        Db.Insert("seq_sessions", new() { ["session_id"] = SessionId, ["warm_up_code"] = "WARM_UP" });
+        Db.Insert("seq_sessions", new() { ["session_id"] = SessionId, ["sequenceOfType"] = "tarvo", ["warm_up_code"] = "WARM_UP" });
         if (download)
             Download("WARM_UP");
         Open("toolsPage");
