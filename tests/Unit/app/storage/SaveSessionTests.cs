@@ -126,6 +126,20 @@ public sealed class SaveSessionTests : ServerTest
         Assert.Equal(["22"], Column("patients", "xp"));
     }
 
+    [Fact]
+    public void The_planned_time_is_the_running_sessions_own_where_another_list_numbers_its_session_alike()
+    {
+        Db.MultipleInsert("seq_sessions",
+        [
+            new() { ["session_id"] = "S", ["sequenceOfType"] = "aerobic", ["duration"] = 900 },
+            new() { ["session_id"] = "S", ["sequenceOfType"] = "tarvo", ["duration"] = 339 },
+        ]);
+        (ConnectSensor.sessionOftype, Engine.currSessionId) = ("tarvo", "S");
+        Finish(new Done(80));
+
+        Assert.Equal("339", (string?)Assert.Single(Records)["estimated_duration"]);
+    }
+
     [Theory]
     [InlineData(0, "A B", null)]
     [InlineData(0, "A ", "no_next_session")]

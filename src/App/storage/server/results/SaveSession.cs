@@ -169,8 +169,11 @@ public sealed class SaveSession : Behaviour
 
     private static string PlannedDuration()
     {
-        var (table, key) = IsHome ? ("seq_sessions", "session_id") : ("plans", "id");
-        return DbText.Of(DB.Current.First(table, ["duration"], new() { [key] = Engine.currSessionId })?.Int("duration") ?? 0);
+        // The typed lists of a programme number their sessions alike, so the running session's type tells its row apart.
+        var (table, ofSession) = IsHome
+            ? ("seq_sessions", new DbValues { ["session_id"] = Engine.currSessionId, ["sequenceOfType"] = ConnectSensor.sessionOftype })
+            : ("plans", new DbValues { ["id"] = Engine.currSessionId });
+        return DbText.Of(DB.Current.First(table, ["duration"], ofSession)?.Int("duration") ?? 0);
     }
 
     private static string RealDuration()
