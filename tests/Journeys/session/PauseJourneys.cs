@@ -3,7 +3,7 @@ namespace Tarvo.Journeys;
 /// <summary>The buttons of the pause dialog over each kind of exercise page.</summary>
 public sealed class PauseJourneys : Journey
 {
-    private const string Continue = "PauseModal/button1", Skip = "PauseModal/button2", Restart = "PauseModal/button3";
+    private const string Continue = "PauseModal/button1", SkipButton = "PauseModal/button2", Restart = "PauseModal/button3";
     private const string Pain = "PauseModal/button4", Exit = "PauseModal/button5", MeasureAgain = "PauseModal/button6";
 
     [Theory]
@@ -33,7 +33,7 @@ public sealed class PauseJourneys : Journey
         var app = Start(language: "en").OpenExercise($"{plan} HEEL_CURL:1:left {plan}");
 
         Pause(app).Tap(Pain).Tap("PainModal/button7").PerformUntil("@RepetitionPage").PerformUntil("@ExerRecapPage");
-        Pause(app).Tap(Skip).Until("@ResultBioPage").Wait(2);
+        Pause(app).Tap(SkipButton).Until("@ResultBioPage").Wait(2);
 
         Assert.Equal(["skipped", "completed", "skipped"], app.ResultStates());
         Assert.Equal(["7", "0", "0"], app.Requests("_result").Select(sent => sent["body"]!["pain_value"]!.ToString()));
@@ -45,12 +45,12 @@ public sealed class PauseJourneys : Journey
         var app = Start(language: "en").OpenExercise("KNEE_LIFT:1:left KNEE_LIFT:1:right");
 
         app.TapWhenReady("tutorialPause").Wait(0.5).Screen("pause/tutorial");
-        Assert.False(app.Sees(Skip) || app.Sees(Restart) || app.Sees(MeasureAgain));
+        Assert.False(app.Sees(SkipButton) || app.Sees(Restart) || app.Sees(MeasureAgain));
         app.Tap(Continue).Wait(1).Until("StartButton", seconds: 0);
 
         // Upside down, the sensor never calibrates, and the countdown comes round again and again.
         app.Sensor("pose 0 1 0 0").Tap("StartButton").Wait(30).Shows("Take your position").Tap("positionPause").Wait(0.5);
-        Assert.False(app.Sees(Skip) || app.Sees(Restart));
+        Assert.False(app.Sees(SkipButton) || app.Sees(Restart));
         app.Tap(Exit).Tap("ExitImage/leave").UntilScene("Patient");
         Assert.Empty(app.ResultStates());
     }
@@ -63,7 +63,7 @@ public sealed class PauseJourneys : Journey
         app.Until("@WarmUpPage").Wait(20).Tap("pause").Tap(Restart).Wait(20).Tap("pause").Wait(60).Tap(Continue).Wait(1);
         app.Until("@WarmUpPage", seconds: 0).Tap("pause").Tap(Exit).Tap("ExitImage/leave").UntilScene("Patient");
 
-        app.StartSession().TapWhenReady("WarmUpPage/pause").Tap(Skip).Until("@VideoEnv", seconds: 5).PerformUntil("@CoolDownPage");
+        app.StartSession().TapWhenReady("WarmUpPage/pause").Tap(SkipButton).Until("@VideoEnv", seconds: 5).PerformUntil("@CoolDownPage");
         app.TapWhenReady("CoolDownPage/pause").Tap(Exit).Tap("ExitImage/leave").Until("@ResultBioPage", seconds: 1).Wait(2);
         Assert.Equal(["completed"], app.ResultStates());
     }
@@ -74,7 +74,7 @@ public sealed class PauseJourneys : Journey
         var app = Start(language: "en").Server("plan quick KNEE_HOLD:2:left KNEE_LIFT:2:left STAND_BALANCE").ArriveHome("quick");
         app.StartSession().TapWhenReady(Text("Elastic band")).PassOpening();
 
-        Pause(app).Tap(Skip).PerformUntil("@BalancePage").PerformUntil("@ResultBioPage").Wait(2);
+        Pause(app).Tap(SkipButton).PerformUntil("@BalancePage").PerformUntil("@ResultBioPage").Wait(2);
 
         Assert.Equal(["skipped", "completed"], app.ResultStates());
     }
