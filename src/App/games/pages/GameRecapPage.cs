@@ -73,7 +73,6 @@ public sealed class GameRecapPage : Page
     private void ShowSkills()
     {
         m_Texts["skills"].Value = _("SKILLS");
-        m_Texts["skills"].Object.SetActive(Engine.activities.Count > 1);
         m_Texts["gameContribution"].Value = "";
         Helper.Find(SkillsPanel)?.SetActive(Engine.activities.Count > 1);
         foreach (var (index, key) in SkillKeys.Index())
