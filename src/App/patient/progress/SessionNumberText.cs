@@ -43,11 +43,14 @@ public sealed class SessionNumberText : Behaviour
             ? 0
             : Math.Max(DoneOnServer, Recorded?.Int("session_number") ?? 0);
 
-    /// <summary>Notes that today's session was done. A clinician's sessions are not counted.</summary>
+    /// <summary>
+    /// Notes that today's session was done, under the number that the home shows, so that the home then finds today done and shows the
+    /// next number the next day. A repeat on the same day records the same number again. A clinician's sessions are not counted.
+    /// </summary>
     public static void RecordSession()
     {
         if (Helper.GetEmail() != "")
-            DB.Current.Edit(Table, new() { ["patient_id"] = User.id, ["session_number"] = SessionNumber(), ["session_date"] = Clock.Today },
+            DB.Current.Edit(Table, new() { ["patient_id"] = User.id, ["session_number"] = ShownNumber(), ["session_date"] = Clock.Today },
                 ThisPatient);
     }
 

@@ -34,6 +34,30 @@ public sealed class SessionCounterTests : AppTest
         Assert.Equal((today, Clock.Today), (row.Int("session_number"), row.Date("session_date")));
     }
 
+    /// <summary>The server counts five sessions, the last yesterday; the tablet last recorded the fourth, two days ago.</summary>
+    [Fact]
+    public void The_session_that_the_home_shows_is_the_one_recorded_so_that_today_reads_done_and_tomorrow_the_next()
+    {
+        Db.Insert("sequences", new()
+        {
+            ["patient_id"] = User.id, ["session_done"] = 5, ["last_session_date"] = Clock.Today.AddDays(-1),
+            ["date_from"] = Clock.Today.AddDays(-8), ["date_to"] = Clock.Today.AddDays(30),
+        });
+        Db.Insert("patient_session", new() { ["patient_id"] = User.id, ["session_number"] = 4, ["session_date"] = Clock.Today.AddDays(-2) });
+        Assert.Equal((6, 5), (SessionNumberText.ShownNumber(), SessionNumberText.LastSession()));
+
+        SessionNumberText.RecordSession();
+        Assert.Equal((6, 6), (SessionNumberText.ShownNumber(), SessionNumberText.LastSession()));
+        SessionNumberText.RecordSession();
+        Assert.Equal((6, 6), (SessionNumberText.ShownNumber(), SessionNumberText.LastSession()));
+        var dots = ShowDots();
+        Assert.True(Dot(dots, 6, "DoneImage"));
+        Assert.False(Dot(dots, 6, "TodayImage"));
+
+        Simulated.Advance(TimeSpan.FromDays(1));
+        Assert.Equal((7, 6), (SessionNumberText.ShownNumber(), SessionNumberText.LastSession()));
+    }
+
     [Fact]
     public void A_clinician_is_not_counted_and_a_patient_without_a_programme_has_done_none()
     {
