@@ -91,7 +91,8 @@ public sealed class DynamicExercise : Activity
     /// <summary>Keeps the page's count and time, before the page clears them for the next set.</summary>
     public void Conclude() => outcome = new Tally(jumpsDone, time);
 
-    public override Experience GetExperience() => new(0, 0);
+    /// <summary>The final page's bar: the share of full marks that the jumps earned, as the recap judges them.</summary>
+    public override Experience GetExperience() => new(100 * ShareFor(time), time);
 
     public override float GetExperienceValue() => 0;
 

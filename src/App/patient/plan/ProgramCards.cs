@@ -3,6 +3,8 @@ namespace Aldimor.Patient;
 /// <summary>The picture cards of a programme list.</summary>
 internal static class ProgramCards
 {
+    private const float SecondsPerMinute = 60;
+
     private const string FeedbackFamily = "FAMILY_FEEDBACK", ActivityFamily = "FAMILY_ACTIVITY", JumpTypology = "TYPE_ACTIVITY_JUMP";
 
     /// <param name="jumpRepetitions">A jump's dose names its repetitions too, not only its sets.</param>
@@ -15,7 +17,14 @@ internal static class ProgramCards
     }
 
     public static SceneObject Bookend(string name, string key, Bookend bookend) =>
-        Card(name, key, Picture("Images", bookend.Picture), $"{bookend.Minutes} MIN", Color.White, sideKey: null);
+        Card(name, key, Picture("Images", bookend.Picture), Length(bookend), Color.White, sideKey: null);
+
+    /// <summary>Under a minute in seconds, so that half a minute does not read as a whole one.</summary>
+    private static string Length(Bookend bookend) => bookend.Seconds < SecondsPerMinute
+        ? $"{Maths.RoundToInt(bookend.Seconds)} {Words("PROGRAM_SECONDS_SHORT")}"
+        : $"{bookend.Minutes} {Words("PROGRAM_MINUTES_SHORT")}";
+
+    private static string Words(string key) => I18nMgr.instance._(key);
 
     private static SceneObject Card(string name, string titleKey, SceneObject picture, string dose, Color color, string? sideKey) =>
         Kit.Panel(name,
@@ -32,7 +41,7 @@ internal static class ProgramCards
 
     private static string Dose(ExerciseCard card, bool jumpRepetitions) => card.Family switch
     {
-        SessionPreview.BalanceFamily => $"{card.Sets}x{card.Repetitions}sec",
+        SessionPreview.BalanceFamily => $"{card.Sets}x{card.Repetitions} {Words("PROGRAM_SECONDS_SHORT")}",
         ActivityFamily => card.Typology != JumpTypology ? "" : jumpRepetitions ? $"{card.Sets}x{card.Repetitions}" : $"{card.Sets}",
         _ => $"{card.Sets}x{card.Repetitions}",
     };

@@ -24,7 +24,7 @@ internal static class StatisticsScreen
                         Tile("LastSession", "STATS_LAST_SESSION", new PatientDate()),
                         Tile("BestDay", "STATS_BEST_DAY", new PatientDay()),
                         Tile("TotalTime", "STATS_TOTAL_TIME", new PatientDuration()),
-                        Tile("Experience", "POINTS", new PatientScore()))
+                        Tile("Experience", "STATS_EXPERIENCE", new PatientScore()))
                     .Named("SessionPanel").Spaced(Sizes.MediumGap).Height(TilesHeight).Ref(out partner.SessionPanel),
                 Kit.Card("StatsPanel",
                         Kit.Column(charts[0].Flex(), charts[1].Flex().Inactive(), charts[2].Flex().Inactive()).Flex()

@@ -6,9 +6,12 @@ internal static class TimelineScreen
     private const float CircleSide = 44, CircleEdge = 4, CardWidth = 528;
     private const int CirclesInARow = 8;
 
-    /// <summary>The minutes of the whole session, on one line.</summary>
+    /// <summary>
+    /// The minutes of exercise that the session plans, on one line. They leave out the guides, the recaps and the changes between
+    /// exercises, which the programme list's estimate of the whole session counts.
+    /// </summary>
     public static SceneObject Duration() =>
-        Kit.Stat("SessionLength", Icons.ClockOutline, "PROGRAM_MINUTES").With(new Singular("PROGRAM_MINUTE"))
+        Kit.Stat("SessionLength", Icons.ClockOutline, "EXERCISE_MINUTES").With(new Singular("EXERCISE_MINUTE"))
             .Set<Text>(figure => figure.Object.Add<PlanExercisesDuration>());
 
     /// <summary>A card for the left of the pause dialog.</summary>

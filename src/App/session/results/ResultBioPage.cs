@@ -145,8 +145,9 @@ public sealed class ResultBioPage : Page
         StartRoutine(animAccumulating(bars));
     }
 
+    /// <summary>A session whose points pass the scores' sum fills the ring, and still shows all its points.</summary>
     private void fillExperience(float points, bool animate) =>
-        experience.setValue(points, animate, animTime, MostExperience, xp: true, from_transp: true);
+        experience.setValue(points, animate, animTime, Math.Max(MostExperience, points), xp: true, from_transp: true);
 
     private void fillPrevious()
     {
@@ -180,15 +181,20 @@ public sealed class ResultBioPage : Page
             bars[i].setValue(score, animate, animTime, number: i + 1);
     }
 
+    /// <summary>
+    /// The ring counts the points that the session's exercises earned, as the patient's record added them up, so that the level ring
+    /// ends on the experience that the statistics show. The bars are the exercises' scores, from 0 to 100.
+    /// </summary>
     private IEnumerator animAccumulating(List<ExerciseRes> bars)
     {
-        var userExeperience = startUserExeperience + (int)outcome.Sum;
         level.setValueNow(startUserExeperience, 100);
         yield return Wait.Seconds(ReadingSeconds);
 
+        var userExeperience = Math.Max(startUserExeperience, User.xp);
+        var earned = userExeperience - startUserExeperience;
         Log.Info($"start xp: {startUserExeperience} xp: {userExeperience}");
         level.setValue(userExeperience, animate: true, LevelSeconds, limit: 100, xp: false);
-        fillExperience(outcome.Sum, animate);
+        fillExperience(earned, animate);
         yield return Wait.Seconds(DrainDelaySeconds);
 
         bars.ForEach(bar => bar.setValue(0, animate, animTime));

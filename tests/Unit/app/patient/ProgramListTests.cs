@@ -34,17 +34,23 @@ public sealed class ProgramListTests : AppTest
         base.Dispose();
     }
 
-    [Fact]
-    public void The_list_shows_a_card_for_each_exercise_and_the_estimate()
+    /// <summary>Under a minute, a warm-up tells its seconds, in the patient's language.</summary>
+    [Theory]
+    [InlineData(120, "en", "2 min", "1x30 sec", "~9")]
+    [InlineData(30, "de", "30 Sek.", "1x30 Sek.", "~8")]
+    public void The_list_shows_a_card_for_each_exercise_and_the_estimate(
+        int warmUpSeconds, string language, string warmUp, string balance, string estimate)
     {
+        TranslateAs(language);
+        Db.UpdateSet("seq_sessions", new() { ["warm_up_time"] = warmUpSeconds }, new() { ["session_id"] = Period + "0" });
         Plan("LIFT 1 left 1, LIFT 1 left 2, STAND 2 none 1");
 
         var list = Show();
 
         var doses = list.cards.Children.Select(card => card.FindDescendant("dose")!)
             .Select(dose => $"{dose.GetInChildren<Text>()!.Value} {dose.Require<Image>().Color}");
-        Assert.Equal(["2 MIN #FFFFFF", "2x10 #FFE870", "1x30sec #40CBFD"], doses);
-        Assert.Equal(("2", "~9"), (list.exercisesText.Value, list.durationText.Value));
+        Assert.Equal([$"{warmUp} #FFFFFF", "2x10 #FFE870", $"{balance} #40CBFD"], doses);
+        Assert.Equal(("2", estimate), (list.exercisesText.Value, list.durationText.Value));
     }
 
     [Theory]

@@ -40,8 +40,11 @@ public sealed class SessionCounterTests : AppTest
     {
         Db.Insert("sequences", new()
         {
-            ["patient_id"] = User.id, ["session_done"] = 5, ["last_session_date"] = Clock.Today.AddDays(-1),
-            ["date_from"] = Clock.Today.AddDays(-8), ["date_to"] = Clock.Today.AddDays(30),
+            ["patient_id"] = User.id,
+            ["session_done"] = 5,
+            ["last_session_date"] = Clock.Today.AddDays(-1),
+            ["date_from"] = Clock.Today.AddDays(-8),
+            ["date_to"] = Clock.Today.AddDays(30),
         });
         Db.Insert("patient_session", new() { ["patient_id"] = User.id, ["session_number"] = 4, ["session_date"] = Clock.Today.AddDays(-2) });
         Assert.Equal((6, 5), (SessionNumberText.ShownNumber(), SessionNumberText.LastSession()));

@@ -1,6 +1,6 @@
 namespace Aldimor.Patient;
 
-/// <summary>All the time that the patient has exercised, in hours and minutes.</summary>
+/// <summary>The time that the stored sessions planned, guides and changes of exercise included, in hours and minutes.</summary>
 public sealed class PatientDuration : StoredLabel
 {
     private const int SecondsPerMinute = 60, MinutesPerHour = 60;

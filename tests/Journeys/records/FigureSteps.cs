@@ -1,0 +1,93 @@
+using System.Globalization;
+using System.Text.Json.Nodes;
+
+namespace Tarvo.Journeys;
+
+/// <summary>What the home tells of the programme.</summary>
+/// <param name="Today">The number of today's session.</param>
+/// <param name="Ticked">How many of the dots show a session done.</param>
+/// <param name="Done">The hint says that today's session is done.</param>
+public sealed record HomeFigures(int Today, int Ticked, bool Done);
+
+/// <summary>What the final results end on: the points that the session earned, the patient's experience and level.</summary>
+public sealed record ResultFigures(int Earned, int Experience, int Level);
+
+/// <summary>The tiles of the statistics: the days since the last session, the minutes in all and the experience.</summary>
+public sealed record StatisticsFigures(string LastSession, int Minutes, int Experience);
+
+/// <summary>What the clinic holds of a patient.</summary>
+public sealed record ClinicFigures(int SessionsDone, int Experience, int Badges);
+
+/// <summary>
+/// Reads the figures that each of the patient's screens shows, and those of the database and of the clinic, so that a journey can check
+/// them against each other.
+/// </summary>
+public static class FigureSteps
+{
+    private const int Dots = 20, PointsPerLevel = 100;
+
+    /// <summary>From the bars, 1.9 s into the final page, until the experience ring has filled; and then until the level ring has stopped.</summary>
+    public const double EarnedSeconds = 2.2, LevelSeconds = 4;
+
+    extension(DrivenApp app)
+    {
+        public HomeFigures HomeFigures() => new(
+            int.Parse(app.TextOf("SessionNumber"), CultureInfo.InvariantCulture),
+            Enumerable.Range(1, Dots).Count(number => app.Sees($"Session{number}Text/DoneImage")),
+            app.TextOf("Hint").StartsWith("You are done for today", StringComparison.Ordinal));
+
+        /// <summary>Waits on the final page until the ring has filled and then turned to the level.</summary>
+        public ResultFigures ResultFigures()
+        {
+            var earned = Number(app.Wait(EarnedSeconds).TextOf("experience/earned"));
+            app.Wait(LevelSeconds);
+            return new(earned, Number(app.TextOf("level/expValue")), Number(app.TextOf("levelLabel")));
+        }
+
+        /// <summary>Opens the statistics from the home's side menu.</summary>
+        public StatisticsFigures StatisticsFigures()
+        {
+            app.Tap("toStatistics").Wait(0.2);
+            var time = app.TextOf("TotalTime").Split(' ');
+            return new(app.TextOf("LastSession").Split(" Last")[0], Hours(time[0]) * 60 + Minutes(time[1]), Number(app.TextOf("Experience")));
+        }
+
+        /// <summary>Opens the results from the home's side menu: each exercise and side with its percentage.</summary>
+        public List<string> ResultListFigures()
+        {
+            app.Tap("toResults").Wait(0.2);
+            return [.. app.Texts.Where(text => text.EndsWith('%'))];
+        }
+
+        /// <summary>The experience that the tablet stores for the patient.</summary>
+        public int StoredExperience() => Number(app.Scalar("SELECT patient_xp FROM sequences LIMIT 1"));
+
+        /// <summary>The minutes of every session stored for the statistics.</summary>
+        public int StoredMinutes() =>
+            (int)Math.Round(app.Sql("SELECT duration FROM patient_stats").Sum(row => double.Parse(row["duration"]!, CultureInfo.InvariantCulture)) / 60,
+                MidpointRounding.ToEven);
+
+        /// <summary>The best percentage of each exercise and side that the results list draws from, the best first.</summary>
+        public List<string> StoredResults() =>
+        [
+            .. app.Sql("SELECT AVG(score) AS mean FROM bonus_exercises GROUP BY exercise_name, side ORDER BY mean DESC")
+                .Select(row => $"{Math.Round(double.Parse(row["mean"]!, CultureInfo.InvariantCulture), MidpointRounding.ToEven)}%"),
+        ];
+
+        public ClinicFigures ClinicFigures(int patientId)
+        {
+            var state = JsonNode.Parse(File.ReadAllText(Path.Combine(app.Folder, "clinic", "state.json")))!;
+            var progress = state["Patients"]!.AsArray().Single(patient => (int)patient!["Id"]! == patientId)!["Progress"]!;
+            return new((int)progress["SessionsDone"]!, (int)progress["Xp"]!, progress["Badges"]!.AsArray().Count);
+        }
+    }
+
+    public static int Level(int experience) => experience / PointsPerLevel;
+
+    /// <summary>A whole number as a screen writes it, with a full stop or none between the thousands.</summary>
+    private static int Number(string? text) => int.Parse(text!.Split(' ')[0].Replace(".", ""), CultureInfo.InvariantCulture);
+
+    private static int Hours(string text) => int.Parse(text.TrimEnd('h'), CultureInfo.InvariantCulture);
+
+    private static int Minutes(string text) => int.Parse(text.TrimEnd('m'), CultureInfo.InvariantCulture);
+}
