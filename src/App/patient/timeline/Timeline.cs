@@ -12,11 +12,14 @@ internal static class Timeline
     public static int Minutes(IReadOnlyList<Activity> activities, string logSeparator)
     {
         foreach (var activity in activities)
-            Log.Info($"timeline{logSeparator}{DbText.Of(activity.time)}");
+            Log.Info($"timeline{logSeparator}{DbText.Of(PlannedSeconds(activity))}");
 
-        var seconds = activities.Sum(activity => activity.time);
+        var seconds = activities.Sum(PlannedSeconds);
         var minutes = seconds > 0 ? Math.Max(1, (int)MathF.Round(seconds / 60)) : 0;
         Log.Info($"timeline total{logSeparator}{minutes}");
         return minutes;
     }
+
+    /// <summary>A jump exercise keeps its planned seconds apart, since its own clock stands in for the activity's.</summary>
+    private static float PlannedSeconds(Activity activity) => activity is DynamicExercise jumps ? jumps.maxTime : activity.time;
 }

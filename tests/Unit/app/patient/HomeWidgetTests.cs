@@ -11,15 +11,16 @@ public sealed class HomeWidgetTests : ActivityTest
             (exercise.group, exercise.time) = (group, time);
             Engine.activities.Add(exercise);
         }
+        Engine.activities.Add(Jumps(group: 3, seconds: 60));
         Engine.currActIndex = 2;
 
         var root = Stage.Add(Kit.Root("Canvas", TimelineScreen.Progress(), TimelineScreen.Duration()));
 
         var timeline = root.GetInChildren<PlanExercisesTimelineProgress>()!;
-        Assert.Equal(("2", "4"), (timeline.exercisesNum.Value, timeline.minutesNum.Value));
-        Assert.Equal([false, true, true], timeline.ExercisesCirclesRoot.Children.Select(circle => circle.Child("ToDo").IsActive));
-        Assert.Equal(1 / 3f, timeline.progressBar.FillAmount, 0.001);
-        Assert.Equal("6", root.FindDescendant("SessionLengthValue")!.Require<Text>().Value);
+        Assert.Equal(("3", "5"), (timeline.exercisesNum.Value, timeline.minutesNum.Value));
+        Assert.Equal([false, true, true, true], timeline.ExercisesCirclesRoot.Children.Select(circle => circle.Child("ToDo").IsActive));
+        Assert.Equal(1 / 4f, timeline.progressBar.FillAmount, 0.001);
+        Assert.Equal("7", root.FindDescendant("SessionLengthValue")!.Require<Text>().Value);
     }
 
     [Theory]
@@ -97,5 +98,22 @@ public sealed class HomeWidgetTests : ActivityTest
         root.GetInChildren<DashboardPage>()!.init();
 
         Assert.Equal("PROGRESS_HINT", root.FindDescendant("progressSubtitle")!.Require<Text>().Value);
+    }
+
+    /// <summary>A jump exercise, whose planned seconds are its own and not the activity's.</summary>
+    private static DynamicExercise Jumps(int group, int seconds)
+    {
+        Db.Insert("used_exercises", new() { ["code"] = "JUMP", ["repetition_easy"] = 10, ["time_easy"] = seconds, ["sign"] = 1 });
+        Db.Insert("jump_exercises", new() { ["code"] = "JUMP", ["input_type"] = "Accelerometer", ["input_component"] = "x" });
+        var row = new Dictionary<string, string>
+        {
+            ["sorting"] = DbText.Of(group),
+            ["division"] = "1",
+            ["sets"] = "1",
+            ["difficulty"] = "easy",
+            ["side"] = "none",
+            ["show_side"] = "0",
+        };
+        return new DynamicExercise("JUMP", new JumpPage(), ExerciseCatalogue.Row("JUMP"), new DbRow(row), ExerciseCatalogue.JumpRow("JUMP"));
     }
 }
