@@ -59,6 +59,9 @@ public static class FigureSteps
             return [.. app.Texts.Where(text => text.EndsWith('%'))];
         }
 
+        /// <summary>The minutes that a figure of the programme list, the tools page or the pause dialog shows, without its "~".</summary>
+        public int PlannedMinutes(string figure) => Number(app.TextOf($"{figure}Value").TrimStart('~'));
+
         /// <summary>The experience that the tablet stores for the patient.</summary>
         public int StoredExperience() => Number(app.Scalar("SELECT patient_xp FROM sequences LIMIT 1"));
 

@@ -37,4 +37,27 @@ public sealed class FiguresJourneys : Journey
         app.Restart(today: "2026-03-03").PassIntroduction().Screen("figures/home-next-day");
         Assert.Equal(new HomeFigures(7, 6, Done: false), app.HomeFigures());
     }
+
+    /// <summary>The programme list estimates the whole session; the tools page and the pause dialog count only its exercise.</summary>
+    [Theory]
+    [InlineData("it", "minuti di esercizio")]
+    [InlineData("fr", "minutes d’exercice")]
+    public void The_planned_minutes_say_what_they_count(string language, string ofExercise)
+    {
+        var app = Start(language: language).ArriveHome("patient").TapWhenReady("StartSession").Until("StartProgram").Wait(1);
+        var whole = app.Screen($"figures/programme-{language}").PlannedMinutes("ProgramLength");
+        app.Tap("StartProgram").UntilScene("main");
+        for (var polls = 0; polls < 60 && !app.Sees("@ToolsPage"); polls++)
+        {
+            app.Try("tap MessagePage/nextButton");
+            app.Wait(0.5);
+        }
+
+        var exercise = app.Until("@ToolsPage").Wait(0.5).Shows(ofExercise).Screen($"figures/tools-{language}").PlannedMinutes("SessionLength");
+        app.PassOpening().PerformUntil("Tarvo/pause").Wait(1).Tap("Tarvo/pause").Wait(0.5).Shows(ofExercise);
+        var left = app.Screen($"figures/pause-{language}").PlannedMinutes("MinutesLeft");
+
+        Assert.InRange(left, 1, exercise);
+        Assert.InRange(exercise, 1, whole - 1);
+    }
 }
