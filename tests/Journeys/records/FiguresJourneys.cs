@@ -34,6 +34,15 @@ public sealed class FiguresJourneys : Journey
         Assert.Equal(app.StoredResults(), list);
         Assert.NotEmpty(list);
 
+        // Repeated the same day, the session earns points again but counts once.
+        app.Tap("toToday").Wait(0.2).StartSession().PassOpening().PerformUntil("@ResultBioPage").Wait(1.9);
+        var repeat = app.ResultFigures();
+        app.PassClosing().PassIntroduction();
+        Assert.Equal(new HomeFigures(6, 6, Done: true), app.HomeFigures());
+        Assert.Equal(6, app.ClinicFigures(PatientId).SessionsDone);
+        Assert.Equal(
+            [app.StoredExperience(), app.StoredExperience() - experience], [repeat.Experience, repeat.Earned]);
+
         app.Restart(today: "2026-03-03").PassIntroduction().Screen("figures/home-next-day");
         Assert.Equal(new HomeFigures(7, 6, Done: false), app.HomeFigures());
     }
