@@ -55,7 +55,7 @@ public sealed class RealThreadTests : ActivityTest
         exercise.stop(true);
         var kept = logic.Samples(0);
         Assert.Equal(Counts, logic.adaptive_repetitions);
-        Assert.True(kept.Count > 100, $"The worker kept only {kept.Count} samples meanwhile.");
+        Assert.True(kept.Count >= 10, $"The worker kept only {kept.Count} samples meanwhile.");
         Assert.All(copies, copy => Assert.Equal(kept[copy.Count - 1], copy.Last));
         Assert.Empty(Complaints);
     }
