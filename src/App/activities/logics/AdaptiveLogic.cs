@@ -19,13 +19,17 @@ public abstract class AdaptiveLogic(KeltDeviceMgr devMgr) : RealTimeLogic(devMgr
     public float raw_angle;
 
     /// <summary>The angle above which work is being validated.</summary>
-    public double workThreshold;
+    public double workThreshold { get; protected set; }
 
     /// <summary>The repetitions that the curve has gone through, whatever the patient did.</summary>
     public int currentRep;
 
-    /// <summary>The repetitions in which the patient worked long enough and came back to rest. Results report these.</summary>
-    public int adaptive_repetitions;
+    /// <summary>
+    /// The repetitions in which the patient worked long enough and came back to rest, and those that the search for the maximal found
+    /// valid. Results report these.
+    /// </summary>
+    public int adaptive_repetitions { get; protected set; }
+
     public float last_rep_quality;
 
     /// <summary>Set when the first half of the cycle was the last to be scored.</summary>
@@ -38,7 +42,7 @@ public abstract class AdaptiveLogic(KeltDeviceMgr devMgr) : RealTimeLogic(devMgr
     public long lastTick = NoTick;
 
     /// <summary>True while the page searches for the patient's maximal. Nothing is counted or scored meanwhile.</summary>
-    public bool maximal_rec = true;
+    public bool maximal_rec { get; private set; } = true;
 
     // What the page found in its search.
     public float? maximal;
@@ -59,7 +63,11 @@ public abstract class AdaptiveLogic(KeltDeviceMgr devMgr) : RealTimeLogic(devMgr
     private bool rest_reached;
     private bool countRep;
 
-    public float recognitionLevel { get; set; }
+    // The exercise's work angles as the worker knows them while it runs: taken at each start, and handed over when the search finds a
+    // maximal.
+    private float runningTargetMeanMax, runningWorkIdeal;
+
+    public float recognitionLevel { get; protected set; }
 
     /// <summary>The phase at the last call of <see cref="GetGraphAngle"/>.</summary>
     public Phase currPhase { get; private set; }
@@ -75,14 +83,22 @@ public abstract class AdaptiveLogic(KeltDeviceMgr devMgr) : RealTimeLogic(devMgr
 
     protected Exercise mExercise => (Exercise)mActivity;
 
+    /// <summary>Whether the lowest angle of a stretch is its peak: in a movement downwards, or upwards to an angle below zero.</summary>
+    protected bool LowestIsPeak =>
+        mExercise.verse != Exercise.Verse.UP || (mExercise.restIdeal < WorkIdeal && WorkIdeal < 0);
+
     private ExerciseTimer Tempo => mExercise.timer;
+
+    private float TargetMeanMax => isUpdating ? runningTargetMeanMax : mExercise.targetMeanMax;
+
+    private float WorkIdeal => isUpdating ? runningWorkIdeal : mExercise.workIdeal;
 
     /// <summary>Half the tube's width in degrees. It grows with the target, from the least work angle to the plan's.</summary>
     private float TubeHalfWidth
     {
         get
         {
-            var reach = (mExercise.targetMeanMax - mExercise.minWork) / (mExercise.maxWork - mExercise.minWork);
+            var reach = (TargetMeanMax - mExercise.minWork) / (mExercise.maxWork - mExercise.minWork);
             var percent = DataLogicValue.L_tubo_min + reach * (DataLogicValue.L_tubo_max - DataLogicValue.L_tubo_min);
             return percent / 100 * (mExercise.maxGraphRange - mExercise.minGraphRange) * 0.5f;
         }
@@ -105,7 +121,7 @@ public abstract class AdaptiveLogic(KeltDeviceMgr devMgr) : RealTimeLogic(devMgr
         lock (Shared)
         {
             if (!isUpdating)
-                lastTick = NoTick;
+                (lastTick, runningTargetMeanMax, runningWorkIdeal) = (NoTick, mExercise.targetMeanMax, mExercise.workIdeal);
             return base.start(visual);
         }
     }
@@ -183,11 +199,17 @@ public abstract class AdaptiveLogic(KeltDeviceMgr devMgr) : RealTimeLogic(devMgr
             rep_scores.Clear();
     }
 
-    public void ClearAllScorePhases()
-    {
-        lock (Shared)
-            rest_score = trans_up_score = work_score = trans_down_score = 0;
-    }
+    public void ClearAllScorePhases() => HandOver(() => rest_score = trans_up_score = work_score = trans_down_score = 0);
+
+    /// <summary>Begins or ends the search for the maximal.</summary>
+    public void SearchMaximal(bool searching) => HandOver(() => maximal_rec = searching);
+
+    /// <summary>Counts a repetition that the search for the maximal found valid.</summary>
+    public void CountSearchRepetition() => HandOver(() => adaptive_repetitions++);
+
+    /// <summary>Makes an angle the top of the curve and the level from which work is recognised. The exercise already has it.</summary>
+    public void AdoptWorkAngle(float angle) =>
+        HandOver(() => (runningTargetMeanMax, runningWorkIdeal, workThreshold, recognitionLevel) = (angle, angle, angle, angle));
 
     /// <summary>Forgets the work of an abandoned repetition, which would otherwise count at the next rest.</summary>
     protected void ForgetWork() => (totalSecondsInWork, wasInWork) = (0, false);
@@ -281,7 +303,8 @@ public abstract class AdaptiveLogic(KeltDeviceMgr devMgr) : RealTimeLogic(devMgr
         var earned = restWeight * Share(rest_score, rest) + riseWeight * Share(trans_up_score, rise)
             + holdWeight * Share(work_score, hold) + fallWeight * Share(trans_down_score, fall);
 
-        (is_rest_valid, rest_reached) = (rest_reached, false);
+        is_rest_valid = rest_reached;
+        HandOver(() => rest_reached = false);
         ClearAllScorePhases();
         last_rep_quality = Share(earned, whole);
         rep_scores.Add(last_rep_quality);

@@ -1,8 +1,10 @@
 namespace Aldimor.Activities.Logics;
 
 /// <summary>
-/// Measures one activity on a worker thread, and keeps what the pages show and the results are made of. Single numbers may be read at
-/// any time; everything else that the worker and the main thread share is guarded by <see cref="Shared"/>.
+/// Measures one activity on a worker thread, and keeps what the pages show and the results are made of. The worker writes what it
+/// measures under <see cref="Shared"/>, and a page reads it under the same lock; single numbers may be read at any time. What a page
+/// changes in the measuring while the worker runs, it hands over (<see cref="HandOver"/>): the worker makes the change between two
+/// passes, so that each value has one writer and no pass sees half of a change.
 /// </summary>
 public abstract class RealTimeLogic(KeltDeviceMgr devMgr) : SensorLogic(devMgr)
 {
@@ -21,6 +23,7 @@ public abstract class RealTimeLogic(KeltDeviceMgr devMgr) : SensorLogic(devMgr)
     protected readonly Dictionary<int, int> scores = [], sRepetitions = [], frontDists = [], sagDists = [], meanAngles = [], maxAngles = [];
 
     private readonly Dictionary<Activity.RawValue, List<float>> mSamples = [];
+    private readonly Queue<Action> handedOver = new();
     private volatile State mState = State.CREATED;
     private TimeSpan lastTicks;
     private long lastSample = long.MinValue;
@@ -94,6 +97,7 @@ public abstract class RealTimeLogic(KeltDeviceMgr devMgr) : SensorLogic(devMgr)
         lock (Shared)
         {
             mAcqThread?.RequestStop();
+            handedOver.Clear();
             base.init(activity);
             (time, score, currentSet, repetitions, mState) = (0, 0, 0, 0, State.INIZIALIZED);
             foreach (var bySet in (IDictionary[])[qualities, scores, sRepetitions, frontDists, sagDists, meanAngles, maxAngles])
@@ -132,6 +136,9 @@ public abstract class RealTimeLogic(KeltDeviceMgr devMgr) : SensorLogic(devMgr)
             Log.Info("RT logic stopped");
             mState = visual ? State.STOPPED : State.STOPPED_ONLY_VISUAL;
             mAcqThread?.RequestStop();
+
+            // No worker will take them now, and what comes after the run must see them made.
+            TakeHandedOver();
             return true;
         }
     }
@@ -176,6 +183,21 @@ public abstract class RealTimeLogic(KeltDeviceMgr devMgr) : SensorLogic(devMgr)
     }
 
     protected virtual void internalInit() => reset(0);
+
+    /// <summary>
+    /// Makes a change that the main thread asks of what the worker owns: at once when no worker runs, else by the worker before its next
+    /// pass, in the order asked.
+    /// </summary>
+    protected void HandOver(Action change)
+    {
+        lock (Shared)
+        {
+            if (isUpdating)
+                handedOver.Enqueue(change);
+            else
+                change();
+        }
+    }
 
     /// <summary>One pass: reads the sensor, computes and publishes. It runs under <see cref="Shared"/>, and must not sleep.</summary>
     protected abstract void acquireAndCompute();
@@ -225,6 +247,7 @@ public abstract class RealTimeLogic(KeltDeviceMgr devMgr) : SensorLogic(devMgr)
             if (self.StopRequested)
                 return false;
 
+            TakeHandedOver();
             var dt = getDeltaTime();
             if (!onTutorial)
                 time += (float)dt;
@@ -244,6 +267,12 @@ public abstract class RealTimeLogic(KeltDeviceMgr devMgr) : SensorLogic(devMgr)
 
             return true;
         }
+    }
+
+    private void TakeHandedOver()
+    {
+        while (handedOver.TryDequeue(out var change))
+            change();
     }
 
     private void Keep(params ReadOnlySpan<(Activity.RawValue Kind, float Angle)> angles)

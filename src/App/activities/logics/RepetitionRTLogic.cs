@@ -228,9 +228,8 @@ public sealed class RepetitionRTLogic(KeltDeviceMgr devMgr) : AdaptiveLogic(devM
 
     private void TrackPeak(float angle, bool inside)
     {
-        var lowestIsPeak = !Upwards || (mExercise.restIdeal < mExercise.workIdeal && mExercise.workIdeal < 0);
         var peak = currAvgMax ?? angle;
-        currAvgMax = !inside ? null : lowestIsPeak ? Math.Min(peak, angle) : Math.Max(peak, angle);
+        currAvgMax = !inside ? null : LowestIsPeak ? Math.Min(peak, angle) : Math.Max(peak, angle);
     }
 
     private void Publish()

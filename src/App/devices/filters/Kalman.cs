@@ -55,8 +55,11 @@ public sealed class Kalman : Filter
     {
         var (north, up) = (dcm[0], dcm[2]);
         var measuredNorth = Normalized(v_cross(v_cross(acc, mag), acc));
+
+        // The rows are the Earth's axes seen from the sensor, so they turn against the sensor: the gyroscope's term has its sign
+        // reversed. The other two terms turn each row towards its measured direction.
         var turn = v_add(
-            v_add(v_scale(v_cross(up, Normalized(acc)), accW), v_scale(gyro, gyroW * mSamplePeriod)),
+            v_add(v_scale(v_cross(up, Normalized(acc)), accW), v_scale(gyro, -gyroW * mSamplePeriod)),
             v_scale(v_cross(north, measuredNorth), magW));
         (north, up) = (v_add(north, v_cross(turn, north)), v_add(up, v_cross(turn, up)));
 

@@ -56,10 +56,12 @@ public abstract partial class OrientationMeasure
         Feed(mFilters[Planes.HORIZONTAL].First, v => [v[1], -v[0], v[2]]);
         Feed(mFilters[Planes.HORIZONTAL].Second, v => [v[0], v[1], v[2]]);
         Feed(mFilters[Planes.SAGITTAL].First, v => [v[2], v[1], -v[0]]);
-        Feed(mFilters[Planes.SAGITTAL].Second, v => [v[1], v[2], -v[0]]);
+        Feed(mFilters[Planes.SAGITTAL].Second, v => [v[1], v[2], -v[0]], mirrored: true);
 
-        // Every arrangement is a new array: the filter scales its arguments in place.
-        void Feed(Filter filter, Func<float[], float[]> arrange) => filter.updateAhrs(arrange(mAcc), arrange(mGyro), arrange(mMag));
+        // Every arrangement is a new array: the filter scales its arguments in place. An arrangement that mirrors the axes reverses the
+        // sense of every turn, so the angular velocity changes sign with it.
+        void Feed(Filter filter, Func<float[], float[]> arrange, bool mirrored = false) =>
+            filter.updateAhrs(arrange(mAcc), Filter.v_scale(arrange(mGyro), mirrored ? -1 : 1), arrange(mMag));
     }
 
     private float getAngleCalib(Planes anglePlane, Planes refPlane, bool addCalib)

@@ -33,6 +33,12 @@ public sealed partial class CartGameManager
     /// <summary>False from entering a decision area until the pointer has been read.</summary>
     private bool directionDecided = true;
 
+    /// <summary>
+    /// From entering a decision area until the cart turns at its fork. All that time the pointer shows the lane that the cart will take,
+    /// so the lane is the one pointed at when it turns.
+    /// </summary>
+    private bool steering;
+
     /// <summary>The cart's lane, from 1 on the left.</summary>
     public int currentSlotOn { get; private set; }
 
@@ -42,9 +48,8 @@ public sealed partial class CartGameManager
     private void cartMovement()
     {
         pointedOffset = PointedLanes(AngleWithin(AngleLimit), pointedOffset);
-        if (!directionDecided)
-            nextSlot += pointedOffset;
-        directionDecided = true;
+        if (steering)
+            (nextSlot, directionDecided) = (currentSlotOn + pointedOffset, true);
         directionPointer.Object.Turned(-PointerDegreesPerLane * pointedOffset).Transform.Position = cart.Transform.Position;
     }
 
@@ -75,8 +80,9 @@ public sealed partial class CartGameManager
 
     private IEnumerator TakeFork(CartPiece piece)
     {
-        directionDecided = false;
+        (directionDecided, steering) = (false, true);
         yield return Wait.Seconds(TurnDelay / cartSpeed);
+        steering = false;
 
         var lane = directionDecided ? checkLane(piece, nextSlot) : piece.getRandomAvailableLane();
         var crossed = lane - currentSlotOn;

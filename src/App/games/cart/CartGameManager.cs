@@ -123,7 +123,7 @@ public sealed partial class CartGameManager : OneAngleGame
         cristalsContiner.DestroyChildren();
         crashesOccurred = 0;
         nearestFork = null;
-        directionDecided = true;
+        (directionDecided, steering) = (true, false);
         JumpTo(CartPiece.MiddleLane);
     }
 

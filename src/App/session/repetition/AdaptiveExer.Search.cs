@@ -101,7 +101,8 @@ public abstract partial class AdaptiveExer
         var exercise = CurrentExercise;
         var source = aMgr.activities.Take(aMgr.currActIndex).LastOrDefault(earlier => earlier.side == exercise.side);
         exercise.maximal = adaptiveMax = (source as Exercise)?.maximal ?? exercise.targetMeanMax;
-        Logic.maximal_rec = isRecActive = false;
+        isRecActive = false;
+        Logic.SearchMaximal(false);
     }
 
     /// <summary>One frame of the search, or its end.</summary>
@@ -141,7 +142,8 @@ public abstract partial class AdaptiveExer
         Logic.ClearScores();
     }
 
-    private void RecogniseWorkAt(float angle) => Logic.workThreshold = Logic.recognitionLevel = angle;
+    /// <summary>The exercise changes here, on the main thread; the running logic takes its own copy between two passes.</summary>
+    private void RecogniseWorkAt(float angle) => Logic.AdoptWorkAngle(angle);
 
     private void AdaptiveMax()
     {
@@ -205,7 +207,7 @@ public abstract partial class AdaptiveExer
             if (adaptiveFound)
                 adaptiveMaxValues.Add(Reduced(adaptiveMax));
             maximal_valid_counter++;
-            Logic.adaptive_repetitions++;
+            Logic.CountSearchRepetition();
         }
         else if (adaptiveFound)
         {
@@ -225,7 +227,7 @@ public abstract partial class AdaptiveExer
     private void startAtaptiveRec()
     {
         var exercise = CurrentExercise;
-        Logic.maximal_rec = true;
+        Logic.SearchMaximal(true);
         cornerPanel.Transform.AnchoredPosition = CornerWhileRecording;
         adaptiveRec.SetActive(true);
         adaptiveLine.SetActive(true);
@@ -247,7 +249,7 @@ public abstract partial class AdaptiveExer
         if (!adaptiveRec.IsActive)
             return;
 
-        logic?.maximal_rec = false;
+        logic?.SearchMaximal(false);
         cornerPanel.Transform.AnchoredPosition = Vector2.Zero;
         adaptiveRec.SetActive(false);
     }

@@ -29,6 +29,37 @@ public sealed class RealThreadTests : ActivityTest
         Assert.Empty(Complaints);
     }
 
+    /// <summary>
+    /// The page counts on every frame while the worker's passes follow each other beside it, and reads what the worker publishes; not
+    /// one count is lost, and every copy of the samples is the beginning of the final one.
+    /// </summary>
+    [Fact]
+    public void What_the_page_hands_over_while_the_worker_passes_is_all_kept()
+    {
+        const int Counts = 200_000;
+        var exercise = Begin<Exercise.RepetitionExercise>(KneeLift);
+        var logic = exercise.Logic;
+        Clock.Source = new RealClock { Speed = 100 };
+        logic.onTutorial = true;
+        exercise.start(true);
+
+        var copies = new List<(int Count, float Last)>();
+        for (var count = 0; count < Counts; count++)
+        {
+            logic.CountSearchRepetition();
+            ReadAsThePageDoes(logic);
+            if (logic.Samples(0) is [.., var last] samples)
+                copies.Add((samples.Count, last));
+        }
+
+        exercise.stop(true);
+        var kept = logic.Samples(0);
+        Assert.Equal(Counts, logic.adaptive_repetitions);
+        Assert.True(kept.Count >= 10, $"The worker kept only {kept.Count} samples meanwhile.");
+        Assert.All(copies, copy => Assert.Equal(kept[copy.Count - 1], copy.Last));
+        Assert.Empty(Complaints);
+    }
+
     /// <summary>Starts the logic, plays its page for up to two passes, and stops it. Returns that run's worker.</summary>
     private static Worker RunBriefly(Exercise exercise, int run)
     {

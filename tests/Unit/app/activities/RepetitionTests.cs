@@ -59,7 +59,7 @@ public sealed class RepetitionTests : ActivityTest
     {
         var logic = new TubeProbe(Base.instance.appDevMgr.devMgr, Simulated.Advance);
         logic.init(Begin<RepetitionExercise>(Uneven));
-        logic.maximal_rec = false;
+        logic.SearchMaximal(false);
         logic.Hold(1, 0, 10);
         logic.Hold(1, 2, rest);
         (float At, double Seconds)[][] moves = [[(3.75f, 1.5), (5.5f, 2), (7.5f, 1.5)], [(9.5f, 1), (11, 3), (13.5f, 1)]];
@@ -174,7 +174,8 @@ public sealed class RepetitionTests : ActivityTest
         foreach (var stored in (int[])[80, 20, 10])
             Db.Insert("bonus_exercises", new() { ["uid"] = 7, ["exercise_name"] = "LIFT", ["side"] = "BOTH", ["score"] = stored });
         var lift = Lift(KneeLift);
-        lift.Logic.adaptive_repetitions = 6;
+        for (var counted = 0; counted < 6; counted++)
+            lift.Logic.CountSearchRepetition();
         lift.addBonusExer();
 
         Assert.Equal([80, 30, 10], Db.Get("bonus_exercises", ["score"], null, DB.RowId).Select(row => row.Int("score")));
@@ -216,7 +217,7 @@ public sealed class RepetitionTests : ActivityTest
     {
         var lift = Begin<RepetitionExercise>(plan);
         lift.targetMeanMax = Maths.Lerp(lift.targetRest, lift.maxWork, 0.75f);
-        lift.Logic.maximal_rec = false;
+        lift.Logic.SearchMaximal(false);
         return lift;
     }
 

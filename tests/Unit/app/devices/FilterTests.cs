@@ -14,7 +14,7 @@ public sealed class FilterTests
     [InlineData(nameof(Madgwick))]
     public void A_filter_converges_on_the_attitude_of_a_still_sensor(string kind)
     {
-        Filter filter = kind == nameof(Kalman) ? new Kalman(Period, 0.2f, 0.6f, 0.2f) : new Madgwick(Period, 0.1f);
+        var filter = NewFilter(kind);
         Feed(filter, Quaternion.Identity, Vector3.Zero);
 
         for (var i = 0; i < 3000; i++)
@@ -23,19 +23,34 @@ public sealed class FilterTests
         Assert.InRange(Rotation.AngleBetween(Attitude, Estimate(filter)), 0, 0.5f);
     }
 
-    [Fact]
-    public void Madgwick_follows_a_turning_sensor()
+    /// <summary>
+    /// A sensor turns steadily, in its own axes, from a tilted start, with exact vectors. The rates are in radians a second: a turn about
+    /// the vertical, one about a level axis, and one about a slanted axis.
+    /// </summary>
+    [Theory]
+    [InlineData(nameof(Kalman), 0, 0, 1)]
+    [InlineData(nameof(Kalman), 1, 0, 0)]
+    [InlineData(nameof(Kalman), 0.5f, -0.8f, 0.3f)]
+    [InlineData(nameof(Madgwick), 0, 0, 1)]
+    [InlineData(nameof(Madgwick), 1, 0, 0)]
+    [InlineData(nameof(Madgwick), 0.5f, -0.8f, 0.3f)]
+    public void A_filter_follows_a_steady_turn(string kind, float x, float y, float z)
     {
-        var filter = new Madgwick(Period, 0.1f);
-        var (attitude, rate) = (Quaternion.Identity, new Vector3(0.5f, -0.8f, 0.3f));
+        var filter = NewFilter(kind);
+        var (attitude, rate) = (Rotation.Euler(10, -15, 0), new Vector3(x, y, z));
+        Feed(filter, attitude, Vector3.Zero);
+        for (var i = 0; i < 3000 && kind == nameof(Madgwick); i++)
+            Feed(filter, attitude, Vector3.Zero);
 
-        for (var i = 0; i < 200; i++)
+        var worst = 0f;
+        for (var i = 0; i < 5 / Period; i++)
         {
-            Feed(filter, attitude, rate);
             attitude *= Quaternion.CreateFromAxisAngle(Vector3.Normalize(rate), rate.Length() * Period);
+            Feed(filter, attitude, rate);
+            worst = Math.Max(worst, Rotation.AngleBetween(attitude, Estimate(filter)));
         }
 
-        Assert.InRange(Rotation.AngleBetween(attitude, Estimate(filter)), 0, 1);
+        Assert.InRange(worst, 0, 2);
     }
 
     [Fact]
@@ -78,6 +93,10 @@ public sealed class FilterTests
         Assert.Equal([0, 0, Kalman.G], acc);
         Assert.Equal([1e-6f, 0, 0], field);
     }
+
+    /// <summary>With the weights and the gain that the measures give them.</summary>
+    private static Filter NewFilter(string kind) =>
+        kind == nameof(Kalman) ? new Kalman(Period, 0.2f, 0.6f, 0.2f) : new Madgwick(Period, 0.1f);
 
     private static void Feed(Filter filter, Quaternion attitude, Vector3 rate) =>
         filter.update(Seen(Vector3.UnitZ, attitude), [rate.X, rate.Y, rate.Z], Seen(EarthField, attitude));

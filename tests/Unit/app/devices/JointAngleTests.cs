@@ -90,6 +90,23 @@ public sealed class JointAngleTests : SensorTest
         Assert.Equal(expected, measure.getAngle(plane, reference, SensPosition.STAND_FORWARD), 0.05f);
     }
 
+    /// <summary>The same sensor turning about its z axis at 1 rad/s, from upright to past the horizontal, read as it turns.</summary>
+    [Fact]
+    public void A_raw_angle_follows_a_sensor_that_turns()
+    {
+        const float DegreesASecond = 57.3f, Period = 1f / 50;
+        var measure = new S3Measure(50, false, false, PacketType.CALIB);
+        var worst = 0f;
+        for (var tilt = 0f; tilt < 120; tilt += DegreesASecond * Period)
+        {
+            var (sin, cos) = MathF.SinCos(float.DegreesToRadians(tilt));
+            measure.update(new Packet { acc = [sin, cos, 0], gyro = [0, 0, DegreesASecond], mag = [0, 0, 30] });
+            worst = Math.Max(worst, Math.Abs(measure.getAngle(Planes.FRONTAL, Planes.FRONTAL, SensPosition.STAND_FORWARD) + tilt));
+        }
+
+        Assert.InRange(worst, 0, 2);
+    }
+
     [Theory]
     [InlineData(85, -20)]
     [InlineData(82, -15)]

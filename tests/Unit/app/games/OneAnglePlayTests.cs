@@ -32,6 +32,29 @@ public sealed class OneAnglePlayTests : GameTest
         Assert.Equal(0, Load());
     }
 
+    /// <summary>
+    /// Two forks that both lead on one lane to the right, with the pointer turned to the right so many units of track before the first
+    /// and held there: well before its decision area, or inside it shortly before the fork. Either way the cart is on the next lane
+    /// just past the first fork, before the rocks of the lane that it left, and takes the second fork too.
+    /// </summary>
+    [Theory]
+    [InlineData(8)]
+    [InlineData(2)]
+    public void An_angle_held_across_two_forks_to_the_right_takes_them_both(float unitsBeforeTheFork)
+    {
+        var game = Play<CartGameManager>("Cart-P");
+        game.pieces = [new("E3U3_00100"), new("E3U4_00110"), new("E4U5_00011"), new("E5U5_00001")];
+        game.StartGame();
+        RunUntil(() => game.Ahead is { Name: "E3U4_00110" } && ForkAhead(game, game.Ahead) < unitsBeforeTheFork);
+        var first = game.Ahead!;
+        Hold(new Vector2(30, 0), seconds: 0);
+        RunUntil(() => ForkAhead(game, first) < -1);
+        var pastTheFirst = game.currentSlotOn;
+        RunSeconds(8);
+
+        Assert.Equal((4, 5, 1), (pastTheFirst, game.currentSlotOn, game.correct));
+    }
+
     [Fact]
     public void Two_right_balls_in_one_frame_score_once_but_both_count_towards_the_goal()
     {
@@ -87,6 +110,12 @@ public sealed class OneAnglePlayTests : GameTest
         game.balls.ForEach(ball => ball.Destroy());
         return game;
     }
+
+    /// <summary>How far the fork of a piece on the track is ahead of the cart, in units.</summary>
+    private static float ForkAhead(CartGameManager game, CartPiece piece) =>
+        game.trailsContiner.Children.Single(child => child.Get<CartTrail>()?.Piece == piece).Transform.Position.Y + CartPiece.ForkY
+        - game.cart.Transform.Position.Y;
+
 
     private void Drop(BallsGameManager game, string kind, BallChecker into, int count = 1)
     {

@@ -86,7 +86,9 @@ public sealed class VirtualPatientTests : AppTest
         var exercise = (Exercise.RepetitionExercise)Begin(KneeLift);
 
         // As the page leaves them once it has found the maximal.
-        (exercise.targetMeanMax, exercise.Logic.maximal_rec) = (72, false);
+        exercise.workIdeal = exercise.targetMeanMax = 72;
+        exercise.Logic.AdoptWorkAngle(72);
+        exercise.Logic.SearchMaximal(false);
         RunUntil(() =>
         {
             exercise.Logic.GetGraphAngle();
