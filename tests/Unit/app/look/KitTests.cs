@@ -2,6 +2,9 @@ namespace Tarvo.Tests;
 
 public sealed class KitTests : StageTest
 {
+    /// <summary>The kit's texts come from the translations, which an earlier test may have left loaded.</summary>
+    public KitTests() => I18nMgr.Reset();
+
     public static IEnumerable<object[]> ScreensOfBothEditions =>
         from screen in Gallery.Screens.Keys from product in new[] { "Tarvo", "Pulmovita" } select new object[] { screen, product };
 
