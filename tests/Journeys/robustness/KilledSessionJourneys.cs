@@ -26,6 +26,7 @@ public sealed class KilledSessionJourneys : Journey
         var app = Start(seed: seed, locale: seed == 2 ? DecimalComma : null).Server("plan quick KNEE_LIFT:1:left STAND_BALANCE:1 ELBOW_CURL:1:left");
         app.ArriveHome("quick").StartSession();
         HashSet<string> queued = [];
+        var killsInWrites = 0;
         for (var kill = 0; kill < Kills; kill++)
         {
             // Offline, so that results wait in the queue; online; or online, and killed again while the queue is sent after the restart.
@@ -34,6 +35,8 @@ public sealed class KilledSessionJourneys : Journey
             for (double seconds = random.Next(10, 240); seconds > 0 && InSession(app);)
                 seconds -= MoveOn(app, random);
 
+            killsInWrites += Die(app, random, kill);
+            app.Restart(null, "--offline");
             var waiting = Queued(app).ToList();
             queued.UnionWith(waiting);
             app.Kill().Restart();
@@ -58,12 +61,54 @@ public sealed class KilledSessionJourneys : Journey
         var twice = results.CountBy(body => body).Where(count => count.Value > 1).ToList();
 
         Assert.Equal(("ok", "0"), (app.Scalar("pragma integrity_check"), app.Scalar("select count(*) from requests")));
-        Assert.All(["rep_result", "bal_result", "daily_sequence"], path => Assert.Contains(taken, sent => Body(sent).Length > 0
-            && ((string)sent["path"]!).EndsWith(path, StringComparison.Ordinal)));
         Assert.All(queued.Concat(killed), body => Assert.Contains(body, taken.Select(Body)));
         Assert.All(twice, count => Assert.Equal(2, count.Value));
         Assert.Equal(killed, twice.Select(count => count.Key).ToHashSet());
+
+        // Each session ran to its end in the end, and the result of every exercise in it reached the clinic, whatever the kills undid.
+        var sessions = taken.Where(sent => Path(sent).EndsWith("_result", StringComparison.Ordinal))
+            .GroupBy(sent => (string?)sent["body"]!["session_id"], sent => (string?)sent["body"]!["code"]).ToList();
+        Assert.NotEmpty(sessions);
+        Assert.All(sessions, session => Assert.Equal(["ELBOW_CURL", "KNEE_LIFT", "STAND_BALANCE"], session.Distinct().Order()));
+        var records = taken.Where(sent => Path(sent).EndsWith("daily_sequence", StringComparison.Ordinal)).Select(sent => sent["body"]!).ToList();
+        var held = app.Sql("select code from patient_badges").Select(row => row["code"]).ToList();
+        Assert.Contains("FIRST_1", held);
+        Assert.All(held, badge => Assert.Contains(records, record => record["badges"]?.AsArray().Any(code => (string?)code == badge) == true));
+        if (Kills >= 4)
+            Assert.True(killsInWrites > 0, "No kill landed inside a write.");
     }
+
+    [Fact]
+    public void A_session_killed_before_its_final_results_sends_its_record_with_the_badges_that_the_tablet_holds()
+    {
+        var app = Start().Server("plan quick KNEE_LIFT:1:left").ArriveHome("quick").StartSession().PassOpening().PassGuide();
+        app.PerformUntil("@ExerRecapPage").Kill().Restart().PassIntroduction().Wait(30);
+
+        var record = Assert.Single(app.Requests("daily_sequence"))["body"]!;
+        var held = app.Sql("select code from patient_badges").Select(row => row["code"]).ToList();
+        Assert.Contains("FIRST_1", held);
+        Assert.Equal(held, record["badges"]?.AsArray().Select(code => (string?)code) ?? []);
+    }
+
+    /// <summary>
+    /// Ends the process: between two commands, while the application is idle; at a random real moment while frames run; or inside a write
+    /// to the database. Returns 1 when the kill left a transaction open, which the next opening rolls back.
+    /// </summary>
+    private static int Die(DrivenApp app, Random random, int kill)
+    {
+        var seconds = random.Next(5, 90);
+        _ = (kill % 3) switch
+        {
+            0 => null,
+            1 => app.Try($"die {seconds} {random.Next(0, 1500)}"),
+            _ => app.Try($"die {seconds} writing {random.Next(1, 4)}"),
+        };
+        app.Kill();
+        var journal = new FileInfo(System.IO.Path.Combine(app.DataPath, "Aldimor.db-journal"));
+        return journal is { Exists: true, Length: > 0 } ? 1 : 0;
+    }
+
+    private static string Path(System.Text.Json.Nodes.JsonNode sent) => (string)sent["path"]!;
 
     private static string Body(System.Text.Json.Nodes.JsonNode sent) => sent["body"]?.ToJsonString() ?? "";
 
