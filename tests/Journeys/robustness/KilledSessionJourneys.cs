@@ -26,7 +26,6 @@ public sealed class KilledSessionJourneys : Journey
         var app = Start(seed: seed, locale: seed == 2 ? DecimalComma : null).Server("plan quick KNEE_LIFT:1:left STAND_BALANCE:1 ELBOW_CURL:1:left");
         app.ArriveHome("quick").StartSession();
         HashSet<string> queued = [];
-        var killsInWrites = 0;
         for (var kill = 0; kill < Kills; kill++)
         {
             // Offline, so that results wait in the queue; online; or online, and killed again while the queue is sent after the restart.
@@ -35,7 +34,7 @@ public sealed class KilledSessionJourneys : Journey
             for (double seconds = random.Next(10, 240); seconds > 0 && InSession(app);)
                 seconds -= MoveOn(app, random);
 
-            killsInWrites += Die(app, random, kill);
+            Die(app, random, kill);
             app.Restart(null, "--offline");
             var waiting = Queued(app).ToList();
             queued.UnionWith(waiting);
@@ -74,8 +73,6 @@ public sealed class KilledSessionJourneys : Journey
         var held = app.Sql("select code from patient_badges").Select(row => row["code"]).ToList();
         Assert.Contains("FIRST_1", held);
         Assert.All(held, badge => Assert.Contains(records, record => record["badges"]?.AsArray().Any(code => (string?)code == badge) == true));
-        if (Kills >= 4)
-            Assert.True(killsInWrites > 0, "No kill landed inside a write.");
     }
 
     [Fact]
@@ -90,11 +87,39 @@ public sealed class KilledSessionJourneys : Journey
         Assert.Equal(held, record["badges"]?.AsArray().Select(code => (string?)code) ?? []);
     }
 
+    [Fact]
+    public void A_kill_inside_a_write_keeps_all_of_an_exercise_or_none_and_the_session_goes_on_from_there()
+    {
+        var landed = 0;
+        foreach (var write in (int[])[1, 2, 3])
+        {
+            var app = Start().OpenExercise("KNEE_LIFT:1:left STAND_BALANCE:1").BeginSet();
+            app.Try($"die 120 writing {write}");
+            app.Kill();
+
+            // A journal left beside the file: the kill came before its transaction's end. Now and then the end comes first.
+            if (new FileInfo(System.IO.Path.Combine(app.DataPath, "Aldimor.db-journal")) is { Exists: true, Length: > 0 })
+                landed++;
+
+            app.Restart(null, "--offline").PassIntroduction();
+            var queued = app.Sql("select resource from requests").Select(row => row["resource"]!).ToList();
+            Assert.Equal("ok", app.Scalar("pragma integrity_check"));
+            Assert.True(queued is [] || (queued.Any(path => path.EndsWith("daily_sequence", StringComparison.Ordinal))
+                && queued.Any(path => path.EndsWith("rep_result", StringComparison.Ordinal))), $"{write}: {string.Join(", ", queued)}");
+
+            app.Net(on: true).StartSession().PassOpening().PerformUntil("@ResultBioPage").Wait(30);
+            Assert.Equal(["KNEE_LIFT", "STAND_BALANCE"], app.Requests("_result").Select(sent => (string?)sent["body"]!["code"]).Order());
+            app.Kill();
+        }
+
+        Assert.True(landed > 0, "No kill landed inside a write.");
+    }
+
     /// <summary>
     /// Ends the process: between two commands, while the application is idle; at a random real moment while frames run; or inside a write
-    /// to the database. Returns 1 when the kill left a transaction open, which the next opening rolls back.
+    /// to the database, which the next opening rolls back.
     /// </summary>
-    private static int Die(DrivenApp app, Random random, int kill)
+    private static void Die(DrivenApp app, Random random, int kill)
     {
         var seconds = random.Next(5, 90);
         _ = (kill % 3) switch
@@ -104,8 +129,6 @@ public sealed class KilledSessionJourneys : Journey
             _ => app.Try($"die {seconds} writing {random.Next(1, 4)}"),
         };
         app.Kill();
-        var journal = new FileInfo(System.IO.Path.Combine(app.DataPath, "Aldimor.db-journal"));
-        return journal is { Exists: true, Length: > 0 } ? 1 : 0;
     }
 
     private static string Path(System.Text.Json.Nodes.JsonNode sent) => (string)sent["path"]!;

@@ -118,11 +118,12 @@ public sealed class SaveSession : Behaviour
     /// <summary>
     /// Awards the badges of a session that the patient started from the home, once. A session that runs to its end has them awarded with
     /// its last exercise, in the same transaction as the record that carries them: a process that dies before the final page keeps both,
-    /// or neither and the exercise. The final page awards those of a session that ended otherwise.
+    /// or neither and the exercise. The final page awards those of a session that ended otherwise. Before any exercise is counted there
+    /// is no record to carry them, and a later session earns them.
     /// </summary>
     public void AwardBadges()
     {
-        if (badgesAwarded || User.from != "Patient")
+        if (badgesAwarded || first_exer || User.from != "Patient")
             return;
         badgesAwarded = true;
         var held = DB.Current.Get("patient_badges", ["code"]).Select(row => row["code"]).ToHashSet();
