@@ -15,6 +15,7 @@ public abstract class MonkeyJourney(string role, string edition = "standard") : 
         // "250 taps on 85 controls in Dashboard, GamesChoice, ending in Dashboard"
         var scenes = summary[(summary.IndexOf(" in ", StringComparison.Ordinal) + 4)..summary.IndexOf(", ending", StringComparison.Ordinal)];
         Assert.True(scenes.Split(", ").Length >= 2, summary);
+        Assert.True(scenes.Split(", ").Contains("main"), $"No session was entered: {summary}");
     }
 }
 

@@ -25,6 +25,16 @@ internal sealed class MonkeyCommands(HeadlessApp app) : ICommands
         "moreQuit", "exitOffline", "closingConfirm", "exitButton", "wipeDatabaseConfirm", "wipeAllConfirm", "logoutConfirm", "companionExit",
     ];
 
+    /// <summary>
+    /// The buttons that lead into a session. A user came to exercise: until a session has begun, they take one whenever it shows, and
+    /// later often.
+    /// </summary>
+    private static readonly string[] WaysIn =
+        ["StartSession", "StartProgram", "StartPlanBtn", "StartButtonAerobicProgram", "StartButtonLogopedicProgram"];
+
+    private const float WayInChance = 0.3f;
+    private const string SessionScene = "main";
+
     /// <summary>How long a user waits for a lost sensor or network to come back, before quitting.</summary>
     private const double PatienceSeconds = 30;
 
@@ -142,7 +152,10 @@ internal sealed class MonkeyCommands(HeadlessApp app) : ICommands
             choices.RemoveAll(node => !IsNoEnding(node));
 
         // Of two, the one tapped less: that leads deeper than pure chance.
-        var chosen = new[] { random.Pick(choices), random.Pick(choices) }.MinBy(node => taps.GetValueOrDefault(node.Path))!;
+        var wayIn = choices.Where(node => WaysIn.Contains(node.Name)).ToList();
+        var chosen = wayIn.Count > 0 && (!scenes.Contains(SessionScene) || random.Value() < WayInChance)
+            ? random.Pick(wayIn)
+            : new[] { random.Pick(choices), random.Pick(choices) }.MinBy(node => taps.GetValueOrDefault(node.Path))!;
         taps[chosen.Path] = taps.GetValueOrDefault(chosen.Path) + 1;
         Note($"tap {chosen.Path}");
         app.Tap(chosen.VisibleRect.Center);

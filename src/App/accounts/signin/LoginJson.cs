@@ -17,9 +17,10 @@ public sealed class LoginJson
         response.code == 200 ? JsonHelper.TryFromJson<LoginJson>(response.text)?.FirstOrDefault() : null;
 
     /// <summary>
-    /// As <see cref="Of"/>, and null too for an answer that names no patient: storing it would wipe the last one's records.
+    /// As <see cref="Of"/>, and null too for an answer that names no patient, as one whose id is not a positive number does not: storing
+    /// it would wipe the last one's records and leave a home without a programme.
     /// </summary>
-    public static LoginJson? OfPatient(Response response) => Of(response) is { data.patient_id: not 0 } answer ? answer : null;
+    public static LoginJson? OfPatient(Response response) => Of(response) is { data.patient_id: > 0 } answer ? answer : null;
 }
 
 public sealed class LoginData

@@ -33,15 +33,18 @@ public sealed class ResultBioPage : Page
     /// <summary>The experience of earlier sessions, by day. Nothing fills it at present.</summary>
     public readonly SortedDictionary<DateTime, int> prevResults = [];
 
-    private readonly List<string> badgesUnloked = [];
     private SessionOutcome outcome = new([], false, "");
     private int startUserExeperience;
+    private int badgesShown;
 
     private static ActivityMgr Engine => Base.instance.activityMgr;
 
     private static SaveSession Record => Helper.Require(SaveSession.ObjectName).Require<SaveSession>();
 
     private IReadOnlyList<float> exers => outcome.Scores;
+
+    /// <summary>The badges that the session has earned, whether with its last exercise or on this page.</summary>
+    private static List<string> badgesUnloked => Record.badges;
 
     private int MostExperience => 100 * exers.Count;
 
@@ -55,15 +58,24 @@ public sealed class ResultBioPage : Page
     {
         base.enter(dir);
         outcome = SessionOutcome.Of(Engine.activities);
-        if (Engine.currActivity is { } last && last.endTime != default)
-            Record.DateStatistics(last);
-        if (User.from == "Patient")
-            checkBadges();
+        var closes = Engine.EndedSequences() && User.id != "" || Engine.currActivity is { abruptExit: true };
+
+        // The badges are held only if the session's record carries them: a process that dies in between stores neither.
+        DB.Current.InTransaction(() =>
+        {
+            if (Engine.currActivity is { } last && last.endTime != default)
+                Record.DateStatistics(last);
+            Record.AwardBadges();
+            if (closes)
+                Send();
+        });
+        badgesUnloked.Skip(badgesShown).ToList().ForEach(unlokedBadgesUI.Require<BadgesResult>().AddBadge);
+        badgesShown = badgesUnloked.Count;
         unlokedBadgesUI.SetActive(badgesUnloked.Count > 0);
         fill();
 
-        if (Engine.EndedSequences() && User.id != "")
-            SendAndStay();
+        if (closes)
+            After(StaySeconds, forcedExitClick);
         else
             forcedExit();
     }
@@ -97,40 +109,19 @@ public sealed class ResultBioPage : Page
 
     public static void GoToNextPageAndSendData() => Base.instance.guiMgr.showPageOfMenu("messagePage", "MainMenu");
 
-    /// <summary>The session has not run to its end, or has no patient.</summary>
+    /// <summary>The session has not run to its end, or has no patient, and was not left: the engine goes on.</summary>
     private void forcedExit()
     {
         Log.Info($"forcedExit {Engine.currActivity}");
-        if (Engine.currActivity is { abruptExit: true })
-        {
-            SendAndStay();
-            return;
-        }
-
         StopAllRoutines();
         Engine.nextSequence();
     }
 
-    private void SendAndStay()
+    private void Send()
     {
         Log.Info("create result sequence");
-        Record.badges = badgesUnloked;
         Record.CloseStatistics();
         (Object.Get<ResultSender>() ?? Object.Add<ResultSender>()).CreateResultSequence(null);
-        After(StaySeconds, forcedExitClick);
-    }
-
-    private void checkBadges()
-    {
-        var possessedBadges = DB.Current.Get("patient_badges", ["code"]).Select(row => row["code"]).ToHashSet();
-        new BadgeRules(possessedBadges, AddBadge).Check(outcome, Engine.activities, BadgeRules.ReadHistory());
-    }
-
-    private void AddBadge(string code)
-    {
-        badgesUnloked.Add(code);
-        unlokedBadgesUI.Require<BadgesResult>().AddBadge(code);
-        DB.Current.Insert("patient_badges", new() { ["code"] = code });
     }
 
     private void fill()

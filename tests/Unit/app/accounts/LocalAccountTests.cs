@@ -69,6 +69,17 @@ public sealed class LocalAccountTests : StageTest
             db.Get("requests", ["json"], sorting: "sorting").Select(row => row["json"]));
     }
 
+    [Theory]
+    [InlineData(200, """{"data":{"patient_id":7},"patient":{"email":"ada@example.org"}}""", true)]
+    [InlineData(200, """{"data":{"patient_id":-1},"patient":{"email":"ada@example.org"}}""", false)]
+    [InlineData(200, """{"data":{"patient_id":0},"patient":{"email":"ada@example.org"}}""", false)]
+    [InlineData(200, """{"data":{"patient_id":-2147483648}}""", false)]
+    [InlineData(200, """{"data":{},"patient":{"email":"ada@example.org"}}""", false)]
+    [InlineData(200, """{"data":{"patient_id":"seven"}}""", false)]
+    [InlineData(401, """{"data":{"patient_id":7}}""", false)]
+    public void Only_an_answer_that_names_a_patient_by_a_positive_id_is_taken_as_a_patients_sign_in(int status, string body, bool taken) =>
+        Assert.Equal(taken, LoginJson.OfPatient(new Response(status, body)) is not null);
+
     private static LoginJson Answer(int id, string email, string[] badges, int threshold) => new()
     {
         data = new() { patient_id = id, email = email },

@@ -41,6 +41,45 @@ public sealed class HelpPageTests : ScreenServerTest
     }
 
     [Fact]
+    public void The_mailed_database_keeps_the_data_and_none_of_the_keys_which_the_tablet_keeps()
+    {
+        var code = DemoAccounts.Get("quick").Code!;
+        var id = code + Runtime.Settings.CodeUserDomain;
+        const string Password = "pässw-ord-of-anna";
+        Tablet.Secrets = new Tarvo.Simulator.DataProtectionSecrets(Path.Combine(Runtime.DataPath, "keys"));
+        LoginInfo.OfCode(code).SaveCredentials(fromCodeForm: true);
+        Db.UpdateSet("patients", new() { ["pwd"] = StoredPassword.Protect(Password), ["firebase_token"] = "simulated-push-token" },
+            new() { ["id"] = User.id });
+        Db.Insert("requests", new() { ["sorting"] = 0, ["resource"] = "results/rep_result", ["json"] = "{\"score\":7}", ["email"] = id });
+        var keys = new Dictionary<string, string>
+        {
+            ["access_token"] = Column("session", "access_token")[0],
+            ["client"] = Column("session", "client")[0],
+            ["uid"] = Column("session", "uid")[0],
+        };
+        Open();
+
+        Tap("sendMail");
+        RunUntil(() => TextOf("sendMail") == "Data sent");
+
+        using var mail = MimeMessage.Load(Assert.Single(Clinic.Mail.Received));
+        var copy = Path.Combine(Runtime.DataPath, "mailed.db");
+        using (var file = File.Create(copy))
+            mail.Attachments.OfType<MimePart>().First().Content!.DecodeTo(file);
+        var bytes = System.Text.Encoding.Latin1.GetString(File.ReadAllBytes(copy));
+        string[] secrets = [.. keys.Values, code, Password, "simulated-push-token", Db.First("credentials", ["pwd"])!["pwd"]];
+        Assert.All(secrets, secret => Assert.DoesNotContain(secret, bytes, StringComparison.OrdinalIgnoreCase));
+
+        using var mailed = DB.Open(copy);
+        using var read = new Microsoft.Data.Sqlite.SqliteCommand(
+            "SELECT (SELECT access_token || client || uid FROM session) || (SELECT uid || pwd FROM credentials)"
+            + $" || (SELECT count(*) FROM patients WHERE id = {User.id} AND pwd = '') || (SELECT json FROM requests)", mailed);
+        Assert.Equal("1{\"score\":7}", read.ExecuteScalar());
+        Assert.Equal(keys.Values, keys.Keys.Select(column => Column("session", column)[0]));
+        Assert.Equal(Password, StoredPassword.Reveal(Db.First("patients", ["pwd"])!["pwd"]));
+    }
+
+    [Fact]
     public void A_code_users_mail_names_them_by_their_id_and_not_by_their_code()
     {
         var code = DemoAccounts.Get("quick").Code!;

@@ -13,6 +13,8 @@ public sealed class StartProgramClinic : Behaviour
         User.from = "Dashboard";
         User.currPlan = program.planId;
         Helper.Require("LoaderImage").SetActive(true);
-        After(LoaderSeconds, () => Stage.Load("main"));
+
+        // Not on this behaviour: the gate may call once the clinician has closed the panel, whose routines then no longer run.
+        Config.Current.After(LoaderSeconds, () => Stage.Load("main"));
     }
 }

@@ -20,7 +20,7 @@ public sealed class SaveSession : Behaviour
     private const float OtherDivisionSeconds = 180;
     private const float RestSeconds = 40;
 
-    /// <summary>The codes of the badges that the session has unlocked; the results page sets them.</summary>
+    /// <summary>The codes of the badges that the session has unlocked, in the order of their award.</summary>
     public List<string> badges = [];
 
     private string? session_id;
@@ -32,6 +32,7 @@ public sealed class SaveSession : Behaviour
     private bool sequence_completed = true;
     private int currN;
     private int oldDivision = -1;
+    private bool badgesAwarded;
 
     /// <summary>The session's own row of <c>patient_stats</c>, among the others of the day.</summary>
     private long? statisticsRow;
@@ -115,6 +116,25 @@ public sealed class SaveSession : Behaviour
     }
 
     /// <summary>
+    /// Awards the badges of a session that the patient started from the home, once. A session that runs to its end has them awarded with
+    /// its last exercise, in the same transaction as the record that carries them: a process that dies before the final page keeps both,
+    /// or neither and the exercise. The final page awards those of a session that ended otherwise. Before any exercise is counted there
+    /// is no record to carry them, and a later session earns them.
+    /// </summary>
+    public void AwardBadges()
+    {
+        if (badgesAwarded || first_exer || User.from != "Patient")
+            return;
+        badgesAwarded = true;
+        var held = DB.Current.Get("patient_badges", ["code"]).Select(row => row["code"]).ToHashSet();
+        new BadgeRules(held, code =>
+        {
+            badges.Add(code);
+            DB.Current.Insert("patient_badges", new() { ["code"] = code });
+        }).Check(SessionOutcome.Of(Engine.activities), Engine.activities, BadgeRules.ReadHistory());
+    }
+
+    /// <summary>
     /// Adds <see cref="badges"/> to the queued record. They are awarded only after the last exercise has rewritten it, and a replay may
     /// have delivered it since: then the record goes again, with them.
     /// </summary>
@@ -186,6 +206,8 @@ public sealed class SaveSession : Behaviour
     {
         Count(exercise);
         AddExperience(exercise);
+        if (LastDoneIndex() >= Engine.activities.Count - 1)
+            AwardBadges();
         SessionRecordQueue.Put(SessionId, SessionRecordQueue.WithBadges(FullRecord(), badges));
         exercise.SendResult(exercise, SessionId);
         PatientSession.Store(Engine.currSessionId, patientId, LastDoneIndex(), Engine.restoredIndex, total_score, total_duration);

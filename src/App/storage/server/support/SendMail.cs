@@ -1,3 +1,4 @@
+using Microsoft.Data.Sqlite;
 using MimeKit;
 using LogFiles = Aldimor.Storage.Logging.Log;
 
@@ -24,7 +25,8 @@ public sealed class SendMail : Behaviour
         var patient = DB.Current.First("patients", ["id", "email"]) ?? throw new InvalidOperationException("No patient is stored.");
         var name = PatientName(patient);
         var body = new BodyBuilder { TextBody = $"Paziente {name}.\n Log e DB del tablet con codice di riferimento {GetRefCode()}" };
-        body.Attachments.Add(DB.Current.BackupDB());
+        var backup = DB.Current.BackupDB();
+        body.Attachments.Add(Path.GetFileName(backup), SupportCopy.Of(backup));
 
         // All that has happened so far is then in the files from number 1 on.
         LogFiles.NewLogFile();
@@ -46,7 +48,7 @@ public sealed class SendMail : Behaviour
         {
             return Compose();
         }
-        catch (Exception failure) when (failure is InvalidOperationException or IOException or UnauthorizedAccessException)
+        catch (Exception failure) when (failure is InvalidOperationException or IOException or UnauthorizedAccessException or SqliteException)
         {
             Log.Error("The mail could not be put together: " + failure.Message);
             return null;
