@@ -70,4 +70,25 @@ public sealed class RepetitionJourneys : Journey
         app.Tap("pause").Tap("button3").PassGuide().BeginSet().Wait(3).Screen("exercise/no-video");
         Assert.True(app.Sees("RepetitionPage/stage"));
     }
+
+    [Fact]
+    public void No_frame_of_a_session_shows_a_callout_plate_without_its_words()
+    {
+        var app = Start(language: "de").OpenExercise("KNEE_LIFT:2:left").BeginSet().Lift(60, 60, 60, 60, 60, 60);
+        app.Sensor("follow").Until("@ExerRecapPage", 60).BeginSet();
+        var seen = new Dictionary<string, int>();
+        for (var sample = 0; sample < 1200 && !app.Sees("@ResultBioPage"); sample++)
+        {
+            app.Wait(0.05);
+            foreach (var (plate, words) in new[] { ("ArrowDownRPlate", @"^\d+%$"), ("AnnouncementPlate", "^Folgen Sie") })
+                if (app.Sees(plate))
+                {
+                    Assert.Matches(words, app.TextOf(plate));
+                    if ((seen[plate] = seen.GetValueOrDefault(plate) + 1) == 10)
+                        app.Screen($"exercise/{plate}");
+                }
+        }
+
+        Assert.Equal(["AnnouncementPlate", "ArrowDownRPlate"], seen.Keys.Order());
+    }
 }

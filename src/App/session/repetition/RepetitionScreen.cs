@@ -12,9 +12,9 @@ internal static class RepetitionScreen
     /// <summary>Where the repetition that has just ended lies on the graph, from the middle of the page.</summary>
     private const float ArrowOffset = -480;
 
-    private static readonly Callout Score = new(new Vector2(360, 240), PlateHeight: 160, Arrow.FadeInFrame, Arrow.FadeOutFrame);
-    private static readonly Callout Announcement =
-        new(new Vector2(600, 300), PlateHeight: 112, OpenAt: 5, AnnouncementImage.LastCaptionFrame);
+    internal static readonly Callout Score = new(new Vector2(360, 240), PlateHeight: 160, Arrow.FadeInFrame, Arrow.FadeOutFrame);
+    internal static readonly Callout Announcement =
+        new(new Vector2(600, 300), PlateHeight: 112, AnnouncementImage.CaptionFrame, AnnouncementImage.LastCaptionFrame);
 
     /// <summary>Dim enough for the white line to stand out on it.</summary>
     private static Color RibbonColor => Color.Lerp(Colors.Ground, Colors.Graph, 0.46f);
@@ -60,17 +60,18 @@ internal static class RepetitionScreen
                         .At(Anchor.Right, LineLabelInset).Pivot(0, 0.5f))
                 .Background(Colors.Gold, 0).Dock(Edge.Bottom, LineThickness).Pivot(0.5f, 0.5f).Ref(out page.adaptiveLine));
 
-    private static SceneObject QualityArrow() =>
-        Plate("ArrowDownR", Score, Kit.Number("QualityTextR", size: FontSizes.Hero * 0.75f).Ref(out Text percentage))
-            .With(new Arrow { sprites = Score.Frames(), qText = percentage })
+    internal static SceneObject QualityArrow() =>
+        Kit.Picture("ArrowDownR").Size(Score.Size.X, Score.Size.Y).Inactive()
+            .Containing(Score.Plate("ArrowDownRPlate", Kit.Number("QualityTextR", size: FontSizes.Hero * 0.75f).Ref(out Text percentage))
+                .Ref(out SceneObject plate))
+            .With(new Arrow { sprites = Score.Frames(), callout = Score, plate = plate, qText = percentage })
             .At(Anchor.Bottom, ArrowOffset, PlotBottom + PlotHeight);
 
-    private static SceneObject CurveAnnouncement(RepetitionPage page) =>
-        Plate("AnnouncementImage", Announcement, Kit.Heading("announcementText", key: "FOLLOW_THE_CURVE").Tinted(Colors.OnAccent).Lines(1))
-            .With(new AnnouncementImage { sprites = Announcement.Frames(), page = page }).At(Anchor.Bottom);
-
-    private static SceneObject Plate(string name, Callout callout, SceneObject words) =>
-        Kit.Picture(name).Size(callout.Size.X, callout.Size.Y).Inactive()
-            .Containing(words.Centered().Set<Text>(text => text.VerticalAlign = Align.Center)
-                .Dock(Edge.Top, callout.PlateHeight, (Sizes.Gap, 0)));
+    internal static SceneObject CurveAnnouncement(RepetitionPage page) =>
+        Kit.Picture("AnnouncementImage").Size(Announcement.Size.X, Announcement.Size.Y).Inactive()
+            .Containing(Announcement.Plate("AnnouncementPlate",
+                    Kit.Heading("announcementText", key: "FOLLOW_THE_CURVE").Tinted(Colors.OnAccent).Lines(1))
+                .Ref(out SceneObject plate))
+            .With(new AnnouncementImage { sprites = Announcement.Frames(), callout = Announcement, plate = plate, page = page })
+            .At(Anchor.Bottom);
 }
