@@ -16,6 +16,9 @@ public sealed class BalancePage : BiofeedbackPage
 
     public SceneObject seriesCont = null!;
 
+    /// <summary>The set's mean distance from upright so far, the figure that scores it.</summary>
+    public Text meanDistance = null!;
+
     private StabilityRTLogic logic = null!;
     private BullsEye beTarget = null!;
     private Widgets.Graph froGraph = null!, sagGraph = null!;
@@ -88,6 +91,7 @@ public sealed class BalancePage : BiofeedbackPage
         updateBullsEye(frontal, sagittal);
         updateGraphs(frontal, sagittal);
         ShowTimeLeft();
+        meanDistance.Value = $"{logic.meanDist}°";
 
         var coach = Coach;
         coach.PlayBal(logic.lastMeanDist(coach.thisSectorTime(logic.time)), logic.time);
@@ -144,5 +148,6 @@ public sealed class BalancePage : BiofeedbackPage
         frontSlider.setPosition(0);
         sagSlider.setPosition(0);
         beTarget.pointer.Transform.AnchoredPosition = originalPointerPosition;
+        meanDistance.Value = "0°";
     }
 }
