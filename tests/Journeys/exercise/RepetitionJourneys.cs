@@ -8,14 +8,17 @@ public sealed class RepetitionJourneys : Journey
         var app = Start(language: "en").OpenExercise("KNEE_LIFT:2:left").Wait(3.5);
         app.Shows("Knee lift", "TAP START").Screen("exercise/tutorial");
         app.Tap("StartButton").Wait(1.5).Shows("Take your position").Screen("exercise/position");
+        app.Shows("Getting the sensor ready", "The sensor is measuring");
 
         app.Until("BiofeedbackMenu/pause").Until("AdaptiveAngleRep");
         Assert.Equal("20°", app.TextOf("AdaptiveAngleRep"));
-        app.Lift(60).Screen("exercise/search").Lift(60, 60, 60, 60, 60).Wait(1).Screen("exercise/rated");
+        app.Lift(60).Screen("exercise/search");
+        Assert.True(app.Sees("measuringText") && !app.Sees("positionHintTitle"));
+        app.Lift(60, 60, 60, 60, 60).Wait(1).Screen("exercise/rated");
         Assert.Equal(["60 0 left"], app.Maximals());
 
         app.Sensor("follow").Until("@ExerRecapPage").BeginSet().Wait(3.5).Shows("Follow the path").Screen("exercise/curve");
-        Assert.False(app.Sees("AdaptiveLineRep"));
+        Assert.False(app.Sees("AdaptiveLineRep") || app.Sees("measuringText"));
 
         var first = app.FinalResults("rep_result")[0];
         Assert.Equal((38, 6, 6), ((int)first["duration"]!, (int)first["repetitions_done"]!, (int)first["repetitions_todo"]!));

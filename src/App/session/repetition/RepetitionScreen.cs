@@ -6,6 +6,9 @@ internal static class RepetitionScreen
     private const float PlotHeight = 328, PlotBottom = 52, RibbonWidth = 80, RibbonSpacing = 15, MarkerSize = 84, SonarSize = 280;
     private const float BorderWidth = 10, LineThickness = 6, LineLabelInset = 640;
 
+    /// <summary>The note on the measuring frame stands beside the pause button, clear of the figure's head.</summary>
+    private const float NoteLeft = Sizes.Margin + Sizes.LargeIcon + Sizes.Gap;
+
     // The corner panel moves right and down from here during the search.
     private const float CornerRight = 112, CornerTop = 40;
 
@@ -49,7 +52,12 @@ internal static class RepetitionScreen
     private static SceneObject RecordingPanel(RepetitionPage page) =>
         Kit.Layer("AdaptiveBorderRep",
             BiofeedbackScreen.PositionCard(page, "CalibIMG"),
-            Kit.Layer("Border")
+            Kit.Layer("Border",
+                    Kit.Row(
+                            Kit.Icon("measuringIcon", Icons.RecordCircleOutline, color: Colors.OnAccent),
+                            Kit.Label("measuringText", key: "MEASURING_NOTE").Tinted(Colors.OnAccent).Lines(1))
+                        .Spaced(Sizes.SmallGap).Padded((Sizes.Gap, 0)).Background(Colors.Gold, Image.Round).Height(Sizes.Control)
+                        .At(Anchor.TopLeft, NoteLeft, Sizes.Margin + (Sizes.LargeIcon - Sizes.Control) / 2))
                 .With(new Image { Color = Color.Clear, BorderColor = Colors.Gold, BorderWidth = BorderWidth, BlocksPointer = false }),
             new SceneObject("AdaptiveLineRep",
                     Kit.Row(
