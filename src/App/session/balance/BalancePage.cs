@@ -19,6 +19,9 @@ public sealed class BalancePage : BiofeedbackPage
     /// <summary>The set's mean distance from upright so far, the figure that scores it.</summary>
     public Text meanDistance = null!;
 
+    /// <summary>What to do and that figure; the position card stands in its place until the set begins.</summary>
+    public SceneObject advice = null!;
+
     private StabilityRTLogic logic = null!;
     private BullsEye beTarget = null!;
     private Widgets.Graph froGraph = null!, sagGraph = null!;
@@ -66,12 +69,14 @@ public sealed class BalancePage : BiofeedbackPage
     protected override void ShowPositionScreen()
     {
         base.ShowPositionScreen();
+        advice.SetActive(false);
         SetTargetLimits();
     }
 
     protected override void startExer()
     {
         base.startExer();
+        advice.SetActive(true);
         var exercise = CurrentExercise;
         if (!wasPaused)
             StartAfresh(exercise);

@@ -20,7 +20,7 @@ internal static class BalanceScreen
         var beyondFrame = TargetSize / 2 + BalancePage.TraceGap;
         return BiofeedbackScreen.Build("balancePage", page,
             new SceneObject("side").Background(Colors.Ground, 0).Dock(Edge.Right, Band),
-            Advice(page).Width(AdviceWidth).At(Anchor.TopLeft, Sizes.Margin, AdviceTop),
+            Advice(page).Width(AdviceWidth).At(Anchor.TopLeft, Sizes.Margin, AdviceTop).Inactive().Ref(out page.advice),
             BiofeedbackScreen.Band(
                 Lane().Span(new Vector2(0, 0.5f), new Vector2(1, 0.5f), new Insets(Right: Band))
                     .Height(TargetSize * GoodShare),
