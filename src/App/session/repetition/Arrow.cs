@@ -4,7 +4,7 @@ namespace Aldimor.Session;
 public sealed class Arrow : CalloutAnimation
 {
     /// <summary>The plate is open with the percentage from the first frame to the second.</summary>
-    public const int FadeInFrame = 12, FadeOutFrame = 55;
+    public const int PlateOpensAt = 12, PlateClosesAt = 55;
 
     public required Text qText;
 

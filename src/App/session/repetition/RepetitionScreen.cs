@@ -15,7 +15,7 @@ internal static class RepetitionScreen
     /// <summary>Where the repetition that has just ended lies on the graph, from the middle of the page.</summary>
     private const float ArrowOffset = -480;
 
-    internal static readonly Callout Score = new(new Vector2(360, 240), PlateHeight: 160, Arrow.FadeInFrame, Arrow.FadeOutFrame);
+    internal static readonly Callout Score = new(new Vector2(360, 240), PlateHeight: 160, Arrow.PlateOpensAt, Arrow.PlateClosesAt);
     internal static readonly Callout Announcement =
         new(new Vector2(600, 300), PlateHeight: 112, AnnouncementImage.CaptionFrame, AnnouncementImage.LastCaptionFrame);
 
