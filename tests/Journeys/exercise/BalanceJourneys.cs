@@ -10,7 +10,9 @@ public sealed class BalanceJourneys : Journey
     [InlineData(6, 8, 10, 67, 73)]
     public void A_held_lean_is_scored_by_its_distance(int frontal, int sagittal, int distance, int leastScore, int mostScore)
     {
-        var app = Start(language: "en").OpenExercise("STAND_BALANCE").BeginSet().Sensor($"angle {frontal} {sagittal}");
+        var app = Start(language: "en").OpenExercise("STAND_BALANCE").BeginSet().Sensor($"angle {frontal} {sagittal}").Wait(10);
+        app.Shows("Keep the dot inside the green circle", "mean distance from the centre", "FORWARD AND BACK", "LEFT AND RIGHT");
+        Assert.Equal($"{distance}°", app.TextOf("meanDistance"));
 
         var result = Assert.Single(app.FinalResults("bal_result"));
 

@@ -9,6 +9,10 @@ public sealed class JumpJourneys : Journey
         app.Sensor("still").Tap("StartButton").Wait(1).Screen("jump/countdown").Until("RetryExercise").Screen("jump/failed");
 
         app.Sensor("follow").Tap("RetryExercise").Until("~\"Well done\"").Wait(4).Screen("jump/trial");
+        var found = int.Parse(app.TextOf("jumpsFound").Split(' ')[0]);
+        Assert.True(found >= 2 && app.Sees($"jump{found}Number") && !app.Sees($"jump{found + 1}Number"), $"{found} jumps");
+        app.Shows("A jump counts below this line", "seconds between jumps", "1 s", "m/s²");
+        app.Until("\"The exercise starts in a moment\"").Until("\"3\"", seconds: 1).Screen("jump/exercise-countdown");
         app.Until("JumpPage/pause").Until("hundreds1", seconds: 60).Wait(0.3).Screen("jump/exercise");
         Assert.Equal("100%", app.TextOf("JumpPage/progress").Replace(" ", ""));
         app.Until("@ExerRecapPage").Until("@JumpPage", seconds: 90).TapWhenReady("StartButton");
@@ -20,7 +24,7 @@ public sealed class JumpJourneys : Journey
     [Fact]
     public void A_pause_holds_the_clock_through_other_dialogs_and_standing_still_ends_the_set()
     {
-        var app = Start().OpenExercise("SMALL_JUMPS:1").TapWhenReady("StartButton").Until("JumpPage/pause").Wait(5.5);
+        var app = Start().OpenExercise("SMALL_JUMPS:1").TapWhenReady("StartButton").Until("JumpPage/pause").Wait(3.5);
         var clock = app.TextOf("JumpPage/time");
 
         app.Tap("JumpPage/pause").Wait(5).Tap("PauseModal/button5").Wait(1).Tap("stay").Wait(1).Tap("PauseModal/button1").Wait(0.1);

@@ -8,14 +8,17 @@ public sealed class RepetitionJourneys : Journey
         var app = Start(language: "en").OpenExercise("KNEE_LIFT:2:left").Wait(3.5);
         app.Shows("Knee lift", "TAP START").Screen("exercise/tutorial");
         app.Tap("StartButton").Wait(1.5).Shows("Take your position").Screen("exercise/position");
+        app.Shows("Getting the sensor ready", "The sensor is measuring");
 
         app.Until("BiofeedbackMenu/pause").Until("AdaptiveAngleRep");
         Assert.Equal("20°", app.TextOf("AdaptiveAngleRep"));
-        app.Lift(60).Screen("exercise/search").Lift(60, 60, 60, 60, 60).Wait(1).Screen("exercise/rated");
+        app.Lift(60).Screen("exercise/search");
+        Assert.True(app.Sees("measuringText") && !app.Sees("positionHintTitle"));
+        app.Lift(60, 60, 60, 60, 60).Wait(1).Screen("exercise/rated");
         Assert.Equal(["60 0 left"], app.Maximals());
 
         app.Sensor("follow").Until("@ExerRecapPage").BeginSet().Wait(3.5).Shows("Follow the path").Screen("exercise/curve");
-        Assert.False(app.Sees("AdaptiveLineRep"));
+        Assert.False(app.Sees("AdaptiveLineRep") || app.Sees("measuringText"));
 
         var first = app.FinalResults("rep_result")[0];
         Assert.Equal((38, 6, 6), ((int)first["duration"]!, (int)first["repetitions_done"]!, (int)first["repetitions_todo"]!));
@@ -69,5 +72,26 @@ public sealed class RepetitionJourneys : Journey
         File.WriteAllText(Path.Combine(app.DataPath, "load.mp4"), "not a video");
         app.Tap("pause").Tap("button3").PassGuide().BeginSet().Wait(3).Screen("exercise/no-video");
         Assert.True(app.Sees("RepetitionPage/stage"));
+    }
+
+    [Fact]
+    public void No_frame_of_a_session_shows_a_callout_plate_without_its_words()
+    {
+        var app = Start(language: "de").OpenExercise("KNEE_LIFT:2:left").BeginSet().Lift(60, 60, 60, 60, 60, 60);
+        app.Sensor("follow").Until("@ExerRecapPage", 60).BeginSet();
+        var seen = new Dictionary<string, int>();
+        for (var sample = 0; sample < 1200 && !app.Sees("@ResultBioPage"); sample++)
+        {
+            app.Wait(0.05);
+            foreach (var (plate, words) in new[] { ("ArrowDownRPlate", @"^\d+%$"), ("AnnouncementPlate", "^Folgen Sie") })
+                if (app.Sees(plate))
+                {
+                    Assert.Matches(words, app.TextOf(plate));
+                    if ((seen[plate] = seen.GetValueOrDefault(plate) + 1) == 10)
+                        app.Screen($"exercise/{plate}");
+                }
+        }
+
+        Assert.Equal(["AnnouncementPlate", "ArrowDownRPlate"], seen.Keys.Order());
     }
 }

@@ -38,4 +38,16 @@ public sealed class RecapJourneys : Journey
 
         Assert.Equal("1", app.Scalar("SELECT count(*) FROM patient_badges WHERE code = 'REPETITION_DAY_1'"));
     }
+
+    [Fact]
+    public void What_comes_next_shows_from_the_start_with_where_the_sensor_goes()
+    {
+        var app = Start(language: "en").OpenExercise("KNEE_LIFT:1:both STAND_BALANCE");
+
+        app.PerformUntil("@ExerRecapPage").Wait(1).Screen("recap/next-side");
+        Assert.Equal("MOVE THE SENSOR TO YOUR RIGHT SIDE Knee lift Put the sensor on your thigh", app.TextOf("down"));
+
+        app.UntilGone("@ExerRecapPage").PerformUntil("@ExerRecapPage").Wait(1).Screen("recap/next-exercise");
+        Assert.Equal("NEXT EXERCISE Standing balance Put the sensor on your chest", app.TextOf("down"));
+    }
 }

@@ -16,6 +16,12 @@ public sealed class BalancePage : BiofeedbackPage
 
     public SceneObject seriesCont = null!;
 
+    /// <summary>The set's mean distance from upright so far, the figure that scores it.</summary>
+    public Text meanDistance = null!;
+
+    /// <summary>What to do and that figure; the position card stands in its place until the set begins.</summary>
+    public SceneObject advice = null!;
+
     private StabilityRTLogic logic = null!;
     private BullsEye beTarget = null!;
     private Widgets.Graph froGraph = null!, sagGraph = null!;
@@ -63,12 +69,14 @@ public sealed class BalancePage : BiofeedbackPage
     protected override void ShowPositionScreen()
     {
         base.ShowPositionScreen();
+        advice.SetActive(false);
         SetTargetLimits();
     }
 
     protected override void startExer()
     {
         base.startExer();
+        advice.SetActive(true);
         var exercise = CurrentExercise;
         if (!wasPaused)
             StartAfresh(exercise);
@@ -88,6 +96,7 @@ public sealed class BalancePage : BiofeedbackPage
         updateBullsEye(frontal, sagittal);
         updateGraphs(frontal, sagittal);
         ShowTimeLeft();
+        meanDistance.Value = $"{logic.meanDist}°";
 
         var coach = Coach;
         coach.PlayBal(logic.lastMeanDist(coach.thisSectorTime(logic.time)), logic.time);
@@ -144,5 +153,6 @@ public sealed class BalancePage : BiofeedbackPage
         frontSlider.setPosition(0);
         sagSlider.setPosition(0);
         beTarget.pointer.Transform.AnchoredPosition = originalPointerPosition;
+        meanDistance.Value = "0°";
     }
 }

@@ -5,7 +5,8 @@ namespace Aldimor.Session;
 /// <summary>The page "balancePage": the target in the bottom right corner, one trace running left from it and one running up.</summary>
 internal static class BalanceScreen
 {
-    private const float TargetSize = 320, PointerSize = 56, MarkerSize = 48, LaneHeight = 900;
+    private const float TargetSize = 320, PointerSize = 56, MarkerSize = 48, LaneHeight = 900, LaneEdge = 3, LabelRoom = 56;
+    private const float AdviceWidth = 480, AdviceTop = 240, DistanceSize = 96;
     private const float Band = BiofeedbackScreen.BandHeight;
 
     /// <summary>The lanes mark the good area, a third of the range.</summary>
@@ -19,15 +20,18 @@ internal static class BalanceScreen
         var beyondFrame = TargetSize / 2 + BalancePage.TraceGap;
         return BiofeedbackScreen.Build("balancePage", page,
             new SceneObject("side").Background(Colors.Ground, 0).Dock(Edge.Right, Band),
+            Advice(page).Width(AdviceWidth).At(Anchor.TopLeft, Sizes.Margin, AdviceTop).Inactive().Ref(out page.advice),
             BiofeedbackScreen.Band(
                 Lane().Span(new Vector2(0, 0.5f), new Vector2(1, 0.5f), new Insets(Right: Band))
                     .Height(TargetSize * GoodShare),
+                Kit.Overline("forwardBack", key: "BALANCE_FORWARD_BACK").Lines(1).At(Anchor.TopLeft, Sizes.Margin, Sizes.Gap),
                 Frame(
                     Trace("frontGraph", -Vector2.UnitX, new Vector2(1, 0.5f), turn: 0),
                     BiofeedbackScreen.Marker("slider1", Vector2.UnitY, MarkerSize)
                         .At(Anchor.Center, -beyondFrame, BalancePage.TargetOffset))),
             new SceneObject("upright",
-                    Lane().Size(TargetSize * GoodShare, LaneHeight - Band).At(Anchor.Top),
+                    Lane().Size(TargetSize * GoodShare, LaneHeight - Band - LabelRoom).At(Anchor.Top, 0, LabelRoom),
+                    Kit.Overline("leftRight", key: "BALANCE_LEFT_RIGHT").Lines(1).Centered().Dock(Edge.Top, insets: (Sizes.SmallGap, 0)),
                     Frame(
                         Trace("sagGraph", Vector2.UnitY, new Vector2(0.5f, 0), turn: -90),
                         BiofeedbackScreen.Marker("slider2", Vector2.UnitX, MarkerSize)
@@ -46,7 +50,16 @@ internal static class BalanceScreen
         return new SceneObject("frame", children).Size(TargetSize).At(Anchor.BottomRight, inset, inset);
     }
 
-    private static SceneObject Lane() => new SceneObject("lane").Background(GoodTint, 0);
+    /// <summary>The good area of a trace, edged so that it reads as a band of the graph.</summary>
+    private static SceneObject Lane() =>
+        new SceneObject("lane").With(new Image { Color = GoodTint, BorderColor = NamedColors.Jade, BorderWidth = LaneEdge, BlocksPointer = false });
+
+    /// <summary>What to do, and how far from upright the patient has been on average so far.</summary>
+    private static SceneObject Advice(BalancePage page) =>
+        Kit.Hud("advice",
+            Kit.Subheading("adviceText", key: "BALANCE_ADVICE").Lines(2),
+            Kit.Number("meanDistance", "0°", DistanceSize).Ref(out page.meanDistance),
+            Kit.Caption("meanDistanceText", key: "BALANCE_MEAN_DISTANCE").Centered().Lines(2));
 
     /// <summary>A trace is held by its far end, to the side of the frame opposite the one from which it runs.</summary>
     private static SceneObject Trace(string name, Vector2 direction, Vector2 anchor, float turn)

@@ -8,7 +8,7 @@ internal static class BiofeedbackScreen
     public const float PanelWidth = 360;
 
     private const float CardWidth = 560, CardTop = 232, CountdownSize = 200, SpinnerSize = 120;
-    private const float StartWidth = 440, TimeBarHeight = 24, ReadOutWidth = 1100;
+    private const float StartWidth = 440, TimeBarHeight = 24, ReadOutWidth = 1100, HintWidth = 1100, HintHeight = 200;
 
     /// <param name="content">What the page shows during the exercise.</param>
     public static SceneObject Build(string name, BiofeedbackPage page, params IEnumerable<SceneObject?> content)
@@ -19,7 +19,8 @@ internal static class BiofeedbackScreen
                 Tutorial(page),
                 Kit.Layer("exercise",
                         Kit.Layer("content", content),
-                        Kit.PauseButton("positionPause", page.PauseBeforeStart).Inactive().Ref(out page.positionPause),
+                        Kit.Layer("positioning", Kit.PauseButton("positionPause", page.PauseBeforeStart), PositionHint())
+                            .Inactive().Ref(out page.positionPause),
                         AngleReadOut(page),
                         Kit.Root("aboveDialogs", order: 1, VoicePanel(page)))
                     .With(new Widget()).Inactive(),
@@ -29,6 +30,14 @@ internal static class BiofeedbackScreen
                 Kit.CloseButton("exitBtn").AsWidget().At(Anchor.TopRight, Sizes.Margin, Sizes.Margin).Inactive())
             .With(page).Inactive();
     }
+
+    /// <summary>Says, in the band that is still empty, what the countdown leads to and what will appear there.</summary>
+    private static SceneObject PositionHint() =>
+        Kit.Stack(
+                Kit.Heading("positionHintTitle", key: "CALIBRATION_BAND_TITLE").Centered(),
+                Kit.Note("positionHintText", key: "CALIBRATION_BAND_NOTE").Centered().Lines(2))
+            .Spaced(Sizes.SmallGap).Justified(Align.Center).Background(Colors.Ground, Sizes.SmallCorner).Width(HintWidth)
+            .At(Anchor.Bottom, 0, (BandHeight - HintHeight) / 2).Height(HintHeight);
 
     public static SceneObject Band(params IEnumerable<SceneObject?> children) =>
         new SceneObject("band", children).Background(Colors.Ground, 0).Dock(Edge.Bottom, BandHeight);

@@ -48,7 +48,7 @@ public sealed partial class JumpPage
         videoPlayer.Stop();
         timer.Value = ClockText(0);
         ForgetSignal();
-        yield return CountDown();
+        yield return CountDown("EXERCISE_STARTS_IN");
         yield return Wait.RealSeconds(GoSeconds);
 
         (phase, time, timerON, prevNumOfJumps, currentEchelon) = (ExercisePhase, 0, true, 0, 1);

@@ -9,6 +9,9 @@ public sealed partial class JumpPage
     public Image trialTitleBar = null!;
     public GraphManager trialGraph = null!;
 
+    /// <summary>Draws the trial's signal to scale, with its jumps.</summary>
+    public TrialChart chart = null!;
+
     /// <summary>Shown until there is a signal to plot.</summary>
     public SceneObject trialFigure = null!;
 
@@ -32,11 +35,11 @@ public sealed partial class JumpPage
         (phase, testCompleteSuccessfully) = (TrialPhase, false);
         ShowOnly(trial);
         ForgetSignal();
-        trialGraph.reset();
+        chart.Clear();
         trialFigure.SetActive(true);
         retryPanel.SetActive(false);
         SetTitle("TRIAL_JUMP", Colors.Panel);
-        yield return CountDown();
+        yield return CountDown("TRIAL_JUMP");
 
         activity.start(true);
         yield return Wait.RealSeconds(GoSeconds);
@@ -66,14 +69,9 @@ public sealed partial class JumpPage
 
     private void PlotTrial()
     {
-        var size = trialGraph.Transform.Size;
-        var (lowest, highest) = ((float)trialJumpPoints.Min(), (float)trialJumpPoints.Max());
         trialFigure.SetActive(false);
-        trialGraph.init(0, size.Y / 2, size.X, highest, lowest);
-        trialGraph.Play();
-        foreach (var (index, value) in trialJumpPoints.Index())
-            trialGraph.AddPoint((float)value, size.X / trialJumpPoints.Length * (index + 1), 1);
-        trialGraph.draw = true;
+        var unit = activity.inputWanted == "accelerometer" ? "m/s²" : "";
+        chart.Show(trialJumpPoints, activity.sign, activity.thresholdMax, threshold * activity.percThreshold, unit);
     }
 
     private void SetTitle(string key, Color bar)

@@ -23,6 +23,9 @@ public sealed partial class JumpPage : Page
     /// <summary>Covers the trial and the exercise while it counts down to them.</summary>
     public FadeOut countdown = null!;
     public Text countdownText = null!, nameText = null!, debugText = null!;
+
+    /// <summary>Says what the countdown leads to.</summary>
+    public Translation countdownCaption = null!;
     public Translation side = null!;
 
     public int phase;
@@ -129,8 +132,11 @@ public sealed partial class JumpPage : Page
             videoPlayer.Play();
     }
 
-    private IEnumerator CountDown()
+    /// <param name="caption">The key of what the countdown leads to.</param>
+    private IEnumerator CountDown(string caption)
     {
+        countdownCaption.code = caption;
+        countdownCaption.Retranslate();
         // Shown afresh, in case the last one is still fading.
         countdown.Object.SetActive(false);
         countdown.Object.SetActive(true);

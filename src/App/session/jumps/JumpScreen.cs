@@ -5,6 +5,11 @@ internal static class JumpScreen
 {
     private const float StartWidth = 440, RingSize = 800, DigitWidth = 112, DigitSize = 176, CountdownSize = 360, SignalWidth = 12;
 
+    private const float GridWidth = 2, LimitWidth = 4, LimitDash = 18, LegendLine = 72;
+
+    /// <summary>Room for the scale's figures to the left and below, and for the jumps' figures under them.</summary>
+    private static readonly Insets ChartInsets = new(Left: 168, Right: Sizes.Margin, Top: Sizes.Margin + Sizes.Gap, Bottom: 2 * Sizes.Touch);
+
     private static readonly Figure Jumper = new(BodyPose.Standing);
 
     public static SceneObject Build()
@@ -14,7 +19,11 @@ internal static class JumpScreen
                 Tutorial(page).Ref(out page.tutorial),
                 Trial(page).Inactive().Ref(out page.trial),
                 Exercise(page).Inactive().Ref(out page.exercise),
-                Kit.Screen("countdown", Kit.Number("countdownText", size: CountdownSize).Centered().Fill().Ref(out page.countdownText))
+                Kit.Screen("countdown",
+                        Kit.Stack(
+                                Kit.Title("countdownCaption", key: "TRIAL_JUMP").Centered().Ref(out page.countdownCaption),
+                                Kit.Number("countdownText", size: CountdownSize).Centered().Ref(out page.countdownText))
+                            .Spaced(0).Justified(Align.Center).Fill(Sizes.Margin))
                     .With(page.countdown = new FadeOut { FadeOutWhenTriggered = true, FadeSpeed = 2 }).Inactive(),
                 Kit.Caption("dynamicDebugText").Verbatim().Width(Sizes.Form).At(Anchor.BottomLeft, Sizes.Margin, Sizes.Margin)
                     .Inactive().Ref(out page.debugText))
@@ -37,19 +46,54 @@ internal static class JumpScreen
                     Kit.PrimaryButton("StartButton", key: "START", onClick: page.GoToTrialPhase, icon: Icons.Play).Width(StartWidth))
                 .Fill((Sizes.Margin, 0))));
 
-    private static SceneObject Trial(JumpPage page) =>
-        Kit.Page("trial",
+    private static SceneObject Trial(JumpPage page)
+    {
+        var figures = Kit.Row(
+                Kit.Stat("jumpsFound", Icons.Run, key: "TRIAL_JUMPS_FOUND").Ref(out Text jumps),
+                Kit.Stat("jumpSpacing", Icons.TimerOutline, key: "TRIAL_JUMP_SPACING").Ref(out Text spacing),
+                Kit.Row(
+                        new SceneObject("limitSample").With(new Polyline
+                        {
+                            Color = Colors.Gold,
+                            Width = LimitWidth,
+                            Dash = LimitDash,
+                            Points = [Vector2.Zero, new Vector2(LegendLine, 0)],
+                        }).Size(LegendLine, LimitWidth).Pivot(0, 0.5f),
+                        Kit.Note("limitCaption", key: "TRIAL_JUMP_LIMIT").Lines(1))
+                    .Spaced(Sizes.SmallGap))
+            .Spaced(Sizes.Gap).Justified(Align.Center)
+            .Dock(Edge.Bottom, Sizes.Touch, new Insets(Left: Sizes.Margin, Right: Sizes.Margin, Bottom: Sizes.Gap)).Inactive();
+        var chart = new SceneObject("chart",
+                new SceneObject("grid").With(new Polyline { Color = Colors.Raised, Width = GridWidth }).Fill().Pivot(0, 0)
+                    .Ref(out Polyline grid),
+                new SceneObject("limitLine").With(new Polyline { Color = Colors.Gold, Width = LimitWidth, Dash = LimitDash }).Fill()
+                    .Pivot(0, 0).Ref(out Polyline limitLine),
+                GraphManager.Build("jumpGraph", Colors.Accent, SignalWidth, spacing: 24).Fill().Pivot(0, 0).Ref(out page.trialGraph),
+                Kit.Layer("labels").Ref(out SceneObject labels),
+                Kit.Layer("marks").Ref(out SceneObject marks))
+            .Fill(ChartInsets).Pivot(0, 0);
+        chart.With(page.chart = new TrialChart
+        {
+            graph = page.trialGraph,
+            grid = grid,
+            limitLine = limitLine,
+            labels = labels,
+            marks = marks,
+            figures = figures,
+            jumpsValue = jumps,
+            spacingValue = spacing,
+        });
+
+        return Kit.Page("trial",
             Kit.Panel("trialTitle", Kit.Title("trialLabelText", key: "TRIAL_JUMP").Centered().Ref(out page.trialText))
                 .Ref(out page.trialTitleBar),
-            new SceneObject("signal",
-                    Kit.Figure("trialFigure", Jumper).Fill(Sizes.Margin).Ref(out page.trialFigure),
-                    GraphManager.Build("jumpGraph", Colors.Accent, SignalWidth, spacing: 24).Fill(Sizes.Margin).Pivot(0, 0)
-                        .Ref(out page.trialGraph))
+            new SceneObject("signal", Kit.Figure("trialFigure", Jumper).Fill(Sizes.Margin).Ref(out page.trialFigure), chart, figures)
                 .Background(Colors.Surface).Flex(),
             Kit.Row(
                     Kit.SecondaryButton("SkipExercise", key: "SKIP", onClick: page.NextActivity).Width(StartWidth),
                     Kit.PrimaryButton("RetryExercise", key: "RETRY", onClick: page.Retry, icon: Icons.Refresh).Width(StartWidth))
                 .Justified(Align.Center).Inactive().Ref(out page.retryPanel));
+    }
 
     private static SceneObject Exercise(JumpPage page) =>
         Kit.Layer("exercise",

@@ -8,6 +8,9 @@ public static class JumpSignal
     /// <summary>About 2.4 s at 50 Hz.</summary>
     public const int WindowLength = 120;
 
+    /// <summary>The sensor's rate, one value a packet.</summary>
+    public const float ValuesPerSecond = 50;
+
     private const int FirstCrossingIndex = 2;
 
     // A fourth-order Butterworth low-pass that cuts off at two thirds of the Nyquist frequency.
@@ -42,7 +45,8 @@ public static class JumpSignal
         return values.Sum(value => (value - mean) * (value - mean)) / (values.Length - 1);
     }
 
-    private static IEnumerable<double> LocalMinima(double[] filtered, int sign)
+    /// <summary>The lowest point between each two upward crossings of the window's first value: where it lies, and how low.</summary>
+    public static IEnumerable<(int Index, double Value)> Dips(double[] filtered, int sign)
     {
         var baseline = filtered[0] * sign;
         var crossings = Enumerable.Range(FirstCrossingIndex, filtered.Length - 1 - FirstCrossingIndex)
@@ -51,9 +55,15 @@ public static class JumpSignal
         return crossings.Zip(crossings.Skip(1), (start, end) => LowestBetween(filtered, start, end));
     }
 
-    private static double LowestBetween(double[] filtered, int start, int end)
+    private static IEnumerable<double> LocalMinima(double[] filtered, int sign) => Dips(filtered, sign).Select(dip => dip.Value);
+
+    private static (int Index, double Value) LowestBetween(double[] filtered, int start, int end)
     {
         Log.Info($"JUMP LOGIC DEBUG - start  {start}| end {end}");
-        return filtered[start..(end + 1)].Min();
+        var lowest = start;
+        for (var index = start + 1; index <= end; index++)
+            if (filtered[index] < filtered[lowest])
+                lowest = index;
+        return (lowest, filtered[lowest]);
     }
 }

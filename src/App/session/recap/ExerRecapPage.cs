@@ -30,6 +30,9 @@ public sealed partial class ExerRecapPage : Page
     public Text countdownText = null!;
     public Image countdownRing = null!;
     public NextExerImageSensor sideImg = null!;
+
+    /// <summary>Where the sensor goes for what comes next, when it moves.</summary>
+    public SceneObject nextPlace = null!;
     public SceneObject maximalLabel = null!, dynamicExerciseLabel = null!;
 
     private Vector2 originalSize;
@@ -170,6 +173,10 @@ public sealed partial class ExerRecapPage : Page
             : next.group == finished.group ? "NEXT_SET"
             : "NEXT_EXERCISE");
         m_Texts["nextName"].Value = _(next.name);
+        var sensorMoves = !Engine.trunkOnly && (movesSensor || next.strapState != finished.strapState);
+        nextPlace.SetActive(sensorMoves);
+        if (sensorMoves)
+            Retitle("nextPlace", next.strapState + "_ARTICLE");
 
         Preview.Color = Color.White.WithAlpha(0);
         sideImg.Object.Parent?.SetActive(movesSensor);

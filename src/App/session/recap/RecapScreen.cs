@@ -5,7 +5,8 @@ internal static class RecapScreen
 {
     private const float SidePictureHeight = 300;
     private const float LowerHeight = 440, BackdropWidth = 900, BackdropHeight = 560, PreviewWidth = 528, ActionsWidth = 360;
-    private const float EndingSeconds = 0.6f, EndingRise = 48;
+    /// <summary>What comes next rises into place as the page opens, so that the band is never bare.</summary>
+    private const float ArrivingSeconds = 0.6f, ArrivingRise = 48;
 
     /// <summary>The videos leave their lower third to the graphs. The preview lets it overflow, and so shows the figure large.</summary>
     private static readonly Insets PreviewCrop = new(Left: -150, Right: -150, Bottom: -170);
@@ -57,16 +58,19 @@ internal static class RecapScreen
                     Kit.Layer("sidePicture", TutorialScreens.SideChange("sideImg", SidePictureHeight).At(Anchor.Center)
                         .Ref(out page.sideImg)))
                 .Background(Colors.Panel).With(new Mask()).Width(PreviewWidth),
-            Kit.Stack(Kit.Overline("downTitle", key: "NEXT_EXERCISE").FontSize(FontSizes.Subheading), Kit.Title("nextName").Lines(2))
+            Kit.Stack(
+                    Kit.Overline("downTitle", key: "NEXT_EXERCISE").FontSize(FontSizes.Subheading),
+                    Kit.Title("nextName").Lines(2),
+                    Kit.Note("nextPlace", key: "NONE_ARTICLE").Ref(out page.nextPlace))
                 .Justified(Align.Center).Flex()).Spaced(Sizes.Padding).Stretched().Fill().With(fade);
 
         return Kit.Layer("down", content).Fill(new Insets(Right: ActionsWidth + Sizes.Gap))
-            .With(new Animator().State("Waiting", _ => Pose(0)).State("Ending", Pose, EndingSeconds).OnBool("Ending", true, to: "Ending"));
+            .With(new Animator().State("Waiting", Pose, ArrivingSeconds).State("Ending", _ => Pose(1)).OnBool("Ending", true, to: "Ending"));
 
         void Pose(float progress)
         {
             fade.Alpha = progress;
-            content.Transform.AnchoredPosition = new Vector2(0, Maths.SmoothStep(-EndingRise, 0, progress));
+            content.Transform.AnchoredPosition = new Vector2(0, Maths.SmoothStep(-ArrivingRise, 0, progress));
         }
     }
 }

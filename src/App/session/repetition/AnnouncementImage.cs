@@ -1,12 +1,10 @@
 namespace Aldimor.Session;
 
 /// <summary>Points out the target curve when it appears. The repetitions are not rated on screen until it has ended.</summary>
-public sealed class AnnouncementImage : FrameAnimation
+public sealed class AnnouncementImage : CalloutAnimation
 {
-    /// <summary>The caption goes at this frame, before its plate does.</summary>
-    public const int LastCaptionFrame = 85;
-
-    private const float CaptionDelaySeconds = 0.25f;
+    /// <summary>The caption's plate opens at the first frame, once the curve has begun to show, and closes from the second.</summary>
+    public const int CaptionFrame = 6, LastCaptionFrame = 85;
 
     private static readonly Vector3 Place = new(1450, 250, 0);
 
@@ -18,14 +16,11 @@ public sealed class AnnouncementImage : FrameAnimation
     {
         base.OnEnable();
         Transform.Position = Place;
-        Transform.DisableAllChildren();
-        After(CaptionDelaySeconds, Transform.EnableAllChildren);
     }
 
     protected override void Reached(int frames)
     {
-        if (frames == LastCaptionFrame)
-            Transform.DisableAllChildren();
+        base.Reached(frames);
         if (frames == sprites.Count)
             page.canShowQuality = true;
     }

@@ -6,15 +6,18 @@ internal static class RepetitionScreen
     private const float PlotHeight = 328, PlotBottom = 52, RibbonWidth = 80, RibbonSpacing = 15, MarkerSize = 84, SonarSize = 280;
     private const float BorderWidth = 10, LineThickness = 6, LineLabelInset = 640;
 
+    /// <summary>The note on the measuring frame stands beside the pause button, clear of the figure's head.</summary>
+    private const float NoteLeft = Sizes.Margin + Sizes.LargeIcon + Sizes.Gap;
+
     // The corner panel moves right and down from here during the search.
     private const float CornerRight = 112, CornerTop = 40;
 
     /// <summary>Where the repetition that has just ended lies on the graph, from the middle of the page.</summary>
     private const float ArrowOffset = -480;
 
-    private static readonly Callout Score = new(new Vector2(360, 240), PlateHeight: 160, Arrow.FadeInFrame, Arrow.FadeOutFrame);
-    private static readonly Callout Announcement =
-        new(new Vector2(600, 300), PlateHeight: 112, OpenAt: 5, AnnouncementImage.LastCaptionFrame);
+    internal static readonly Callout Score = new(new Vector2(360, 240), PlateHeight: 160, Arrow.PlateOpensAt, Arrow.PlateClosesAt);
+    internal static readonly Callout Announcement =
+        new(new Vector2(600, 300), PlateHeight: 112, AnnouncementImage.CaptionFrame, AnnouncementImage.LastCaptionFrame);
 
     /// <summary>Dim enough for the white line to stand out on it.</summary>
     private static Color RibbonColor => Color.Lerp(Colors.Ground, Colors.Graph, 0.46f);
@@ -49,7 +52,12 @@ internal static class RepetitionScreen
     private static SceneObject RecordingPanel(RepetitionPage page) =>
         Kit.Layer("AdaptiveBorderRep",
             BiofeedbackScreen.PositionCard(page, "CalibIMG"),
-            Kit.Layer("Border")
+            Kit.Layer("Border",
+                    Kit.Row(
+                            Kit.Icon("measuringIcon", Icons.RecordCircleOutline, color: Colors.OnAccent),
+                            Kit.Label("measuringText", key: "MEASURING_NOTE").Tinted(Colors.OnAccent).Lines(1))
+                        .Spaced(Sizes.SmallGap).Padded((Sizes.Gap, 0)).Background(Colors.Gold, Image.Round).Height(Sizes.Control)
+                        .At(Anchor.TopLeft, NoteLeft, Sizes.Margin + (Sizes.LargeIcon - Sizes.Control) / 2))
                 .With(new Image { Color = Color.Clear, BorderColor = Colors.Gold, BorderWidth = BorderWidth, BlocksPointer = false }),
             new SceneObject("AdaptiveLineRep",
                     Kit.Row(
@@ -60,17 +68,18 @@ internal static class RepetitionScreen
                         .At(Anchor.Right, LineLabelInset).Pivot(0, 0.5f))
                 .Background(Colors.Gold, 0).Dock(Edge.Bottom, LineThickness).Pivot(0.5f, 0.5f).Ref(out page.adaptiveLine));
 
-    private static SceneObject QualityArrow() =>
-        Plate("ArrowDownR", Score, Kit.Number("QualityTextR", size: FontSizes.Hero * 0.75f).Ref(out Text percentage))
-            .With(new Arrow { sprites = Score.Frames(), qText = percentage })
+    internal static SceneObject QualityArrow() =>
+        Kit.Picture("ArrowDownR").Size(Score.Size.X, Score.Size.Y).Inactive()
+            .Containing(Score.Plate("ArrowDownRPlate", Kit.Number("QualityTextR", size: FontSizes.Hero * 0.75f).Ref(out Text percentage))
+                .Ref(out SceneObject plate))
+            .With(new Arrow { sprites = Score.Frames(), callout = Score, plate = plate, qText = percentage })
             .At(Anchor.Bottom, ArrowOffset, PlotBottom + PlotHeight);
 
-    private static SceneObject CurveAnnouncement(RepetitionPage page) =>
-        Plate("AnnouncementImage", Announcement, Kit.Heading("announcementText", key: "FOLLOW_THE_CURVE").Tinted(Colors.OnAccent).Lines(1))
-            .With(new AnnouncementImage { sprites = Announcement.Frames(), page = page }).At(Anchor.Bottom);
-
-    private static SceneObject Plate(string name, Callout callout, SceneObject words) =>
-        Kit.Picture(name).Size(callout.Size.X, callout.Size.Y).Inactive()
-            .Containing(words.Centered().Set<Text>(text => text.VerticalAlign = Align.Center)
-                .Dock(Edge.Top, callout.PlateHeight, (Sizes.Gap, 0)));
+    internal static SceneObject CurveAnnouncement(RepetitionPage page) =>
+        Kit.Picture("AnnouncementImage").Size(Announcement.Size.X, Announcement.Size.Y).Inactive()
+            .Containing(Announcement.Plate("AnnouncementPlate",
+                    Kit.Heading("announcementText", key: "FOLLOW_THE_CURVE").Tinted(Colors.OnAccent).Lines(1))
+                .Ref(out SceneObject plate))
+            .With(new AnnouncementImage { sprites = Announcement.Frames(), callout = Announcement, plate = plate, page = page })
+            .At(Anchor.Bottom);
 }

@@ -1,0 +1,124 @@
+using System.Globalization;
+
+namespace Aldimor.Session;
+
+/// <summary>
+/// The trial's signal drawn to scale: seconds along, the signal's values up, the line below which the exercise counts a jump, and each jump
+/// that the trial found, numbered. Under it, how many jumps there were and how far apart they came.
+/// </summary>
+public sealed class TrialChart : Behaviour
+{
+    private const int ValueSteps = 4;
+    private const float LabelGap = 16, MarkSize = 56, DotSize = 20, MarkDrop = 24;
+
+    public required GraphManager graph;
+
+    /// <summary>The scale's lines, and the dashed line of the exercise's limit.</summary>
+    public required Polyline grid, limitLine;
+
+    /// <summary>The scale's figures, and the marks of the jumps.</summary>
+    public required SceneObject labels, marks;
+
+    /// <summary>How many jumps, the seconds between them, and what the dashed line means.</summary>
+    public required SceneObject figures;
+    public required Text jumpsValue, spacingValue;
+
+    /// <summary>Forgets the last trial.</summary>
+    public void Clear()
+    {
+        graph.reset();
+        grid.Clear();
+        limitLine.Clear();
+        labels.DestroyChildren();
+        marks.DestroyChildren();
+        figures.SetActive(false);
+    }
+
+    /// <summary>Draws the window and the jumps in it.</summary>
+    /// <param name="jumpBelow">A dip below this was a jump of the trial.</param>
+    /// <param name="limit">A dip below this counts as a jump in the exercise.</param>
+    /// <param name="unit">Of the signal's values, or empty.</param>
+    /// <returns>The jumps, as the indices of their dips.</returns>
+    public IReadOnlyList<int> Show(double[] filtered, int sign, double jumpBelow, double limit, string unit)
+    {
+        Clear();
+        var size = Transform.Size;
+        var (lowest, highest, step) = Scale(Math.Min(filtered.Min(), limit), Math.Max(filtered.Max(), limit));
+        float X(double seconds) => (float)(size.X * seconds * JumpSignal.ValuesPerSecond / filtered.Length);
+        float Y(double value) => (float)(size.Y * (value - lowest) / (highest - lowest));
+        float SampleX(int index) => X((index + 1) / JumpSignal.ValuesPerSecond);
+
+        for (var tick = 0; tick <= Math.Round((highest - lowest) / step); tick++)
+        {
+            var value = lowest + tick * step;
+            Line(new Vector2(0, Y(value)), new Vector2(size.X, Y(value)));
+            Label($"value{tick}", Figure(value, step), new Vector2(-LabelGap, Y(value)), new Vector2(1, 0.5f));
+        }
+
+        for (var second = 0; X(second) <= size.X + 1; second++)
+        {
+            Line(new Vector2(X(second), 0), new Vector2(X(second), size.Y));
+            Label($"second{second}", $"{second} s", new Vector2(X(second), -LabelGap), new Vector2(0.5f, 1));
+        }
+
+        if (unit.Length > 0)
+            Label("unit", unit, new Vector2(-LabelGap, size.Y + LabelGap), new Vector2(1, 0));
+
+        limitLine.Points = [new Vector2(0, Y(limit)), new Vector2(size.X, Y(limit))];
+
+        graph.init(0, Y(filtered[0]), size.X, (float)highest, (float)lowest);
+        graph.Play();
+        foreach (var (index, value) in filtered.Index())
+            graph.AddPoint((float)value, SampleX(index), 1);
+        graph.draw = true;
+
+        var jumps = JumpSignal.Dips(filtered, sign).Where(dip => dip.Value < jumpBelow).Select(dip => dip.Index).ToList();
+        foreach (var (number, index) in jumps.Index())
+            Mark(number + 1, new Vector2(SampleX(index), Y(filtered[index])));
+
+        jumpsValue.Value = $"{jumps.Count}";
+        spacingValue.Value = jumps.Count < 2 ? "–"
+            : Figure((jumps[^1] - jumps[0]) / (jumps.Count - 1) / JumpSignal.ValuesPerSecond, 0.1);
+        figures.SetActive(true);
+        return jumps;
+    }
+
+    /// <summary>A round scale of about four steps that holds both ends, with room under the lowest dip for its mark.</summary>
+    private static (double Lowest, double Highest, double Step) Scale(double lowest, double highest)
+    {
+        var raw = Math.Max(highest - lowest, 1e-6) / ValueSteps;
+        var magnitude = Math.Pow(10, Math.Floor(Math.Log10(raw)));
+        var step = new[] { 1, 2, 5, 10 }.Select(factor => factor * magnitude).First(candidate => candidate >= raw);
+        var bottom = Math.Floor(lowest / step) * step;
+        return (lowest - bottom < step / 2 ? bottom - step : bottom, Math.Ceiling(highest / step) * step, step);
+    }
+
+    /// <summary>As many decimals as the step needs, with the decimal mark of the language.</summary>
+    private static string Figure(double value, double step)
+    {
+        var decimals = Math.Max(0, (int)Math.Ceiling(-Math.Log10(step) - 1e-9));
+        var text = value.ToString("F" + decimals, CultureInfo.InvariantCulture);
+        return Helper.ConfigData().language == "en" ? text : text.Replace('.', ',');
+    }
+
+    private void Line(Vector2 from, Vector2 to)
+    {
+        grid.Add(from);
+        grid.Add(to);
+        grid.Add(new Vector2(float.NaN));
+    }
+
+    private void Label(string name, string text, Vector2 place, Vector2 pivot) =>
+        labels.AddChild(Kit.Caption(name, text: text).Lines(1).At(Anchor.BottomLeft, place.X, place.Y).Pivot(pivot.X, pivot.Y));
+
+    /// <summary>A dot on the dip, and the jump's number in a disc under it.</summary>
+    private void Mark(int number, Vector2 dip) =>
+        marks.AddChild(new SceneObject($"jump{number}",
+                new SceneObject("dot").Background(Colors.Text, Image.Round).Size(DotSize).At(Anchor.BottomLeft, dip.X, dip.Y).Pivot(0.5f, 0.5f),
+                new SceneObject("disc",
+                        Kit.Label($"jump{number}Number", text: $"{number}").Tinted(Colors.OnAccent).Centered().Lines(1)
+                            .Set<Text>(label => label.VerticalAlign = Align.Center).Fill())
+                    .Background(Colors.Accent, Image.Round).Size(MarkSize)
+                    .At(Anchor.BottomLeft, dip.X, dip.Y - MarkDrop - MarkSize / 2).Pivot(0.5f, 0.5f))
+            .Fill());
+}
