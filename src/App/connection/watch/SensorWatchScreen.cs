@@ -53,6 +53,7 @@ internal static class SensorWatchScreen
                         Kit.Spinner("stateMID", Sizes.Touch).Ref(out panel.stateMID),
                         Kit.Icon("stateGREEN", Icons.CheckCircle, Sizes.Touch, Colors.Accent).Ref(out panel.stateGREEN),
                         Kit.Note("trialText").Ref(out panel.trialText)),
+                    Kit.Waiting("searching", key: "SENSOR_SEARCHING").Aligned(Align.Center).Inactive().Ref(out panel.searching),
                     Kit.Stack(
                         Kit.Heading("bottomTitle", key: "SENSOR_POWER_ON").Ref(out panel.bottomTitleText),
                         Kit.Note("bottomSubtitle", key: "SENSOR_SUBTITLE_POWER_ON").Ref(out panel.bottomSubtitleText)).Centered(),
@@ -63,6 +64,9 @@ internal static class SensorWatchScreen
                 Kit.Footer(
                     Kit.SecondaryButton("closeButton", key: "CLOSE_APPLICATION", onClick: () => confirmExitPanel.SetActive(true))
                         .Ref(out panel.closeButton),
+                    Kit.Spacer(),
+                    Kit.SecondaryButton("homeButton", key: "SENSOR_GO_HOME", onClick: panel.GoHome, icon: Icons.Home)
+                        .Ref(out panel.homeButton),
                     Kit.PrimaryButton("exitButton", key: "CLOSE_APPLICATION", onClick: panel.ClosePanel).Ref(out panel.exitButton),
                     Kit.PrimaryButton("continueButton", key: "CONTINUE", onClick: panel.Continue).Ref(out panel.continueButton)),
                 confirmExitPanel)
