@@ -31,7 +31,7 @@ internal static class ConsoleSettingsScreen
         var choices = SettingsScreen.Languages.Select(language =>
         {
             var button = new LanguageButton { languageCode = language.Code, save = save, refusal = refusal };
-            return Option("Language_" + language.Code, text: language.Name).Tappable(button.OnClick).With(button);
+            return Kit.Choice("Language_" + language.Code, text: language.Name, onClick: button.OnClick).With(button);
         }).ToList();
 
         foreach (var choice in choices)

@@ -2,7 +2,7 @@ namespace Aldimor.Core;
 
 /// <summary>
 /// A language of the settings page: a tap only marks it, and <see cref="SaveLanguage"/> switches to it. Its children are the label
-/// "Text", the mark "Image" and "SpinnerImage".
+/// "Text", the mark "Image" (or the round frame "Image" with its mark "Image" inside) and "SpinnerImage".
 /// </summary>
 public sealed class LanguageButton : LanguageSwitch
 {
@@ -48,6 +48,8 @@ public sealed class LanguageButton : LanguageSwitch
     private static void Mark(SceneObject button, bool chosen)
     {
         button.Child("Text").Require<Text>().Weight = chosen ? FontWeight.Bold : FontWeight.Regular;
-        button.Child("Image").SetActive(chosen);
+        // A round choice keeps its frame and shows or hides the mark inside; a plain line shows or hides its mark.
+        var frame = button.Child("Image");
+        (frame.FindChild("Image") ?? frame).SetActive(chosen);
     }
 }
