@@ -8,7 +8,7 @@ namespace Aldimor.Connection;
 /// </summary>
 internal static class SensorWatchScreen
 {
-    private const float SensorWidth = 240, SensorHeight = 300;
+    private const float SensorWidth = 320, SensorHeight = 220, SensorFace = 200;
 
     public static SceneObject Build()
     {
@@ -83,15 +83,10 @@ internal static class SensorWatchScreen
 
     private static SceneObject Sensor(string name, Color light) => Kit.Picture(name, SensorPicture(light)).Fill();
 
-    /// <summary>The sensor's case from the front, with its light and its button.</summary>
+    /// <summary>The sensor on its band, its face in the colour of its state, as large as the picture allows.</summary>
     private static void PaintSensor(SKCanvas canvas, Color light)
     {
-        var body = SKRect.Create(12, 12, SensorWidth - 24, SensorHeight - 24);
-        canvas.DrawRoundRect(body, 64, 64, Paints.Fill(Colors.Raised));
-        canvas.DrawRoundRect(body, 64, 64, Paints.Stroke(light, 8));
-        canvas.DrawCircle(body.MidX, 84, 30, Paints.Fill(light.WithAlpha(0.25f)));
-        canvas.DrawCircle(body.MidX, 84, 16, Paints.Fill(light));
-        canvas.DrawCircle(body.MidX, 192, 50, Paints.Fill(Colors.Surface));
-        Sprites.Of(Icons.Power).Draw(canvas, SKRect.Create(body.MidX - 32, 160, 64, 64), Colors.Quiet);
+        canvas.Translate(SensorWidth / 2, SensorHeight / 2);
+        SensorArt.Paint(canvas, SensorFace, light, SensorWidth / 2, Colors.Raised);
     }
 }
