@@ -12,9 +12,9 @@ public sealed class LanguageButton : LanguageSwitch
 
     public void OnClick()
     {
-        Mark(Object, chosen: true);
+        Object.MarkedChosen(true);
         foreach (var other in otherButtons)
-            Mark(other, chosen: false);
+            other.MarkedChosen(false);
         Saver.selected = this;
         Saver.HideText();
         save.Require<Button>().Interactable = true;
@@ -43,13 +43,5 @@ public sealed class LanguageButton : LanguageSwitch
         Config.Current.Write();
     }
 
-    protected override void ShowChoice() => Mark(Object, IsConfigured);
-
-    private static void Mark(SceneObject button, bool chosen)
-    {
-        button.Child("Text").Require<Text>().Weight = chosen ? FontWeight.Bold : FontWeight.Regular;
-        // A round choice keeps its frame and shows or hides the mark inside; a plain line shows or hides its mark.
-        var frame = button.Child("Image");
-        (frame.FindChild("Image") ?? frame).SetActive(chosen);
-    }
+    protected override void ShowChoice() => Object.MarkedChosen(IsConfigured);
 }
