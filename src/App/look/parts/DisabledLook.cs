@@ -6,8 +6,8 @@ namespace Aldimor.Look;
 /// </summary>
 public sealed class DisabledLook : Behaviour
 {
-    /// <summary>The plate of a disabled button, half way between the raised grey and what lies under it.</summary>
-    public static readonly Color Plate = Colors.Raised.WithAlpha(0.6f);
+    /// <summary>The plate of a disabled button: a faint grey that lets what lies under it show through.</summary>
+    public static readonly Color Plate = Colors.Raised.WithAlpha(0.4f);
 
     /// <summary>The words and icons of a disabled button on its plate.</summary>
     public static readonly Color Ink = Colors.Quiet;
