@@ -35,6 +35,9 @@ public static class Colors
     /// <summary>The alarm colour for words, light enough to read on a card.</summary>
     public static readonly Color AlarmText = Color.Hex("#FF8A8A");
 
+    /// <summary>The fill of a field or a box that holds something refused, dark enough for white words at 7:1.</summary>
+    public static readonly Color AlarmSurface = Color.Hex("#5A1E22");
+
     public static readonly Color Gold = Color.Hex("#FFE66D");
     public static readonly Color Sky = Color.Hex("#3FC9FF");
     public static readonly Color Orange = Color.Hex("#FF8A3D");

@@ -82,6 +82,18 @@ public static class Styling
 
         public SceneObject Disabled() => target.Set<Control>(control => control.Interactable = false);
 
+        /// <summary>
+        /// Shows or clears the mark of one of several choices, its words in bold while it is chosen. A round choice keeps its frame, the
+        /// child "Image", and shows the mark inside it; a plain line shows or hides its "Image" itself.
+        /// </summary>
+        public SceneObject MarkedChosen(bool chosen)
+        {
+            target.Child("Text").Require<Text>().Weight = chosen ? FontWeight.Bold : FontWeight.Regular;
+            var frame = target.Child("Image");
+            (frame.FindChild("Image") ?? frame).SetActive(chosen);
+            return target;
+        }
+
         /// <summary>Shows a menu item, a tab or a list row as the chosen one.</summary>
         public SceneObject Highlighted() => target.Set<Highlight>(highlight => highlight.IsOn = true);
 

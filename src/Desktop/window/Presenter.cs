@@ -30,7 +30,9 @@ internal sealed unsafe class Presenter : IDisposable
             SDL_UpdateTexture(texture, null, pixels.GetPixels(), pixels.RowBytes);
 
         var place = new SDL_FRect { x = box.TopLeft.X, y = box.TopLeft.Y, w = box.Size.X, h = box.Size.Y };
-        SDL_SetRenderDrawColor(renderer, 0, 0, 0, byte.MaxValue);
+        // The bars beside a letterboxed canvas are the ground, so that the screen reads as one page.
+        SKColor ground = Aldimor.Look.Colors.Ground;
+        SDL_SetRenderDrawColor(renderer, ground.Red, ground.Green, ground.Blue, byte.MaxValue);
         SDL_RenderClear(renderer);
         SDL_RenderTexture(renderer, texture, null, &place);
         SDL_RenderPresent(renderer);

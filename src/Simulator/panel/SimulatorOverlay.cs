@@ -15,7 +15,8 @@ internal sealed class SimulatorOverlay(Simulation simulation) : Behaviour
         return Kit.Root(Simulation.OverlayName, AboveEverything,
                 Kit.Row(Kit.Caption("simulatorHintText").Showing(() => Hint(simulation.Patient.Mode)).FontSize(FontSizes.Smallest))
                     .Named("simulatorHint").Background(Colors.Glass, Image.Round).Padded((Sizes.SmallGap, 0))
-                    .Set<Image>(plate => plate.BlocksPointer = false).At(Anchor.BottomLeft, Sizes.TinyGap, Sizes.TinyGap))
+                    .Set<Image>(plate => plate.BlocksPointer = false).At(Anchor.BottomLeft, Sizes.TinyGap, Sizes.TinyGap)
+                    .With(new HintPlacement()))
             .With(overlay, new ManualControl(simulation.Patient, () => overlay.panel));
     }
 
@@ -30,11 +31,14 @@ internal sealed class SimulatorOverlay(Simulation simulation) : Behaviour
             Close();
     }
 
-    private static string Hint(PatientMode mode) => mode switch
+    /// <summary>The hint in the application's language; in English until its texts have come.</summary>
+    private static string Hint(PatientMode mode)
     {
-        PatientMode.Follow => "Simulated sensor · F1",
-        _ => $"Simulated sensor, {mode.ToString().ToLowerInvariant()} · F1",
-    };
+        var key = mode == PatientMode.Follow ? "SIMULATOR_HINT" : "SIMULATOR_HINT_" + mode.ToString().ToUpperInvariant();
+        var translated = Config.Loaded is null ? null : I18nMgr.instance.Find(key);
+        return translated ?? (mode == PatientMode.Follow ? "Simulated sensor · F1"
+            : $"Simulated sensor, {mode.ToString().ToLowerInvariant()} · F1");
+    }
 
     private void Close()
     {

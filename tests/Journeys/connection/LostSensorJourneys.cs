@@ -36,6 +36,15 @@ public sealed class LostSensorJourneys : Journey
     }
 
     [Fact]
+    public void The_search_shows_while_it_runs_and_the_patient_can_go_home_instead()
+    {
+        var app = Start(language: "de").OpenExercise("KNEE_LIFT:2:left").BeginSet().Wait(14).Sensor("lose");
+
+        app.Until(Panel, seconds: 20).Until("searching", seconds: 10).Wait(1).Screen("sensor/searching");
+        app.Tap("homeButton").UntilScene("Patient");
+    }
+
+    [Fact]
     public void A_sensor_that_stays_frozen_leads_to_the_help_desk()
     {
         var app = Start(language: "en").OpenExercise("KNEE_LIFT:1:left").BeginSet().Wait(14).Sensor("freeze");

@@ -37,6 +37,9 @@ public sealed class RegistrationJourneys : Journey
     {
         var app = Start(language: "en").ArriveAtConsole().Tap("NewUserButton");
         app.Tap("RegisterButton").Shows("fill in the marked").Screen("console/empty-fields");
+        app.Fill("WeightInput", "70").PickDate("BirthDateButton", 1960);
+        Assert.Equal((false, false, true), (app.Sees("ErrorWeightTextPanel"), app.Sees("ErrorBirthDateTextPanel"),
+            app.Sees("ErrorNameTextPanel")));
         FillIn(app, "Ann", "Lee").PickDate("BirthDateButton", 2026).Tap("RegisterButton").Shows("must be in the past");
         app.PickDate("BirthDateButton", 1960).Fill("HeightInput", "0").Tap("RegisterButton").Shows("above zero");
         Assert.Empty(Sent(app));

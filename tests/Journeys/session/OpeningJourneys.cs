@@ -19,6 +19,16 @@ public sealed class OpeningJourneys : Journey
     }
 
     [Fact]
+    public void The_message_before_a_session_leads_back_home_and_the_session_can_be_started_again()
+    {
+        var app = Start(language: "it").Server("plan quick KNEE_LIFT:left messages").ArriveHome("quick").StartSession();
+
+        app.Until("@MessagePage").Wait(1).Tap("backButton").UntilScene("Patient");
+        app.Do("ready StartSession 60");
+        app.StartSession().Until("@MessagePage").Tap("nextButton").Until("CalibrationTutorial");
+    }
+
+    [Fact]
     public void A_missing_tool_takes_its_exercise_out_and_the_guide_has_a_way_home()
     {
         var app = Start(language: "en").Server("plan quick KNEE_HOLD:left KNEE_LIFT:right warmup").ArriveHome("quick").StartSession();

@@ -7,7 +7,7 @@ public sealed class CodeSignInJourneys : Journey
     {
         var app = Start().Wait(2).Screen("signin/code").Type("wrong1").Key("Enter").Until("wrongCodeMessage").Screen("signin/wrong");
 
-        app.Key("Control+A").Type("agree1").Key("Enter").Until("consentAccept").Wait(1).Screen("signin/consent");
+        app.Key("Control+A").Type("agree1").Key("Enter").Until("consentAccept").Until("consentWarning", seconds: 3).Screen("signin/consent");
         app.Tap("consentAccept").UntilScene("Patient");
         Assert.Single(app.Requests("consent"));
         Assert.Empty(app.Log("(?i)agree1"));

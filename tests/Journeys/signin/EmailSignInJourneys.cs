@@ -65,8 +65,10 @@ public sealed class EmailSignInJourneys : Journey
     public void A_forgotten_password_is_asked_for_by_e_mail_and_a_short_code_signs_in()
     {
         var app = Start(language: "de").TapWhenReady("toOldLogin").Tap("forgotPassword");
-        app.Fill("recoveryEmail", "email@tarvo.example").Key("Enter").Until("recoverySent").Screen("signin/recovery")
-            .UntilGone("RequestPass");
+        app.Server("stall 5 on recover_password").Fill("recoveryEmail", "email@tarvo.example").Key("Enter").Wait(1);
+        Assert.Equal((true, false), (app.Sees("recoverySending"), app.Try("ready recoverySend 0").Ok));
+        app.Screen("signin/recovery-waiting");
+        app.Until("recoverySent", seconds: 10).Screen("signin/recovery").UntilGone("RequestPass");
 
         app.Tap("toShortCode").Screen("signin/shortcode").Tap("toCodeScreen").Tap("toOldLogin");
         app.Fill("Code", "DEMO5").Key("Enter").UntilScene("Patient");

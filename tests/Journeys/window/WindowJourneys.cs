@@ -68,9 +68,9 @@ public sealed class WindowJourneys : Journey
         display.Press("udiaeresis", "ssharp", "dead_acute", "e", "ctrl+a", "ctrl+c", "End", "ctrl+v", "Return");
         Assert.Equal("submitted üßéüßé", probe.ReadLine());
 
-        // The canvas now measures 800 x 500, with a bar of 200 above and below.
+        // The canvas now measures 800 x 500, with a bar of 200 above and below in the colour of the ground.
         display.Resize(800, 900);
-        VirtualDisplay.Await(() => display.Pixel(200, 100) == (0, 0, 0) && display.Pixel(200, 460) == (255, 0, 0), "the letterbox");
+        VirtualDisplay.Await(() => display.Pixel(200, 100) == (21, 24, 27) && display.Pixel(200, 460) == (255, 0, 0), "the letterbox");
         Assert.Equal(0, LoudSeconds());
         display.Click(100, 650);
         Assert.Equal("clicked 240 120", probe.ReadLine());

@@ -95,6 +95,24 @@ public sealed class SimulationTests : AppTest
         RunFrames(4);
     }
 
+    [Fact]
+    public void The_hint_moves_to_a_corner_where_it_covers_no_control()
+    {
+        var hint = Stage.Find("simulatorHint")!;
+        RunFrames(12);
+        var home = hint.ScreenRect;
+
+        var back = Kit.SecondaryButton("back", text: "Back").At(Anchor.BottomLeft);
+        Stage.Add(Kit.Root("Canvas", back));
+        RunFrames(12);
+        Assert.False(hint.ScreenRect.Overlaps(back.ScreenRect), $"{hint.ScreenRect} covers {back.ScreenRect}");
+
+        back.Require<Button>().Interactable = false;
+        back.SetActive(false);
+        RunFrames(12);
+        Assert.Equal(home, hint.ScreenRect);
+    }
+
     private void Press(Key key, int frames = 1)
     {
         InputFeed.KeyDown(key);

@@ -31,7 +31,7 @@ internal static class ConsoleSettingsScreen
         var choices = SettingsScreen.Languages.Select(language =>
         {
             var button = new LanguageButton { languageCode = language.Code, save = save, refusal = refusal };
-            return Option("Language_" + language.Code, text: language.Name).Tappable(button.OnClick).With(button);
+            return Kit.Choice("Language_" + language.Code, text: language.Name, onClick: button.OnClick).With(button);
         }).ToList();
 
         foreach (var choice in choices)
@@ -46,8 +46,8 @@ internal static class ConsoleSettingsScreen
     {
         var saver = new SaveMusic();
         var save = SaveButton("SaveMusic", saver.OnClick).With(saver);
-        var on = Option("MusicOn", "YES");
-        var off = Option("MusicOff", "NO");
+        var on = Kit.Choice("MusicOn", "YES");
+        var off = Kit.Choice("MusicOff", "NO");
         return Kit.Card("Sound",
             Kit.Subheading("MusicTitle", "SETTINGS_MUSIC"),
             Kit.Split(Music(on, true, off), Music(off, false, on)).Spaced(Sizes.SmallGap),
@@ -82,13 +82,6 @@ internal static class ConsoleSettingsScreen
             Kit.Switch("Quib", "SETTINGS_QUIB").Disabled().With(new Quib()),
             SaveLine(SaveButton("SaveAddress", saver.OnClick).With(saver), SettingsScreen.Confirmation().Ref(out saver.saveResult)));
     }
-
-    /// <summary>A line whose behaviour sets the "Text" in bold and shows the tick "Image" when it is the chosen one.</summary>
-    private static SceneObject Option(string name, string? key = null, string? text = null) =>
-        Kit.ListRow(name,
-            Kit.Body("Text", key, text),
-            Kit.Spinner("SpinnerImage", Sizes.Icon).Inactive(),
-            Kit.Icon("Image", Icons.CheckCircle, color: Colors.Accent));
 
     private static SceneObject SaveButton(string name, Action save) =>
         Kit.PrimaryButton(name, "SAVE_LABEL", onClick: save, icon: Icons.Check);

@@ -28,13 +28,7 @@ internal static class SignInScreen
             Veil(stage),
             Kit.Screen("FadeOutPanel", Kit.Logo("splashLogo", SplashLogoHeight).At(Anchor.Center))
                 .With(stage.cover = new FadeOut { FadeOutWhenTriggered = true, FadeSpeed = 1 / UncoverSeconds }),
-            Consent(
-                "terms",
-                consent.OnConsentAccepted,
-                out consent.consentText,
-                Kit.Caption("termsWarning", key: "CONSENT_NEEDED", text: "Per continuare serve il tuo consenso.")
-                    .Inactive().Ref(out consent.WarningText))
-                .With(consent));
+            Consent("terms", consent.OnConsentAccepted, out consent.consentText, out consent.WarningText).With(consent));
     }
 
     /// <summary>A column in the middle of the room beside the brand.</summary>
@@ -59,11 +53,13 @@ internal static class SignInScreen
     public static SceneObject SignInButton(string name, Action onClick) =>
         Kit.PrimaryButton(name, key: "SIGN_IN", text: "Accedi", onClick: onClick);
 
-    /// <summary>The dialog "ConsentPanel". Declining signs out.</summary>
+    /// <summary>The dialog "ConsentPanel", the same for every way of signing in. Declining signs out.</summary>
     /// <param name="prefix">Begins the names of its pieces.</param>
-    public static SceneObject Consent(string prefix, Action accept, out Text words, SceneObject? warning = null)
+    /// <param name="warning">The line, hidden at first, that says why the consent is needed.</param>
+    public static SceneObject Consent(string prefix, Action accept, out Text words, out SceneObject warning)
     {
         var text = Kit.Body(prefix + "Words").Verbatim().Ref(out words);
+        warning = Kit.Caption(prefix + "Warning", key: "CONSENT_NEEDED", text: "Per continuare serve il tuo consenso.").Inactive();
         return Kit.Dialog("ConsentPanel",
                 Kit.Heading(prefix + "Title", key: "CONSENT_TITLE", text: "Il tuo consenso"),
                 Kit.ScrollList(prefix + "Scroll", text).Height(ConsentHeight)

@@ -20,6 +20,12 @@ public sealed class SensorLostPanel : Behaviour
     public Translation upperTitleText = null!, upperSubtitleText = null!, bottomTitleText = null!, bottomSubtitleText = null!;
     public SceneObject continueButton = null!, closeButton = null!, exitButton = null!;
 
+    /// <summary>Leaves for the home at any moment but the last, when the sensor works again and the exercise can go on.</summary>
+    public SceneObject homeButton = null!;
+
+    /// <summary>Shown while the sensor is being switched off and looked for, so that the patient sees that the search goes on.</summary>
+    public SceneObject searching = null!;
+
     /// <summary>The answers to whether the sensor's light is on.</summary>
     public SceneObject panelPlus = null!;
 
@@ -67,6 +73,15 @@ public sealed class SensorLostPanel : Behaviour
 
     public void ClosePanel() => Runtime.Quit();
 
+    /// <summary>
+    /// Leaves a session as its own exit does, keeping what was done; elsewhere the home is already beneath, and the panel only closes.
+    /// </summary>
+    public void GoHome()
+    {
+        Object.SetActive(false);
+        Helper.Find(ExitConfirm.ObjectName)?.Get<ExitConfirm>()?.OnClickConfirm();
+    }
+
     protected override void OnEnable()
     {
         Base.instance.Alive()?.audioMgr.LowMusicModal();
@@ -97,8 +112,9 @@ public sealed class SensorLostPanel : Behaviour
         sensorMID.Color = sensorMID.Color.WithAlpha(0);
         sensorGREEN.Color = sensorGREEN.Color.WithAlpha(0);
         closeButton.SetActive(true);
-        foreach (var later in (SceneObject[])[continueButton, panelPlus, exitButton])
+        foreach (var later in (SceneObject[])[continueButton, panelPlus, exitButton, searching])
             later.SetActive(false);
+        homeButton.SetActive(true);
         Write(upperTitleText, "SENSOR_DISCONNECT_TITLE");
         Write(upperSubtitleText, "SENSOR_DISCONNECT_SUBTITLE");
         Advise("SENSOR_POWER_ON", "SENSOR_SUBTITLE_POWER_ON");
@@ -107,6 +123,7 @@ public sealed class SensorLostPanel : Behaviour
     private IEnumerator PowerOffAndRestartScan()
     {
         Counter++;
+        searching.SetActive(true);
         VornLib.instance.XsensPowerOff();
         yield return Wait.RealSeconds(PowerOffSeconds);
         yield return WaitAtMost(SearchSeconds, () => !IsConnected);
@@ -116,8 +133,10 @@ public sealed class SensorLostPanel : Behaviour
     private IEnumerator RestartProcess(float verifiedPause)
     {
         var config = Helper.ConfigData();
+        searching.SetActive(true);
         VornLib.instance.BLEDiscoveryAndConnect(config.address.ToUpperInvariant(), config.quibFreq, false);
         yield return WaitAtMost(SearchSeconds, () => IsConnected);
+        searching.SetActive(false);
         if (!IsConnected)
         {
             if (++Counter >= MostSearches)
@@ -176,6 +195,7 @@ public sealed class SensorLostPanel : Behaviour
         Write(upperSubtitleText, "OK_LOST_SENSOR_SUBTITLE");
         Advise(null, null);
         closeButton.SetActive(false);
+        homeButton.SetActive(false);
         continueButton.SetActive(true);
     }
 

@@ -8,7 +8,7 @@ namespace Aldimor.Connection;
 /// </summary>
 internal static class SensorWatchScreen
 {
-    private const float SensorWidth = 240, SensorHeight = 300;
+    private const float SensorWidth = 320, SensorHeight = 220, SensorFace = 200;
 
     public static SceneObject Build()
     {
@@ -53,6 +53,7 @@ internal static class SensorWatchScreen
                         Kit.Spinner("stateMID", Sizes.Touch).Ref(out panel.stateMID),
                         Kit.Icon("stateGREEN", Icons.CheckCircle, Sizes.Touch, Colors.Accent).Ref(out panel.stateGREEN),
                         Kit.Note("trialText").Ref(out panel.trialText)),
+                    Kit.Waiting("searching", key: "SENSOR_SEARCHING").Aligned(Align.Center).Inactive().Ref(out panel.searching),
                     Kit.Stack(
                         Kit.Heading("bottomTitle", key: "SENSOR_POWER_ON").Ref(out panel.bottomTitleText),
                         Kit.Note("bottomSubtitle", key: "SENSOR_SUBTITLE_POWER_ON").Ref(out panel.bottomSubtitleText)).Centered(),
@@ -63,6 +64,9 @@ internal static class SensorWatchScreen
                 Kit.Footer(
                     Kit.SecondaryButton("closeButton", key: "CLOSE_APPLICATION", onClick: () => confirmExitPanel.SetActive(true))
                         .Ref(out panel.closeButton),
+                    Kit.Spacer(),
+                    Kit.SecondaryButton("homeButton", key: "SENSOR_GO_HOME", onClick: panel.GoHome, icon: Icons.Home)
+                        .Ref(out panel.homeButton),
                     Kit.PrimaryButton("exitButton", key: "CLOSE_APPLICATION", onClick: panel.ClosePanel).Ref(out panel.exitButton),
                     Kit.PrimaryButton("continueButton", key: "CONTINUE", onClick: panel.Continue).Ref(out panel.continueButton)),
                 confirmExitPanel)
@@ -79,15 +83,10 @@ internal static class SensorWatchScreen
 
     private static SceneObject Sensor(string name, Color light) => Kit.Picture(name, SensorPicture(light)).Fill();
 
-    /// <summary>The sensor's case from the front, with its light and its button.</summary>
+    /// <summary>The sensor on its band, its face in the colour of its state, as large as the picture allows.</summary>
     private static void PaintSensor(SKCanvas canvas, Color light)
     {
-        var body = SKRect.Create(12, 12, SensorWidth - 24, SensorHeight - 24);
-        canvas.DrawRoundRect(body, 64, 64, Paints.Fill(Colors.Raised));
-        canvas.DrawRoundRect(body, 64, 64, Paints.Stroke(light, 8));
-        canvas.DrawCircle(body.MidX, 84, 30, Paints.Fill(light.WithAlpha(0.25f)));
-        canvas.DrawCircle(body.MidX, 84, 16, Paints.Fill(light));
-        canvas.DrawCircle(body.MidX, 192, 50, Paints.Fill(Colors.Surface));
-        Sprites.Of(Icons.Power).Draw(canvas, SKRect.Create(body.MidX - 32, 160, 64, 64), Colors.Quiet);
+        canvas.Translate(SensorWidth / 2, SensorHeight / 2);
+        SensorArt.Paint(canvas, SensorFace, light, SensorWidth / 2, Colors.Raised);
     }
 }

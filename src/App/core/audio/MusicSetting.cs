@@ -14,8 +14,8 @@ public sealed class MusicSetting : Behaviour
 
     public void OnClick()
     {
-        Mark(Object, true);
-        Mark(otherButton, false);
+        Object.MarkedChosen(true);
+        otherButton.MarkedChosen(false);
         save.Object.Require<SaveMusic>().selected = this;
         save.Interactable = true;
     }
@@ -28,11 +28,5 @@ public sealed class MusicSetting : Behaviour
         Config.Current.Write();
     }
 
-    protected override void OnEnable() => Mark(Object, Config.Current.configData.music == musicEnabled);
-
-    private static void Mark(SceneObject choice, bool chosen)
-    {
-        choice.Child("Text").Require<Text>().Weight = chosen ? FontWeight.Bold : FontWeight.Regular;
-        choice.Child("Image").SetActive(chosen);
-    }
+    protected override void OnEnable() => Object.MarkedChosen(Config.Current.configData.music == musicEnabled);
 }

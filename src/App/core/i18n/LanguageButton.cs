@@ -2,7 +2,7 @@ namespace Aldimor.Core;
 
 /// <summary>
 /// A language of the settings page: a tap only marks it, and <see cref="SaveLanguage"/> switches to it. Its children are the label
-/// "Text", the mark "Image" and "SpinnerImage".
+/// "Text", the mark "Image" (or the round frame "Image" with its mark "Image" inside) and "SpinnerImage".
 /// </summary>
 public sealed class LanguageButton : LanguageSwitch
 {
@@ -12,9 +12,9 @@ public sealed class LanguageButton : LanguageSwitch
 
     public void OnClick()
     {
-        Mark(Object, chosen: true);
+        Object.MarkedChosen(true);
         foreach (var other in otherButtons)
-            Mark(other, chosen: false);
+            other.MarkedChosen(false);
         Saver.selected = this;
         Saver.HideText();
         save.Require<Button>().Interactable = true;
@@ -43,11 +43,5 @@ public sealed class LanguageButton : LanguageSwitch
         Config.Current.Write();
     }
 
-    protected override void ShowChoice() => Mark(Object, IsConfigured);
-
-    private static void Mark(SceneObject button, bool chosen)
-    {
-        button.Child("Text").Require<Text>().Weight = chosen ? FontWeight.Bold : FontWeight.Regular;
-        button.Child("Image").SetActive(chosen);
-    }
+    protected override void ShowChoice() => Object.MarkedChosen(IsConfigured);
 }

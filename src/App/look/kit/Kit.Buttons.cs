@@ -5,16 +5,19 @@ public static partial class Kit
 {
     private const float LeastButtonWidth = 300;
 
-    // A button without a fill has nothing to darken, so all of it fades under the finger.
-    private static readonly ControlColors UnfilledStates = new() { Pressed = Color.White.WithAlpha(0.55f) };
+    // A button without a fill has nothing to darken, so all of it fades under the finger. A disabled button of any kind takes the
+    // colours of its DisabledLook and is not faded on top of them, so that its words stay readable.
+    private static readonly ControlColors UnfilledStates = new() { Pressed = Color.White.WithAlpha(0.55f), Disabled = DisabledLook.NoTint };
 
-    // Dark words would vanish if they faded with their bright fill, so only the fill is dimmed.
-    private static readonly ControlColors BrightStates = new() { Disabled = new Color(0.52f, 0.52f, 0.55f) };
+    // A switch or a box fades as a whole while it cannot be changed.
+    private static readonly ControlColors ToggleStates = new() { Pressed = UnfilledStates.Pressed };
+
+    private static readonly ControlColors FilledStates = new() { Disabled = DisabledLook.NoTint };
 
     /// <summary>The main action. A screen has one.</summary>
     public static SceneObject PrimaryButton(string name, string? key = null, string? text = null, Action? onClick = null,
         Icons? icon = null) =>
-        TextButton(name, key, text, onClick, icon, Colors.Accent, Colors.OnAccent).Set<Button>(button => button.Colors = BrightStates);
+        TextButton(name, key, text, onClick, icon, Colors.Accent, Colors.OnAccent);
 
     public static SceneObject SecondaryButton(string name, string? key = null, string? text = null, Action? onClick = null,
         Icons? icon = null) =>
@@ -23,7 +26,7 @@ public static partial class Kit
     /// <summary>An action that destroys something.</summary>
     public static SceneObject DangerButton(string name, string? key = null, string? text = null, Action? onClick = null,
         Icons? icon = null) =>
-        TextButton(name, key, text, onClick, icon, Colors.AlarmText, Colors.OnAccent).Set<Button>(button => button.Colors = BrightStates);
+        TextButton(name, key, text, onClick, icon, Colors.AlarmText, Colors.OnAccent);
 
     /// <summary>Accented words without a fill, like a link.</summary>
     public static SceneObject QuietButton(string name, string? key = null, string? text = null, Action? onClick = null,
@@ -35,12 +38,14 @@ public static partial class Kit
 
     /// <summary>A bare icon, for a row or the corner of a card.</summary>
     public static SceneObject IconButton(string name, Icons icon, Action? onClick = null) =>
-        Disc(name, icon, Sizes.Touch, Color.Clear, Colors.Quiet).Tappable(onClick).Set<Button>(button => button.Colors = UnfilledStates);
+        Disc(name, icon, Sizes.Touch, Color.Clear, Colors.Quiet).Tappable(onClick).With(new DisabledLook())
+            .Set<Button>(button => button.Colors = UnfilledStates);
 
     /// <summary>An icon on a disc; on the accent when it is the screen's main action.</summary>
     public static SceneObject RoundButton(string name, Icons icon, Action? onClick = null, bool primary = false,
         float size = Sizes.Control) =>
-        Disc(name, icon, size, primary ? Colors.Accent : Colors.Raised, primary ? Colors.OnAccent : Colors.Text).Tappable(onClick);
+        Disc(name, icon, size, primary ? Colors.Accent : Colors.Raised, primary ? Colors.OnAccent : Colors.Text).Tappable(onClick)
+            .With(new DisabledLook()).Set<Button>(button => button.Colors = FilledStates);
 
     public static SceneObject BackButton(string name, Action? onClick = null) => RoundButton(name, Icons.ArrowLeft, onClick);
 
@@ -56,5 +61,6 @@ public static partial class Kit
                 Subheading(name + "Text", key, text).Tinted(ink).Centered().Lines(2))
             .Background(fill, Image.Round)
             .Row(Sizes.SmallGap, (Sizes.Padding, Sizes.TinyGap), justify: Align.Center)
-            .Height(Sizes.Button).MinSize(LeastButtonWidth).Tappable(onClick);
+            .Height(Sizes.Button).MinSize(LeastButtonWidth).Tappable(onClick).With(new DisabledLook())
+            .Set<Button>(button => button.Colors = FilledStates);
 }

@@ -132,5 +132,5 @@ public static partial class Kit
     private static SceneObject ToggleLine(string name, bool on, Action<bool>? onChange, SceneObject onMark, SceneObject? offMark,
         params IEnumerable<SceneObject?> children) =>
         Row(children).Named(name).Spaced(Sizes.MediumGap).MinSize(Sizes.Touch, Sizes.Touch).Background(Color.Clear, Sizes.SmallCorner)
-            .With(new Toggle { IsOn = on, OnMark = onMark, OffMark = offMark, Changed = onChange, Colors = UnfilledStates });
+            .With(new Toggle { IsOn = on, OnMark = onMark, OffMark = offMark, Changed = onChange, Colors = ToggleStates });
 }

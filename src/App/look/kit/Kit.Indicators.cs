@@ -52,6 +52,12 @@ public static partial class Kit
         Column(Emblem(name + "Emblem", icon, color: Colors.Quiet), Note(name + "Text", key, text).MaxWidth(Sizes.Form)).Named(name)
             .Centered();
 
+    /// <summary>
+    /// A small spinner and the words that say what is awaited, for a wait inside a card or a dialog that leaves the rest of it usable.
+    /// </summary>
+    public static SceneObject Waiting(string name, string? key = null, string? text = null) =>
+        Row(Spinner(name + "Spinner", Sizes.Icon), Note(name + "Text", key, text).Flex()).Named(name).Spaced(Sizes.SmallGap);
+
     /// <summary>Dims and blocks the whole screen during a wait, and says what it is for.</summary>
     public static SceneObject Busy(string name, string? key = null, string? text = null) =>
         Page(name, Spinner(name + "Spinner", Sizes.LargeIcon), Subheading(name + "Text", key, text)).Tinted(Colors.Scrim).Centered();

@@ -74,7 +74,7 @@ internal static class RingPageParts
                 Kit.Heading("pauseTitle", "PAUSE"),
                 Kit.PrimaryButton("pauseResume", "CONTINUE", onClick: pause.Resume, icon: Icons.Play),
                 Kit.SecondaryButton("pauseRestart", "RESTART", onClick: pause.Restart, icon: Icons.Restart),
-                Kit.SecondaryButton("pauseExit", "EXIT", onClick: pause.Exit, icon: Icons.ExitToApp))
+                Kit.SecondaryButton("pauseExit", "EXIT", onClick: pause.Exit, icon: Icons.Logout))
             .With(pause).Inactive().Ref(out pause.page.pausePanel);
 
     /// <summary>The symptom questions of an early exit, waiting beside the screen.</summary>

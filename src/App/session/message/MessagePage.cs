@@ -22,6 +22,9 @@ public sealed class MessagePage : Page
     {
         base.init();
         ((KeltButton)m_Widgets["nextButton"]).command = nextPage;
+
+        // Before the session nothing has been done yet, so the way back leads home; after it, only onward.
+        ((KeltButton)m_Widgets["backButton"]).command = SessionPlan.GoHome;
     }
 
     public override void enter(GUIMgr.Direction dir)
@@ -34,6 +37,7 @@ public sealed class MessagePage : Page
             return;
         }
 
+        m_Widgets["backButton"].Object.SetActive(before);
         message.Value = words;
         title.code = before ? "TITLE_BEFORE_MESSAGE" : "TITLE_AFTER_MESSAGE";
         title.Retranslate();

@@ -23,7 +23,10 @@ internal static class MessageScreen
                             Kit.Icon("quote", Icons.FormatQuoteOpen, Sizes.LargeIcon, Colors.Accent).Aligned(Align.Start),
                             Kit.Body("message").FontSize(FontSizes.Heading).Set<Text>(text => text.Rich = false).Ref(out page.message))
                         .Padded(Sizes.Margin).Justified(Align.Center)).Flex(),
-                Kit.Footer(Kit.PrimaryButton("nextButton", key: "CONTINUE").AsWidget()))
+                Kit.Footer(
+                    Kit.SecondaryButton("backButton", key: "BACK", icon: Icons.ArrowLeft).AsWidget(),
+                    Kit.Spacer(),
+                    Kit.PrimaryButton("nextButton", key: "CONTINUE").AsWidget()))
             .With(page);
     }
 

@@ -18,7 +18,7 @@ internal static class PauseScreens
             Choice(Kit.SecondaryButton("button3", key: "RESTART", icon: Icons.Restart)),
             Choice(Kit.SecondaryButton("button6", key: "REGISTER_MOVEMENT", icon: Icons.AngleAcute)),
             Choice(Kit.SecondaryButton("button4", key: "PAIN", icon: Icons.EmoticonSadOutline)),
-            Choice(Kit.SecondaryButton("button5", key: "EXIT", icon: Icons.ExitToApp)));
+            Choice(Kit.SecondaryButton("button5", key: "EXIT", icon: Icons.Logout)));
         pause.card = dialog.Child("Card").Padded(Sizes.Padding).Spaced(Sizes.SmallGap).Justified(Align.Center).Height(PauseHeight);
         return dialog.With(pause).Inactive();
 
@@ -49,7 +49,7 @@ internal static class PauseScreens
     {
         var exit = new ExitConfirm();
         return Kit.Dialog(ExitConfirm.ObjectName,
-                Kit.Emblem("exitEmblem", Icons.ExitToApp),
+                Kit.Emblem("exitEmblem", Icons.Logout),
                 Kit.Heading("exitTitle", key: "EXIT_TITLE"),
                 Kit.Note("DescText", key: "EXIT_TEXT"),
                 Kit.Row(

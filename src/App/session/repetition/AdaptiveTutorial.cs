@@ -23,6 +23,7 @@ public sealed class AdaptiveTutorial : Behaviour
         player.Url = Path.Combine(Runtime.AssetsPath, Clip);
         player.Play();
         continueButton.Interactable = false;
+        continueButton.Object.Get<DisabledLook>()?.KeepLookFor(LockedSeconds);
         After(LockedSeconds, () => continueButton.Interactable = true);
     }
 

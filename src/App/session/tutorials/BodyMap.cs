@@ -12,6 +12,9 @@ internal sealed record BodyMap(SKRect View)
 {
     private const float UnitsPerMetre = 400;
     private const float HighlightRadius = 0.125f;
+
+    /// <summary>The side of the sensor's face, in metres.</summary>
+    private const float SensorSide = 0.064f;
     private const float PulseSeconds = 1.4f;
     private const float PulseGrowth = 0.12f;
 
@@ -72,9 +75,7 @@ internal sealed record BodyMap(SKRect View)
             canvas.Translate(UnitsPerMetre / 2, UnitsPerMetre / 2);
             canvas.Scale(UnitsPerMetre / (2 * MathF.Max(radius, HighlightRadius)));
             canvas.RotateRadians(MathF.Atan2(-along.X, along.Y));
-            canvas.DrawRect(-radius, -0.022f, 2 * radius, 0.044f, Paints.Fill(Colors.Ground));
-            canvas.DrawRoundRect(-0.032f, -0.032f, 0.064f, 0.064f, 0.016f, 0.016f, Paints.Fill(Colors.Accent));
-            canvas.DrawCircle(0, 0, 0.008f, Paints.Fill(Colors.Ground));
+            SensorArt.Paint(canvas, SensorSide, Colors.Accent, radius);
         });
 
     private static SceneObject Highlight(float side)

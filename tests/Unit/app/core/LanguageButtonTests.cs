@@ -29,7 +29,7 @@ public sealed class LanguageButtonTests : AppTest
         Show(italian, english);
 
         english.OnClick();
-        Assert.Equal(("it", false), (StoredLanguage, italian.Object.Child("Image").IsActive));
+        Assert.Equal(("it", false), (StoredLanguage, italian.Object.Child("Image/Image").IsActive));
         saver.OnClick();
         updater.DownloadState = 1;
         RunSeconds(9.9);
@@ -57,7 +57,7 @@ public sealed class LanguageButtonTests : AppTest
 
         Assert.Equal(("it", "it", "Ciao"), (StoredLanguage, Settings.language, greeting.Value));
         Assert.Equal((true, false), (refusal.IsActiveSelf, saver.saveResult.IsActiveSelf));
-        Assert.Equal((true, false), (italian.Object.Child("Image").IsActive, french.Object.Child("Image").IsActive));
+        Assert.Equal((true, false), (italian.Object.Child("Image/Image").IsActive, french.Object.Child("Image/Image").IsActive));
     }
 
     [Fact]

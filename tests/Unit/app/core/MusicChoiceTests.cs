@@ -53,7 +53,7 @@ public sealed class MusicChoiceTests : StageTest
         Assert.False(save.Interactable);
 
         off.OnClick();
-        Assert.Equal((true, true, false), (settings.music, save.Interactable, on.Child("Image").IsActive));
+        Assert.Equal((true, true, false), (settings.music, save.Interactable, on.Child("Image/Image").IsActive));
         saving.OnClick();
         Assert.False(save.Interactable);
         Assert.Contains("\"music\":false", File.ReadAllText(Config.filepath));

@@ -137,9 +137,13 @@ public sealed class HelpPageTests : ScreenServerTest
         Network.IsReachable = false;
         Open();
         Tap("askHelp");
-        Assert.Equal((true, true, "No connection"), (Shows("askHelpError"), Shows("problemError"), TextOf("sendMail")));
+        Assert.Equal((true, false, true, "No connection"),
+            (Shows("askHelpError"), CanTap("askHelp"), Shows("problemError"), TextOf("sendMail")));
+        Assert.True(Helper.Require("askHelp").Require<DisabledLook>().IsShown);
 
         Network.IsReachable = true;
+        RunFrames(2);
+        Assert.Equal((false, true), (Shows("askHelpError"), CanTap("askHelp")));
         Tap("askHelp");
         RunUntil(() => Shows("askHelpDone"));
         Assert.Contains("RICHIESTA ASSISTENZA", Assert.Single(Clinic.Requests("create_request")).ToJson());

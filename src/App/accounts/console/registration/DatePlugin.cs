@@ -10,7 +10,14 @@ public sealed class DatePlugin : Behaviour
 
     public bool IsPicked => date != default;
 
-    public void OnClick() => DatePicker.Show(IsPicked ? date : Clock.Today, Helper.CurrentCulture(), OnResult);
+    /// <summary>Told of each date that the calendar hands over.</summary>
+    public Action? Picked { get; set; }
+
+    public void OnClick() => DatePicker.Show(IsPicked ? date : Clock.Today, Helper.CurrentCulture(), picked =>
+    {
+        OnResult(picked);
+        Picked?.Invoke();
+    });
 
     /// <param name="picked">The default empties the field.</param>
     public void OnResult(DateTime picked)

@@ -70,6 +70,15 @@ public sealed class PatientForm
         SetSwitches(male: patient["gender"] != "female", left: storedSide != "right", metric, sideShown: storedSide is "left" or "right");
     }
 
+    /// <summary>Takes a field's red mark away as soon as it is edited, so that the marks left are on fields still to mend.</summary>
+    public void ClearMarksWhenEdited()
+    {
+        foreach (var (field, mark) in ((InputField, SceneObject)[])[(name, nameError), (surname, surnameError), (weight, weightError),
+                     (height, heightError)])
+            field.Changed += _ => mark.SetActive(false);
+        birthDate.Picked += () => birthDateError.SetActive(false);
+    }
+
     public void HideErrors()
     {
         foreach (var frame in (SceneObject[])[nameError, surnameError, birthDateError, weightError, heightError])

@@ -24,7 +24,7 @@ internal static class PatientFormScreen
         SceneObject Line(string name, InputKind kind = InputKind.Any) =>
             Kit.Input(name, kind: kind).With(new BindEnter { method = submit });
 
-        return Kit.Card("Person",
+        var card = Kit.Card("Person",
             Kit.Field(Framed(Line("NameInput").Ref(out form.name), "Name", out form.nameError), "PATIENT_NAME"),
             Kit.Field(Framed(Line("SurnameInput").Ref(out form.surname), "Surname", out form.surnameError), "PATIENT_SURNAME"),
             Kit.Split(
@@ -37,6 +37,8 @@ internal static class PatientFormScreen
                 Measure("PATIENT_HEIGHT",
                     Framed(Line("HeightInput", InputKind.Decimal).Ref(out form.height), "Height", out form.heightError),
                     Unit("HeightButton", "cm", "ft", out form.heightUnit))));
+        form.ClearMarksWhenEdited();
+        return card;
     }
 
     private static SceneObject Condition(PatientForm form)

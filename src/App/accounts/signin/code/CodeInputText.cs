@@ -3,10 +3,13 @@ namespace Aldimor.Accounts;
 /// <summary>A code in boxes. The typing goes into one field that is not shown, and each character is mirrored into its box.</summary>
 public sealed class CodeInputText : Behaviour
 {
-    private const float CaretBorder = 4;
+    private const float CaretBorder = 4, WrongBorder = 3;
 
     public static readonly Color OriginalColor = Color.FromBytes(53, 56, 70);
     public static readonly Color WrongInputColor = Color.FromBytes(255, 60, 58);
+
+    /// <summary>Whether the boxes show a refused code.</summary>
+    private bool IsWrong => CodeContainers.Length > 0 && CodeContainers[0].Require<Image>().Color != OriginalColor;
 
     public InputField InputField = null!;
     public SceneObject[] CodeContainers = [];
@@ -20,10 +23,13 @@ public sealed class CodeInputText : Behaviour
     /// <summary>Exactly as typed.</summary>
     public string Text => InputField.Value;
 
-    /// <summary>Turns the boxes red until the code is edited.</summary>
+    /// <summary>
+    /// Turns the boxes red until the code is edited. White reads too faintly on a bright red, so they take a dark red, and a red edge
+    /// where the caret is not.
+    /// </summary>
     public void WrongCode()
     {
-        Paint(WrongInputColor);
+        Paint(Colors.AlarmSurface);
         wrongCodeMessage.SetActive(true);
         ButtonToActivate?.Interactable = false;
     }
@@ -59,10 +65,14 @@ public sealed class CodeInputText : Behaviour
 
     protected override void OnUpdate()
     {
+        var wrong = IsWrong;
         foreach (var (index, box) in CodeContainers.Index())
-            box.Require<Image>().BorderWidth = Focus.Current == InputField && index == Math.Min(InputField.Caret, charLimit - 1)
-                ? CaretBorder
-                : 0;
+        {
+            var caret = Focus.Current == InputField && index == Math.Min(InputField.Caret, charLimit - 1);
+            var image = box.Require<Image>();
+            image.BorderWidth = caret ? CaretBorder : wrong ? WrongBorder : 0;
+            image.BorderColor = caret || !wrong ? Colors.Accent : WrongInputColor;
+        }
     }
 
     private void Refresh()

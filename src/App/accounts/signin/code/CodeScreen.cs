@@ -12,7 +12,7 @@ internal static class CodeScreen
         return Kit.Layer("LoginController",
                 form,
                 NewCode(),
-                SignInScreen.Consent("consent", consent.OnConsentAccepted, out consent.ConsentText).With(consent))
+                SignInScreen.Consent("consent", consent.OnConsentAccepted, out consent.ConsentText, out consent.Warning).With(consent))
             .With(router.controller = new LoginController { stage = stage, router = router }, new LoginApplication()).Inactive();
     }
 

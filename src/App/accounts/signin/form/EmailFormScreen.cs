@@ -81,6 +81,7 @@ internal static class EmailFormScreen
                 Kit.Error("recoveryWrong", key: "EMAIL_UNKNOWN", text: "Non conosciamo questa e-mail.").Ref(out call.worngEmail),
                 SignInScreen.ServerMessage("recoveryServerMessage").Ref(out call.serverMessage),
                 Kit.Body("recoverySent", key: "EMAIL_SENDED", text: "E-mail inviata.").Tinted(Colors.Accent).Ref(out call.sentMessage),
+                Kit.Waiting("recoverySending", key: "RECOVERY_SENDING", text: "Invio dell’e-mail in corso…").Ref(out call.sendingMessage),
                 Kit.Row(
                     Kit.SecondaryButton("recoveryClose", key: "CLOSE", text: "Chiudi", onClick: call.Close),
                     Kit.PrimaryButton("recoverySend", key: "SEND", text: "Invia", onClick: call.RequestPass).Ref(out call.send)),

@@ -9,10 +9,12 @@ public sealed class GetPassCall : Behaviour
     public Button send = null!;
     public SceneObject worngEmail = null!, serverMessage = null!, sentMessage = null!;
 
+    /// <summary>A spinner and the words that say what is awaited, shown while the server has not answered.</summary>
+    public SceneObject sendingMessage = null!;
+
     public void RequestPass()
     {
-        Show(null);
-        send.Interactable = false;
+        Show(sendingMessage);
         var body = new JsonBody { ["email_to_recover"] = email.Value.Trim() };
         StartRoutine(new Post("").do_call(Helper.ActualUrl(Api.RecoverPassword), body, OnResponse, this));
     }
@@ -35,8 +37,8 @@ public sealed class GetPassCall : Behaviour
 
     private void Show(SceneObject? message)
     {
-        send.Interactable = message != sentMessage;
-        foreach (var each in (SceneObject[])[worngEmail, serverMessage, sentMessage])
+        send.Interactable = message != sentMessage && message != sendingMessage;
+        foreach (var each in (SceneObject[])[worngEmail, serverMessage, sentMessage, sendingMessage])
             each.SetActive(each == message);
     }
 }

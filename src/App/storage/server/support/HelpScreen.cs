@@ -45,8 +45,7 @@ internal static class HelpScreen
         return Topic("supportMail", Icons.Wrench, "SUPPORT_MAIL_TITLE",
             Kit.Note("supportMailAdvice", key: "SUPPORT_MAIL_ADVICE"),
             Kit.Spacer(),
-            Kit.SecondaryButton("sendMail", key: "SEND_EMAIL", onClick: mail.SendEmail).Ref(out mail.text).With(mail)
-                .Set<Button>(button => button.Colors = button.Colors with { Disabled = Colors.Quiet }));
+            Kit.SecondaryButton("sendMail", key: "SEND_EMAIL", onClick: mail.SendEmail).Ref(out mail.text).With(mail));
     }
 
     private static SceneObject Companion()
