@@ -5,7 +5,13 @@ public sealed class SpeechJourneys : PartnerJourney
     [Fact]
     public void A_session_resumes_after_each_finished_exercise_and_ends_on_the_symptom_questions()
     {
-        var app = Begin(Home()).Shows("1 minuto").Screen("partner/speech-ready").Tap("SkipButton");
+        // The symptom questions lead back to the fatigue question.
+        var app = StartSpeech(Home()).TapWhenReady("Effort1").TapWhenReady("FatigueContinue").TapWhenReady("triageBack");
+        app = PassFatigue(app).Wait(1).Shows("1 minuto").Screen("partner/speech-ready").Tap("SkipButton");
+        Assert.Equal("Ancora 0:50", app.Wait(10).TextOf("SeriesTimeLeft"));
+
+        // Leaving a running exercise asks first; staying keeps it going.
+        app.Tap("SpeechBack").Until("SpeechLeave").Screen("partner/speech-leave").Tap("SpeechLeaveStay").UntilGone("SpeechLeave");
         app.Until("PreWorkoutLogopedicPanel", seconds: 62).Wait(2);
 
         Begin(Restart(app)).Tap("SkipButton").Wait(1).Shows("Sorriso e bacio");
