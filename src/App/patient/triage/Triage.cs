@@ -128,7 +128,8 @@ public sealed class Triage : Behaviour
         var anyTicked = Symptoms.Exists(IsTicked);
         symptomsButton.Interactable = anyTicked;
         noSymptomsButton.Interactable = !anyTicked;
-        TriageScreen.ShowSendable(symptomsButton, anyTicked);
+        TriageScreen.ShowUsable(symptomsButton, anyTicked, Colors.AlarmText);
+        TriageScreen.ShowUsable(noSymptomsButton, !anyTicked, Colors.Accent);
         foreach (var icon in symptomsButton.Object.Child(0).GetAllInChildren<Image>())
             icon.Color = icon.Color.WithAlpha(anyTicked ? 1 : DimmedAlpha);
     }

@@ -41,6 +41,7 @@ internal static class TriageScreen
                             .Disabled().Ref(out triage.symptomsButton),
                         InFooter(Anchor.BottomRight,
                             Kit.PrimaryButton("NoSyptomsButton", key: "TRIAGE_NONE", onClick: triage.NoSymptoms, icon: Icons.Check))
+                            .Set<Button>(button => button.Colors = button.Colors with { Disabled = Color.White })
                             .Ref(out triage.noSymptomsButton))
                     .With(triage),
                 Kit.Busy("triageSending", key: "TRIAGE_SENDING").Inactive().Ref(out triage.sending),
@@ -52,11 +53,11 @@ internal static class TriageScreen
             .Inactive();
     }
 
-    /// <summary>While nothing is ticked the send button reads as a quiet one, rather than as a dimmed alarm with dark words.</summary>
-    public static void ShowSendable(Button button, bool sendable)
+    /// <summary>A button of the two that cannot be pressed reads as a quiet one, rather than as a dimmed colour with dark words.</summary>
+    public static void ShowUsable(Button button, bool usable, Color fill)
     {
-        var ink = sendable ? Colors.OnAccent : Colors.Quiet;
-        button.Object.Require<Image>().Color = sendable ? Colors.AlarmText : Colors.Raised;
+        var ink = usable ? Colors.OnAccent : Colors.Quiet;
+        button.Object.Require<Image>().Color = usable ? fill : Colors.Raised;
         button.Object.GetInChildren<Text>()!.Color = ink;
         foreach (var icon in button.Object.Child(0).GetAllInChildren<Image>())
             icon.Color = ink;
