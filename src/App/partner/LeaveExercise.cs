@@ -4,7 +4,8 @@ namespace Aldimor.Partner;
 internal static class LeaveExercise
 {
     /// <summary>The question, hidden, to be placed in the page that it guards.</summary>
-    public static SceneObject Dialog(string name, Action leave)
+    /// <param name="stay">What else staying does, such as taking up the paused exercise again.</param>
+    public static SceneObject Dialog(string name, Action leave, Action? stay = null)
     {
         SceneObject dialog = null!;
         return dialog = Kit.Dialog(name,
@@ -13,16 +14,25 @@ internal static class LeaveExercise
                 Kit.Note(name + "Text", "LEAVE_EXERCISE_TEXT"),
                 Kit.Row(
                     Kit.SecondaryButton(name + "Exit", "EXIT", onClick: leave, icon: Icons.ExitToApp),
-                    Kit.PrimaryButton(name + "Stay", "BACK_TO_EXERCISE", onClick: () => dialog.SetActive(false))))
+                    Kit.PrimaryButton(name + "Stay", "BACK_TO_EXERCISE", onClick: () =>
+                    {
+                        dialog.SetActive(false);
+                        stay?.Invoke();
+                    })))
             .Inactive();
     }
 
     /// <summary>A back button's action: it asks first while <paramref name="underWay"/> holds, and otherwise leaves at once.</summary>
-    public static Action Back(Func<bool> underWay, Func<SceneObject> dialog, Action leave) => () =>
+    /// <param name="asking">What else asking does, such as pausing the exercise.</param>
+    public static Action Back(Func<bool> underWay, SceneObject dialog, Action leave, Action? asking = null) => () =>
     {
-        if (underWay())
-            dialog().SetActive(true);
-        else
+        if (!underWay())
+        {
             leave();
+            return;
+        }
+
+        asking?.Invoke();
+        dialog.SetActive(true);
     };
 }

@@ -10,8 +10,9 @@ public sealed class SpeechJourneys : PartnerJourney
         app = PassFatigue(app).Wait(1).Shows("1 minuto").Screen("partner/speech-ready").Tap("SkipButton");
         Assert.Equal("Ancora 0:50", app.Wait(10).TextOf("SeriesTimeLeft"));
 
-        // Leaving a running exercise asks first; staying keeps it going.
-        app.Tap("SpeechBack").Until("SpeechLeave").Screen("partner/speech-leave").Tap("SpeechLeaveStay").UntilGone("SpeechLeave");
+        // Leaving a running exercise asks first, and holds the series meanwhile; staying takes it up again.
+        app.Tap("SpeechBack").Until("SpeechLeave").Wait(5).Screen("partner/speech-leave").Tap("SpeechLeaveStay").UntilGone("SpeechLeave");
+        Assert.Equal("Ancora 0:50", app.TextOf("SeriesTimeLeft"));
         app.Until("PreWorkoutLogopedicPanel", seconds: 62).Wait(2);
 
         Begin(Restart(app)).Tap("SkipButton").Wait(1).Shows("Sorriso e bacio");

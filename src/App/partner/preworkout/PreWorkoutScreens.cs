@@ -61,8 +61,8 @@ internal static class PreWorkoutScreens
         }
 
         // Between the sets of a respiratory exercise, going back would drop the sets still to do.
-        SceneObject leave = LeaveExercise.Dialog("PreWorkoutLeave", PartnerFlow.GoHome);
-        var back = LeaveExercise.Back(() => name == RespiratoryName && ConnectSensor.numberOfSetsDoneForRespiratory > 0, () => leave,
+        var leave = LeaveExercise.Dialog("PreWorkoutLeave", PartnerFlow.GoHome);
+        var back = LeaveExercise.Back(() => name == RespiratoryName && ConnectSensor.numberOfSetsDoneForRespiratory > 0, leave,
             PartnerFlow.GoHome);
         return Kit.Page(name,
                 Kit.Header(Kit.BackButton("PreWorkoutBack", back), Kit.Title("PreWorkoutTitle", "PRE_WORKOUT_TITLE")),

@@ -22,8 +22,9 @@ internal static class SpeechScreen
             rewatch.SetActive(true);
         }
 
-        var leave = LeaveExercise.Dialog("SpeechLeave", PartnerFlow.GoHome);
-        var back = LeaveExercise.Back(() => page.IsUnderWay, () => leave, PartnerFlow.GoHome);
+        // The series stand still while the patient decides.
+        var leave = LeaveExercise.Dialog("SpeechLeave", PartnerFlow.GoHome, stay: page.OnBackToLogopedicPressed);
+        var back = LeaveExercise.Back(() => page.IsUnderWay, leave, PartnerFlow.GoHome, asking: page.OnRewatchVideoPressed);
         return Kit.Page(Name,
                 Kit.Header(Kit.BackButton("SpeechBack", back), Kit.Title("ExerciseTitle").Ref(out page.exerciseName)),
                 Kit.Split(
