@@ -15,6 +15,9 @@ public static class Sprites
 
     public static Sprite PulmovitaLogo { get; } = Sprite.Painted(LogoArt.Side, LogoArt.Side, LogoArt.Pulmovita);
 
+    /// <summary>The oximeter ring as its clips show it: a band under a display with a heartbeat.</summary>
+    public static Sprite OximeterRing { get; } = Sprite.Painted(LogoArt.Side, LogoArt.Side, PaintRing);
+
     /// <summary>A white icon, which the image's colour tints. The same icon is always the same sprite.</summary>
     public static Sprite Of(Icons icon)
     {
@@ -34,6 +37,19 @@ public static class Sprites
         var box = SKRect.Create(extent.Width * FigureUnitsPerMetre, extent.Height * FigureUnitsPerMetre);
         var themed = figure with { SensorColor = Colors.Accent };
         return Sprite.Painted(box.Width, box.Height, canvas => themed.Draw(canvas, box));
+    }
+
+    private static void PaintRing(SKCanvas canvas)
+    {
+        using var paint = new SKPaint { IsAntialias = true, Color = new SKColor(0x6E, 0x78, 0x8C) };
+        canvas.DrawRoundRect(new SKRect(38, 40, 62, 94), 8, 8, paint);
+        paint.Color = new SKColor(0xEE, 0xF1, 0xF5);
+        canvas.DrawRoundRect(new SKRect(6, 14, 94, 74), 16, 16, paint);
+        paint.Color = new SKColor(0x15, 0x18, 0x1B);
+        canvas.DrawRoundRect(new SKRect(14, 22, 86, 66), 11, 11, paint);
+        (paint.Color, paint.Style, paint.StrokeWidth, paint.StrokeJoin) = (new SKColor(0xFF, 0xD1, 0x00), SKPaintStyle.Stroke, 5, SKStrokeJoin.Round);
+        using var beat = SKPath.ParseSvgPathData("M20 46H38L44 32L52 58L58 46H80");
+        canvas.DrawPath(beat, paint);
     }
 
     /// <summary>One flat colour, for an image whose own colour a behaviour sets to shades of white.</summary>

@@ -27,4 +27,11 @@ internal static class PartnerTexts
         > 1 and < 60 => Of("AMOUNT_SECONDS", seconds),
         _ => Minutes(minutes),
     };
+
+    /// <summary>The time still to wait, as minutes and seconds ("0:42"), rounded up so that it reads 0:00 only at the end.</summary>
+    public static string TimeLeft(float seconds)
+    {
+        var whole = (int)MathF.Ceiling(Math.Max(0, seconds));
+        return $"{whole / 60}:{whole % 60:D2}";
+    }
 }

@@ -13,10 +13,11 @@ public sealed class RegistrationJourneys : Journey
 
         var posted = Sent(app)[0]["body"]!;
         Assert.Equal("70 175 0 2025-06-15", $"{posted["weight"]} {posted["height"]} {posted["use_imperial"]} {posted["surgery_date"]}");
-        Assert.Contains($"Zoë {Surname}", app.TextOf("PatientList"));
-        Assert.DoesNotContain("Maria", app.TextOf("PatientList"));
+        // The whole list stays in view, with the new patient picked.
+        Assert.Contains("Maria", app.TextOf("PatientList"));
+        Assert.Equal($"Zoë {Surname}", app.TextOf("PatientName"));
 
-        app.Tap("ResetFilter").Fill("Search", "o'néill \"").Tap("EditUser").Shows("154", "5.74");
+        app.Fill("Search", "o'néill \"").Tap("EditUser").Shows("154", "5.74");
         app.Fill("NoteInput", "Walks with a \"stick\"").Tap("RegisterButton").UntilListed();
         var edit = Sent(app)[1];
         Assert.EndsWith("patients/" + app.Scalar("SELECT id FROM patients WHERE notes = 'Walks with a \"stick\"'"), (string?)edit["path"]);

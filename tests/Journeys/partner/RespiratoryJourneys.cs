@@ -10,10 +10,17 @@ public sealed class RespiratoryJourneys : PartnerJourney
         var app = Choose("PULMORA_BREATH_SITTING_TIME").Shows("Ripeti per 3 volte").Screen("partner/respiratory-ready");
         for (var set = 1; set <= 3; set++)
         {
+            // Going back between two sets would drop the rest of the exercise: it asks first.
+            if (set == 2)
+                app.Wait(1).Tap("PreWorkoutBack").Until("PreWorkoutLeave").Tap("PreWorkoutLeaveStay").UntilGone("PreWorkoutLeave");
             app.TapWhenReady("SkipButton").Until("EndPanelNewExerOld", seconds: 62);
             if (set == 3)
                 app.TapWhenReady("NoSyptomsButton");
-            app.Wait(1).Shows($"SERIE {set}/3 COMPLETATA.").Screen("partner/respiratory-set-end").Tap("DoneButton");
+            app.Wait(1).Shows($"SERIE {set}/3 COMPLETATA.").Screen("partner/respiratory-set-end");
+            Assert.Equal(set < 3, app.Sees("RestTime"));
+            if (set == 1)
+                Assert.Equal(["Riposa ancora 0:59", "Riposa ancora 0:29"], [app.TextOf("RestTime"), app.Wait(30).TextOf("RestTime")]);
+            app.Tap("DoneButton");
         }
 
         app.UntilScene("Patient").Wait(3);

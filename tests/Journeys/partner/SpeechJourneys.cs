@@ -5,7 +5,14 @@ public sealed class SpeechJourneys : PartnerJourney
     [Fact]
     public void A_session_resumes_after_each_finished_exercise_and_ends_on_the_symptom_questions()
     {
-        var app = Begin(Home()).Shows("1 minuto").Screen("partner/speech-ready").Tap("SkipButton");
+        // The symptom questions lead back to the fatigue question.
+        var app = StartSpeech(Home()).TapWhenReady("Effort1").TapWhenReady("FatigueContinue").TapWhenReady("triageBack");
+        app = PassFatigue(app).Wait(1).Shows("1 minuto").Screen("partner/speech-ready").Tap("SkipButton");
+        Assert.Equal("Ancora 0:50", app.Wait(10).TextOf("SeriesTimeLeft"));
+
+        // Leaving a running exercise asks first, and holds the series meanwhile; staying takes it up again.
+        app.Tap("SpeechBack").Until("SpeechLeave").Wait(5).Screen("partner/speech-leave").Tap("SpeechLeaveStay").UntilGone("SpeechLeave");
+        Assert.Equal("Ancora 0:50", app.TextOf("SeriesTimeLeft"));
         app.Until("PreWorkoutLogopedicPanel", seconds: 62).Wait(2);
 
         Begin(Restart(app)).Tap("SkipButton").Wait(1).Shows("Sorriso e bacio");

@@ -12,12 +12,13 @@ internal static class Oximeters
     private static readonly SKColor Skin = new(0xE8, 0xB2, 0x8A), Shade = new(0xD6, 0x9C, 0x74), Nail = new(0xF5, 0xD3, 0xBC);
     private static readonly SKColor Sleeve = new(0x2D, 0x88, 0xAD), Shell = new(0xEE, 0xF1, 0xF5);
 
+    /// <summary>The ring closes round the forefinger's first joint, and its display lies on the back of the finger.</summary>
     public static void Ring(SKCanvas canvas, float time)
     {
         using var pen = Hand(canvas);
-        Vector2 centre = new(Slide(time, to: 90), Forefinger);
-        pen.Box(Casing, centre, 64, FingerWidth + 26, 20);
-        Display(pen, centre + new Vector2(0, 66), 170, time);
+        Vector2 centre = new(Slide(time, to: 135), Forefinger + 2);
+        pen.Box(Casing, centre, 70, FingerWidth + 34, 22);
+        Display(pen, centre, 124, time);
     }
 
     /// <summary>The model with a cap for the fingertip, and its display on the wrist.</summary>

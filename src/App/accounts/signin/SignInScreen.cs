@@ -71,10 +71,15 @@ internal static class SignInScreen
             .Inactive();
     }
 
+    /// <summary>The partner edition's patients breathe and train with a ring on the finger, not a sensor on the thigh.</summary>
+    private static Figure BrandFigure => Edition.IsPartner
+        ? new Figure(BodyPose.Sitting with { Smile = 0.5f })
+        : new Figure(BodyPose.KneeLift, Strap: StrapSite.Thigh);
+
     private static SceneObject Brand() =>
         Kit.Column(
                 Kit.Logo("Logo", LogoHeight),
-                Kit.Figure("brandFigure", new Figure(BodyPose.KneeLift, Strap: StrapSite.Thigh)).Flex(),
+                Kit.Figure("brandFigure", BrandFigure).Flex(),
                 Kit.Heading("brandWords", key: "SIGN_IN_MOTTO", text: "La tua riabilitazione, a casa tua."),
                 Kit.Caption("version").Verbatim().With(new AppVersion()))
             .Named("Brand").Padded(Sizes.Margin).Background(Colors.Panel, 0).Width(BrandWidth).Dock(Edge.Left);

@@ -1,6 +1,6 @@
 namespace Aldimor.Connection;
 
-/// <summary>The sensor icon of the home scenes. In the partner edition it is a logo, and it also follows the ring's battery.</summary>
+/// <summary>The sensor icon of the home scenes. In the partner edition it shows the ring, and it also follows the ring's battery.</summary>
 public sealed class HomeSensorImage : SensorIcon
 {
     private const float RingSettlingSeconds = 3, RingAnswerSeconds = 0.4f;

@@ -5,7 +5,7 @@ internal static class SensorChip
 {
     private const float IconSide = 60, CellWidth = 52, CellHeight = 28, CellEdge = 3, CellCorner = 7;
 
-    public static SceneObject Home() => Build(new HomeSensorImage { otherLogo = Sprites.PulmovitaLogo }, "BatteryFGImage");
+    public static SceneObject Home() => Build(new HomeSensorImage { otherLogo = Sprites.OximeterRing }, "BatteryFGImage");
 
     public static SceneObject Session() => Build(new SensorImage(), "BatteryImage");
 

@@ -17,7 +17,8 @@ internal static class EffortScreens
             Helper.Require(next).SetActive(true);
         }
 
-        var questions = TriageScreen.Build("StartQuestions", GoOn);
+        SceneObject questions = null!;
+        questions = TriageScreen.Build("StartQuestions", GoOn, onBack: () => questions.SetActive(false));
         return Kit.Page(name,
                 Kit.Header(Kit.BackButton("FatigueBack", PartnerFlow.GoHome), Kit.Title("FatigueTitle", "FATIGUE_TITLE")),
                 Kit.Card(EffortFeedback.FatigueName,

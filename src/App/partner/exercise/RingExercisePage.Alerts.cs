@@ -29,7 +29,7 @@ public abstract partial class RingExercisePage
         switch (type)
         {
             case LowSaturation:
-                saturationAlert.Show(I18nMgr.instance._("RING_ALERT_CHECK"), "checkme");
+                saturationAlert.Show(I18nMgr.instance._("RING_ALERT_CHECK"), OximeterClip);
                 break;
             case IncreaseIntensity:
                 intensityAlert.Show(I18nMgr.instance._("RING_ALERT_HARDER"), IntensityClip("up"), Icons.ArrowUpBold);
@@ -58,6 +58,9 @@ public abstract partial class RingExercisePage
         saturationUnderCounter = lowAlertOnScreenCounter = lowSaturationCounter = 0;
         saturationUnderAlertPanel.SetActive(false);
     }
+
+    /// <summary>The clip of the oximeter that the patient wears, as the ring check showed it.</summary>
+    private static string OximeterClip => Helper.ConfigData().O2RingType == ConfigData.O2Type.RING ? "ring" : "checkme";
 
     /// <summary>The clip that shows how to go "up" or "down"; null for a plain picture.</summary>
     protected virtual string? IntensityClip(string direction) => null;

@@ -164,7 +164,7 @@ public abstract partial class RingExercisePage : Behaviour
     {
         var ring = O2Ring.Current;
         (HeartRate, OxygenPercentage, LastTimeSample) = (ring?.PulseRate ?? 0, ring?.BloodOxygenLevel ?? 0, Clock.Elapsed);
-        monitor.ShowSample(exerciseTime, HeartRate, OxygenPercentage);
+        monitor.ShowSample(exerciseTime, HeartRate, OxygenPercentage, low: OxygenPercentage < oxygen_threshold);
         heartRateSamples.Add(HeartRate, atWork: CurrentIntensity > 0);
         oxygenSaturationSamples.Add(OxygenPercentage, atWork: CurrentIntensity > 0);
         WatchSaturation();

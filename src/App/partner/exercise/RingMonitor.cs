@@ -31,6 +31,7 @@ public sealed class RingMonitor : Behaviour
         title.Value = exerciseTitle;
         durationTime.Value = DurationLabel((int)seconds);
         bpm.Value = saturation.Value = "-";
+        saturation.Color = Colors.Text;
         SetAtEnd(false);
         Layout.SettleNow();
         ShowTime(0);
@@ -53,10 +54,12 @@ public sealed class RingMonitor : Behaviour
         durationTime.Object.SetActive(gap >= LeastLabelGap);
     }
 
-    public void ShowSample(float seconds, int heartRate, int oxygenPercentage)
+    /// <param name="low">The saturation is under the patient's threshold: the figure shows it at once, before any alert is raised.</param>
+    public void ShowSample(float seconds, int heartRate, int oxygenPercentage, bool low)
     {
         bpm.Value = $"{heartRate} BPM";
         saturation.Value = $"{oxygenPercentage} %";
+        saturation.Color = low ? Colors.AlarmText : Colors.Text;
         var (pulse, oxygen) = Plottable(heartRate, oxygenPercentage);
         pulsationGraph.AddPointPulmora(pulse, seconds, Tangent);
         saturationGraph.AddPoint(oxygen, seconds, Tangent);

@@ -43,7 +43,10 @@ internal static class RingPageParts
     public static SceneObject Legend(string name, Icons icon, Color color, string key) =>
         Kit.Row(Kit.Icon(name + "Icon", icon, color: color), Kit.Label(name + "Label", key).Lines(1).Flex()).Spaced(Sizes.SmallGap);
 
-    /// <summary>An alert that waits beyond the right edge, and slides over the page's right side.</summary>
+    /// <summary>The bottom of an alert, which leaves the monitor's line of time in view.</summary>
+    private static float ClearOfTime => Content.Bottom + Sizes.Gap + TimeHeight + Sizes.SmallGap;
+
+    /// <summary>An alert that waits beyond the right edge, and slides over the page's right side, above the line of time.</summary>
     public static SceneObject Alert(string name, Color color, out RingAlert alert)
     {
         alert = new RingAlert { videoPlayer = PartnerClips.Looping() };
@@ -55,7 +58,7 @@ internal static class RingPageParts
                     .Flex(),
                 Kit.Heading(name + "Text").Centered().Lines(4).Ref(out alert.text))
             .Padded(Sizes.Gap).Set<Image>(card => (card.BorderColor, card.BorderWidth) = (color, Sizes.TinyGap))
-            .Span(new Vector2(1, 0), Vector2.One, Content with { Left = Sizes.Margin, Right = -Sizes.Margin - AlertWidth })
+            .Span(new Vector2(1, 0), Vector2.One, Content with { Left = Sizes.Margin, Right = -Sizes.Margin - AlertWidth, Bottom = ClearOfTime })
             .With(alert, new AlertPanel { slideOffset = new Vector2(-2 * Sizes.Margin - AlertWidth, 0) });
     }
 

@@ -11,10 +11,15 @@ public class FirstRequestPanel : Behaviour
     public SceneObject loaderBPMImage = null!, loaderSatuImage = null!;
     public Text BPMText = null!, SatuText = null!;
     public SceneObject skipText = null!;
+
+    /// <summary>Stands where the ready note will be while the ring has yet to give both readings.</summary>
+    public SceneObject waitingText = null!;
     public Button skipButton = null!;
 
     /// <summary>How each model of oximeter is put on.</summary>
     public VideoPlayer videoPlayerCheckMe = null!, videoPlayerRing = null!;
+
+    private VideoPlayer? instructions;
 
     public static void CalculateIntensityAndCreateExercisePlan()
     {
@@ -56,6 +61,7 @@ public class FirstRequestPanel : Behaviour
             : (videoPlayerCheckMe, videoPlayerRing);
         hidden.Object.SetActive(false);
         shown.Play();
+        instructions = shown;
     }
 
     private IEnumerator CheckO2RingPacket()
@@ -84,6 +90,24 @@ public class FirstRequestPanel : Behaviour
         loaderBPMImage.SetActive(pulse <= 0);
         loaderSatuImage.SetActive(saturation <= 0);
         skipText.SetActive(hasBoth);
+        waitingText.SetActive(!hasBoth);
         skipButton.Interactable = hasBoth;
+        HoldOnFinger(hasBoth);
+    }
+
+    /// <summary>Once the readings are there the clip stays on its last frame, the oximeter in place, rather than slide on again.</summary>
+    private void HoldOnFinger(bool worn)
+    {
+        if (instructions is not { IsPrepared: true } clip || worn == clip.IsPaused)
+            return;
+
+        if (!worn)
+        {
+            clip.Play();
+            return;
+        }
+
+        clip.Frame = clip.FrameCount - 1;
+        clip.Pause();
     }
 }

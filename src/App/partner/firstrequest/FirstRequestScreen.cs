@@ -36,6 +36,7 @@ internal static class FirstRequestScreen
                             Kit.Icon("RingReadyIcon", Icons.CheckCircle, color: Colors.Accent),
                             Kit.Label("RingReadyText", "RING_CHECK_READY"))
                         .Named("RingReady").Spaced(Sizes.SmallGap).Ref(out panel.skipText),
+                    Kit.Note("RingWaiting", "RING_CHECK_WAITING").Ref(out panel.waitingText),
                     Kit.Spacer(),
                     Kit.PrimaryButton("RingContinue", "CONTINUE", onClick: GoOn).Width(ContinueWidth).Ref(out panel.skipButton)),
                 Kit.Screen("FadeOut").With(new FadeOut { FadeSpeed = FadePerSecond }).Inactive())

@@ -21,7 +21,7 @@ public sealed class PartnerTodayPage : Behaviour
 
     private bool AwaitsRing => flows.Any(flow => flow.wasButtonPressed);
 
-    private bool IsListOpen => motion.program is { IsActiveSelf: true } || flows.Any(flow => flow.program is { IsActiveSelf: true });
+    private bool IsListOpen => IsOpen(motion.program) || flows.Any(flow => IsOpen(flow.program));
 
     private string HintKey =>
         DownloadManager.is_running ? "HOME_HINT_DOWNLOADING"
@@ -33,6 +33,9 @@ public sealed class PartnerTodayPage : Behaviour
         : "PARTNER_HINT_READY";
 
     protected override void OnEnable() => noSessionKey = Programme.WhyNoSession();
+
+    /// <summary>The list shows all of its content: while it grows or fades in or out, the cards stay beneath it.</summary>
+    private static bool IsOpen(SceneObject? list) => list is { IsActiveSelf: true } && list.Get<ZoomInOut>() is not { CGroup.Alpha: < 1 };
 
     protected override void OnUpdate()
     {

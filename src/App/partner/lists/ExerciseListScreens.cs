@@ -24,7 +24,7 @@ internal static class ExerciseListScreens
         return Kit.Layer("PartnerLists",
             Cards(AerobicName, aerobic, "AEROBIC_LIST",
                 StartButton("StartButtonAerobicProgram", start.OnButtonPressedToStart).With(start).Disabled()),
-            Cards(SpeechName, speech, "SPEECH_LIST", StartButton("StartButtonLogopedicProgram", PartnerFlow.StartSession)),
+            Cards(SpeechName, speech, "SPEECH_LIST", StartButton("StartButtonLogopedicProgram", PartnerFlow.StartSession), needsRing: false),
             Outdoor());
     }
 
@@ -50,14 +50,15 @@ internal static class ExerciseListScreens
         Kit.PrimaryButton(name, "START", onClick: onClick, icon: Icons.Play).Width(StartWidth);
 
     /// <param name="key">Of the title; those of the two lines of guidance are the same followed by "_HINT" and "_ADVICE".</param>
-    private static SceneObject Cards(string name, ExerciseCardList list, string key, SceneObject start)
+    /// <param name="needsRing">Whether the ring's state belongs in the header: the speech exercises use no device.</param>
+    private static SceneObject Cards(string name, ExerciseCardList list, string key, SceneObject start, bool needsRing = true)
     {
         var zoom = new ZoomInOut();
         var grid = Kit.ScrollGrid(name + "Cards", Columns, ExerciseCard.SelectedSize.Y * ScaleButtonPulmora.Factor).Content(out var cells);
         cells.With(list);
         return ZoomPanel.Build(name, zoom,
             Kit.Page(name + "Content",
-                Kit.Header(Kit.BackButton(name + "Back", zoom.ZoomOut), Kit.Title(name + "Title", key), SensorChip.Home()),
+                Kit.Header(Kit.BackButton(name + "Back", zoom.ZoomOut), Kit.Title(name + "Title", key), needsRing ? SensorChip.Home() : null),
                 Kit.Note(name + "Hint", key + "_HINT"),
                 grid,
                 Kit.Row(
@@ -104,7 +105,7 @@ internal static class ExerciseListScreens
             Kit.Row(
                     Kit.Emblem("Emblem", Icons.Lungs, Sizes.Button, Colors.Sky),
                     Kit.Subheading("NameOfExercise").Lines(2).Flex(),
-                    Kit.PrimaryButton("StartButton", "START", onClick: start.EnableThePreWorkoutNewExer, icon: Icons.Play).With(start))
+                    Kit.SecondaryButton("StartButton", "START", onClick: start.EnableThePreWorkoutNewExer, icon: Icons.Play).With(start))
                 .Named("Panel").Padded((Sizes.Gap, 0)).Background(Colors.Panel).Height(ItemHeight));
     }
 

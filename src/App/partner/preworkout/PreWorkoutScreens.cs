@@ -60,14 +60,19 @@ internal static class PreWorkoutScreens
             Helper.Require(page).SetActive(true);
         }
 
+        // Between the sets of a respiratory exercise, going back would drop the sets still to do.
+        var leave = LeaveExercise.Dialog("PreWorkoutLeave", PartnerFlow.GoHome);
+        var back = LeaveExercise.Back(() => name == RespiratoryName && ConnectSensor.numberOfSetsDoneForRespiratory > 0, leave,
+            PartnerFlow.GoHome);
         return Kit.Page(name,
-                Kit.Header(Kit.BackButton("PreWorkoutBack", PartnerFlow.GoHome), Kit.Title("PreWorkoutTitle", "PRE_WORKOUT_TITLE")),
+                Kit.Header(Kit.BackButton("PreWorkoutBack", back), Kit.Title("PreWorkoutTitle", "PRE_WORKOUT_TITLE")),
                 Kit.Split(preview, Kit.Card("Instruction", Kit.Heading("TitleText").Ref(out title)).Centered().Width(InstructionWidth))
                     .Flex(),
                 Kit.Footer(
                     controls,
                     Kit.Spacer(),
-                    Kit.PrimaryButton("SkipButton", "START", onClick: Start, icon: Icons.Play).Width(StartWidth).Ref(out start)))
+                    Kit.PrimaryButton("SkipButton", "START", onClick: Start, icon: Icons.Play).Width(StartWidth).Ref(out start)),
+                leave)
             .Inactive();
     }
 

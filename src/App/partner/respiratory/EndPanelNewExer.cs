@@ -7,9 +7,14 @@ public sealed class EndPanelNewExer : RingEndPanel
 {
     private const float NextSetSeconds = 1, HomeSeconds = 2;
 
-    public Text resumeTextRepEndPanel = null!, titleTextForTime = null!, ButtonText = null!;
+    /// <summary>The rest of about a minute that the instructions ask for between two sets.</summary>
+    private const float RestSeconds = 60;
+
+    public Text resumeTextRepEndPanel = null!, titleTextForTime = null!, ButtonText = null!, restText = null!;
     public SceneObject bottomUiRep = null!, bottomUiTemp = null!, continueButton = null!;
     public O2RingPageNewExer exercisePage = null!;
+
+    private float restLeft;
 
     private static bool HasSetsLeft => ConnectSensor.numberOfSetsDoneForRespiratory < ConnectSensor.numberOfSetsInRespiratory;
 
@@ -49,12 +54,23 @@ public sealed class EndPanelNewExer : RingEndPanel
         continueButton.SetActive(!ConnectSensor.hasReachedRepetitionRespiratoryEnd);
     }
 
+    protected override void OnUpdate()
+    {
+        if (!restText.Object.IsActiveSelf)
+            return;
+
+        restLeft = Math.Max(0, restLeft - Time.Delta);
+        restText.Value = restLeft > 0 ? PartnerTexts.Of("REST_LEFT", PartnerTexts.TimeLeft(restLeft)) : I18nMgr.instance._("REST_OVER");
+    }
+
     private void CountSet()
     {
         var done = ++ConnectSensor.numberOfSetsDoneForRespiratory;
         var title = PartnerTexts.Of("RESPIRATORY_SET_DONE", done, ConnectSensor.numberOfSetsInRespiratory);
         titleTextForTime.Value = (HasSetsLeft ? title : title + " " + I18nMgr.instance._("RESPIRATORY_WELL_DONE")).ToUpperInvariant();
         ButtonText.Value = I18nMgr.instance._(HasSetsLeft ? "NEXT_SET" : "RESPIRATORY_FINISH").ToUpperInvariant();
+        restLeft = RestSeconds;
+        restText.Object.SetActive(HasSetsLeft);
         StartRoutine(EnableDoneButtonSoon());
     }
 

@@ -42,7 +42,10 @@ internal static class RespiratoryScreen
     private static SceneObject EndOfSet(EndPanelNewExer end) =>
         End("EndPanelNewExerOld", end,
             EndRow("Timed",
-                    Kit.Heading("SetTitle").Flex().Ref(out end.titleTextForTime),
+                    Kit.Stack(
+                            Kit.Heading("SetTitle").Ref(out end.titleTextForTime),
+                            Kit.Label("RestTime").Tinted(Colors.Quiet).Inactive().Ref(out end.restText))
+                        .Flex(),
                     Kit.PrimaryButton("DoneButton", onClick: end.goNextSetOrHome).Ref(out end.doneButton).Ref(out end.ButtonText))
                 .Ref(out end.bottomUiTemp),
             EndRow("Repetitions",

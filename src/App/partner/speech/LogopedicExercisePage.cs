@@ -10,6 +10,9 @@ public sealed class LogopedicExercisePage : Behaviour
 
     public string exerciseCode = "";
     public Text exerciseName = null!, exerciseRepetitionNumber = null!;
+
+    /// <summary>What is left of the running series, for an exercise done for a time.</summary>
+    public Text seriesTimeLeft = null!;
     public Template seriesItem = null!;
     public SceneObject inzializationPlace = null!, triageEndExe = null!;
     public VideoPlayer videoPlayerExercise = null!;
@@ -25,6 +28,9 @@ public sealed class LogopedicExercisePage : Behaviour
     private bool isPause;
 
     public float exerciseTime { get; private set; }
+
+    /// <summary>The series are running: leaving now would drop the exercise.</summary>
+    public bool IsUnderWay => !triageEndExe.IsActiveSelf && currentSeries < Sets;
 
     private static int Sets => ConnectSensor.numberOfSetsInLogopedic;
 
@@ -55,6 +61,7 @@ public sealed class LogopedicExercisePage : Behaviour
         After(DoneDelaySeconds, () => doneButton.Interactable = true);
         SetTheEsAndSeriesTime();
         SetTheUiText();
+        seriesTimeLeft.Object.SetActive(PartnerPlan.IsTimed(exerciseCode));
         InstantiateSeriesCapsule();
         StartRoutine(
             PartnerClips.PlayAfter(FirstFrameSeconds, videoPlayerExercise, ConnectSensor.VideoPathOfLogopedicExercise, () => isPause));
@@ -84,6 +91,7 @@ public sealed class LogopedicExercisePage : Behaviour
             seriesCurrentTime += Time.Delta;
         else
             IncrementSeries();
+        seriesTimeLeft.Value = PartnerTexts.Of("SPEECH_TIME_LEFT", PartnerTexts.TimeLeft(singleSeriesExpectedTime - seriesCurrentTime));
     }
 
     private void SetTheEsAndSeriesTime()

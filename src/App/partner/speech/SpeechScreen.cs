@@ -22,12 +22,16 @@ internal static class SpeechScreen
             rewatch.SetActive(true);
         }
 
+        // The series stand still while the patient decides.
+        var leave = LeaveExercise.Dialog("SpeechLeave", PartnerFlow.GoHome, stay: page.OnBackToLogopedicPressed);
+        var back = LeaveExercise.Back(() => page.IsUnderWay, leave, PartnerFlow.GoHome, asking: page.OnRewatchVideoPressed);
         return Kit.Page(Name,
-                Kit.Header(Kit.BackButton("SpeechBack", PartnerFlow.GoHome), Kit.Title("ExerciseTitle").Ref(out page.exerciseName)),
+                Kit.Header(Kit.BackButton("SpeechBack", back), Kit.Title("ExerciseTitle").Ref(out page.exerciseName)),
                 Kit.Split(
                         PreWorkoutScreens.Preview(page.videoPlayerExercise),
                         Kit.Card("Series",
                                 Kit.Heading("SeriesInstruction").Ref(out page.exerciseRepetitionNumber),
+                                Kit.Subheading("SeriesTimeLeft").Tinted(Colors.Quiet).Inactive().Ref(out page.seriesTimeLeft),
                                 Kit.ScrollList("SeriesList").Content(out page.inzializationPlace))
                             .Width(SideWidth))
                     .Flex(),
@@ -38,7 +42,8 @@ internal static class SpeechScreen
                             .Ref(out page.doneButton))
                     .Ref(out page.canvasListener),
                 rewatch,
-                TriageScreen.Build("EndQuestions").Ref(out page.triageEndExe))
+                TriageScreen.Build("EndQuestions").Ref(out page.triageEndExe),
+                leave)
             .With(page).Inactive();
     }
 

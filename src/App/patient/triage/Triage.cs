@@ -13,6 +13,9 @@ public sealed class Triage : Behaviour
     private const float FreshTopInset = 95, CachedTopInset = 125;
     private const float DimmedAlpha = 0.5f;
 
+    /// <summary>How long the patient is told what became of the report before the panel moves on.</summary>
+    private const float ConfirmationSeconds = 2.5f;
+
     public readonly List<SymptomToggle> Symptoms = [];
 
     /// <summary>Covers the screen before the scene is left.</summary>
@@ -22,6 +25,10 @@ public sealed class Triage : Behaviour
 
     /// <summary>Shown while the list is awaited, when it is empty, and while the report is on its way.</summary>
     public SceneObject loading = null!, noList = null!, sending = null!;
+
+    /// <summary>Says that the clinic has been told, or will be once the tablet is online.</summary>
+    public SceneObject sent = null!;
+    public Text sentText = null!;
     public Text title = null!;
 
     /// <summary>What follows when the patient has no symptoms; without it the triage ends as after a report.</summary>
@@ -37,7 +44,7 @@ public sealed class Triage : Behaviour
 
     public void SendNotification()
     {
-        if (sending.IsActiveSelf)
+        if (sending.IsActiveSelf || sent.IsActiveSelf)
             return;
 
         sending.SetActive(true);
@@ -59,8 +66,13 @@ public sealed class Triage : Behaviour
         if (response.MayPassLater)
             BufferedRequestsMgr.Add(Address, jsonToSend);
 
-        if (this.Alive() is not null)
-            Finish();
+        if (this.Alive() is null)
+            return;
+
+        sending.SetActive(false);
+        sentText.Value = Page._(response.MayPassLater ? "TRIAGE_QUEUED" : response.IsAccepted ? "TRIAGE_SENT" : "TRIAGE_NOT_SENT");
+        sent.SetActive(true);
+        After(ConfirmationSeconds, Finish);
     }
 
     public void NoSymptoms()
@@ -105,6 +117,7 @@ public sealed class Triage : Behaviour
         loading.SetActive(true);
         noList.SetActive(false);
         sending.SetActive(false);
+        sent.SetActive(false);
 
         var language = Helper.CurrentLocale().Split('-')[0].ToLowerInvariant();
         StartRoutine(new Get(Helper.GetEmail()).do_call(Helper.ActualUrl(Api.Symptoms(suffix, language)), ShowList, this));
@@ -115,6 +128,8 @@ public sealed class Triage : Behaviour
         var anyTicked = Symptoms.Exists(IsTicked);
         symptomsButton.Interactable = anyTicked;
         noSymptomsButton.Interactable = !anyTicked;
+        TriageScreen.ShowUsable(symptomsButton, anyTicked, Colors.AlarmText);
+        TriageScreen.ShowUsable(noSymptomsButton, !anyTicked, Colors.Accent);
         foreach (var icon in symptomsButton.Object.Child(0).GetAllInChildren<Image>())
             icon.Color = icon.Color.WithAlpha(anyTicked ? 1 : DimmedAlpha);
     }

@@ -21,6 +21,9 @@ public sealed class Profile : Behaviour
     public SceneObject noSessions = null!;
     public Text nameText = null!;
 
+    /// <summary>The experience points that the clinic has counted for the patient, wherever the sessions were run.</summary>
+    public Text xpText = null!;
+
     /// <summary>The object that holds the plans' entries.</summary>
     public SceneObject entries = null!;
 
@@ -30,12 +33,14 @@ public sealed class Profile : Behaviour
     public void Disable(bool dis)
     {
         nameText.Value = dis ? "" : User.name;
+        xpText.Value = dis ? "" : $"{DbText.Of(User.xp)} XP";
         image.SetActive(dis);
         SetWidgets(!dis);
     }
 
     public void SetWidgets(bool shown)
     {
+        // The week is drawn from the sessions stored on this tablet; those run at home reach it only as the clinic's points.
         var hasHistory = shown && History.Sessions().Count > 0;
         widgets.SetActive(shown);
         graph.SetActive(hasHistory);

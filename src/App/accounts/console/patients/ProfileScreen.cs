@@ -3,14 +3,18 @@ namespace Aldimor.Accounts;
 /// <summary>The picked patient's panel.</summary>
 internal static class ProfileScreen
 {
-    private const float WeekHeight = 250;
+    /// <summary>Leaves room for three saved plans above the hand-over button.</summary>
+    private const float WeekHeight = 190;
 
     /// <param name="programme">Runs today's session of the patient's programme.</param>
     public static SceneObject Build(Profile profile, PerformSequence programme, Action handOver) =>
         Kit.Card("Profile",
                 Kit.EmptyState("Placeholder", Icons.AccountArrowLeftOutline, "PICK_A_PATIENT").Flex().Ref(out profile.image),
                 Kit.Column(
-                        Kit.Heading("PatientName").Verbatim().Lines(1).Ref(out profile.nameText),
+                        Kit.Row(
+                                Kit.Heading("PatientName").Verbatim().Lines(1).Flex().Ref(out profile.nameText),
+                                Kit.Pill("PatientXp").Verbatim().Ref(out profile.xpText))
+                            .Named("PatientHeading").Spaced(Sizes.SmallGap),
                         Week(profile).Height(WeekHeight),
                         Programme(programme),
                         Kit.Overline("PlansNameTxt", "SAVED_PLANS"),

@@ -64,6 +64,18 @@ public sealed class UserSearch : Behaviour
             row.Object.SetActive(true);
     }
 
+    /// <summary>Picks the first row of that name, and scrolls it into view.</summary>
+    public void Pick(string name)
+    {
+        var row = PatientButtons.Find(row => !row.IsDestroyed && row.patientName == name);
+        if (row == null)
+            return;
+
+        row.Object.SetActive(true);
+        row.OnClick();
+        View.Reveal(row.Object);
+    }
+
     /// <summary>Empties the field, and shows every row.</summary>
     public void Clear()
     {

@@ -74,10 +74,12 @@ public sealed class UsersClick : Behaviour
 
         searchBar.initData();
         searchBar.Clear();
-        if (after_select != null)
-            searchBar.OnValueChanged(string.Join(' ', after_select));
-        after_select = null;
         profile.LoadPlans();
+
+        // A patient just registered or edited is picked in the whole list, not left alone under a filter that the field would not show.
+        if (after_select != null)
+            searchBar.Pick(string.Join(' ', after_select));
+        after_select = null;
     }
 
     /// <summary>An entry of the side menu was chosen.</summary>

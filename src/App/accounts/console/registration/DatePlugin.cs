@@ -2,7 +2,7 @@ using System.Globalization;
 
 namespace Aldimor.Accounts;
 
-/// <summary>A field that holds a date, which is picked from a calendar.</summary>
+/// <summary>A field that holds a date, which is picked from a calendar. It shows the year whole: a birth year of two digits reads both ways.</summary>
 public sealed class DatePlugin : Behaviour
 {
     /// <summary>The first day of year 1 while none is picked.</summary>
@@ -23,6 +23,6 @@ public sealed class DatePlugin : Behaviour
     public void OnResult(DateTime picked)
     {
         date = picked.Date;
-        Object.GetInChildren<Text>(includeInactive: true)!.Value = IsPicked ? date.ToString("dd/MM/yy", CultureInfo.InvariantCulture) : "";
+        Object.GetInChildren<Text>(includeInactive: true)!.Value = IsPicked ? date.ToString("dd/MM/yyyy", CultureInfo.InvariantCulture) : "";
     }
 }

@@ -7,7 +7,12 @@ public sealed class PatientForm
 {
     private const double PoundsPerKilogram = 2.2, CentimetresPerFoot = 30.48;
 
+    private static readonly ControlColors LockedColors = new() { Disabled = Color.White };
+
     public InputField name = null!, surname = null!, weight = null!, height = null!, notes = null!;
+
+    /// <summary>The padlocks that say why the names of a stored patient cannot be changed.</summary>
+    public SceneObject nameLock = null!, surnameLock = null!;
     public DatePlugin birthDate = null!, injuryDate = null!;
     public InjuryDropdown injury = null!;
 
@@ -39,7 +44,7 @@ public sealed class PatientForm
     {
         foreach (var field in (InputField[])[name, surname, weight, height, notes])
             field.Value = "";
-        name.Interactable = surname.Interactable = true;
+        LockNames(false);
         birthDate.OnResult(default);
         injuryDate.OnResult(default);
         injury.Show(null);
@@ -59,7 +64,7 @@ public sealed class PatientForm
         var metric = patient["use_imperial"] != "0";
         name.Value = patient["name"];
         surname.Value = patient["lastname"];
-        name.Interactable = surname.Interactable = false;
+        LockNames(true);
         weight.Value = DbText.Of(Math.Round(patient.Double("weight") * (metric ? 1 : PoundsPerKilogram), 1));
         height.Value = DbText.Of(Math.Round(patient.Double("height") / (metric ? 1 : CentimetresPerFoot), 2));
         notes.Value = patient["notes"];
@@ -127,5 +132,18 @@ public sealed class PatientForm
         weightUnit.up = heightUnit.up = metric;
         foreach (var toggle in (TwoWaySwitch[])[gender, side, weightUnit, heightUnit])
             toggle.Redraw(position: true);
+    }
+
+    /// <summary>Locked names keep the colour of what was typed, so that they do not read as the hints of empty fields.</summary>
+    private void LockNames(bool locked)
+    {
+        foreach (var field in (InputField[])[name, surname])
+        {
+            field.Interactable = !locked;
+            field.Colors = locked ? LockedColors : new();
+        }
+
+        nameLock.SetActive(locked);
+        surnameLock.SetActive(locked);
     }
 }

@@ -25,8 +25,9 @@ internal static class PatientFormScreen
             Kit.Input(name, kind: kind).With(new BindEnter { method = submit });
 
         var card = Kit.Card("Person",
-            Kit.Field(Framed(Line("NameInput").Ref(out form.name), "Name", out form.nameError), "PATIENT_NAME"),
-            Kit.Field(Framed(Line("SurnameInput").Ref(out form.surname), "Surname", out form.surnameError), "PATIENT_SURNAME"),
+            Kit.Field(Framed(Locked(Line("NameInput").Ref(out form.name), out form.nameLock), "Name", out form.nameError), "PATIENT_NAME"),
+            Kit.Field(Framed(Locked(Line("SurnameInput").Ref(out form.surname), out form.surnameLock), "Surname", out form.surnameError),
+                "PATIENT_SURNAME"),
             Kit.Split(
                 Kit.Field(Framed(Date("BirthDateButton", out form.birthDate), "BirthDate", out form.birthDateError), "BIRTH_DATE"),
                 Kit.Field(Choice("GenderButton", "GENDER_MALE", "GENDER_FEMALE", out form.gender), "PATIENT_GENDER")),
@@ -55,6 +56,12 @@ internal static class PatientFormScreen
 
     private static SceneObject Measure(string key, SceneObject input, SceneObject unit) =>
         Kit.Field(Kit.Row(input.Flex(), unit).Named(input.Name + "Line").Spaced(Sizes.TinyGap), key);
+
+    private static SceneObject Locked(SceneObject field, out SceneObject padlock)
+    {
+        padlock = Kit.Icon("Lock", Icons.LockOutline, color: Colors.Quiet).At(Anchor.Right, Sizes.SmallGap).Inactive();
+        return field.Containing(padlock);
+    }
 
     private static SceneObject Framed(SceneObject field, string subject, out SceneObject frame)
     {
