@@ -6,30 +6,95 @@ namespace Tarvo.Journeys;
 public sealed class FullDiskJourneys : Journey
 {
     [Fact]
-    public void A_session_on_a_full_disk_logs_what_it_cannot_store_and_leads_home()
+    public void A_session_on_a_full_disk_online_sends_every_result_and_tells_the_patient()
     {
-        var tablet = Directory.CreateDirectory(Path.Combine(Scratch, "tablet1")).FullName;
-        Run("mount", "-t", "tmpfs", "-o", "size=32m", "tarvo-full-disk", tablet);
-        var filler = Path.Combine(tablet, "filler");
-        try
+        OnSmallDisk(tablet =>
         {
+            var app = Start(language: "en").ArriveHome("quick");
+            Fill(Path.Combine(tablet, "filler"));
+
+            app.StartSession();
+            PerformDismissing(app, "@ResultBioPage", told: "");
+            Close(app);
+
+            Assert.Equal(["completed"], app.ResultStates());
+            Assert.Contains(app.Requests("daily_sequence"), sent => (int)sent["status"]! is 200 or 201 && sent["body"]!["duration"] is not null);
+            Assert.Equal("0", app.Scalar("SELECT count(*) FROM requests"));
+            app.Quit();
+        });
+    }
+
+    [Fact]
+    public void Results_that_a_full_disk_keeps_offline_are_stored_once_there_is_space_and_arrive_later()
+    {
+        OnSmallDisk(tablet =>
+        {
+            var filler = Path.Combine(tablet, "filler");
             var app = Start(language: "en").ArriveHome("quick").Net(on: false);
             Fill(filler);
 
-            app.StartSession().PerformUntil("@ResultBioPage");
-            for (var taps = 0; taps < 10 && app.Scene == "main"; taps++)
-            {
-                app.Try($"tap {Text("Continue")}");
-                app.Try("tap chargeClose");
-            }
-
-            app.UntilScene("Patient").Shows("Start session");
-            Assert.NotEmpty(app.Log("Error Not stored, the disk is full: INSERT INTO requests"));
+            app.StartSession();
+            PerformDismissing(app, "@ResultBioPage", told: "of today's results are not safe yet");
+            Assert.Equal("0", app.Scalar("SELECT count(*) FROM requests"));
 
             File.Delete(filler);
-            app.Restart().PassIntroduction();
-            Assert.Equal("ok", app.Scalar("pragma integrity_check"));
+            app.Wait(15);
+            Assert.Equal("2", app.Scalar("SELECT count(*) FROM requests"));
+            Close(app);
+
+            app.Kill().Restart().PassIntroduction().Wait(5);
+            Assert.Equal(["completed"], app.ResultStates());
+            Assert.Equal(("ok", "0"), (app.Scalar("pragma integrity_check"), app.Scalar("SELECT count(*) FROM requests")));
             app.Quit();
+        });
+    }
+
+    /// <summary>Lets the patient exercise until the target shows, and reads and takes away the notice of a full disk each time it comes.</summary>
+    private static void PerformDismissing(DrivenApp app, string target, string told)
+    {
+        var seen = false;
+        for (var polls = 0; polls < 900 && !app.Try($"until {target} 1").Ok; polls++)
+        {
+            if (app.Sees("diskFullOk"))
+            {
+                app.Shows("The tablet is full", told);
+                if (!seen)
+                    app.Screen("robustness/disk-full");
+                app.Tap("diskFullOk");
+                seen = true;
+            }
+
+            foreach (var button in (string[])["calibrationContinue", "placementContinue", "StartButton"])
+                app.Try($"tap {button}");
+        }
+
+        app.Until(target, seconds: 0);
+        Assert.True(seen, "the patient was told that the tablet is full");
+    }
+
+    private static void Close(DrivenApp app)
+    {
+        for (var taps = 0; taps < 10 && app.Scene == "main"; taps++)
+        {
+            app.Try("tap diskFullOk");
+            app.Try("tap \"Continue\"");
+            app.Try("tap chargeClose");
+        }
+
+        app.UntilScene("Patient").Shows("Start session");
+    }
+
+    /// <summary>
+    /// Runs the steps with the application's own data on a small disk, which is taken away afterwards. The clinic, whose data lies beside,
+    /// stands for a server with a disk of its own.
+    /// </summary>
+    private void OnSmallDisk(Action<string> steps)
+    {
+        var tablet = Directory.CreateDirectory(Path.Combine(Scratch, "tablet1", "files")).FullName;
+        Run("mount", "-t", "tmpfs", "-o", "size=32m", "tarvo-full-disk", tablet);
+        try
+        {
+            steps(tablet);
         }
         finally
         {

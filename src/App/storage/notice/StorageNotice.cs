@@ -53,7 +53,11 @@ public sealed class StorageNotice : Behaviour
         if (held > toldHeld && !fullDialog.IsActiveSelf)
             fullDialog.SetActive(true);
         if (fullDialog.IsActiveSelf && held != toldHeld)
-            fullText.Value = string.Format(CultureInfo.CurrentCulture, I18nMgr.instance._(held == 0 ? "DISK_FULL_ALL_SAFE" : "DISK_FULL_HELD"), held);
+        {
+            var key = held switch { 0 => "DISK_FULL_ALL_SAFE", 1 => "DISK_FULL_HELD_ONE", _ => "DISK_FULL_HELD" };
+            fullText.Value = string.Format(CultureInfo.CurrentCulture, I18nMgr.instance._(key), held);
+        }
+
         toldHeld = held;
     }
 }
