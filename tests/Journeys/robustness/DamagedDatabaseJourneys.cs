@@ -46,7 +46,8 @@ public sealed class DamagedDatabaseJourneys : Journey
                 app.Tap("damagedContinue").UntilGone("DatabaseDamagedDialog");
             }
 
-            if (app.Scene == "Login")
+            // A sign-in that could be carried over signs the patient in by itself; otherwise they sign in again.
+            if (app.Wait(10).Scene == "Login")
                 app.SignIn("quick");
             app.PassIntroduction().Do("ready StartSession 60");
 

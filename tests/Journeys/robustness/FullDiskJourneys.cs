@@ -49,6 +49,21 @@ public sealed class FullDiskJourneys : Journey
         });
     }
 
+    [Fact]
+    public void Leaving_a_session_whose_results_a_full_disk_holds_does_not_say_that_they_are_stored()
+    {
+        OnSmallDisk(tablet =>
+        {
+            var app = Start(language: "en").Server("plan quick KNEE_LIFT:1:left HEEL_CURL:1:left").ArriveHome("quick").Net(on: false);
+            Fill(Path.Combine(tablet, "filler"));
+
+            app.StartSession().PassOpening().PerformUntil("@ExerRecapPage");
+            PerformDismissing(app, "Tarvo/pause", told: "not safe yet");
+            app.Wait(1).Tap("Tarvo/pause").Wait(0.5).Tap("PauseModal/button5").Until("ExitImage");
+            app.Shows("the exercises you have finished are not stored yet").Tap("stay");
+        });
+    }
+
     /// <summary>Lets the patient exercise until the target shows, and reads and takes away the notice of a full disk each time it comes.</summary>
     private static void PerformDismissing(DrivenApp app, string target, string told)
     {

@@ -100,7 +100,7 @@ public sealed class SensorLostPanel : Behaviour
         foreach (var later in (SceneObject[])[continueButton, panelPlus, exitButton])
             later.SetActive(false);
         Write(upperTitleText, "SENSOR_DISCONNECT_TITLE");
-        Write(upperSubtitleText, "SENSOR_DISCONNECT_SUBTITLE");
+        Write(upperSubtitleText, StorageNotice.Saved("SENSOR_DISCONNECT_SUBTITLE"));
         Advise("SENSOR_POWER_ON", "SENSOR_SUBTITLE_POWER_ON");
     }
 

@@ -19,6 +19,9 @@ public sealed class StorageNotice : Behaviour
 
     public static bool IsStarted { get; private set; }
 
+    /// <summary>The key of a text that says the finished exercises are stored, or of one that says they are not, while a full disk holds some.</summary>
+    public static string Saved(string savedKey) => BufferedRequestsMgr.HeldCount > 0 ? "RESULTS_NOT_STORED" : savedKey;
+
     /// <summary>The database was found damaged and replaced; the patient hears of it at the next frame.</summary>
     public static void ReportDamage() => damageUntold = true;
 

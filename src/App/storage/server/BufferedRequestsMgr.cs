@@ -165,8 +165,11 @@ public static class BufferedRequestsMgr
     private static (string Resource, string Json, string Email, DbRow? Row, HeldRequests.Held? Held) NextToSend()
     {
         var sender = Sender;
-        var row = DB.Current.Get(Table, [DB.RowId, "sorting", "resource", "json", "email"], new() { ["sender_id"] = sender }, "sorting")
-            .FirstOrDefault(row => !DeliveredRows.Contains((row[DB.RowId], row["sorting"])));
+        string[] columns = [DB.RowId, "sorting", "resource", "json", "email"];
+        var filter = new DbValues { ["sender_id"] = sender };
+        var row = DeliveredRows.Count == 0
+            ? DB.Current.First(Table, columns, filter, "sorting")
+            : DB.Current.Get(Table, columns, filter, "sorting").FirstOrDefault(row => !DeliveredRows.Contains((row[DB.RowId], row["sorting"])));
         var held = row is null
             ? HeldRequests.Of(sender).FirstOrDefault()
             : HeldRequests.Of(sender).FirstOrDefault(held => held.Replaces == row["json"] && held.Resource == row["resource"]);
