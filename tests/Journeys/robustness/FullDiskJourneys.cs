@@ -50,6 +50,29 @@ public sealed class FullDiskJourneys : Journey
     }
 
     [Fact]
+    public void Results_stored_before_the_disk_filled_are_sent_once_each_and_leave_the_queue_when_there_is_space()
+    {
+        OnSmallDisk(tablet =>
+        {
+            var filler = Path.Combine(tablet, "filler");
+            var app = Start(language: "en").ArriveHome("quick").Net(on: false);
+            app.StartSession().PerformUntil("@ResultBioPage");
+            Close(app);
+            Assert.Equal("2", app.Scalar("SELECT count(*) FROM requests"));
+
+            Fill(filler);
+            app.Net(on: true).Restart().PassIntroduction().Wait(30);
+            Assert.Equal(2, app.Requests("results/").Count);
+            Assert.Equal("2", app.Scalar("SELECT count(*) FROM requests"));
+
+            File.Delete(filler);
+            app.Wait(15);
+            Assert.Equal(("0", 2), (app.Scalar("SELECT count(*) FROM requests"), app.Requests("results/").Count));
+            app.Quit();
+        });
+    }
+
+    [Fact]
     public void Leaving_a_session_whose_results_a_full_disk_holds_does_not_say_that_they_are_stored()
     {
         OnSmallDisk(tablet =>

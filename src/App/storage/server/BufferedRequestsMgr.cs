@@ -11,12 +11,16 @@ public static class BufferedRequestsMgr
 {
     private const string Table = "requests";
 
+    /// <summary>How often what a full disk left undone is tried again.</summary>
+    private const float RetrySeconds = 10;
+
     private static readonly List<(Action Callback, Behaviour Owner)> Waiting = [];
 
     /// <summary>Rows that the server has taken but a full disk kept from being deleted: they are not sent again.</summary>
     private static readonly HashSet<(string RowId, string Sorting)> DeliveredRows = [];
 
     private static Routine? replay;
+    private static Routine? retrying;
 
     /// <summary>How many queued results a full disk keeps in memory only.</summary>
     public static int HeldCount => HeldRequests.Count;
@@ -116,7 +120,7 @@ public static class BufferedRequestsMgr
     {
         if (callback is not null)
             Waiting.Add((callback, mb ?? Config.Current));
-        if (HeldRequests.Count > 0)
+        if (HasUnfinishedWrites)
             StoreHeld();
         if (!IsReplaying)
             replay = StartReplay() ?? replay;
@@ -152,7 +156,10 @@ public static class BufferedRequestsMgr
             if (held is not null)
                 HeldRequests.Delivered(held);
             if (row is not null && !DB.Stored(() => EndPost(row)))
+            {
                 DeliveredRows.Add((row[DB.RowId], row["sorting"]));
+                RetryLater();
+            }
             if (resource.Contains("daily_sequence"))
                 EndDailySequence(answer);
         }
@@ -181,10 +188,30 @@ public static class BufferedRequestsMgr
         };
     }
 
+    private static bool HasUnfinishedWrites => HeldRequests.Count > 0 || DeliveredRows.Count > 0;
+
     private static void Hold(HeldRequests.Held request)
     {
         HeldRequests.Hold(request);
+        RetryLater();
         Replay();
+    }
+
+    /// <summary>Tries again from time to time, on the one object that outlives every scene, until a full disk has left nothing undone.</summary>
+    private static void RetryLater()
+    {
+        if (retrying is not { IsDone: false })
+            retrying = Config.Current.StartRoutine(Retry());
+
+        static IEnumerator Retry()
+        {
+            while (HasUnfinishedWrites)
+            {
+                yield return Wait.Seconds(RetrySeconds);
+                if (Stage.Find(DB.ObjectName)?.Get<DB>() is not null)
+                    StoreHeld();
+            }
+        }
     }
 
     /// <summary>Writes a held request into the table, in place of the row that it replaces if that is still there.</summary>

@@ -6,10 +6,7 @@ namespace Aldimor.Storage;
 /// </summary>
 internal static class HeldRequests
 {
-    private const float StoreAgainSeconds = 10;
-
     private static readonly List<Held> Waiting = [];
-    private static Routine? storing;
 
     /// <summary>One row that is not stored. <paramref name="Replaces"/> is the body of a stored row that it takes the place of.</summary>
     public sealed record Held(string Resource, string Json, string Email, string Sender, string? Replaces);
@@ -24,13 +21,11 @@ internal static class HeldRequests
     public static Held? Find(string resource, string json, string email, string sender) =>
         Waiting.FirstOrDefault(held => (held.Resource, held.Json, held.Email, held.Sender) == (resource, json, email, sender));
 
-    /// <summary>Keeps a request in memory, after every other, and tries again to store it from time to time.</summary>
+    /// <summary>Keeps a request in memory, after every other.</summary>
     public static void Hold(Held request)
     {
         Waiting.Add(request);
         Log.Error($"Kept in memory until there is space: {request.Resource} {DB.Escape(request.Json)} {request.Sender}");
-        if (storing is not { IsDone: false })
-            storing = Config.Current.StartRoutine(StoreWhenThereIsSpace());
     }
 
     /// <summary>Gives a held request a new body and moves it to the end.</summary>
@@ -54,15 +49,5 @@ internal static class HeldRequests
         }
 
         return Waiting.Count == 0;
-    }
-
-    private static IEnumerator StoreWhenThereIsSpace()
-    {
-        while (Waiting.Count > 0)
-        {
-            yield return Wait.Seconds(StoreAgainSeconds);
-            if (Stage.Find(DB.ObjectName)?.Get<DB>() is not null)
-                BufferedRequestsMgr.StoreHeld();
-        }
     }
 }
