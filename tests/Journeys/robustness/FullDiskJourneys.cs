@@ -73,6 +73,32 @@ public sealed class FullDiskJourneys : Journey
     }
 
     [Fact]
+    public void A_session_record_rewritten_after_the_disk_filled_arrives_only_in_its_newest_form()
+    {
+        OnSmallDisk(tablet =>
+        {
+            var filler = Path.Combine(tablet, "filler");
+            var app = Start(language: "en").Server("plan quick KNEE_LIFT:1:left HEEL_CURL:1:left").ArriveHome("quick").Net(on: false);
+            app.StartSession().PassOpening().PerformUntil("@ExerRecapPage").Wait(2);
+            Assert.Equal("2", app.Scalar("SELECT count(*) FROM requests"));
+
+            Fill(filler);
+            PerformDismissing(app, "@ResultBioPage", told: "not safe yet");
+            File.Delete(filler);
+            app.Wait(15);
+            Assert.Equal("3", app.Scalar("SELECT count(*) FROM requests"));
+
+            Close(app);
+            app.Net(on: true).Restart().PassIntroduction().Wait(5);
+            Assert.Equal(["completed", "completed"], app.ResultStates());
+            var record = Assert.Single(app.Requests("daily_sequence"));
+            Assert.Equal("2", (string?)record["body"]!["exercises_todo"]);
+            Assert.Equal("0", app.Scalar("SELECT count(*) FROM requests"));
+            app.Quit();
+        });
+    }
+
+    [Fact]
     public void Leaving_a_session_whose_results_a_full_disk_holds_does_not_say_that_they_are_stored()
     {
         OnSmallDisk(tablet =>
