@@ -18,7 +18,8 @@ public sealed class FullDiskJourneys : Journey
             Close(app);
 
             Assert.Equal(["completed"], app.ResultStates());
-            Assert.Contains(app.Requests("daily_sequence"), sent => (int)sent["status"]! is 200 or 201 && sent["body"]!["duration"] is not null);
+            Assert.Contains(app.Requests("daily_sequence"),
+                sent => (int)sent["status"]! is 200 or 201 && sent["body"]!["duration"] is not null);
             Assert.Equal("0", app.Scalar("SELECT count(*) FROM requests"));
             app.Quit();
         });
@@ -113,7 +114,7 @@ public sealed class FullDiskJourneys : Journey
         });
     }
 
-    /// <summary>Lets the patient exercise until the target shows, and reads and takes away the notice of a full disk each time it comes.</summary>
+    /// <summary>Lets the patient exercise until the target shows, and reads and dismisses the notice of a full disk if it comes.</summary>
     private static void PerformDismissing(DrivenApp app, string target, string told)
     {
         var seen = false;

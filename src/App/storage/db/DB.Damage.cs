@@ -11,7 +11,7 @@ public sealed partial class DB
     /// <summary>Beyond this many missing row ids, the rows that a damaged page hid are not looked for one by one.</summary>
     private const long MostProbedRows = 100_000;
 
-    /// <summary>The file that this process has checked: a check costs a read of every page, so it is made at the file's first opening.</summary>
+    /// <summary>The file that this process has checked. A check reads every page, so it is made at the file's first opening.</summary>
     private static string? checkedFile;
 
     private static bool IsDamage(SqliteException failure) =>
@@ -47,7 +47,7 @@ public sealed partial class DB
         }
     }
 
-    /// <summary>Sets the damaged file aside whole, starts a new one, and brings over what can still be read of the queue and the sign-in.</summary>
+    /// <summary>Sets the damaged file aside whole, starts anew, and brings over what can be read of the queue and the sign-in.</summary>
     private void Replace(SqliteException damage)
     {
         dbcon?.Dispose();
@@ -104,9 +104,9 @@ public sealed partial class DB
         {
             foreach (var row in rows)
             {
-                using var insert = new SqliteCommand(
-                    $"INSERT INTO {table.Name} ({string.Join(", ", columns)}) VALUES ({string.Join(", ", columns.Select((_, i) => $"@p{i}"))})",
-                    Connection);
+                var parameters = string.Join(", ", columns.Select((_, i) => $"@p{i}"));
+                var sql = $"INSERT INTO {table.Name} ({string.Join(", ", columns)}) VALUES ({parameters})";
+                using var insert = new SqliteCommand(sql, Connection);
                 for (var i = 0; i < columns.Count; i++)
                     insert.Parameters.AddWithValue($"@p{i}", row[i]);
                 WhileSpaceLasts($"INSERT INTO {table.Name}", () => insert.ExecuteNonQuery());

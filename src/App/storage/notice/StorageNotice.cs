@@ -19,7 +19,7 @@ public sealed class StorageNotice : Behaviour
 
     public static bool IsStarted { get; private set; }
 
-    /// <summary>The key of a text that says the finished exercises are stored, or of one that says they are not, while a full disk holds some.</summary>
+    /// <summary>The key of a text that says finished exercises are stored, or, while a full disk holds some, one that says not.</summary>
     public static string Saved(string savedKey) => BufferedRequestsMgr.HeldCount > 0 ? "RESULTS_NOT_STORED" : savedKey;
 
     /// <summary>The database was found damaged and replaced; the patient hears of it at the next frame.</summary>

@@ -43,7 +43,8 @@ public static class BufferedRequestsMgr
         StoreHeld();
         var sorting = NextSorting();
         var row = Matching(resource, json);
-        if (DB.Current.First(Table, ["sorting"], row) is not null || HeldRequests.Find(resource, json, Helper.GetEmail(), Sender) is not null)
+        if (DB.Current.First(Table, ["sorting"], row) is not null
+            || HeldRequests.Find(resource, json, Helper.GetEmail(), Sender) is not null)
         {
             Log.Info($"Skipped: {sorting} {resource} {DB.Escape(json)} {Sender}");
             return;
@@ -79,7 +80,8 @@ public static class BufferedRequestsMgr
             return;
         }
 
-        if (HeldRequests.Count > 0 || !DB.Stored(() => DB.Current.UpdateSet(Table, new() { ["sorting"] = sorting, ["json"] = DB.Escape(json) }, row)))
+        var rewrite = new DbValues { ["sorting"] = sorting, ["json"] = DB.Escape(json) };
+        if (HeldRequests.Count > 0 || !DB.Stored(() => DB.Current.UpdateSet(Table, rewrite, row)))
         {
             Hold(new(resource, json, Helper.GetEmail(), Sender, Replaces: oldJson));
             return;
@@ -91,9 +93,10 @@ public static class BufferedRequestsMgr
     /// <summary>The bodies that the present sender has waiting for that address, oldest first: those that can be updated.</summary>
     public static IEnumerable<string> Bodies(string resource) =>
         DB.Current.Get(Table, ["json"], Matching(resource), "sorting").Select(row => row["json"])
-            .Concat(HeldRequests.Of(Sender).Where(held => held.Resource == resource && held.Email == Helper.GetEmail()).Select(held => held.Json));
+            .Concat(HeldRequests.Of(Sender).Where(held => (held.Resource, held.Email) == (resource, Helper.GetEmail()))
+                .Select(held => held.Json));
 
-    /// <summary>Moves what a full disk kept in memory into the table, as far as there is space now, and retries deleting sent rows.</summary>
+    /// <summary>Moves what a full disk kept in memory into the table, as far as there is space now, and deletes delivered rows.</summary>
     public static void StoreHeld()
     {
         foreach (var sent in DeliveredRows.ToList())
@@ -176,7 +179,8 @@ public static class BufferedRequestsMgr
         var filter = new DbValues { ["sender_id"] = sender };
         var row = DeliveredRows.Count == 0
             ? DB.Current.First(Table, columns, filter, "sorting")
-            : DB.Current.Get(Table, columns, filter, "sorting").FirstOrDefault(row => !DeliveredRows.Contains((row[DB.RowId], row["sorting"])));
+            : DB.Current.Get(Table, columns, filter, "sorting")
+                .FirstOrDefault(row => !DeliveredRows.Contains((row[DB.RowId], row["sorting"])));
         var held = row is null
             ? HeldRequests.Of(sender).FirstOrDefault()
             : HeldRequests.Of(sender).FirstOrDefault(held => held.Replaces == row["json"] && held.Resource == row["resource"]);
@@ -197,7 +201,7 @@ public static class BufferedRequestsMgr
         Replay();
     }
 
-    /// <summary>Tries again from time to time, on the one object that outlives every scene, until a full disk has left nothing undone.</summary>
+    /// <summary>Tries again now and then, on the object that outlives every scene, until a full disk has left nothing undone.</summary>
     private static void RetryLater()
     {
         if (retrying is not { IsDone: false })
