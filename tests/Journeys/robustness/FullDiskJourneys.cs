@@ -100,6 +100,28 @@ public sealed class FullDiskJourneys : Journey
     }
 
     [Fact]
+    public void A_session_record_rewritten_online_after_the_disk_filled_is_sent_in_place_of_its_stored_form()
+    {
+        OnSmallDisk(tablet =>
+        {
+            var app = Start(language: "en").Server("plan quick KNEE_LIFT:1:left HEEL_CURL:1:left").ArriveHome("quick").Net(on: false);
+            app.StartSession().PassOpening().PerformUntil("@ExerRecapPage").Wait(2);
+
+            Fill(Path.Combine(tablet, "filler"));
+            app.Net(on: true);
+            PerformDismissing(app, "@ResultBioPage", told: "");
+            Close(app);
+
+            Assert.Equal(["completed", "completed"], app.ResultStates());
+            // The form stored after the first exercise never leaves: the form that replaced it in memory goes in its stead.
+            var durations = app.Requests("daily_sequence").Select(sent => (double?)sent["body"]!["duration"]).ToList();
+            Assert.Equal(2, durations.Count);
+            Assert.All(durations, duration => Assert.Equal(durations[^1], duration));
+            app.Quit();
+        });
+    }
+
+    [Fact]
     public void Leaving_a_session_whose_results_a_full_disk_holds_does_not_say_that_they_are_stored()
     {
         OnSmallDisk(tablet =>

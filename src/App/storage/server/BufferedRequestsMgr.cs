@@ -92,7 +92,8 @@ public static class BufferedRequestsMgr
 
     /// <summary>The bodies that the present sender has waiting for that address, oldest first: those that can be updated.</summary>
     public static IEnumerable<string> Bodies(string resource) =>
-        DB.Current.Get(Table, ["json"], Matching(resource), "sorting").Select(row => row["json"])
+        DB.Current.Get(Table, [DB.RowId, "sorting", "json"], Matching(resource), "sorting")
+            .Where(row => !DeliveredRows.Contains((row[DB.RowId], row["sorting"]))).Select(row => row["json"])
             .Concat(HeldRequests.Of(Sender).Where(held => (held.Resource, held.Email) == (resource, Helper.GetEmail()))
                 .Select(held => held.Json));
 
