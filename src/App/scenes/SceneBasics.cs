@@ -15,6 +15,7 @@ public static class SceneBasics
         // Kept across scenes, so made once, although the first scene is loaded again at every sign-out.
         Storage.Logging.Log.IsStarted ? null : new SceneObject("Log").With(new Storage.Logging.Log()),
         Config.Loaded is null ? new SceneObject("Config").With(new Config()) : null,
+        StorageNotice.IsStarted ? null : StorageNoticeScreen.Build(),
         new SceneObject("Helper").With(new Helper()),
         new SceneObject(DB.ObjectName).With(new DB()),
         AudioObjects.Manager(),

@@ -1,4 +1,5 @@
 using Aldimor.Scenes;
+using Aldimor.Storage;
 using Tarvo.DemoClinic;
 using Tarvo.Simulator;
 
@@ -24,6 +25,8 @@ public sealed class Host : IDisposable
                 Simulation.Sections.Add(AccountsSection.Section);
             }
 
+            if (Directory.Exists(DB.FilePath))
+                throw new StartupException($"{DB.FilePath} is a folder, where the database should be. Move it away, or give --data.");
             Deployment.Configure(options);
             Simulation.Install();
         }

@@ -6,30 +6,182 @@ namespace Tarvo.Journeys;
 public sealed class FullDiskJourneys : Journey
 {
     [Fact]
-    public void A_session_on_a_full_disk_logs_what_it_cannot_store_and_leads_home()
+    public void A_session_on_a_full_disk_online_sends_every_result_and_tells_the_patient()
     {
-        var tablet = Directory.CreateDirectory(Path.Combine(Scratch, "tablet1")).FullName;
-        Run("mount", "-t", "tmpfs", "-o", "size=32m", "tarvo-full-disk", tablet);
-        var filler = Path.Combine(tablet, "filler");
-        try
+        OnSmallDisk(tablet =>
         {
+            var app = Start(language: "en").ArriveHome("quick");
+            Fill(Path.Combine(tablet, "filler"));
+
+            app.StartSession();
+            PerformDismissing(app, "@ResultBioPage", told: "");
+            Close(app);
+
+            Assert.Equal(["completed"], app.ResultStates());
+            Assert.Contains(app.Requests("daily_sequence"),
+                sent => (int)sent["status"]! is 200 or 201 && sent["body"]!["duration"] is not null);
+            Assert.Equal("0", app.Scalar("SELECT count(*) FROM requests"));
+            app.Quit();
+        });
+    }
+
+    [Fact]
+    public void Results_that_a_full_disk_keeps_offline_are_stored_once_there_is_space_and_arrive_later()
+    {
+        OnSmallDisk(tablet =>
+        {
+            var filler = Path.Combine(tablet, "filler");
             var app = Start(language: "en").ArriveHome("quick").Net(on: false);
             Fill(filler);
 
-            app.StartSession().PerformUntil("@ResultBioPage");
-            for (var taps = 0; taps < 10 && app.Scene == "main"; taps++)
-            {
-                app.Try($"tap {Text("Continue")}");
-                app.Try("tap chargeClose");
-            }
-
-            app.UntilScene("Patient").Shows("Start session");
-            Assert.NotEmpty(app.Log("Error Not stored, the disk is full: INSERT INTO requests"));
+            app.StartSession();
+            PerformDismissing(app, "@ResultBioPage", told: "of today's results are not safe yet");
+            Assert.Equal("0", app.Scalar("SELECT count(*) FROM requests"));
 
             File.Delete(filler);
-            app.Restart().PassIntroduction();
-            Assert.Equal("ok", app.Scalar("pragma integrity_check"));
+            app.Wait(15);
+            Assert.Equal("2", app.Scalar("SELECT count(*) FROM requests"));
+            Close(app);
+
+            app.Kill().Restart().PassIntroduction().Wait(5);
+            Assert.Equal(["completed"], app.ResultStates());
+            Assert.Equal(("ok", "0"), (app.Scalar("pragma integrity_check"), app.Scalar("SELECT count(*) FROM requests")));
             app.Quit();
+        });
+    }
+
+    [Fact]
+    public void Results_stored_before_the_disk_filled_are_sent_once_each_and_leave_the_queue_when_there_is_space()
+    {
+        OnSmallDisk(tablet =>
+        {
+            var filler = Path.Combine(tablet, "filler");
+            var app = Start(language: "en").ArriveHome("quick").Net(on: false);
+            app.StartSession().PerformUntil("@ResultBioPage");
+            Close(app);
+            Assert.Equal("2", app.Scalar("SELECT count(*) FROM requests"));
+
+            Fill(filler);
+            app.Net(on: true).Restart().PassIntroduction().Wait(30);
+            Assert.Equal(2, app.Requests("results/").Count);
+            Assert.Equal("2", app.Scalar("SELECT count(*) FROM requests"));
+
+            File.Delete(filler);
+            app.Wait(15);
+            Assert.Equal(("0", 2), (app.Scalar("SELECT count(*) FROM requests"), app.Requests("results/").Count));
+            app.Quit();
+        });
+    }
+
+    [Fact]
+    public void A_session_record_rewritten_after_the_disk_filled_arrives_only_in_its_newest_form()
+    {
+        OnSmallDisk(tablet =>
+        {
+            var filler = Path.Combine(tablet, "filler");
+            var app = Start(language: "en").Server("plan quick KNEE_LIFT:1:left HEEL_CURL:1:left").ArriveHome("quick").Net(on: false);
+            app.StartSession().PassOpening().PerformUntil("@ExerRecapPage").Wait(2);
+            Assert.Equal("2", app.Scalar("SELECT count(*) FROM requests"));
+
+            Fill(filler);
+            PerformDismissing(app, "@ResultBioPage", told: "not safe yet");
+            File.Delete(filler);
+            app.Wait(15);
+            Assert.Equal("3", app.Scalar("SELECT count(*) FROM requests"));
+
+            Close(app);
+            app.Net(on: true).Restart().PassIntroduction().Wait(5);
+            Assert.Equal(["completed", "completed"], app.ResultStates());
+            var record = Assert.Single(app.Requests("daily_sequence"));
+            Assert.Equal("2", (string?)record["body"]!["exercises_todo"]);
+            Assert.Equal("0", app.Scalar("SELECT count(*) FROM requests"));
+            app.Quit();
+        });
+    }
+
+    [Fact]
+    public void A_session_record_rewritten_online_after_the_disk_filled_is_sent_in_place_of_its_stored_form()
+    {
+        OnSmallDisk(tablet =>
+        {
+            var app = Start(language: "en").Server("plan quick KNEE_LIFT:1:left HEEL_CURL:1:left").ArriveHome("quick").Net(on: false);
+            app.StartSession().PassOpening().PerformUntil("@ExerRecapPage").Wait(2);
+
+            Fill(Path.Combine(tablet, "filler"));
+            app.Net(on: true);
+            PerformDismissing(app, "@ResultBioPage", told: "");
+            Close(app);
+
+            Assert.Equal(["completed", "completed"], app.ResultStates());
+            // The form stored after the first exercise never leaves: the form that replaced it in memory goes in its stead.
+            var durations = app.Requests("daily_sequence").Select(sent => (double?)sent["body"]!["duration"]).ToList();
+            Assert.Equal(2, durations.Count);
+            Assert.All(durations, duration => Assert.Equal(durations[^1], duration));
+            app.Quit();
+        });
+    }
+
+    [Fact]
+    public void Leaving_a_session_whose_results_a_full_disk_holds_does_not_say_that_they_are_stored()
+    {
+        OnSmallDisk(tablet =>
+        {
+            var app = Start(language: "en").Server("plan quick KNEE_LIFT:1:left HEEL_CURL:1:left").ArriveHome("quick").Net(on: false);
+            Fill(Path.Combine(tablet, "filler"));
+
+            app.StartSession().PassOpening().PerformUntil("@ExerRecapPage");
+            PerformDismissing(app, "Tarvo/pause", told: "not safe yet");
+            app.Wait(1).Tap("Tarvo/pause").Wait(0.5).Tap("PauseModal/button5").Until("ExitImage");
+            app.Shows("the exercises you have finished are not stored yet").Tap("stay");
+        });
+    }
+
+    /// <summary>Lets the patient exercise until the target shows, and reads and dismisses the notice of a full disk if it comes.</summary>
+    private static void PerformDismissing(DrivenApp app, string target, string told)
+    {
+        var seen = false;
+        for (var polls = 0; polls < 900 && !app.Try($"until {target} 1").Ok; polls++)
+        {
+            if (app.Sees("diskFullOk"))
+            {
+                app.Shows("The tablet is full", told);
+                if (!seen)
+                    app.Screen("robustness/disk-full");
+                app.Tap("diskFullOk");
+                seen = true;
+            }
+
+            foreach (var button in (string[])["calibrationContinue", "placementContinue", "StartButton"])
+                app.Try($"tap {button}");
+        }
+
+        app.Until(target, seconds: 0);
+        Assert.True(seen, "the patient was told that the tablet is full");
+    }
+
+    private static void Close(DrivenApp app)
+    {
+        for (var taps = 0; taps < 10 && app.Scene == "main"; taps++)
+        {
+            app.Try("tap diskFullOk");
+            app.Try("tap \"Continue\"");
+            app.Try("tap chargeClose");
+        }
+
+        app.UntilScene("Patient").Shows("Start session");
+    }
+
+    /// <summary>
+    /// Runs the steps with the application's own data on a small disk, which is taken away afterwards. The clinic, whose data lies beside,
+    /// stands for a server with a disk of its own.
+    /// </summary>
+    private void OnSmallDisk(Action<string> steps)
+    {
+        var tablet = Directory.CreateDirectory(Path.Combine(Scratch, "tablet1", "files")).FullName;
+        Run("mount", "-t", "tmpfs", "-o", "size=32m", "tarvo-full-disk", tablet);
+        try
+        {
+            steps(tablet);
         }
         finally
         {

@@ -30,7 +30,10 @@ public sealed class PowerCutJourneys : Journey
         var app = Start().ArriveHome("quick").Quit();
         File.WriteAllText(Path.Combine(app.DataPath, file), "{ not what was stored here, by a long way");
 
-        if (app.Restart().Wait(5).Scene == "Login")
+        app.Restart().Wait(5);
+        if (file == "Aldimor.db")
+            app.Tap("damagedContinue");
+        if (app.Scene == "Login")
             app.SignIn("quick");
 
         app.PassIntroduction().Shows("Start session").StartSession();

@@ -8,6 +8,7 @@ public sealed class CommandLineJourneys : Journey
         var file = Path.Combine(Scratch, "a-file");
         File.WriteAllText(file, "{ \"Sever\": \"\" }");
         var free = Path.Combine(Scratch, "free");
+        var folders = Path.Combine(Scratch, "folders");
 
         AssertRefused("--colour", "--colour", "red");
         AssertRefused("'deluxe'", "--edition", "deluxe");
@@ -15,6 +16,13 @@ public sealed class CommandLineJourneys : Journey
         AssertRefused("cannot be written", "--data", Path.Combine(file, "data"));
         AssertRefused("in use", "--data", Start().Folder);
         AssertRefused("settings file", "--data", free, "--settings", file);
+        foreach (var name in (string[])["Aldimor.db", "config.json"])
+        {
+            Directory.CreateDirectory(Path.Combine(folders, "files", name));
+            AssertRefused(name, "--data", folders);
+            Directory.Delete(Path.Combine(folders, "files", name));
+        }
+
         AssertRefused("no display", "--data", free);
     }
 

@@ -116,7 +116,7 @@ public sealed class SensorLostPanel : Behaviour
             later.SetActive(false);
         homeButton.SetActive(true);
         Write(upperTitleText, "SENSOR_DISCONNECT_TITLE");
-        Write(upperSubtitleText, "SENSOR_DISCONNECT_SUBTITLE");
+        Write(upperSubtitleText, StorageNotice.Saved("SENSOR_DISCONNECT_SUBTITLE"));
         Advise("SENSOR_POWER_ON", "SENSOR_SUBTITLE_POWER_ON");
     }
 

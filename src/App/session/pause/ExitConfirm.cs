@@ -37,8 +37,16 @@ public sealed class ExitConfirm : Behaviour
     /// A clinician's session cannot be taken up again later, so they are not told that it can; nor is a patient, of a game, which keeps
     /// nothing.
     /// </summary>
-    protected override void OnEnable() =>
-        Object.FindDescendant("DescText")?.SetActive(Helper.GetEmail() != "" && Stage.SceneName != Scenes.GamesScene.Name);
+    protected override void OnEnable()
+    {
+        var text = Object.FindDescendant("DescText");
+        text?.SetActive(Helper.GetEmail() != "" && Stage.SceneName != Scenes.GamesScene.Name);
+        if (text?.Get<Translation>() is { } words)
+        {
+            words.code = StorageNotice.Saved("EXIT_TEXT");
+            words.Retranslate();
+        }
+    }
 
     /// <summary>False when the triage has taken over, and will do the leaving.</summary>
     private static bool Leave(ActivityMgr engine)

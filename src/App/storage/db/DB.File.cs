@@ -57,12 +57,13 @@ public sealed partial class DB
         Log.Info($"opening {FilePath}");
         try
         {
+            dbcon = Open(FilePath);
+            CheckOnce();
             Prepare();
         }
-        catch (SqliteException damage) when (damage.SqliteErrorCode is SQLitePCL.raw.SQLITE_NOTADB or SQLitePCL.raw.SQLITE_CORRUPT)
+        catch (SqliteException damage) when (IsDamage(damage))
         {
-            SetAside(damage);
-            Prepare();
+            Replace(damage);
         }
     }
 
@@ -76,19 +77,9 @@ public sealed partial class DB
 
     private void Prepare()
     {
-        dbcon = Open(FilePath);
+        dbcon ??= Open(FilePath);
         InTransaction(() => Execute(DbStatement.Plain(Schema.Creation)));
         Migrate();
-    }
-
-    /// <summary>Keeps a damaged file under another name, because it may still hold results that support can rescue.</summary>
-    private void SetAside(SqliteException damage)
-    {
-        dbcon?.Dispose();
-        var kept = $"{FilePath}.damaged-{Clock.Now.Ticks}";
-        foreach (var suffix in ((string[])["", "-journal", "-wal"]).Where(suffix => File.Exists(FilePath + suffix)))
-            File.Move(FilePath + suffix, kept + suffix);
-        Log.Error($"The database is damaged and was set aside as {kept}: {damage.Message}");
     }
 
     private void Migrate()

@@ -5,7 +5,7 @@ namespace Aldimor.Storage;
 /// <summary>
 /// The application's persistent state. Every scene that touches data has one on its object "DB"; it opens the file when it is created and
 /// closes it with the scene. Main thread only. A null filter means every row; a failing statement throws <see cref="SqliteException"/>,
-/// unless the disk is full.
+/// unless the disk is full or the file is damaged. A damaged file is set aside, and the statement runs again on a new one.
 /// </summary>
 /// <remarks>Values are bound, but two double quotes in a row stand for one: pass JSON and free text through <see cref="Escape"/>.</remarks>
 public sealed partial class DB : Behaviour
@@ -15,7 +15,13 @@ public sealed partial class DB : Behaviour
     /// <summary>The column that every table has without declaring it: it grows with each insert and names one row.</summary>
     public const string RowId = "rowid";
 
+    /// <summary>The writes of this process that a full disk kept from being stored.</summary>
+    private static int unstoredWrites;
+
     private SqliteConnection? dbcon;
+
+    /// <summary>How many of this component's transactions are open, one inside the other.</summary>
+    private int transactionDepth;
 
     /// <summary>The database of the current scene.</summary>
     public static DB Current =>
@@ -115,10 +121,25 @@ public sealed partial class DB : Behaviour
     /// <summary>Stores all that <paramref name="work"/> writes, or nothing if it throws or the process dies. Transactions nest.</summary>
     public void InTransaction(Action work)
     {
+        var outermost = transactionDepth == 0;
+        Guarded(outermost, () => Transaction(work));
+    }
+
+    /// <summary>Whether all that <paramref name="write"/> wrote was stored; false when the disk was full for some of it.</summary>
+    public static bool Stored(Action write)
+    {
+        var before = unstoredWrites;
+        write();
+        return unstoredWrites == before;
+    }
+
+    private bool Transaction(Action work)
+    {
         var (begin, commit, rollback) = IsInTransaction
             ? ("SAVEPOINT nested", "RELEASE nested", "ROLLBACK TO nested; RELEASE nested")
             : ("BEGIN", "COMMIT", "ROLLBACK");
         ExecuteUnlogged(begin);
+        transactionDepth++;
         try
         {
             work();
@@ -128,20 +149,34 @@ public sealed partial class DB : Behaviour
                 WhileSpaceLasts(commit, () => ExecuteUnlogged(commit));
             if (IsInTransaction && !IsNested(commit))
                 ExecuteUnlogged(rollback);
+            return true;
         }
-        catch
+        catch (Exception failure)
         {
-            if (IsInTransaction)
-                ExecuteUnlogged(rollback);
+            try
+            {
+                if (IsInTransaction)
+                    ExecuteUnlogged(rollback);
+            }
+            catch (SqliteException) when (failure is SqliteException original && IsDamage(original))
+            {
+                // The file is set aside whole, and this transaction with it.
+            }
+
             throw;
+        }
+        finally
+        {
+            transactionDepth--;
         }
 
         static bool IsNested(string commit) => commit.StartsWith("RELEASE", StringComparison.Ordinal);
     }
 
     /// <summary>
-    /// A write on a full disk stores nothing and is logged as an error; the caller goes on as if it had been stored. Otherwise every
-    /// exercise, page or connection that writes as it goes would stop where it stands, and the patient with it.
+    /// A write on a full disk stores nothing and is logged as an error; the caller goes on as if it had been stored, unless it asked
+    /// <see cref="Stored"/>. Otherwise every exercise, page or connection that writes as it goes would stop where it stands, and the
+    /// patient with it.
     /// </summary>
     private static void WhileSpaceLasts(string what, Action write)
     {
@@ -151,6 +186,7 @@ public sealed partial class DB : Behaviour
         }
         catch (SqliteException full) when (full.SqliteErrorCode == SQLitePCL.raw.SQLITE_FULL)
         {
+            unstoredWrites++;
             var values = what.IndexOf(" -- ", StringComparison.Ordinal);
             Log.Error($"Not stored, the disk is full: {(values < 0 ? what : what[..values])}");
         }
@@ -159,6 +195,11 @@ public sealed partial class DB : Behaviour
     private List<DbRow> Query(DbStatement statement, IReadOnlyList<string> columns)
     {
         Helper.LogV(statement.ToString());
+        return Guarded(transactionDepth == 0, () => Read(statement, columns));
+    }
+
+    private List<DbRow> Read(DbStatement statement, IReadOnlyList<string> columns)
+    {
         using var command = statement.Command(Connection);
         using var reader = command.ExecuteReader();
         var rows = new List<DbRow>();
@@ -177,8 +218,12 @@ public sealed partial class DB : Behaviour
     {
         var text = statement.ToString();
         Helper.LogV(text);
-        using var command = statement.Command(Connection);
-        WhileSpaceLasts(text, () => command.ExecuteNonQuery());
+        Guarded(transactionDepth == 0, () =>
+        {
+            using var command = statement.Command(Connection);
+            WhileSpaceLasts(text, () => command.ExecuteNonQuery());
+            return true;
+        });
     }
 
     private void ExecuteUnlogged(string sql)

@@ -4,12 +4,26 @@ namespace Aldimor.Storage;
 /// The queue through which every result reaches the server. A row leaves it only after the server has accepted it, so a result may arrive
 /// twice if the process dies in that very moment, but is never lost. A row that fails holds up those behind it. Main thread only.
 /// </summary>
+/// <remarks>
+/// What a full disk keeps out of the table waits in <see cref="HeldRequests"/>, behind every stored row, and is sent at once when online.
+/// </remarks>
 public static class BufferedRequestsMgr
 {
     private const string Table = "requests";
 
+    /// <summary>How often what a full disk left undone is tried again.</summary>
+    private const float RetrySeconds = 10;
+
     private static readonly List<(Action Callback, Behaviour Owner)> Waiting = [];
+
+    /// <summary>Rows that the server has taken but a full disk kept from being deleted: they are not sent again.</summary>
+    private static readonly HashSet<(string RowId, string Sorting)> DeliveredRows = [];
+
     private static Routine? replay;
+    private static Routine? retrying;
+
+    /// <summary>How many queued results a full disk keeps in memory only.</summary>
+    public static int HeldCount => HeldRequests.Count;
 
     public static bool IsReplaying => replay is { IsDone: false };
 
@@ -26,22 +40,38 @@ public static class BufferedRequestsMgr
             return;
         }
 
+        StoreHeld();
         var sorting = NextSorting();
         var row = Matching(resource, json);
-        if (DB.Current.First(Table, ["sorting"], row) is not null)
+        if (DB.Current.First(Table, ["sorting"], row) is not null
+            || HeldRequests.Find(resource, json, Helper.GetEmail(), Sender) is not null)
         {
             Log.Info($"Skipped: {sorting} {resource} {DB.Escape(json)} {Sender}");
             return;
         }
 
         row["sorting"] = sorting;
-        DB.Current.Insert(Table, row);
+        if (HeldRequests.Count > 0 || !DB.Stored(() => DB.Current.Insert(Table, row)))
+        {
+            Hold(new(resource, json, Helper.GetEmail(), Sender, Replaces: null));
+            return;
+        }
+
         Log.Info($"Added: {sorting} {resource} {DB.Escape(json)} {Sender}");
     }
 
     /// <summary>Gives the row that holds <paramref name="oldJson"/> a new body, and moves it to the end of the queue.</summary>
     public static void Update(string resource, string json, string oldJson)
     {
+        StoreHeld();
+        if (HeldRequests.Find(resource, oldJson, Helper.GetEmail(), Sender) is { } held)
+        {
+            HeldRequests.Rewrite(held, json);
+            Log.Info($"Updated in memory: {resource} {DB.Escape(json)} {Sender}");
+            Replay();
+            return;
+        }
+
         var sorting = NextSorting();
         var row = Matching(resource, oldJson);
         if (DB.Current.First(Table, ["sorting"], row) is null)
@@ -50,13 +80,34 @@ public static class BufferedRequestsMgr
             return;
         }
 
-        DB.Current.UpdateSet(Table, new() { ["sorting"] = sorting, ["json"] = DB.Escape(json) }, row);
+        var rewrite = new DbValues { ["sorting"] = sorting, ["json"] = DB.Escape(json) };
+        if (HeldRequests.Count > 0 || !DB.Stored(() => DB.Current.UpdateSet(Table, rewrite, row)))
+        {
+            Hold(new(resource, json, Helper.GetEmail(), Sender, Replaces: oldJson));
+            return;
+        }
+
         Log.Info($"Updated: {sorting} {resource} {DB.Escape(json)} {Sender}");
     }
 
     /// <summary>The bodies that the present sender has waiting for that address, oldest first: those that can be updated.</summary>
     public static IEnumerable<string> Bodies(string resource) =>
-        DB.Current.Get(Table, ["json"], Matching(resource), "sorting").Select(row => row["json"]);
+        DB.Current.Get(Table, [DB.RowId, "sorting", "json"], Matching(resource), "sorting")
+            .Where(row => !DeliveredRows.Contains((row[DB.RowId], row["sorting"]))).Select(row => row["json"])
+            .Concat(HeldRequests.Of(Sender).Where(held => (held.Resource, held.Email) == (resource, Helper.GetEmail()))
+                .Select(held => held.Json));
+
+    /// <summary>Moves what a full disk kept in memory into the table, as far as there is space now, and deletes delivered rows.</summary>
+    public static void StoreHeld()
+    {
+        foreach (var sent in DeliveredRows.ToList())
+        {
+            if (DB.Stored(() => DB.Current.Delete(Table, new() { [DB.RowId] = sent.RowId, ["sorting"] = sent.Sorting })))
+                DeliveredRows.Remove(sent);
+        }
+
+        HeldRequests.Store(held => DB.Stored(() => Store(held)));
+    }
 
     /// <summary>A routine that starts <see cref="Replay"/>, and does not wait for its end.</summary>
     public static IEnumerator Process(Action? callback, Behaviour mb)
@@ -73,6 +124,8 @@ public static class BufferedRequestsMgr
     {
         if (callback is not null)
             Waiting.Add((callback, mb ?? Config.Current));
+        if (HasUnfinishedWrites)
+            StoreHeld();
         if (!IsReplaying)
             replay = StartReplay() ?? replay;
     }
@@ -97,17 +150,91 @@ public static class BufferedRequestsMgr
 
     private static IEnumerator SendRows()
     {
-        while (FirstRow() is { } row && Helper.IsOnline())
+        while (Helper.IsOnline() && NextToSend() is var (resource, json, email, row, held) && resource != "")
         {
             Response? answer = null;
-            yield return new Post(row["email"]).do_call(row["resource"], row["json"], response => answer = response, Config.Current);
+            yield return new Post(email).do_call(resource, json, response => answer = response, Config.Current);
             if (answer is not { IsDelivered: true })
                 yield break;
 
-            EndPost(row);
-            if (row["resource"].Contains("daily_sequence"))
+            if (held is not null)
+                HeldRequests.Delivered(held);
+            if (row is not null && !DB.Stored(() => EndPost(row)))
+            {
+                DeliveredRows.Add((row[DB.RowId], row["sorting"]));
+                RetryLater();
+            }
+            if (resource.Contains("daily_sequence"))
                 EndDailySequence(answer);
         }
+    }
+
+    /// <summary>
+    /// The present sender's oldest stored row that has not been delivered, or else its oldest held request. A held request that takes the
+    /// place of a stored row is sent in that row's stead. An empty resource when there is nothing to send.
+    /// </summary>
+    private static (string Resource, string Json, string Email, DbRow? Row, HeldRequests.Held? Held) NextToSend()
+    {
+        var sender = Sender;
+        string[] columns = [DB.RowId, "sorting", "resource", "json", "email"];
+        var filter = new DbValues { ["sender_id"] = sender };
+        var row = DeliveredRows.Count == 0
+            ? DB.Current.First(Table, columns, filter, "sorting")
+            : DB.Current.Get(Table, columns, filter, "sorting")
+                .FirstOrDefault(row => !DeliveredRows.Contains((row[DB.RowId], row["sorting"])));
+        var held = row is null
+            ? HeldRequests.Of(sender).FirstOrDefault()
+            : HeldRequests.Of(sender).FirstOrDefault(held => held.Replaces == row["json"] && held.Resource == row["resource"]);
+        return (row, held) switch
+        {
+            (_, { } instead) => (instead.Resource, instead.Json, instead.Email, row, instead),
+            ({ } stored, null) => (stored["resource"], stored["json"], stored["email"], stored, null),
+            _ => ("", "", "", null, null),
+        };
+    }
+
+    private static bool HasUnfinishedWrites => HeldRequests.Count > 0 || DeliveredRows.Count > 0;
+
+    private static void Hold(HeldRequests.Held request)
+    {
+        HeldRequests.Hold(request);
+        RetryLater();
+        Replay();
+    }
+
+    /// <summary>Tries again now and then, on the object that outlives every scene, until a full disk has left nothing undone.</summary>
+    private static void RetryLater()
+    {
+        if (retrying is not { IsDone: false })
+            retrying = Config.Current.StartRoutine(Retry());
+
+        static IEnumerator Retry()
+        {
+            while (HasUnfinishedWrites)
+            {
+                yield return Wait.Seconds(RetrySeconds);
+                if (Stage.Find(DB.ObjectName)?.Get<DB>() is not null)
+                    StoreHeld();
+            }
+        }
+    }
+
+    /// <summary>Writes a held request into the table, in place of the row that it replaces if that is still there.</summary>
+    private static void Store(HeldRequests.Held held)
+    {
+        var sorting = NextSorting();
+        if (held.Replaces is { } old && DB.Current.First(Table, ["sorting"], Row(old)) is not null)
+        {
+            DB.Current.UpdateSet(Table, new() { ["sorting"] = sorting, ["json"] = DB.Escape(held.Json) }, Row(old));
+            return;
+        }
+
+        var row = Row(held.Json);
+        row["sorting"] = sorting;
+        DB.Current.Insert(Table, row);
+
+        DbValues Row(string json) =>
+            new() { ["resource"] = held.Resource, ["json"] = DB.Escape(json), ["email"] = held.Email, ["sender_id"] = held.Sender };
     }
 
     private static void Finish()
@@ -138,9 +265,6 @@ public static class BufferedRequestsMgr
         if (DbText.Of(answer.patient_id) == User.id)
             User.xp = Math.Max(User.xp, answer.patient.xp);
     }
-
-    private static DbRow? FirstRow() =>
-        DB.Current.First(Table, [DB.RowId, "sorting", "resource", "json", "email"], new() { ["sender_id"] = Sender }, "sorting");
 
     private static long NextSorting() => DB.Current.First(Table, ["sorting"], null, "sorting", ascending: false)?.Long("sorting") + 1 ?? 0;
 

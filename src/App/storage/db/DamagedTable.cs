@@ -1,0 +1,64 @@
+using Microsoft.Data.Sqlite;
+
+namespace Aldimor.Storage;
+
+/// <summary>
+/// Reads what can still be read of a table in a damaged file. A scan stops at the first damaged page, so the table is read from both
+/// ends, and the row ids between are looked up one by one, since a lookup may pass the damaged page by.
+/// </summary>
+internal static class DamagedTable
+{
+    /// <summary>The rows in the order of their row ids, each value as stored.</summary>
+    public static List<object[]> Read(SqliteConnection source, string table, IReadOnlyList<string> columns, long mostProbes)
+    {
+        var select = $"SELECT rowid, {string.Join(", ", columns)} FROM {table}";
+        var rows = new SortedDictionary<long, object[]>();
+        if (Scan(source, $"{select} ORDER BY rowid ASC", rows))
+            return [.. rows.Values];
+
+        var low = rows.Count == 0 ? 0 : rows.Keys.Max();
+        Scan(source, $"{select} ORDER BY rowid DESC", rows);
+        var high = rows.Keys.Where(id => id > low).DefaultIfEmpty(Largest(source, table) + 1).Min();
+        for (var id = low + 1; id < high && id - low <= mostProbes; id++)
+            Scan(source, $"{select} WHERE rowid = @id", rows, id);
+        return [.. rows.Values];
+    }
+
+    /// <summary>Adds the rows that the query gives until it ends or meets damage; true when it ended.</summary>
+    private static bool Scan(SqliteConnection source, string query, SortedDictionary<long, object[]> rows, long? id = null)
+    {
+        try
+        {
+            using var command = new SqliteCommand(query, source);
+            if (id is { } wanted)
+                command.Parameters.AddWithValue("@id", wanted);
+            using var reader = command.ExecuteReader();
+            while (reader.Read())
+            {
+                var values = new object[reader.FieldCount - 1];
+                for (var i = 0; i < values.Length; i++)
+                    values[i] = reader.GetValue(i + 1);
+                rows[reader.GetInt64(0)] = values;
+            }
+
+            return true;
+        }
+        catch (SqliteException)
+        {
+            return false;
+        }
+    }
+
+    private static long Largest(SqliteConnection source, string table)
+    {
+        try
+        {
+            using var command = new SqliteCommand($"SELECT max(rowid) FROM {table}", source);
+            return command.ExecuteScalar() is long largest ? largest : 0;
+        }
+        catch (SqliteException)
+        {
+            return 0;
+        }
+    }
+}

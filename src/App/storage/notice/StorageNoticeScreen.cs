@@ -1,0 +1,25 @@
+namespace Aldimor.Storage;
+
+/// <summary>The two notices about the tablet's storage, on a canvas above every scene's dialogs.</summary>
+internal static class StorageNoticeScreen
+{
+    private const int CanvasOrder = 150;
+
+    public static SceneObject Build()
+    {
+        var damage = Kit.Dialog("DatabaseDamagedDialog",
+            Kit.Emblem("damagedEmblem", Icons.DatabaseAlertOutline, color: Colors.Orange),
+            Kit.Title("damagedTitle", key: "DATA_DAMAGED_TITLE"),
+            Kit.Body("damagedText", key: "DATA_DAMAGED_TEXT"),
+            Kit.PrimaryButton("damagedContinue", key: "CONTINUE", onClick: () => Stage.Find<StorageNotice>()?.DismissDamage()))
+            .Inactive();
+        var full = Kit.Dialog("DiskFullDialog",
+            Kit.Emblem("diskFullEmblem", Icons.ContentSaveAlertOutline, color: Colors.Orange),
+            Kit.Title("diskFullTitle", key: "DISK_FULL_TITLE"),
+            Kit.Body("diskFullText").Ref(out Text fullText),
+            Kit.PrimaryButton("diskFullOk", key: "OK", onClick: () => Stage.Find<StorageNotice>()?.DismissFull()))
+            .Inactive();
+        return Kit.Root("StorageNotice", CanvasOrder, damage, full)
+            .With(new StorageNotice { damageDialog = damage, fullDialog = full, fullText = fullText });
+    }
+}

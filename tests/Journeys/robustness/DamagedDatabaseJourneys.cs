@@ -1,0 +1,115 @@
+using System.Buffers.Binary;
+using System.Text;
+using System.Text.Json.Nodes;
+
+namespace Tarvo.Journeys;
+
+/// <summary>A database damaged in its middle, where only the statement that reaches the damaged page would meet the damage.</summary>
+public sealed class DamagedDatabaseJourneys : Journey
+{
+    private const int DamagedEvery = 10;
+
+    /// <summary>A part of a body this long, found on a damaged page, means that the damage may have taken the body with it.</summary>
+    private const int Fingerprint = 24;
+
+    [Fact]
+    public void Every_tenth_page_damaged_in_turn_is_set_aside_and_the_queued_results_still_reach_the_clinic()
+    {
+        var app = Start(language: "en").ArriveHome("quick").Net(on: false);
+        app.StartSession().PerformUntil("@ResultBioPage").PassClosing();
+        var queued = app.Sql("SELECT json FROM requests").Select(row => row["json"]!).ToList();
+        Assert.True(queued.Count >= 2, "a whole session is queued");
+
+        var file = Path.Combine(app.Quit().DataPath, "Aldimor.db");
+        var pristine = File.ReadAllBytes(file);
+        var pageSize = BinaryPrimitives.ReadUInt16BigEndian(pristine.AsSpan(16));
+        var inUse = PagesInUse(pristine, pageSize);
+        var random = new Random(DamagedEvery);
+        for (var page = DamagedEvery; page * pageSize <= pristine.Length; page += DamagedEvery)
+        {
+            var damaged = pristine.ToArray();
+            var bytes = damaged.AsSpan((page - 1) * pageSize, pageSize);
+            if (page / DamagedEvery % 2 == 0)
+                random.NextBytes(bytes);
+            else
+                bytes.Clear();
+            File.WriteAllBytes(file, damaged);
+            var setAside = Directory.GetFiles(app.DataPath, "Aldimor.db.damaged-*").Length;
+            var arrived = File.ReadAllLines(Path.Combine(app.Folder, "clinic", "requests.jsonl")).Count(line => line.Length > 0);
+
+            app.Restart().Wait(5);
+            if (inUse.Contains(page))
+            {
+                app.Until("DatabaseDamagedDialog");
+                if (page == DamagedEvery)
+                    app.Screen("robustness/database-damaged");
+                app.Tap("damagedContinue").UntilGone("DatabaseDamagedDialog");
+            }
+
+            // A sign-in that could be carried over signs the patient in by itself; otherwise they sign in again.
+            if (app.Wait(10).Scene == "Login")
+                app.SignIn("quick");
+            app.PassIntroduction().Do("ready StartSession 60");
+
+            // What lay on the damaged page itself is lost, unless it was a page that nothing used.
+            var lost = pristine.AsSpan((page - 1) * pageSize, pageSize).ToArray();
+            var readable = queued.Where(body => !inUse.Contains(page) || !Touches(lost, body)).ToList();
+            var sent = app.Requests().Skip(arrived).Select(arrival => arrival["body"]?.ToJsonString()).ToList();
+            Assert.All(readable, body => Assert.Contains(Normal(body), sent));
+            Assert.True(readable.Count > 0 || inUse.Contains(page), $"page {page}");
+            Assert.Equal(setAside + (inUse.Contains(page) ? 1 : 0), Directory.GetFiles(app.DataPath, "Aldimor.db.damaged-*").Length);
+            Assert.Equal(("ok", "0"), (app.Scalar("pragma integrity_check"), app.Scalar("SELECT count(*) FROM requests")));
+            app.Quit();
+        }
+    }
+
+    [Fact]
+    public void Damage_that_a_later_page_meets_leads_to_the_sign_in_again_and_home_with_the_programme()
+    {
+        var app = Start(language: "en").ArriveHome("quick");
+        var page = int.Parse(app.Scalar("SELECT rootpage FROM sqlite_master WHERE name = 'seq_sessions'")!);
+        var file = Path.Combine(app.DataPath, "Aldimor.db");
+        using (var damage = new FileStream(file, FileMode.Open, FileAccess.Write, FileShare.ReadWrite))
+        {
+            var pageSize = BinaryPrimitives.ReadUInt16BigEndian(File.ReadAllBytes(file).AsSpan(16));
+            damage.Position = (long)(page - 1) * pageSize;
+            damage.Write(new byte[pageSize]);
+        }
+
+        app.TapWhenReady("SeeProgram").Until("DatabaseDamagedDialog").Tap("damagedContinue");
+        app.PassIntroduction().Do("ready StartSession 60");
+        Assert.Single(Directory.GetFiles(app.DataPath, "Aldimor.db.damaged-*"));
+        Assert.Equal("ok", app.Scalar("pragma integrity_check"));
+    }
+
+    /// <summary>The pages that the file's header counts, without those on its list of free pages.</summary>
+    private static HashSet<int> PagesInUse(byte[] file, int pageSize)
+    {
+        var pages = Enumerable.Range(1, (int)Number(file, 28)).ToHashSet();
+        for (var trunk = Number(file, 32); trunk != 0; trunk = Number(file, Offset(trunk)))
+        {
+            pages.Remove((int)trunk);
+            for (var leaf = 0; leaf < Number(file, Offset(trunk) + 4); leaf++)
+                pages.Remove((int)Number(file, Offset(trunk) + 8 + (4 * leaf)));
+        }
+
+        return pages;
+
+        int Offset(uint page) => (int)(page - 1) * pageSize;
+        static uint Number(byte[] file, int offset) => BinaryPrimitives.ReadUInt32BigEndian(file.AsSpan(offset));
+    }
+
+    private static string Normal(string json) => JsonNode.Parse(json)!.ToJsonString();
+
+    private static bool Touches(byte[] page, string body)
+    {
+        var text = Encoding.UTF8.GetBytes(body);
+        for (var start = 0; start + Fingerprint <= text.Length; start += Fingerprint / 2)
+        {
+            if (page.AsSpan().IndexOf(text.AsSpan(start, Fingerprint)) >= 0)
+                return true;
+        }
+
+        return false;
+    }
+}
