@@ -46,7 +46,10 @@ public sealed class WebRequest(string method, string url) : Wait
     /// </summary>
     public string? BodyFile { get; init; }
 
-    /// <summary>Asking is what enforces the time-outs, so poll it or yield the request.</summary>
+    /// <summary>
+    /// Asking is what enforces the time-outs, so poll it or yield the request. A request that is stopped is done at once, and its exchange
+    /// deletes the <see cref="BodyFile"/> as it lets go.
+    /// </summary>
     public bool IsDone
     {
         get

@@ -125,7 +125,7 @@ public static class DownloadManager
     public static bool Keep(string url, string target, WebRequest request)
     {
         var draft = request.BodyFile ?? throw new ArgumentException("The answer is not in a file.", nameof(request));
-        if ((request.IsSuccess ? Refusal(target, draft) : request.Error) is not { } refusal)
+        if ((request.IsSuccess ? Refusal(target, draft, request.ResponseHeaders) : request.Error) is not { } refusal)
             return Replace(target, draft);
 
         Log.Warning($"{url}: {refusal}");
@@ -137,8 +137,11 @@ public static class DownloadManager
     /// Why a successful answer cannot be the file. A file that is present is never fetched again, so an empty one, an error page that a
     /// network put in its place or a file that cannot be read would stay for good.
     /// </summary>
-    private static string? Refusal(string target, string draft)
+    private static string? Refusal(string target, string draft, IReadOnlyDictionary<string, string>? headers)
     {
+        var type = headers?.GetValueOrDefault("Content-Type") ?? "";
+        if (!LocalAssets.HoldsJson(target) && type.StartsWith("text/html", StringComparison.OrdinalIgnoreCase))
+            return "the answer is a web page";
         try
         {
             using var file = File.OpenRead(draft);
