@@ -149,6 +149,8 @@ public static class DownloadManager
                 return "the answer is empty";
 
             var kind = FileKind.Of(target);
+            if (kind == FileKind.Translation)
+                return TranslationFile.Parse(new StreamReader(file).ReadToEnd()).Count > 0 ? null : "the answer holds no texts";
             if (LocalAssets.HoldsJson(target))
                 return IsJsonObject(file) ? null : "the answer is no JSON object";
 

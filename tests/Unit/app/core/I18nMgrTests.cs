@@ -40,6 +40,7 @@ public sealed class I18nMgrTests : StageTest
     [InlineData("", "KELT-MOBILE-APP")]
     [InlineData("""["APPLICATION_NAME"]""", "APPLICATION_NAME")]
     [InlineData("""{"APPLICATION_NAME": "cut""", "APPLICATION_NAME")]
+    [InlineData("""{"APPLICATION_NAME": "Tarvo", "SIGN_IN": {"text": "Sign in"}}""", "APPLICATION_NAME")]
     public void A_missing_or_broken_file_is_no_failure(string? content, string name)
     {
         Store("it-IT_exe", "{}");
@@ -47,6 +48,19 @@ public sealed class I18nMgrTests : StageTest
             Store("it-IT", content);
 
         Assert.Equal(name, Texts._("APPLICATION_NAME"));
+    }
+
+    [Theory]
+    [InlineData("<size=400>Sign in</SIZE> <b>now</b>", "Sign in <b>now</b>")]
+    [InlineData("a<br>b<br/>c", "a\nb\nc")]
+    [InlineData("1\n2\n3\n4\n5\n6\n7\n8\n9\n10\n11\n12\n13\n14", "1\n2\n3\n4\n5\n6\n7\n8\n9\n10\n11\n12 13 14")]
+    public void A_text_loses_what_would_take_its_controls_away(string written, string shown)
+    {
+        Assert.Equal(shown, TranslationFile.Clean(written));
+
+        var endless = TranslationFile.Clean(string.Concat(Enumerable.Repeat("Sign in ", 1000)));
+        Assert.Equal(TranslationFile.MaxTextCharacters, endless.Length);
+        Assert.EndsWith("…", endless);
     }
 
     [Fact]
