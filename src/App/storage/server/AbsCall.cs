@@ -102,6 +102,8 @@ public abstract partial class AbsCall(string email)
         SetUploadHandler(request);
         SetHeaders(request);
         yield return request.Send();
+        if (request.Code == 0)
+            Log.Warning($"{method} {url}: {request.Error}");
         yield return new Response(request.Code, request.Text, request.ResponseHeaders);
     }
 

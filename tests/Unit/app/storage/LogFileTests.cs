@@ -39,7 +39,7 @@ public sealed class LogFileTests : StageTest
     public void A_flood_of_lines_fills_each_file_to_its_cap_and_keeps_the_newest()
     {
         Spawn(new FileLog());
-        var statement = "INSERT INTO plan VALUES " + new string('?', 3 * FileLog.MaxLineCharacters);
+        var statement = "INSERT INTO plan VALUES " + new string('?', 3 * Log.MaxMessageCharacters);
         for (var line = 0; line < 3000; line++)
             Log.Info(line % 100 == 0 ? statement : $"line {line} " + new string('x', 100_000));
 
@@ -48,7 +48,7 @@ public sealed class LogFileTests : StageTest
         Assert.All(files, file => Assert.InRange(file.Length, 1, FileLog.MaxFileBytes));
         Assert.Contains("line 2999 ", File.ReadAllText(FileLog.FilePath(0)));
         var cut = File.ReadLines(FileLog.FilePath(1)).First(line => line.Contains("INSERT INTO plan"));
-        Assert.EndsWith($"?… ({statement.Length - FileLog.MaxLineCharacters} more characters)", cut);
+        Assert.EndsWith($"?… ({statement.Length - Log.MaxMessageCharacters} more characters)", cut);
     }
 
     [Fact]

@@ -16,9 +16,6 @@ public sealed class Log : Behaviour
     /// <summary>Thousands of lines: a whole ordinary run, and room enough for a support mail to carry the recent files.</summary>
     public const long MaxFileBytes = 2 * 1024 * 1024;
 
-    /// <summary>The longest message that is written whole; the rest of a longer one, such as a statement with a whole plan, is cut.</summary>
-    public const int MaxLineCharacters = 16 * 1024;
-
     private static readonly Lock WriterLock = new();
     private static StreamWriter? fileWriter;
     private static long written;
@@ -93,7 +90,7 @@ public sealed class Log : Behaviour
     private static void OnLog(LogEntry entry)
     {
         var prefix = entry.Stack != "" ? entry.Stack + "\n" : Clock.Now.ToString("yy-MM-dd HH:mm:ss.fff ", CultureInfo.InvariantCulture);
-        var line = $"{prefix}{Cut(entry.Message)}\n";
+        var line = $"{prefix}{entry.Message}\n";
         lock (WriterLock)
         {
             try
@@ -109,10 +106,6 @@ public sealed class Log : Behaviour
             }
         }
     }
-
-    private static string Cut(string message) => message.Length <= MaxLineCharacters
-        ? message
-        : $"{message[..MaxLineCharacters]}… ({message.Length - MaxLineCharacters} more characters)";
 
     private static void Close()
     {
