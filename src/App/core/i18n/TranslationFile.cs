@@ -7,18 +7,18 @@ namespace Aldimor.Core;
 internal static partial class TranslationFile
 {
     /// <summary>
-    /// Twice the longest text that a screen shows, a consent's paragraph. A label that grows past its control is shrunk and elided, but a
-    /// paragraph in a column takes the height it needs, and a longer one would push the controls below it off the screen.
+    /// Three times the longest text that a screen shows, a consent's paragraph. A file with a longer one is no translation but a fault
+    /// of the server's, and would push controls off the screen, so it has no texts.
     /// </summary>
-    public const int MaxTextCharacters = 600;
+    public const int MaxTextCharacters = 1000;
 
-    /// <summary>The most lines that a text may break into by itself; the rest are joined to the last.</summary>
-    public const int MaxTextLines = 12;
+    /// <summary>The most lines that a text may break into by itself.</summary>
+    public const int MaxTextLines = 20;
 
     /// <summary>
     /// Reads the texts as they are written: quotes are dropped and "\n" breaks the line, but no other escape is decoded. The first of two
-    /// equal keys counts. Anything but a JSON object has no texts. The texts come from the server, so none may take the controls away:
-    /// sizes in their markup are dropped, and a text that is too long is cut.
+    /// equal keys counts. Anything but a JSON object of texts, each within <see cref="MaxTextCharacters"/> and <see cref="MaxTextLines"/>,
+    /// has no texts. The texts come from the server, so none may take the controls away: sizes in their markup are dropped.
     /// </summary>
     public static Dictionary<string, string> Parse(string content)
     {
@@ -31,14 +31,14 @@ internal static partial class TranslationFile
 
             foreach (var member in document.RootElement.EnumerateObject())
             {
-                // A list or an object where a text belongs is no translation file, but another file under its name.
-                if (member.Value.ValueKind is JsonValueKind.Object or JsonValueKind.Array)
+                var text = Clean(member.Value.GetRawText().Replace("\"", "").Replace(@"\n", "\n"));
+                if (Fault(member.Value, text) is { } fault)
                 {
-                    Log.Warning($"Malformed translation file: \"{member.Name}\" holds no text");
+                    Log.Warning($"Malformed translation file: \"{member.Name}\" {fault}");
                     return [];
                 }
 
-                texts.TryAdd(member.Name, Clean(member.Value.GetRawText().Replace("\"", "").Replace(@"\n", "\n")));
+                texts.TryAdd(member.Name, text);
             }
         }
         catch (JsonException error)
@@ -49,15 +49,18 @@ internal static partial class TranslationFile
         return texts;
     }
 
-    /// <summary>Without the tags that change the size of type, in at most <see cref="MaxTextLines"/> lines and <see cref="MaxTextCharacters"/>.</summary>
-    public static string Clean(string text)
+    /// <summary>Without the tags that change the size of type.</summary>
+    public static string Clean(string text) => SizeTag.Replace(text, "");
+
+    private static string? Fault(JsonElement value, string text)
     {
-        var lines = LineBreak.Replace(SizeTag.Replace(text, ""), "\n").Split('\n');
-        if (lines.Length > MaxTextLines)
-            text = string.Join('\n', lines[..(MaxTextLines - 1)]) + "\n" + string.Join(' ', lines[(MaxTextLines - 1)..]);
-        else
-            text = string.Join('\n', lines);
-        return text.Length <= MaxTextCharacters ? text : text[..(MaxTextCharacters - 1)].TrimEnd() + "…";
+        // A list or an object where a text belongs is another file under a translation's name.
+        if (value.ValueKind is JsonValueKind.Object or JsonValueKind.Array)
+            return "holds no text";
+        if (text.Length > MaxTextCharacters)
+            return $"holds {text.Length} characters";
+        var lines = 1 + text.Count(character => character == '\n') + LineBreak.Count(text);
+        return lines > MaxTextLines ? $"holds {lines} lines" : null;
     }
 
     [GeneratedRegex("""</?size(=[^<>]*)?\s*/?>""", RegexOptions.IgnoreCase)]

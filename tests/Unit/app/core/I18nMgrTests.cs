@@ -41,6 +41,8 @@ public sealed class I18nMgrTests : StageTest
     [InlineData("""["APPLICATION_NAME"]""", "APPLICATION_NAME")]
     [InlineData("""{"APPLICATION_NAME": "cut""", "APPLICATION_NAME")]
     [InlineData("""{"APPLICATION_NAME": "Tarvo", "SIGN_IN": {"text": "Sign in"}}""", "APPLICATION_NAME")]
+    [InlineData("""{"APPLICATION_NAME": "Tarvo", "SIGN_IN": "Accedi<br><br><br><br><br><br><br><br><br><br>\n\n\n\n\n\n\n\n\n\n"}""",
+        "APPLICATION_NAME")]
     public void A_missing_or_broken_file_is_no_failure(string? content, string name)
     {
         Store("it-IT_exe", "{}");
@@ -50,17 +52,16 @@ public sealed class I18nMgrTests : StageTest
         Assert.Equal(name, Texts._("APPLICATION_NAME"));
     }
 
-    [Theory]
-    [InlineData("<size=400>Sign in</SIZE> <b>now</b>", "Sign in <b>now</b>")]
-    [InlineData("a<br>b<br/>c", "a\nb\nc")]
-    [InlineData("1\n2\n3\n4\n5\n6\n7\n8\n9\n10\n11\n12\n13\n14", "1\n2\n3\n4\n5\n6\n7\n8\n9\n10\n11\n12 13 14")]
-    public void A_text_loses_what_would_take_its_controls_away(string written, string shown)
+    [Fact]
+    public void A_text_loses_the_sizes_of_its_markup_and_a_file_with_an_endless_one_is_set_aside()
     {
-        Assert.Equal(shown, TranslationFile.Clean(written));
+        Store("it-IT", """{"SIGN_IN": "<size=400>Accedi</SIZE> <b>ora</b><size=+90/>"}""");
+        Assert.Equal("Accedi <b>ora</b>", Texts._("SIGN_IN"));
 
-        var endless = TranslationFile.Clean(string.Concat(Enumerable.Repeat("Sign in ", 1000)));
-        Assert.Equal(TranslationFile.MaxTextCharacters, endless.Length);
-        Assert.EndsWith("…", endless);
+        Store("it-IT", $$"""{"SIGN_IN": "Accedi", "CODE_ADVICE": "{{string.Concat(Enumerable.Repeat("Scrivi il codice. ", 60))}}"}""");
+        Texts.initConfig();
+        Assert.Equal("SIGN_IN", Texts._("SIGN_IN"));
+        Assert.False(Texts.HasTexts("it-IT"));
     }
 
     [Fact]
