@@ -13,6 +13,8 @@ public static class ClinicCommands
         stall SECONDS [WHEN]    store the request, and answer that much later
         half [WHEN]             store the request, and break off half-way through the answer
         shape [WHEN]            store the request, and answer with JSON of the wrong shape: its values null, one item in a list
+        endless [WHEN]          store the request, and answer with its body followed by blanks that never end
+        oversized [MB] [WHEN]   store the request, and answer with its body padded with blanks to 150 MB, or MB
         kill N [on PATH]        store the Nth request from now, and kill this process before answering
             WHEN: [on PATH] [after N] [times N]   paths that contain PATH; let N pass first; stop after N
         ok                      behave again
@@ -35,7 +37,10 @@ public static class ClinicCommands
             case ["fail", var status, .. var rest] when char.IsAsciiDigit(status.FirstOrDefault()):
                 clinic.Faults.Add(Limited(new Fault(FaultKind.Fail) { Status = Count(status) }, rest));
                 break;
-            case [("fail" or "drop" or "nonsense" or "half" or "shape") and var kind, .. var rest]:
+            case ["oversized", var megabytes, .. var rest] when char.IsAsciiDigit(megabytes.FirstOrDefault()):
+                clinic.Faults.Add(Limited(new Fault(FaultKind.Oversized) { Bytes = Count(megabytes) * 1024L * 1024 }, rest));
+                break;
+            case [("fail" or "drop" or "nonsense" or "half" or "shape" or "endless" or "oversized") and var kind, .. var rest]:
                 clinic.Faults.Add(Limited(new Fault(Enum.Parse<FaultKind>(kind, ignoreCase: true)), rest));
                 break;
             case ["stall", var seconds, .. var rest]:

@@ -16,6 +16,12 @@ public sealed record LogEntry(LogLevel Level, string Message, string Stack = "")
 /// <summary>The log. It keeps nothing: whoever wants the lines listens to <see cref="Written"/>.</summary>
 public static class Log
 {
+    /// <summary>
+    /// The longest message that is passed on whole; the rest of a longer one, such as a statement with a whole plan, is cut, so that no
+    /// listener holds or writes megabytes for one line.
+    /// </summary>
+    public const int MaxMessageCharacters = 16 * 1024;
+
     /// <summary>Raised on the thread that wrote the line.</summary>
     public static event Action<LogEntry>? Written;
 
@@ -50,6 +56,15 @@ public static class Log
 
     private static string Describe(Exception exception) => $"{exception.GetType().Name}: {exception.Message}";
 
-    private static void Write(LogEntry entry) =>
-        Written?.Invoke(Redact is { } redact ? new LogEntry(entry.Level, redact(entry.Message), redact(entry.Stack)) : entry);
+    private static void Write(LogEntry entry)
+    {
+        if (Written is not { } written)
+            return;
+        entry = entry with { Message = Cut(entry.Message) };
+        written(Redact is { } redact ? new LogEntry(entry.Level, redact(entry.Message), redact(entry.Stack)) : entry);
+    }
+
+    private static string Cut(string message) => message.Length <= MaxMessageCharacters
+        ? message
+        : $"{message[..MaxMessageCharacters]}… ({message.Length - MaxMessageCharacters} more characters)";
 }

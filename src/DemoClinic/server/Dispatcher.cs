@@ -8,6 +8,8 @@ namespace Tarvo.DemoClinic;
 /// <summary>The way of every request: it is handled, and the state and the record are on disk, before any of the answer leaves.</summary>
 internal sealed class Dispatcher(ClinicStore store, RequestRecord record, Faults faults, MediaLibrary media)
 {
+    private const int PaddingChunkBytes = 64 * 1024;
+
     private static readonly Reply WebPage = Reply.Text("<html><body><h1>Welcome to the guest network</h1></body></html>", "text/html");
 
     public async Task ServeAsync(HttpContext context)
@@ -26,6 +28,8 @@ internal sealed class Dispatcher(ClinicStore store, RequestRecord record, Faults
 
         if (fault?.Kind is FaultKind.Drop or FaultKind.Kill)
             context.Abort();
+        else if (fault?.Kind is FaultKind.Endless or FaultKind.Oversized)
+            await SendPaddedAsync(context, reply, fault.Kind == FaultKind.Endless ? null : Math.Max(fault.Bytes, reply.Body.Length));
         else
             await SendAsync(context.Response, reply, fault?.Kind == FaultKind.Half ? reply.Body.Length / 2 : reply.Body.Length);
     }
@@ -85,6 +89,27 @@ internal sealed class Dispatcher(ClinicStore store, RequestRecord record, Faults
             JsonArray items => new JsonArray([.. items.Take(1).Select(Emptied)]),
             _ => null,
         };
+    }
+
+    /// <summary>
+    /// The reply, padded with blanks: what is valid JSON, a sound or a video stays so, and only its length gives it away. Without a length
+    /// it goes on until the application hangs up.
+    /// </summary>
+    private static async Task SendPaddedAsync(HttpContext context, Reply reply, long? length)
+    {
+        var response = context.Response;
+        response.StatusCode = StatusCodes.Status200OK;
+        response.ContentType = reply.ContentType;
+        response.ContentLength = length;
+        await response.Body.WriteAsync(reply.Body, context.RequestAborted);
+
+        var blanks = new byte[PaddingChunkBytes];
+        Array.Fill(blanks, (byte)' ');
+        for (var sent = (long)reply.Body.Length; length is null || sent < length; sent += blanks.Length)
+        {
+            var count = (int)Math.Min(blanks.Length, (length ?? long.MaxValue) - sent);
+            await response.Body.WriteAsync(blanks.AsMemory(0, count), context.RequestAborted);
+        }
     }
 
     /// <summary>Kestrel closes the connection when fewer bytes are sent than were announced.</summary>

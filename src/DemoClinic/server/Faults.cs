@@ -24,6 +24,12 @@ public enum FaultKind
 
     /// <summary>Stores the request and answers with its JSON emptied: nulls for values, one emptied item in a list, an object for a file.</summary>
     Shape,
+
+    /// <summary>Stores the request and answers 200 with its body followed by blanks that never end, announcing no length.</summary>
+    Endless,
+
+    /// <summary>Stores the request and answers 200 with its body padded with blanks to <see cref="Fault.Bytes"/>, and says so.</summary>
+    Oversized,
 }
 
 public sealed record Fault(FaultKind Kind)
@@ -42,6 +48,9 @@ public sealed record Fault(FaultKind Kind)
 
     /// <summary>The length of a <see cref="FaultKind.Stall"/>, on the application's clock.</summary>
     public TimeSpan Delay { get; init; } = TimeSpan.FromSeconds(10);
+
+    /// <summary>The length of an <see cref="FaultKind.Oversized"/> answer.</summary>
+    public long Bytes { get; init; } = 150L * 1024 * 1024;
 }
 
 /// <summary>The faults in force. Where several match a request, the one added last decides.</summary>

@@ -5,10 +5,16 @@ namespace Tarvo.Engine.Web;
 
 /// <summary>
 /// One HTTP request, for a routine to yield: <c>yield return request.Send()</c>. It never throws and always ends; when no whole answer
-/// arrives, its <see cref="Code"/> is 0. It takes no simulated time unless the server stalls. Main thread only.
+/// arrives, its <see cref="Code"/> is 0. Neither a server that keeps sending nor one that trickles holds it for longer than its
+/// <see cref="MaxBytes"/> and <see cref="Deadline"/>. It takes no simulated time unless the server stalls. Main thread only.
 /// </summary>
 public sealed class WebRequest(string method, string url) : Wait
 {
+    /// <summary>Well above any answer of a REST server, and small enough to hold in memory.</summary>
+    public const long DefaultMaxBytes = 16 * Megabyte;
+
+    public const long Megabyte = 1024 * 1024;
+
     private const int ChunkBytes = 64 * 1024;
 
     private static readonly HttpClient Direct = CreateClient(followRedirects: false);
@@ -17,6 +23,8 @@ public sealed class WebRequest(string method, string url) : Wait
     private readonly CancellationTokenSource cancellation = new();
     private Job<Answer>? job;
     private long lastActivityTicks;
+    private long sentTicks;
+    private string? stopped;
     private volatile float progress;
 
     public Dictionary<string, string> Headers { get; } = new(StringComparer.OrdinalIgnoreCase);
@@ -26,13 +34,35 @@ public sealed class WebRequest(string method, string url) : Wait
     /// <summary>How long the server may stay silent, before its answer or within it.</summary>
     public TimeSpan Timeout { get; init; } = TimeSpan.FromSeconds(30);
 
-    /// <summary>Asking is what enforces the time-out, so poll it or yield the request.</summary>
+    /// <summary>How long the whole exchange may take, however steadily the server sends.</summary>
+    public TimeSpan Deadline { get; init; } = TimeSpan.FromMinutes(5);
+
+    /// <summary>The longest body that is taken. A longer one, announced or not, is no answer, and is read no further.</summary>
+    public long MaxBytes { get; init; } = DefaultMaxBytes;
+
+    /// <summary>
+    /// Where the body of a success is written, in place of memory: <see cref="Data"/> stays empty. The file is created anew, and deleted
+    /// unless a whole answer arrives. The body of a failure, which is bounded by <see cref="DefaultMaxBytes"/> too, stays in memory.
+    /// </summary>
+    public string? BodyFile { get; init; }
+
+    /// <summary>
+    /// Asking is what enforces the time-outs, so poll it or yield the request. A request that is stopped is done at once, and its exchange
+    /// deletes the <see cref="BodyFile"/> as it lets go.
+    /// </summary>
     public bool IsDone
     {
         get
         {
-            if (job is { IsDone: false } && Clock.Elapsed.Ticks - Volatile.Read(ref lastActivityTicks) > Timeout.Ticks)
-                cancellation.Cancel();
+            if (job is { IsDone: false } && !TimedOut)
+            {
+                var now = Clock.Elapsed.Ticks;
+                if (now - Volatile.Read(ref lastActivityTicks) > Timeout.Ticks)
+                    Stop("The server did not answer in time.");
+                else if (now - sentTicks > Deadline.Ticks)
+                    Stop("The answer took longer than allowed.");
+            }
+
             return TimedOut || job is { IsDone: true };
         }
     }
@@ -54,7 +84,7 @@ public sealed class WebRequest(string method, string url) : Wait
 
     /// <summary>Why there is no answer, or its status if that is no success; null otherwise.</summary>
     public string? Error =>
-        TimedOut ? "The server did not answer in time." : job?.Error?.Message ?? (Received is null || IsSuccess ? null : $"HTTP {Code}");
+        TimedOut ? stopped : job?.Error?.Message ?? (Received is null || IsSuccess ? null : $"HTTP {Code}");
 
     protected internal override bool IsOver => IsDone;
 
@@ -67,6 +97,7 @@ public sealed class WebRequest(string method, string url) : Wait
         if (job is not null)
             throw new InvalidOperationException("A request is sent only once.");
         NoteActivity();
+        sentTicks = Clock.Elapsed.Ticks;
         job = Background.RunAsync<Answer>(
             Network.IsReachable ? Exchange : () => throw new HttpRequestException("The network is not reachable."));
         return this;
@@ -82,6 +113,12 @@ public sealed class WebRequest(string method, string url) : Wait
             PooledConnectionLifetime = TimeSpan.FromMinutes(2),
         };
         return new HttpClient(handler) { Timeout = System.Threading.Timeout.InfiniteTimeSpan };
+    }
+
+    private void Stop(string reason)
+    {
+        stopped = reason;
+        cancellation.Cancel();
     }
 
     private void NoteActivity() => Volatile.Write(ref lastActivityTicks, Clock.Elapsed.Ticks);
@@ -104,24 +141,68 @@ public sealed class WebRequest(string method, string url) : Wait
         var headers = new Dictionary<string, string>(StringComparer.OrdinalIgnoreCase);
         foreach (var (name, values) in response.Headers.NonValidated.Concat(response.Content.Headers.NonValidated))
             headers[name] = values.ToString();
-        return new Answer((int)response.StatusCode, headers, await ReadBody(response.Content));
+        var code = (int)response.StatusCode;
+        return new Answer(code, headers, await ReadBody(response.Content, code is >= 200 and < 300 ? BodyFile : null));
     }
 
-    private async Task<byte[]> ReadBody(HttpContent content)
+    private async Task<byte[]> ReadBody(HttpContent content, string? path)
+    {
+        var limit = path is null ? Math.Min(MaxBytes, DefaultMaxBytes) : MaxBytes;
+        if (content.Headers.ContentLength > limit)
+            throw TooLong(limit);
+        if (path is null)
+        {
+            using var memory = new MemoryStream();
+            await Copy(content, memory, limit);
+            return memory.ToArray();
+        }
+
+        try
+        {
+            await using (var file = new FileStream(path, FileMode.Create, FileAccess.Write, FileShare.None, ChunkBytes, useAsync: true))
+            {
+                await Copy(content, file, limit);
+                file.Flush(flushToDisk: true);
+            }
+
+            return [];
+        }
+        catch
+        {
+            DeleteQuietly(path);
+            throw;
+        }
+    }
+
+    private static void DeleteQuietly(string path)
+    {
+        try
+        {
+            File.Delete(path);
+        }
+        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
+        {
+            Log.Warning($"cannot delete {path}: {failure.Message}");
+        }
+    }
+
+    private async Task Copy(HttpContent content, Stream body, long limit)
     {
         await using var source = await content.ReadAsStreamAsync(cancellation.Token);
-        using var body = new MemoryStream();
         var chunk = new byte[ChunkBytes];
         while (await source.ReadAsync(chunk, cancellation.Token) is > 0 and var count)
         {
-            body.Write(chunk, 0, count);
+            if (body.Length + count > limit)
+                throw TooLong(limit);
+            await body.WriteAsync(chunk.AsMemory(0, count), cancellation.Token);
             progress = (float)body.Length / content.Headers.ContentLength ?? 0;
             NoteActivity();
         }
 
         progress = 1;
-        return body.ToArray();
     }
+
+    private static InvalidDataException TooLong(long limit) => new($"The answer is longer than {limit} bytes.");
 
     private sealed record Answer(int Code, Dictionary<string, string> Headers, byte[] Data);
 

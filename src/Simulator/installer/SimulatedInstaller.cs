@@ -7,6 +7,12 @@ public sealed class SimulatedInstaller : IInstaller
     private const int NoticeOrder = 9_000;
     private const float NoticeSeconds = 4;
 
+    /// <summary>The application and its companion carry no media, which are downloaded: their packages are some tens of megabytes.</summary>
+    private const long MaxPackageBytes = 100 * WebRequest.Megabyte;
+
+    /// <summary>Long enough for the largest package on a slow link.</summary>
+    private static readonly TimeSpan PackageDeadline = TimeSpan.FromMinutes(30);
+
     /// <summary>The demo's packages are tiny, and would arrive before anyone saw their progress.</summary>
     private static readonly TimeSpan ShortestDownload = TimeSpan.FromSeconds(3);
 
@@ -57,7 +63,9 @@ public sealed class SimulatedInstaller : IInstaller
 
     public void Download(string url, string fileName)
     {
-        transfer = new Transfer(new WebRequest("GET", url).Send(), fileName, Clock.Elapsed);
+        Directory.CreateDirectory(Folder);
+        var request = new WebRequest("GET", url) { MaxBytes = MaxPackageBytes, Deadline = PackageDeadline, BodyFile = PathOf(fileName) + ".part" };
+        transfer = new Transfer(request.Send(), fileName, Clock.Elapsed);
         percent = 0;
         failed = false;
     }
@@ -104,8 +112,7 @@ public sealed class SimulatedInstaller : IInstaller
         {
             if (!request.IsSuccess)
                 throw new IOException(request.Error);
-            Directory.CreateDirectory(Folder);
-            File.WriteAllBytes(PathOf(fileName), request.Data);
+            File.Move(request.BodyFile!, PathOf(fileName), overwrite: true);
             return true;
         }
         catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)

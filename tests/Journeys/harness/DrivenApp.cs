@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text.Encodings.Web;
 using System.Text.Json;
 using System.Text.Json.Nodes;
@@ -118,6 +119,11 @@ public sealed class DrivenApp(string name, string folder, string[] options, Dict
 
     /// <summary>The lines logged since this start that match the regular expression.</summary>
     public IReadOnlyList<string> Log(string pattern = ".") => Do($"log {pattern}");
+
+    /// <summary>The most memory that the process has held at once, in bytes.</summary>
+    public long PeakMemoryBytes =>
+        1024 * long.Parse(File.ReadLines($"/proc/{driver!.Id}/status").Single(line => line.StartsWith("VmHWM:", StringComparison.Ordinal))
+            .Split(' ', StringSplitOptions.RemoveEmptyEntries)[1], CultureInfo.InvariantCulture);
 
     /// <summary>Ends the application as closing its window does.</summary>
     public DrivenApp Quit()

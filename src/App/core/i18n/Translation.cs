@@ -1,8 +1,23 @@
 namespace Aldimor.Core;
 
-/// <summary>Gives its object's text the translation of a key, whenever the object is shown or the language changes.</summary>
+/// <summary>
+/// Gives its object's text the translation of a key, whenever the object is shown or the language changes. The texts come from the
+/// server, so a text without a bound of its own takes at most a share of the screen's height, and shrinks to stay in it: however long a
+/// translation is, the controls beside it keep their place.
+/// </summary>
 public sealed class Translation : Behaviour
 {
+    /// <summary>
+    /// The height, in units of the canvas, that an unbounded text may grow to: a quarter of the screen, so that a title and a paragraph
+    /// above a sign-in's controls leave them room. A title gets three lines, a paragraph seven.
+    /// </summary>
+    private const float TallestText = 300;
+
+    /// <summary>The height of a line, in font sizes.</summary>
+    private const float LineHeight = 1.3f;
+
+    private const int FewestLines = 3;
+
     /// <summary>The key. Call <see cref="Retranslate"/> after changing it.</summary>
     public string code = "";
 
@@ -26,7 +41,10 @@ public sealed class Translation : Behaviour
             text = text.ToLowerInvariant();
         if (capitalized && text.Length > 0)
             text = char.ToUpperInvariant(text[0]) + text[1..].ToLowerInvariant();
-        Object.Require<Text>().Value = text;
+        var words = Object.Require<Text>();
+        if (words.MaxLines == 0)
+            words.MaxLines = Math.Max(FewestLines, (int)(TallestText / (words.FontSize * LineHeight)));
+        words.Value = text;
     }
 
     protected override void OnEnable() => Retranslate();

@@ -46,7 +46,7 @@ public sealed class FillPatientMessagesMain : Behaviour
         var host = GetNthIndex(server, '/', 3) is >= 0 and var end ? server[..end] : server;
         var address = $"{host}/{url.TrimStart('/')}";
         Log.Info("downloading " + address);
-        var request = new WebRequest("GET", address);
+        var request = DownloadManager.Request(address, file);
         yield return request.Send();
         DownloadManager.Keep(address, file, request);
     }

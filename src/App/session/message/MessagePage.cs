@@ -81,7 +81,7 @@ public sealed class MessagePage : Page
     {
         if (address != "" && !address.EndsWith(".svg", StringComparison.Ordinal))
         {
-            var request = new WebRequest("GET", address);
+            var request = new WebRequest("GET", address) { MaxBytes = FileKind.Picture.MaxBytes };
             yield return request.Send();
             if (request.IsSuccess)
                 fiosoImg.Sprite = Sprite.FromBytes(request.Data);

@@ -8,6 +8,9 @@ public sealed partial class AssetsUpdater
     /// <summary>The heading of a column of the games listing, which is a link like the files.</summary>
     private const string ListingHeading = "Description";
 
+    /// <summary>A page of links: tens of thousands of games would fit.</summary>
+    private const long ListingBytes = WebRequest.Megabyte;
+
     private static readonly (string Column, string Complaint)[] ExerciseMedia =
     [
         ("video", "Videos are missing for "),
@@ -32,7 +35,7 @@ public sealed partial class AssetsUpdater
     {
         games.Clear();
         var link = new Regex(GetDirectoryListingRegexForUrl(URL), RegexOptions.NonBacktracking);
-        var request = new WebRequest("GET", URL);
+        var request = new WebRequest("GET", URL) { MaxBytes = ListingBytes };
         yield return request.Send();
         if (request.IsSuccess)
             games.AddRange(link.Matches(request.Text).Select(match => match.Groups["name"].Value));

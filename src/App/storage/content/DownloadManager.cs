@@ -1,4 +1,3 @@
-using System.Text;
 using System.Text.Json;
 
 namespace Aldimor.Storage;
@@ -9,7 +8,10 @@ namespace Aldimor.Storage;
 /// </summary>
 public static class DownloadManager
 {
-    private const string DraftFile = "LocalAssets/download.part";
+    private const string DraftFolder = "LocalAssets";
+    private const string DraftPattern = "download*.part";
+
+    private static int drafts;
 
     private static readonly List<Entry> resources = [];
     private static Routine? run;
@@ -80,7 +82,7 @@ public static class DownloadManager
             var entry = resources[current];
             ShowProgress();
             Log.Info("downloading " + entry.Url);
-            var request = new WebRequest("GET", entry.Url);
+            var request = Request(entry.Url, entry.Target);
             currentRequest = request;
             yield return request.Send();
             currentRequest = null;
@@ -105,15 +107,29 @@ public static class DownloadManager
         label.Value = $"{(word == key ? "Installazione" : word)} ({current + 1}/{resources.Count})";
     }
 
-    /// <summary>Writes the answer as the file, unless it is a failure or cannot be that file; says whether it did.</summary>
+    /// <summary>
+    /// A request for the file that goes to <paramref name="target"/>, bounded by its kind, whose answer is written to a draft beside it
+    /// for <see cref="Keep"/>.
+    /// </summary>
+    public static WebRequest Request(string url, string target)
+    {
+        if (drafts++ == 0)
+            DeleteDrafts();
+        return FileKind.Of(target).Request(url, LocalAssets.FullPath($"{DraftFolder}/download{drafts}.part"));
+    }
+
+    /// <summary>Puts the answer in the file's place, unless it is a failure or cannot be that file; says whether it did.</summary>
     /// <param name="url">Named in the log.</param>
     /// <param name="target">Relative to the data folder, or a full path.</param>
+    /// <param name="request">Made by <see cref="Request"/>, and done.</param>
     public static bool Keep(string url, string target, WebRequest request)
     {
-        if ((request.IsSuccess ? Refusal(target, request) : request.Error) is not { } refusal)
-            return WriteWhole(target, request.Data);
+        var draft = request.BodyFile ?? throw new ArgumentException("The answer is not in a file.", nameof(request));
+        if ((request.IsSuccess ? Refusal(target, draft, request.ResponseHeaders) : request.Error) is not { } refusal)
+            return Replace(target, draft);
 
         Log.Warning($"{url}: {refusal}");
+        Delete(draft);
         return false;
     }
 
@@ -121,24 +137,39 @@ public static class DownloadManager
     /// Why a successful answer cannot be the file. A file that is present is never fetched again, so an empty one, an error page that a
     /// network put in its place or a file that cannot be read would stay for good.
     /// </summary>
-    private static string? Refusal(string target, WebRequest request)
+    private static string? Refusal(string target, string draft, IReadOnlyDictionary<string, string>? headers)
     {
-        if (request.Data.Length == 0)
-            return "the answer is empty";
-        if (LocalAssets.HoldsJson(target))
-            return IsJsonObject(request.Data) ? null : "the answer is no JSON object";
+        var type = headers?.GetValueOrDefault("Content-Type") ?? "";
+        if (!LocalAssets.HoldsJson(target) && type.StartsWith("text/html", StringComparison.OrdinalIgnoreCase))
+            return "the answer is a web page";
+        try
+        {
+            using var file = File.OpenRead(draft);
+            if (file.Length == 0)
+                return "the answer is empty";
 
-        // A picture, a sound or a video has no test of its own here, but it is never a web page.
-        var type = request.ResponseHeaders?.GetValueOrDefault("Content-Type") ?? "";
-        return type.StartsWith("text/html", StringComparison.OrdinalIgnoreCase) ? "the answer is a web page" : null;
+            var kind = FileKind.Of(target);
+            if (kind == FileKind.Translation)
+                return TranslationFile.Parse(new StreamReader(file).ReadToEnd()).Count > 0 ? null : "the answer holds no texts";
+            if (LocalAssets.HoldsJson(target))
+                return IsJsonObject(file) ? null : "the answer is no JSON object";
+
+            var start = new byte[FileKind.SignatureBytes];
+            var length = file.ReadAtLeast(start, start.Length, throwOnEndOfStream: false);
+            return kind.Signature?.Invoke(start.AsSpan(0, length)) is false ? $"the answer is no {kind.Name}" : null;
+        }
+        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
+        {
+            return "the answer cannot be read: " + failure.Message;
+        }
     }
 
-    private static bool IsJsonObject(byte[] data)
+    private static bool IsJsonObject(Stream file)
     {
         try
         {
-            var text = Encoding.UTF8.GetString(data).TrimStart('\uFEFF');
-            using var document = JsonDocument.Parse(text, new JsonDocumentOptions { AllowTrailingCommas = true });
+            // A mark of the byte order is skipped by the reader.
+            using var document = JsonDocument.Parse(file, new JsonDocumentOptions { AllowTrailingCommas = true });
             return document.RootElement.ValueKind == JsonValueKind.Object;
         }
         catch (JsonException)
@@ -148,27 +179,41 @@ public static class DownloadManager
     }
 
     /// <summary>A file that is present is never fetched again, so it must appear whole or not at all.</summary>
-    private static bool WriteWhole(string target, byte[] data)
+    private static bool Replace(string target, string draft)
     {
         try
         {
-            var draft = LocalAssets.FullPath(DraftFile);
-            using (var file = File.Create(draft))
-            {
-                file.Write(data);
-                file.Flush(flushToDisk: true);
-            }
-
             File.Move(draft, LocalAssets.FullPath(target), overwrite: true);
         }
         catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
         {
             Log.Warning($"cannot write {target}: {failure.Message}");
+            Delete(draft);
             return false;
         }
 
         Log.Info("written " + target);
         return true;
+    }
+
+    /// <summary>What a run that was cut short left behind.</summary>
+    private static void DeleteDrafts()
+    {
+        var folder = LocalAssets.FullPath(DraftFolder);
+        if (Directory.Exists(folder))
+            Directory.GetFiles(folder, DraftPattern).ToList().ForEach(Delete);
+    }
+
+    private static void Delete(string path)
+    {
+        try
+        {
+            File.Delete(path);
+        }
+        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
+        {
+            Log.Warning($"cannot delete {path}: {failure.Message}");
+        }
     }
 
     private static void RefreshVisibleTexts()

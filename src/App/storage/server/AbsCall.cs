@@ -16,6 +16,9 @@ public abstract partial class AbsCall(string email)
 
     private static readonly string[] SecretHeaders = ["access-token", "client", "LinkCode", "Authorization", "Set-Cookie"];
 
+    /// <summary>The longest answer that is taken; a longer one is no answer.</summary>
+    public long MaxAnswerBytes { get; init; } = WebRequest.DefaultMaxBytes;
+
     protected virtual bool UpdatesSession => true;
 
     [GeneratedRegex(@"([\w.+-]+)@([\w-]+)((?:\.[A-Za-z]{2,3})+)\b")]
@@ -98,10 +101,12 @@ public abstract partial class AbsCall(string email)
     private IEnumerator DoCall(string method, string url)
     {
         Log.Info($"{method} {url}");
-        var request = new WebRequest(method, url);
+        var request = new WebRequest(method, url) { MaxBytes = MaxAnswerBytes };
         SetUploadHandler(request);
         SetHeaders(request);
         yield return request.Send();
+        if (request.Code == 0)
+            Log.Warning($"{method} {url}: {request.Error}");
         yield return new Response(request.Code, request.Text, request.ResponseHeaders);
     }
 

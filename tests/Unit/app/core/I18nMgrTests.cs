@@ -40,6 +40,9 @@ public sealed class I18nMgrTests : StageTest
     [InlineData("", "KELT-MOBILE-APP")]
     [InlineData("""["APPLICATION_NAME"]""", "APPLICATION_NAME")]
     [InlineData("""{"APPLICATION_NAME": "cut""", "APPLICATION_NAME")]
+    [InlineData("""{"APPLICATION_NAME": "Tarvo", "SIGN_IN": {"text": "Sign in"}}""", "APPLICATION_NAME")]
+    [InlineData("""{"APPLICATION_NAME": "Tarvo", "SIGN_IN": "Accedi<br><br><br><br><br><br><br><br><br><br>\n\n\n\n\n\n\n\n\n\n"}""",
+        "APPLICATION_NAME")]
     public void A_missing_or_broken_file_is_no_failure(string? content, string name)
     {
         Store("it-IT_exe", "{}");
@@ -47,6 +50,18 @@ public sealed class I18nMgrTests : StageTest
             Store("it-IT", content);
 
         Assert.Equal(name, Texts._("APPLICATION_NAME"));
+    }
+
+    [Fact]
+    public void A_text_loses_the_sizes_of_its_markup_and_a_file_with_an_endless_one_is_set_aside()
+    {
+        Store("it-IT", """{"SIGN_IN": "<size=400>Accedi</SIZE> <b>ora</b><size=+90/>"}""");
+        Assert.Equal("Accedi <b>ora</b>", Texts._("SIGN_IN"));
+
+        Store("it-IT", $$"""{"SIGN_IN": "Accedi", "CODE_ADVICE": "{{string.Concat(Enumerable.Repeat("Scrivi il codice. ", 60))}}"}""");
+        Texts.initConfig();
+        Assert.Equal("SIGN_IN", Texts._("SIGN_IN"));
+        Assert.False(Texts.HasTexts("it-IT"));
     }
 
     [Fact]

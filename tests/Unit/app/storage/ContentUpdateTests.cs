@@ -11,11 +11,12 @@ public sealed class ContentUpdateTests : ServerTest
         I18nMgr.Reset();
         DownloadManager.Reset();
         foreach (var file in new[] { "videos/welcome.mp4", "videos/knee_lift.mp4", "voices/it/knee_lift.mp3", "games/carsgame.json" })
-        {
-            var path = Path.Combine(Runtime.DataPath, "assets", file);
-            Directory.CreateDirectory(Path.GetDirectoryName(path)!);
-            File.WriteAllText(path, file.EndsWith(".json") ? $$"""{"asset": "{{file}}"}""" : "the content of " + file);
-        }
+            Serve(file, Path.GetExtension(file) switch
+            {
+                ".json" => $$"""{"asset": "{{file}}"}""",
+                ".mp4" => "\0\0\0\u0018ftypisom, the content of " + file,
+                _ => "ID3, the content of " + file,
+            });
 
         SignIn(DemoAccounts.Get("questionnaire"));
         Enter("Patient");
@@ -34,14 +35,14 @@ public sealed class ContentUpdateTests : ServerTest
         Assert.Equal(["WELCOME"], Column("generic_videos", "code"));
         Assert.Equal(["after", "before"], Column("triageSymptoms", "moment").Distinct().Order());
         Assert.NotEmpty(Json.Read<Surveil>(Column("surveil_jsons", "json")[0]).questions);
-        Assert.Equal("the content of voices/it/knee_lift.mp3", File.ReadAllText(OnlyFile("ExercisesVoices/it-IT")));
+        Assert.EndsWith("the content of voices/it/knee_lift.mp3", File.ReadAllText(OnlyFile("ExercisesVoices/it-IT")));
         Assert.Contains("games/carsgame.json", File.ReadAllText(OnlyFile("GamesBundles")));
 
         var (fetched, questionnaires) = (Downloads(), Column("surveil_jsons", "id"));
         File.Delete(OnlyFile("ExercisesVideos"));
         Update();
         Assert.Equal(fetched + 1, Downloads());
-        Assert.Equal("the content of videos/knee_lift.mp4", File.ReadAllText(OnlyFile("ExercisesVideos")));
+        Assert.EndsWith("the content of videos/knee_lift.mp4", File.ReadAllText(OnlyFile("ExercisesVideos")));
         Assert.Equal(questionnaires, Column("surveil_jsons", "id"));
     }
 
@@ -83,15 +84,35 @@ public sealed class ContentUpdateTests : ServerTest
     [Theory]
     [InlineData("nonsense on /media/", "ExercisesVideos")]
     [InlineData("half on /media/", "ExercisesVideos")]
+    [InlineData("oversized 65 on /media/", "ExercisesVideos")]
+    [InlineData("endless on /media/", "ExercisesVoices/it-IT")]
     [InlineData("nonsense on carsgame", "GamesBundles")]
+    [InlineData("endless on carsgame", "GamesBundles")]
+    [InlineData("no mp4", "ExercisesVideos")]
+    [InlineData("no mp3", "ExercisesVoices/it-IT")]
     public void A_file_that_arrives_damaged_is_not_kept_and_the_next_update_fetches_it(string fault, string folder)
     {
         Helper.ConfigData().games = true;
-        Server(fault);
+        var served = Directory.GetFiles(Path.Combine(Runtime.DataPath, "assets"), "*", SearchOption.AllDirectories)
+            .ToDictionary(file => file, File.ReadAllBytes);
+        if (fault.Split(' ') is ["no", var extension])
+        {
+            // Long enough to be taken for the file, and with a web page's own beginning.
+            Serve($"videos/knee_lift.{extension}", "<!DOCTYPE html><html>" + new string(' ', 4096));
+            Serve($"voices/it/knee_lift.{extension}", "<!DOCTYPE html><html>" + new string(' ', 4096));
+        }
+        else
+        {
+            Server(fault);
+        }
+
         Update();
         Assert.Empty(Directory.GetFiles(LocalAssets.FullPath("LocalAssets/" + folder)));
+        Assert.Empty(Directory.GetFiles(LocalAssets.FullPath("LocalAssets"), "*.part"));
 
         Server("ok");
+        foreach (var (file, content) in served)
+            File.WriteAllBytes(file, content);
         Update();
         Assert.NotEmpty(File.ReadAllBytes(OnlyFile(folder)));
     }
@@ -159,6 +180,13 @@ public sealed class ContentUpdateTests : ServerTest
         RunUntil(() => !DownloadManager.is_running);
 
         Assert.Equal(("late", 0), (Path.GetFileName(OnlyFile("Videos")), DownloadManager.total_n));
+    }
+
+    private static void Serve(string file, string content)
+    {
+        var path = Path.Combine(Runtime.DataPath, "assets", file);
+        Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+        File.WriteAllText(path, content);
     }
 
     private static string OnlyFile(string folder) => Assert.Single(Directory.GetFiles(LocalAssets.FullPath("LocalAssets/" + folder)));

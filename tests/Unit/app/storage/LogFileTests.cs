@@ -36,6 +36,22 @@ public sealed class LogFileTests : StageTest
     }
 
     [Fact]
+    public void A_flood_of_lines_fills_each_file_to_its_cap_and_keeps_the_newest()
+    {
+        Spawn(new FileLog());
+        var statement = "INSERT INTO plan VALUES " + new string('?', 3 * Log.MaxMessageCharacters);
+        for (var line = 0; line < 3000; line++)
+            Log.Info(line % 100 == 0 ? statement : $"line {line} " + new string('x', 100_000));
+
+        var files = Directory.GetFiles(FileLog.Folder).Select(file => new FileInfo(file)).ToList();
+        Assert.Equal(FileLog.OldestFile + 1, files.Count);
+        Assert.All(files, file => Assert.InRange(file.Length, 1, FileLog.MaxFileBytes));
+        Assert.Contains("line 2999 ", File.ReadAllText(FileLog.FilePath(0)));
+        var cut = File.ReadLines(FileLog.FilePath(1)).First(line => line.Contains("INSERT INTO plan"));
+        Assert.EndsWith($"?… ({statement.Length - Log.MaxMessageCharacters} more characters)", cut);
+    }
+
+    [Fact]
     public void A_log_folder_that_cannot_be_made_costs_the_file_and_not_the_start()
     {
         File.WriteAllText(FileLog.Folder, "");

@@ -52,8 +52,47 @@ public sealed class WebRequestTests : StageTest
             Assert.Equal((0, null, true), (request.Code, request.ResponseHeaders, request.Error is not null));
     }
 
+    [Fact]
+    public void An_answer_past_its_limit_or_its_deadline_is_none_and_leaves_no_file()
+    {
+        var file = Path.Combine(Runtime.DataPath, "body.part");
+        var cases = new (string Error, WebRequest Request)[]
+        {
+            ("longer than 1000 bytes", new WebRequest("GET", Address("/long?announce=1")) { MaxBytes = 1000, BodyFile = file }),
+            ("longer than 1000 bytes", new WebRequest("GET", Address("/long")) { MaxBytes = 1000 }),
+            ("took longer than allowed", new WebRequest("GET", Address("/trickle")) { Deadline = TimeSpan.FromSeconds(20), BodyFile = file }),
+        };
+        foreach (var (error, request) in cases)
+        {
+            Complete(request);
+            RunUntil(() => !File.Exists(file));
+            Assert.Equal((0, 0), (request.Code, request.Data.Length));
+            Assert.Contains(error, request.Error);
+        }
+        var whole = Complete(new WebRequest("GET", Address("/long")) { MaxBytes = 2000, BodyFile = file });
+        Assert.Equal((200, 0, 2000L), (whole.Code, whole.Data.Length, new FileInfo(file).Length));
+    }
+
     private static async Task Answer(HttpContext context)
     {
+        if (context.Request.Path == "/long")
+        {
+            context.Response.ContentLength = context.Request.Query.ContainsKey("announce") ? 2000 : null;
+            await context.Response.WriteAsync(new string('x', 2000));
+            return;
+        }
+
+        if (context.Request.Path == "/trickle")
+        {
+            // Never silent for long, and never done.
+            while (!context.RequestAborted.IsCancellationRequested)
+            {
+                await context.Response.WriteAsync("x");
+                await context.Response.Body.FlushAsync();
+                await Clock.StallAsync(TimeSpan.FromSeconds(1), context.RequestAborted);
+            }
+        }
+
         if (context.Request.Path == "/silent")
             await Clock.StallAsync(TimeSpan.FromHours(1), context.RequestAborted);
         if (context.Request.Path == "/moved")

@@ -3,6 +3,12 @@ namespace Aldimor.Storage;
 /// <summary>Replaces a patient's stored programme by the server's. A sign-in adds it to its own object.</summary>
 public sealed class UpdatePlans : Behaviour
 {
+    /// <summary>
+    /// A year of daily sessions of fifteen exercises is some 2.5 MB. Storing a programme takes memory many times its size, and a session
+    /// is built from it, so a longer answer is refused, and the stored programme stays.
+    /// </summary>
+    public const long MaxProgrammeBytes = 8 * WebRequest.Megabyte;
+
     private Action? callback;
 
     /// <summary>Whether the last download was stored. If not, the earlier programme is still there.</summary>
@@ -18,7 +24,7 @@ public sealed class UpdatePlans : Behaviour
         User.id = id;
         if (!uid.Contains('@'))
             LogMask.Hide(uid);
-        StartRoutine(new Post(email).do_call(Helper.ActualUrl(Api.Programme(uid)), "{}", OnResponse, this));
+        StartRoutine(new Post(email) { MaxAnswerBytes = MaxProgrammeBytes }.do_call(Helper.ActualUrl(Api.Programme(uid)), "{}", OnResponse, this));
     }
 
     public void OnResponse(Response response)

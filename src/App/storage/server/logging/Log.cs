@@ -4,14 +4,21 @@ using EngineLog = Tarvo.Engine.Log;
 // A namespace of its own, so that everywhere else "Log" means the engine's.
 namespace Aldimor.Storage.Logging;
 
-/// <summary>Writes the engine's log to rotating files, a new one for each run. Its object outlives every scene.</summary>
+/// <summary>
+/// Writes the engine's log to rotating files, a new one for each run and another whenever the current one is full, so that the files
+/// never hold more than <see cref="OldestFile"/> + 1 times <see cref="MaxFileBytes"/>. Its object outlives every scene.
+/// </summary>
 public sealed class Log : Behaviour
 {
     /// <summary>File 0 is being written; this one is the oldest that is kept.</summary>
     public const int OldestFile = 20;
 
+    /// <summary>Thousands of lines: a whole ordinary run, and room enough for a support mail to carry the recent files.</summary>
+    public const long MaxFileBytes = 2 * 1024 * 1024;
+
     private static readonly Lock WriterLock = new();
     private static StreamWriter? fileWriter;
+    private static long written;
 
     private static bool started;
 
@@ -35,6 +42,7 @@ public sealed class Log : Behaviour
             Directory.CreateDirectory(Folder);
             UpdateLogFiles();
             fileWriter = new StreamWriter(FilePath(0)) { AutoFlush = true };
+            written = 0;
         }
     }
 
@@ -82,13 +90,17 @@ public sealed class Log : Behaviour
     private static void OnLog(LogEntry entry)
     {
         var prefix = entry.Stack != "" ? entry.Stack + "\n" : Clock.Now.ToString("yy-MM-dd HH:mm:ss.fff ", CultureInfo.InvariantCulture);
+        var line = $"{prefix}{entry.Message}\n";
         lock (WriterLock)
         {
             try
             {
-                fileWriter?.Write($"{prefix}{entry.Message}\n");
+                if (fileWriter is not null && written > 0 && written + line.Length > MaxFileBytes)
+                    NewLogFile();
+                fileWriter?.Write(line);
+                written += fileWriter?.Encoding.GetByteCount(line) ?? 0;
             }
-            catch (IOException)
+            catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
             {
                 // A full disk costs this line, but must not fail whoever logged it.
             }
