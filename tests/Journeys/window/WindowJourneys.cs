@@ -36,8 +36,11 @@ public sealed class WindowJourneys : Journey
         bool Offers((int X, int Y) point) => display.Pixel(point.X, point.Y) is { Red: < 130, Green: > 180 };
         bool Logged(string words) => File.ReadAllText(Path.Combine(data, "files", "logs", "kelt-log0.txt")).Contains(words);
 
-        VirtualDisplay.Await(() => display.Pixel(signIn.X, signIn.Y).Green > 100, "the sign-in form");
-        display.Press("q", "u", "i", "c", "k", "1", "Return");
+        // The sign-in button stands greyed until the code is whole, and takes the accent once it is.
+        VirtualDisplay.Await(() => display.Pixel(signIn.X, signIn.Y) is { Red: < 80, Blue: > 40 and < 100 }, "the sign-in form");
+        display.Press("q", "u", "i", "c", "k", "1");
+        VirtualDisplay.Await(() => Offers(signIn), "the sign-in button to take the code");
+        display.Press("Return");
         VirtualDisplay.Await(() => Logged("Loading Patient") && Offers(startSession), "the home");
         display.Click(startSession.X, startSession.Y);
         VirtualDisplay.Await(
