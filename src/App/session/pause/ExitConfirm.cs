@@ -8,8 +8,6 @@ public sealed class ExitConfirm : Behaviour
     /// <summary>The partner edition asks how the patient feels before they leave.</summary>
     private static SceneObject? PanelTriage => Edition.IsPartner ? Helper.Find("PanelTriage") : null;
 
-    private static string HomeScene => Helper.GetEmail() == "" ? "Dashboard" : "Patient";
-
     public void OnClickBack()
     {
         Base.instance.guiMgr.showModal("PauseModal");
@@ -38,14 +36,14 @@ public sealed class ExitConfirm : Behaviour
     /// nothing.
     /// </summary>
     protected override void OnEnable() =>
-        Object.FindDescendant("DescText")?.SetActive(Helper.GetEmail() != "" && Stage.SceneName != Scenes.GamesScene.Name);
+        Object.FindDescendant("DescText")?.SetActive(!SignedIn.IsClinician && Stage.SceneName != Scenes.GamesScene.Name);
 
     /// <summary>False when the triage has taken over, and will do the leaving.</summary>
     private static bool Leave(ActivityMgr engine)
     {
         if (Stage.Find("WarmUpPage") != null)
         {
-            Stage.Load(HomeScene);
+            Stage.Load(SignedIn.Home);
             return true;
         }
 
@@ -74,7 +72,7 @@ public sealed class ExitConfirm : Behaviour
         }
         else
         {
-            Stage.Load(HomeScene);
+            Stage.Load(SignedIn.Home);
         }
 
         return true;
