@@ -15,6 +15,8 @@ public sealed class WebRequest(string method, string url) : Wait
     private static readonly HttpClient Redirected = CreateClient(followRedirects: true);
 
     private readonly CancellationTokenSource cancellation = new();
+    private readonly Lock release = new();
+    private bool released;
     private Job<Answer>? job;
     private long lastActivityTicks;
     private volatile float progress;
@@ -32,7 +34,7 @@ public sealed class WebRequest(string method, string url) : Wait
         get
         {
             if (job is { IsDone: false } && Clock.Elapsed.Ticks - Volatile.Read(ref lastActivityTicks) > Timeout.Ticks)
-                cancellation.Cancel();
+                Cancel();
             return TimedOut || job is { IsDone: true };
         }
     }
@@ -68,7 +70,7 @@ public sealed class WebRequest(string method, string url) : Wait
             throw new InvalidOperationException("A request is sent only once.");
         NoteActivity();
         job = Background.RunAsync<Answer>(
-            Network.IsReachable ? Exchange : () => throw new HttpRequestException("The network is not reachable."));
+            Network.IsReachable ? ExchangeOnce : () => throw new HttpRequestException("The network is not reachable."));
         return this;
     }
 
@@ -85,6 +87,32 @@ public sealed class WebRequest(string method, string url) : Wait
     }
 
     private void NoteActivity() => Volatile.Write(ref lastActivityTicks, Clock.Elapsed.Ticks);
+
+    /// <summary>Stops the exchange, unless it has ended and let go of its cancellation.</summary>
+    private void Cancel()
+    {
+        lock (release)
+        {
+            if (!released)
+                cancellation.Cancel();
+        }
+    }
+
+    private async Task<Answer> ExchangeOnce()
+    {
+        try
+        {
+            return await Exchange();
+        }
+        finally
+        {
+            lock (release)
+            {
+                released = true;
+                cancellation.Dispose();
+            }
+        }
+    }
 
     private async Task<Answer> Exchange()
     {
