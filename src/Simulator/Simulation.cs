@@ -43,7 +43,7 @@ public sealed class Simulation
     /// <summary>What the F1 panel shows, from the top. The host and the other stand-ins add theirs.</summary>
     public List<PanelSection> Sections { get; }
 
-    /// <summary>The stand-ins as the tablet's services. The key that protects secrets is kept in its own folder, apart from the data.</summary>
+    /// <summary>The stand-ins as the tablet's services. The key that protects secrets is kept in a folder of its own.</summary>
     public TabletServices Services(string keyFolder) =>
         new(Plugin, Ring, Browser, Voice, Permissions, Push, Calls, Installer, new DataProtectionSecrets(keyFolder));
 

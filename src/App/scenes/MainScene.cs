@@ -33,7 +33,8 @@ internal static class MainScene
 
     // The video shows behind these pages, wherever they have no ground of their own.
     private static SceneObject ExercisePages() =>
-        Kit.Layer(ActivityKinds.BiofeedbackMenu, ActivityKinds.ScreensIn(ActivityKinds.BiofeedbackMenu)).With(new BiofeedbackMenu()).Inactive();
+        Kit.Layer(ActivityKinds.BiofeedbackMenu, ActivityKinds.ScreensIn(ActivityKinds.BiofeedbackMenu))
+            .With(new BiofeedbackMenu()).Inactive();
 
     private static SceneObject JumpPages() =>
         Kit.Layer(ActivityKinds.DynamicMenu, ActivityKinds.ScreensIn(ActivityKinds.DynamicMenu)).With(new DynamicMenu()).Inactive();

@@ -54,7 +54,7 @@ internal sealed class Playback(Func<SampleReader> open, IPlaybackControls contro
         reader = null;
     }
 
-    /// <summary>The same filter as the library's own resampling provider: interpolated, with two low-pass passes against aliasing.</summary>
+    /// <summary>The filter of the library's own resampling provider: interpolated, with two low-pass passes against aliasing.</summary>
     private static WdlResampler NewResampler()
     {
         var resampler = new WdlResampler();

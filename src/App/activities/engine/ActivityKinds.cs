@@ -12,10 +12,11 @@ internal static class ActivityKinds
     /// <summary>The partner edition's layer. Its pages are opened by the panels of their flows, not by the session.</summary>
     public const string PartnerLayer = "Pulmora";
 
-    public static readonly ActivityKind Repetition = new(["TYPE_REP", "TYPE_ISO"], "repetitionPage", BiofeedbackMenu, RepetitionScreen.Build)
-    {
-        NewExercise = (plan, devices) => new Exercise.RepetitionExercise(plan, devices),
-    };
+    public static readonly ActivityKind Repetition =
+        new(["TYPE_REP", "TYPE_ISO"], "repetitionPage", BiofeedbackMenu, RepetitionScreen.Build)
+        {
+            NewExercise = (plan, devices) => new Exercise.RepetitionExercise(plan, devices),
+        };
 
     /// <summary>Also the kind of a typology that no row names.</summary>
     public static readonly ActivityKind Balance = new(["TYPE_BAL"], "balancePage", BiofeedbackMenu, BalanceScreen.Build)
@@ -29,7 +30,8 @@ internal static class ActivityKinds
         Balance,
         new(["TYPE_ACTIVITY_JUMP"], DynamicExercise.PageName, DynamicMenu, JumpScreen.Build)
         {
-            NewActivity = row => new DynamicExercise(row.Code, row.Page<JumpPage>(), row.Entry, row.Plan, ExerciseCatalogue.JumpRow(row.Code)),
+            NewActivity = row =>
+                new DynamicExercise(row.Code, row.Page<JumpPage>(), row.Entry, row.Plan, ExerciseCatalogue.JumpRow(row.Code)),
         },
         new(["TYPE_PULMORA"], AerobicScreen.Name, PartnerLayer, AerobicScreen.Build)
         {

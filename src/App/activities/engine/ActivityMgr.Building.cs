@@ -163,8 +163,8 @@ public sealed partial class ActivityMgr
         var kind = ActivityKinds.Of(entry["exercise_typology"]);
         if (kind.NewActivity is not { } build)
         {
-            return Exercise.exerFactory(
-                Base.instance.appDevMgr.devMgr, ExercisePrescription.Read(row, entry) with { sets = row.Int("sets"), order = numActivities });
+            var plan = ExercisePrescription.Read(row, entry) with { sets = row.Int("sets"), order = numActivities };
+            return Exercise.exerFactory(Base.instance.appDevMgr.devMgr, plan);
         }
 
         var activity = build(new PlannedRow(code, entry, row));
