@@ -19,12 +19,11 @@ internal static class Program
     {
         Log.Written += ShowUncaught;
         using var folder = new DataFolder(options.DataFolder ?? DefaultFolder(options));
-        using var host = new Host(options, folder);
+        using var host = SimulatedTablet.Start(options, folder, new(), services => services with { Browser = new SystemBrowser() });
         using var window = new Window();
         using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, QuitInGoodOrder);
         using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, QuitInGoodOrder);
 
-        Tablet.Browser = new SystemBrowser();
         if (options.IsDemo)
             ListDemoAccounts();
         else

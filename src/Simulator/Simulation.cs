@@ -43,18 +43,13 @@ public sealed class Simulation
     /// <summary>What the F1 panel shows, from the top. The host and the other stand-ins add theirs.</summary>
     public List<PanelSection> Sections { get; }
 
-    /// <summary>Gives the application the stand-ins, and puts the hint and the panel over its scenes. Set the data folder first.</summary>
-    public void Install()
+    /// <summary>The stand-ins as the tablet's services. The key that protects secrets is kept in a folder of its own.</summary>
+    public TabletServices Services(string keyFolder) =>
+        new(Plugin, Ring, Browser, Voice, Permissions, Push, Calls, Installer, new DataProtectionSecrets(keyFolder));
+
+    /// <summary>Puts the hint and the panel over the application's scenes. Set the build settings first.</summary>
+    public void ShowOverlay()
     {
-        Tablet.SensorPlugin = Plugin;
-        Tablet.RingPlugin = Ring;
-        Tablet.Browser = Browser;
-        Tablet.Voice = Voice;
-        Tablet.Permissions = Permissions;
-        Tablet.Push = Push;
-        Tablet.Calls = Calls;
-        Tablet.Installer = Installer;
-        Tablet.Secrets = new DataProtectionSecrets(Path.TrimEndingDirectorySeparator(Path.GetFullPath(Runtime.DataPath)) + "-keys");
         if (Edition.IsPartner)
             Sections.Insert(0, RingControls.Section(Ring));
         Stage.Keep(SimulatorOverlay.Build(this));

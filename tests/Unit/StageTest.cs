@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using Tarvo.Simulator;
 
 namespace Tarvo.Tests;
 
@@ -39,6 +40,13 @@ public abstract class StageTest : IDisposable
             Directory.Delete(dataPath, recursive: true);
         GC.SuppressFinalize(this);
         Assert.True(uncaught.Count == 0, string.Join("\n", uncaught.Take(3).Select(entry => $"{entry.Message}\n{entry.Stack}")));
+    }
+
+    /// <summary>Gives the application the simulation's stand-ins, with the key of its secrets in the test's folder, and its panel.</summary>
+    protected static void Use(Simulation simulation)
+    {
+        Tablet.Use(simulation.Services(Path.Combine(Runtime.DataPath, "keys")));
+        simulation.ShowOverlay();
     }
 
     /// <summary>Puts the behaviour on a new root object and returns it.</summary>

@@ -1,3 +1,5 @@
+using Tarvo.Simulator;
+
 namespace Tarvo.Bench;
 
 /// <summary>The application under measurement, on a new data folder, and the driver's commands to lead it about.</summary>
@@ -26,10 +28,11 @@ internal sealed class Subject : IDisposable
     /// <summary>In the desktop's window, on the real clock.</summary>
     public static Subject InWindow() => new(subject =>
     {
-        var host = new Host(new HostOptions(), subject.folder);
+        var simulation = new Simulation();
+        var host = SimulatedTablet.Start(new HostOptions(), subject.folder, simulation);
         subject.window = new Window();
         subject.window.Show(Runtime.Settings.ProductName);
-        return new HeadlessApp(host, subject.RunWindowFrame);
+        return new HeadlessApp(host, simulation, subject.RunWindowFrame);
     });
 
     public static bool Sees(string target) => new Target(target).Visible() is not null;

@@ -20,6 +20,7 @@ internal sealed class HeadlessApp : IDisposable
     private readonly Timekeeper? timekeeper;
     private readonly Action runFrame;
     private readonly Host host;
+    private readonly Simulation? simulation;
 
     public HeadlessApp(HostOptions options, DataFolder folder, DateOnly? today, int seed, bool offline)
     {
@@ -28,13 +29,16 @@ internal sealed class HeadlessApp : IDisposable
         Clock.Source = clock;
         runFrame = clock.RunFrame;
         Rng.Seed(seed + timekeeper.EarlierStarts * SeedStepPerStart);
-        host = new Host(options, folder);
+        simulation = new Simulation();
+        host = SimulatedTablet.Start(options, folder, simulation);
         Network.IsReachable = !offline;
         RunFrames(SettlingFrames);
     }
 
     /// <summary>Drives an application whose clock and frames are the caller's, such as one in a window.</summary>
-    public HeadlessApp(Host host, Action runFrame) => (this.host, this.runFrame) = (host, runFrame);
+    /// <param name="simulation">Null on a tablet whose services are not the simulator's.</param>
+    public HeadlessApp(Host host, Simulation? simulation, Action runFrame) =>
+        (this.host, this.simulation, this.runFrame) = (host, simulation, runFrame);
 
     public event Action? FrameEnded;
 
@@ -43,7 +47,7 @@ internal sealed class HeadlessApp : IDisposable
     /// <summary>The account that the driver signed in last.</summary>
     public DemoAccount? SignedInAs { get; set; }
 
-    public Simulation Simulation => host.Simulation;
+    public Simulation Simulation => simulation ?? throw new CommandException("this tablet is not the simulator");
 
     public Clinic Clinic => host.Clinic ?? throw new CommandException("the demo clinic does not run beside a real server");
 

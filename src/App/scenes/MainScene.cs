@@ -33,25 +33,21 @@ internal static class MainScene
 
     // The video shows behind these pages, wherever they have no ground of their own.
     private static SceneObject ExercisePages() =>
-        Kit.Layer("BiofeedbackMenu",
-            [
-                RepetitionScreen.Build(),
-                BalanceScreen.Build(),
-            ])
+        Kit.Layer(ActivityKinds.BiofeedbackMenu, ActivityKinds.ScreensIn(ActivityKinds.BiofeedbackMenu))
             .With(new BiofeedbackMenu()).Inactive();
 
     private static SceneObject JumpPages() =>
-        Kit.Layer("DynamicMenu", JumpScreen.Build()).With(new DynamicMenu()).Inactive();
+        Kit.Layer(ActivityKinds.DynamicMenu, ActivityKinds.ScreensIn(ActivityKinds.DynamicMenu)).With(new DynamicMenu()).Inactive();
 
     // All hidden until the session has been built; each panel is drawn over those before it.
     private static SceneObject PartnerPages()
     {
         var flows = new PulmoraSessionBasedFlowSwitcher();
-        return Kit.Layer("Pulmora",
+        var exercises = ActivityKinds.ScreensIn(ActivityKinds.PartnerLayer).ToList();
+        var aerobic = exercises.Select(page => page.Get<O2RingPage>()).OfType<O2RingPage>().Single();
+        return Kit.Layer(ActivityKinds.PartnerLayer,
             [
-                AerobicScreen.Build().Ref(out O2RingPage aerobic),
-                RespiratoryScreen.Build(),
-                SpeechScreen.Build(),
+                .. exercises,
                 PreWorkoutScreens.Aerobic(),
                 PreWorkoutScreens.Respiratory(),
                 PreWorkoutScreens.Speech(),

@@ -101,7 +101,10 @@ public sealed class MailServer : IDisposable
         return new SmtpServer.SmtpServer(options, services);
     }
 
+    // Real randomness: the password guards a port that every program on this computer can reach, so no seed may repeat it.
+#pragma warning disable RS0030
     private static string Hex(int digits) => RandomNumberGenerator.GetHexString(digits, lowercase: true);
+#pragma warning restore RS0030
 
     private static X509Certificate2 MakeCertificate()
     {

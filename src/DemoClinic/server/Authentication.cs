@@ -18,8 +18,11 @@ internal static class Authentication
         state.Tokens = [.. state.Tokens.TakeLast(TokensKept - 1), token];
         return HeadersOf(token);
 
-        // Letters only: SQLite turns a text that looks like a number, such as 12e345, into one.
+        // Letters only: SQLite turns a text that looks like a number, such as 12e345, into one. Real randomness: a token opens a
+        // patient's records to whoever holds it, so no seed may repeat it.
+#pragma warning disable RS0030
         static string Secret() => RandomNumberGenerator.GetString("abcdefghijklmnopqrstuvwxyz", 24);
+#pragma warning restore RS0030
     }
 
     /// <summary>Gives the call its token.</summary>

@@ -34,6 +34,9 @@ public sealed class DataFolder : IDisposable
     /// <summary>What the application itself stores: its configuration, database, logs and media.</summary>
     public string Application => Path.Combine(Root, "files");
 
+    /// <summary>The key that protects the secrets in <see cref="Application"/>, which is not copied with them.</summary>
+    public string Keys => Application + "-keys";
+
     /// <summary>What the demo clinic remembers.</summary>
     public string Clinic => Path.Combine(Root, "clinic");
 

@@ -1,18 +1,18 @@
 using Aldimor.Scenes;
 using Aldimor.Storage;
 using Tarvo.DemoClinic;
-using Tarvo.Simulator;
 
 namespace Tarvo.Desktop;
 
 /// <summary>
-/// The application, wired to the simulator and the demo clinic and ready for its first frame. The window and the driver differ only in
-/// the clock that they set beforehand, and in who runs the frames.
+/// The application, wired to the device's services and to the demo clinic or a real server, and ready for its first frame. The window and
+/// the driver differ only in the clock that they set beforehand, and in who runs the frames.
 /// </summary>
 public sealed class Host : IDisposable
 {
+    /// <param name="platform">The tablet's services: the simulator's (<see cref="SimulatedTablet"/>), or real hardware's.</param>
     /// <exception cref="StartupException">The settings, the folder or the clinic's port cannot be used.</exception>
-    public Host(HostOptions options, DataFolder folder)
+    public Host(HostOptions options, DataFolder folder, TabletServices platform)
     {
         Runtime.DataPath = folder.Application;
         Runtime.Settings = Deployment.SettingsFor(options);
@@ -22,13 +22,11 @@ public sealed class Host : IDisposable
             {
                 Clinic = Clinic.Start(folder.Clinic);
                 Runtime.Settings = Clinic.Configure(Runtime.Settings);
-                Simulation.Sections.Add(AccountsSection.Section);
             }
 
             if (Directory.Exists(DB.FilePath))
                 throw new StartupException($"{DB.FilePath} is a folder, where the database should be. Move it away, or give --data.");
             Deployment.Configure(options);
-            Simulation.Install();
         }
         catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
         {
@@ -36,6 +34,7 @@ public sealed class Host : IDisposable
             throw new StartupException(failure.Message, failure);
         }
 
+        Tablet.Use(platform);
         Stage.SceneChanged += _ => NativeHeap.Trim();
         SceneCatalog.Register();
         Stage.Load(SceneCatalog.First);
@@ -43,8 +42,6 @@ public sealed class Host : IDisposable
 
     /// <summary>Null when the application speaks to real servers.</summary>
     public Clinic? Clinic { get; }
-
-    public Simulation Simulation { get; } = new();
 
     /// <summary>Runs the application's quit hooks, unless it has quit already, and stops the clinic.</summary>
     public void Dispose()

@@ -1,3 +1,5 @@
+using NAudio.Dsp;
+
 namespace Tarvo.Engine.Media;
 
 /// <summary>What a <see cref="Playback"/> asks of its owner for every block that it mixes, from the device's thread.</summary>
@@ -15,14 +17,16 @@ internal interface IPlaybackControls
 /// <summary>The audible side of one play: it decodes, resamples to the output's rate and adds itself to the mix.</summary>
 internal sealed class Playback(Func<SampleReader> open, IPlaybackControls controls, float delaySeconds = 0)
 {
+    private const int Channels = SoundOutput.Channels;
+
+    private readonly WdlResampler resampler = NewResampler();
     private SampleReader? reader;
     private float[] block = [];
     private int blockLength;
     private int blockPosition;
+    private float[] resampled = [];
+    private double inputRate;
     private long silentFrames = (long)(delaySeconds * SoundOutput.SampleRate);
-    private Vector2 previous;
-    private Vector2 next;
-    private double phase = 1;
     private float? lastGain;
     private bool ended;
 
@@ -31,11 +35,11 @@ internal sealed class Playback(Func<SampleReader> open, IPlaybackControls contro
         if (ended || controls.IsPaused)
             return;
 
-        var silent = (int)Math.Min(silentFrames, output.Length / SoundOutput.Channels);
+        var silent = (int)Math.Min(silentFrames, output.Length / Channels);
         silentFrames -= silent;
         try
         {
-            Resample(output[(silent * SoundOutput.Channels)..]);
+            Resample(output[(silent * Channels)..]);
         }
         catch (Exception failure) // A file damaged half-way must silence itself only, not the device.
         {
@@ -50,48 +54,63 @@ internal sealed class Playback(Func<SampleReader> open, IPlaybackControls contro
         reader = null;
     }
 
+    /// <summary>The filter of the library's own resampling provider: interpolated, with two low-pass passes against aliasing.</summary>
+    private static WdlResampler NewResampler()
+    {
+        var resampler = new WdlResampler();
+        resampler.SetMode(true, 2, false);
+        resampler.SetFilterParms();
+        resampler.SetFeedMode(false);
+        return resampler;
+    }
+
     private void Resample(Span<float> output)
     {
-        var frames = output.Length / SoundOutput.Channels;
+        var frames = output.Length / Channels;
         if (frames == 0)
             return;
 
         reader ??= open();
-        var step = (double)controls.Pitch * reader.SampleRate / SoundOutput.SampleRate;
+        var rate = (double)controls.Pitch * reader.SampleRate;
+        if (rate != inputRate)
+            resampler.SetRates(inputRate = rate, SoundOutput.SampleRate);
+
+        var wanted = resampler.ResamplePrepare(frames, Channels, out var input);
+        var given = Feed(input, wanted);
+        if (resampled.Length < output.Length)
+            resampled = new float[output.Length];
+        var made = resampler.ResampleOut(resampled, given, frames, Channels);
+
+        // Fewer frames than wanted means the end, and the resampler has given out what it still held.
+        ended = given < wanted;
 
         // Volumes change once a frame; sliding through the block keeps a fade from crackling.
         var target = controls.Gain;
         var gain = lastGain ?? target;
         var slope = (target - gain) / frames;
         lastGain = target;
-
-        for (var frame = 0; frame < frames; frame++, phase += step, gain += slope)
+        for (var sample = 0; sample < made * Channels; sample += Channels, gain += slope)
         {
-            for (; phase >= 1; phase--)
-            {
-                if (!Advance())
-                    return;
-            }
-
-            var sample = Vector2.Lerp(previous, next, (float)phase) * gain;
-            output[2 * frame] += sample.X;
-            output[2 * frame + 1] += sample.Y;
+            output[sample] += resampled[sample] * gain;
+            output[sample + 1] += resampled[sample + 1] * gain;
         }
     }
 
-    private bool Advance()
+    /// <summary>Puts up to so many frames of the sound, in stereo, into the resampler's input. Returns how many there were.</summary>
+    private int Feed(Span<float> input, int wanted)
     {
-        if (blockPosition >= blockLength && !Refill() && !(controls.Loop && Rewind()))
+        for (var frame = 0; frame < wanted; frame++)
         {
-            ended = true;
-            return false;
+            if (blockPosition >= blockLength && !Refill() && !(controls.Loop && Rewind()))
+                return frame;
+
+            var channels = reader!.Channels;
+            input[Channels * frame] = block[blockPosition];
+            input[Channels * frame + 1] = block[blockPosition + Math.Min(1, channels - 1)];
+            blockPosition += channels;
         }
 
-        var channels = reader!.Channels;
-        previous = next;
-        next = new Vector2(block[blockPosition], block[blockPosition + Math.Min(1, channels - 1)]);
-        blockPosition += channels;
-        return true;
+        return wanted;
     }
 
     private bool Refill()

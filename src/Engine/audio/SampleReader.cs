@@ -33,7 +33,11 @@ internal sealed class Mp3Reader(byte[] bytes) : SampleReader
 
     public override int Read(float[] samples) => file.ReadSamples(samples, 0, samples.Length);
 
-    public override void Dispose() => file.Dispose();
+    public override void Dispose()
+    {
+        file.Dispose();
+        base.Dispose();
+    }
 }
 
 internal sealed class WavReader : SampleReader
@@ -55,7 +59,11 @@ internal sealed class WavReader : SampleReader
 
     public override int Read(float[] samples) => provider.Read(samples);
 
-    public override void Dispose() => file.Dispose();
+    public override void Dispose()
+    {
+        file.Dispose();
+        base.Dispose();
+    }
 }
 
 internal sealed class MonoReader(float[] sound) : SampleReader

@@ -11,6 +11,9 @@ public abstract class ClockSource
 
     internal abstract void Start(Worker worker);
 
+    /// <summary>Whether work outside, such as decoding a picture, lets this clock's time run on meanwhile.</summary>
+    internal abstract bool RunsDuringWork { get; }
+
     internal abstract IDisposable Hold();
 
     internal abstract Task StallAsync(TimeSpan duration, CancellationToken cancellation);

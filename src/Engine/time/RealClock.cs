@@ -29,6 +29,8 @@ public sealed class RealClock : ClockSource
 
     internal override void Start(Worker worker) => StartThread(worker.Name, worker.Run);
 
+    internal override bool RunsDuringWork => true;
+
     internal override IDisposable Hold() => new Release(() => { });
 
     internal override Task StallAsync(TimeSpan duration, CancellationToken cancellation) => Task.Delay(duration / Speed, cancellation);

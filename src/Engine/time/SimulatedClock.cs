@@ -88,6 +88,8 @@ public sealed class SimulatedClock(DateTime start) : ClockSource
         });
     }
 
+    internal override bool RunsDuringWork => false;
+
     internal override IDisposable Hold()
     {
         ChangeOutside(() => holds++);

@@ -34,7 +34,11 @@ internal sealed class SoundTrackReader(string path, double fromSeconds) : Sample
         return decoder.IsDrained ? 0 : BlockSamples;
     }
 
-    public override void Dispose() => decoder.Dispose();
+    public override void Dispose()
+    {
+        decoder.Dispose();
+        base.Dispose();
+    }
 
     private static float[] ReadBlock(Stream stream)
     {

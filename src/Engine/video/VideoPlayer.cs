@@ -146,7 +146,10 @@ public sealed class VideoPlayer : Behaviour, IPlaybackControls
         (wantsToPlay, IsPaused, position) = (false, false, 0);
     }
 
-    /// <summary>The picture of the present frame. In simulated time it waits for it; in real time it gives the nearest there is.</summary>
+    /// <summary>
+    /// The picture of the present frame. On a clock that runs on while the decoder works it gives the nearest there is; on one that
+    /// stands still meanwhile, waiting costs no time, so it waits for the very frame.
+    /// </summary>
     internal SKImage? Picture()
     {
         if (video == null)
@@ -154,10 +157,9 @@ public sealed class VideoPlayer : Behaviour, IPlaybackControls
 
         drawnAt = Clock.Elapsed;
         frames ??= new VideoFrames(video);
-        var simulated = Clock.Source is SimulatedClock;
-        if (Loop && IsPlaying && !simulated && Length - position < RewindNoticeSeconds)
+        if (Loop && IsPlaying && Length - position < RewindNoticeSeconds)
             frames.ExpectRewind();
-        return frames.Get(Frame, wait: simulated);
+        return frames.Get(Frame, wait: !Clock.Source.RunsDuringWork);
     }
 
     internal void ExpectSize(SKSizeI pixels) => frames?.ExpectSize(pixels);

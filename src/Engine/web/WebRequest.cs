@@ -21,6 +21,8 @@ public sealed class WebRequest(string method, string url) : Wait
     private static readonly HttpClient Redirected = CreateClient(followRedirects: true);
 
     private readonly CancellationTokenSource cancellation = new();
+    private readonly Lock release = new();
+    private bool released;
     private Job<Answer>? job;
     private long lastActivityTicks;
     private long sentTicks;
@@ -99,7 +101,7 @@ public sealed class WebRequest(string method, string url) : Wait
         NoteActivity();
         sentTicks = Clock.Elapsed.Ticks;
         job = Background.RunAsync<Answer>(
-            Network.IsReachable ? Exchange : () => throw new HttpRequestException("The network is not reachable."));
+            Network.IsReachable ? ExchangeOnce : () => throw new HttpRequestException("The network is not reachable."));
         return this;
     }
 
@@ -118,10 +120,36 @@ public sealed class WebRequest(string method, string url) : Wait
     private void Stop(string reason)
     {
         stopped = reason;
-        cancellation.Cancel();
+        Cancel();
     }
 
     private void NoteActivity() => Volatile.Write(ref lastActivityTicks, Clock.Elapsed.Ticks);
+
+    /// <summary>Stops the exchange, unless it has ended and let go of its cancellation.</summary>
+    private void Cancel()
+    {
+        lock (release)
+        {
+            if (!released)
+                cancellation.Cancel();
+        }
+    }
+
+    private async Task<Answer> ExchangeOnce()
+    {
+        try
+        {
+            return await Exchange();
+        }
+        finally
+        {
+            lock (release)
+            {
+                released = true;
+                cancellation.Dispose();
+            }
+        }
+    }
 
     private async Task<Answer> Exchange()
     {

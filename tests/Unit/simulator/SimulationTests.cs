@@ -6,7 +6,7 @@ public sealed class SimulationTests : AppTest
 {
     private readonly Simulation simulation = new();
 
-    public SimulationTests() => simulation.Install();
+    public SimulationTests() => Use(simulation);
 
     [Fact]
     public void The_drivers_commands_reach_the_measure_and_the_link()

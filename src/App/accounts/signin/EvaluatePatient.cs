@@ -33,7 +33,7 @@ public sealed class EvaluatePatient : Behaviour
         }
 
         User.Restore();
-        professional = Helper.GetEmail() == "";
+        professional = SignedIn.IsClinician;
         if (professional)
             yield return login.SignIn(Helper.ActualUrl(Api.ProfessionalSignIn), "", PushToken, OnResponseProfessional, this);
         else if (Network.IsReachable)

@@ -109,7 +109,7 @@ public static class LocalAccount
 
     public static void OpenHome(bool professional)
     {
-        var scene = professional ? "Dashboard" : "Patient";
+        var scene = SignedIn.HomeOf(professional);
         Log.Info("Loading " + scene);
         if (!professional)
             User.Restore();

@@ -29,7 +29,7 @@ public sealed partial class ActivityMgr
             Log.Error("The session has no activity.");
             Stage.Load(User.HomeScene);
         }
-        else if (first.typology == Activity.Typology.PULMORA)
+        else if (first.Kind is { OpensItself: true })
         {
             ShowPartnerPages(true);
             first.start(true);
@@ -158,20 +158,17 @@ public sealed partial class ActivityMgr
 
     private Activity BuildActivity(DbRow row)
     {
-        var (code, sets) = (row["code"], row.Int("sets"));
+        var code = row["code"];
         var entry = GetExerciseDct(code);
-        return entry["exercise_typology"] switch
+        var kind = ActivityKinds.Of(entry["exercise_typology"]);
+        if (kind.NewActivity is not { } build)
         {
-            "TYPE_PULMORA" => new PulmoraExercise(code, PageOf<O2RingPage>()),
-            "TYPE_PULMORA_RESPIRATORY" => new PulmoraRespiratoryExercise(code, PageOf<O2RingPageNewExer>(), sets),
-            "TYPE_PULMORA_LOGOPEDIC" => new PulmoraLogopedicExercise(code, PageOf<LogopedicExercisePage>(), sets),
-            "TYPE_ACTIVITY_JUMP" => new DynamicExercise(code, PageOf<JumpPage>(), entry, row, ExerciseCatalogue.JumpRow(code)),
-            "TYPE_ACTIVITY_STEP" => throw new NotSupportedException($"{code} is a step exercise, which this application cannot run."),
-            _ => Exercise.exerFactory(
-                Base.instance.appDevMgr.devMgr, ExercisePrescription.Read(row, entry) with { sets = sets, order = numActivities }),
-        };
-    }
+            var plan = ExercisePrescription.Read(row, entry) with { sets = row.Int("sets"), order = numActivities };
+            return Exercise.exerFactory(Base.instance.appDevMgr.devMgr, plan);
+        }
 
-    private static T PageOf<T>() where T : Component =>
-        Stage.Find<T>(includeInactive: true) ?? throw new NotSupportedException($"The scene {Stage.SceneName} has no {typeof(T).Name}.");
+        var activity = build(new PlannedRow(code, entry, row));
+        activity.Kind = kind;
+        return activity;
+    }
 }

@@ -64,9 +64,8 @@ public sealed partial class ActivityMgr
         }
 
         currSetIndex = 0;
-        var isRingExercise = Current is PulmoraExercise or PulmoraRespiratoryExercise;
-        ShowPartnerPages(isRingExercise);
-        if (isRingExercise)
+        ShowPartnerPages(Current.Kind?.Menu == ActivityKinds.PartnerLayer);
+        if (Current.Kind is { OpensItself: true })
         {
             Current.start(true);
             return;
@@ -85,19 +84,20 @@ public sealed partial class ActivityMgr
         TakePlacement(Current);
         switch (Current)
         {
-            case Exercise exercise:
-                Base.instance.audioMex.loadAudioBanks(exercise.audioBanks);
-                Log.Info($"NEXT EXERCISE - Typology: {exercise.typology}");
-                Gui.showPageOfMenu(exercise.PageName, "BiofeedbackMenu");
-                break;
             case Game:
                 Log.Info("NEXT GAME");
                 Base.instance.gameMgr.deactivateGame();
                 Guide.nextStep();
                 Gui.currentMenu?.enable(false);
                 break;
-            case DynamicExercise:
-                Gui.showPageOfMenu(DynamicExercise.PageName, "DynamicMenu");
+            case { Kind: { OpensItself: false } kind } activity:
+                if (activity is Exercise exercise)
+                {
+                    Base.instance.audioMex.loadAudioBanks(exercise.audioBanks);
+                    Log.Info($"NEXT EXERCISE - Typology: {exercise.typology}");
+                }
+
+                Gui.showPageOfMenu(kind.Page, kind.Menu);
                 break;
         }
     }

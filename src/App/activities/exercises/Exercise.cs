@@ -35,9 +35,6 @@ public abstract partial class Exercise : AngleActivity
 
     public ExerciseTimer timer { get; }
 
-    /// <summary>The page of "BiofeedbackMenu" that runs it.</summary>
-    public abstract string PageName { get; }
-
     /// <summary>The row of this kind of exercise among the trophies.</summary>
     public abstract int TrophyIndex { get; }
 
@@ -52,9 +49,9 @@ public abstract partial class Exercise : AngleActivity
     {
         Log.Info("exerFactory");
         devMgr ??= new KeltDeviceMgr();
-        Exercise exercise = plan.typology is "TYPE_REP" or "TYPE_ISO"
-            ? new RepetitionExercise(plan, devMgr)
-            : new StabilityExercise(plan, devMgr);
+        var kind = ActivityKinds.ExerciseOf(plan.typology);
+        var exercise = kind.NewExercise!(plan, devMgr);
+        exercise.Kind = kind;
         exercise.SetTargets(exercise.FirstWorkAngle(plan), plan.rest_ideal, plan.work_ideal);
         exercise.init(exercise);
         return exercise;

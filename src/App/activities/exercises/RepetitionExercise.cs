@@ -16,8 +16,6 @@ public abstract partial class Exercise
 
         public override Typology typology => Typology.REPETITION;
 
-        public override string PageName => "repetitionPage";
-
         public override int TrophyIndex => 0;
 
         public override int ActivityDuration => 2 * repetitions;

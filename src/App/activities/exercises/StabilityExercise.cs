@@ -14,8 +14,6 @@ public abstract partial class Exercise
 
         public override Typology typology => Typology.STABILITY;
 
-        public override string PageName => "balancePage";
-
         public override int TrophyIndex => 2;
 
         public override int ActivityDuration => Maths.RoundToInt(time);

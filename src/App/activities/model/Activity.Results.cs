@@ -10,7 +10,7 @@ public abstract partial class Activity
     protected string ShownSide => showSide ? SideName : "none";
 
     /// <summary>1 for a patient at home, 0 for a clinician.</summary>
-    protected static int IsHome => Helper.GetEmail() != "" ? 1 : 0;
+    protected static int IsHome => SignedIn.IsClinician ? 0 : 1;
 
     /// <summary>Keeps the set's score, and a second figure that depends on its kind, for the recap.</summary>
     protected void StoreForRecap(float setScore, float max) =>

@@ -10,6 +10,9 @@ public abstract partial class Activity
 
     public enum Side { NONE, LEFT, RIGHT }
 
+    /// <summary>Its kind among the exercises; null for a game.</summary>
+    internal ActivityKind? Kind { get; set; }
+
     /// <summary>A skipped activity takes the rest of its group with it.</summary>
     public bool skipped;
 

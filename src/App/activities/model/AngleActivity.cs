@@ -29,23 +29,23 @@ public abstract class AngleActivity(string code) : Activity(code, null)
     /// <summary>Whether the activity ran to its end or was skipped. An interrupted one scores nothing.</summary>
     protected bool IsScored => skipped || rtLogic is { doneAcquiring: true };
 
-    private string Kind => typology == Typology.GAME ? "Game" : "Exercise";
+    private string Noun => typology == Typology.GAME ? "Game" : "Exercise";
 
     public override void start(bool visual)
     {
-        Log.Info(Kind + " started");
+        Log.Info(Noun + " started");
         rtLogic?.start(visual);
     }
 
     public override void stop(bool visual)
     {
-        Log.Info(Kind + " stopped");
+        Log.Info(Noun + " stopped");
         rtLogic?.stop(visual);
     }
 
     public override void reset(int currSet)
     {
-        Log.Info(Kind + " reset");
+        Log.Info(Noun + " reset");
         rtLogic?.reset(currSet);
     }
 

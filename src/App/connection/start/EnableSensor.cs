@@ -112,7 +112,7 @@ public sealed partial class EnableSensor : Behaviour
     {
         // Hiding the button ended any start that was under way.
         wasButtonPressed = false;
-        isPatient = Helper.GetEmail() != "";
+        isPatient = !SignedIn.IsClinician;
         sessionValid = !isPatient || CheckToday(Programme.SensorType, this);
         if (isPatient)
             ReopenPanel(program);

@@ -35,6 +35,6 @@ public sealed class Recharge : Behaviour
     private static void LoadNextScene()
     {
         Time.Scale = 1;
-        Stage.Load(Stage.SceneName == "GamesChoice" ? "GamesChoice" : Helper.GetEmail() == "" ? "Dashboard" : "Patient");
+        Stage.Load(Stage.SceneName == "GamesChoice" ? "GamesChoice" : SignedIn.Home);
     }
 }

@@ -34,7 +34,7 @@ public abstract class FlowButton(string type, string labelKey) : Behaviour
     {
         // Hiding the button ended any start that was under way.
         wasButtonPressed = false;
-        isPatient = Helper.GetEmail() != "";
+        isPatient = !SignedIn.IsClinician;
         sessionValid = !isPatient || EnableSensor.CheckToday(type, this);
         if (!isPatient)
             return;

@@ -73,7 +73,7 @@ public sealed record PartnerResult(string Path, string Code, float Duration)
                 ["duration"] = Duration,
                 ["execution_date"] = ResultBody.Today(),
                 ["token"] = NewToken(),
-                ["is_home"] = Helper.GetEmail() == "" ? 0 : 1,
+                ["is_home"] = SignedIn.IsClinician ? 0 : 1,
                 ["order"] = Order,
                 ["pain_value"] = 0,
                 ["set"] = Set,

@@ -49,7 +49,7 @@ public sealed class SessionNumberText : Behaviour
     /// </summary>
     public static void RecordSession()
     {
-        if (Helper.GetEmail() != "")
+        if (!SignedIn.IsClinician)
             DB.Current.Edit(Table, new() { ["patient_id"] = User.id, ["session_number"] = ShownNumber(), ["session_date"] = Clock.Today },
                 ThisPatient);
     }

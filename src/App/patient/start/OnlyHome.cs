@@ -3,5 +3,5 @@ namespace Aldimor.Patient;
 /// <summary>Hides its object from a clinician.</summary>
 public sealed class OnlyHome : Behaviour
 {
-    protected override void OnEnable() => Object.SetActive(Helper.GetEmail() != "");
+    protected override void OnEnable() => Object.SetActive(!SignedIn.IsClinician);
 }

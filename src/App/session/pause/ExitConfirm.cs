@@ -8,8 +8,6 @@ public sealed class ExitConfirm : Behaviour
     /// <summary>The partner edition asks how the patient feels before they leave.</summary>
     private static SceneObject? PanelTriage => Edition.IsPartner ? Helper.Find("PanelTriage") : null;
 
-    private static string HomeScene => Helper.GetEmail() == "" ? "Dashboard" : "Patient";
-
     public void OnClickBack()
     {
         Base.instance.guiMgr.showModal("PauseModal");
@@ -40,7 +38,7 @@ public sealed class ExitConfirm : Behaviour
     protected override void OnEnable()
     {
         var text = Object.FindDescendant("DescText");
-        text?.SetActive(Helper.GetEmail() != "" && Stage.SceneName != Scenes.GamesScene.Name);
+        text?.SetActive(!SignedIn.IsClinician && Stage.SceneName != Scenes.GamesScene.Name);
         if (text?.Get<Translation>() is { } words)
         {
             words.code = StorageNotice.Saved("EXIT_TEXT");
@@ -53,7 +51,7 @@ public sealed class ExitConfirm : Behaviour
     {
         if (Stage.Find("WarmUpPage") != null)
         {
-            Stage.Load(HomeScene);
+            Stage.Load(SignedIn.Home);
             return true;
         }
 
@@ -82,7 +80,7 @@ public sealed class ExitConfirm : Behaviour
         }
         else
         {
-            Stage.Load(HomeScene);
+            Stage.Load(SignedIn.Home);
         }
 
         return true;

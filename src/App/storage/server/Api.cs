@@ -66,11 +66,9 @@ public static class Api
     /// <summary>The full address of a path on the server that a "LinkUrl" header named.</summary>
     public static string OnLinkServer(string linkUrl, string path) => $"{linkUrl}/api/v1/app/{path}";
 
-    private static bool IsProfessional => Helper.GetEmail() == "";
+    private static string AccountPrefix => SignedIn.IsClinician ? "professionals" : Helper.UserPrefix();
 
-    private static string AccountPrefix => IsProfessional ? "professionals" : Helper.UserPrefix();
-
-    private static string Home => IsProfessional ? "" : "home_";
+    private static string Home => SignedIn.IsClinician ? "" : "home_";
 
     // The at sign needs no escape in a query, but the plus sign of an e-mail address would arrive as a blank.
     private static string Query(string value) => Uri.EscapeDataString(value).Replace("%40", "@");

@@ -34,7 +34,7 @@ public static class BufferedRequestsMgr
     public static void Add(string resource, string json)
     {
         // The server would refuse a result that names no patient, and it would hold up the queue for good.
-        if (User.id == "" && Helper.GetEmail() == "")
+        if (User.id == "" && SignedIn.IsClinician)
         {
             Log.Info($"Not queued, because there is no patient: {resource}");
             return;

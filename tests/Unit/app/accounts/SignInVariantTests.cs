@@ -8,7 +8,7 @@ public sealed class SignInVariantTests : ScreenServerTest
 {
     public SignInVariantTests()
     {
-        new Simulation().Install();
+        Use(new Simulation());
         Db.Delete("credentials");
         Db.Delete("session");
         Stage.Register("Patient", SceneBasics.Build);

@@ -9,7 +9,7 @@ public abstract class ActivityTest : AppTest
 
     protected ActivityTest()
     {
-        simulation.Install();
+        Use(simulation);
         Settings.address = "AA:01";
         var front = Spawn(new DeviceMgr());
         Stage.Keep(front.Object);

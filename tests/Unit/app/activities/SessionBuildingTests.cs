@@ -83,6 +83,30 @@ public sealed class SessionBuildingTests : ActivityTest
     }
 
     [Theory]
+    [InlineData("TYPE_REP", "RepetitionExercise", "repetitionPage")]
+    [InlineData("TYPE_ISO", "RepetitionExercise", "repetitionPage")]
+    [InlineData("TYPE_BAL", "StabilityExercise", "balancePage")]
+    [InlineData("TYPE_UNKNOWN", "StabilityExercise", "balancePage")]
+    [InlineData("TYPE_ACTIVITY_STEP", null, null)]
+    public void The_catalogues_typology_chooses_the_exercise_and_its_page(string typology, string? exercise, string? page)
+    {
+        Db.UpdateSet("used_exercises", new() { ["exercise_typology"] = typology }, new() { ["code"] = "LATER" });
+        if (exercise is null)
+        {
+            Assert.Throws<NotSupportedException>(Engine.CreateSequence);
+            return;
+        }
+
+        Engine.CreateSequence();
+        var last = Engine.activities[^1];
+        Assert.Equal((exercise, page, ActivityKinds.BiofeedbackMenu), (last.GetType().Name, last.Kind?.Page, last.Kind?.Menu));
+    }
+
+    [Fact]
+    public void Every_kind_of_exercise_names_the_page_that_its_screen_builds() =>
+        Assert.All(ActivityKinds.All, kind => Assert.Equal(kind.Page, kind.Screen().Name));
+
+    [Theory]
     [InlineData(null, 0, true)]
     [InlineData(0, 1, true)]
     [InlineData(0, 2, false)]

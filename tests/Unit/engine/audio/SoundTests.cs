@@ -68,6 +68,21 @@ public sealed class SoundTests : StageTest
         Assert.All(Sounds.Pull(0.1), sample => Assert.Equal(0, sample));
     }
 
+    [Fact]
+    public void A_sound_of_a_lower_rate_reaches_the_output_without_mirror_images_of_its_tone()
+    {
+        var low = Sounds.Encode(Path.Combine(Runtime.DataPath, "low.wav"), "-f", "lavfi", "-i", "sine=frequency=1000:duration=2:sample_rate=8000");
+        var load = SoundClip.Load(low);
+        RunFrames();
+        Spawn(new SoundSource { Loop = true }).Play(load.Result!);
+
+        Sounds.Pull(0.1);
+        var heard = Sounds.Pull(0.5);
+        var tone = Sounds.Strength(heard, 1000);
+        Assert.Equal(0.125, tone, tolerance: 0.015);
+        Assert.All([7000, 9000, 15000], (int image) => Assert.InRange(Sounds.Strength(heard, image), 0, tone / 500));
+    }
+
     [Theory]
     [InlineData(null)]
     [InlineData("")]

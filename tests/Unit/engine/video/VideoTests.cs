@@ -58,6 +58,13 @@ public sealed class VideoTests : StageTest
         player.Play();
         RunFrames(4);
         Assert.True(Display.TakeChange());
+
+        // Near the end of a loop the start is decoded ahead, and the picture after the rewind comes from there.
+        player.Loop = true;
+        player.Frame = 55;
+        Assert.Equal(55, FrameOnShow());
+        RunSeconds(0.5);
+        Assert.Equal(5, FrameOnShow());
     }
 
     [Theory]

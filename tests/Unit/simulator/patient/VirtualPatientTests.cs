@@ -43,7 +43,7 @@ public sealed class VirtualPatientTests : AppTest
 
     public VirtualPatientTests()
     {
-        simulation.Install();
+        Use(simulation);
         Settings.address = "AA:01";
         front = Spawn(new DeviceMgr());
         Base.instance = new Base { activityMgr = new ActivityMgr(), appDevMgr = front };

@@ -25,7 +25,7 @@ public sealed class SendConsent : Behaviour
 
     public void OnConsentAccepted()
     {
-        ld.consent.Accept(Api.AcceptConsent, Helper.GetEmail() == "" ? "" : ld.data.uid);
+        ld.consent.Accept(Api.AcceptConsent, SignedIn.IsClinician ? "" : ld.data.uid);
         accepted = true;
         Object.SetActive(false);
     }

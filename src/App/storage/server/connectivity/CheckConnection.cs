@@ -8,7 +8,7 @@ public sealed class CheckConnection : Behaviour
     protected override void OnStart()
     {
         Helper.LogV("internet: " + (Network.IsReachable ? "reachable" : "not reachable"));
-        if (Network.IsReachable || Helper.GetEmail() != "")
+        if (Network.IsReachable || !SignedIn.IsClinician)
             return;
 
         Object.Require<Button>().Interactable = false;

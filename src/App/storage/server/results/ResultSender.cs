@@ -15,7 +15,7 @@ public sealed class ResultSender : Behaviour
         }
 
         var engine = Base.instance.activityMgr;
-        var isPatient = Helper.GetEmail() != "";
+        var isPatient = !SignedIn.IsClinician;
         if (isPatient)
             SessionNumberText.RecordSession();
 

@@ -39,7 +39,7 @@ public sealed class SaveSession : Behaviour
 
     private static ActivityMgr Engine => Base.instance.activityMgr;
 
-    private static bool IsHome => Helper.GetEmail() != "";
+    private static bool IsHome => !SignedIn.IsClinician;
 
     private static string ExecutionDate => Clock.UtcNow.ToString("s", CultureInfo.InvariantCulture) + "Z";
 
