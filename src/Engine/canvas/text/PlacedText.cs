@@ -85,14 +85,17 @@ internal sealed class PlacedText
         }
     }
 
-    /// <summary>Draws each character with its cell carried onto four corners.</summary>
+    /// <summary>
+    /// Draws each character with its cell carried onto four corners. A ligature or an accented letter goes with the corners of its first
+    /// character.
+    /// </summary>
     public void DrawMoved(SKCanvas canvas, SKPoint[] corners, Color color, Color tagTint)
     {
         foreach (var line in Lines)
         {
             for (var i = line.Start; i < line.End; i++)
             {
-                if (Block.Advances[i] <= 0)
+                if (Block.Advances[i] <= 0 || Block.GlyphsOf(i, i + 1) is var glyphs && glyphs.Start.Equals(glyphs.End))
                     continue;
                 var origin = corners[4 * i + 1];
                 var (across, down) = (corners[4 * i + 2] - origin, corners[4 * i] - origin);
@@ -148,13 +151,20 @@ internal sealed class PlacedText
            select (Blob(run.Start, run.End, left, baseline), Block.Markup.Styles[run.Start], underline),
     ];
 
+    /// <summary>The glyphs of the characters from <paramref name="start"/> to <paramref name="end"/>, the first of them at x.</summary>
     private SKTextBlob Blob(int start, int end, float x, float baseline)
     {
-        var positions = new float[end - start];
-        for (var i = start; i < end; x += Block.Advances[i++])
-            positions[i - start] = x;
+        var range = Block.GlyphsOf(start, end);
+        var positions = new SKPoint[range.End.Value - range.Start.Value];
+        var character = start;
+        for (var glyph = range.Start.Value; glyph < range.End.Value; glyph++)
+        {
+            for (; character < Block.GlyphCharacters[glyph]; character++)
+                x += Block.Advances[character];
+            positions[glyph - range.Start.Value] = new SKPoint(x, baseline) + Block.GlyphOffsets[glyph];
+        }
         using var builder = new SKTextBlobBuilder();
-        builder.AddHorizontalRun(Block.Glyphs.AsSpan(start..end), Block.FontAt(start), positions, baseline);
+        builder.AddPositionedRun(Block.Glyphs.AsSpan(range), Block.FontAt(start), positions);
         return builder.Build()!;
     }
 }
