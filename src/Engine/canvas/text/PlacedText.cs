@@ -100,7 +100,7 @@ internal sealed class PlacedText
                 var origin = corners[4 * i + 1];
                 var (across, down) = (corners[4 * i + 2] - origin, corners[4 * i] - origin);
                 var (width, height) = (Block.Advances[i], line.Height);
-                using var blob = Blob(i, i + 1, 0, line.Baseline - line.Top);
+                using var blob = Block.Blob(i, i + 1, 0, line.Baseline - line.Top);
                 canvas.Save();
                 canvas.Concat(new SKMatrix(
                     across.X / width, down.X / height, origin.X,
@@ -148,23 +148,6 @@ internal sealed class PlacedText
            let baseline = top + line.Baseline
            let underline = SKRect.Create(left, baseline + Block.FontSize * UnderlineDrop, X(line, run.End) - left,
                Block.FontSize * UnderlineWidth)
-           select (Blob(run.Start, run.End, left, baseline), Block.Markup.Styles[run.Start], underline),
+           select (Block.Blob(run.Start, run.End, left, baseline), Block.Markup.Styles[run.Start], underline),
     ];
-
-    /// <summary>The glyphs of the characters from <paramref name="start"/> to <paramref name="end"/>, the first of them at x.</summary>
-    private SKTextBlob Blob(int start, int end, float x, float baseline)
-    {
-        var range = Block.GlyphsOf(start, end);
-        var positions = new SKPoint[range.End.Value - range.Start.Value];
-        var character = start;
-        for (var glyph = range.Start.Value; glyph < range.End.Value; glyph++)
-        {
-            for (; character < Block.GlyphCharacters[glyph]; character++)
-                x += Block.Advances[character];
-            positions[glyph - range.Start.Value] = new SKPoint(x, baseline) + Block.GlyphOffsets[glyph];
-        }
-        using var builder = new SKTextBlobBuilder();
-        builder.AddPositionedRun(Block.Glyphs.AsSpan(range), Block.FontAt(start), positions);
-        return builder.Build()!;
-    }
 }

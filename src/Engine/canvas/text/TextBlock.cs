@@ -21,6 +21,10 @@ internal sealed class TextBlock
 
     private readonly float spacing;
     private readonly int[] firstGlyph;
+
+    // For each glyph: the first character of its cluster, and its origin from the left of that character's cell on the baseline, y down.
+    private readonly int[] glyphCharacters;
+    private readonly SKPoint[] glyphOffsets;
     private (float Width, TextLine[] Lines)? broken;
 
     public TextBlock(Markup markup, float fontSize, float lineSpacing)
@@ -30,22 +34,22 @@ internal sealed class TextBlock
         Advances = new float[length];
         var runs = Runs(0, length).Select(run => (run.Start, Shaped: Shape(run.Start, run.End))).ToList();
         var count = runs.Sum(run => run.Shaped.Glyphs.Length);
-        (Glyphs, GlyphCharacters, GlyphOffsets) = (new ushort[count], new int[count], new SKPoint[count]);
+        (Glyphs, glyphCharacters, glyphOffsets) = (new ushort[count], new int[count], new SKPoint[count]);
         var glyph = 0;
         foreach (var (start, shaped) in runs)
         {
             var size = FontAt(start).Size;
             for (var i = 0; i < shaped.Glyphs.Length; i++, glyph++)
             {
-                (Glyphs[glyph], GlyphCharacters[glyph]) = (shaped.Glyphs[i], start + shaped.Characters[i]);
-                GlyphOffsets[glyph] = new SKPoint(shaped.Offsets[i].X * size, -shaped.Offsets[i].Y * size);
+                (Glyphs[glyph], glyphCharacters[glyph]) = (shaped.Glyphs[i], start + shaped.Characters[i]);
+                glyphOffsets[glyph] = new SKPoint(shaped.Offsets[i].X * size, -shaped.Offsets[i].Y * size);
                 HasMissingGlyphs |= shaped.Glyphs[i] == 0;
             }
         }
         firstGlyph = new int[length + 1];
         for (var (character, next) = (0, 0); character <= length; firstGlyph[character++] = next)
         {
-            while (next < count && GlyphCharacters[next] < character)
+            while (next < count && glyphCharacters[next] < character)
                 next++;
         }
         NaturalWidth = Break(float.PositiveInfinity).Max(line => line.Width);
@@ -56,12 +60,6 @@ internal sealed class TextBlock
 
     /// <summary>The glyphs to draw, in the order of their characters.</summary>
     public ushort[] Glyphs { get; }
-
-    /// <summary>For each glyph, the first character of its cluster, from whose left it is placed.</summary>
-    public int[] GlyphCharacters { get; }
-
-    /// <summary>For each glyph, its origin from the left of its character's cell on the baseline, y down.</summary>
-    public SKPoint[] GlyphOffsets { get; }
 
     /// <summary>For each character, how far it moves the next one.</summary>
     public float[] Advances { get; }
@@ -124,6 +122,23 @@ internal sealed class TextBlock
         while (end > line.Start && Joins(end))
             used -= Advances[--end];
         return line with { End = end, Width = used + mark, Elided = true };
+    }
+
+    /// <summary>The glyphs of the characters from <paramref name="start"/> to <paramref name="end"/>, the first of them at x.</summary>
+    public SKTextBlob Blob(int start, int end, float x, float baseline)
+    {
+        var range = GlyphsOf(start, end);
+        var positions = new SKPoint[range.End.Value - range.Start.Value];
+        var character = start;
+        for (var glyph = range.Start.Value; glyph < range.End.Value; glyph++)
+        {
+            for (; character < glyphCharacters[glyph]; character++)
+                x += Advances[character];
+            positions[glyph - range.Start.Value] = new SKPoint(x, baseline) + glyphOffsets[glyph];
+        }
+        using var builder = new SKTextBlobBuilder();
+        builder.AddPositionedRun(Glyphs.AsSpan(range), FontAt(start), positions);
+        return builder.Build()!;
     }
 
     public void DrawEllipsis(SKCanvas canvas, TextLine line, float right, float top, SKPaint paint) =>
