@@ -32,8 +32,12 @@ internal sealed class TextBlock
         (Markup, FontSize, spacing) = (markup, fontSize, lineSpacing);
         var length = markup.Plain.Length;
         Advances = new float[length];
-        var runs = Runs(0, length).Select(run => (run.Start, Shaped: Shape(run.Start, run.End))).ToList();
-        var count = runs.Sum(run => run.Shaped.Glyphs.Length);
+        var (runs, count) = (new List<(int Start, ShapedRun Shaped)>(), 0);
+        foreach (var (start, end) in Runs(0, length))
+        {
+            runs.Add((start, Shape(start, end)));
+            count += runs[^1].Shaped.Glyphs.Length;
+        }
         (Glyphs, glyphCharacters, glyphOffsets) = (new ushort[count], new int[count], new SKPoint[count]);
         var glyph = 0;
         foreach (var (start, shaped) in runs)
@@ -147,18 +151,33 @@ internal sealed class TextBlock
     private ShapedRun Shape(int start, int end)
     {
         var text = Markup.Plain;
-        // Control characters take no room; white space of every kind is set as a space.
-        var shaped = Shaper.Shape(string.Create(end - start, start, (span, first) =>
-        {
-            for (var i = 0; i < span.Length; i++)
-                span[i] = char.IsControl(text[first + i]) || char.IsWhiteSpace(text[first + i]) ? ' ' : text[first + i];
-        }), Markup.Styles[start].Weight);
+        var shaped = Shaper.Shape(AsShaped(text, start, end), Markup.Styles[start].Weight);
         // At the size of the font that draws it, which is rounded.
         var size = FontAt(start).Size;
         for (var i = start; i < end; i++)
             Advances[i] = IsBlank(text[i]) ? 0 : shaped.Advances[i - start] * size;
         return shaped;
     }
+
+    /// <summary>The characters as they are shaped: control characters take no room, and white space of every kind is set as a space.</summary>
+    private static string AsShaped(string text, int start, int end)
+    {
+        var characters = text.AsSpan(start, end - start);
+        foreach (var character in characters)
+        {
+            if (IsSetAsSpace(character))
+            {
+                return string.Create(characters.Length, (text, start), (copy, source) =>
+                {
+                    for (var i = 0; i < copy.Length; i++)
+                        copy[i] = IsSetAsSpace(source.text[source.start + i]) ? ' ' : source.text[source.start + i];
+                });
+            }
+        }
+        return characters.Length == text.Length ? text : characters.ToString();
+    }
+
+    private static bool IsSetAsSpace(char character) => character != ' ' && (char.IsControl(character) || char.IsWhiteSpace(character));
 
     /// <summary>Whether the character belongs to the cluster of the one before it, so that no line may begin with it.</summary>
     private bool Joins(int index) => index > 0 && index < Advances.Length && firstGlyph[index] == firstGlyph[index + 1];
