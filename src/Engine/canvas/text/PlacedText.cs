@@ -85,19 +85,22 @@ internal sealed class PlacedText
         }
     }
 
-    /// <summary>Draws each character with its cell carried onto four corners.</summary>
+    /// <summary>
+    /// Draws each character with its cell carried onto four corners. A ligature or an accented letter goes with the corners of its first
+    /// character.
+    /// </summary>
     public void DrawMoved(SKCanvas canvas, SKPoint[] corners, Color color, Color tagTint)
     {
         foreach (var line in Lines)
         {
             for (var i = line.Start; i < line.End; i++)
             {
-                if (Block.Advances[i] <= 0)
+                if (Block.Advances[i] <= 0 || Block.GlyphsOf(i, i + 1) is var glyphs && glyphs.Start.Equals(glyphs.End))
                     continue;
                 var origin = corners[4 * i + 1];
                 var (across, down) = (corners[4 * i + 2] - origin, corners[4 * i] - origin);
                 var (width, height) = (Block.Advances[i], line.Height);
-                using var blob = Blob(i, i + 1, 0, line.Baseline - line.Top);
+                using var blob = Block.Blob(i, i + 1, 0, line.Baseline - line.Top);
                 canvas.Save();
                 canvas.Concat(new SKMatrix(
                     across.X / width, down.X / height, origin.X,
@@ -145,16 +148,6 @@ internal sealed class PlacedText
            let baseline = top + line.Baseline
            let underline = SKRect.Create(left, baseline + Block.FontSize * UnderlineDrop, X(line, run.End) - left,
                Block.FontSize * UnderlineWidth)
-           select (Blob(run.Start, run.End, left, baseline), Block.Markup.Styles[run.Start], underline),
+           select (Block.Blob(run.Start, run.End, left, baseline), Block.Markup.Styles[run.Start], underline),
     ];
-
-    private SKTextBlob Blob(int start, int end, float x, float baseline)
-    {
-        var positions = new float[end - start];
-        for (var i = start; i < end; x += Block.Advances[i++])
-            positions[i - start] = x;
-        using var builder = new SKTextBlobBuilder();
-        builder.AddHorizontalRun(Block.Glyphs.AsSpan(start..end), Block.FontAt(start), positions, baseline);
-        return builder.Build()!;
-    }
 }

@@ -85,7 +85,7 @@ public class Text : Graphic, IMeasurable
 
     /// <summary>
     /// The corners of each character of <see cref="Plain"/> at rest, in the object's own space: four for each, clockwise from its lower
-    /// left.
+    /// left. The letters of a ligature share its width, and it moves with the corners of its first letter.
     /// </summary>
     public Vector2[] GetQuads() => [.. Enumerable.Range(0, Plain.Length).Select(Placed.CharacterBox).SelectMany(Corners).Select(FromBox)];
 

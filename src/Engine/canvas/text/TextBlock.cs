@@ -1,4 +1,3 @@
-using System.Text;
 using SkiaSharp;
 
 namespace Tarvo.Engine.UI;
@@ -6,7 +5,10 @@ namespace Tarvo.Engine.UI;
 /// <summary>A line of a <see cref="TextBlock"/>: its characters up to <c>End</c> (exclusive), and its place from the block's top.</summary>
 internal readonly record struct TextLine(int Start, int End, float Width, float Top, float Height, float Baseline, bool Elided = false);
 
-/// <summary>A text at one font size, measured once and broken into lines for any width. One glyph for each character.</summary>
+/// <summary>
+/// A text at one font size, shaped once and broken into lines for any width. Each character has its share of the advance of the glyphs
+/// that stand for it; a ligature or an accent on its letter is one cluster of characters, which a line never splits.
+/// </summary>
 internal sealed class TextBlock
 {
     /// <summary>Slack in units, so that a text fits the very size it asked for.</summary>
@@ -18,27 +20,61 @@ internal sealed class TextBlock
     private const string Ellipsis = "…";
 
     private readonly float spacing;
+    private readonly int[] firstGlyph;
+
+    // For each glyph: the first character of its cluster, and its origin from the left of that character's cell on the baseline, y down.
+    private readonly int[] glyphCharacters;
+    private readonly SKPoint[] glyphOffsets;
     private (float Width, TextLine[] Lines)? broken;
 
     public TextBlock(Markup markup, float fontSize, float lineSpacing)
     {
         (Markup, FontSize, spacing) = (markup, fontSize, lineSpacing);
-        Glyphs = new ushort[markup.Plain.Length];
-        Advances = new float[markup.Plain.Length];
-        foreach (var (start, end) in Runs(0, Glyphs.Length))
-            Measure(start, end);
+        var length = markup.Plain.Length;
+        Advances = new float[length];
+        var (runs, count) = (new List<(int Start, ShapedRun Shaped)>(), 0);
+        foreach (var (start, end) in Runs(0, length))
+        {
+            runs.Add((start, Shape(start, end)));
+            count += runs[^1].Shaped.Glyphs.Length;
+        }
+        (Glyphs, glyphCharacters, glyphOffsets) = (new ushort[count], new int[count], new SKPoint[count]);
+        var glyph = 0;
+        foreach (var (start, shaped) in runs)
+        {
+            var size = FontAt(start).Size;
+            for (var i = 0; i < shaped.Glyphs.Length; i++, glyph++)
+            {
+                (Glyphs[glyph], glyphCharacters[glyph]) = (shaped.Glyphs[i], start + shaped.Characters[i]);
+                glyphOffsets[glyph] = new SKPoint(shaped.Offsets[i].X * size, -shaped.Offsets[i].Y * size);
+                HasMissingGlyphs |= shaped.Glyphs[i] == 0;
+            }
+        }
+        firstGlyph = new int[length + 1];
+        for (var (character, next) = (0, 0); character <= length; firstGlyph[character++] = next)
+        {
+            while (next < count && glyphCharacters[next] < character)
+                next++;
+        }
         NaturalWidth = Break(float.PositiveInfinity).Max(line => line.Width);
     }
 
     public Markup Markup { get; }
     public float FontSize { get; }
+
+    /// <summary>The glyphs to draw, in the order of their characters.</summary>
     public ushort[] Glyphs { get; }
+
+    /// <summary>For each character, how far it moves the next one.</summary>
     public float[] Advances { get; }
 
     /// <summary>The width without wrapping.</summary>
     public float NaturalWidth { get; }
 
-    public bool HasMissingGlyphs { get; private set; }
+    public bool HasMissingGlyphs { get; }
+
+    /// <summary>The glyphs of the characters from <paramref name="start"/> up to <paramref name="end"/> (exclusive).</summary>
+    public Range GlyphsOf(int start, int end) => firstGlyph[start]..firstGlyph[end];
 
     public SKFont FontAt(int index) =>
         Fonts.Get(FontSize * Markup.Styles[index].Scale, Markup.Styles[index].Weight, Markup.Styles[index].Italic);
@@ -76,7 +112,7 @@ internal sealed class TextBlock
 
     /// <summary>Whether the line had to end in the middle of a word.</summary>
     public bool SplitsWord(TextLine line) =>
-        line.End > line.Start && line.End < Glyphs.Length && Markup.Plain[line.End] != '\n' && !MayBreakAfter(line.End - 1);
+        line.End > line.Start && line.End < Advances.Length && Markup.Plain[line.End] != '\n' && !MayBreakAfter(line.End - 1);
 
     /// <summary>Shortens a line until it fits the width with an ellipsis after it.</summary>
     public TextLine Elide(TextLine line, float width)
@@ -87,31 +123,66 @@ internal sealed class TextBlock
         var (end, used) = (line.Start, 0f);
         while (end < line.End && used + Advances[end] + mark <= width)
             used += Advances[end++];
+        while (end > line.Start && Joins(end))
+            used -= Advances[--end];
         return line with { End = end, Width = used + mark, Elided = true };
+    }
+
+    /// <summary>The glyphs of the characters from <paramref name="start"/> to <paramref name="end"/>, the first of them at x.</summary>
+    public SKTextBlob Blob(int start, int end, float x, float baseline)
+    {
+        var range = GlyphsOf(start, end);
+        var positions = new SKPoint[range.End.Value - range.Start.Value];
+        var character = start;
+        for (var glyph = range.Start.Value; glyph < range.End.Value; glyph++)
+        {
+            for (; character < glyphCharacters[glyph]; character++)
+                x += Advances[character];
+            positions[glyph - range.Start.Value] = new SKPoint(x, baseline) + glyphOffsets[glyph];
+        }
+        using var builder = new SKTextBlobBuilder();
+        builder.AddPositionedRun(Glyphs.AsSpan(range), FontAt(start), positions);
+        return builder.Build()!;
     }
 
     public void DrawEllipsis(SKCanvas canvas, TextLine line, float right, float top, SKPaint paint) =>
         canvas.DrawText(Ellipsis, right, top + line.Baseline, SKTextAlign.Right, FontAt(line.Start), paint);
 
-    private void Measure(int start, int end)
+    private ShapedRun Shape(int start, int end)
     {
-        var (text, font) = (Markup.Plain, FontAt(start));
-        var codes = new int[end - start];
+        var text = Markup.Plain;
+        var shaped = Shaper.Shape(AsShaped(text, start, end), Markup.Styles[start].Weight);
+        // At the size of the font that draws it, which is rounded.
+        var size = FontAt(start).Size;
         for (var i = start; i < end; i++)
-            codes[i - start] = IsBlank(text[i]) || char.IsWhiteSpace(text[i]) ? ' ' : RuneAt(text, i).Value;
-        font.GetGlyphs(codes, Glyphs.AsSpan(start..end));
-        font.GetGlyphWidths(Glyphs.AsSpan(start..end), Advances.AsSpan(start..end), []);
-        for (var i = start; i < end; i++)
-        {
-            HasMissingGlyphs |= Glyphs[i] == 0;
-            if (IsBlank(text[i]))
-                Advances[i] = 0;
-        }
+            Advances[i] = IsBlank(text[i]) ? 0 : shaped.Advances[i - start] * size;
+        return shaped;
     }
 
-    private static Rune RuneAt(string text, int index) => Rune.TryGetRuneAt(text, index, out var rune) ? rune : Rune.ReplacementChar;
+    /// <summary>The characters as they are shaped: control characters take no room, and white space of every kind is set as a space.</summary>
+    private static string AsShaped(string text, int start, int end)
+    {
+        var characters = text.AsSpan(start, end - start);
+        foreach (var character in characters)
+        {
+            if (IsSetAsSpace(character))
+            {
+                return string.Create(characters.Length, (text, start), (copy, source) =>
+                {
+                    for (var i = 0; i < copy.Length; i++)
+                        copy[i] = IsSetAsSpace(source.text[source.start + i]) ? ' ' : source.text[source.start + i];
+                });
+            }
+        }
+        return characters.Length == text.Length ? text : characters.ToString();
+    }
 
-    private static bool IsBlank(char character) => (char.IsControl(character) && character != '\t') || char.IsLowSurrogate(character);
+    private static bool IsSetAsSpace(char character) => character != ' ' && (char.IsControl(character) || char.IsWhiteSpace(character));
+
+    /// <summary>Whether the character belongs to the cluster of the one before it, so that no line may begin with it.</summary>
+    private bool Joins(int index) => index > 0 && index < Advances.Length && firstGlyph[index] == firstGlyph[index + 1];
+
+    private static bool IsBlank(char character) => char.IsControl(character) && character != '\t';
 
     private bool MayBreakAfter(int index) =>
         Markup.Plain[index] is ' ' or '\t' || (Markup.Plain[index] == '-' && index > 0 && char.IsLetter(Markup.Plain[index - 1]));
@@ -126,11 +197,25 @@ internal sealed class TextBlock
                 return i;
             used += Advances[i];
             if (used > width + Tolerance && i > start && text[i] != ' ' && Advances[i] > 0)
-                return lastBreak > 0 ? lastBreak : i;
+                return lastBreak > 0 ? lastBreak : ClusterEdge(start, i);
             if (MayBreakAfter(i))
                 lastBreak = i + 1;
         }
         return text.Length;
+    }
+
+    /// <summary>Where a line that must break inside a word ends: before the cluster of a character, or after it when it began the line.</summary>
+    private int ClusterEdge(int start, int index)
+    {
+        var before = index;
+        while (before > start && Joins(before))
+            before--;
+        if (before > start)
+            return before;
+        var after = index;
+        while (Joins(after))
+            after++;
+        return after;
     }
 
     private TextLine Line(int start, int end, float top)

@@ -21,14 +21,30 @@ public sealed class WorldText(string text = "") : FlatVisual
     /// <summary>A rim round each letter, which keeps the text legible over art of its own colour. It fades with the text.</summary>
     public Color? Outline { get; set; }
 
+    private (string Text, FontWeight Weight, SKTextBlob Blob)? shaped;
+
     internal override void Draw(WorldView view)
     {
-        var font = Fonts.Get(FontSize, Weight);
+        if (Text.Length == 0)
+            return;
+        var (font, blob) = (Fonts.Get(FontSize, Weight), Shaped());
         view.EnterPlane(Placement(view));
         view.Canvas.Scale(Size / FontSize, -Size / FontSize);
         var baseline = font.Metrics.CapHeight / 2;
         if (Outline is { } rim)
-            view.Canvas.DrawText(Text, 0, baseline, SKTextAlign.Center, font, Paints.Stroke(rim.WithAlpha(rim.A * Color.A), OutlineShare * FontSize));
-        view.Canvas.DrawText(Text, 0, baseline, SKTextAlign.Center, font, Paints.Fill(Color));
+            view.Canvas.DrawText(blob, 0, baseline, Paints.Stroke(rim.WithAlpha(rim.A * Color.A), OutlineShare * FontSize));
+        view.Canvas.DrawText(blob, 0, baseline, Paints.Fill(Color));
+    }
+
+    /// <summary>The text shaped and centred on the origin, kept until it changes.</summary>
+    private SKTextBlob Shaped()
+    {
+        if (shaped is not { } kept || kept.Text != Text || kept.Weight != Weight)
+        {
+            shaped?.Blob.Dispose();
+            var block = new TextBlock(Markup.Parse(Text, rich: false, Weight, FontSize), FontSize, lineSpacing: 1);
+            shaped = kept = (Text, Weight, block.Blob(0, Text.Length, -block.NaturalWidth / 2, 0));
+        }
+        return kept.Blob;
     }
 }

@@ -38,4 +38,55 @@ public class TextTests : CanvasTest
         text.SetQuads([.. text.GetQuads().Select(corner => corner + new Vector2(100, 300))]);
         Assert.Equal((Renderer.Background.ToString(), "#FFFFFF"), (PixelAt(960, 600), PixelAt(1060, 900)));
     }
+
+    [Theory]
+    [InlineData("Più già così", 74.88f)]
+    [InlineData("Wave To AV", 32)]
+    [InlineData("Übungen für die Straße", 33.3f)]
+    [InlineData("Déjà l’œuvre", 25)]
+    public void A_text_is_as_wide_as_its_font_measures_it(string value, float size)
+    {
+        var text = new Text { Value = value, FontSize = size };
+        var font = text.Block.FontAt(0);
+
+        Assert.Equal(font.MeasureText(value), text.Block.NaturalWidth, 0.01f);
+        Assert.Equal((value.Length, false), (text.Block.Glyphs.Length, text.HasMissingGlyphs));
+    }
+
+    [Fact]
+    public void Letters_that_join_are_one_glyph_that_no_line_or_ellipsis_splits()
+    {
+        // "ffi" and "fl" are ligatures, and an e with a combining accent is set as one letter: ten characters fewer to draw.
+        Show(Words("office <b>flow</b> cafe\u0301 officeofficeoffice").Ref(out Text text).Fill());
+        var block = text.Block;
+        Assert.Equal(block.Markup.Plain.Length - 10, block.Glyphs.Length);
+        Assert.False(text.HasMissingGlyphs);
+        Assert.Equal(0, text.Placed.CharacterBox(block.Markup.Plain.IndexOf('\u0301')).Width);
+
+        for (var width = 60f; width < 200; width += 3)
+        {
+            Assert.All(block.Break(width)[1..], line => Assert.True(StartsCluster(line.Start), $"a line at {width} begins at {line.Start}"));
+            var elided = block.Elide(block.Break(float.PositiveInfinity)[0], width);
+            Assert.True(StartsCluster(elided.End), $"the ellipsis at {width} follows {elided.End}");
+        }
+
+        bool StartsCluster(int index) => index == block.Advances.Length || block.GlyphsOf(index, index + 1) is { Start: var start, End: var end } && !start.Equals(end);
+    }
+
+    [Fact]
+    public void The_quads_at_rest_draw_what_the_text_draws()
+    {
+        Show(Words("Tarvo <b>office</b> flow\ncafe\u0301 <size=150%>Straße</size> AV").Ref(out Text text).Size(900, 400).At(Anchor.Center));
+        var still = Picture();
+
+        text.SetQuads(text.GetQuads());
+        Assert.Equal(still, Picture());
+
+        static string Picture()
+        {
+            using var picture = Renderer.Snapshot();
+            using var bitmap = SkiaSharp.SKBitmap.FromImage(picture);
+            return Convert.ToHexString(System.Security.Cryptography.SHA256.HashData(bitmap.GetPixelSpan()));
+        }
+    }
 }
