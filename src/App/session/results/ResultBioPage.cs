@@ -65,7 +65,7 @@ public sealed class ResultBioPage : Page
         {
             if (Engine.currActivity is { } last && last.endTime != default)
                 Record.DateStatistics(last);
-            Record.AwardBadges();
+            Record.checkBadges();
             if (closes)
                 Send();
         });

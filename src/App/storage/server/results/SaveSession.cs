@@ -121,13 +121,13 @@ public sealed class SaveSession : Behaviour
     /// or neither and the exercise. The final page awards those of a session that ended otherwise. Before any exercise is counted there
     /// is no record to carry them, and a later session earns them.
     /// </summary>
-    public void AwardBadges()
+    public void checkBadges()
     {
         if (badgesAwarded || first_exer || User.from != "Patient")
             return;
         badgesAwarded = true;
-        var held = DB.Current.Get("patient_badges", ["code"]).Select(row => row["code"]).ToHashSet();
-        new BadgeRules(held, code =>
+        var possessedBadges = DB.Current.Get("patient_badges", ["code"]).Select(row => row["code"]).ToHashSet();
+        new BadgeRules(possessedBadges, code =>
         {
             badges.Add(code);
             DB.Current.Insert("patient_badges", new() { ["code"] = code });
@@ -207,7 +207,7 @@ public sealed class SaveSession : Behaviour
         Count(exercise);
         AddExperience(exercise);
         if (LastDoneIndex() >= Engine.activities.Count - 1)
-            AwardBadges();
+            checkBadges();
         SessionRecordQueue.Put(SessionId, SessionRecordQueue.WithBadges(FullRecord(), badges));
         exercise.SendResult(exercise, SessionId);
         PatientSession.Store(Engine.currSessionId, patientId, LastDoneIndex(), Engine.restoredIndex, total_score, total_duration);
