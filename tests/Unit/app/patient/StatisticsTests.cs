@@ -39,6 +39,13 @@ public sealed class StatisticsTests : AppTest
         var line = curve.LR.Points;
         Assert.Equal(3, curve.DaysWithData);
         Assert.InRange(line[0].X, curve.Transform.Size.X * 4 / 6 - 1, curve.Transform.Size.X * 4 / 6 + 1);
+
+        var trend = Stage.Find<TamselGraph>(includeInactive: true)!;
+        for (var shown = trend.Object; shown != null; shown = shown.Parent)
+            shown.SetActive(true);
+        RunFrames(2);
+        Assert.Equal((0.5f, 50f), (trend.Samples[0].X, trend.Samples[0].Y));
+        Assert.Equal((1f, 104f), (trend.Samples[^1].X, trend.Samples[^1].Y));
     }
 
     [Theory]
