@@ -59,6 +59,12 @@ public sealed class Helper : Behaviour
     /// <summary>The culture for numbers and dates that the user reads.</summary>
     public static CultureInfo CurrentCulture() => CultureInfo.GetCultureInfo(CurrentLocale());
 
+    /// <summary>
+    /// A whole number of points with its thousands grouped as the user's language writes them: "2,083" in English, "2.083" in German and
+    /// Italian. A full stop alone would read as a decimal point in English.
+    /// </summary>
+    public static string Points(int points) => points.ToString("N0", CurrentCulture());
+
     /// <summary>Brings every translated text up to date, the hidden ones too.</summary>
     public static void Retranslate() => Stage.FindAll<Translation>(includeInactive: true).ForEach(text => text.Retranslate());
 

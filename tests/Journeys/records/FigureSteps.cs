@@ -10,10 +10,12 @@ namespace Tarvo.Journeys;
 public sealed record HomeFigures(int Today, int Ticked, bool Done);
 
 /// <summary>What the final results end on: the points that the session earned, the patient's experience and level.</summary>
-public sealed record ResultFigures(int Earned, int Experience, int Level);
+/// <param name="Written">The experience as the level ring writes it.</param>
+public sealed record ResultFigures(int Earned, int Experience, int Level, string Written);
 
 /// <summary>The tiles of the statistics: the days since the last session, the minutes in all and the experience.</summary>
-public sealed record StatisticsFigures(string LastSession, int Minutes, int Experience);
+/// <param name="Written">The experience as the tile writes it, with its thousands grouped.</param>
+public sealed record StatisticsFigures(string LastSession, int Minutes, int Experience, string Written);
 
 /// <summary>What the clinic holds of a patient.</summary>
 public sealed record ClinicFigures(int SessionsDone, int Experience, int Badges);
@@ -41,7 +43,8 @@ public static class FigureSteps
         {
             var earned = Number(app.Wait(EarnedSeconds).TextOf("experience/earned"));
             app.Wait(LevelSeconds);
-            return new(earned, Number(app.TextOf("level/expValue")), Number(app.TextOf("levelLabel")));
+            var written = app.TextOf("level/expValue");
+            return new(earned, Number(written), Number(app.TextOf("levelLabel")), written);
         }
 
         /// <summary>Opens the statistics from the home's side menu.</summary>
@@ -49,8 +52,15 @@ public static class FigureSteps
         {
             app.Tap("toStatistics").Wait(0.2);
             var time = app.TextOf("TotalTime").Split(' ');
-            return new(app.TextOf("LastSession").Split(" Last")[0], Hours(time[0]) * 60 + Minutes(time[1]), Number(app.TextOf("Experience")));
+            var experience = app.TextOf("ExperienceValue");
+            return new(app.TextOf("LastSession").Split(" Last")[0], Hours(time[0]) * 60 + Minutes(time[1]), Number(experience), experience);
         }
+
+        /// <summary>Opens the badges from the home's side menu: how many the tally says are earned.</summary>
+        public int BadgeFigures() => Number(app.Tap("toBadges").Wait(0.2).TextOf("Tally"));
+
+        /// <summary>The badges that the tablet stores as earned.</summary>
+        public int StoredBadges() => Number(app.Scalar("SELECT COUNT(*) FROM patient_badges"));
 
         /// <summary>Opens the results from the home's side menu: each exercise and side with its percentage.</summary>
         public List<string> ResultListFigures()
@@ -87,8 +97,9 @@ public static class FigureSteps
 
     public static int Level(int experience) => experience / PointsPerLevel;
 
-    /// <summary>A whole number as a screen writes it, with a full stop or none between the thousands.</summary>
-    private static int Number(string? text) => int.Parse(text!.Split(' ')[0].Replace(".", ""), CultureInfo.InvariantCulture);
+    /// <summary>A whole number as a screen writes it, with or without a separator between the thousands.</summary>
+    private static int Number(string? text) =>
+        int.Parse(string.Concat(text!.Split(' ')[0].Where(char.IsAsciiDigit)), CultureInfo.InvariantCulture);
 
     private static int Hours(string text) => int.Parse(text.TrimEnd('h'), CultureInfo.InvariantCulture);
 

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Tarvo.Journeys;
 
 public sealed class FiguresJourneys : Journey
@@ -21,6 +23,8 @@ public sealed class FiguresJourneys : Journey
         app.Screen("figures/statistics");
         var list = app.ResultListFigures();
         app.Screen("figures/results-list");
+        var badges = app.BadgeFigures();
+        app.Screen("figures/badges");
 
         var clinic = app.ClinicFigures(PatientId);
         Assert.Equal(new HomeFigures(6, clinic.SessionsDone, Done: true), home);
@@ -30,7 +34,10 @@ public sealed class FiguresJourneys : Journey
             [experience, experience, experience, experience - before.Experience, FigureSteps.Level(experience)],
             [results.Experience, statistics.Experience, clinic.Experience, results.Earned, results.Level]);
         Assert.True(results.Earned > 0);
-        Assert.Equal(new StatisticsFigures("Today", app.StoredMinutes(), experience), statistics);
+        Assert.Equal(new StatisticsFigures("Today", app.StoredMinutes(), experience, results.Written), statistics);
+        Assert.Equal(experience.ToString("N0", CultureInfo.GetCultureInfo("en-US")), results.Written);
+        Assert.Equal([clinic.Badges, clinic.Badges], [badges, app.StoredBadges()]);
+        Assert.True(badges > 0);
         Assert.Equal(app.StoredResults(), list);
         Assert.NotEmpty(list);
 

@@ -18,14 +18,14 @@ public sealed class RecordsJourneys : Journey
     }
 
     [Theory]
-    [InlineData("en", "Left", "Right")]
-    [InlineData("de", "Links", "Rechts")]
-    public void The_records_agree_with_the_database(string language, string left, string right)
+    [InlineData("en", "Left", "Right", "1,460")]
+    [InlineData("de", "Links", "Rechts", "1.460")]
+    public void The_records_agree_with_the_database(string language, string left, string right, string points)
     {
         var app = Start(language: language).ArriveHome("patient");
         StoreHistory(app);
 
-        app.Tap("toStatistics").Wait(0.2).Shows("1.460", "3h 40m").Screen($"records/quality-{language}");
+        app.Tap("toStatistics").Wait(0.2).Shows(points, "3h 40m").Screen($"records/quality-{language}");
         app.Tap("toLastSessions").Until("FeedbackGood").Screen($"records/last-sessions-{language}");
         app.Tap("toTrend").Wait(0.2).Screen($"records/trend-{language}");
         app.Tap("toBadges").Wait(0.2).Shows("4 / 27").Screen($"records/badges-{language}");

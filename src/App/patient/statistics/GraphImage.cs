@@ -12,6 +12,9 @@ public sealed class GraphImage : Chart
     /// <summary>Oldest first.</summary>
     public float[] RawValues = [];
 
+    /// <summary>How many of the newest values belong to a day with a session. Those before them are drawn as no point at all.</summary>
+    public int DaysWithData = History.WeekDays;
+
     public bool DrawTopLine = true, DrawGraphArea = true;
     public float LineWidth = 8, LineOffset;
     public Color TopLineCol, TopCol, BottomCol;
@@ -30,6 +33,7 @@ public sealed class GraphImage : Chart
     public List<float> RetrieveData()
     {
         var days = LastDays();
+        DaysWithData = days.Count;
         foreach (var (age, label) in DaysLabelsRoot.Children.Index())
             label.Require<Text>().Value = age < days.Count ? days[age].Day.ToString("MMMM dd", Helper.CurrentCulture()) : "-";
 
@@ -74,13 +78,15 @@ public sealed class GraphImage : Chart
         var NormValues = RawValues.Select(value => (Math.Clamp(value, MinVal, MaxVal) - MinVal) / (MaxVal - MinVal));
 
         // A spline swings past a steep step, which would show a score below none or above a full one.
-        var curve = InterpolateCurve([.. NormValues.Select((share, i) => new Vector2(i * xStep, share) * size)])
-            .ConvertAll(point => Vector2.Clamp(point, Vector2.Zero, size));
+        List<Vector2> points = [.. NormValues.Select((share, i) => new Vector2(i * xStep, share) * size).TakeLast(DaysWithData)];
+        var curve = (points.Count > 1 ? InterpolateCurve(points) : points).ConvertAll(point => Vector2.Clamp(point, Vector2.Zero, size));
         FillArea(DrawGraphArea ? curve : [], size.Y);
         LR.Width = LineWidth;
         LR.Color = TopLineCol;
         LR.Points = DrawTopLine ? curve.ConvertAll(point => point + new Vector2(0, LineOffset)) : [];
-        TopRightDot.AnchoredPosition = curve[^1];
+        TopRightDot.Object.SetActive(curve.Count > 0);
+        if (curve.Count > 0)
+            TopRightDot.AnchoredPosition = curve[^1];
     }
 
     /// <summary>Newest first. Of the seventh day only the first session counts.</summary>

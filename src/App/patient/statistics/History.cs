@@ -32,4 +32,11 @@ public static class History
             .Select(days => sessions.FindLast(each => each.Day == newest.AddDays(days)));
         return [.. earlier.Append(sessions.Find(each => each.Day == newest)).Select(each => Maths.RoundToInt(each.Score))];
     }
+
+    /// <summary>Which of the days of <see cref="Week"/> have a stored session, so that a day of rest is told from a score of 0.</summary>
+    public static List<bool> WeekDaysDone(List<SessionScore> sessions)
+    {
+        var newest = NewestDay(sessions);
+        return [.. Enumerable.Range(1 - WeekDays, WeekDays).Select(days => sessions.Exists(each => each.Day == newest.AddDays(days)))];
+    }
 }

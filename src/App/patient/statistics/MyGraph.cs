@@ -2,7 +2,10 @@ using SkiaSharp;
 
 namespace Aldimor.Patient;
 
-/// <summary>A line through the scores of a patient's last seven days. It shades from pink for a low score to blue for a full one.</summary>
+/// <summary>
+/// A line through the scores of a patient's last seven days. It shades from pink for a low score to blue for a full one. A day without a
+/// session has no point, as in the other graphs of the statistics, and the line breaks there.
+/// </summary>
 public sealed class MyGraph : Graphic
 {
     private const float LineWidth = 7, DotRadius = 10, AreaOpacity = 0.16f;
@@ -10,6 +13,9 @@ public sealed class MyGraph : Graphic
 
     /// <summary>Oldest first.</summary>
     public int[] values = [];
+
+    /// <summary>Oldest first: which of <see cref="values"/> belong to a day with a session. Empty, all of them do.</summary>
+    public bool[] daysDone = [];
 
     /// <summary>Seven scores of 0 to 100, oldest first, ending on the patient's newest day of exercise.</summary>
     public static List<int> RetrieveData(int uid) =>
@@ -21,7 +27,11 @@ public sealed class MyGraph : Graphic
         Draw();
     }
 
-    public void GenerateValues(int uid) => values = [.. RetrieveData(uid)];
+    public void GenerateValues(int uid)
+    {
+        values = [.. RetrieveData(uid)];
+        daysDone = [.. History.WeekDaysDone(History.Sessions(DbText.Of(uid)))];
+    }
 
     public void Draw() => Repaint();
 
@@ -34,16 +44,44 @@ public sealed class MyGraph : Graphic
         var points = shares.Select((share, i) => new SKPoint(box.Width * i / (shares.Length - 1), box.Height * (1 - share))).ToArray();
         var shades = Array.ConvertAll(shares, share => (SKColor)(Color.Lerp(ZeroColor, FullColor, share) * color));
         using var gradient = SKShader.CreateLinearGradient(default, new SKPoint(box.Width, 0), shades, SKShaderTileMode.Clamp);
-        Curves.DrawArea(canvas, box, points, Paints.Fill(FullColor.WithAlpha(AreaOpacity) * color));
-
         var stroke = Paints.Stroke(Color.White, LineWidth);
         stroke.Shader = gradient;
-        canvas.DrawPoints(SKPointMode.Polygon, points, stroke);
-        foreach (var (point, shade) in points.Zip(shades))
+        foreach (var run in RunsOfDaysDone())
         {
-            var fill = Paints.Fill(Color.White);
-            fill.Color = shade;
-            canvas.DrawCircle(point, DotRadius, fill);
+            var line = points[run];
+            if (line.Length > 1)
+            {
+                Curves.DrawArea(canvas, box, line, Paints.Fill(FullColor.WithAlpha(AreaOpacity) * color));
+                canvas.DrawPoints(SKPointMode.Polygon, line, stroke);
+            }
+
+            foreach (var (point, shade) in line.Zip(shades[run]))
+            {
+                var fill = Paints.Fill(Color.White);
+                fill.Color = shade;
+                canvas.DrawCircle(point, DotRadius, fill);
+            }
         }
+    }
+
+    /// <summary>The ranges of consecutive days with a session.</summary>
+    internal List<Range> RunsOfDaysDone()
+    {
+        List<Range> runs = [];
+        for (var start = 0; start < values.Length; start++)
+        {
+            if (!Done(start))
+                continue;
+
+            var end = start;
+            while (end + 1 < values.Length && Done(end + 1))
+                end++;
+            runs.Add(start..(end + 1));
+            start = end;
+        }
+
+        return runs;
+
+        bool Done(int day) => daysDone.Length != values.Length || daysDone[day];
     }
 }

@@ -2,29 +2,44 @@ using SkiaSharp;
 
 namespace Aldimor.Patient;
 
-/// <summary>The drift of the last seven days' scores: one smooth, filled curve that leans toward each of them.</summary>
+/// <summary>
+/// The drift of the last seven days' scores: one smooth, filled curve that leans toward each of them. It runs from the first day with a
+/// session to the last, and leans only toward days with one: a day of rest is no score of 0, as in the other graphs.
+/// </summary>
 public sealed class TamselGraph : Graphic
 {
     private const int SamplesPerPoint = 30;
-    private const float PeakShare = 0.75f, LineWidth = 10, FootOpacity = 0.03f, TopOpacity = 0.6f;
+    private const float PeakShare = 0.75f, LineWidth = 10, DotRadius = 10, FootOpacity = 0.03f, TopOpacity = 0.6f;
     private static readonly Color Ink = new(0.18f, 0.53f, 0.68f);
 
-    /// <summary>The curve's heights from left to right, in points of score.</summary>
-    public IReadOnlyList<float> Samples { get; private set; } = [];
+    /// <summary>The curve from left to right: how far across the seven days, from 0 to 1, and its height in points of score.</summary>
+    public IReadOnlyList<Vector2> Samples { get; private set; } = [];
 
     protected override void OnEnable()
     {
         base.OnEnable();
-        var week = History.Week(History.Sessions());
-        var count = week.Count * SamplesPerPoint;
-        Samples = [.. Enumerable.Range(0, count).Select(i => BezierAt(week, (float)i / (count - 1)))];
+        var sessions = History.Sessions();
+        var week = History.Week(sessions);
+        var done = History.WeekDaysDone(sessions);
+        List<Vector2> controls =
+            [.. week.Select((score, day) => new Vector2((float)day / (week.Count - 1), score)).Where((_, day) => done[day])];
+        var count = controls.Count * SamplesPerPoint;
+        Samples = controls.Count < 2 ? controls : [.. Enumerable.Range(0, count).Select(i => BezierAt(controls, (float)i / (count - 1)))];
     }
 
     protected override void Draw(SKCanvas canvas, SKRect box, Color color)
     {
-        var unitsPerPoint = box.Height * PeakShare / MathF.Max(1, Samples.Max());
-        var line = Samples.Select((value, i) => new SKPoint(box.Width * i / (Samples.Count - 1), box.Bottom - value * unitsPerPoint))
-            .ToArray();
+        if (Samples.Count == 0)
+            return;
+
+        var unitsPerPoint = box.Height * PeakShare / MathF.Max(1, Samples.Max(sample => sample.Y));
+        var line = Samples.Select(sample => new SKPoint(box.Left + box.Width * sample.X, box.Bottom - sample.Y * unitsPerPoint)).ToArray();
+        if (line.Length == 1)
+        {
+            canvas.DrawCircle(line[0], DotRadius, Paints.Fill(Ink * color));
+            return;
+        }
+
         using var shading = SKShader.CreateLinearGradient(new SKPoint(0, box.Bottom), default,
             [(SKColor)(Ink.WithAlpha(FootOpacity) * color), (SKColor)(Ink.WithAlpha(TopOpacity) * color)], SKShaderTileMode.Clamp);
         var fill = Paints.Fill(Color.White);
@@ -33,13 +48,13 @@ public sealed class TamselGraph : Graphic
         canvas.DrawPoints(SKPointMode.Polygon, line, Paints.Stroke(Ink * color, LineWidth));
     }
 
-    private static float BezierAt(List<int> controls, float t)
+    private static Vector2 BezierAt(List<Vector2> controls, float t)
     {
-        var level = controls.ConvertAll(value => (float)value);
+        var level = controls.ToList();
         for (var left = level.Count - 1; left > 0; left--)
         {
             for (var i = 0; i < left; i++)
-                level[i] = (1 - t) * level[i] + t * level[i + 1];
+                level[i] = Vector2.Lerp(level[i], level[i + 1], t);
         }
 
         return level[0];

@@ -20,6 +20,49 @@ public sealed class StatisticsTests : AppTest
         Assert.Equal(2, PatientWorkoutDays.RetrieveData());
     }
 
+    /// <summary>A day of rest has no point in any graph, while a session that scored nothing has one at 0.</summary>
+    [Fact]
+    public void A_day_without_a_session_is_drawn_as_no_point_and_a_score_of_nothing_as_one()
+    {
+        Store((5, 104), (6, -3), (8, 50.5f));
+        var week = new MyGraph();
+        week.GenerateValues(7);
+
+        Assert.Equal([0, 0, 0, 50, 0, 0, 100], week.values);
+        Assert.Equal([3..4, 5..7], week.RunsOfDaysDone());
+
+        Show();
+        var curve = Stage.Find<GraphImage>(includeInactive: true)!;
+        for (var shown = curve.Object; shown != null; shown = shown.Parent)
+            shown.SetActive(true);
+        RunFrames(2);
+        var line = curve.LR.Points;
+        Assert.Equal(3, curve.DaysWithData);
+        Assert.InRange(line[0].X, curve.Transform.Size.X * 4 / 6 - 1, curve.Transform.Size.X * 4 / 6 + 1);
+
+        var trend = Stage.Find<TamselGraph>(includeInactive: true)!;
+        for (var shown = trend.Object; shown != null; shown = shown.Parent)
+            shown.SetActive(true);
+        RunFrames(2);
+        Assert.Equal((0.5f, 50f), (trend.Samples[0].X, trend.Samples[0].Y));
+        Assert.Equal((1f, 104f), (trend.Samples[^1].X, trend.Samples[^1].Y));
+    }
+
+    [Theory]
+    [InlineData("en", "2,083")]
+    [InlineData("de", "2.083")]
+    [InlineData("it", "2.083")]
+    [InlineData("fr", "2\u202f083")]
+    public void Points_are_grouped_by_thousands_as_the_language_writes_them(string language, string written)
+    {
+        Db.Insert("sequences", new() { ["patient_id"] = User.id, ["patient_xp"] = 2083.4f });
+        Settings.language = language;
+
+        Assert.Equal(System.Text.RegularExpressions.Regex.Unescape(written), Helper.Points(2083));
+        Show(language);
+        Assert.Equal(Helper.Points(2083), Label<PatientScore>());
+    }
+
     [Fact]
     public void Two_sessions_of_a_day_share_one_point()
     {
@@ -73,9 +116,9 @@ public sealed class StatisticsTests : AppTest
                 new() { ["uid"] = User.id, ["date"] = Clock.Today.AddDays(-age), ["score"] = score, ["duration"] = 90 });
     }
 
-    private void Show()
+    private void Show(string language = "en")
     {
-        Settings.language = "en";
+        Settings.language = language;
         Stage.Add(Kit.Root("Canvas", StatisticsScreen.Build()));
         RunFrames(3);
     }

@@ -1,8 +1,6 @@
-using System.Globalization;
-
 namespace Aldimor.Patient;
 
-/// <summary>The patient's experience points, with a full stop between the thousands.</summary>
+/// <summary>The patient's experience points, written as the final results write them.</summary>
 public sealed class PatientScore : StoredLabel
 {
     protected override string? Read()
@@ -12,6 +10,6 @@ public sealed class PatientScore : StoredLabel
 
         var points = Maths.RoundToInt(period.Float("patient_xp"));
         Log.Info($"RETRIEVED {points}");
-        return points.ToString("N0", CultureInfo.InvariantCulture).Replace(',', '.');
+        return Helper.Points(points);
     }
 }

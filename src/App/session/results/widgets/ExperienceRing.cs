@@ -39,7 +39,7 @@ public abstract class ExperienceRing : Widget
 
     protected void Turn(float share) => barMat.SetFloat("_Angle", float.IsFinite(share) ? share * 360 : 0);
 
-    protected void Write(int text, int number) => expValueText?.Value = $"{(text == ShowValue ? number : text)}";
+    protected void Write(int text, int number) => expValueText?.Value = text == ShowValue ? Helper.Points(number) : $"{text}";
 
     protected void FadeIn(float alpha)
     {
