@@ -11,6 +11,8 @@ public abstract class AppTest : StageTest
         I18nMgr.Reset();
         I18nMgr.ForgetMissingKeys();
         EventNotification.Reset();
+        StorageNotice.Forget();
+        HeldRequests.Forget();
         LoadScene("Test");
     }
 

@@ -25,6 +25,9 @@ public sealed class StorageNotice : Behaviour
     /// <summary>The database was found damaged and replaced; the patient hears of it at the next frame.</summary>
     public static void ReportDamage() => damageUntold = true;
 
+    /// <summary>Forgets a damage not yet told, for a new start in the same process.</summary>
+    internal static void Forget() => damageUntold = false;
+
     /// <summary>
     /// Goes on. Outside the first scene, whatever the scene had read may be gone from the new file, so the application starts again from
     /// the sign-in, which signs the user in again if the sign-in could be carried over and downloads the programme anew.

@@ -14,6 +14,9 @@ internal static class HeldRequests
     /// <summary>How many results are in memory only.</summary>
     public static int Count => Waiting.Count;
 
+    /// <summary>Lets go of every held result, for a new start in the same process.</summary>
+    internal static void Forget() => Waiting.Clear();
+
     public static IReadOnlyList<Held> All => Waiting;
 
     public static IEnumerable<Held> Of(string sender) => Waiting.Where(held => held.Sender == sender);
