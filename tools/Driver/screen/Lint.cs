@@ -23,7 +23,7 @@ internal static class Lint
 
     private static IEnumerable<string> FaultsOf(Text text)
     {
-        if (text.IsCutOff || IsElidedForLength(text))
+        if (GivesWay.DoesNotFit(text))
             yield return $"text does not fit its {Describe(text.Transform.Size)}";
         else if (IsClipped(text.Object, text.InkRect))
             yield return "text is cut off by a mask or the edge of the canvas";
@@ -31,17 +31,6 @@ internal static class Lint
             yield return $"text of size {text.ShownFontSize:0} is too small";
         if (text.HasMissingGlyphs)
             yield return "text has a character that the typeface lacks";
-    }
-
-    /// <summary>Whether a text is cut by the ellipsis that only keeps it from running over its neighbours.</summary>
-    private static bool IsElidedForLength(Text text)
-    {
-        if (text.Object.Get<GivesWay>() is not { Enabled: true })
-            return false;
-        text.Ellipsis = false;
-        var cut = text.IsCutOff;
-        text.Ellipsis = true;
-        return cut;
     }
 
     private static IEnumerable<string> FaultsOf(SceneObject control)
