@@ -54,7 +54,11 @@ public static class Styling
         /// <summary>
         /// For what people typed, such as names and messages: tags show as they stand, and what is too long ends in an ellipsis.
         /// </summary>
-        public SceneObject Verbatim() => target.Set<Text>(text => (text.Rich, text.Ellipsis, text.MinFontSize) = (false, true, 0));
+        public SceneObject Verbatim() => target.Set<Text>(text =>
+        {
+            (text.Rich, text.Ellipsis, text.MinFontSize) = (false, true, 0);
+            text.Object.Get<GivesWay>()?.Enabled = false;
+        });
 
         /// <summary>Renames the object of the piece's text, for a behaviour that looks for it by name.</summary>
         public SceneObject LabelNamed(string name) => target.Set<Text>(text => text.Object.Name = name);

@@ -12,6 +12,12 @@ public sealed class SightTests : AppTest
         ["a text under a dialog"] =
             (() => [Words("one", 0).At(Anchor.Center), Kit.Dialog("dialog", Kit.Body("two", text: "two").Centered())], null),
         ["a text too long for its box"] = (() => [Words(string.Join(' ', Enumerable.Repeat("word", 60)), 100)], "text does not fit"),
+        ["a long text of the kit that ends in an ellipsis"] =
+            (() => [Kit.Body("long", text: string.Join(' ', Enumerable.Repeat("word", 60))).Size(400, 60).At(Anchor.BottomLeft, 100, 100)],
+                "text does not fit"),
+        ["a long name that ends in an ellipsis by design"] =
+            (() => [Kit.Body("name", text: string.Join(' ', Enumerable.Repeat("word", 60))).Verbatim().Size(400, 60)
+                .At(Anchor.BottomLeft, 100, 100)], null),
         ["a text over the edge"] = (() => [Words("beyond the edge", -60)], "text is cut off"),
         ["a character that the typeface lacks"] = (() => [Words("漢", 100)], "text has a character"),
         ["an untranslated key"] = (() => [Kit.Page("page", Kit.Body("text", key: "NO_SUCH_KEY"))], "missing translation: NO_SUCH_KEY"),

@@ -61,7 +61,7 @@ public sealed class SimulationTests : AppTest
         Press(Key.Up, frames: 40);
         Assert.Equal(PatientMode.Steered, simulation.Patient.Mode);
         Assert.Equal("45°", Stage.Find("patientSagittal")!.Require<Text>().Value);
-        Assert.DoesNotContain(Stage.FindAll<Text>(), text => text.IsCutOff);
+        Assert.DoesNotContain(Stage.FindAll<Text>(), GivesWay.DoesNotFit);
         SavePicture();
 
         Tap("simulatorClose");

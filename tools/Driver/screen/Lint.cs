@@ -23,7 +23,7 @@ internal static class Lint
 
     private static IEnumerable<string> FaultsOf(Text text)
     {
-        if (text.IsCutOff)
+        if (GivesWay.DoesNotFit(text))
             yield return $"text does not fit its {Describe(text.Transform.Size)}";
         else if (IsClipped(text.Object, text.InkRect))
             yield return "text is cut off by a mask or the edge of the canvas";

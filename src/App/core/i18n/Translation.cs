@@ -3,7 +3,7 @@ namespace Aldimor.Core;
 /// <summary>
 /// Gives its object's text the translation of a key, whenever the object is shown or the language changes. The texts come from the
 /// server, so a text without a bound of its own takes at most a share of the screen's height, and shrinks to stay in it: however long a
-/// translation is, the controls beside it keep their place.
+/// translation is, the controls beside it keep their place (see <see cref="Look.GivesWay"/>).
 /// </summary>
 public sealed class Translation : Behaviour
 {

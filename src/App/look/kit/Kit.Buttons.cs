@@ -5,6 +5,9 @@ public static partial class Kit
 {
     private const float LeastButtonWidth = 300;
 
+    /// <summary>Far wider than any label, but narrow enough that a button with a long translation stays on the screen.</summary>
+    private const float WidestLabel = Sizes.Dialog;
+
     // A button without a fill has nothing to darken, so all of it fades under the finger. A disabled button of any kind takes the
     // colours of its DisabledLook and is not faded on top of them, so that its words stay readable.
     private static readonly ControlColors UnfilledStates = new() { Pressed = Color.White.WithAlpha(0.55f), Disabled = DisabledLook.NoTint };
@@ -58,7 +61,7 @@ public static partial class Kit
     private static SceneObject TextButton(string name, string? key, string? text, Action? onClick, Icons? icon, Color fill, Color ink) =>
         new SceneObject(name,
                 icon is { } kind ? Icon(name + "Icon", kind, color: ink) : null,
-                Subheading(name + "Text", key, text).Tinted(ink).Centered().Lines(2))
+                Subheading(name + "Text", key, text).Tinted(ink).Centered().Lines(2).MaxWidth(WidestLabel))
             .Background(fill, Image.Round)
             .Row(Sizes.SmallGap, (Sizes.Padding, Sizes.TinyGap), justify: Align.Center)
             .Height(Sizes.Button).MinSize(LeastButtonWidth).Tappable(onClick).With(new DisabledLook())

@@ -6,6 +6,8 @@ namespace Aldimor.Look;
 /// </summary>
 public static partial class Kit
 {
+    public const int ToastLines = 3;
+
     /// <summary>A canvas, the root of what a scene shows. One of a higher order is drawn on top.</summary>
     public static SceneObject Root(string name, int order, params IEnumerable<SceneObject?> children)
     {
@@ -101,9 +103,12 @@ public static partial class Kit
         return Screen(name, card).Tinted(Colors.Scrim);
     }
 
-    /// <summary>A short notice at the foot of the screen, which lets taps through. Its owner shows and hides it.</summary>
+    /// <summary>
+    /// A short notice at the foot of the screen, which lets taps through. Its owner shows and hides it. It keeps to
+    /// <see cref="ToastLines"/>, so that one that waits off the screen stays there.
+    /// </summary>
     public static SceneObject Toast(string name, string? key = null, string? text = null, Icons icon = Icons.InformationOutline) =>
-        new SceneObject(name, Icon(name + "Icon", icon, color: Colors.Accent), Label(name + "Text", key, text))
+        new SceneObject(name, Icon(name + "Icon", icon, color: Colors.Accent), Label(name + "Text", key, text).Lines(ToastLines))
             .With(new Image { Color = Colors.Raised, CornerRadius = Sizes.Padding, BlocksPointer = false })
             .Row(Sizes.MediumGap, (Sizes.Padding, Sizes.MediumGap)).MaxWidth(Sizes.Dialog).At(Anchor.Bottom, y: Sizes.Margin);
 }

@@ -1,7 +1,8 @@
 namespace Aldimor.Look;
 
 // Every piece with words takes a translation key, a literal text, or both: the text then stands in while the key has no translation.
-// With neither, it is empty until a behaviour fills it. Words wrap, and shrink where they would not fit.
+// With neither, it is empty until a behaviour fills it. Words wrap, and shrink where they would not fit; what still does not fit ends in
+// an ellipsis, so that no text runs over the controls around it (GivesWay).
 public static partial class Kit
 {
     public static SceneObject Title(string name, string? key = null, string? text = null) =>
@@ -47,7 +48,8 @@ public static partial class Kit
     private static SceneObject Words(string name, string? key, string? text, float size, FontWeight weight, Color color)
     {
         var words = new SceneObject(name)
-            .With(new Text { Value = text, FontSize = size, MinFontSize = FontSizes.Smallest, Weight = weight, Color = color });
+            .With(new Text { Value = text, FontSize = size, MinFontSize = FontSizes.Smallest, Weight = weight, Color = color, Ellipsis = true },
+                new GivesWay());
         return key == null ? words : words.With(new Translation { code = key, noasset_tr = text ?? "" });
     }
 }

@@ -6,9 +6,9 @@ internal static class ToolsScreen
     private const float UncoverSpeed = 4;
     private const float FadedAlpha = 0.18f;
 
-    // The notice slides from below the screen to just above the footer, whose length of the session it would half cover, in steps that
-    // end there. Heights are from the middle of the page.
-    private const float NoticeHidden = -680;
+    // The notice slides from below the screen, low enough that one of the most lines a notice has stays out of sight, to just above the
+    // footer, whose length of the session it would half cover, in steps that end there. Heights are from the middle of the page.
+    private const float NoticeHidden = -704;
     private const float NoticeShown = -344;
     private const float NoticeSpeed = 12;
     private const float NoticeWidth = 960;

@@ -3,6 +3,9 @@ namespace Tarvo.Engine.UI;
 /// <summary>An object as a layout sees it.</summary>
 internal readonly struct Box(SceneObject target)
 {
+    /// <summary>The height of a line of text, in font sizes.</summary>
+    private const float LineHeight = 1.3f;
+
     private readonly IMeasurable? content = target.Get<Layout>() is { Enabled: true } layout
         ? layout
         : target.Get<IMeasurable>() is { } other and not Layout ? other : null;
@@ -17,6 +20,24 @@ internal readonly struct Box(SceneObject target)
     public float Width(float bare) => LimitWidth(Item.FixedWidth ? Size.X : content?.PreferredWidth ?? bare);
 
     public float Height(float width, float bare) => LimitHeight(Item.FixedHeight ? Size.Y : content?.PreferredHeight(width) ?? bare);
+
+    /// <summary>
+    /// The height that it can give way to: a text keeps one line, a layout gives what its own children can, and the rest keep
+    /// <see cref="Height"/>.
+    /// </summary>
+    public float LeastHeight(float width, float bare)
+    {
+        var height = Height(width, bare);
+        if (Item.FixedHeight)
+            return height;
+        var least = content switch
+        {
+            Text text => MathF.Ceiling(text.FontSize * LineHeight),
+            Layout layout => layout.LeastHeight(width),
+            _ => height,
+        };
+        return MathF.Min(height, LimitHeight(least));
+    }
 
     public float LimitWidth(float width) => Maths.Clamp(width, Item.MinWidth, Item.MaxWidth);
 

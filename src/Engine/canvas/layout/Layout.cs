@@ -27,6 +27,9 @@ public abstract class Layout : CanvasComponent, IMeasurable
         return preferredHeight.Value.Height;
     }
 
+    /// <summary>The height that it can give way to when its parent is short of room: its texts cut to a line each.</summary>
+    internal float LeastHeight(float width) => MeasureLeastHeight(Boxes(), width - Padding.Horizontal) + Padding.Vertical;
+
     /// <summary>Whether the object is placed by its parent's layout.</summary>
     internal static bool Manages(SceneObject child) =>
         child.Parent?.Get<Layout>() is { Enabled: true } && !LayoutItem.Of(child).Floats && child.Get<Canvas>() == null;
@@ -47,6 +50,8 @@ public abstract class Layout : CanvasComponent, IMeasurable
     private protected abstract float MeasureHeight(Box[] boxes, float width);
 
     private protected abstract void Arrange(Box[] boxes, Vector2 size);
+
+    private protected virtual float MeasureLeastHeight(Box[] boxes, float width) => MeasureHeight(boxes, width);
 
     private protected float Gaps(int count) => Gap * Math.Max(0, count - 1);
 

@@ -14,6 +14,9 @@ public sealed class RowLayout() : LinearLayout(Align.Center)
     private protected override float MeasureHeight(Box[] boxes, float width) =>
         boxes.Zip(Widths(boxes, width), (box, boxWidth) => box.Height(boxWidth, 0)).DefaultIfEmpty().Max();
 
+    private protected override float MeasureLeastHeight(Box[] boxes, float width) =>
+        boxes.Zip(Widths(boxes, width), (box, boxWidth) => box.LeastHeight(boxWidth, 0)).DefaultIfEmpty().Max();
+
     private protected override void Arrange(Box[] boxes, Vector2 size)
     {
         var widths = Widths(boxes, size.X);

@@ -22,7 +22,7 @@ public sealed class KitTests : StageTest
         File.WriteAllBytes(Path.Combine(folder, $"{screen}-{product}.png"), png.ToArray());
 
         var texts = root.GetAllInChildren<Text>(includeInactive: true);
-        Assert.Empty(texts.Where(text => text.IsRunning && text.IsCutOff).Select(text => text.Name));
+        Assert.Empty(texts.Where(text => text.IsRunning && GivesWay.DoesNotFit(text)).Select(text => text.Name));
         Assert.Distinct(texts.Select(text => text.Name));
         Assert.Empty(root.GetAllInChildren<Control>()
             .Where(control => control.Transform.Size is { X: < Sizes.Touch } or { Y: < Sizes.Touch }).Select(control => control.Name));

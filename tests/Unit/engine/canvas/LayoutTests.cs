@@ -49,6 +49,24 @@ public class LayoutTests : CanvasTest
     }
 
     [Fact]
+    public void A_column_that_is_too_short_takes_the_room_from_its_texts_and_keeps_its_buttons()
+    {
+        var paragraph = string.Concat(Enumerable.Repeat("Words that go on and on. ", 25));
+        var column = new SceneObject("column", Words("Title").Named("title"), Words(paragraph).Named("long"),
+                new SceneObject("card", Words(paragraph), Plate("inner").Height(100)).Column(gap: 10, padding: 10).Named("card"),
+                Plate("button").Height(100))
+            .Column(gap: 10).Size(400, 500).At(Anchor.Center);
+        Show(column);
+
+        // The title keeps its line, the card its button and a line of its text, and the paragraph has what is left.
+        Assert.Equal([42, 156, 172, 100], column.Children.Select(child => child.Transform.Size.Y));
+        Assert.Equal(column.ScreenRect.Y, column.Child("button").ScreenRect.Y);
+        var card = column.Child("card");
+        Assert.Equal((42f, 100f), (card.Children[0].Transform.Size.Y, card.Child("inner").Transform.Size.Y));
+        Assert.Equal(card.ScreenRect.Y + 10, card.Child("inner").ScreenRect.Y);
+    }
+
+    [Fact]
     public void A_layout_follows_the_size_of_an_ancestor_that_it_is_anchored_to()
     {
         var cells = new SceneObject("grid", Plate("a"), Plate("b"), Plate("c")).Grid(2, cellHeight: 50, gap: 10).Fill();
