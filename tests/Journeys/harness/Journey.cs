@@ -1,3 +1,5 @@
+using System.Diagnostics;
+
 namespace Tarvo.Journeys;
 
 /// <summary>
@@ -54,4 +56,13 @@ public abstract class Journey : IDisposable
 
     /// <summary>The target that is a visible text which contains these words.</summary>
     protected static string TextWith(string part) => $"~{Text(part)}";
+
+    /// <summary>Runs a program of the machine, such as mount, and fails when it fails.</summary>
+    protected static void Run(string program, params string[] arguments)
+    {
+        using var process = Process.Start(new ProcessStartInfo(program, arguments) { RedirectStandardError = true })!;
+        var errors = process.StandardError.ReadToEnd();
+        process.WaitForExit();
+        Assert.True(process.ExitCode == 0, $"{program} {string.Join(' ', arguments)}: {errors}");
+    }
 }

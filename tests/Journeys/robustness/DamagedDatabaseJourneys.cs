@@ -82,6 +82,38 @@ public sealed class DamagedDatabaseJourneys : Journey
         Assert.Equal("ok", app.Scalar("pragma integrity_check"));
     }
 
+    [Fact]
+    public void A_damaged_file_that_cannot_be_moved_is_left_whole_and_the_session_still_reaches_the_clinic()
+    {
+        var app = Start(language: "en").ArriveHome("quick");
+        var page = int.Parse(app.Scalar("SELECT rootpage FROM sqlite_master WHERE name = 'seq_sessions'")!);
+        var file = Path.Combine(app.Quit().DataPath, "Aldimor.db");
+        var damaged = File.ReadAllBytes(file);
+        var pageSize = BinaryPrimitives.ReadUInt16BigEndian(damaged.AsSpan(16));
+        damaged.AsSpan((page - 1) * pageSize, pageSize).Clear();
+        File.WriteAllBytes(file, damaged);
+
+        // Not even root can move an immutable file; the data folder itself must be writable, or the application does not start.
+        Run("chattr", "+i", file);
+        try
+        {
+            app.Restart().Until("DatabaseDamagedDialog").Shows("could not be put aside", "tell your clinic");
+            app.Screen("robustness/database-damaged-in-place");
+            app.Tap("damagedContinue").UntilGone("DatabaseDamagedDialog");
+            if (app.Wait(10).Scene == "Login")
+                app.SignIn("quick");
+            app.PassIntroduction().StartSession().PerformUntil("@ResultBioPage").PassClosing();
+            Assert.Contains(app.Requests("daily_sequence"), sent => (int)sent["status"]! is 200 or 201);
+            Assert.Equal(damaged, File.ReadAllBytes(file));
+            Assert.Equal([], Directory.GetFiles(app.DataPath, "Aldimor.db.damaged-*").Select(Path.GetFileName));
+            app.Quit();
+        }
+        finally
+        {
+            Run("chattr", "-i", file);
+        }
+    }
+
     /// <summary>The pages that the file's header counts, without those on its list of free pages.</summary>
     private static HashSet<int> PagesInUse(byte[] file, int pageSize)
     {

@@ -1,5 +1,3 @@
-using System.Diagnostics;
-
 namespace Tarvo.Journeys;
 
 /// <summary>The tablet's data on a small disk of its own, which the test fills. Mounting it takes the rights of root.</summary>
@@ -202,13 +200,5 @@ public sealed class FullDiskJourneys : Journey
         {
             // The disk is full.
         }
-    }
-
-    private static void Run(string program, params string[] arguments)
-    {
-        using var process = Process.Start(new ProcessStartInfo(program, arguments) { RedirectStandardError = true })!;
-        var errors = process.StandardError.ReadToEnd();
-        process.WaitForExit();
-        Assert.True(process.ExitCode == 0, $"{program} {string.Join(' ', arguments)}: {errors}");
     }
 }

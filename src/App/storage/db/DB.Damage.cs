@@ -14,6 +14,41 @@ public sealed partial class DB
     /// <summary>The file that this process has checked. A check reads every page, so it is made at the file's first opening.</summary>
     private static string? checkedFile;
 
+    /// <summary>
+    /// Where a run keeps its data when its damaged file could not be set aside: one database in memory, which every scene's component
+    /// shares and <see cref="memoryKeeper"/> holds open until the process ends.
+    /// </summary>
+    private static SqliteConnection? memoryKeeper;
+
+    /// <summary>The name of that database in memory, and the file that it stands in for.</summary>
+    private static (string Name, string File) inMemory = ("", "");
+
+    private static int inMemoryCount;
+
+    /// <summary>Whether this run keeps its data in memory only, because its damaged file could not be set aside.</summary>
+    public static bool InMemoryOnly => memoryKeeper is not null && inMemory.File == FilePath;
+
+    /// <summary>Starts the database in memory that stands in for the damaged file, empty.</summary>
+    private static void KeepInMemory()
+    {
+        memoryKeeper?.Dispose();
+        inMemory = ($"aldimor-in-memory-{++inMemoryCount}", FilePath);
+        memoryKeeper = OpenInMemory();
+    }
+
+    private static SqliteConnection OpenInMemory()
+    {
+        var connection = new SqliteConnection(new SqliteConnectionStringBuilder
+        {
+            DataSource = inMemory.Name,
+            Mode = SqliteOpenMode.Memory,
+            Cache = SqliteCacheMode.Shared,
+            Pooling = false,
+        }.ToString());
+        connection.Open();
+        return connection;
+    }
+
     private static bool IsDamage(SqliteException failure) =>
         failure.SqliteErrorCode is SQLitePCL.raw.SQLITE_NOTADB or SQLitePCL.raw.SQLITE_CORRUPT;
 
@@ -21,7 +56,7 @@ public sealed partial class DB
     /// <exception cref="SqliteException">The file is damaged.</exception>
     private void CheckOnce()
     {
-        if (checkedFile == FilePath)
+        if (checkedFile == FilePath || InMemoryOnly)
             return;
 
         // The quick check reads every page and tests the trees' structure, but not indexes against tables, of which there are none.
@@ -53,29 +88,79 @@ public sealed partial class DB
         dbcon?.Dispose();
         dbcon = null;
         var kept = SetAside(damage);
+        if (kept is null && !InMemoryOnly)
+            KeepInMemory();
         Prepare();
         checkedFile = FilePath;
-        CarryOver(kept);
-        StorageNotice.ReportDamage();
+        CarryOver(kept ?? FilePath, beside: kept is not null);
+        StorageNotice.ReportDamage(keptInMemory: kept is null);
     }
 
-    /// <summary>Keeps a damaged file under another name, because it may still hold results that support can rescue.</summary>
-    private static string SetAside(SqliteException damage)
+    /// <summary>
+    /// Keeps a damaged file under another name, because it may still hold results that support can rescue. Null when it cannot be moved
+    /// (a read-only folder, say): it then stays where it is, as it was, beside no half of it elsewhere.
+    /// </summary>
+    private static string? SetAside(SqliteException damage)
     {
-        var kept = $"{FilePath}.damaged-{Clock.Now.Ticks}";
-        foreach (var suffix in ((string[])["", "-journal", "-wal"]).Where(suffix => File.Exists(FilePath + suffix)))
-            File.Move(FilePath + suffix, kept + suffix);
+        var kept = FreeName($"{FilePath}.damaged-{Clock.Now.Ticks}");
+        var moved = new List<string>();
+        var moving = "";
+        try
+        {
+            foreach (var suffix in ((string[])["", "-journal", "-wal"]).Where(suffix => File.Exists(FilePath + suffix)))
+            {
+                moving = suffix;
+                File.Move(FilePath + suffix, kept + suffix);
+                moved.Add(suffix);
+            }
+        }
+        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
+        {
+            // A move that cannot rename copies, and leaves its copy behind when it cannot delete the original. The name was free.
+            if (File.Exists(FilePath + moving))
+                File.Delete(kept + moving);
+
+            // A journal must not be parted from its file: the next opening would roll it back into a file that it does not belong to.
+            foreach (var suffix in moved)
+                MoveBack(kept + suffix, FilePath + suffix);
+            Log.Error($"The database is damaged and could not be set aside, so this run keeps its data in memory: {failure.Message}; " +
+                $"{damage.Message}");
+            return null;
+        }
+
         Log.Error($"The database is damaged and was set aside as {kept}: {damage.Message}");
         return kept;
     }
 
-    private void CarryOver(string damaged)
+    private static void MoveBack(string from, string to)
+    {
+        try
+        {
+            File.Move(from, to);
+        }
+        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
+        {
+            Log.Error($"{from} could not be moved back to {to}: {failure.Message}");
+        }
+    }
+
+    /// <summary>The name, or the first of its numbered forms, that neither the file nor its journals already take.</summary>
+    private static string FreeName(string name)
+    {
+        var free = name;
+        for (var n = 2; ((string[])["", "-journal", "-wal"]).Any(suffix => Path.Exists(free + suffix)); n++)
+            free = $"{name}-{n}";
+        return free;
+    }
+
+    /// <param name="beside">Whether the copy that is read may lie beside the damaged file; otherwise it goes to the temporary folder.</param>
+    private void CarryOver(string damaged, bool beside)
     {
         if (!File.Exists(damaged))
             return;
 
         // A copy, so that the kept file stays as it was found: SQLite would roll its journal back into it.
-        var copy = damaged + ".reading";
+        var copy = beside ? damaged + ".reading" : Path.Combine(Path.GetTempPath(), $"{Path.GetFileName(damaged)}-{Path.GetRandomFileName()}.reading");
         try
         {
             File.Copy(damaged, copy, overwrite: true);

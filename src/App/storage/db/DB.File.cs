@@ -25,7 +25,17 @@ public sealed partial class DB
         }
 
         var path = Path.Combine(Runtime.DataPath, $"{BackupName}_{Clock.Now.ToString("yyMMddHHmmss", CultureInfo.InvariantCulture)}.db");
-        File.Copy(FilePath, path);
+        if (InMemoryOnly)
+        {
+            // The file in place is the damaged one; the copy is of what this run holds.
+            using var copy = Open(path);
+            Connection.BackupDatabase(copy);
+        }
+        else
+        {
+            File.Copy(FilePath, path);
+        }
+
         backupPath = path;
         backupFlag = true;
         Log.Info($"backup {path}");
@@ -57,7 +67,7 @@ public sealed partial class DB
         Log.Info($"opening {FilePath}");
         try
         {
-            dbcon = Open(FilePath);
+            dbcon = InMemoryOnly ? OpenInMemory() : Open(FilePath);
             CheckOnce();
             Prepare();
         }
@@ -77,7 +87,7 @@ public sealed partial class DB
 
     private void Prepare()
     {
-        dbcon ??= Open(FilePath);
+        dbcon ??= InMemoryOnly ? OpenInMemory() : Open(FilePath);
         InTransaction(() => Execute(DbStatement.Plain(Schema.Creation)));
         Migrate();
     }

@@ -10,9 +10,13 @@ public sealed class StorageNotice : Behaviour
 {
     private static bool damageUntold;
 
+    /// <summary>Whether the damaged file stayed where it was, so that this run keeps what it does in memory only.</summary>
+    private static bool keptInMemory;
+
     public required SceneObject damageDialog;
     public required SceneObject fullDialog;
     public required Text fullText;
+    public required Translation damageText;
 
     /// <summary>How many held results the patient was last told of; 0 once all of them are safe.</summary>
     private int toldHeld;
@@ -20,10 +24,15 @@ public sealed class StorageNotice : Behaviour
     public static bool IsStarted { get; private set; }
 
     /// <summary>The key of a text that says finished exercises are stored, or, while a full disk holds some, one that says not.</summary>
-    public static string Saved(string savedKey) => BufferedRequestsMgr.HeldCount > 0 ? "RESULTS_NOT_STORED" : savedKey;
+    public static string Saved(string savedKey) =>
+        DB.InMemoryOnly ? "RESULTS_IN_MEMORY" : BufferedRequestsMgr.HeldCount > 0 ? "RESULTS_NOT_STORED" : savedKey;
 
     /// <summary>The database was found damaged and replaced; the patient hears of it at the next frame.</summary>
-    public static void ReportDamage() => damageUntold = true;
+    public static void ReportDamage(bool keptInMemory)
+    {
+        damageUntold = true;
+        StorageNotice.keptInMemory = keptInMemory;
+    }
 
     /// <summary>Forgets a damage not yet told, for a new start in the same process.</summary>
     internal static void Forget() => damageUntold = false;
@@ -52,6 +61,8 @@ public sealed class StorageNotice : Behaviour
         if (damageUntold)
         {
             damageUntold = false;
+            damageText.code = keptInMemory ? "DATA_DAMAGED_IN_MEMORY_TEXT" : "DATA_DAMAGED_TEXT";
+            damageText.Retranslate();
             damageDialog.SetActive(true);
         }
 

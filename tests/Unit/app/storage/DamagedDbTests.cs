@@ -69,6 +69,54 @@ public sealed class DamagedDbTests : StageTest
         Assert.Equal("ok", check.ExecuteScalar());
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_damaged_file_that_cannot_take_its_name_aside_overwrites_nothing_and_the_run_goes_on(bool immovable)
+    {
+        db.Object.DestroyNow();
+        var (damaged, lost) = Damage(File.ReadAllBytes(DB.FilePath), zeroes: true);
+        Runtime.DataPath = Directory.CreateDirectory(Path.Combine(Runtime.DataPath, "elsewhere")).FullName;
+        File.WriteAllBytes(DB.FilePath, damaged);
+        var taken = $"{DB.FilePath}.damaged-{Clock.Now.Ticks}";
+        File.WriteAllText(taken, "an earlier damaged file");
+        if (immovable)
+            Chattr("+i");
+        try
+        {
+            db = Spawn(new DB());
+            var queued = Enumerable.Range(0, QueuedRows).Except(lost).ToList();
+            Assert.Equal(queued, db.Get("requests", ["sorting"], sorting: "sorting").Select(row => int.Parse(row["sorting"])));
+            Assert.Equal("an earlier damaged file", File.ReadAllText(taken));
+            Assert.Equal(immovable, DB.InMemoryOnly);
+            Assert.Equal(immovable ? "RESULTS_IN_MEMORY" : "EXIT_TEXT", StorageNotice.Saved("EXIT_TEXT"));
+            Assert.Equal(immovable ? [taken] : [taken, taken + "-2"], SetAside.Order());
+            Assert.Equal(damaged, File.ReadAllBytes(immovable ? DB.FilePath : taken + "-2"));
+
+            // The next scene's component finds what this one left, and the damage is not met again.
+            db.Insert("patients", new() { ["id"] = 7, ["name"] = "Ada" });
+            db.Object.DestroyNow();
+            db = Spawn(new DB());
+            db.Edit("requests", Row(QueuedRows), new() { ["sorting"] = QueuedRows });
+            Assert.Equal(queued.Count + 1, db.Get("requests", ["sorting"]).Count);
+            Assert.Equal("Ada", Assert.Single(db.Get("patients", ["name"]))["name"]);
+            Assert.Single(Complaints, line => line.StartsWith("The database is damaged and", StringComparison.Ordinal));
+        }
+        finally
+        {
+            if (immovable)
+                Chattr("-i");
+        }
+    }
+
+    /// <summary>Sets or clears the file's immutable attribute, which keeps even root from moving it.</summary>
+    private static void Chattr(string flag)
+    {
+        using var chattr = System.Diagnostics.Process.Start("chattr", [flag, DB.FilePath]);
+        chattr.WaitForExit();
+        Assert.Equal(0, chattr.ExitCode);
+    }
+
     private static DbValues Row(int sorting) => new()
     {
         ["sorting"] = sorting,
