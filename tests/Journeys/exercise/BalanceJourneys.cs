@@ -13,6 +13,8 @@ public sealed class BalanceJourneys : Journey
         var app = Start(language: "en").OpenExercise("STAND_BALANCE").BeginSet().Sensor($"angle {frontal} {sagittal}").Wait(10);
         app.Shows("Keep the dot inside the green circle", "mean distance from the centre", "FORWARD AND BACK", "LEFT AND RIGHT");
         Assert.Equal($"{distance}°", app.TextOf("meanDistance"));
+        app.Until("@ExerRecapPage", seconds: 60).Wait(3);
+        Assert.Equal($"{distance} °", app.TextOf("infoDist"));
 
         var result = Assert.Single(app.FinalResults("bal_result"));
 

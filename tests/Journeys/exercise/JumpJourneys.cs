@@ -14,6 +14,7 @@ public sealed class JumpJourneys : Journey
         app.Shows("A jump counts below this line", "seconds between jumps", "1 s", "m/s²");
         app.Until("\"The exercise starts in a moment\"").Until("\"3\"", seconds: 1).Screen("jump/exercise-countdown");
         app.Until("JumpPage/pause").Until("hundreds1", seconds: 60).Wait(0.3).Screen("jump/exercise");
+        app.Shows("Keep jumping: the ring fills with each jump that counts");
         Assert.Equal("100%", app.TextOf("JumpPage/progress").Replace(" ", ""));
         app.Until("@ExerRecapPage").Until("@JumpPage", seconds: 90).TapWhenReady("StartButton");
 

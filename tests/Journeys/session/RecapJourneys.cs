@@ -50,4 +50,19 @@ public sealed class RecapJourneys : Journey
         app.UntilGone("@ExerRecapPage").PerformUntil("@ExerRecapPage").Wait(1).Screen("recap/next-exercise");
         Assert.Equal("NEXT EXERCISE Standing balance Put the sensor on your chest", app.TextOf("down"));
     }
+
+    [Fact]
+    public void An_exercise_of_one_side_says_on_which_side_the_sensor_goes()
+    {
+        var app = Start(language: "de").OpenExercise("KNEE_LIFT:1:right KNEE_HOLD:1:left");
+
+        app.PerformUntil("@ExerRecapPage").Wait(3).Screen("recap/next-one-side");
+        Assert.Equal("NÄCHSTE ÜBUNG Halten mit Band Der Sensor kommt ans Schienbein · Linke Seite", app.TextOf("down"));
+
+        // The angle of the recap is the one that the clinic records.
+        var shown = app.TextOf("infoAngle");
+        var lift = app.PerformUntil("@ResultBioPage").Wait(5).Requests("rep_result").Select(sent => sent["body"]!)
+            .Single(result => (string?)result["code"] == "KNEE_LIFT");
+        Assert.Equal($"{(int)lift["max_angle"]!} °", shown);
+    }
 }

@@ -10,6 +10,9 @@ public sealed class RepetitionRTLogic(KeltDeviceMgr devMgr) : AdaptiveLogic(devM
     private const double restValidationTimeThreshold = 0.3;
     private const double workValidationTimeThreshold = 0.5;
 
+    /// <summary>Less than any reach that a patient can tell apart, more than the error of the sums that turn an orientation into an angle.</summary>
+    private const float RoundingNoiseDegrees = 0.001f;
+
     private readonly List<float> maxDistances = [];
 
     /// <summary>The successive record peaks.</summary>
@@ -54,7 +57,10 @@ public sealed class RepetitionRTLogic(KeltDeviceMgr devMgr) : AdaptiveLogic(devM
     /// the result is a clinical record, and the angle that they reached is no less real.
     /// </summary>
     public override int maxAngle =>
-        firstRepRecognized ? (int)Math.Abs(Record) : furthest is float.MinValue or float.MaxValue ? 0 : (int)Math.Abs(furthest);
+        firstRepRecognized ? WholeDegrees(Record) : furthest is float.MinValue or float.MaxValue ? 0 : WholeDegrees(furthest);
+
+    /// <summary>The whole degrees of an angle, cut as a reach is, but not below a whole angle that the orientation's sums miss by a hair.</summary>
+    private static int WholeDegrees(float angle) => (int)(Math.Abs(angle) + RoundingNoiseDegrees);
 
     public override int dataBuffer
     {

@@ -14,7 +14,7 @@ internal static class TimelineScreen
         Kit.Stat("SessionLength", Icons.ClockOutline, "EXERCISE_MINUTES").With(new Singular("EXERCISE_MINUTE"))
             .Set<Text>(figure => figure.Object.Add<PlanExercisesDuration>());
 
-    /// <summary>A card for the left of the pause dialog.</summary>
+    /// <summary>A card for the left of the pause dialog, which places it.</summary>
     public static SceneObject Progress()
     {
         var progress = new PlanExercisesTimelineProgress { ExercisesCirclePrefab = new Template("ExerciseCircle", Circle) };
@@ -27,7 +27,7 @@ internal static class TimelineScreen
                 Kit.Stat("MinutesLeft", Icons.ClockOutline, "TIMELINE_MINUTES_LEFT").With(new Singular("TIMELINE_MINUTE_LEFT"))
                     .Padded(0).Ref(out progress.minutesNum),
                 Code())
-            .Padded(Sizes.Gap).Width(CardWidth).At(Anchor.Left, Sizes.Margin).With(progress);
+            .Padded(Sizes.Gap).Width(CardWidth).With(progress);
     }
 
     private static SceneObject Code()

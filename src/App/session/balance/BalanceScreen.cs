@@ -29,14 +29,17 @@ internal static class BalanceScreen
                     Trace("frontGraph", -Vector2.UnitX, new Vector2(1, 0.5f), turn: 0),
                     BiofeedbackScreen.Marker("slider1", Vector2.UnitY, MarkerSize)
                         .At(Anchor.Center, -beyondFrame, BalancePage.TargetOffset))),
+            // The trace's mask ends below the label, so that the line runs out under it instead of through its words.
+            new SceneObject("uprightLabel",
+                    Kit.Overline("leftRight", key: "BALANCE_LEFT_RIGHT").Lines(1).Centered().Dock(Edge.Top, insets: (Sizes.SmallGap, 0)))
+                .Size(Band, LabelRoom).At(Anchor.BottomRight, 0, LaneHeight - LabelRoom),
             new SceneObject("upright",
-                    Lane().Size(TargetSize * GoodShare, LaneHeight - Band - LabelRoom).At(Anchor.Top, 0, LabelRoom),
-                    Kit.Overline("leftRight", key: "BALANCE_LEFT_RIGHT").Lines(1).Centered().Dock(Edge.Top, insets: (Sizes.SmallGap, 0)),
+                    Lane().Size(TargetSize * GoodShare, LaneHeight - Band - LabelRoom).At(Anchor.Top),
                     Frame(
                         Trace("sagGraph", Vector2.UnitY, new Vector2(0.5f, 0), turn: -90),
                         BiofeedbackScreen.Marker("slider2", Vector2.UnitX, MarkerSize)
                             .At(Anchor.Center, -BalancePage.TargetOffset, beyondFrame)))
-                .With(new Mask()).Size(Band, LaneHeight).At(Anchor.BottomRight),
+                .With(new Mask()).Size(Band, LaneHeight - LabelRoom).At(Anchor.BottomRight),
             Frame(Target().At(Anchor.Center, -BalancePage.TargetOffset, BalancePage.TargetOffset)),
             BiofeedbackScreen.CornerPanel(page, BiofeedbackScreen.Sets().Ref(out page.seriesCont)).Tinted(Colors.Surface)
                 .At(Anchor.TopRight, (Band - BiofeedbackScreen.PanelWidth) / 2, Sizes.Margin),

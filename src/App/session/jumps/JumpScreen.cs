@@ -98,6 +98,8 @@ internal static class JumpScreen
     private static SceneObject Exercise(JumpPage page) =>
         Kit.Layer("exercise",
             Counter(page.progress = new ProgressNumbers()).At(Anchor.Top, 0, Sizes.Margin),
+            Kit.Subheading("ringNote", key: "JUMPS_RING_NOTE").Tinted(Colors.Quiet).Centered().Lines(1)
+                .At(Anchor.Top, 0, Sizes.Margin + RingSize + Sizes.SmallGap),
             Kit.Row(
                     Kit.Icon("clockIcon", Icons.TimerOutline, Sizes.LargeIcon, Colors.Quiet),
                     Kit.Number("time", size: FontSizes.Hero).Ref(out page.timer))

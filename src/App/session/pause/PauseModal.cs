@@ -13,6 +13,9 @@ public sealed class PauseModal : ExerciseModal
 
     public SceneObject card = null!;
 
+    /// <summary>The card beside <see cref="card"/>, kept as tall as it; null where the dialog stands alone.</summary>
+    public SceneObject? aside;
+
     private Vector2 originalSize;
 
     private static ActivityMgr Engine => Base.instance.activityMgr;
@@ -148,6 +151,7 @@ public sealed class PauseModal : ExerciseModal
         Show("button4", !overVideo && !overGuide);
         Show("button6", !overVideo && !overGuide && !hasNoMaximal && Stage.SceneName != "GamesChoice");
         card.Height(originalSize.Y - ChoiceHeight * Choices.Count(choice => !m_Widgets[choice].Object.IsActiveSelf));
+        aside?.Height(card.Transform.SizeDelta.Y);
     }
 
     private static void RestoreVideoColour() => Helper.Find(VideoMgr.ScreenName)?.Tinted(Color.White);

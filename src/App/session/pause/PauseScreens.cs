@@ -5,10 +5,10 @@ internal static class PauseScreens
 {
     private const float PauseWidth = 680, PauseHeight = 980, PainWidth = 1520, RatingSize = 120;
 
-    /// <param name="aside">What stands beside the pause dialog's card.</param>
-    public static SceneObject[] Build(SceneObject? aside = null) => [Pause().Containing(aside), Pain(), Exit()];
+    /// <param name="aside">A card that stands to the left of the pause dialog's card, as tall as it, the two centred as one.</param>
+    public static SceneObject[] Build(SceneObject? aside = null) => [Pause(aside), Pain(), Exit()];
 
-    private static SceneObject Pause()
+    private static SceneObject Pause(SceneObject? aside)
     {
         var pause = new PauseModal();
         var dialog = Kit.Dialog("PauseModal", PauseWidth,
@@ -20,7 +20,15 @@ internal static class PauseScreens
             Choice(Kit.SecondaryButton("button4", key: "PAIN", icon: Icons.EmoticonSadOutline)),
             Choice(Kit.SecondaryButton("button5", key: "EXIT", icon: Icons.Logout)));
         pause.card = dialog.Child("Card").Padded(Sizes.Padding).Spaced(Sizes.SmallGap).Justified(Align.Center).Height(PauseHeight);
-        return dialog.With(pause).Inactive();
+        if (aside != null)
+        {
+            // Side by side and of one height, the two cards cover the same band of the page behind instead of crossing its texts apart.
+            var asideWidth = aside.Transform.SizeDelta.X;
+            pause.card.At(Anchor.Center, (asideWidth + Sizes.Gap) / 2);
+            pause.aside = aside.Height(PauseHeight).Justified(Align.Center).At(Anchor.Center, -(PauseWidth + Sizes.Gap) / 2);
+        }
+
+        return dialog.Containing(aside).With(pause).Inactive();
 
         static SceneObject Choice(SceneObject button) => button.LabelNamed(button.Name + "Label").AsWidget();
     }

@@ -178,6 +178,10 @@ public sealed partial class ExerRecapPage : Page
         if (sensorMoves)
             Retitle("nextPlace", next.strapState + "_ARTICLE");
 
+        // A one-sided exercise says on which side the sensor goes, unless the title has said it already.
+        if (sensorMoves && !movesSensor && !Engine.trunkOnly && next.side != Activity.Side.NONE)
+            m_Texts["nextPlace"].Value += $" · {_(toLeft ? "LEFT_SIDE" : "RIGHT_SIDE")}";
+
         Preview.Color = Color.White.WithAlpha(0);
         sideImg.Object.Parent?.SetActive(movesSensor);
         if (movesSensor)

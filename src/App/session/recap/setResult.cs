@@ -130,7 +130,7 @@ public sealed class setResult : Widget
         TextOf("infoAngle").Value = NoValue;
     }
 
-    private void ShowDistance(float distance) => TextOf("infoDist").Value = $"{Maths.RoundToInt(distance)}";
+    private void ShowDistance(float distance) => TextOf("infoDist").Value = $"{Maths.RoundToInt(distance)} °";
 
     private void ShowAngle(Marker marker, int degrees)
     {

@@ -121,6 +121,21 @@ public sealed class RepetitionTests : ActivityTest
         Assert.Equal((1, 75), (lift.Logic.repetitions, lift.Logic.maxAngle));
     }
 
+    /// <summary>A lift held at a whole angle reads a hair below it; the record sent to the clinic still says that angle.</summary>
+    [Fact]
+    public void A_peak_at_a_whole_angle_is_not_cut_to_the_degree_below()
+    {
+        var lift = Lift(KneeLift);
+        Perform(lift, 1, until: () => lift.Logic.time > 6.5f);
+        foreach (var angle in (float[])[30, 0, 72, 72, 0, 30])
+        {
+            Tilt(0, angle);
+            RunSeconds(0.2);
+        }
+
+        Assert.Equal(72, lift.Logic.maxAngle);
+    }
+
     /// <summary>
     /// The first set ends on a counted movement to 75°. In the second, a patient who follows the curve exactly never leaves the tube, so
     /// no movement of theirs is recognised: their peak is still the one they reached, truncated to whole degrees.
