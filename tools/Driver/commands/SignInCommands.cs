@@ -9,7 +9,7 @@ internal sealed class SignInCommands(HeadlessApp app) : ICommands
     private const int ShortCodeLength = 5;
     private const double PatienceSeconds = 120;
 
-    public IEnumerable<Command> All => [new("signin ROLE", "signs a demo account in, and waits for its home", SignIn)];
+    public IEnumerable<Command> All => [new("signin ROLE", "signs a demo account in, and waits for its home; fails at once on a folder that is signed in", SignIn)];
 
     private void SignIn(Arguments arguments) => SignIn(DemoAccounts.Get(arguments.TakeLast()));
 
