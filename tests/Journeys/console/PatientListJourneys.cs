@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Tarvo.Journeys;
 
 public sealed class PatientListJourneys : Journey
@@ -10,6 +12,12 @@ public sealed class PatientListJourneys : Journey
         var app = Start(language: language).ArriveAtConsole().Screen($"console/patients-{language}");
         app.Tap(Text("Maria Bianchi")).Screen($"console/profile-{language}");
         Assert.Equal((true, false), (app.Sees("NoSessions"), app.Sees("MyGraph")));
+
+        // However long the names are in the language, the first three saved plans stand whole in the list, above the hand-over button.
+        var plans = app.Do("tree PatientPlans");
+        var view = Place(plans.Single(line => line.TrimStart().StartsWith("Viewport ", StringComparison.Ordinal)));
+        Assert.All(plans.Where(line => line.TrimStart().StartsWith("PlanPatientBtn ", StringComparison.Ordinal)).Take(3).Select(Place),
+            row => Assert.Equal((true, true), (row.Bottom >= view.Bottom, row.Top <= view.Top)));
         app.Tap("PlanPatientBtn").Wait(2).Screen($"console/program-{language}").Tap("ProgramBack").Wait(2);
         app.Tap("EditUser").Screen($"console/edit-{language}").Tap("CloseForm");
 
@@ -64,5 +72,13 @@ public sealed class PatientListJourneys : Journey
         var app = Start(language: "en").ArriveAtConsole();
 
         app.Tap("SettingsBtn").Tap("Language_fr").Tap("SaveLanguage").Until(Text("Serveur, données")).Tap("UsersBtn").Shows("Âge");
+    }
+
+    /// <summary>The lower and upper edge of what a line of "tree" describes, counted from the bottom of the screen.</summary>
+    private static (int Bottom, int Top) Place(string line)
+    {
+        var place = System.Text.RegularExpressions.Regex.Match(line, @" \d+x(\d+) at -?\d+,(-?\d+)");
+        var (height, bottom) = (int.Parse(place.Groups[1].Value, CultureInfo.InvariantCulture), int.Parse(place.Groups[2].Value, CultureInfo.InvariantCulture));
+        return (bottom, bottom + height);
     }
 }

@@ -20,6 +20,19 @@ public sealed class RingCheckJourneys : PartnerJourney
     }
 
     [Fact]
+    public void A_ring_that_is_not_found_can_be_given_up_and_the_home_is_free_again()
+    {
+        var app = Home().Ring("lose").TapWhenReady("StartAerobic").Wait(25).Shows("Non troviamo il saturimetro");
+        app.Screen("partner/ring-not-found");
+        Assert.False(app.Try("ready StartLogopedic 0").Ok);
+
+        app.Tap("StopSearch").Do("ready StartLogopedic 5");
+        Assert.False(app.Sees("StopSearch"));
+        Assert.StartsWith("released", app.Do("ring")[0]);
+        app.Ring("restore").TapWhenReady("StartAerobic").Until("AerobicProgram");
+    }
+
+    [Fact]
     public void Leaving_a_lost_ring_releases_it_and_a_motion_sensor_session_then_starts()
     {
         var app = StartRespiratory(Home());

@@ -9,7 +9,7 @@ internal sealed class SignInCommands(HeadlessApp app) : ICommands
     private const int ShortCodeLength = 5;
     private const double PatienceSeconds = 120;
 
-    public IEnumerable<Command> All => [new("signin ROLE", "signs a demo account in, and waits for its home", SignIn)];
+    public IEnumerable<Command> All => [new("signin ROLE", "signs a demo account in, and waits for its home; fails at once on a folder that is signed in", SignIn)];
 
     private void SignIn(Arguments arguments) => SignIn(DemoAccounts.Get(arguments.TakeLast()));
 
@@ -17,7 +17,14 @@ internal sealed class SignInCommands(HeadlessApp app) : ICommands
     public void SignIn(DemoAccount account)
     {
         app.SignedInAs = account;
-        app.UntilReady("toOldLogin");
+
+        // A data folder that a run has signed in opens on its home, where there is no sign-in to wait for.
+        var first = new Target("toOldLogin");
+        if (!app.RunUntil(() => first.TapPoint() is not null || Stage.SceneName is "Patient" or "Dashboard"))
+            throw new CommandException($"after {HeadlessApp.UsualPatienceSeconds} s {first.WhyNoTap()}");
+        if (first.TapPoint() is null)
+            throw new CommandException($"this data folder is signed in already: the scene is {Stage.SceneName}");
+
         if (account.Code is not ([_, ..] and var code))
             WithEmail(account);
         else if (code.Length == ShortCodeLength)

@@ -8,11 +8,13 @@ public sealed class EffortFeedback : Behaviour
 {
     public const string FatigueName = "FatigueSelection";
 
-    /// <summary>How far the scale slides, which is also its height.</summary>
-    public const float Travel = 150;
+    /// <summary>How far the scale slides, which is also its height: that of the footer it covers, so its buttons sit where the footer's do.</summary>
+    public const float Travel = Sizes.Footer;
 
     private const int MostFatigueToStart = 2;
-    private const float SlidePerSecond = 150, BubbleSeconds = 10, OptionalSeconds = 120, LingerSeconds = 3;
+
+    // Each way takes a second.
+    private const float SlidePerSecond = Travel, BubbleSeconds = 10, OptionalSeconds = 120, LingerSeconds = 3;
 
     public required O2RingPage o2RingPage;
     public SceneObject noFeedbackText = null!, feedbackBubble = null!;

@@ -12,6 +12,9 @@ public sealed class RingMonitor : Behaviour
 
     public Text title = null!, currentTime = null!, durationTime = null!, bpm = null!, saturation = null!;
     public GraphManager pulsationGraph = null!, saturationGraph = null!;
+
+    /// <summary>The saturation's icon, which turns into a warning as the figure turns the alarm colour, so that not colour alone tells it.</summary>
+    public Image saturationMark = null!;
     public SceneObject movingPanel = null!;
 
     private float duration;
@@ -31,7 +34,7 @@ public sealed class RingMonitor : Behaviour
         title.Value = exerciseTitle;
         durationTime.Value = DurationLabel((int)seconds);
         bpm.Value = saturation.Value = "-";
-        saturation.Color = Colors.Text;
+        ShowSaturationState(low: false);
         SetAtEnd(false);
         Layout.SettleNow();
         ShowTime(0);
@@ -59,10 +62,17 @@ public sealed class RingMonitor : Behaviour
     {
         bpm.Value = $"{heartRate} BPM";
         saturation.Value = $"{oxygenPercentage} %";
-        saturation.Color = low ? Colors.AlarmText : Colors.Text;
+        ShowSaturationState(low);
         var (pulse, oxygen) = Plottable(heartRate, oxygenPercentage);
         pulsationGraph.AddPointPulmora(pulse, seconds, Tangent);
         saturationGraph.AddPoint(oxygen, seconds, Tangent);
+    }
+
+    private void ShowSaturationState(bool low)
+    {
+        saturation.Color = low ? Colors.AlarmText : Colors.Text;
+        saturationMark.Sprite = Sprites.Of(low ? Icons.WaterPercentAlert : Icons.WaterPercent);
+        saturationMark.Color = low ? Colors.AlarmText : Colors.Sky;
     }
 
     /// <summary>Makes room for the end panel, or takes it back.</summary>

@@ -22,9 +22,9 @@ internal static class RingPageParts
     public static SceneObject Monitor(string name, RingMonitor monitor, SceneObject? topLane = null) =>
         Kit.Card(name,
                 topLane,
-                Lane(Reading("Saturation", Icons.WaterPercent, Colors.Sky, "RING_SATURATION", out monitor.saturation),
+                Lane(Reading("Saturation", Icons.WaterPercent, Colors.Sky, "RING_SATURATION", out monitor.saturation, out monitor.saturationMark),
                     Plot("SaturationGraph", Colors.Sky, out monitor.saturationGraph)).Flex(),
-                Lane(Reading("Pulse", Icons.HeartPulse, Colors.AlarmText, "RING_PULSE", out monitor.bpm),
+                Lane(Reading("Pulse", Icons.HeartPulse, Colors.AlarmText, "RING_PULSE", out monitor.bpm, out _),
                     Plot("PulseGraph", Colors.AlarmText, out monitor.pulsationGraph)).Flex(),
                 Lane(Legend("Time", Icons.TimerOutline, Colors.Quiet, "RING_TIME"),
                     new SceneObject("Timeline",
@@ -108,8 +108,12 @@ internal static class RingPageParts
     public static SceneObject Fade(RingEndPanel panel) =>
         Kit.Screen("FadeInImg").With(new FadeIn { FadeSpeed = FadePerSecond }).Inactive().Ref(out panel.fadeInImg);
 
-    private static SceneObject Reading(string name, Icons icon, Color color, string key, out Text value) =>
-        Kit.Stack(Legend(name, icon, color, key), Kit.Number(name + "Value").TextAlign(Align.Start).Ref(out value)).Justified(Align.Center);
+    private static SceneObject Reading(string name, Icons icon, Color color, string key, out Text value, out Image mark)
+    {
+        var legend = Legend(name, icon, color, key);
+        mark = legend.Child(0).Require<Image>();
+        return Kit.Stack(legend, Kit.Number(name + "Value").TextAlign(Align.Start).Ref(out value)).Justified(Align.Center);
+    }
 
     private static SceneObject Plot(string name, Color color, out GraphManager graph) =>
         new SceneObject(name + "Area",

@@ -17,12 +17,18 @@ public abstract class FlowButton(string type, string labelKey) : Behaviour
     public Text? buttonText;
 
     private bool isPatient;
+    private Routine? start;
 
     /// <summary>Whether today's session has exercises of this flow. For a clinician it always does.</summary>
     public bool sessionValid { get; private set; }
 
     /// <summary>A press is being handled; further ones are ignored.</summary>
     public bool wasButtonPressed { get; private set; }
+
+    /// <summary>The start waits for the ring to answer, and may be given up.</summary>
+    public bool CanStop => wasButtonPressed && !isStopping && !VornLib.IsLinked;
+
+    private bool isStopping;
 
     /// <summary>Whether the settings name the device that the flow needs.</summary>
     public virtual bool HasDevice => EnableSensor.IsValidMacAddress(Helper.ConfigData().O2RingAddress);
@@ -33,7 +39,7 @@ public abstract class FlowButton(string type, string labelKey) : Behaviour
     protected override void OnEnable()
     {
         // Hiding the button ended any start that was under way.
-        wasButtonPressed = false;
+        wasButtonPressed = isStopping = false;
         isPatient = !SignedIn.IsClinician;
         sessionValid = !isPatient || EnableSensor.CheckToday(type, this);
         if (!isPatient)
@@ -63,7 +69,24 @@ public abstract class FlowButton(string type, string labelKey) : Behaviour
 
         sessionValid = exerciseFromDb.Count > 0;
         if (sessionValid)
-            StartRoutine(WhilePressed(start()));
+            this.start = StartRoutine(WhilePressed(start()));
+    }
+
+    /// <summary>Gives up a start that is still looking for the ring: lets the ring go, and then every button can be pressed again.</summary>
+    public void Stop()
+    {
+        if (!CanStop)
+            return;
+
+        start?.Stop();
+        StartRoutine(Stopping());
+    }
+
+    private IEnumerator Stopping()
+    {
+        isStopping = true;
+        yield return EnableSensor.ReleaseRing();
+        wasButtonPressed = isStopping = false;
     }
 
     /// <summary>Whether the first exercise is one to do with the tablet. For an outdoor one, the panel that says so opens.</summary>

@@ -11,7 +11,7 @@ public sealed class PartnerTodayPage : Behaviour
     public required EnableSensor motion;
     public required IReadOnlyList<FlowButton> flows;
     public Text greeting = null!, hint = null!;
-    public SceneObject sessionTitle = null!, restTitle = null!, spinner = null!;
+    public SceneObject sessionTitle = null!, restTitle = null!, spinner = null!, stopSearch = null!;
     public CanvasGroup buttons = null!;
 
     private string noSessionKey = "";
@@ -34,6 +34,13 @@ public sealed class PartnerTodayPage : Behaviour
 
     protected override void OnEnable() => noSessionKey = Programme.WhyNoSession();
 
+    /// <summary>Gives up looking for the ring: a ring that does not answer must not keep the patient from the other exercises.</summary>
+    public void StopSearching()
+    {
+        foreach (var flow in flows)
+            flow.Stop();
+    }
+
     /// <summary>The list shows all of its content: while it grows or fades in or out, the cards stay beneath it.</summary>
     private static bool IsOpen(SceneObject? list) => list is { IsActiveSelf: true } && list.Get<ZoomInOut>() is not { CGroup.Alpha: < 1 };
 
@@ -44,6 +51,7 @@ public sealed class PartnerTodayPage : Behaviour
         greeting.Value = $"{I18nMgr.instance._("HOME_HELLO")}, {User.name}";
         hint.Value = I18nMgr.instance._(HintKey);
         spinner.SetActive(connecting || DownloadManager.is_running);
+        stopSearch.SetActive(flows.Any(flow => flow.CanStop));
         sessionTitle.SetActive(HasSession);
         restTitle.SetActive(!HasSession);
 

@@ -50,8 +50,10 @@ internal static class PartnerTodayScreen
                 TodayScreen.Dots(new SessionWidget()),
                 Kit.Row(
                         Kit.Spinner("HintSpinner", Sizes.Icon).Inactive().Ref(out page.spinner),
-                        Kit.Note("Hint").Lines(1).Flex().Ref(out page.hint))
-                    .Spaced(Sizes.SmallGap).Height(Sizes.Icon))
+                        Kit.Note("Hint").Lines(1).Flex().Ref(out page.hint),
+                        Kit.QuietButton("StopSearch", "PARTNER_STOP_SEARCH", onClick: page.StopSearching, icon: Icons.Close).Inactive()
+                            .Ref(out page.stopSearch))
+                    .Spaced(Sizes.SmallGap).Height(Sizes.Touch))
             .Padded((Sizes.Padding, Sizes.MediumGap)).Spaced(Sizes.MediumGap).Justified(Align.Center).With(kind);
     }
 

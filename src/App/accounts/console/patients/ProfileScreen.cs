@@ -25,10 +25,14 @@ internal static class ProfileScreen
                     .Named("BGPanel").Inactive().Ref(out profile.BGPanel))
             .Padded(Sizes.Gap).With(profile);
 
+    /// <summary>
+    /// A saved plan, on one line at the size of its neighbours: a row that wrapped would leave no room for three of them above the hand-over
+    /// button, so a long name ends in "…", and the plan's own page shows it whole.
+    /// </summary>
     /// <param name="side">Null for no tag.</param>
     public static SceneObject Entry(PerformPlanPatient entry, string name, string? side) =>
         Kit.ListRow("PlanPatientBtn",
-                Kit.Label("Text", text: name).Verbatim().Lines(2),
+                Kit.Label("Text", text: name).Verbatim().Lines(1).Flex(),
                 side == null ? null : PlansScreen.SideTag(side),
                 Kit.Chevron())
             .MinSize(height: Sizes.Touch).Tappable(entry.OnClick).With(entry);
