@@ -160,7 +160,7 @@ public sealed partial class DB
             return;
 
         // A copy, so that the kept file stays as it was found: SQLite would roll its journal back into it.
-        var copy = beside ? damaged + ".reading" : Path.Combine(Path.GetTempPath(), $"{Path.GetFileName(damaged)}-{Path.GetRandomFileName()}.reading");
+        var copy = beside ? damaged + ".reading" : Path.Combine(Path.GetTempPath(), $"{Path.GetFileName(damaged)}-{Rng.Shared.NextGuid():N}.reading");
         try
         {
             File.Copy(damaged, copy, overwrite: true);
