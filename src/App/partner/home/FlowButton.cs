@@ -24,6 +24,9 @@ public abstract class FlowButton(string type, string labelKey) : Behaviour
     /// <summary>A press is being handled; further ones are ignored.</summary>
     public bool wasButtonPressed { get; private set; }
 
+    /// <summary>A press found that this device has no sensor plugin, so the ring cannot be connected.</summary>
+    public bool lacksSensorLink { get; private set; }
+
     /// <summary>Whether the settings name the device that the flow needs.</summary>
     public virtual bool HasDevice => EnableSensor.IsValidMacAddress(Helper.ConfigData().O2RingAddress);
 
@@ -33,7 +36,7 @@ public abstract class FlowButton(string type, string labelKey) : Behaviour
     protected override void OnEnable()
     {
         // Hiding the button ended any start that was under way.
-        wasButtonPressed = false;
+        wasButtonPressed = lacksSensorLink = false;
         isPatient = !SignedIn.IsClinician;
         sessionValid = !isPatient || EnableSensor.CheckToday(type, this);
         if (!isPatient)
@@ -62,7 +65,8 @@ public abstract class FlowButton(string type, string labelKey) : Behaviour
             return;
 
         sessionValid = exerciseFromDb.Count > 0;
-        if (sessionValid)
+        lacksSensorLink = sessionValid && !VornLib.HasPlugin;
+        if (sessionValid && !lacksSensorLink)
             StartRoutine(WhilePressed(start()));
     }
 
