@@ -2,7 +2,8 @@ namespace Aldimor.MobileApplication.Managers;
 
 /// <summary>
 /// The application's front to the sensor library. It connects the motion sensor or the ring, one at a time, and never hears of a failure:
-/// callers watch <see cref="readyToStart"/>.
+/// callers watch <see cref="readyToStart"/>. On a device without the sensor plugin it connects nothing, and callers ask
+/// <see cref="VornLib.HasPlugin"/> before they wait.
 /// </summary>
 public sealed class DeviceMgr : Behaviour
 {
@@ -79,6 +80,9 @@ public sealed class DeviceMgr : Behaviour
     {
         Log.Info($"Result is {Stage.SceneName != "Dashboard"}");
         isO2Ring = false;
+        if (!VornLib.HasPlugin)
+            yield break;
+
         while (!VornLib.instance.isBTEnabled())
             yield return null;
 
@@ -90,6 +94,9 @@ public sealed class DeviceMgr : Behaviour
 
     private IEnumerator ConnectRing()
     {
+        if (!VornLib.HasPlugin)
+            yield break;
+
         while (!VornLib.instance.isBTEnabled())
             yield return null;
 

@@ -7,6 +7,8 @@ namespace Tarvo.Tests;
 
 public sealed class HostTests : StageTest
 {
+    private DataFolder? folder;
+
     [Fact]
     public void The_application_signs_in_on_a_tablet_whose_services_are_not_the_simulators()
     {
@@ -22,12 +24,89 @@ public sealed class HostTests : StageTest
         Assert.Contains(LoginInfo.OfCode("QUICK1").Password, tablet.Protected);
     }
 
+    [Fact]
+    public void A_tablet_without_a_sensor_plugin_tells_the_patient_and_keeps_the_rest_working()
+    {
+        using var app = Start(new BareTablet { HasPlugin = false });
+        var signIn = new SignInCommands(app);
+
+        signIn.SignIn(DemoAccounts.Get("quick"));
+        Assert.Equal("Patient", Stage.SceneName);
+        app.UntilReady("StartSession", seconds: 120);
+        app.Tap("StartSession");
+        app.Wait(5);
+
+        Assert.Equal(I18nMgr.instance._("NO_SENSOR_LINK"), Stage.Find("Hint")?.Get<Text>()?.Value);
+        app.UntilReady("StartSession", seconds: 1);
+
+        app.Tap("toResults");
+        Assert.Equal(I18nMgr.instance._("NO_SENSOR_LINK"), Stage.Find("SensorNeeded")?.Get<Text>()?.Value);
+        foreach (var page in (string[])["toMessages", "toSettings", "toToday"])
+            app.Tap(page);
+        Assert.Equal("Patient", Stage.SceneName);
+    }
+
+    [Fact]
+    public void A_clinician_reaches_the_console_on_a_tablet_without_a_sensor_plugin()
+    {
+        using var app = Start(new BareTablet { HasPlugin = false });
+
+        new SignInCommands(app).SignIn(DemoAccounts.Clinician);
+        Assert.Equal("Dashboard", Stage.SceneName);
+
+        app.UntilReady("ExercisesBtn");
+        app.Tap("ExercisesBtn");
+        app.UntilReady("\"Quick check\"");
+        app.Tap("\"Quick check\"");
+        app.Tap("StartPlanBtn");
+        app.Wait(5);
+        Assert.Equal(I18nMgr.instance._("NO_SENSOR_LINK"), Stage.Find("GateHint")?.Get<Text>()?.Value);
+        app.Tap("GateCancel");
+
+        app.Tap("toGames");
+        app.Wait(5);
+        Assert.Equal(I18nMgr.instance._("NO_SENSOR_LINK"), Stage.Find("gamesStatus")?.Get<Text>()?.Value);
+        app.Tap("cancelGames");
+        Assert.Equal("Dashboard", Stage.SceneName);
+    }
+
+    [Theory]
+    [InlineData("StartSession")]
+    [InlineData("StartAerobic")]
+    public void The_partner_edition_tells_its_patient_that_neither_the_sensor_nor_the_ring_can_connect(string button)
+    {
+        using var app = Start(new BareTablet { HasPlugin = false }, new HostOptions { IsPartner = true });
+
+        new SignInCommands(app).SignIn(DemoAccounts.Partner);
+        app.UntilReady(button, seconds: 120);
+        app.Tap(button);
+        app.Wait(5);
+
+        Assert.Equal(I18nMgr.instance._("NO_SENSOR_LINK"), Stage.Find("Hint")?.Get<Text>()?.Value);
+        app.UntilReady(button, seconds: 1);
+    }
+
+    public override void Dispose()
+    {
+        folder?.Dispose();
+        base.Dispose();
+    }
+
+    private HeadlessApp Start(BareTablet tablet, HostOptions? options = null)
+    {
+        folder = new DataFolder(Path.Combine(Runtime.DataPath, "installation"));
+        return new HeadlessApp(new Host(options ?? new HostOptions(), folder, tablet.Services), simulation: null, () => Simulated.RunFrame());
+    }
+
     /// <summary>A device whose services do as little as they may. It has no Bluetooth.</summary>
     private sealed class BareTablet : IRingPlugin, IBrowser, IVoiceInput, IPermissions, IPush, ICalls, IInstaller, ISecrets
     {
         private const string Seal = "sealed:";
 
-        public TabletServices Services => new(new NoBluetooth(), this, this, this, this, this, this, this, this);
+        /// <summary>False for a device that lacks the sensor plugin altogether. With it, the plugin's radio never finds a device.</summary>
+        public bool HasPlugin { get; init; } = true;
+
+        public TabletServices Services => new(HasPlugin ? AbsentPlugin.Instance : null, this, this, this, this, this, this, this, this);
 
         /// <summary>Every secret that the application asked to protect.</summary>
         public List<string> Protected { get; } = [];
@@ -99,52 +178,5 @@ public sealed class HostTests : StageTest
         public string? GetReadState() => null;
 
         public string? GetO2FileContent() => null;
-    }
-
-    private sealed class NoBluetooth : ISensorPlugin
-    {
-        public ISerialPlugin Serial { get; } = new NoSerialDevices();
-
-        public bool initialize(bool activate, string logPath) => true;
-        public bool reset() => false;
-        public void BLESetLogLevel(int level) { }
-        public void activateBT() { }
-        public bool isBTAvailable() => false;
-        public bool isBLEAvailable() => false;
-        public bool isBTEnabled() => false;
-        public void BLERestartBT(string address) { }
-        public void XSensOn() { }
-        public void XSensOff() { }
-        public void O2RingOn() { }
-        public void O2RingOff() { }
-        public void BLEDiscovery() { }
-        public void BLEConnect(string address) { }
-        public void BLEDiscoveryAndConnect(string address, int freq, bool reset) { }
-        public void BLEDisconnect(string address) { }
-        public string BLEGetState() => BleState.NotConnected;
-        public string GetDeviceName() => "";
-        public int BLEGetScanAttempt() => 0;
-        public int BLEGetStoredScanAttempt() => 0;
-        public int BLEGetConnectionAttempt() => 0;
-        public long BLEGetLastSample() => 0;
-        public void BLEStart() { }
-        public void BLEStop() { }
-        public void BLEIdle(string address) { }
-        public void BLESetFreq(int freq) { }
-        public byte[]? BLEGetConnectionPacket(string address) => null;
-        public byte[]? BLEGetInfoPacket(string address) => null;
-        public void BLEStartObserving(string address) { }
-        public void BLEStopObserving() { }
-        public int BLEObservedFrequency() => 0;
-        public byte[]? BLEGetObservedPacket() => null;
-        public void BLEStartAdvertising(int manufacturerId, byte[] data) { }
-        public void BLEStopAdvertising() { }
-        public bool BLEIsXSensConnected() => false;
-        public void BLEXSensStart() { }
-        public void BLEXSensStop() { }
-        public void XSensPowerOff() { }
-        public byte[]? BLEGetPacket() => null;
-        public byte[]? BLEGetBatteryPacket() => null;
-        public double[] UseFilt(double[] b, double[] a, double[] x) => x;
     }
 }

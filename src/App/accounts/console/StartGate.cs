@@ -17,11 +17,12 @@ public sealed class StartGate : Behaviour
             return;
 
         Object.SetActive(true);
-        spinner.SetActive(EnableSensor.HasAddress);
-        if (EnableSensor.HasAddress)
+        var canConnect = VornLib.HasPlugin && EnableSensor.HasAddress;
+        spinner.SetActive(canConnect);
+        if (canConnect)
             StartRoutine(Prepare(start));
         else
-            Say("HOME_HINT_ADDRESS");
+            Say(VornLib.HasPlugin ? "HOME_HINT_ADDRESS" : "NO_SENSOR_LINK");
     }
 
     /// <summary>Hiding the dialog ends its wait.</summary>

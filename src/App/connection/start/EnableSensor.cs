@@ -26,6 +26,9 @@ public sealed partial class EnableSensor : Behaviour
     /// <summary>A press is being handled; further ones are ignored.</summary>
     public bool wasButtonPressed { get; private set; }
 
+    /// <summary>A press found that this device has no sensor plugin, so no session can start on it.</summary>
+    public bool lacksSensorLink { get; private set; }
+
     public static bool HasAddress => IsValidMacAddress(Helper.ConfigData().address);
 
     private static bool IsLinked => VornLib.instance.BLEGetState() == BleState.Connected;
@@ -38,9 +41,15 @@ public sealed partial class EnableSensor : Behaviour
     /// <summary>Six pairs of hexadecimal digits joined by colons; blanks are ignored.</summary>
     public static bool IsValidMacAddress(string? text) => text != null && MacAddress.IsMatch(text.Replace(" ", ""));
 
-    /// <summary>Connects the motion sensor in place of the ring, and ends when the link has settled. It has no time limit.</summary>
+    /// <summary>
+    /// Connects the motion sensor in place of the ring, and ends when the link has settled. It has no time limit, but ends at once on a device
+    /// without the sensor plugin, which callers tell by <see cref="VornLib.HasPlugin"/>.
+    /// </summary>
     public static IEnumerator Connect()
     {
+        if (!VornLib.HasPlugin)
+            yield break;
+
         while (ConnectSensor.appDevMgr.Alive() == null)
             yield return null;
 
@@ -111,7 +120,7 @@ public sealed partial class EnableSensor : Behaviour
     protected override void OnEnable()
     {
         // Hiding the button ended any start that was under way.
-        wasButtonPressed = false;
+        wasButtonPressed = lacksSensorLink = false;
         isPatient = !SignedIn.IsClinician;
         sessionValid = !isPatient || CheckToday(Programme.SensorType, this);
         if (isPatient)
@@ -158,7 +167,7 @@ public sealed partial class EnableSensor : Behaviour
 
     private IEnumerator startEnabelingTarvo()
     {
-        if (isPatient && !MayStart())
+        if (isPatient && !MayStart() || !CanLink())
         {
             wasButtonPressed = false;
             yield break;
@@ -168,6 +177,13 @@ public sealed partial class EnableSensor : Behaviour
         wasButtonPressed = false;
         Helper.Find("Program")?.SetActive(true);
         buttonsGroup?.SetActive(false);
+    }
+
+    /// <summary>Whether this device can connect a sensor at all. If not, the home says so.</summary>
+    private bool CanLink()
+    {
+        lacksSensorLink = !VornLib.HasPlugin;
+        return !lacksSensorLink;
     }
 
     /// <summary>A pending questionnaire goes first; and the day may have changed since the button was shown.</summary>

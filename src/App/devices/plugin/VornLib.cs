@@ -2,7 +2,9 @@ namespace Aldimor.Vorn;
 
 /// <summary>
 /// The one gateway to the sensor plugin; callers use <see cref="instance"/>. It adds no checks: the plugin's errors, and a call before
-/// <see cref="initialize"/>, reach the caller. The plugin answers by calling the <c>...CB</c> methods on the scene object "VornLib".
+/// <see cref="initialize"/>, reach the caller. On a device without the plugin (<see cref="HasPlugin"/>) it answers as a radio that is not
+/// there: never linked, no packets, and commands that do nothing. The plugin answers by calling the <c>...CB</c> methods on the scene
+/// object "VornLib".
 /// </summary>
 public sealed partial class VornLib : MonoSubject
 {
@@ -25,7 +27,11 @@ public sealed partial class VornLib : MonoSubject
     /// <summary>Where the plugin writes its own log.</summary>
     public static string LogPath => LogFile(0);
 
-    private static ISensorPlugin Plugin => mAndroidConnLib ?? throw new InvalidOperationException("The sensor plugin is not initialised.");
+    /// <summary>Whether the device has the sensor plugin. Without it no sensor or ring can be connected, and the screens say so.</summary>
+    public static bool HasPlugin => Tablet.SensorPlugin is not null;
+
+    private static ISensorPlugin Plugin =>
+        mAndroidConnLib ?? (HasPlugin ? throw new InvalidOperationException("The sensor plugin is not initialised.") : AbsentPlugin.Instance);
 
     /// <summary>Adds a bridge to the object, registers it unless another one lives, and starts the plugin.</summary>
     public static void AddTo(SceneObject owner)
@@ -51,6 +57,8 @@ public sealed partial class VornLib : MonoSubject
     public bool initialize(bool activate, string logpath)
     {
         mAndroidConnLib = Tablet.SensorPlugin;
+        if (mAndroidConnLib is null)
+            Log.Info("This device has no sensor plugin: no sensor can be connected.");
         return mAndroidConnLib?.initialize(activate, logpath) ?? false;
     }
 

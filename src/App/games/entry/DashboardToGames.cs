@@ -7,7 +7,7 @@ namespace Aldimor.Games;
 public sealed class DashboardToGames : Behaviour
 {
     private const float HandOverSeconds = 10;
-    private const float FadePerFrame = 0.1f;
+    private const float FadePerFrame = 0.1f, UnavailableAlpha = 0.4f;
     private const float BeforeGrowthSeconds = 0.4f, BeforeTurnSeconds = 0.2f;
     private const float endZRot = 1005;
     private const float duration = 25;
@@ -49,6 +49,15 @@ public sealed class DashboardToGames : Behaviour
     private void Show()
     {
         display.SetActive(true);
+        loadingImage.Object.SetActive(VornLib.HasPlugin);
+        if (!VornLib.HasPlugin)
+        {
+            // Nothing is awaited, so nothing turns: the sensor stands greyed beside the reason.
+            tarvoSensorImage.Color = tarvoSensorImage.Color.WithAlpha(UnavailableAlpha);
+            status.Value = Page._("NO_SENSOR_LINK");
+            return;
+        }
+
         StartRoutine(Animate());
         StartRoutine(HandOver());
     }

@@ -30,6 +30,9 @@ public abstract class FlowButton(string type, string labelKey) : Behaviour
 
     private bool isStopping;
 
+    /// <summary>A press found that this device has no sensor plugin, so the ring cannot be connected.</summary>
+    public bool lacksSensorLink { get; private set; }
+
     /// <summary>Whether the settings name the device that the flow needs.</summary>
     public virtual bool HasDevice => EnableSensor.IsValidMacAddress(Helper.ConfigData().O2RingAddress);
 
@@ -39,7 +42,7 @@ public abstract class FlowButton(string type, string labelKey) : Behaviour
     protected override void OnEnable()
     {
         // Hiding the button ended any start that was under way.
-        wasButtonPressed = isStopping = false;
+        wasButtonPressed = isStopping = lacksSensorLink = false;
         isPatient = !SignedIn.IsClinician;
         sessionValid = !isPatient || EnableSensor.CheckToday(type, this);
         if (!isPatient)
@@ -68,7 +71,8 @@ public abstract class FlowButton(string type, string labelKey) : Behaviour
             return;
 
         sessionValid = exerciseFromDb.Count > 0;
-        if (sessionValid)
+        lacksSensorLink = sessionValid && !VornLib.HasPlugin;
+        if (sessionValid && !lacksSensorLink)
             this.start = StartRoutine(WhilePressed(start()));
     }
 

@@ -26,6 +26,7 @@ public sealed class PartnerTodayPage : Behaviour
     private string HintKey =>
         DownloadManager.is_running ? "HOME_HINT_DOWNLOADING"
         : !HasSession ? noSessionKey
+        : motion.lacksSensorLink || flows.Any(flow => flow.lacksSensorLink) ? "NO_SENSOR_LINK"
         : AwaitsRing ? (waitedSeconds < PatienceSeconds ? "PARTNER_HINT_CONNECTING" : "PARTNER_HINT_NOT_FOUND")
         : motion.wasButtonPressed ? (waitedSeconds < PatienceSeconds ? "HOME_HINT_CONNECTING" : "HOME_HINT_NOT_FOUND")
         : flows.Any(flow => flow.sessionValid && !flow.HasDevice) ? "PARTNER_HINT_ADDRESS"

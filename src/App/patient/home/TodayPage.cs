@@ -25,6 +25,7 @@ public sealed class TodayPage : Behaviour
         DownloadManager.is_running ? "HOME_HINT_DOWNLOADING"
         : !start.sessionValid ? noSessionKey
         : !EnableSensor.HasAddress ? "HOME_HINT_ADDRESS"
+        : start.lacksSensorLink ? "NO_SENSOR_LINK"
         : start.wasButtonPressed ? ConnectingKey
         : doneToday ? "HOME_HINT_DONE"
         : "HOME_HINT_READY";

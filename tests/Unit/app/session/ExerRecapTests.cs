@@ -71,7 +71,7 @@ public sealed class ExerRecapTests : ActivityTest
     [InlineData(Activity.Typology.REPETITION, "left 7 60", "SET 1 07 60 °", false)]
     [InlineData(Activity.Typology.REPETITION, "none 80 0", "SET 1 80 –", true)]
     [InlineData(Activity.Typology.REPETITION, "right 100 -5, left 7 60", "SET 1 07 100 60 ° -5 °", false)]
-    [InlineData(Activity.Typology.STABILITY, "none 55 3", "SET 1 55 3", false)]
+    [InlineData(Activity.Typology.STABILITY, "none 55 3", "SET 1 55 3 °", false)]
     [InlineData(Activity.Typology.DYNAMIC, "none 90 12", "SET 1 90", false)]
     public void A_card_shows_the_points_and_what_the_set_reached_or_says_that_no_angle_was_measured(
         Activity.Typology type, string sets, string shown, bool noAngle)

@@ -1,7 +1,7 @@
-namespace Tarvo.Simulator;
+namespace Aldimor.Vorn;
 
 /// <summary>Classic Bluetooth with no device in range: nothing pairs, and every transfer fails.</summary>
-internal sealed class NoSerialDevices : ISerialPlugin
+public sealed class NoSerialDevices : ISerialPlugin
 {
     public void BTDiscovery() { }
 
