@@ -17,7 +17,8 @@ public sealed class HostileTextJourneys : Journey
         var hostile = new JsonObject(texts.Select((text, index) => KeyValuePair.Create(text.Key, (JsonNode?)((index % 3) switch
         {
             0 => $"<size=400>{text.Value}</size>",
-            1 => string.Concat(Enumerable.Repeat(text.Value + " ", 700 / (1 + $"{text.Value}".Length))),
+            // Long, but on one line, so that no text breaks the file's own limit of lines.
+            1 => string.Concat(Enumerable.Repeat($"{text.Value}".ReplaceLineEndings(" ") + " ", 700 / (1 + $"{text.Value}".Length))),
             _ => text.Value + string.Concat(Enumerable.Repeat("<br>", 12)),
         }))));
         File.WriteAllText(file, hostile.ToJsonString(AsServed));
