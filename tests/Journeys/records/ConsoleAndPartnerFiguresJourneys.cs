@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text.Json.Nodes;
 
 namespace Tarvo.Journeys;
@@ -13,8 +14,8 @@ public sealed class ConsoleAndPartnerFiguresJourneys : PartnerJourney
         var app = Start(language: "en").ArriveAtConsole().PickPatient("Maria");
         var counted = JsonNode.Parse(app.Do("server progress patient")[0])!;
         Assert.Equal((int)counted["xp"]!, app.ClinicFigures(PatientId).Experience);
-        Assert.Equal($"{counted["xp"]} XP", app.TextOf("PatientXp"));
-        Assert.Equal($"{app.Scalar("SELECT xp FROM patients WHERE id = '101'")} XP", app.TextOf("PatientXp"));
+        Assert.Equal($"{Grouped((int)counted["xp"]!)} XP", app.TextOf("PatientXp"));
+        Assert.Equal($"{Grouped(int.Parse(app.Scalar("SELECT xp FROM patients WHERE id = '101'")!, CultureInfo.InvariantCulture))} XP", app.TextOf("PatientXp"));
         Assert.Equal((true, false), (app.Sees("NoSessions"), app.Sees("MyGraph")));
 
         app.OpenPlan("Quick check").Tap("StartProgram").RunQuickSession("@ResultBioPage").PassClosing("Dashboard").UntilListed();
@@ -23,12 +24,12 @@ public sealed class ConsoleAndPartnerFiguresJourneys : PartnerJourney
         var day = Assert.Single(app.Sql("SELECT date, xp FROM patient_stats WHERE uid = '101'"));
         Assert.Equal((false, true), (app.Sees("NoSessions"), app.Sees("MyGraph")));
         Assert.Equal(DateOnly.Parse(day["date"]!).Day.ToString("D2"), app.TextOf("day7txt"));
-        Assert.Equal($"{app.Scalar("SELECT xp FROM patients WHERE id = '101'")} XP", app.TextOf("PatientXp"));
+        Assert.Equal($"{Grouped(int.Parse(app.Scalar("SELECT xp FROM patients WHERE id = '101'")!, CultureInfo.InvariantCulture))} XP", app.TextOf("PatientXp"));
         Assert.Equal("101", (string?)Assert.Single(app.Requests("results/rep_result"))["body"]!["patient_id"]);
 
         // The session's points reach the clinic's count too, and the profile tells the clinic's figure, not one of its own.
         var clinic = app.ClinicFigures(PatientId);
-        Assert.Equal($"{clinic.Experience} XP", app.TextOf("PatientXp"));
+        Assert.Equal($"{Grouped(clinic.Experience)} XP", app.TextOf("PatientXp"));
         Assert.True(clinic.Experience > (int)counted["xp"]!);
     }
 
@@ -59,4 +60,7 @@ public sealed class ConsoleAndPartnerFiguresJourneys : PartnerJourney
     /// <summary>The readings taken at work, less the zeros of a ring that gave none.</summary>
     private static IEnumerable<int> Work(JsonNode readings) =>
         readings["work_samples"]!.AsArray().Select(value => (int)value!).Where(value => value != 0);
+
+    /// <summary>A number of points as an English screen writes it: "1,460".</summary>
+    private static string Grouped(int points) => points.ToString("N0", CultureInfo.GetCultureInfo("en-US"));
 }

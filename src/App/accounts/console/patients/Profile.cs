@@ -33,7 +33,7 @@ public sealed class Profile : Behaviour
     public void Disable(bool dis)
     {
         nameText.Value = dis ? "" : User.name;
-        xpText.Value = dis ? "" : $"{DbText.Of(User.xp)} XP";
+        xpText.Value = dis ? "" : $"{Helper.Points(User.xp)} XP";
         image.SetActive(dis);
         SetWidgets(!dis);
     }
