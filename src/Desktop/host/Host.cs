@@ -13,7 +13,6 @@ public sealed class Host : IDisposable
     /// <exception cref="StartupException">The settings, the folder or the clinic's port cannot be used.</exception>
     public Host(HostOptions options, DataFolder folder)
     {
-        NativeHeap.SharePools();
         Runtime.DataPath = folder.Application;
         Runtime.Settings = Deployment.SettingsFor(options);
         try
