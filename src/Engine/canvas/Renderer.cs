@@ -15,6 +15,9 @@ public static class Renderer
     /// <summary>Raised to draw beneath every canvas, in pixels from the top left corner of the screen.</summary>
     public static event Action<SKCanvas>? Beneath;
 
+    /// <summary>Set by what draws beneath, to say when it paints every pixel, which spares painting the background first.</summary>
+    public static Func<bool>? BeneathFillsDisplay { get; set; }
+
     public static Color Background
     {
         get;
@@ -32,7 +35,8 @@ public static class Renderer
         LayoutQueue.Settle();
         var depth = canvas.Save();
         canvas.ClipRect(SKRect.Create(Display.Width, Display.Height));
-        canvas.Clear(Background);
+        if (BeneathFillsDisplay?.Invoke() != true)
+            canvas.Clear(Background);
         foreach (var painter in Delegate.EnumerateInvocationList(Beneath))
         {
             var saved = canvas.Save();

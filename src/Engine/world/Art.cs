@@ -18,10 +18,12 @@ public sealed class Art(Rect bounds, Action<SKCanvas> paint)
     /// <summary>A tint that keeps changing is applied while drawing, which is slow, once this many bitmaps are kept.</summary>
     private const int MostTintedBitmaps = 12;
 
-    // Measured: what it costs to resample a bitmap's pixel, and to fill one plain shape.
-    private const float StretchNanoseconds = 5;
-    private const float TurnNanoseconds = 25;
-    private const float ShapeNanoseconds = 15_000;
+    // Measured: what it costs to resample a bitmap's pixel, upright or turned, and to fill one plain shape, which costs more for each row
+    // of pixels that it spans.
+    private const float StretchNanoseconds = 3.5f;
+    private const float TurnNanoseconds = 20;
+    private const float ShapeNanoseconds = 1_000;
+    private const float ShapeRowNanoseconds = 50;
 
     private static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear);
     private static readonly HashSet<Art> Rasterised = [];
@@ -45,6 +47,9 @@ public sealed class Art(Rect bounds, Action<SKCanvas> paint)
 
     private SKPicture Recording => field ??= Record();
 
+    /// <summary>A tint or a fade applied to each shape of such a painting is the same as one applied to all of it.</summary>
+    private bool IsOneShape => Recording.ApproximateOperationCount == 1;
+
     /// <summary>Paints it on the canvas of another picture, or of a <see cref="WorldShape"/>.</summary>
     public void Paint(SKCanvas canvas, float x = 0, float y = 0, float scale = 1) =>
         canvas.DrawPicture(Recording, SKMatrix.CreateScaleTranslation(scale, scale, x, y));
@@ -62,7 +67,10 @@ public sealed class Art(Rect bounds, Action<SKCanvas> paint)
         Rasterised.Clear();
     }
 
-    /// <summary>Draws it in the quickest of three ways: copied, filled again shape by shape, or resampled.</summary>
+    /// <summary>
+    /// Draws it in the quickest of three ways: copied, filled again shape by shape, or resampled. Only a painting of one shape is filled
+    /// again under a tint, which its painter's paints then carry.
+    /// </summary>
     internal void Draw(WorldView view, Matrix4x4 placement, Color tint)
     {
         var canvas = view.Canvas;
@@ -80,9 +88,12 @@ public sealed class Art(Rect bounds, Action<SKCanvas> paint)
             canvas.SetMatrix(SKMatrix.CreateTranslation(MathF.Round(toDisplay.TransX), MathF.Round(toDisplay.TransY)));
             DrawBitmap(canvas, size, tint, SKSamplingOptions.Default);
         }
-        else if (tint == Color.White && IsQuickerToFill(toDisplay, bounds.Width * bounds.Height * scale * scale))
+        else if ((tint == Color.White || IsOneShape) && IsQuickerToFill(toDisplay, scale))
         {
-            Paint(canvas);
+            if (tint == Color.White)
+                Paint(canvas);
+            else
+                Paints.TintedBy(tint, () => paint(canvas));
         }
         else
         {
@@ -112,10 +123,13 @@ public sealed class Art(Rect bounds, Action<SKCanvas> paint)
         && (Math.Abs(m.ScaleX - 1) + Math.Abs(m.SkewY)) * size.Width <= 1
         && (Math.Abs(m.ScaleY - 1) + Math.Abs(m.SkewX)) * size.Height <= 1;
 
-    private bool IsQuickerToFill(SKMatrix m, float pixels)
+    /// <param name="scale">Pixels for each unit.</param>
+    private bool IsQuickerToFill(SKMatrix m, float scale)
     {
         var resampling = m is { SkewX: 0, SkewY: 0, Persp0: 0, Persp1: 0 } ? StretchNanoseconds : TurnNanoseconds;
-        return !IsSoft && Recording.GetApproximateOperationCount(includeNested: true) * ShapeNanoseconds < pixels * resampling;
+        var filling = ShapeNanoseconds + ShapeRowNanoseconds * Math.Max(bounds.Width, bounds.Height) * scale;
+        var pixels = bounds.Width * bounds.Height * scale * scale;
+        return !IsSoft && Recording.GetApproximateOperationCount(includeNested: true) * filling < pixels * resampling;
     }
 
     private SKSizeI PixelsAt(float pixelsPerUnit)

@@ -12,7 +12,11 @@ public sealed class Camera : Behaviour
     private static readonly Vector2 Middle = new Vector2(Display.Width, Display.Height) / 2;
     private static readonly List<Camera> Running = [];
 
-    static Camera() => Renderer.Beneath += canvas => Main?.Draw(canvas);
+    static Camera()
+    {
+        Renderer.Beneath += canvas => Main?.Draw(canvas);
+        Renderer.BeneathFillsDisplay = () => Main != null;
+    }
 
     public static Camera? Main => Running.LastOrDefault();
 
@@ -22,7 +26,7 @@ public sealed class Camera : Behaviour
     /// <summary>The vertical angle of a view in perspective, in degrees; null for none.</summary>
     public float? FieldOfView { get; set; }
 
-    /// <summary>What shows where there is no <see cref="Backdrop"/>.</summary>
+    /// <summary>What shows where there is no <see cref="Backdrop"/>. Either fills the whole display.</summary>
     public Color Background { get; set; } = Color.Black;
 
     /// <summary>Pixels for each unit; in perspective, at a distance of 1.</summary>

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Runtime;
 
 namespace Tarvo.Bench;
 
@@ -54,16 +55,30 @@ internal static class SessionBenchmarks
         return
         [
             new("resident memory, peak of ten sessions", process.PeakWorkingSet64 / Megabyte, MemoryGoalMegabytes, "MB"),
-            Growth("resident memory", footprint => footprint.Resident / Megabyte, MemoryNoiseMegabytes, "MB"),
+            Growth("resident memory", footprint => footprint.Resident / Megabyte, MemoryNoiseMegabytes, "MB", WhatGrew(footprints)),
             Growth("live objects", footprint => footprint.Managed / Megabyte, JournalMegabytes, "MB"),
             Growth("threads", footprint => footprint.Threads, ThreadNoise),
             Growth("open files", footprint => footprint.Handles, 1),
             Growth("child processes", footprint => footprint.Children, 1),
         ];
 
-        Figure Growth(string what, Func<Footprint, double> read, double goal, string unit = "") =>
+        Figure Growth(string what, Func<Footprint, double> read, double goal, string unit = "", string cause = "") =>
             new($"growth over ten sessions: {what}", read(footprints[^1]) - read(footprints[WarmUpSessions - 1]), goal, unit,
-                string.Join(' ', footprints.Select(footprint => $"{read(footprint):0}")));
+                string.Join(' ', footprints.Select(footprint => $"{read(footprint):0}")) + cause);
+    }
+
+    /// <summary>
+    /// Splits the growth of resident memory: the collector's heap, the code that the runtime compiles (which it maps twice, as shared
+    /// memory), the rest of the native heap, and the pages of mapped files that have been read.
+    /// </summary>
+    private static string WhatGrew(List<Footprint> footprints)
+    {
+        var (first, last) = (footprints[WarmUpSessions - 1], footprints[^1]);
+        string Grown(Func<Footprint, long> read) => $"{(read(last) - read(first)) / Megabyte:+0.0;-0.0}";
+        return $"; of it the collector's heap {Grown(footprint => footprint.HeapCommitted)}, "
+            + $"compiled code {Grown(footprint => footprint.Pages.Shared)} ({last.CompiledMethods - first.CompiledMethods} methods), "
+            + $"native heap {Grown(footprint => footprint.Pages.Anonymous - footprint.HeapCommitted)}, "
+            + $"mapped files {Grown(footprint => footprint.Pages.Files)}";
     }
 
     private static IEnumerable<Figure> Replay()
@@ -94,7 +109,10 @@ internal static class SessionBenchmarks
     }
 
     /// <summary>What the process holds once its garbage has been collected. Memory is in bytes.</summary>
-    private sealed record Footprint(long Resident, long Managed, int Threads, int Handles, int Children)
+    /// <param name="HeapCommitted">What the collector holds from the system, whether or not objects fill it.</param>
+    /// <param name="CompiledMethods">Methods that the runtime has compiled, or compiled again, since it started.</param>
+    private sealed record Footprint(
+        long Resident, long Managed, long HeapCommitted, ResidentPages Pages, long CompiledMethods, int Threads, int Handles, int Children)
     {
         public static Footprint Take()
         {
@@ -103,7 +121,8 @@ internal static class SessionBenchmarks
             GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
             var managed = GC.GetTotalMemory(forceFullCollection: false);
             using var process = Process.GetCurrentProcess();
-            return new(process.WorkingSet64, managed, process.Threads.Count, process.HandleCount, CountChildren());
+            return new(process.WorkingSet64, managed, GC.GetGCMemoryInfo().TotalCommittedBytes, ResidentPages.Read(),
+                JitInfo.GetCompiledMethodCount(), process.Threads.Count, process.HandleCount, CountChildren());
         }
 
         private static int CountChildren()
@@ -112,5 +131,26 @@ internal static class SessionBenchmarks
             using var search = Process.Start(command)!;
             return search.StandardOutput.ReadToEnd().Count(character => character == '\n');
         }
+    }
+}
+
+/// <summary>The kinds of the process's resident pages, in bytes; all 0 where the system does not tell them.</summary>
+/// <param name="Anonymous">Allocated memory: the collector's heap and the native heap.</param>
+/// <param name="Shared">Shared memory, which here is the runtime's second mapping of the code that it compiles.</param>
+/// <param name="Files">Pages of files mapped into memory, such as libraries, that have been read.</param>
+internal sealed record ResidentPages(long Anonymous, long Shared, long Files)
+{
+    private const long Kilobyte = 1024;
+
+    public static ResidentPages Read()
+    {
+        if (!File.Exists("/proc/self/status"))
+            return new(0, 0, 0);
+        var fields = File.ReadLines("/proc/self/status").Select(line => line.Split(':', 2)).Where(field => field.Length == 2)
+            .ToDictionary(field => field[0], field => field[1].Trim());
+        return new(Bytes("RssAnon"), Bytes("RssShmem"), Bytes("RssFile"));
+
+        long Bytes(string name) =>
+            fields.TryGetValue(name, out var value) && long.TryParse(value.Split(' ')[0], out var kilobytes) ? kilobytes * Kilobyte : 0;
     }
 }

@@ -77,8 +77,7 @@ public static class Brush
         {
             using var shader = SKShader.CreateLinearGradient(
                 new SKPoint(x, y + height / 2), new SKPoint(x, y - height / 2), [top, (SKColor)bottom], SKShaderTileMode.Clamp);
-            using var paint = new SKPaint { Shader = shader };
-            canvas.DrawRect(Around(x, y, width, height), paint);
+            canvas.DrawRect(Around(x, y, width, height), Paints.Shaded(shader));
         }
 
         /// <summary>
@@ -88,8 +87,7 @@ public static class Brush
         {
             using var shader = SKShader.CreateRadialGradient(
                 new SKPoint(x, y), radius, [color, (SKColor)color.WithAlpha(0)], SKShaderTileMode.Clamp);
-            using var paint = new SKPaint { Shader = shader };
-            canvas.DrawCircle(x, y, radius, paint);
+            canvas.DrawCircle(x, y, radius, Paints.Shaded(shader));
         }
 
         /// <summary>Paints about another origin, turned anticlockwise and scaled.</summary>

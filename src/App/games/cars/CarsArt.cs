@@ -43,17 +43,16 @@ internal static class CarsArt
             Strip(canvas, Color.White, side * (half + Shoulder * 0.7f), Shoulder * 0.6f, From, To);
     }
 
-    public static void PaintMarkings(SKCanvas canvas, int lanes, float from, float to)
+    /// <summary>Each colour is one path through every repeat: in perspective, a call for each stripe would cost more than its pixels.</summary>
+    public static void PaintMarkings(SKCanvas canvas, int lanes, IReadOnlyList<float> starts)
     {
         var half = lanes * LaneWidth / 2;
-        for (var line = 1; line < lanes; line++)
-            Strip(canvas, Color.White, line * LaneWidth - half, LineWidth, from, to);
-        foreach (var side in (float[])[-1, 1])
-            Strip(canvas, Red, side * (half + Shoulder * 0.7f), Shoulder * 0.6f, from, to);
+        Strips(canvas, Color.White, starts, [.. Enumerable.Range(1, lanes - 1).Select(line => (line * LaneWidth - half, LineWidth))]);
+        Strips(canvas, Red, starts, [(-(half + Shoulder * 0.7f), Shoulder * 0.6f), (half + Shoulder * 0.7f, Shoulder * 0.6f)]);
     }
 
-    public static void PaintMowing(SKCanvas canvas, int side, float from, float to) =>
-        Strip(canvas, Meadow.Darker(0.07f), side * 32, 60, from, to);
+    public static void PaintMowing(SKCanvas canvas, int side, IReadOnlyList<float> starts) =>
+        Strips(canvas, Meadow.Darker(0.07f), starts, [(side * 32, 60)]);
 
     /// <summary>It leads from the narrow road to the start of the wide one.</summary>
     public static void PaintTaper(SKCanvas canvas)
@@ -91,6 +90,20 @@ internal static class CarsArt
 
     private static void Strip(SKCanvas canvas, Color color, float x, float width, float from, float to) =>
         canvas.Box(color, x, (from + to) / 2, width, to - from);
+
+    /// <summary>Stripes about these x, of these widths, one repeat long from each start.</summary>
+    private static void Strips(SKCanvas canvas, Color color, IReadOnlyList<float> starts, (float X, float Width)[] stripes)
+    {
+        using var builder = new SKPathBuilder();
+        foreach (var from in starts)
+        {
+            foreach (var (x, width) in stripes)
+                builder.AddRect(SKRect.Create(x - width / 2, from, width, ScrollableTexture.UnitsPerTexture));
+        }
+
+        using var path = builder.Detach();
+        canvas.DrawPath(path, Paints.Fill(color));
+    }
 
     private static Art Beacon(Color color) => new(0.8f, 0.8f, canvas => canvas.Star(color.Lighter(0.3f), 0, 0, 0.35f, points: 8));
 

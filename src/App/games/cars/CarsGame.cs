@@ -59,13 +59,13 @@ public sealed class CarsGame : GameDefinition<CarsBundle>
     {
         Order = order,
         paintGround = canvas => CarsArt.PaintTarmac(canvas, lanes),
-        paintMarks = (canvas, from, to) => CarsArt.PaintMarkings(canvas, lanes, from, to),
+        paintMarks = (canvas, starts) => CarsArt.PaintMarkings(canvas, lanes, starts),
     });
 
     private static SceneObject Verge(int side) => new SceneObject("verge").Placed(MiddleX, RoadY).With(new ScrollableTexture
     {
         Order = VergeOrder - 1,
-        paintMarks = (canvas, from, to) => CarsArt.PaintMowing(canvas, side, from, to),
+        paintMarks = (canvas, starts) => CarsArt.PaintMowing(canvas, side, starts),
     });
 
     private static SceneObject Grass() =>

@@ -8,7 +8,8 @@ public sealed class ScrollableTexture : Behaviour
     /// <summary>Along the strip: where it starts, behind its object, and where it ends.</summary>
     public const float NearEnd = -5, FarEnd = 400;
 
-    private const float UnitsPerTexture = 1.875f;
+    /// <summary>The length of one repeat of the pattern.</summary>
+    public const float UnitsPerTexture = 1.875f;
     private const float RepeatLength = 2 * UnitsPerTexture;
 
     /// <summary>Beyond them the pattern would only shimmer.</summary>
@@ -17,13 +18,14 @@ public sealed class ScrollableTexture : Behaviour
     /// <summary>Paints what does not move, with y along the strip.</summary>
     public Action<SKCanvas>? paintGround;
 
-    /// <summary>Paints one repeat of the pattern, between two y.</summary>
-    public required Action<SKCanvas, float, float> paintMarks;
+    /// <summary>Paints the pattern once from each of these y, with y along the strip: best all of one colour in one call.</summary>
+    public required Action<SKCanvas, IReadOnlyList<float>> paintMarks;
 
     /// <summary>Textures a second.</summary>
     public float scrollSpeed;
     public int Order;
 
+    private readonly float[] starts = new float[Repeats];
     private float offset;
 
     protected override void OnCreate()
@@ -38,9 +40,7 @@ public sealed class ScrollableTexture : Behaviour
     {
         paintGround?.Invoke(canvas);
         for (var repeat = 0; repeat < Repeats; repeat++)
-        {
-            var from = NearEnd + offset + repeat * RepeatLength;
-            paintMarks(canvas, from, from + UnitsPerTexture);
-        }
+            starts[repeat] = NearEnd + offset + repeat * RepeatLength;
+        paintMarks(canvas, starts);
     }
 }

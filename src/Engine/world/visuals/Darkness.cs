@@ -21,6 +21,11 @@ public sealed class Darkness : Visual
         canvas.DrawPaint(paint);
     });
 
+    /// <summary>The rim at the size of the pool and in the hue of the veil, made again when either changes: most pictures copy it.</summary>
+    private SKImage? fitted;
+
+    private Color fittedHue;
+
     public Darkness() => Color = Color.Black.WithAlpha(0.9f);
 
     /// <summary>While it is null or does not run, all is dark.</summary>
@@ -28,28 +33,54 @@ public sealed class Darkness : Visual
 
     internal override void Draw(WorldView view)
     {
-        if (Light is { IsRunning: true, Radius: > 0 } light)
+        var canvas = view.Canvas;
+        var veil = Paints.Fill(Color);
+        if (Light is not { IsRunning: true, Radius: > 0 } light)
         {
-            var centre = WorldView.Pixel(view.Project(light.Pool));
-            var radius = light.Radius * view.ScaleAt(light.Pool);
-            var pool = SKRectI.Round(new SKRect(centre.X - radius, centre.Y - radius, centre.X + radius, centre.Y + radius));
-            DrawPool(view.Canvas, pool, Maths.Clamp01(light.Brightness));
-            view.Canvas.ClipRect(pool, SKClipOperation.Difference);
+            canvas.DrawRect(0, 0, Display.Width, Display.Height, veil);
+            return;
         }
 
-        view.Canvas.DrawRect(0, 0, Display.Width, Display.Height, Paints.Fill(Color));
+        var centre = WorldView.Pixel(view.Project(light.Pool));
+        var radius = light.Radius * view.ScaleAt(light.Pool);
+        var pool = SKRectI.Round(new SKRect(centre.X - radius, centre.Y - radius, centre.X + radius, centre.Y + radius));
+
+        // Four bands around the pool: quicker than a clip with a hole in it, and the same pixels.
+        canvas.DrawRect(0, 0, Display.Width, pool.Top, veil);
+        canvas.DrawRect(0, pool.Bottom, Display.Width, Display.Height - pool.Bottom, veil);
+        canvas.DrawRect(0, pool.Top, pool.Left, pool.Height, veil);
+        canvas.DrawRect(pool.Right, pool.Top, Display.Width - pool.Right, pool.Height, veil);
+        DrawPool(canvas, pool, Maths.Clamp01(light.Brightness));
     }
+
+    protected override void OnDisable() => Forget();
 
     /// <summary>Two veils, an even one and the rim, which outside the circle add up to the full darkness.</summary>
     private void DrawPool(SKCanvas canvas, SKRectI pool, float brightness)
     {
         var even = Color.A * (1 - brightness);
         canvas.DrawRect(pool, Paints.Fill(Color.WithAlpha(even)));
-        canvas.Save();
-        canvas.Translate(pool.Left, pool.Top);
-        canvas.Scale((float)pool.Width / RimPixels.Width, (float)pool.Height / RimPixels.Height);
-        Rim.DrawBitmap(canvas, RimPixels, Color.WithAlpha(Maths.InverseLerp(even, 1, Color.A)), SKSamplingOptions.Default);
-        canvas.Restore();
+        var rim = Color.WithAlpha(Maths.InverseLerp(even, 1, Color.A));
+        if (pool.Width <= 0 || pool.Height <= 0)
+            return;
+
+        if (fitted?.Info.Size != pool.Size || fittedHue != rim.WithAlpha(1))
+        {
+            Forget();
+            using var surface = SKSurface.Create(new SKImageInfo(pool.Width, pool.Height));
+            surface.Canvas.Scale((float)pool.Width / RimPixels.Width, (float)pool.Height / RimPixels.Height);
+            fittedHue = rim.WithAlpha(1);
+            Rim.DrawBitmap(surface.Canvas, RimPixels, fittedHue, SKSamplingOptions.Default);
+            fitted = surface.Snapshot();
+        }
+
+        canvas.DrawImage(fitted, pool.Left, pool.Top, SKSamplingOptions.Default, Paints.Fill(Color.White.WithAlpha(rim.A)));
+    }
+
+    private void Forget()
+    {
+        fitted?.Dispose();
+        fitted = null;
     }
 }
 

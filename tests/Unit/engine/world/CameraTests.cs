@@ -38,6 +38,22 @@ public sealed class CameraTests : StageTest
         Assert.Equal([Red, Blue], Seen(sprite.Transform.ToWorld(new(2.5f, 0.5f, 0)), sprite.Transform.ToWorld(new(2.5f, 1.5f, 0))));
     }
 
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    public void A_tint_colours_turned_art_whether_it_is_filled_as_one_shape_or_resampled(int shapes)
+    {
+        var flag = new Art(new Rect(0, 0, 2, 2), canvas =>
+        {
+            for (var shape = 0; shape < shapes; shape++)
+                canvas.DrawRect(0, 0, 2, 2, Paints.Fill(Color.White));
+        });
+        var sprite = At(new WorldSprite(flag) { Color = Green }, 1, 0, 0);
+        sprite.Transform.LocalEuler = new Vector3(0, 0, 30);
+
+        Assert.Equal([Green, Blue], Seen(sprite.Transform.ToWorld(new(1, 1, 0)), sprite.Transform.ToWorld(new(1, 2.5f, 0))));
+    }
+
     [Fact]
     public void The_pieces_of_a_model_hide_each_other_from_either_side_even_when_one_passes_the_camera()
     {
@@ -58,7 +74,10 @@ public sealed class CameraTests : StageTest
         At(new Darkness { Light = light, Order = 1 }, 0, 0, 0);
         At(new WorldLine { Points = [new(3, 3, 0), new(5, 3, 0)], Color = Red, Order = 2 }, 0, 0, 0);
 
-        Assert.Equal([Blue, Color.Black, Red], Seen(new(-3, 0, 0), new(-1.5f, 0, 0), new(4, 3, 0)));
+        // The second picture copies the rim that the first made at the pool's size.
+        Vector3[] points = [new(-3, 0, 0), new(-2.1f, 1.9f, 0), new(-1.5f, 0, 0), new(4, 3, 0)];
+        Assert.Equal([Blue, Color.Black, Color.Black, Red], Seen(points));
+        Assert.Equal([Blue, Color.Black, Color.Black, Red], Seen(points));
         light.Object.SetActive(false);
         Assert.Equal([Color.Black], Seen(new Vector3(-3, 0, 0)));
     }
