@@ -12,6 +12,7 @@ public abstract class AppTest : StageTest
         I18nMgr.ForgetMissingKeys();
         EventNotification.Reset();
         StorageNotice.Forget();
+        Base.instance = null!;
         HeldRequests.Forget();
         LoadScene("Test");
     }
