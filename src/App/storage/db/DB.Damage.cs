@@ -116,7 +116,7 @@ public sealed partial class DB
         }
         catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
         {
-            // A move that cannot rename copies, and leaves its copy behind when it cannot delete the original. The name was free.
+            // A move that cannot rename copies, and leaves its copy behind when it cannot delete the file it copied. The name was free.
             if (File.Exists(FilePath + moving))
                 File.Delete(kept + moving);
 
