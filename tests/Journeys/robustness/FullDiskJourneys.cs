@@ -33,7 +33,7 @@ public sealed class FullDiskJourneys : Journey
             Fill(filler);
 
             app.StartSession();
-            PerformDismissing(app, "@ResultBioPage", told: "of today's results are not safe yet");
+            PerformDismissing(app, "@ResultBioPage", told: "of today’s results are not safe yet");
             Assert.Equal("0", app.Scalar("SELECT count(*) FROM requests"));
 
             File.Delete(filler);
