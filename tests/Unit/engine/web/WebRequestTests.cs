@@ -53,24 +53,36 @@ public sealed class WebRequestTests : StageTest
     }
 
     [Fact]
-    public void An_answer_past_its_limit_or_its_deadline_is_none_and_leaves_no_file()
+    public void An_answer_past_its_limit_is_none_and_leaves_no_file()
     {
         var file = Path.Combine(Runtime.DataPath, "body.part");
-        var cases = new (string Error, WebRequest Request)[]
+        foreach (var request in (WebRequest[])[
+            new WebRequest("GET", Address("/long?announce=1")) { MaxBytes = 1000, BodyFile = file },
+            new WebRequest("GET", Address("/long")) { MaxBytes = 1000 }])
         {
-            ("longer than 1000 bytes", new WebRequest("GET", Address("/long?announce=1")) { MaxBytes = 1000, BodyFile = file }),
-            ("longer than 1000 bytes", new WebRequest("GET", Address("/long")) { MaxBytes = 1000 }),
-            ("took longer than allowed", new WebRequest("GET", Address("/trickle")) { Deadline = TimeSpan.FromSeconds(20), BodyFile = file }),
-        };
-        foreach (var (error, request) in cases)
-        {
-            Complete(request);
-            RunUntil(() => !File.Exists(file));
-            Assert.Equal((0, 0), (request.Code, request.Data.Length));
-            Assert.Contains(error, request.Error);
+            AssertNone(Complete(request), "longer than 1000 bytes", file);
         }
         var whole = Complete(new WebRequest("GET", Address("/long")) { MaxBytes = 2000, BodyFile = file });
         Assert.Equal((200, 0, 2000L), (whole.Code, whole.Data.Length, new FileInfo(file).Length));
+    }
+
+    /// <summary>
+    /// On its own: the trickle goes on stalling on the test clock for a while after the request gives up, and would run a later
+    /// request's idle time out.
+    /// </summary>
+    [Fact]
+    public void An_answer_past_its_deadline_is_none_and_leaves_no_file()
+    {
+        var file = Path.Combine(Runtime.DataPath, "body.part");
+        var request = new WebRequest("GET", Address("/trickle")) { Deadline = TimeSpan.FromSeconds(20), BodyFile = file };
+        AssertNone(Complete(request), "took longer than allowed", file);
+    }
+
+    private void AssertNone(WebRequest request, string error, string file)
+    {
+        RunUntil(() => !File.Exists(file));
+        Assert.Equal((0, 0), (request.Code, request.Data.Length));
+        Assert.Contains(error, request.Error);
     }
 
     private static async Task Answer(HttpContext context)
