@@ -4,11 +4,6 @@
 root=$(cd "$(dirname "${BASH_SOURCE[0]}")/.." && pwd)
 export DOTNET_NOLOGO=1 DOTNET_CLI_TELEMETRY_OPTOUT=1
 
-# glibc gives each thread that allocates a pool of its own, up to eight for each processor, and the freed pictures and video frames
-# scattered over them cannot all be handed back, so that the process grows session by session. Two pools keep it flat. The library
-# reads this only as a process starts, so whatever launches Tarvo sets it.
-export MALLOC_ARENA_MAX=2
-
 # What SDL loads at run time to open a window and to play sound.
 window_packages=(libx11-6 libxext6 libxcursor1 libxfixes3 libxi6 libxrandr2 libxss1 libxtst6 libpulse0)
 

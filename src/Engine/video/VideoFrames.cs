@@ -13,6 +13,7 @@ internal sealed class VideoFrames(VideoInfo video) : IDisposable
     private const double LargestSide = 1920;
     private const int LargestShownSide = 2400;
 
+    private readonly PixelBuffers buffers = new();
     private DecoderPipe<SKImage>? decoder;
     private DecoderPipe<SKImage>? rewound;
     private long nextFrame;
@@ -62,6 +63,7 @@ internal sealed class VideoFrames(VideoInfo video) : IDisposable
         decoder?.Dispose();
         rewound?.Dispose();
         decoder = rewound = null;
+        buffers.Trim();
     }
 
     public void Dispose()
@@ -69,20 +71,24 @@ internal sealed class VideoFrames(VideoInfo video) : IDisposable
         Rest();
         shown?.Dispose();
         (shown, shownFrame) = (null, -1);
+        buffers.Dispose();
     }
 
     private unsafe SKImage ReadPicture(Stream stream, SKImageInfo format)
     {
-        using var pixels = SKData.Create(format.BytesSize);
-        stream.ReadExactly(new Span<byte>((void*)pixels.Data, format.BytesSize));
         var size = largestShown;
         if (size.Width == 0 || size.Height == 0)
-            return SKImage.FromPixels(format, pixels);
+            return buffers.Picture(format, pixels => Read(stream, pixels));
 
-        using var picture = SKImage.FromPixels(format, pixels);
-        using var enlarged = SKSurface.Create(format.WithSize(size));
-        enlarged.Canvas.DrawImage(picture, SKRect.Create(size), new SKSamplingOptions(SKFilterMode.Linear));
-        return enlarged.Snapshot();
+        using var picture = buffers.Picture(format, pixels => Read(stream, pixels));
+        return buffers.Picture(format.WithSize(size), pixels =>
+        {
+            using var enlarged = SKSurface.Create(pixels);
+            enlarged.Canvas.DrawImage(picture, SKRect.Create(size), new SKSamplingOptions(SKFilterMode.Linear));
+        });
+
+        static void Read(Stream stream, SKPixmap pixels) =>
+            stream.ReadExactly(new Span<byte>((void*)pixels.GetPixels(), pixels.BytesSize));
     }
 
     private void Seek(long frame)
