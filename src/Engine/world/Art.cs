@@ -18,10 +18,10 @@ public sealed class Art(Rect bounds, Action<SKCanvas> paint)
     /// <summary>A tint that keeps changing is applied while drawing, which is slow, once this many bitmaps are kept.</summary>
     private const int MostTintedBitmaps = 12;
 
-    // Measured: what it costs to resample a bitmap's pixel, upright or turned, and to fill one plain shape, which costs more for each row
-    // of pixels that it spans.
-    private const float StretchNanoseconds = 3.5f;
-    private const float TurnNanoseconds = 20;
+    // Measured: what it costs to resample a bitmap, upright or turned, once and for each of its pixels, and to fill one plain shape,
+    // which costs more for each row of pixels that it spans.
+    private const float StretchNanoseconds = 4.5f, StretchSetUpNanoseconds = 11_000;
+    private const float TurnNanoseconds = 20, TurnSetUpNanoseconds = 40_000;
     private const float ShapeNanoseconds = 1_000;
     private const float ShapeRowNanoseconds = 50;
 
@@ -108,14 +108,21 @@ public sealed class Art(Rect bounds, Action<SKCanvas> paint)
     internal void DrawBitmap(SKCanvas canvas, SKSizeI size, Color tint, SKSamplingOptions sampling, SKBlendMode blend = SKBlendMode.SrcOver)
     {
         var hue = tint.WithAlpha(1);
-        var baked = bitmaps.Count < MostTintedBitmaps || bitmaps.ContainsKey((size, hue)) ? hue : Color.White;
-        if (!bitmaps.TryGetValue((size, baked), out var bitmap))
-            bitmaps[(size, baked)] = bitmap = Rasterise(size, baked);
-
-        using var filter = baked == hue ? null : Paints.Tint(hue);
+        var bitmap = Bitmap(size, hue, out var carriesHue);
+        using var filter = carriesHue ? null : Paints.Tint(hue);
         var brush = Paints.Fill(tint);
         (brush.ColorFilter, brush.BlendMode) = (filter, blend);
         canvas.DrawImage(bitmap, 0, 0, sampling, brush);
+    }
+
+    /// <summary>The bitmap of that size, in that hue unless too many are kept already, and then white.</summary>
+    internal SKImage Bitmap(SKSizeI size, Color hue, out bool carriesHue)
+    {
+        var baked = bitmaps.Count < MostTintedBitmaps || bitmaps.ContainsKey((size, hue)) ? hue : Color.White;
+        if (!bitmaps.TryGetValue((size, baked), out var bitmap))
+            bitmaps[(size, baked)] = bitmap = Rasterise(size, baked);
+        carriesHue = baked == hue;
+        return bitmap;
     }
 
     private static bool IsCopy(SKMatrix m, SKSizeI size) =>
@@ -126,10 +133,12 @@ public sealed class Art(Rect bounds, Action<SKCanvas> paint)
     /// <param name="scale">Pixels for each unit.</param>
     private bool IsQuickerToFill(SKMatrix m, float scale)
     {
-        var resampling = m is { SkewX: 0, SkewY: 0, Persp0: 0, Persp1: 0 } ? StretchNanoseconds : TurnNanoseconds;
+        var (setUp, perPixel) = m is { SkewX: 0, SkewY: 0, Persp0: 0, Persp1: 0 }
+            ? (StretchSetUpNanoseconds, StretchNanoseconds)
+            : (TurnSetUpNanoseconds, TurnNanoseconds);
         var filling = ShapeNanoseconds + ShapeRowNanoseconds * Math.Max(bounds.Width, bounds.Height) * scale;
         var pixels = bounds.Width * bounds.Height * scale * scale;
-        return !IsSoft && Recording.GetApproximateOperationCount(includeNested: true) * filling < pixels * resampling;
+        return !IsSoft && Recording.GetApproximateOperationCount(includeNested: true) * filling < setUp + pixels * perPixel;
     }
 
     private SKSizeI PixelsAt(float pixelsPerUnit)

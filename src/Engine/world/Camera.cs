@@ -75,6 +75,8 @@ public sealed class Camera : Behaviour
         var visuals = Stage.FindAll<Visual>().FindAll(visual => visual.IsRunning && visual.Color.A > 0);
         if (!visuals.Exists(visual => visual is Backdrop))
             canvas.DrawColor(Background);
+        else
+            view.Hidden.AddRange(visuals.Where(visual => visual.Order > int.MinValue).Select(visual => visual.Hiding(view)).OfType<SKPoint[]>());
 
         foreach (var visual in visuals.OrderBy(visual => visual.Order).ThenByDescending(visual => view.DistanceOf(visual.Centre)))
         {

@@ -10,6 +10,9 @@ internal sealed class WorldView(Camera camera, SKCanvas canvas)
 
     public SKCanvas Canvas => canvas;
 
+    /// <summary>What the visuals to come will paint over opaquely, in pixels: see <see cref="Visual.Hiding"/>.</summary>
+    public List<SKPoint[]> Hidden { get; } = [];
+
     public Matrix4x4 Projection { get; } = camera.Projection;
 
     public bool HasPerspective => camera.FieldOfView != null;

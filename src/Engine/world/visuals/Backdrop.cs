@@ -1,10 +1,19 @@
 using SkiaSharp;
+using Tarvo.Engine.UI;
 
 namespace Tarvo.Engine.World;
 
-/// <summary>Art stretched over the whole display, behind everything, wherever its object is. It must leave no part transparent.</summary>
+/// <summary>
+/// Art stretched over the whole display, behind everything, wherever its object is. It must leave no part transparent. It leaves alone
+/// what the visuals to come will paint over opaquely.
+/// </summary>
 public sealed class Backdrop : Visual
 {
+    private static readonly SKSizeI Size = new(Display.Width, Display.Height);
+
+    /// <summary>The bitmap last drawn, in runs of rows.</summary>
+    private (SKImage Bitmap, Band[] Bands)? banded;
+
     public Backdrop(Art art) => (Art, Order) = (art, int.MinValue);
 
     public Art Art { get; set; }
@@ -17,15 +26,84 @@ public sealed class Backdrop : Visual
         var share = Scroll / Art.Bounds.Size;
         var left = MathF.Round(Maths.Repeat(share.X, 1) * Display.Width);
         var top = MathF.Round(Maths.Repeat(-share.Y, 1) * Display.Height);
+        var hue = Color.WithAlpha(1);
+        var bitmap = Art.Bitmap(Size, hue, out var carriesHue);
+        foreach (var hidden in view.Hidden)
+        {
+            using var builder = new SKPathBuilder();
+            builder.AddPoly(hidden, close: true);
+            using var outline = builder.Detach();
+            view.Canvas.ClipPath(outline, SKClipOperation.Difference, antialias: false);
+        }
+
         foreach (var x in (ReadOnlySpan<float>)[left - Display.Width, left])
         {
             foreach (var y in (ReadOnlySpan<float>)[top - Display.Height, top])
             {
+                if (x <= -Display.Width || y <= -Display.Height)
+                    continue;
+
                 view.Canvas.Save();
                 view.Canvas.Translate(x, y);
-                Art.DrawBitmap(view.Canvas, new SKSizeI(Display.Width, Display.Height), Color.WithAlpha(1), default, SKBlendMode.Src);
+                if (carriesHue)
+                    DrawBands(view.Canvas, bitmap);
+                else
+                    Art.DrawBitmap(view.Canvas, Size, hue, default, SKBlendMode.Src);
                 view.Canvas.Restore();
             }
+        }
+    }
+
+    /// <summary>Copies the rows that vary and fills those of one colour, which writes the same pixels in half the time.</summary>
+    private void DrawBands(SKCanvas canvas, SKImage bitmap)
+    {
+        if (banded?.Bitmap != bitmap)
+            banded = (bitmap, Band.Find(bitmap));
+
+        foreach (var band in banded.Value.Bands)
+        {
+            var rows = SKRect.Create(0, band.Top, Size.Width, band.Height);
+            var paint = Paints.Fill(Color.White);
+            (paint.IsAntialias, paint.BlendMode, paint.Color) = (false, SKBlendMode.Src, band.Fill ?? SKColors.White);
+            if (band.Fill == null)
+            {
+                // A clip keeps it a copy: drawn from a part of the bitmap, it would be sampled pixel by pixel.
+                canvas.Save();
+                canvas.ClipRect(rows);
+                canvas.DrawImage(bitmap, 0, 0, SKSamplingOptions.Default, paint);
+                canvas.Restore();
+            }
+            else
+            {
+                canvas.DrawRect(rows, paint);
+            }
+        }
+    }
+
+    /// <summary>Rows from the top one, all of one opaque colour or not.</summary>
+    private readonly record struct Band(int Top, int Height, SKColor? Fill)
+    {
+        public static Band[] Find(SKImage bitmap)
+        {
+            using var pixmap = bitmap.PeekPixels();
+            if (pixmap is not { ColorType: SKColorType.Bgra8888 or SKColorType.Rgba8888 })
+                return [new Band(0, bitmap.Height, null)];
+
+            var pixels = pixmap.GetPixelSpan<uint>();
+            var stride = pixmap.RowBytes / sizeof(uint);
+            List<Band> bands = [];
+            for (var row = 0; row < pixmap.Height; row++)
+            {
+                var line = pixels.Slice(row * stride, pixmap.Width);
+                var first = pixmap.GetPixelColor(0, row);
+                SKColor? fill = first.Alpha == byte.MaxValue && !line.ContainsAnyExcept(line[0]) ? first : null;
+                if (bands.Count > 0 && bands[^1].Fill == fill)
+                    bands[^1] = bands[^1] with { Height = bands[^1].Height + 1 };
+                else
+                    bands.Add(new Band(row, 1, fill));
+            }
+
+            return [.. bands];
         }
     }
 }

@@ -1,3 +1,5 @@
+using SkiaSharp;
+
 namespace Tarvo.Engine.World;
 
 /// <summary>
@@ -15,6 +17,12 @@ public abstract class Visual : Behaviour
 
     /// <summary>Draws it. The canvas's state is restored afterwards.</summary>
     internal abstract void Draw(WorldView view);
+
+    /// <summary>
+    /// A convex outline in pixels inside which it will paint every pixel opaquely, whatever lies beneath, so that the backdrop may leave
+    /// those alone; null for none.
+    /// </summary>
+    internal virtual SKPoint[]? Hiding(WorldView view) => null;
 }
 
 /// <summary>A visual that lies in its object's x and y.</summary>

@@ -12,7 +12,13 @@ public sealed class WorldModel(Model model) : Visual
     /// <summary>Pixels by which faces overlap, or the ground would show through the smoothed edge between two.</summary>
     private const float Seam = 0.4f;
 
+    /// <summary>The least share of the display that a face must cover to spare what lies beneath it, and how far in from its edges.</summary>
+    private const float LeastHidingShare = 1f / 16, HidingInset = 1.5f;
+
     private static readonly Vector3 ToLight = Vector3.Normalize(new Vector3(-0.3f, 0.85f, -0.45f));
+
+    /// <summary>The outline of the face being drawn.</summary>
+    private static readonly List<SKPoint> Corners = [];
 
     public Model Model { get; set; } = model;
 
@@ -29,31 +35,60 @@ public sealed class WorldModel(Model model) : Visual
         using var builder = new SKPathBuilder();
         foreach (var piece in Model.BackToFront(eye))
         {
-            foreach (var face in piece.Faces.Where(face => face.IsSeenFrom(eye)))
+            foreach (var face in piece.Faces)
             {
-                builder.AddPoly(Widened(Outline(face.Corners, toPixels)), close: true);
+                if (!face.IsSeenFrom(eye) || Outline(face.Corners, toPixels) is not { Count: > 0 } outline)
+                    continue;
+
+                builder.AddPoly(Widened(outline), close: true);
                 using var path = builder.Detach();
                 view.Canvas.DrawPath(path, Paints.Fill(Shade(piece.Color * Color, Vector3.Dot(face.Normal, light))));
             }
         }
     }
 
-    /// <summary>The corners in pixels, cut off where the face passes behind the camera.</summary>
+    /// <summary>
+    /// The inside of its broadest face in view, in pixels, which it paints over in one opaque colour whatever lies beneath; null when no
+    /// face is so broad.
+    /// </summary>
+    internal override SKPoint[]? Hiding(WorldView view)
+    {
+        if (Color.A < 1)
+            return null;
+
+        var eye = Transform.ToLocal(view.Eye);
+        var toPixels = Transform.WorldMatrix * view.Projection;
+        var (broadest, most) = ((SKPoint[]?)null, LeastHidingShare * Display.Width * Display.Height);
+        foreach (var (piece, face) in Model.Broadest)
+        {
+            var projected = Array.ConvertAll(face.Corners, corner => Vector4.Transform(corner, toPixels));
+            if (piece.Color.A < 1 || !face.IsSeenFrom(eye) || !Array.TrueForAll(projected, corner => corner.Z >= Camera.Near))
+                continue;
+
+            var outline = Array.ConvertAll(projected, WorldView.Pixel);
+            if (Area(outline) is var area && area > most)
+                (broadest, most) = (outline, area);
+        }
+
+        return broadest == null ? null : Shrunk(broadest, HidingInset);
+    }
+
+    /// <summary>The corners in pixels, cut off where the face passes behind the camera, in a list that the next call reuses.</summary>
     private static List<SKPoint> Outline(Vector3[] corners, Matrix4x4 toPixels)
     {
-        var outline = new List<SKPoint>(corners.Length + 1);
+        Corners.Clear();
         var from = Vector4.Transform(corners[^1], toPixels);
         foreach (var corner in corners)
         {
             var to = Vector4.Transform(corner, toPixels);
             if (from.Z >= Camera.Near != to.Z >= Camera.Near)
-                outline.Add(WorldView.Pixel(Vector4.Lerp(from, to, (Camera.Near - from.Z) / (to.Z - from.Z))));
+                Corners.Add(WorldView.Pixel(Vector4.Lerp(from, to, (Camera.Near - from.Z) / (to.Z - from.Z))));
             if (to.Z >= Camera.Near)
-                outline.Add(WorldView.Pixel(to));
+                Corners.Add(WorldView.Pixel(to));
             from = to;
         }
 
-        return outline;
+        return Corners;
     }
 
     private static SKPoint[] Widened(List<SKPoint> outline)
@@ -68,6 +103,37 @@ public sealed class WorldModel(Model model) : Visual
         }
 
         return widened;
+    }
+
+    private static float Area(SKPoint[] outline)
+    {
+        var twice = 0f;
+        for (var i = 0; i < outline.Length; i++)
+        {
+            var (from, to) = (outline[i], outline[(i + 1) % outline.Length]);
+            twice += from.X * to.Y - to.X * from.Y;
+        }
+
+        return Math.Abs(twice) / 2;
+    }
+
+    /// <summary>A convex outline drawn towards its middle, so that each edge moves in by at least the inset; null if too little is left.</summary>
+    private static SKPoint[]? Shrunk(SKPoint[] outline, float inset)
+    {
+        var middle = new SKPoint(outline.Average(point => point.X), outline.Average(point => point.Y));
+        var nearest = float.MaxValue;
+        for (var i = 0; i < outline.Length; i++)
+        {
+            var (from, to) = (outline[i], outline[(i + 1) % outline.Length]);
+            var edge = to - from;
+            nearest = Math.Min(nearest, Math.Abs(edge.X * (middle.Y - from.Y) - edge.Y * (middle.X - from.X)) / edge.Length);
+        }
+
+        if (!(nearest > 2 * inset))
+            return null;
+
+        var share = (nearest - inset) / nearest;
+        return Array.ConvertAll(outline, point => middle + new SKPoint((point.X - middle.X) * share, (point.Y - middle.Y) * share));
     }
 
     private Color Shade(Color color, float towardsLight)

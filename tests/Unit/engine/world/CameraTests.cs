@@ -68,6 +68,39 @@ public sealed class CameraTests : StageTest
     }
 
     [Fact]
+    public void A_solid_shows_the_faces_that_a_piece_laid_on_it_leaves_bare_and_drops_those_that_lie_against_another()
+    {
+        var model = new Model().Box(Red, new(0, 0, 0), new(6, 4, 1)).Box(Green, new(0, 0, -0.75f), new(2, 2, 0.5f))
+            .Box(Red, new(4, 0, 0), new(2, 4, 1)).Polygon(Green, new(-3, -2, -0.5f), new(-3, -1, -0.5f), new(-2, -1, -0.5f));
+        At(new WorldModel(model), 0, 0, 0);
+
+        // The small box covers the middle of the wide one's front, the polygon a corner of it; the two boxes side by side share a face.
+        Assert.Equal([Green, Red, Red, Green], Seen(new(0, 0, -1), new(2, 1.5f, -0.5f), new(4, 0, -0.5f), new(-2.9f, -1.5f, -0.5f)));
+        Assert.Equal([1, 5, 5, 5], model.BackToFront(new Vector3(0, 0, -10)).OrderBy(piece => piece.Max.X).ThenBy(piece => piece.Min.Z)
+            .Select(piece => piece.Faces.Length));
+    }
+
+    [Fact]
+    public void The_backdrop_shows_wherever_a_broad_face_leaves_it_bare_as_that_face_moves()
+    {
+        var backdrop = At(new Backdrop(new Art(16, 10, canvas =>
+        {
+            canvas.DrawRect(-8, -5, 16, 5, Paints.Fill(Green));
+            canvas.DrawRect(-8, 0, 8, 5, Paints.Fill(Red));
+            canvas.DrawRect(0, 0, 8, 5, Paints.Fill(Blue));
+        })), 0, 0, 0);
+        var board = At(new WorldModel(new Model().Box(Color.White, default, new(6, 4, 1))), -4, -2.5f, 1);
+
+        // Just beside the face, and in rows of one colour and of two.
+        Vector3[] points = [new(-4, -2.5f, 0), new(-0.985f, -2.5f, 0), new(4, -2.5f, 0), new(-4, 2.5f, 0), new(4, 2.5f, 0)];
+        Assert.Equal([Color.White, Green, Green, Red, Blue], Seen(points));
+        board.Transform.Position = new Vector3(4, -2.5f, 1);
+        Assert.Equal([Green, Green, Color.White, Red, Blue], Seen(points));
+        backdrop.Scroll = new Vector2(0, 5);
+        Assert.Equal([Red, Red, Color.White, Green, Green], Seen(points));
+    }
+
+    [Fact]
     public void Darkness_hides_all_but_the_pool_of_its_light_and_what_is_ordered_above_it()
     {
         var light = At(new SpotLight { Angle = 30 }, -4, 0, -8);
