@@ -17,8 +17,7 @@ internal sealed class Covers
     /// <param name="clip">What the masks above leave to it, in pixels.</param>
     public void Note(Image image, SKMatrix matrix, Vector2 size, Color fade, SKRect clip, int place)
     {
-        if (image.GetType() != typeof(Image) || image is not { Sprite: null, Material: null, FillAmount: >= 1 }
-            || (image.Color * fade).A < 1 || !Renderer.IsUpright(matrix))
+        if (!image.PaintsOver(image.Color * fade) || !Renderer.IsUpright(matrix))
             return;
 
         var box = SKRect.Create(size.X, size.Y);
