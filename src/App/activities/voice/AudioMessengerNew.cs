@@ -8,7 +8,9 @@ public sealed class AudioMessengerNew : Behaviour
     public const string ObjectName = "AudioMessengerNew";
 
     /// <summary>The voice of the session scene.</summary>
-    public static AudioMessengerNew Current => Helper.Require(ObjectName).Require<AudioMessengerNew>();
+    /// <remarks>Kept until that scene is gone, since the exercise pages ask for it in every frame.</remarks>
+    public static AudioMessengerNew Current =>
+        current is { IsDestroyed: false } kept ? kept : current = Helper.Require(ObjectName).Require<AudioMessengerNew>();
 
     /// <summary>The sixteen phrases. Those of one kind stand in rising level.</summary>
     public enum AudioMsg
@@ -16,6 +18,8 @@ public sealed class AudioMessengerNew : Behaviour
         ok_lev_1, ok_lev_2, ok_lev_3, ko_lev_1, ko_lev_2, ko_lev_3, xp_low, xp_mid, xp_hi, xp_ok,
         bal_ok_lev_1, bal_ok_lev_2, bal_ok_lev_3, bal_ko_lev_1, bal_ko_lev_2, bal_ko_lev_3,
     }
+
+    private static AudioMessengerNew? current;
 
     private const double GoodQuality = 0.6;
     private const float GoodSwayDegrees = 8;
