@@ -19,8 +19,6 @@ public sealed class AudioMessengerNew : Behaviour
         bal_ok_lev_1, bal_ok_lev_2, bal_ok_lev_3, bal_ko_lev_1, bal_ko_lev_2, bal_ko_lev_3,
     }
 
-    private static AudioMessengerNew? current;
-
     private const double GoodQuality = 0.6;
     private const float GoodSwayDegrees = 8;
     private const int TopLevel = 2;
@@ -44,6 +42,8 @@ public sealed class AudioMessengerNew : Behaviour
 
     /// <summary>The good repetitions, and counted apart the bad ones, that get a comment: ever fewer, so that it does not nag.</summary>
     private static readonly int[] Milestones = [1, 2, 4, 7, 11, 15, 19, 23, 27, 31, 35, 39, 43, 47, 51, 55, 59];
+
+    private static AudioMessengerNew? current;
 
     private readonly Dictionary<AudioMsg, SoundClip?> clips = [];
     private Queue<float> bal_times = [];
