@@ -164,8 +164,15 @@ public static class Renderer
             var place = drawn++;
             if (canvas == null)
             {
-                if (rectangularClip && graphic is Image image)
-                    covers.Note(image, Place(graphic.Transform.Rect, matrix), graphic.Transform.Rect.Size, fade, Pixels(clip), place);
+                try
+                {
+                    if (rectangularClip && graphic is Image image)
+                        covers.Note(image, Place(graphic.Transform.Rect, matrix), graphic.Transform.Rect.Size, fade, Pixels(clip), place);
+                }
+                catch (Exception)
+                {
+                    // It counts as hiding nothing; drawing it will fail the same way, and that is logged.
+                }
                 return;
             }
 
