@@ -35,6 +35,14 @@ public static class Renderer
         LayoutQueue.Settle();
         var depth = canvas.Save();
         canvas.ClipRect(SKRect.Create(Display.Width, Display.Height));
+        var total = canvas.TotalMatrix;
+        var device = ScreenToPixels * new Matrix3x2(total.ScaleX, total.SkewY, total.SkewX, total.ScaleY, total.TransX, total.TransY);
+        var covers = new Covers();
+        new Pass(null, device, covers).DrawCanvases();
+        var pass = new Pass(canvas, device, covers);
+
+        var beneath = canvas.Save();
+        pass.Occlude(Pass.Below);
         if (BeneathFillsDisplay?.Invoke() != true)
             canvas.Clear(Background);
         foreach (var painter in Delegate.EnumerateInvocationList(Beneath))
@@ -43,11 +51,9 @@ public static class Renderer
             Log.Guard("Drawing beneath the canvases", () => painter(canvas));
             canvas.RestoreToCount(saved);
         }
+        canvas.RestoreToCount(beneath);
 
-        var total = canvas.TotalMatrix;
-        var device = ScreenToPixels * new Matrix3x2(total.ScaleX, total.SkewY, total.SkewX, total.ScaleY, total.TransX, total.TransY);
-        foreach (var root in Canvas.Showing)
-            new Pass(canvas, device).Draw(root.Object, root.Object.ScreenMatrix, 1, Canvas.Screen);
+        pass.DrawCanvases();
         canvas.RestoreToCount(depth);
     }
 
@@ -67,9 +73,35 @@ public static class Renderer
             .Where(member => member.GetInParents<Canvas>() == canvas && member.Opacity >= FaintestAlpha))];
     }
 
-    private readonly struct Pass(SKCanvas canvas, Matrix3x2 device)
+    /// <summary>
+    /// Walks the canvases in the order of their drawing. Without a canvas it only notes the opaque rectangles, so that what lies
+    /// wholly beneath one is not painted only to be painted over.
+    /// </summary>
+    private sealed class Pass(SKCanvas? canvas, Matrix3x2 device, Covers covers)
     {
-        public void Draw(SceneObject node, Matrix3x2 matrix, float alpha, Rect clip)
+        /// <summary>The place in the order of what is drawn before every graphic.</summary>
+        public const int Below = -1;
+
+        private int drawn;
+
+        public void DrawCanvases()
+        {
+            foreach (var root in Canvas.Showing)
+                Draw(root.Object, root.Object.ScreenMatrix, 1, Canvas.Screen, rectangularClip: true);
+        }
+
+        /// <summary>Leaves out of the canvas's clip, up to its next restore, what the opaque graphics after this place paint over.</summary>
+        public void Occlude(int place, SKRect? reach = null)
+        {
+            if (canvas == null || !covers.Any(place, reach))
+                return;
+            var matrix = canvas.TotalMatrix;
+            canvas.ResetMatrix();
+            covers.Clip(canvas, place, reach);
+            canvas.SetMatrix(matrix);
+        }
+
+        private void Draw(SceneObject node, Matrix3x2 matrix, float alpha, Rect clip, bool rectangularClip)
         {
             var control = node.Running<Control>();
             alpha *= (node.Running<CanvasGroup>()?.Alpha ?? 1) * (control?.StateColor.A ?? 1);
@@ -80,27 +112,35 @@ public static class Renderer
             for (var i = 0; i < node.Components.Count; i++)
             {
                 if (node.Components[i] is Graphic { IsRunning: true } graphic)
-                    DrawGraphic(graphic, matrix, alpha);
+                    DrawGraphic(graphic, matrix, alpha, clip, rectangularClip);
             }
 
             if (node.Running<Mask>() is { } mask)
             {
+                var inside = clip.Intersect(OnScreen.Bounds(rect, matrix));
+                // A rounded or turned mask clips more than the rectangle around it, which is all that a cover is measured against.
+                var rectangular = rectangularClip && IsUpright(Place(rect, matrix)) && mask.Object.Get<Image>()?.CornerRadius is null or <= 0;
+                if (canvas == null)
+                {
+                    DrawChildren(node, matrix, alpha, inside, rectangular);
+                    return;
+                }
                 canvas.Save();
                 mask.Clip(canvas, Enter(rect, matrix));
-                DrawChildren(node, matrix, alpha, clip.Intersect(OnScreen.Bounds(rect, matrix)));
+                DrawChildren(node, matrix, alpha, inside, rectangular);
                 mask.Overlay?.Invoke(canvas, Enter(rect, matrix), alpha);
                 canvas.Restore();
             }
             else
             {
-                DrawChildren(node, matrix, alpha, clip);
+                DrawChildren(node, matrix, alpha, clip, rectangularClip);
             }
 
-            if (control is { ShowsFocus: true })
+            if (canvas != null && control is { ShowsFocus: true })
                 control.DrawFocusRing(canvas, Enter(rect, matrix), alpha);
         }
 
-        private void DrawChildren(SceneObject node, Matrix3x2 matrix, float alpha, Rect clip)
+        private void DrawChildren(SceneObject node, Matrix3x2 matrix, float alpha, Rect clip, bool rectangularClip)
         {
             // Only under a layout does a child's rectangle tell where all of it lies.
             var culls = node.Running<Layout>() != null;
@@ -112,19 +152,36 @@ public static class Renderer
                 var childMatrix = child.FlatMatrix * matrix;
                 if (!culls || OnScreen.Bounds(child.Transform.Rect, childMatrix).Inflate(CullMargin).Overlaps(clip)
                     || !Layout.Manages(child))
-                    Draw(child, childMatrix, alpha, clip);
+                    Draw(child, childMatrix, alpha, clip, rectangularClip);
             }
         }
 
-        private void DrawGraphic(Graphic graphic, Matrix3x2 matrix, float alpha)
+        private void DrawGraphic(Graphic graphic, Matrix3x2 matrix, float alpha, Rect clip, bool rectangularClip)
         {
             var fade = graphic.StateTint.WithAlpha(alpha * graphic.Alpha);
             if (fade.A < FaintestAlpha)
                 return;
+            var place = drawn++;
+            if (canvas == null)
+            {
+                try
+                {
+                    if (rectangularClip && graphic is Image image)
+                        covers.Note(image, Place(graphic.Transform.Rect, matrix), graphic.Transform.Rect.Size, fade, Pixels(clip), place);
+                }
+                catch (Exception)
+                {
+                    // It counts as hiding nothing; drawing it will fail the same way, and that is logged.
+                }
+                return;
+            }
+
             var depth = canvas.Save();
             try
             {
-                graphic.Render(canvas, Enter(graphic.Transform.Rect, matrix), fade);
+                var box = Enter(graphic.Transform.Rect, matrix);
+                Occlude(place, canvas.TotalMatrix.MapRect(box));
+                graphic.Render(canvas, box, fade);
             }
             catch (Exception exception)
             {
@@ -133,14 +190,27 @@ public static class Renderer
             canvas.RestoreToCount(depth);
         }
 
+        private SKRect Pixels(Rect screen)
+        {
+            var (a, b) = (Vector2.Transform(screen.Min, device), Vector2.Transform(screen.Max, device));
+            return new SKRect(MathF.Min(a.X, b.X), MathF.Min(a.Y, b.Y), MathF.Max(a.X, b.X), MathF.Max(a.Y, b.Y));
+        }
+
         /// <summary>
         /// Puts the canvas's origin at the rectangle's top left corner, y down, and returns the rectangle as seen from there.
         /// </summary>
         private SKRect Enter(Rect rect, Matrix3x2 matrix)
         {
-            var m = new Matrix3x2(1, 0, 0, -1, rect.X, rect.Y + rect.Height) * matrix * device;
-            canvas.SetMatrix(new SKMatrix(m.M11, m.M21, m.M31, m.M12, m.M22, m.M32, 0, 0, 1));
+            canvas!.SetMatrix(Place(rect, matrix));
             return SKRect.Create(rect.Width, rect.Height);
         }
+
+        private SKMatrix Place(Rect rect, Matrix3x2 matrix)
+        {
+            var m = new Matrix3x2(1, 0, 0, -1, rect.X, rect.Y + rect.Height) * matrix * device;
+            return new SKMatrix(m.M11, m.M21, m.M31, m.M12, m.M22, m.M32, 0, 0, 1);
+        }
     }
+
+    internal static bool IsUpright(SKMatrix matrix) => matrix is { SkewX: 0, SkewY: 0, Persp0: 0, Persp1: 0 };
 }

@@ -28,6 +28,10 @@ public sealed class VideoView : Image
             Sprite = new Sprite(size.X, size.Y, DrawPicture);
     }
 
+    /// <summary>A picture covers the whole box once it has come, unless it is fitted inside it.</summary>
+    internal override bool PaintsOver(Color color) => Sprite != null && Material == null && FillAmount >= 1 && color.A >= 1
+        && Fit != ImageFit.Contain && Player?.Picture() is { AlphaType: SKAlphaType.Opaque };
+
     protected override void Draw(SKCanvas canvas, SKRect box, Color color)
     {
         picture = Sprite != null && color.A > 0 ? Player?.Picture() : null;

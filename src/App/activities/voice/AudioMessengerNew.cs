@@ -8,7 +8,9 @@ public sealed class AudioMessengerNew : Behaviour
     public const string ObjectName = "AudioMessengerNew";
 
     /// <summary>The voice of the session scene.</summary>
-    public static AudioMessengerNew Current => Helper.Require(ObjectName).Require<AudioMessengerNew>();
+    /// <remarks>Kept until that scene is gone, since the exercise pages ask for it in every frame.</remarks>
+    public static AudioMessengerNew Current =>
+        current is { IsDestroyed: false } kept ? kept : current = Helper.Require(ObjectName).Require<AudioMessengerNew>();
 
     /// <summary>The sixteen phrases. Those of one kind stand in rising level.</summary>
     public enum AudioMsg
@@ -40,6 +42,8 @@ public sealed class AudioMessengerNew : Behaviour
 
     /// <summary>The good repetitions, and counted apart the bad ones, that get a comment: ever fewer, so that it does not nag.</summary>
     private static readonly int[] Milestones = [1, 2, 4, 7, 11, 15, 19, 23, 27, 31, 35, 39, 43, 47, 51, 55, 59];
+
+    private static AudioMessengerNew? current;
 
     private readonly Dictionary<AudioMsg, SoundClip?> clips = [];
     private Queue<float> bal_times = [];

@@ -35,6 +35,10 @@ public class Image : Graphic
 
     public FillMode FillMode { get; set => Change(ref field, value); }
 
+    /// <summary>Whether, drawn in this colour, it leaves nothing of what lies beneath its box, but at its corners.</summary>
+    internal virtual bool PaintsOver(Color color) =>
+        GetType() == typeof(Image) && Sprite == null && Material == null && FillAmount >= 1 && color.A >= 1;
+
     internal float RadiusIn(SKRect box) => Maths.Clamp(CornerRadius, 0, MathF.Min(box.Width, box.Height) / 2);
 
     protected override void Draw(SKCanvas canvas, SKRect box, Color color)

@@ -34,6 +34,18 @@ public sealed class VoiceTests : ActivityTest
     }
 
     [Fact]
+    public void The_pages_hear_the_voice_of_the_scene_that_holds_it_now()
+    {
+        var first = Spawn(new AudioMessengerNew());
+        Assert.Same(first, AudioMessengerNew.Current);
+
+        first.Object.Destroy();
+        RunFrames();
+        var second = Spawn(new AudioMessengerNew());
+        Assert.Same(second, AudioMessengerNew.Current);
+    }
+
+    [Fact]
     public void A_comment_stops_voice_commands_until_it_has_been_said()
     {
         var voice = LoadedVoice();

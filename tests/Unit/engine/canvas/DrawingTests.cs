@@ -37,6 +37,28 @@ public class DrawingTests : CanvasTest
         Assert.Equal(new Rect(910, 550, 100, 100), Stage.Find("large")!.VisibleRect);
     }
 
+    [Fact]
+    public void What_lies_beneath_shows_wherever_the_image_over_it_is_not_wholly_opaque()
+    {
+        static SceneObject Over(string name, float x, Color color, float corner = 0) => Plate(name, color)
+            .Set<Image>(image => image.CornerRadius = corner).Size(200).At(Anchor.BottomLeft, x, 100.5f);
+        Show(
+            Plate("red", Red).Fill(),
+            Over("opaque", 100, Color.Black),
+            Over("seeThrough", 400, Color.Black.WithAlpha(0.5f)),
+            Over("rounded", 700, Color.Black, corner: 100),
+            new SceneObject("faded", Over("inside", 0, Color.Black)).With(new CanvasGroup { Alpha = 0.5f }).Fill(new Insets(Left: 900)),
+            new SceneObject("window", Plate("large", Color.Black).Size(400))
+                .With(new Image { Color = Color.Clear, CornerRadius = 100 }, new Mask()).Size(200).At(Anchor.BottomLeft, 1300, 100),
+            Plate("half", Color.Black).Set<Image>(image => image.FillAmount = 0.5f).Size(200).At(Anchor.BottomLeft, 1600, 100));
+
+        Assert.Equal(
+            ["#000000", "#7F0000", "#FF0000", "#000000", "#7F0000", "#FF0000", "#000000", "#FF0000"],
+            [PixelAt(200, 200), PixelAt(500, 200), PixelAt(702, 102), PixelAt(800, 200), PixelAt(1000, 200), PixelAt(1302, 102),
+             PixelAt(1610, 200), PixelAt(1790, 200)]);
+        Assert.NotEqual("#000000", PixelAt(200, 100));
+    }
+
     [Theory]
     [InlineData(FillMode.FromLeft, 10, 50, 30, 50)]
     [InlineData(FillMode.FromBottom, 50, 10, 50, 30)]
