@@ -74,6 +74,21 @@ public class TextTests : CanvasTest
     }
 
     [Fact]
+    public void An_ellipsis_follows_the_last_word_and_not_the_space_after_it()
+    {
+        // Cut on one line, and on the last line that a box of two keeps.
+        Show(Words("Results Results Results Results").Ref(out Text line).Set<Text>(text => (text.Wrap, text.Ellipsis) = (false, true)).Size(300, 60),
+            Words("Results Results Results Results Results").Ref(out Text box).Set<Text>(text => text.Ellipsis = true).Size(300, 84));
+        foreach (var text in new[] { line, box })
+        {
+            var last = text.Placed.Lines[^1];
+            Assert.True(last.Elided);
+            Assert.NotEqual(' ', text.Plain[last.End - 1]);
+            Assert.Equal(text.Block.Advances[last.Start..last.End].Sum() + text.Block.FontAt(0).MeasureText("…"), last.Width, 0.01f);
+        }
+    }
+
+    [Fact]
     public void The_quads_at_rest_draw_what_the_text_draws()
     {
         Show(Words("Tarvo <b>office</b> flow\ncafe\u0301 <size=150%>Straße</size> AV").Ref(out Text text).Size(900, 400).At(Anchor.Center));
