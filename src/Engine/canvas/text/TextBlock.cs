@@ -91,7 +91,10 @@ internal sealed class TextBlock
         }
     }
 
-    /// <summary>At least one line. Lines break after spaces and hyphens, and inside a word only when it is wider than a line.</summary>
+    /// <summary>
+    /// At least one line. Lines break after spaces and hyphens, but never away from a guillemet or the punctuation that a space sets
+    /// apart, and inside a word only when it is wider than a line.
+    /// </summary>
     public TextLine[] Break(float width)
     {
         if (broken is var (known, cached) && (known == width || MathF.Min(known, width) >= NaturalWidth))
@@ -187,8 +190,23 @@ internal sealed class TextBlock
 
     private static bool IsBlank(char character) => char.IsControl(character) && character != '\t';
 
-    private bool MayBreakAfter(int index) =>
-        Markup.Plain[index] is ' ' or '\t' || (Markup.Plain[index] == '-' && index > 0 && char.IsLetter(Markup.Plain[index - 1]));
+    private bool MayBreakAfter(int index)
+    {
+        var text = Markup.Plain;
+        if (text[index] == '-')
+            return index > 0 && char.IsLetter(text[index - 1]);
+        if (!IsGap(text[index]))
+            return false;
+        // French sets a space inside its guillemets and before high punctuation: neither may begin or end a line.
+        var (before, after) = (index, index + 1);
+        while (before > 0 && IsGap(text[before - 1]))
+            before--;
+        while (after < text.Length && IsGap(text[after]))
+            after++;
+        return !(after < text.Length && text[after] is '!' or '?' or ':' or ';' or '»') && !(before > 0 && text[before - 1] == '«');
+    }
+
+    private static bool IsGap(char character) => character is ' ' or '\t';
 
     private int LineEnd(int start, float width)
     {

@@ -73,6 +73,21 @@ public class TextTests : CanvasTest
         bool StartsCluster(int index) => index == block.Advances.Length || block.GlyphsOf(index, index + 1) is { Start: var start, End: var end } && !start.Equals(end);
     }
 
+    [Theory]
+    [InlineData("Cinq séances faites, et votre genou plie déjà mieux. Continuez ainsi !")]
+    [InlineData("Séance : exercices avec le capteur ; prêt ? Dites « bonjour » à tous")]
+    public void A_line_never_begins_with_the_punctuation_that_a_space_sets_apart_nor_ends_on_a_guillemet(string value)
+    {
+        // From a width that holds every word with its mark, so that no line has to break inside one.
+        var block = new Text { Value = value, FontSize = 32 }.Block;
+        for (var width = 200f; width < block.NaturalWidth; width += 2)
+        {
+            var lines = block.Break(width);
+            Assert.All(lines[1..], line => Assert.DoesNotMatch("^[!?:;»]", value[line.Start..]));
+            Assert.All(lines[..^1], line => Assert.DoesNotMatch("« *$", value[line.Start..line.End]));
+        }
+    }
+
     [Fact]
     public void An_ellipsis_follows_the_last_word_and_not_the_space_after_it()
     {
