@@ -18,6 +18,7 @@ internal sealed class TextBlock
     private const float LineHeight = 1.3f;
     private const float BaselineBelowMiddle = 0.36f;
     private const string Ellipsis = "…";
+    private const char NarrowSpace = '\u202F', ThinSpace = '\u2009';
 
     private readonly float spacing;
     private readonly int[] firstGlyph;
@@ -165,7 +166,10 @@ internal sealed class TextBlock
         return shaped;
     }
 
-    /// <summary>The characters as they are shaped: control characters take no room, and white space of every kind is set as a space.</summary>
+    /// <summary>
+    /// The characters as they are shaped: control characters take no room, and white space of every kind is set as a space, but for a
+    /// narrow one, which stays narrow.
+    /// </summary>
     private static string AsShaped(string text, int start, int end)
     {
         var characters = text.AsSpan(start, end - start);
@@ -176,7 +180,7 @@ internal sealed class TextBlock
                 return string.Create(characters.Length, (text, start), (copy, source) =>
                 {
                     for (var i = 0; i < copy.Length; i++)
-                        copy[i] = IsSetAsSpace(source.text[source.start + i]) ? ' ' : source.text[source.start + i];
+                        copy[i] = SetAs(source.text[source.start + i]);
                 });
             }
         }
@@ -184,6 +188,9 @@ internal sealed class TextBlock
     }
 
     private static bool IsSetAsSpace(char character) => character != ' ' && (char.IsControl(character) || char.IsWhiteSpace(character));
+
+    // The typeface lacks the narrow no-break space that French groups thousands with, but has the thin space of about its width.
+    private static char SetAs(char character) => character == NarrowSpace ? ThinSpace : IsSetAsSpace(character) ? ' ' : character;
 
     /// <summary>Whether the character belongs to the cluster of the one before it, so that no line may begin with it.</summary>
     private bool Joins(int index) => index > 0 && index < Advances.Length && firstGlyph[index] == firstGlyph[index + 1];

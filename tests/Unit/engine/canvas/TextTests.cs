@@ -54,6 +54,20 @@ public class TextTests : CanvasTest
     }
 
     [Fact]
+    public void Thousands_grouped_with_a_narrow_space_stay_close_and_on_one_line()
+    {
+        var figure = 1460.ToString("N0", System.Globalization.CultureInfo.GetCultureInfo("fr-FR"));
+        var (block, together, apart) = (new Text { Value = figure, FontSize = 64 }.Block, Width("1460"), Width("1 460"));
+        Assert.False(block.HasMissingGlyphs);
+        Assert.InRange(block.NaturalWidth, together + 1, apart - 4);
+
+        var points = new Text { Value = "XP " + figure, FontSize = 64 }.Block;
+        Assert.Equal([0, 3], points.Break(points.NaturalWidth - 1).Select(line => line.Start));
+
+        static float Width(string value) => new Text { Value = value, FontSize = 64 }.Block.NaturalWidth;
+    }
+
+    [Fact]
     public void Letters_that_join_are_one_glyph_that_no_line_or_ellipsis_splits()
     {
         // "ffi" and "fl" are ligatures, and an e with a combining accent is set as one letter: ten characters fewer to draw.
