@@ -118,7 +118,7 @@ internal sealed class TextBlock
     public bool SplitsWord(TextLine line) =>
         line.End > line.Start && line.End < Advances.Length && Markup.Plain[line.End] != '\n' && !MayBreakAfter(line.End - 1);
 
-    /// <summary>Shortens a line until it fits the width with an ellipsis after its last word.</summary>
+    /// <summary>Shortens a line until it fits the width with an ellipsis right after its last word.</summary>
     public TextLine Elide(TextLine line, float width)
     {
         if (line.End == line.Start)
@@ -129,8 +129,8 @@ internal sealed class TextBlock
             used += Advances[end++];
         while (end > line.Start && Joins(end))
             used -= Advances[--end];
-        // The mark follows the last word kept, not the blanks after it.
-        while (end > line.Start && char.IsWhiteSpace(Markup.Plain[end - 1]))
+        // The mark follows the last word kept, not the blanks or the comma after it.
+        while (end > line.Start && (char.IsWhiteSpace(Markup.Plain[end - 1]) || Markup.Plain[end - 1] is ',' or ';' or ':'))
             used -= Advances[--end];
         return line with { End = end, Width = used + mark, Elided = true };
     }

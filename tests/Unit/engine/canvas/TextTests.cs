@@ -103,16 +103,16 @@ public class TextTests : CanvasTest
     }
 
     [Fact]
-    public void An_ellipsis_follows_the_last_word_and_not_the_space_after_it()
+    public void An_ellipsis_follows_the_last_word_and_not_the_space_or_the_comma_after_it()
     {
         // Cut on one line, and on the last line that a box of two keeps.
         Show(Words("Results Results Results Results").Ref(out Text line).Set<Text>(text => (text.Wrap, text.Ellipsis) = (false, true)).Size(300, 60),
-            Words("Results Results Results Results Results").Ref(out Text box).Set<Text>(text => text.Ellipsis = true).Size(300, 84));
+            Words("Results, Results, Results, Results, Results").Ref(out Text box).Set<Text>(text => text.Ellipsis = true).Size(300, 84));
         foreach (var text in new[] { line, box })
         {
             var last = text.Placed.Lines[^1];
             Assert.True(last.Elided);
-            Assert.NotEqual(' ', text.Plain[last.End - 1]);
+            Assert.True(char.IsLetter(text.Plain[last.End - 1]), $"the ellipsis follows '{text.Plain[last.End - 1]}'");
             Assert.Equal(text.Block.Advances[last.Start..last.End].Sum() + text.Block.FontAt(0).MeasureText("…"), last.Width, 0.01f);
         }
     }
