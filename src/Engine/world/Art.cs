@@ -71,7 +71,8 @@ public sealed class Art(Rect bounds, Action<SKCanvas> paint)
     /// Draws it in the quickest of three ways: copied, filled again shape by shape, or resampled. Only a painting of one shape is filled
     /// again under a tint, which its painter's paints then carry.
     /// </summary>
-    internal void Draw(WorldView view, Matrix4x4 placement, Color tint)
+    /// <param name="veil">The darkness that it is to be painted under.</param>
+    internal void Draw(WorldView view, Matrix4x4 placement, Color tint, Veil? veil = null)
     {
         var canvas = view.Canvas;
         var scale = view.ScaleAt(placement.Translation) * Math.Max(Length(Vector3.UnitX), Length(Vector3.UnitY));
@@ -86,9 +87,17 @@ public sealed class Art(Rect bounds, Action<SKCanvas> paint)
         if (IsCopy(toDisplay, size))
         {
             canvas.SetMatrix(SKMatrix.CreateTranslation(MathF.Round(toDisplay.TransX), MathF.Round(toDisplay.TransY)));
-            DrawBitmap(canvas, size, tint, SKSamplingOptions.Default);
+            DrawBitmap(canvas, size, tint, SKSamplingOptions.Default, veil: veil);
+            return;
         }
-        else if ((tint == Color.White || IsOneShape) && IsQuickerToFill(toDisplay, scale))
+
+        if (veil != null)
+        {
+            using var darkened = new SKPaint { ColorFilter = veil.Filter };
+            canvas.SaveLayer(Box, darkened);
+        }
+
+        if ((tint == Color.White || IsOneShape) && IsQuickerToFill(toDisplay, scale))
         {
             if (tint == Color.White)
                 Paint(canvas);
@@ -105,10 +114,22 @@ public sealed class Art(Rect bounds, Action<SKCanvas> paint)
     }
 
     /// <summary>Draws it as a bitmap of that size, from the canvas's origin to the right and down.</summary>
-    internal void DrawBitmap(SKCanvas canvas, SKSizeI size, Color tint, SKSamplingOptions sampling, SKBlendMode blend = SKBlendMode.SrcOver)
+    /// <param name="veil">The darkness that it is to be painted under, for a copy: the bitmap's hue must be its own.</param>
+    internal void DrawBitmap(
+        SKCanvas canvas, SKSizeI size, Color tint, SKSamplingOptions sampling, SKBlendMode blend = SKBlendMode.SrcOver, Veil? veil = null)
     {
         var hue = tint.WithAlpha(1);
         var bitmap = Bitmap(size, hue, out var carriesHue);
+        if (veil != null && !carriesHue)
+        {
+            using var layer = new SKPaint { ColorFilter = veil.Filter };
+            canvas.SaveLayer(layer);
+            DrawBitmap(canvas, size, tint, sampling, blend);
+            canvas.Restore();
+            return;
+        }
+
+        bitmap = veil?.Over(bitmap) ?? bitmap;
         using var filter = carriesHue ? null : Paints.Tint(hue);
         var brush = Paints.Fill(tint);
         (brush.ColorFilter, brush.BlendMode) = (filter, blend);

@@ -71,8 +71,8 @@ public sealed class Camera : Behaviour
 
     private void Draw(SKCanvas canvas)
     {
-        var view = new WorldView(this, canvas);
         var visuals = Stage.FindAll<Visual>().FindAll(visual => visual.IsRunning && visual.Color.A > 0);
+        var view = new WorldView(this, canvas) { Visuals = visuals };
         if (!visuals.Exists(visual => visual is Backdrop))
             canvas.DrawColor(Background);
         else

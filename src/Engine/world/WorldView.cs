@@ -13,6 +13,9 @@ internal sealed class WorldView(Camera camera, SKCanvas canvas)
     /// <summary>What the visuals to come will paint over opaquely, in pixels: see <see cref="Visual.Hiding"/>.</summary>
     public List<SKPoint[]> Hidden { get; } = [];
 
+    /// <summary>Every visual that this drawing shows, in no order.</summary>
+    public IReadOnlyList<Visual> Visuals { get; init; } = [];
+
     public Matrix4x4 Projection { get; } = camera.Projection;
 
     public bool HasPerspective => camera.FieldOfView != null;

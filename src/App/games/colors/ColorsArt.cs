@@ -18,6 +18,9 @@ internal static class ColorsArt
     public static readonly Art Hall = new(ViewWidth, ViewHeight, canvas => canvas.Placed(0, -CameraY, () => PaintHall(canvas)));
     public static readonly Art[] Disks = [Disk(0), Disk(1), Disk(2)];
 
+    private static readonly Dictionary<(ButtonShape Shape, Color Colour), Art> Buttons = [];
+    private static readonly Dictionary<Art, ButtonShape> Painted = [];
+
     /// <summary>On the lit button, which is so told by more than its colour.</summary>
     public static readonly Art Target = new(0.9f, 0.9f, canvas =>
     {
@@ -52,11 +55,25 @@ internal static class ColorsArt
 
     public static readonly Art Halo = new(1.3f, 1.3f, canvas => canvas.Disc(Color.White, 0, 0, 0.6f));
 
-    public static Art Button(ButtonShape shape)
+    /// <summary>
+    /// A button painted in its colour rather than tinted: a tint over art of two shapes is resampled, which cost a lit button a
+    /// millisecond in every picture.
+    /// </summary>
+    public static Art Button(ButtonShape shape, Color? colour = null)
     {
-        var reach = shape.Outline(inset: 0).Select(Vector2.Abs).Aggregate(Vector2.Max);
-        return new Art(2 * reach.X, 2 * reach.Y, canvas => PaintButton(canvas, shape, Color.White));
+        var key = (shape, colour ?? Color.White);
+        if (!Buttons.TryGetValue(key, out var art))
+        {
+            var reach = shape.Outline(inset: 0).Select(Vector2.Abs).Aggregate(Vector2.Max);
+            Buttons[key] = art = new Art(2 * reach.X, 2 * reach.Y, canvas => PaintButton(canvas, shape, key.Item2));
+            Painted[art] = shape;
+        }
+
+        return art;
     }
+
+    /// <summary>The same button in another colour.</summary>
+    public static Art Recoloured(Art button, Color colour) => Button(Painted[button], colour);
 
     public static void PaintButton(SKCanvas canvas, ButtonShape shape, Color color)
     {

@@ -149,7 +149,8 @@ public sealed class ColorsGameManager : TwoAngleGame
         {
             var lit = active && index == sequence[press].Button;
             button.Require<PolygonCollider>().Enabled = lit;
-            button.Require<WorldSprite>().Color = lit ? sequence[press].Colour.col : Color.White;
+            var sprite = button.Require<WorldSprite>();
+            sprite.Art = ColorsArt.Recoloured(sprite.Art!, lit ? sequence[press].Colour.col : Color.White);
             button.Child("target").SetActive(lit);
         }
     }

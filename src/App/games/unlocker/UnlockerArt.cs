@@ -23,6 +23,16 @@ internal static class UnlockerArt
     private static readonly Color Face = Color.Hex("#5B83A6");
     private static readonly Color[] Jewels = [Color.Hex("#FF6B8B"), Color.Hex("#5CD3FF"), Color.Hex("#B388FF")];
 
+    /// <summary>
+    /// The discs under the dial's marks, which look the same however it turns: painted on the vault, they cost nothing more than it
+    /// does, where filled again under the marks in every picture they took as long as all the rest of the dial.
+    /// </summary>
+    private static readonly Art DialFace = new(2 * DialRadius * DialScale + 0.2f, 2 * DialRadius * DialScale + 0.2f, canvas =>
+    {
+        canvas.Scale(DialScale);
+        PaintDialFace(canvas);
+    });
+
     public static readonly Art Vault = new(16, 10, PaintVault);
     public static readonly Art Dial = new(2 * DialRadius + 0.2f, 2 * DialRadius + 0.2f, PaintDial);
     public static readonly Art Bolt = new(4.2f, 1.8f, PaintBolt);
@@ -57,6 +67,7 @@ internal static class UnlockerArt
         canvas.Disc(Brush.Shadow, DialCentre.X + 0.1f, DialCentre.Y - 0.12f, 2.8f);
         canvas.Disc(Brass, DialCentre.X, DialCentre.Y, 2.76f);
         canvas.Disc(Iron, DialCentre.X, DialCentre.Y, 2.65f);
+        DialFace.Paint(canvas, DialCentre.X, DialCentre.Y);
         PaintHoard(canvas, -5.6f);
         PaintHoard(canvas, 5.2f);
     }
@@ -123,10 +134,9 @@ internal static class UnlockerArt
         canvas.Disc(Brass.Darker(0.45f), 1.2f, 0, 0.22f);
     }
 
+    /// <summary>The turning part of the dial, over its face.</summary>
     private static void PaintDial(SKCanvas canvas)
     {
-        canvas.Disc(Steel, 0, 0, DialRadius);
-        canvas.Disc(Face, 0, 0, 4.55f);
         for (var mark = 0; mark < 50; mark++)
         {
             var degrees = 90 + mark * 7.2f;
@@ -134,7 +144,6 @@ internal static class UnlockerArt
             canvas.Line(Iron, isLabel ? 0.18f : 0.06f, Brush.Polar(isLabel ? 4.55f : 4.75f, degrees), Brush.Polar(4.92f, degrees));
         }
 
-        canvas.Disc(Face.Darker(0.35f), 0, 0, 3.1f);
         canvas.Star(Steel.Darker(0.3f), 0, 0, 2.85f, points: 20, waist: 0.9f);
         canvas.Disc(Steel, 0, 0, 2.35f);
         for (var spoke = 0; spoke < 3; spoke++)
@@ -145,6 +154,14 @@ internal static class UnlockerArt
         }
 
         PaintCoin(canvas, 0, 0, 0.85f);
+    }
+
+    /// <summary>The marks lie outside the inner disc, so it may be painted before them.</summary>
+    private static void PaintDialFace(SKCanvas canvas)
+    {
+        canvas.Disc(Steel, 0, 0, DialRadius);
+        canvas.Disc(Face, 0, 0, 4.55f);
+        canvas.Disc(Face.Darker(0.35f), 0, 0, 3.1f);
     }
 
     private static void PaintRivet(SKCanvas canvas, float x, float y)

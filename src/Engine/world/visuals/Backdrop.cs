@@ -11,8 +11,8 @@ public sealed class Backdrop : Visual
 {
     private static readonly SKSizeI Size = new(Display.Width, Display.Height);
 
-    /// <summary>The bitmap last drawn, in runs of rows.</summary>
-    private (SKImage Bitmap, Band[] Bands)? banded;
+    /// <summary>The bitmaps last drawn, as they are and under a darkness, in runs of rows.</summary>
+    private readonly Dictionary<SKImage, Band[]> banded = [];
 
     public Backdrop(Art art) => (Art, Order) = (art, int.MinValue);
 
@@ -28,6 +28,7 @@ public sealed class Backdrop : Visual
         var top = MathF.Round(Maths.Repeat(-share.Y, 1) * Display.Height);
         var hue = Color.WithAlpha(1);
         var bitmap = Art.Bitmap(Size, hue, out var carriesHue);
+        var veil = Darkness.Over(view, this);
         foreach (var hidden in view.Hidden)
         {
             using var builder = new SKPathBuilder();
@@ -43,24 +44,37 @@ public sealed class Backdrop : Visual
                 if (x <= -Display.Width || y <= -Display.Height)
                     continue;
 
-                view.Canvas.Save();
-                view.Canvas.Translate(x, y);
-                if (carriesHue)
-                    DrawBands(view.Canvas, bitmap);
+                if (veil == null)
+                    DrawTile(view.Canvas, x, y, null);
                 else
-                    Art.DrawBitmap(view.Canvas, Size, hue, default, SKBlendMode.Src);
-                view.Canvas.Restore();
+                    veil.Split(view.Canvas, under => DrawTile(view.Canvas, x, y, under));
             }
+        }
+
+        void DrawTile(SKCanvas canvas, float x, float y, Veil? under)
+        {
+            canvas.Save();
+            canvas.Translate(x, y);
+            if (carriesHue)
+                DrawBands(canvas, under?.Over(bitmap) ?? bitmap);
+            else
+                Art.DrawBitmap(canvas, Size, hue, default, SKBlendMode.Src, under);
+            canvas.Restore();
         }
     }
 
     /// <summary>Copies the rows that vary and fills those of one colour, which writes the same pixels in half the time.</summary>
     private void DrawBands(SKCanvas canvas, SKImage bitmap)
     {
-        if (banded?.Bitmap != bitmap)
-            banded = (bitmap, Band.Find(bitmap));
+        if (!banded.TryGetValue(bitmap, out var bands))
+        {
+            // Another art or another darkness: what was found for the old ones is no longer needed.
+            if (banded.Count > 1)
+                banded.Clear();
+            banded[bitmap] = bands = Band.Find(bitmap);
+        }
 
-        foreach (var band in banded.Value.Bands)
+        foreach (var band in bands)
         {
             var rows = SKRect.Create(0, band.Top, Size.Width, band.Height);
             var paint = Paints.Fill(Color.White);

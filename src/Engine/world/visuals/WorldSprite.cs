@@ -5,5 +5,14 @@ public sealed class WorldSprite(Art? art = null) : FlatVisual
 {
     public Art? Art { get; set; } = art;
 
-    internal override void Draw(WorldView view) => Art?.Draw(view, Placement(view), Color);
+    internal override void Draw(WorldView view)
+    {
+        if (Art is not { } art)
+            return;
+
+        if (Darkness.Over(view, this) is { } veil)
+            veil.Split(view.Canvas, under => art.Draw(view, Placement(view), Color, under));
+        else
+            art.Draw(view, Placement(view), Color);
+    }
 }

@@ -115,6 +115,52 @@ public sealed class CameraTests : StageTest
         Assert.Equal([Color.Black], Seen(new Vector3(-3, 0, 0)));
     }
 
+    [Fact]
+    public void Art_that_darkens_itself_under_a_darkness_looks_as_art_that_the_darkness_covers_as_the_veil_light_and_backdrop_change()
+    {
+        var backdrop = At(new Backdrop(Banded(Red)), 0, 0, 0);
+        var light = At(new SpotLight { Angle = 30 }, -4, 0, -8);
+        var darkness = At(new Darkness { Light = light, Order = 1, Color = Green.WithAlpha(0.8f) }, 0, 0, 0);
+        var sprite = At(new WorldSprite(new Art(4, 4, canvas => canvas.DrawCircle(0, 0, 2, Paints.Fill(Color.White)))), -2, 0, 0);
+
+        // A line beneath the darkness cannot darken itself, so while it runs, out of sight, the darkness covers everything.
+        var covered = At(new WorldLine { Points = [new(70, 40, 0), new(75, 40, 0)], Order = 0 }, 0, 0, 0);
+        AssertAlike();
+        darkness.Color = Color.Black.WithAlpha(0.5f);
+        AssertAlike();
+        light.Transform.Position = new Vector3(1, 1, -6);
+        AssertAlike();
+        Assert.Equal([Red, Color.Black], Seen(new(1, 1, 0), new(6, -4, 0)));
+        (backdrop.Art, sprite.Color) = (Banded(Blue), Red.WithAlpha(0.5f));
+        AssertAlike();
+
+        sprite.Transform.LocalEuler = new Vector3(0, 0, 30);
+        AssertAlike();
+
+        void AssertAlike()
+        {
+            covered.Enabled = true;
+            var expected = Pixels();
+            covered.Enabled = false;
+            var seen = Pixels();
+            // Rounding moves a level or two, and a few more at the smoothed edges of darkened art that is not a copy.
+            Assert.InRange(Enumerable.Range(0, expected.Length).Count(i => Math.Abs(expected[i] - seen[i]) > 2), 0, expected.Length / 10_000);
+        }
+
+        static byte[] Pixels()
+        {
+            using var snapshot = Renderer.Snapshot();
+            using var picture = SKBitmap.FromImage(snapshot);
+            return picture.GetPixelSpan().ToArray();
+        }
+
+        static Art Banded(Color colour) => new(16, 10, canvas =>
+        {
+            canvas.DrawRect(-8, -5, 16, 10, Paints.Fill(colour));
+            canvas.DrawCircle(-2, 0, 3, Paints.Fill(Color.White));
+        });
+    }
+
     private static T At<T>(T component, float x, float y, float z) where T : Component
     {
         Spawn(component).Transform.Position = new Vector3(x, y, z);
