@@ -1,9 +1,22 @@
 namespace Tarvo.Engine.World;
 
-/// <summary>Shows a piece of art. It is quickest upright, at scale 1 and untinted.</summary>
+/// <summary>Shows a piece of art. It is quickest upright, at scale 1 and untinted, or at a size that changes slowly.</summary>
 public sealed class WorldSprite(Art? art = null) : FlatVisual
 {
-    public Art? Art { get; set; } = art;
+    private readonly ShownSize shown = new();
 
-    internal override void Draw(WorldView view) => Art?.Draw(view, Placement(view), Color);
+    public Art? Art
+    {
+        get;
+        set
+        {
+            if (value != field)
+                shown.Dispose();
+            field = value;
+        }
+    } = art;
+
+    internal override void Draw(WorldView view) => Art?.Draw(view, Placement(view), Color, shown);
+
+    protected override void OnDisable() => shown.Dispose();
 }
