@@ -68,11 +68,10 @@ public sealed class Art(Rect bounds, Action<SKCanvas> paint)
     }
 
     /// <summary>
-    /// Draws it in the quickest of three ways: copied from a bitmap of its octave or of the size at which its thing showed it last, filled
-    /// again shape by shape, or resampled. Only a painting of one shape is filled again under a tint, which its painter's paints then carry.
+    /// Draws it in the quickest of three ways: copied, filled again shape by shape, or resampled. Only a painting of one shape is filled
+    /// again under a tint, which its painter's paints then carry.
     /// </summary>
-    /// <param name="shown">What the thing that shows it keeps between pictures, if it keeps anything.</param>
-    internal void Draw(WorldView view, Matrix4x4 placement, Color tint, ShownSize? shown = null)
+    internal void Draw(WorldView view, Matrix4x4 placement, Color tint)
     {
         var canvas = view.Canvas;
         var scale = view.ScaleAt(placement.Translation) * Math.Max(Length(Vector3.UnitX), Length(Vector3.UnitY));
@@ -88,13 +87,8 @@ public sealed class Art(Rect bounds, Action<SKCanvas> paint)
         {
             canvas.SetMatrix(SKMatrix.CreateTranslation(MathF.Round(toDisplay.TransX), MathF.Round(toDisplay.TransY)));
             DrawBitmap(canvas, size, tint, SKSamplingOptions.Default);
-            return;
         }
-
-        if (shown != null && tint == Color.White && CopiedAsShown(canvas, scale, shown))
-            return;
-
-        if ((tint == Color.White || IsOneShape) && IsQuickerToFill(toDisplay, scale))
+        else if ((tint == Color.White || IsOneShape) && IsQuickerToFill(toDisplay, scale))
         {
             if (tint == Color.White)
                 Paint(canvas);
@@ -108,36 +102,6 @@ public sealed class Art(Rect bounds, Action<SKCanvas> paint)
         }
 
         float Length(Vector3 axis) => Vector3.TransformNormal(axis, placement).Length();
-    }
-
-    /// <summary>
-    /// Copies the bitmap of its size when last shown, while that is still its size, or paints a bitmap of its size when it grows or shrinks
-    /// so slowly that the bitmap will serve several pictures: a copy of pixels is quicker than painting or resampling it again.
-    /// </summary>
-    private bool CopiedAsShown(SKCanvas canvas, float scale, ShownSize shown)
-    {
-        var drift = Math.Abs(scale - shown.Scale) * Math.Max(bounds.Width, bounds.Height);
-        shown.Scale = scale;
-        if (shown.Bitmap is { } bitmap && Copied(canvas, bitmap))
-            return true;
-        if (drift > ShownSize.SteadyPixels || canvas.TotalMatrix is not { SkewX: 0, SkewY: 0, Persp0: 0, Persp1: 0, ScaleX: > 0, ScaleY: < 0 })
-            return false;
-
-        shown.Keep(Rasterise(PixelsAt(scale), Color.White));
-        return Copied(canvas, shown.Bitmap!);
-    }
-
-    /// <summary>Draws the bitmap as a copy of pixels, if it is as large as the art is shown.</summary>
-    private bool Copied(SKCanvas canvas, SKImage bitmap)
-    {
-        var fromBitmap = SKMatrix.CreateScaleTranslation(bounds.Width / bitmap.Width, -bounds.Height / bitmap.Height, bounds.X, bounds.Max.Y);
-        var toDisplay = canvas.TotalMatrix.PreConcat(fromBitmap);
-        if (!IsCopy(toDisplay, new SKSizeI(bitmap.Width, bitmap.Height)))
-            return false;
-
-        canvas.SetMatrix(SKMatrix.CreateTranslation(MathF.Round(toDisplay.TransX), MathF.Round(toDisplay.TransY)));
-        canvas.DrawImage(bitmap, 0, 0, SKSamplingOptions.Default, Paints.Fill(Color.White));
-        return true;
     }
 
     /// <summary>Draws it as a bitmap of that size, from the canvas's origin to the right and down.</summary>

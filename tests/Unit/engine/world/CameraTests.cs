@@ -26,26 +26,6 @@ public sealed class CameraTests : StageTest
         Assert.Equal([Green, Red], Seen(new(4.5f, 0.5f, 0), new(3.5f, 0.5f, 0)));
     }
 
-    [Fact]
-    public void Art_kept_at_the_size_it_is_shown_follows_its_thing_as_it_moves_grows_and_changes_art()
-    {
-        var red = new Art(new Rect(0, 0, 2, 2), canvas => canvas.DrawRect(0, 0, 1.3f, 1.3f, Paints.Fill(Red)));
-        var sprite = At(new WorldSprite(red), 1, 0, 0);
-        sprite.Transform.LocalScale = new Vector3(1.1f, 1.1f, 1);
-        Vector3[] points = [new(1.5f, 0.5f, 0), new(2.9f, 1.5f, 0), new(3.9f, 0.5f, 0), new(5.5f, 1.5f, 0)];
-
-        // Shown steadily, it is kept as a bitmap of its size, which must not stand in for it once it moves or grows.
-        Assert.Equal([Red, Blue, Blue, Blue], Seen(points));
-        Assert.Equal([Red, Blue, Blue, Blue], Seen(points));
-        sprite.Transform.Position = new Vector3(3.4f, 0, 0);
-        Assert.Equal([Blue, Blue, Red, Blue], Seen(points));
-        sprite.Transform.LocalScale = new Vector3(2.2f, 2.2f, 1);
-        Assert.Equal([Blue, Blue, Red, Red], Seen(points));
-        Assert.Equal([Blue, Blue, Red, Red], Seen(points));
-        sprite.Art = new Art(new Rect(0, 0, 2, 2), canvas => canvas.DrawRect(0, 0, 1.3f, 1.3f, Paints.Fill(Green)));
-        Assert.Equal([Blue, Blue, Green, Green], Seen(points));
-    }
-
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
