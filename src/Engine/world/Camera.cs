@@ -80,8 +80,17 @@ public sealed class Camera : Behaviour
 
         foreach (var visual in visuals.OrderBy(visual => visual.Order).ThenByDescending(visual => view.DistanceOf(visual.Centre)))
         {
+            // Caught here rather than guarded, so that no message and no closure is made for every visual in every picture.
             var saved = canvas.Save();
-            Log.Guard($"Drawing a {visual.GetType().Name}", () => visual.Draw(view));
+            try
+            {
+                visual.Draw(view);
+            }
+            catch (Exception exception)
+            {
+                Log.Uncaught(exception, $"Drawing a {visual.GetType().Name}");
+            }
+
             canvas.RestoreToCount(saved);
         }
     }

@@ -42,9 +42,29 @@ public sealed class WorldModel(Model model) : Visual
 
                 builder.AddPoly(Widened(outline), close: true);
                 using var path = builder.Detach();
-                view.Canvas.DrawPath(path, Paints.Fill(Shade(piece.Color * Color, Vector3.Dot(face.Normal, light))));
+                Fill(view.Canvas, path, Shade(piece.Color * Color, Vector3.Dot(face.Normal, light)));
             }
         }
+    }
+
+    /// <summary>
+    /// Fills an opaque face with hard edges and then smooths them with a hairline along its outline, which looks the same as a smooth
+    /// fill and is quicker, as a smooth fill costs more for every row of pixels that it spans. A translucent face is filled smoothly: the
+    /// hairline would darken its edge.
+    /// </summary>
+    private static void Fill(SKCanvas canvas, SKPath path, Color color)
+    {
+        var paint = Paints.Fill(color);
+        if (color.A < 1)
+        {
+            canvas.DrawPath(path, paint);
+            return;
+        }
+
+        paint.IsAntialias = false;
+        canvas.DrawPath(path, paint);
+        (paint.IsAntialias, paint.Style, paint.StrokeWidth) = (true, SKPaintStyle.Stroke, 0);
+        canvas.DrawPath(path, paint);
     }
 
     /// <summary>
