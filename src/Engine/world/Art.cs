@@ -5,18 +5,26 @@ namespace Tarvo.Engine.World;
 
 /// <summary>
 /// A picture for the world, painted in code: in world units, y up, about its object's position. The painter runs once. Shown upright at
-/// scale 1 the picture is a copy of pixels, however elaborate it is. Share one among all the objects that look alike.
+/// scale 1, or upright and small, the picture is a copy of pixels, however elaborate it is. Share one among all the objects that look
+/// alike.
 /// </summary>
 /// <param name="bounds">It must hold all that is painted.</param>
 public sealed class Art(Rect bounds, Action<SKCanvas> paint)
 {
     private const float LongestSidePixels = 4096;
 
+    /// <summary>
+    /// Shown upright with no side longer than this, it is copied from a bitmap of its own size in whole pixels. That is never more than
+    /// half a pixel from where and how large it should be, and filling even a few small shapes again costs several times as much. A thing
+    /// that approaches steadily, as scenery does, meets each size once; the bitmaps of one art up to this size take a few megabytes.
+    /// </summary>
+    private const int MostCopiedPixels = 160;
+
     /// <summary>A bitmap is stretched by up to this many octaves before a larger one is made.</summary>
     private const float Stretch = 0.25f;
 
-    /// <summary>A tint that keeps changing is applied while drawing, which is slow, once this many bitmaps are kept.</summary>
-    private const int MostTintedBitmaps = 12;
+    /// <summary>A tint that keeps changing is applied while drawing, which is slow, once bitmaps in this many hues are kept.</summary>
+    private const int MostHues = 12;
 
     // Measured: what it costs to resample a bitmap, upright or turned, once and for each of its pixels, and to fill one plain shape,
     // which costs more for each row of pixels that it spans.
@@ -29,6 +37,11 @@ public sealed class Art(Rect bounds, Action<SKCanvas> paint)
     private static readonly HashSet<Art> Rasterised = [];
 
     private readonly Dictionary<(SKSizeI Size, Color Tint), SKImage> bitmaps = [];
+
+    /// <summary>The hues in which bitmaps are kept.</summary>
+    private readonly HashSet<Color> hues = [];
+
+    private SKPicture? recording;
 
     /// <summary>A picture with its object in the middle.</summary>
     public Art(float width, float height, Action<SKCanvas> paint)
@@ -45,7 +58,7 @@ public sealed class Art(Rect bounds, Action<SKCanvas> paint)
 
     private SKRect Box => SKRect.Create(bounds.X, bounds.Y, bounds.Width, bounds.Height);
 
-    private SKPicture Recording => field ??= Record();
+    private SKPicture Recording => recording ??= Record();
 
     /// <summary>A tint or a fade applied to each shape of such a painting is the same as one applied to all of it.</summary>
     private bool IsOneShape => Recording.ApproximateOperationCount == 1;
@@ -54,16 +67,20 @@ public sealed class Art(Rect bounds, Action<SKCanvas> paint)
     public void Paint(SKCanvas canvas, float x = 0, float y = 0, float scale = 1) =>
         canvas.DrawPicture(Recording, SKMatrix.CreateScaleTranslation(scale, scale, x, y));
 
+    /// <summary>Frees its own bitmaps and its recording, when it is no longer shown.</summary>
+    internal void Release()
+    {
+        FreeBitmaps();
+        Rasterised.Remove(this);
+        recording?.Dispose();
+        recording = null;
+    }
+
     /// <summary>Frees every bitmap, when a world is left.</summary>
     internal static void ReleaseBitmaps()
     {
         foreach (var art in Rasterised)
-        {
-            foreach (var bitmap in art.bitmaps.Values)
-                bitmap.Dispose();
-            art.bitmaps.Clear();
-        }
-
+            art.FreeBitmaps();
         Rasterised.Clear();
     }
 
@@ -79,6 +96,13 @@ public sealed class Art(Rect bounds, Action<SKCanvas> paint)
         view.EnterPlane(placement);
         if (!(scale > 0) || canvas.QuickReject(Box))
             return;
+
+        if (SmallUpright(canvas.TotalMatrix) is { } corner)
+        {
+            canvas.SetMatrix(SKMatrix.CreateTranslation(corner.Position.X, corner.Position.Y));
+            DrawBitmap(canvas, corner.Size, tint, SKSamplingOptions.Default, veil: veil);
+            return;
+        }
 
         // Sizes go by octaves from the camera's own, so that a thing that grows or approaches needs few bitmaps.
         var size = PixelsAt(view.Zoom * MathF.Pow(2, MathF.Ceiling(MathF.Log2(scale / view.Zoom) - Stretch)));
@@ -139,11 +163,37 @@ public sealed class Art(Rect bounds, Action<SKCanvas> paint)
     /// <summary>The bitmap of that size, in that hue unless too many are kept already, and then white.</summary>
     internal SKImage Bitmap(SKSizeI size, Color hue, out bool carriesHue)
     {
-        var baked = bitmaps.Count < MostTintedBitmaps || bitmaps.ContainsKey((size, hue)) ? hue : Color.White;
+        var baked = hues.Count < MostHues || hues.Contains(hue) ? hue : Color.White;
         if (!bitmaps.TryGetValue((size, baked), out var bitmap))
+        {
             bitmaps[(size, baked)] = bitmap = Rasterise(size, baked);
+            hues.Add(baked);
+        }
         carriesHue = baked == hue;
         return bitmap;
+    }
+
+    /// <summary>For a picture shown upright and small, its size in whole pixels and its top left corner on the nearest pixel.</summary>
+    private (SKSizeI Size, SKPointI Position)? SmallUpright(SKMatrix m)
+    {
+        if (m is not { SkewX: 0, SkewY: 0, Persp0: 0, Persp1: 0, Persp2: 1, ScaleX: > 0, ScaleY: < 0 })
+            return null;
+
+        var size = new SKSizeI(
+            Math.Max(1, Maths.RoundToInt(bounds.Width * m.ScaleX)), Math.Max(1, Maths.RoundToInt(bounds.Height * -m.ScaleY)));
+        if (Math.Max(size.Width, size.Height) > MostCopiedPixels)
+            return null;
+
+        var corner = m.MapPoint(bounds.X, bounds.Max.Y);
+        return (size, new SKPointI(Maths.RoundToInt(corner.X), Maths.RoundToInt(corner.Y)));
+    }
+
+    private void FreeBitmaps()
+    {
+        foreach (var bitmap in bitmaps.Values)
+            bitmap.Dispose();
+        bitmaps.Clear();
+        hues.Clear();
     }
 
     private static bool IsCopy(SKMatrix m, SKSizeI size) =>

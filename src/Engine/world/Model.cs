@@ -59,7 +59,7 @@ public sealed class Model
     internal (Piece Piece, Face Face)[] Broadest =>
         broadest ??= [.. Outer.SelectMany(piece => piece.Faces.Select(face => (piece, face))).OrderByDescending(pair => pair.face.Area).Take(BroadestFaces)];
 
-    private Piece[] Outer => outer ??= [.. pieces.Select(piece => piece with { Faces = [.. piece.Faces.Where(face => !IsInside(face, piece))] })];
+    private Piece[] Outer => outer ??= [.. pieces.Select(piece => piece.WithFaces([.. piece.Faces.Where(face => !IsInside(face, piece))]))];
 
     /// <summary>The pieces in the order in which to paint them for an eye in the model's own space.</summary>
     internal List<Piece> BackToFront(Vector3 eye)
@@ -100,7 +100,7 @@ public sealed class Model
     {
         Face[] all = [.. faces];
         var corners = all.SelectMany(face => face.Corners).ToList();
-        pieces.Add(new Piece(color, all, corners.Aggregate(Vector3.Min), corners.Aggregate(Vector3.Max), isSolid));
+        pieces.Add(new Piece(color, all, corners.Aggregate(Vector3.Min), corners.Aggregate(Vector3.Max), isSolid).WithFaces(all));
         (outer, broadest) = (null, null);
         Centre = (pieces.Select(piece => piece.Min).Aggregate(Vector3.Min) + pieces.Select(piece => piece.Max).Aggregate(Vector3.Max)) / 2;
         return this;
@@ -118,6 +118,22 @@ public sealed class Model
         }
 
         public bool IsSeenFrom(Vector3 eye) => Vector3.Dot(Normal, eye - Corners[0]) > 0;
+
+        /// <summary>Whether the edge from this corner to the next is one of the other's edges, either way round.</summary>
+        public bool SharesEdge(int corner, Face other)
+        {
+            var (from, to) = (Corners[corner], Corners[(corner + 1) % Corners.Length]);
+            for (var i = 0; i < other.Corners.Length; i++)
+            {
+                var (a, b) = (other.Corners[i], other.Corners[(i + 1) % other.Corners.Length]);
+                if ((IsAt(a, from) && IsAt(b, to)) || (IsAt(a, to) && IsAt(b, from)))
+                    return true;
+            }
+
+            return false;
+
+            static bool IsAt(Vector3 point, Vector3 other) => Vector3.DistanceSquared(point, other) < Piece.Touching * Piece.Touching;
+        }
 
         public Face TurnedFrom(Vector3 inside) => IsSeenFrom(inside) ? this with { Normal = -Normal } : this;
 
@@ -156,6 +172,16 @@ public sealed class Model
     internal sealed record Piece(Color Color, Face[] Faces, Vector3 Min, Vector3 Max, bool IsSolid)
     {
         public const float Touching = 1e-4f;
+
+        /// <summary>For each face and each of its edges, the face of this piece on the other side of that edge; -1 for none.</summary>
+        public int[][] Across { get; private init; } = [];
+
+        public Piece WithFaces(Face[] faces) => this with
+        {
+            Faces = faces,
+            Across = Array.ConvertAll(faces, face => Enumerable.Range(0, face.Corners.Length)
+                .Select(corner => Array.FindIndex(faces, other => !ReferenceEquals(other, face) && face.SharesEdge(corner, other))).ToArray()),
+        };
 
         /// <summary>Whether their boxes overlap or touch.</summary>
         public bool Touches(Piece other)

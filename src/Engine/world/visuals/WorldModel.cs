@@ -20,6 +20,12 @@ public sealed class WorldModel(Model model) : Visual
     /// <summary>The outline of the face being drawn.</summary>
     private static readonly List<SKPoint> Corners = [];
 
+    /// <summary>Which faces of the piece being drawn are seen, and which edges of the face being drawn a later face smooths.</summary>
+    private static readonly List<bool> Seen = [], DrawnLater = [];
+
+    /// <summary>Whether the outline last worked out passes behind the camera.</summary>
+    private static bool cutByCamera;
+
     public Model Model { get; set; } = model;
 
     /// <summary>Light of its own, added to every face.</summary>
@@ -32,39 +38,95 @@ public sealed class WorldModel(Model model) : Visual
         var eye = Transform.ToLocal(view.Eye);
         var light = Vector3.Transform(ToLight, Quaternion.Inverse(Transform.Rotation));
         var toPixels = Transform.WorldMatrix * view.Projection;
-        using var builder = new SKPathBuilder();
         foreach (var piece in Model.BackToFront(eye))
         {
-            foreach (var face in piece.Faces)
+            Seen.Clear();
+            Seen.AddRange(piece.Faces.Select(face => face.IsSeenFrom(eye)));
+            for (var index = 0; index < piece.Faces.Length; index++)
             {
-                if (!face.IsSeenFrom(eye) || Outline(face.Corners, toPixels) is not { Count: > 0 } outline)
+                var face = piece.Faces[index];
+                if (!Seen[index] || Outline(face.Corners, toPixels) is not { Count: > 0 } outline)
                     continue;
 
-                builder.AddPoly(Widened(outline), close: true);
-                using var path = builder.Detach();
-                Fill(view.Canvas, path, Shade(piece.Color * Color, Vector3.Dot(face.Normal, light)));
+                var color = Shade(piece.Color * Color, Vector3.Dot(face.Normal, light));
+                var corners = Widened(outline);
+                if (color.A < 1)
+                {
+                    using var path = Closed(corners);
+                    view.Canvas.DrawPath(path, Paints.Fill(color));
+                    continue;
+                }
+
+                // An edge shared with a face of this piece that is drawn later is smoothed by that face's hairline.
+                var across = piece.Across[index];
+                DrawnLater.Clear();
+                for (var edge = 0; edge < corners.Length; edge++)
+                    DrawnLater.Add(!cutByCamera && across[edge] > index && Seen[across[edge]]);
+                using (var path = Closed(corners))
+                    FillHard(view.Canvas, path, color);
+                using (var edges = Edges(corners, DrawnLater))
+                    Smooth(view.Canvas, edges, color);
             }
         }
     }
 
     /// <summary>
-    /// Fills an opaque face with hard edges and then smooths them with a hairline along its outline, which looks the same as a smooth
-    /// fill and is quicker, as a smooth fill costs more for every row of pixels that it spans. A translucent face is filled smoothly: the
-    /// hairline would darken its edge.
+    /// An opaque face is filled with hard edges, which then a hairline along them smooths. That looks the same as a smooth fill and is
+    /// quicker, as a smooth fill costs more for every row of pixels that it spans. A translucent face is filled smoothly: the hairline
+    /// would darken its edge.
     /// </summary>
-    private static void Fill(SKCanvas canvas, SKPath path, Color color)
+    private static void FillHard(SKCanvas canvas, SKPath path, Color color)
     {
         var paint = Paints.Fill(color);
-        if (color.A < 1)
-        {
-            canvas.DrawPath(path, paint);
-            return;
-        }
-
         paint.IsAntialias = false;
         canvas.DrawPath(path, paint);
-        (paint.IsAntialias, paint.Style, paint.StrokeWidth) = (true, SKPaintStyle.Stroke, 0);
-        canvas.DrawPath(path, paint);
+    }
+
+    private static void Smooth(SKCanvas canvas, SKPath? edges, Color color)
+    {
+        if (edges == null)
+            return;
+
+        var paint = Paints.Fill(color);
+        (paint.Style, paint.StrokeWidth) = (SKPaintStyle.Stroke, 0);
+        canvas.DrawPath(edges, paint);
+    }
+
+    private static SKPath Closed(SKPoint[] corners)
+    {
+        using var builder = new SKPathBuilder();
+        builder.AddPoly(corners, close: true);
+        return builder.Detach();
+    }
+
+    /// <summary>The edges from each corner to the next, leaving out those marked; null when all are.</summary>
+    private static SKPath? Edges(SKPoint[] corners, List<bool> leftOut)
+    {
+        var first = leftOut.IndexOf(true);
+        if (first < 0)
+            return Closed(corners);
+        if (!leftOut.Contains(false))
+            return null;
+
+        // From just after an edge left out, so that each run of edges is one line.
+        using var builder = new SKPathBuilder();
+        var drawing = false;
+        for (var step = 1; step <= corners.Length; step++)
+        {
+            var edge = (first + step) % corners.Length;
+            if (leftOut[edge])
+            {
+                drawing = false;
+                continue;
+            }
+
+            if (!drawing)
+                builder.MoveTo(corners[edge]);
+            builder.LineTo(corners[(edge + 1) % corners.Length]);
+            drawing = true;
+        }
+
+        return builder.Detach();
     }
 
     /// <summary>
@@ -93,16 +155,24 @@ public sealed class WorldModel(Model model) : Visual
         return broadest == null ? null : Shrunk(broadest, HidingInset);
     }
 
-    /// <summary>The corners in pixels, cut off where the face passes behind the camera, in a list that the next call reuses.</summary>
+    /// <summary>
+    /// The corners in pixels, cut off where the face passes behind the camera, in a list that the next call reuses; each corner at its
+    /// own place in the list unless <see cref="cutByCamera"/>.
+    /// </summary>
     private static List<SKPoint> Outline(Vector3[] corners, Matrix4x4 toPixels)
     {
         Corners.Clear();
+        cutByCamera = false;
         var from = Vector4.Transform(corners[^1], toPixels);
         foreach (var corner in corners)
         {
             var to = Vector4.Transform(corner, toPixels);
             if (from.Z >= Camera.Near != to.Z >= Camera.Near)
+            {
                 Corners.Add(WorldView.Pixel(Vector4.Lerp(from, to, (Camera.Near - from.Z) / (to.Z - from.Z))));
+                cutByCamera = true;
+            }
+
             if (to.Z >= Camera.Near)
                 Corners.Add(WorldView.Pixel(to));
             from = to;

@@ -39,6 +39,27 @@ public sealed class CameraTests : StageTest
     }
 
     [Theory]
+    [InlineData(0.25f, 0)]
+    [InlineData(0.25f, 0.004f)]
+    [InlineData(0.25f, 0.008f)]
+    [InlineData(2.5f, 0.004f)]
+    public void Small_upright_art_is_copied_where_it_stands_at_its_size_and_tint_as_large_art_is_filled(float scale, float offset)
+    {
+        // Coloured only in its upper half, so that a picture upside down shows.
+        var flag = new Art(new Rect(0, 0, 1, 1), canvas => canvas.DrawRect(0, 0.5f, 1, 0.5f, Paints.Fill(Color.White)));
+        var sprite = At(new WorldSprite(flag) { Color = Green }, 1 + offset, 1 - offset, 0);
+        sprite.Transform.LocalScale = new Vector3(scale, scale, 1);
+        var inset = 1.5f / camera.ToCanvas(Vector3.UnitX).X;
+
+        Assert.Equal([Green, Green, Blue, Blue, Blue], Seen(
+            sprite.Transform.ToWorld(new(inset / scale, 1 - inset / scale, 0)),
+            sprite.Transform.ToWorld(new(1 - inset / scale, 0.5f + inset / scale, 0)),
+            sprite.Transform.ToWorld(new(0.5f, 0.5f - inset / scale, 0)),
+            sprite.Transform.ToWorld(new(-inset / scale, 0.75f, 0)),
+            sprite.Transform.ToWorld(new(0.5f, 1 + inset / scale, 0))));
+    }
+
+    [Theory]
     [InlineData(1)]
     [InlineData(2)]
     public void A_tint_colours_turned_art_whether_it_is_filled_as_one_shape_or_resampled(int shapes)
@@ -54,6 +75,44 @@ public sealed class CameraTests : StageTest
         Assert.Equal([Green, Blue], Seen(sprite.Transform.ToWorld(new(1, 1, 0)), sprite.Transform.ToWorld(new(1, 2.5f, 0))));
     }
 
+    [Theory]
+    [InlineData(0.6f)]
+    [InlineData(2)]
+    public void World_text_is_centred_in_its_colour_inside_a_whole_rim_and_fades_as_one(float size)
+    {
+        var text = At(new WorldText("808") { Size = size, Color = Green, Outline = Red }, 1, 0.5f, 0);
+        var shown = Classified();
+        var (fill, rim) = (shown.Where(pixel => pixel.Colour == Green).ToList(), shown.Where(pixel => pixel.Colour == Red).ToList());
+        Assert.True(fill.Count > 600 * size * size, $"{fill.Count} pixels of the letters");
+        Assert.True(rim.Min(pixel => pixel.X) < fill.Min(pixel => pixel.X) && rim.Max(pixel => pixel.X) > fill.Max(pixel => pixel.X));
+        Assert.True(rim.Min(pixel => pixel.Y) < fill.Min(pixel => pixel.Y) && rim.Max(pixel => pixel.Y) > fill.Max(pixel => pixel.Y));
+        var middle = camera.ToCanvas(new Vector3(1, 0.5f, 0));
+        Assert.InRange((fill.Min(pixel => pixel.X) + fill.Max(pixel => pixel.X)) / 2f - middle.X, -3, 3);
+        Assert.InRange((fill.Min(pixel => pixel.Y) + fill.Max(pixel => pixel.Y)) / 2f - middle.Y, -3, 3);
+
+        // Half faded, the letters are half over the background: the rim does not show through them.
+        text.Color = Green.WithAlpha(0.5f);
+        var faded = Classified().ToDictionary(pixel => (pixel.X, pixel.Y), pixel => pixel.Raw);
+        Assert.All(fill.Where((_, i) => i % 7 == 0), pixel => Assert.Equal(new SKColor(0, 128, 127), faded[(pixel.X, pixel.Y)], Near));
+
+        List<(int X, int Y, Color Colour, SKColor Raw)> Classified()
+        {
+            using var snapshot = Renderer.Snapshot();
+            using var picture = SKBitmap.FromImage(snapshot);
+            var centre = camera.ToCanvas(new Vector3(1, 0.5f, 0));
+            return
+            [
+                .. from y in Enumerable.Range((int)centre.Y - 150, 300)
+                from x in Enumerable.Range((int)centre.X - 300, 600)
+                let raw = picture.GetPixel(Display.Width / 2 + x, Display.Height / 2 - y)
+                select (x, y, new Color(raw.Red / 250, raw.Green / 250, raw.Blue / 250), raw),
+            ];
+        }
+
+        static bool Near(SKColor a, SKColor b) =>
+            Math.Abs(a.Red - b.Red) <= 3 && Math.Abs(a.Green - b.Green) <= 3 && Math.Abs(a.Blue - b.Blue) <= 3;
+    }
+
     [Fact]
     public void The_pieces_of_a_model_hide_each_other_from_either_side_even_when_one_passes_the_camera()
     {
@@ -65,6 +124,44 @@ public sealed class CameraTests : StageTest
         Assert.Equal([Green, Color.White, Blue], Seen(new(0, -1.1f, 1.5f), new(0, -1.5f, -7), new(0, 1, 0)));
         shown.Transform.LocalEuler = new Vector3(0, 180, 0);
         Assert.Equal([Red], Seen(new Vector3(0, -1, -2.5f)));
+    }
+
+    [Fact]
+    public void A_box_is_smooth_along_its_outline_and_where_two_of_its_faces_meet()
+    {
+        var box = At(new WorldModel(new Model().Box(Red, Vector3.Zero, new Vector3(4, 4, 4))), 0, 0, 0);
+        box.Transform.LocalEuler = new Vector3(-30, 40, 20);
+        Vector3[] corners = [.. Enumerable.Range(0, 8).Select(i => box.Transform.ToWorld(new Vector3(i & 1, i >> 1 & 1, i >> 2) * 4 - new Vector3(2)))];
+        var nearest = corners.MinBy(corner => corner.Z);
+        var outline = Hull([.. corners.Select(camera.ToCanvas)]);
+
+        using var snapshot = Renderer.Snapshot();
+        using var picture = SKBitmap.FromImage(snapshot);
+        List<(Vector2 From, Vector2 To)> edges =
+        [
+            .. outline.Select((corner, i) => (corner, outline[(i + 1) % outline.Count])),
+            .. corners.Where(corner => Vector3.Distance(corner, nearest) is > 3.9f and < 4.1f)
+                .Select(corner => (camera.ToCanvas(nearest), camera.ToCanvas(corner))),
+        ];
+        Assert.Equal(9, edges.Count);
+        Assert.All(edges, edge => Assert.True(IsSmooth(picture, edge.From, edge.To), $"{edge} is hard"));
+
+        // Across the edge at most places along it, some pixel lies between the colours on either side, where a hard edge has none.
+        static bool IsSmooth(SKBitmap picture, Vector2 from, Vector2 to) =>
+            Enumerable.Range(3, 5).Count(tenths => IsBlendedAcross(picture, Vector2.Lerp(from, to, tenths / 10f), from, to)) >= 3;
+
+        static bool IsBlendedAcross(SKBitmap picture, Vector2 middle, Vector2 from, Vector2 to)
+        {
+            // Along a row or a column, whichever crosses the edge more squarely, so that no pixel of it is stepped over.
+            var across = Math.Abs(to.X - from.X) < Math.Abs(to.Y - from.Y) ? Vector2.UnitX : Vector2.UnitY;
+            SKColor At(float step) => picture.GetPixel(
+                Display.Width / 2 + (int)MathF.Round(middle.X + across.X * step), Display.Height / 2 - (int)MathF.Round(middle.Y + across.Y * step));
+            var (one, other) = (At(-4), At(4));
+            return Enumerable.Range(-3, 7).Select(step => At(step)).Any(pixel => Differs(pixel, one) && Differs(pixel, other));
+
+            static bool Differs(SKColor a, SKColor b) =>
+                Math.Abs(a.Red - b.Red) + Math.Abs(a.Green - b.Green) + Math.Abs(a.Blue - b.Blue) > 3;
+        }
     }
 
     [Fact]
@@ -159,6 +256,30 @@ public sealed class CameraTests : StageTest
             canvas.DrawRect(-8, -5, 16, 10, Paints.Fill(colour));
             canvas.DrawCircle(-2, 0, 3, Paints.Fill(Color.White));
         });
+    }
+
+    /// <summary>The convex hull of the points, anticlockwise.</summary>
+    private static List<Vector2> Hull(Vector2[] points)
+    {
+        var sorted = points.OrderBy(p => p.X).ThenBy(p => p.Y).ToList();
+        return [.. Half(sorted), .. Half(Enumerable.Reverse(sorted))];
+
+        // One side of it, leaving out the last point, where the other side begins.
+        static List<Vector2> Half(IEnumerable<Vector2> points)
+        {
+            List<Vector2> half = [];
+            foreach (var point in points)
+            {
+                while (half.Count >= 2 && Cross(half[^2], half[^1], point) <= 0)
+                    half.RemoveAt(half.Count - 1);
+                half.Add(point);
+            }
+
+            half.RemoveAt(half.Count - 1);
+            return half;
+        }
+
+        static float Cross(Vector2 o, Vector2 a, Vector2 b) => (a.X - o.X) * (b.Y - o.Y) - (a.Y - o.Y) * (b.X - o.X);
     }
 
     private static T At<T>(T component, float x, float y, float z) where T : Component
