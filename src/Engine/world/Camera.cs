@@ -73,13 +73,23 @@ public sealed class Camera : Behaviour
     {
         var visuals = Stage.FindAll<Visual>().FindAll(visual => visual.IsRunning && visual.Color.A > 0);
         var view = new WorldView(this, canvas) { Visuals = visuals };
-        if (!visuals.Exists(visual => visual is Backdrop))
+        var ordered = visuals.OrderBy(visual => visual.Order).ThenByDescending(visual => view.DistanceOf(visual.Centre)).ToList();
+        var hasBackdrop = visuals.Exists(visual => visual is Backdrop);
+
+        // Still visuals beneath all others are in the backdrop's picture.
+        var beneathAll = ordered.FindAll(visual => visual is not Backdrop).TakeWhile(visual => hasBackdrop && visual.IsStill).ToList();
+        view.Still = beneathAll;
+        if (!hasBackdrop)
             canvas.DrawColor(Background);
         else
-            view.Hidden.AddRange(visuals.Where(visual => visual.Order > int.MinValue).Select(visual => visual.Hiding(view)).OfType<SKPoint[]>());
+            view.Hidden.AddRange(visuals.Where(visual => visual.Order > int.MinValue && !beneathAll.Contains(visual))
+                .Select(visual => visual.Hiding(view)).OfType<SKPoint[]>());
 
-        foreach (var visual in visuals.OrderBy(visual => visual.Order).ThenByDescending(visual => view.DistanceOf(visual.Centre)))
+        foreach (var visual in ordered)
         {
+            if (visual.IsStill && beneathAll.Contains(visual))
+                continue;
+
             // Caught here rather than guarded, so that no message and no closure is made for every visual in every picture.
             var saved = canvas.Save();
             try

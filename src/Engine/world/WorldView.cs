@@ -16,6 +16,9 @@ internal sealed class WorldView(Camera camera, SKCanvas canvas)
     /// <summary>Every visual that this drawing shows, in no order.</summary>
     public IReadOnlyList<Visual> Visuals { get; init; } = [];
 
+    /// <summary>The still visuals that the backdrop paints into its picture, in the order of their drawing.</summary>
+    public IReadOnlyList<Visual> Still { get; set; } = [];
+
     public Matrix4x4 Projection { get; } = camera.Projection;
 
     public bool HasPerspective => camera.FieldOfView != null;
@@ -25,6 +28,9 @@ internal sealed class WorldView(Camera camera, SKCanvas canvas)
     public Quaternion Rotation { get; } = camera.Transform.Rotation;
 
     public Vector3 Eye { get; } = camera.Transform.Position - (camera.FieldOfView == null ? camera.Transform.Forward * FarAway : default);
+
+    /// <summary>The same drawing on another canvas.</summary>
+    public WorldView On(SKCanvas other) => new(camera, other) { Visuals = Visuals, Still = Still };
 
     public static SKPoint Pixel(Vector4 projected) => new(projected.X / projected.W, projected.Y / projected.W);
 

@@ -51,8 +51,12 @@ internal static class CarsArt
         Strips(canvas, Red, starts, [(-(half + Shoulder * 0.7f), Shoulder * 0.6f), (half + Shoulder * 0.7f, Shoulder * 0.6f)]);
     }
 
-    public static void PaintMowing(SKCanvas canvas, int side, IReadOnlyList<float> starts) =>
-        Strips(canvas, Meadow.Darker(0.07f), starts, [(side * 32, 60)]);
+    /// <summary>The stripes of mown grass, from the edge of the narrow road outwards.</summary>
+    public static void PaintMowing(SKCanvas canvas, int side, IReadOnlyList<float> starts)
+    {
+        const float Width = 60;
+        Strips(canvas, Meadow.Darker(0.07f), starts, [(side * (NarrowRoad + Width) / 2, Width)]);
+    }
 
     /// <summary>It leads from the narrow road to the start of the wide one.</summary>
     public static void PaintTaper(SKCanvas canvas)

@@ -14,7 +14,7 @@ public sealed class CarsGame : GameDefinition<CarsBundle>
     public const float FieldOfView = 50, PitchDegrees = 13;
 
     private const float CarWidth = 0.85f;
-    private const int VergeOrder = -5, NarrowOrder = -4, WideOrder = -3, ShadowOrder = -1;
+    private const int StillOrder = -7, VergeOrder = -5, NarrowOrder = -4, WideOrder = -3, ShadowOrder = -1;
     private const int Trees = 32;
 
     /// <summary>The depth of the passing box is given in units of this many.</summary>
@@ -36,8 +36,8 @@ public sealed class CarsGame : GameDefinition<CarsBundle>
             Eye(),
             Verge(-1).Ref(out game.sideTexture1),
             Verge(1).Ref(out game.sideTexture2),
-            Road(lanes: 3, NarrowOrder).Ref(out game.texture1),
-            Road(lanes: 5, WideOrder).Ref(out game.texture2),
+            Road(lanes: 3, NarrowOrder, still: true).Ref(out game.texture1),
+            Road(lanes: 5, WideOrder, still: false).Ref(out game.texture2),
             new SceneObject("passage", OnGround("taper", CarsArt.PaintTaper, WideOrder)).Ref(out game.passage),
             new SceneObject("verges", game.grass),
             new SceneObject("scenery", Enumerable.Range(0, Trees).Select(index => Tree(index, game))),
@@ -55,9 +55,11 @@ public sealed class CarsGame : GameDefinition<CarsBundle>
         return eye.Placed(MiddleX, 3.8f, -8.5f);
     }
 
-    private static SceneObject Road(int lanes, int order) => new SceneObject("road").Placed(MiddleX, RoadY).With(new ScrollableTexture
+    /// <param name="still">The narrow road's surface lies still beneath the verges, which leave it bare; the wide one slides in over them.</param>
+    private static SceneObject Road(int lanes, int order, bool still) => new SceneObject("road").Placed(MiddleX, RoadY).With(new ScrollableTexture
     {
         Order = order,
+        stillGroundOrder = still ? StillOrder : null,
         paintGround = canvas => CarsArt.PaintTarmac(canvas, lanes),
         paintMarks = (canvas, starts) => CarsArt.PaintMarkings(canvas, lanes, starts),
     });

@@ -18,6 +18,9 @@ public sealed class ScrollableTexture : Behaviour
     /// <summary>Paints what does not move, with y along the strip.</summary>
     public Action<SKCanvas>? paintGround;
 
+    /// <summary>Where the ground is drawn, when it is to lie still beneath everything that moves; otherwise with the pattern.</summary>
+    public int? stillGroundOrder;
+
     /// <summary>Paints the pattern once from each of these y, with y along the strip: best all of one colour in one call.</summary>
     public required Action<SKCanvas, IReadOnlyList<float>> paintMarks;
 
@@ -31,6 +34,8 @@ public sealed class ScrollableTexture : Behaviour
     protected override void OnCreate()
     {
         Transform.LocalRotation = Rotation.Euler(90, 0, 0);
+        if (paintGround != null && stillGroundOrder is { } under)
+            Object.Add(new WorldShape(paintGround) { Order = under, IsStill = true });
         Object.Add(new WorldShape(Paint) { Order = Order });
     }
 
@@ -38,7 +43,8 @@ public sealed class ScrollableTexture : Behaviour
 
     private void Paint(SKCanvas canvas)
     {
-        paintGround?.Invoke(canvas);
+        if (stillGroundOrder == null)
+            paintGround?.Invoke(canvas);
         for (var repeat = 0; repeat < Repeats; repeat++)
             starts[repeat] = NearEnd + offset + repeat * RepeatLength;
         paintMarks(canvas, starts);

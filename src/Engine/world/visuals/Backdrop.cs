@@ -5,7 +5,7 @@ namespace Tarvo.Engine.World;
 
 /// <summary>
 /// Art stretched over the whole display, behind everything, wherever its object is. It must leave no part transparent. It leaves alone
-/// what the visuals to come will paint over opaquely.
+/// what the visuals to come will paint over opaquely, and paints the still visuals beneath them into its own picture.
 /// </summary>
 public sealed class Backdrop : Visual
 {
@@ -13,6 +13,9 @@ public sealed class Backdrop : Visual
 
     /// <summary>The bitmaps last drawn, as they are and under a darkness, in runs of rows.</summary>
     private readonly Dictionary<SKImage, Band[]> banded = [];
+
+    /// <summary>The art's bitmap with the still visuals painted over it, and what they were painted from.</summary>
+    private (SKImage Picture, SKImage Art, Matrix4x4 Projection, (Visual Visual, Matrix4x4 Placement, Color Color)[] Still)? composed;
 
     public Backdrop(Art art) => (Art, Order) = (art, int.MinValue);
 
@@ -28,6 +31,11 @@ public sealed class Backdrop : Visual
         var top = MathF.Round(Maths.Repeat(-share.Y, 1) * Display.Height);
         var hue = Color.WithAlpha(1);
         var bitmap = Art.Bitmap(Size, hue, out var carriesHue);
+
+        // Scrolled or tinted, its picture cannot carry them: they are painted over it.
+        var composing = view.Still.Count > 0 && carriesHue && left == 0 && top == 0;
+        if (composing)
+            bitmap = Composed(view, bitmap);
         var veil = Darkness.Over(view, this);
         foreach (var hidden in view.Hidden)
         {
@@ -51,6 +59,9 @@ public sealed class Backdrop : Visual
             }
         }
 
+        if (!composing)
+            DrawStill(view);
+
         void DrawTile(SKCanvas canvas, float x, float y, Veil? under)
         {
             canvas.Save();
@@ -61,6 +72,45 @@ public sealed class Backdrop : Visual
                 Art.DrawBitmap(canvas, Size, hue, default, SKBlendMode.Src, under);
             canvas.Restore();
         }
+    }
+
+    protected override void OnDisable() => Forget();
+
+    /// <summary>
+    /// The art's bitmap with the still visuals painted over it as the camera sees them, made again only when the camera or one of them
+    /// has moved.
+    /// </summary>
+    private SKImage Composed(WorldView view, SKImage art)
+    {
+        (Visual, Matrix4x4, Color)[] still = [.. view.Still.Select(visual => (visual, visual.Transform.WorldMatrix, visual.Color))];
+        if (composed is { } kept && kept.Art == art && kept.Projection == view.Projection && kept.Still.SequenceEqual(still))
+            return kept.Picture;
+
+        Forget();
+        using var surface = SKSurface.Create(new SKImageInfo(Size.Width, Size.Height));
+        var canvas = surface.Canvas;
+        canvas.DrawImage(art, 0, 0, SKSamplingOptions.Default);
+        DrawStill(view.On(canvas));
+        var picture = surface.Snapshot();
+        composed = (picture, art, view.Projection, still);
+        return picture;
+    }
+
+    private static void DrawStill(WorldView view)
+    {
+        foreach (var visual in view.Still)
+        {
+            var saved = view.Canvas.Save();
+            visual.Draw(view);
+            view.Canvas.RestoreToCount(saved);
+        }
+    }
+
+    private void Forget()
+    {
+        composed?.Picture.Dispose();
+        composed = null;
+        banded.Clear();
     }
 
     /// <summary>Copies the rows that vary and fills those of one colour, which writes the same pixels in half the time.</summary>

@@ -12,6 +12,13 @@ public abstract class Visual : Behaviour
     /// <summary>Its colour, or the tint over its own colours.</summary>
     public Color Color { get; set; } = Color.White;
 
+    /// <summary>
+    /// Set it when it looks the same in every picture for as long as it and the camera stay where they are, as the ground under a fixed
+    /// camera does. Under a <see cref="Backdrop"/>'s art, and ordered beneath every visual that is not still, it is then painted into the
+    /// backdrop's picture once rather than in every picture.
+    /// </summary>
+    public bool IsStill { get; init; }
+
     /// <summary>The point whose distance from the camera counts.</summary>
     internal virtual Vector3 Centre => Transform.Position;
 

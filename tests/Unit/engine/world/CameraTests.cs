@@ -198,6 +198,26 @@ public sealed class CameraTests : StageTest
     }
 
     [Fact]
+    public void Still_ground_shows_in_the_backdrop_where_it_lies_and_only_beneath_what_moves()
+    {
+        var backdrop = At(new Backdrop(new Art(16, 10, canvas => canvas.DrawRect(-8, -5, 16, 10, Paints.Fill(Green)))), 0, 0, 0);
+        var ground = At(new WorldShape(canvas => canvas.DrawRect(0, 0, 2, 2, Paints.Fill(Red))) { IsStill = true, Order = -2 }, 0, 0, 0);
+        var square = new Art(new Rect(0, 0, 1, 1), canvas => canvas.DrawRect(0, 0, 1, 1, Paints.Fill(Color.White)));
+        At(new WorldSprite(square) { Order = -1 }, 1, 1, 0);
+        Vector3[] points = [new(0.5f, 0.5f, 0), new(1.5f, 1.5f, 0), new(3.5f, 0.5f, 0)];
+
+        Assert.Equal([Red, Color.White, Green], Seen(points));
+        ground.Transform.Position = new Vector3(3, 0, 0);
+        Assert.Equal([Green, Color.White, Red], Seen(points));
+
+        // Ordered over something that moves, it is drawn over it; the backdrop scrolled, it is drawn over that.
+        (ground.Transform.Position, ground.Order) = (Vector3.Zero, 0);
+        Assert.Equal([Red, Red, Green], Seen(points));
+        (backdrop.Scroll, ground.Order) = (new Vector2(3, 0), -2);
+        Assert.Equal([Red, Color.White, Green], Seen(points));
+    }
+
+    [Fact]
     public void Darkness_hides_all_but_the_pool_of_its_light_and_what_is_ordered_above_it()
     {
         var light = At(new SpotLight { Angle = 30 }, -4, 0, -8);
