@@ -20,6 +20,11 @@ public sealed class WorldModel(Model model) : Visual
     /// <summary>The outline of the face being drawn.</summary>
     private static readonly List<SKPoint> Corners = [];
 
+    /// <summary>What the outline of each face is built with, and the ends of the edges that its hairline smooths.</summary>
+    private static readonly SKPathBuilder Builder = new();
+
+    private static readonly List<SKPoint> Segments = [];
+
     /// <summary>Which faces of the piece being drawn are seen, and which edges of the face being drawn a later face smooths.</summary>
     private static readonly List<bool> Seen = [], DrawnLater = [];
 
@@ -50,9 +55,9 @@ public sealed class WorldModel(Model model) : Visual
 
                 var color = Shade(piece.Color * Color, Vector3.Dot(face.Normal, light));
                 var corners = Widened(outline);
+                using var path = Closed(corners);
                 if (color.A < 1)
                 {
-                    using var path = Closed(corners);
                     view.Canvas.DrawPath(path, Paints.Fill(color));
                     continue;
                 }
@@ -62,10 +67,8 @@ public sealed class WorldModel(Model model) : Visual
                 DrawnLater.Clear();
                 for (var edge = 0; edge < corners.Length; edge++)
                     DrawnLater.Add(!cutByCamera && across[edge] > index && Seen[across[edge]]);
-                using (var path = Closed(corners))
-                    FillHard(view.Canvas, path, color);
-                using (var edges = Edges(corners, DrawnLater))
-                    Smooth(view.Canvas, edges, color);
+                FillHard(view.Canvas, path, color);
+                Smooth(view.Canvas, corners, DrawnLater, color);
             }
         }
     }
@@ -82,51 +85,29 @@ public sealed class WorldModel(Model model) : Visual
         canvas.DrawPath(path, paint);
     }
 
-    private static void Smooth(SKCanvas canvas, SKPath? edges, Color color)
+    /// <summary>Draws a hairline along the edges from each corner to the next, leaving out those marked.</summary>
+    private static void Smooth(SKCanvas canvas, SKPoint[] corners, List<bool> leftOut, Color color)
     {
-        if (edges == null)
+        Segments.Clear();
+        for (var edge = 0; edge < corners.Length; edge++)
+        {
+            if (!leftOut[edge])
+                Segments.AddRange([corners[edge], corners[(edge + 1) % corners.Length]]);
+        }
+
+        if (Segments.Count == 0)
             return;
 
         var paint = Paints.Fill(color);
         (paint.Style, paint.StrokeWidth) = (SKPaintStyle.Stroke, 0);
-        canvas.DrawPath(edges, paint);
+        canvas.DrawPoints(SKPointMode.Lines, [.. Segments], paint);
     }
 
     private static SKPath Closed(SKPoint[] corners)
     {
-        using var builder = new SKPathBuilder();
-        builder.AddPoly(corners, close: true);
-        return builder.Detach();
-    }
-
-    /// <summary>The edges from each corner to the next, leaving out those marked; null when all are.</summary>
-    private static SKPath? Edges(SKPoint[] corners, List<bool> leftOut)
-    {
-        var first = leftOut.IndexOf(true);
-        if (first < 0)
-            return Closed(corners);
-        if (!leftOut.Contains(false))
-            return null;
-
-        // From just after an edge left out, so that each run of edges is one line.
-        using var builder = new SKPathBuilder();
-        var drawing = false;
-        for (var step = 1; step <= corners.Length; step++)
-        {
-            var edge = (first + step) % corners.Length;
-            if (leftOut[edge])
-            {
-                drawing = false;
-                continue;
-            }
-
-            if (!drawing)
-                builder.MoveTo(corners[edge]);
-            builder.LineTo(corners[(edge + 1) % corners.Length]);
-            drawing = true;
-        }
-
-        return builder.Detach();
+        Builder.Reset();
+        Builder.AddPoly(corners, close: true);
+        return Builder.Detach();
     }
 
     /// <summary>
