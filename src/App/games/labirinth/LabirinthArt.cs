@@ -81,25 +81,15 @@ internal static class LabirinthArt
         });
     }
 
-    /// <summary>
-    /// Planks of sand in a wooden rim. The sand is one slab, with every other plank laid on it as a flat shade, and the rim four bars
-    /// around it: so no broad face is painted only to be painted over.
-    /// </summary>
     private static Model Tray()
     {
         const float Veneer = 0.02f, PlankDepth = MazePlan.Depth / Planks;
-        const float Width = MazePlan.Width, Depth = MazePlan.Depth, RimY = -Veneer - BoardThickness / 2;
-        var tray = new Model().Box(Sand, new Vector3(0, -(Veneer + BoardThickness) / 2, 0), new Vector3(Width, Veneer + BoardThickness, Depth));
-        for (var plank = 1; plank < Planks; plank += 2)
+        var size = new Vector3(MazePlan.Width + 2 * Rim, BoardThickness, MazePlan.Depth + 2 * Rim);
+        var tray = new Model().Box(Wood, new Vector3(0, -Veneer - BoardThickness / 2, 0), size);
+        for (var plank = 0; plank < Planks; plank++)
         {
-            var (near, far) = (plank * PlankDepth - Depth / 2, (plank + 1) * PlankDepth - Depth / 2);
-            tray.Polygon(Sand.Darker(0.04f), new(-Width / 2, 0, near), new(Width / 2, 0, near), new(Width / 2, 0, far), new(-Width / 2, 0, far));
-        }
-
-        foreach (var side in (float[])[-1, 1])
-        {
-            tray.Box(Wood, new Vector3(side * (Width + Rim) / 2, RimY, 0), new Vector3(Rim, BoardThickness, Depth + 2 * Rim));
-            tray.Box(Wood, new Vector3(0, RimY, side * (Depth + Rim) / 2), new Vector3(Width, BoardThickness, Rim));
+            var middle = new Vector3(0, -Veneer / 2, (plank + 0.5f) * PlankDepth - MazePlan.Depth / 2);
+            tray.Box(Sand.Darker(plank % 2 * 0.04f), middle, new Vector3(MazePlan.Width, Veneer, PlankDepth));
         }
 
         return tray;
