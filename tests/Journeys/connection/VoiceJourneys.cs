@@ -14,6 +14,11 @@ public sealed class VoiceJourneys : Journey
         Say(app, "next").Until("@ToolsPage");
         Say(app, "next").Until("@WarmUpPage");
         Say(app, "stop").Until("PauseModal", seconds: 1).Screen("pause/warm-up");
+
+        // The video starts again from its strip, and can be stopped again by voice.
+        Say(app, "restart").UntilGone("PauseModal", seconds: 1).Until("startStrip", seconds: 1);
+        app.UntilGone("startStrip", seconds: 10);
+        Say(app, "stop").Until("PauseModal", seconds: 1);
         Say(app, "skip").Until("CalibrationTutorial");
         Say(app, "next").Until("SensorTutorial");
         Say(app, "next").Until("StartButton").Wait(1).Screen("voice/exercise-tutorial");

@@ -75,8 +75,10 @@ public abstract class WarmUpCoolDownPage : Page
         gui.showModal("PauseModal");
         if (gui.currentModal is PauseModal dialog)
         {
-            VoiceCommands.Offer(
-                speechIcon, (VoiceCommands.Forward, dialog.backNotExercise), (VoiceCommands.Skip, dialog.skipWarmUpCoolDown));
+            VoiceCommands.Offer(speechIcon,
+                (VoiceCommands.Forward, dialog.backNotExercise),
+                (VoiceCommands.Skip, dialog.skipWarmUpCoolDown),
+                (VoiceCommands.Restart, dialog.replayWarmUpCoolDown));
         }
     }
 
