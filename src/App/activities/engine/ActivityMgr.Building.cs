@@ -112,6 +112,8 @@ public sealed partial class ActivityMgr
         TabletPosition.Reset();
         PatientSession.Reset();
         numActivities = 0;
+        startedAt = Clock.Now;
+        sessionNumber = SessionNumberText.ShownNumber();
     }
 
     private void AddSession(string sessionId)
