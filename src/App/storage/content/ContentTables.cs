@@ -30,8 +30,12 @@ internal static class ContentTables
         ["path_fr"] = voice.audio_file_fr,
     }));
 
-    public static void Store(IReadOnlyList<UsedExercise> exercises) => DB.Current.InTransaction(() =>
+    /// <summary>Stores the exercises whose times and repetitions are within bounds; a programme that names another runs without it.</summary>
+    public static void Store(IReadOnlyList<UsedExercise> catalogue) => DB.Current.InTransaction(() =>
     {
+        var bounds = new ProgrammeBounds.Sorting("exercise catalogue");
+        var exercises = catalogue.Where(exercise => IsSound(exercise, bounds)).ToList();
+        bounds.Report();
         Replace("used_exercises_tools", exercises.SelectMany(ToolRows));
         Replace("used_exercises", exercises.Select(ExerciseRow));
         Replace("jump_exercises", exercises.Where(exercise => exercise.exercise_typology.code == JumpTypology).Select(JumpRow));
@@ -59,6 +63,14 @@ internal static class ContentTables
     });
 
     private static void Replace(string table, IEnumerable<DbValues> rows) => DB.Current.MultipleInsert(table, [.. rows], delete: true);
+
+    private static bool IsSound(UsedExercise exercise, ProgrammeBounds.Sorting bounds) => bounds.Keeps($"exercise {exercise.code}",
+        ("easy time", exercise.time_easy, ProgrammeBounds.IsSeconds(exercise.time_easy)),
+        ("medium time", exercise.time_medium, ProgrammeBounds.IsSeconds(exercise.time_medium)),
+        ("hard time", exercise.time_hard, ProgrammeBounds.IsSeconds(exercise.time_hard)),
+        ("easy repetitions", exercise.repetition_easy, ProgrammeBounds.IsRepetitions(exercise.repetition_easy)),
+        ("medium repetitions", exercise.repetition_medium, ProgrammeBounds.IsRepetitions(exercise.repetition_medium)),
+        ("hard repetitions", exercise.repetition_hard, ProgrammeBounds.IsRepetitions(exercise.repetition_hard)));
 
     private static IEnumerable<DbValues> ToolRows(UsedExercise exercise) =>
         exercise.tools.Select(tool => new DbValues { ["exercise_id"] = exercise.id, ["tool_id"] = tool.code });
