@@ -1,3 +1,5 @@
+using System.Diagnostics;
+
 namespace Tarvo.Journeys;
 
 public sealed class ProgrammeBoundsJourneys : Journey
@@ -26,5 +28,28 @@ public sealed class ProgrammeBoundsJourneys : Journey
 
         app.Screen("exercise/many-sets");
         Assert.Equal("1 / 12", app.TextOf("setFigures"));
+    }
+
+    /// <summary>A stored programme of four thousand sessions of sixty exercises, which the start-up's download replaces.</summary>
+    [Fact]
+    public void A_programme_of_thousands_of_sessions_is_replaced_at_start_up_in_moments()
+    {
+        var app = Start(language: "en").ArriveHome("quick");
+        var downloaded = app.Scalar("SELECT COUNT(*) FROM exercises");
+        app.Do("""
+            sql WITH RECURSIVE n(i) AS (SELECT 0 UNION ALL SELECT i + 1 FROM n WHERE i < 239999)
+            INSERT INTO exercises (sequence_id, session_id, code, sorting, sets, difficulty, exerciseOfType)
+            SELECT p.sequence_id, p.sequence_id || (1 + i / 60), 'KNEE_LIFT', i % 60, 1, 'easy', 'tarvo' FROM n, sequences p
+            """.ReplaceLineEndings(" "));
+        app.Do("""
+            sql WITH RECURSIVE n(i) AS (SELECT 1 UNION ALL SELECT i + 1 FROM n WHERE i < 4000)
+            INSERT INTO seq_sessions (sequence_id, session_id, sequenceOfType) SELECT p.sequence_id, p.sequence_id || i, 'tarvo' FROM n, sequences p
+            """.ReplaceLineEndings(" "));
+
+        var started = Stopwatch.StartNew();
+        app.Restart().PassIntroduction().Do("ready StartSession 60");
+
+        Assert.InRange(started.Elapsed.TotalSeconds, 0, 20);
+        Assert.Equal(downloaded, app.Scalar("SELECT COUNT(*) FROM exercises"));
     }
 }

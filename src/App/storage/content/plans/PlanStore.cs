@@ -161,11 +161,12 @@ public sealed class PlanStore
     private void RemoveOld(DB db)
     {
         var ofPatient = new DbValues { ["patient_id"] = patientId };
+        // Every writer gives an exercise the period of its session, so one pass over the table clears a period, however many sessions
+        // it has: a pass for each session would take minutes on a programme of some thousands.
         foreach (var period in db.Get("sequences", ["sequence_id"], ofPatient))
         {
             var ofPeriod = new DbValues { ["sequence_id"] = period["sequence_id"] };
-            foreach (var session in db.Get("seq_sessions", ["session_id"], ofPeriod))
-                db.Delete("exercises", new() { ["session_id"] = session["session_id"] });
+            db.Delete("exercises", ofPeriod);
             db.Delete("seq_sessions", ofPeriod);
         }
 
