@@ -159,6 +159,10 @@ internal sealed class MonkeyCommands(HeadlessApp app) : ICommands
         taps[chosen.Path] = taps.GetValueOrDefault(chosen.Path) + 1;
         Note($"tap {chosen.Path}");
         app.Tap(chosen.VisibleRect.Center);
+
+        // Having asked for a session, the user waits a little for the next step of the way in before doing anything else.
+        if (WaysIn.Contains(chosen.Name) && !scenes.Contains(SessionScene))
+            app.RunUntil(() => Stage.SceneName == SessionScene || Choices().Exists(node => WaysIn.Contains(node.Name)), PatienceSeconds);
         if (Input.WantsText)
         {
             var phrase = random.Pick(Phrases);
