@@ -14,6 +14,7 @@ public abstract class AppTest : StageTest
         StorageNotice.Forget();
         Base.instance = null!;
         HeldRequests.Forget();
+        SpaceWait.Forget();
         LoadScene("Test");
     }
 
