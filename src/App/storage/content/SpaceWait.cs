@@ -26,6 +26,7 @@ public static class SpaceWait
     /// <summary>Makes the write, which replaces what is stored of <paramref name="what"/>; true when it was stored.</summary>
     public static bool Write(string what, Action write)
     {
+        MainLoop.Scheduler.EnsureOwner();
         if (DB.Stored(write))
         {
             Waiting.Remove(what);
