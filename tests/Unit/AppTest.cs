@@ -10,6 +10,7 @@ public abstract class AppTest : StageTest
     {
         I18nMgr.Reset();
         I18nMgr.ForgetMissingKeys();
+        ShippedTexts.IsUsed = false;
         EventNotification.Reset();
         StorageNotice.Forget();
         Base.instance = null!;
