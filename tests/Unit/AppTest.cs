@@ -14,7 +14,7 @@ public abstract class AppTest : StageTest
         EventNotification.Reset();
         StorageNotice.Forget();
         Base.instance = null!;
-        HeldRequests.Forget();
+        BufferedRequestsMgr.Forget();
         LoadScene("Test");
     }
 
