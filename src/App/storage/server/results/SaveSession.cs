@@ -41,7 +41,10 @@ public sealed class SaveSession : Behaviour
 
     private static bool IsHome => !SignedIn.IsClinician;
 
-    private static string ExecutionDate => Clock.UtcNow.ToString("s", CultureInfo.InvariantCulture) + "Z";
+    /// <summary>The session's record is dated by its beginning, as its exercises are, so that the clinic counts it for that day.</summary>
+    private static string ExecutionDate => Engine.startedAt.ToUniversalTime().ToString("s", CultureInfo.InvariantCulture) + "Z";
+
+    private static DateTime SessionDay => Engine.startedAt.Date;
 
     private string SessionId => session_id ?? PatientSession.session_id;
 
@@ -90,7 +93,7 @@ public sealed class SaveSession : Behaviour
         currN = resumed.Int("activity_index") + 1;
 
         // Rows of the partner edition's sessions say "true".
-        statisticsRow = db.Get("patient_stats", [DB.RowId, "sequence_completed"], new() { ["uid"] = User.id, ["date"] = Clock.Today },
+        statisticsRow = db.Get("patient_stats", [DB.RowId, "sequence_completed"], new() { ["uid"] = User.id, ["date"] = SessionDay },
             DB.RowId).LastOrDefault(row => row["sequence_completed"] != "true")?.Long(DB.RowId);
     }
 
@@ -253,7 +256,7 @@ public sealed class SaveSession : Behaviour
         }
 
         statistics["uid"] = User.id;
-        statistics["date"] = Clock.Today;
+        statistics["date"] = SessionDay;
         statisticsRow = DB.Current.Insert("patient_stats", statistics);
     }
 
