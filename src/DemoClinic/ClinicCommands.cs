@@ -23,6 +23,7 @@ public static class ClinicCommands
         ok                      behave again
         plan ROLE [CODE[:SETS][:left|right|both][:easy|medium|hard]]... [warmup] [cooldown] [messages] [sessions=N]
         message ROLE TEXT       leave a message from the clinician
+        videos ROLE N           list the introduction's videos N times over in the sign-in answer
         password ROLE NEW       change an e-mail account's password
         expire [WHEN]           forget every token now, or just before the requests of WHEN are handled
         patients N              add N people to the clinician's list
@@ -66,6 +67,9 @@ public static class ClinicCommands
                 break;
             case ["message", var role, _, ..]:
                 clinic.SendMessage(DemoAccounts.Get(role), string.Join(' ', words.Skip(2)));
+                break;
+            case ["videos", var role, var times]:
+                clinic.RepeatIntroduction(DemoAccounts.Get(role), Count(times));
                 break;
             case ["password", var role, var password]:
                 clinic.SetPassword(DemoAccounts.Get(role), password);

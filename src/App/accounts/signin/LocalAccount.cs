@@ -156,7 +156,7 @@ public static class LocalAccount
             ["lastname"] = DB.Escape(patient.lastname),
             ["identifier"] = DB.Escape($"{patient.name} {patient.lastname}"),
             ["from_clinic"] = "0",
-            ["video_list"] = string.Join('-', patient.video_list),
+            ["video_list"] = string.Join('-', patient.video_list.Distinct()),
         };
     }
 }

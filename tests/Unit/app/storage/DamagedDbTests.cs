@@ -110,7 +110,7 @@ public sealed class DamagedDbTests : StageTest
     }
 
     /// <summary>Sets or clears the file's immutable attribute, which keeps even root from moving it.</summary>
-    private static void Chattr(string flag)
+    internal static void Chattr(string flag)
     {
         using var chattr = System.Diagnostics.Process.Start("chattr", [flag, DB.FilePath]);
         chattr.WaitForExit();
