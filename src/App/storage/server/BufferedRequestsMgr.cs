@@ -35,9 +35,9 @@ public static class BufferedRequestsMgr
 
     /// <summary>
     /// The server refused the session, and then the remembered sign-in as well: nothing is sent until the user signs in again. It is
-    /// cleared when a replay gets through.
+    /// cleared when a replay gets through, or a sign-in stores a new session.
     /// </summary>
-    public static bool SignInRefused { get; private set; }
+    public static bool SignInRefused { get; internal set; }
 
     /// <summary>Whose rows are queued and sent now: the signed-in patient's, or those of the professional named in <c>pt</c>.</summary>
     public static string Sender => Helper.GetEmail() is { Length: > 0 } email ? email : DB.Current.First("pt", ["email"])?["email"] ?? "";
