@@ -31,7 +31,7 @@ public enum FaultKind
     /// <summary>Stores the request and answers 200 with its body padded with blanks to <see cref="Fault.Bytes"/>, and says so.</summary>
     Oversized,
 
-    /// <summary>Stores the request and answers with every member named <see cref="Fault.Member"/> holding <see cref="Fault.Value"/>.</summary>
+    /// <summary>Stores the request, and answers with each member named <see cref="Fault.Member"/> as <see cref="Fault.Value"/>.</summary>
     Edit,
 
     /// <summary>Forgets every token, and then handles the request, which so carries one that is no longer valid.</summary>
@@ -61,7 +61,7 @@ public sealed record Fault(FaultKind Kind)
     /// <summary>The name of the members that an <see cref="FaultKind.Edit"/> changes, at any depth.</summary>
     public string Member { get; init; } = "";
 
-    /// <summary>What an <see cref="FaultKind.Edit"/> puts in them, as JSON text, which may be odd: a lone surrogate, a huge number.</summary>
+    /// <summary>What an <see cref="FaultKind.Edit"/> puts in them, as JSON text: odd, such as a lone surrogate or a huge number.</summary>
     public string Value { get; init; } = "null";
 
     /// <summary>Only requests whose body contains this are hit.</summary>

@@ -86,7 +86,8 @@ internal static class ReplaySteps
 {
     /// <summary>Today's session, from the home back to the home.</summary>
     public static void Session(DrivenApp app) =>
-        app.StartSession().PassOpening().PassGuide().TapWhenReady("StartButton").Until("@ResultBioPage", seconds: 150).PassClosing().Wait(3);
+        app.StartSession().PassOpening().PassGuide().TapWhenReady("StartButton").Until("@ResultBioPage", seconds: 150)
+            .PassClosing().Wait(3);
 
     /// <summary>How many requests the clinic has accepted on paths that contain the part.</summary>
     public static int Accepted(DrivenApp app, string pathPart) => app.Requests(pathPart).Count(sent => (int)sent["status"]! == 201);

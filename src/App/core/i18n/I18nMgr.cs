@@ -99,7 +99,8 @@ public sealed class I18nMgr
     {
         if (config is null)
             initConfig();
-        return config!.GetValueOrDefault(key) ?? config_exe.GetValueOrDefault(key) ?? ShippedTexts.Of(_currentLocale).GetValueOrDefault(key);
+        return config!.GetValueOrDefault(key) ?? config_exe.GetValueOrDefault(key)
+            ?? ShippedTexts.Of(_currentLocale).GetValueOrDefault(key);
     }
 
     private Dictionary<string, string> Load(string path)

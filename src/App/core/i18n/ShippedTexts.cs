@@ -54,7 +54,9 @@ internal static class ShippedTexts
         var folder = Path.Combine(Runtime.AssetsPath, Folder);
         try
         {
-            return Directory.Exists(folder) ? [.. Directory.GetFiles(folder, "*.txt").Order(StringComparer.Ordinal).Select(File.ReadAllText)] : [];
+            return Directory.Exists(folder)
+                ? [.. Directory.GetFiles(folder, "*.txt").Order(StringComparer.Ordinal).Select(File.ReadAllText)]
+                : [];
         }
         catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
         {

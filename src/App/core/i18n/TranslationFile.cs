@@ -17,8 +17,8 @@ internal static partial class TranslationFile
 
     /// <summary>
     /// Reads the texts as they are written: quotes are dropped and "\n" breaks the line, but no other escape is decoded. The first of two
-    /// equal keys counts, and a key whose value is empty, blank or no string (a number, null) has no text. Anything but a JSON object of texts, each within <see cref="MaxTextCharacters"/> and <see cref="MaxTextLines"/>,
-    /// has no texts. The texts come from the server, so none may take the controls away: sizes in their markup are dropped.
+    /// equal keys counts, and a key whose value is empty, blank or no string (a number, null) has no text. Anything but a JSON object of
+    /// texts, each within <see cref="MaxTextCharacters"/> and <see cref="MaxTextLines"/>, has no texts. The texts come from the server, so none may take the controls away: sizes in their markup are dropped.
     /// </summary>
     public static Dictionary<string, string> Parse(string content)
     {

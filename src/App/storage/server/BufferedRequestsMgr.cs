@@ -116,7 +116,7 @@ public static class BufferedRequestsMgr
     /// <summary>The bodies that the present sender has waiting for that address, oldest first: those that can be updated.</summary>
     public static IEnumerable<string> Bodies(string resource) =>
         DB.Current.Get(Table, [DB.RowId, "sorting", "json"], Matching(resource), "sorting")
-            .Where(row => !DeliveredRows.Contains((row[DB.RowId], row["sorting"]))).Select(row => row["json"])
+            .Where(row => !DeliveredRows.Contains(Key(row))).Select(row => row["json"])
             .Concat(HeldRequests.Of(Sender).Where(held => (held.Resource, held.Email) == (resource, Helper.GetEmail()))
                 .Select(held => held.Json));
 
@@ -204,7 +204,7 @@ public static class BufferedRequestsMgr
                 HeldRequests.Delivered(held);
             if (row is not null && !DB.Stored(() => EndPost(row)))
             {
-                DeliveredRows.Add((row[DB.RowId], row["sorting"]));
+                DeliveredRows.Add(Key(row));
                 RetryLater();
             }
             if (resource.Contains("daily_sequence"))
@@ -224,7 +224,7 @@ public static class BufferedRequestsMgr
         var row = DeliveredRows.Count == 0 && PassedOver.Count == 0
             ? DB.Current.First(Table, columns, filter, "sorting")
             : DB.Current.Get(Table, columns, filter, "sorting")
-                .FirstOrDefault(row => !DeliveredRows.Contains((row[DB.RowId], row["sorting"])) && !PassedOver.Contains((row[DB.RowId], row["sorting"])));
+                .FirstOrDefault(row => !DeliveredRows.Contains(Key(row)) && !PassedOver.Contains(Key(row)));
         var held = row is null
             ? HeldRequests.Of(sender).FirstOrDefault()
             : HeldRequests.Of(sender).FirstOrDefault(held => held.Replaces == row["json"] && held.Resource == row["resource"]);
@@ -242,7 +242,9 @@ public static class BufferedRequestsMgr
     /// </summary>
     private static void SetAside(Response answer, DbRow? row, HeldRequests.Held? held)
     {
-        var (resource, json, email) = held is not null ? (held.Resource, held.Json, held.Email) : (row!["resource"], row["json"], row["email"]);
+        var (resource, json, email) = held is not null
+            ? (held.Resource, held.Json, held.Email)
+            : (row!["resource"], row["json"], row["email"]);
         var sender = held?.Sender ?? Sender;
         Log.Warning($"Refused for good with {answer.code}, and set aside: {resource} {DB.Escape(json)} {sender} | Response: {answer.text}");
 
@@ -260,10 +262,12 @@ public static class BufferedRequestsMgr
 
         // A full disk: the row stays in the queue, passed over until the next start, and the log keeps the held request.
         if (row is not null)
-            PassedOver.Add((row[DB.RowId], row["sorting"]));
+            PassedOver.Add(Key(row));
         if (held is not null)
             Log.Error($"Refused for good, and kept in the log only: {resource} {DB.Escape(json)} {sender}");
     }
+
+    private static (string RowId, string Sorting) Key(DbRow row) => (row[DB.RowId], row["sorting"]);
 
     private static bool HasUnfinishedWrites => HeldRequests.Count > 0 || DeliveredRows.Count > 0;
 
