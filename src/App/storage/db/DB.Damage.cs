@@ -63,7 +63,18 @@ public sealed partial class DB
 
         // The quick check reads every page and tests the trees' structure, but not indexes against tables, of which there are none.
         using var command = new SqliteCommand("PRAGMA quick_check(1)", Connection);
-        var verdict = command.ExecuteScalar() as string;
+        string? verdict;
+        try
+        {
+            verdict = command.ExecuteScalar() as string;
+        }
+        catch (SqliteException unreadable) when (unreadable.SqliteErrorCode == SQLitePCL.raw.SQLITE_ERROR &&
+            unreadable.Message.Contains("unsupported file format", StringComparison.Ordinal))
+        {
+            // A header whose schema format is none that the library knows: the file cannot be read as it is, like a damaged one.
+            verdict = unreadable.Message;
+        }
+
         if (verdict != "ok")
             throw new SqliteException($"The check of the file found: {verdict}", SQLitePCL.raw.SQLITE_CORRUPT);
         checkedFile = FilePath;
@@ -172,13 +183,22 @@ public sealed partial class DB
         var copy = ReadingCopy(damaged, beside);
         try
         {
-            using var source = Open(copy);
-            foreach (var table in Schema.Tables.Where(table => Rescued.Contains(table.Name)))
-                CarryOver(source, table);
+            var tables = Schema.Tables.Where(table => Rescued.Contains(table.Name)).ToList();
+            Dictionary<string, SortedDictionary<long, object[]>> read;
+            using (var source = Open(copy))
+                read = tables.ToDictionary(table => table.Name, table => DamagedTable.Read(source, table.Name, table.Names, MostProbedRows));
+
+            // Rows that no statement could reach, behind a damaged schema, root or branch, may still lie whole on their own pages.
+            var loose = LooseRows.Read(File.ReadAllBytes(copy), tables);
+            foreach (var table in tables)
+            {
+                var found = loose[table.Name].Count(row => read[table.Name].TryAdd(row.Key, row.Value));
+                CarryOver(table, [.. read[table.Name].Values], found);
+            }
         }
         catch (Exception failure) when (failure is SqliteException or IOException or UnauthorizedAccessException)
         {
-            Log.Error($"Nothing more could be read from the database that was set aside: {failure.Message}");
+            Log.Error($"Nothing more could be read from the old database: {failure.Message}");
         }
         finally
         {
@@ -213,10 +233,10 @@ public sealed partial class DB
         File.Delete(copy + "-journal");
     }
 
-    private void CarryOver(SqliteConnection source, Schema.Table table)
+    /// <param name="loose">How many of the rows were found on pages that no statement reached.</param>
+    private void CarryOver(Schema.Table table, List<object[]> rows, int loose)
     {
-        var columns = table.Columns.Split(',').Select(column => column.Trim().Split(' ')[0]).ToList();
-        var rows = DamagedTable.Read(source, table.Name, columns, MostProbedRows);
+        var columns = table.Names;
         InTransaction(() =>
         {
             foreach (var row in rows)
@@ -229,6 +249,6 @@ public sealed partial class DB
                 WhileSpaceLasts($"INSERT INTO {table.Name}", () => insert.ExecuteNonQuery());
             }
         });
-        Log.Info($"Carried over from the damaged database: {rows.Count} rows of {table.Name}");
+        Log.Info($"Carried over from the old database: {rows.Count} rows of {table.Name}, {loose} of them from pages that no statement reached");
     }
 }

@@ -93,6 +93,10 @@ public sealed partial class DB
     {
         dbcon ??= InMemoryOnly ? OpenInMemory() : Open(FilePath);
 
+        // Deleted rows, and pages that fall free, are overwritten with zeros: otherwise a result that was sent long ago would still lie
+        // on a free page, where the rescue of a damaged file, which reads pages that no tree reaches, could take it for a queued one.
+        ExecuteUnlogged("PRAGMA secure_delete = ON");
+
         // Before anything is created in it: a newer version may have changed the tables that this one would create.
         if (MigrationsThrough() > Migrations.Statements.Count)
         {
