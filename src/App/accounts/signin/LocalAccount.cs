@@ -51,7 +51,7 @@ public static class LocalAccount
     });
 
     /// <summary>For a tablet that a clinician hands to one patient: the records of every other patient go, the queue stays.</summary>
-    public static void ForgetOtherPatients(int patientId) => Db.InTransaction(() =>
+    public static void ForgetOtherPatients(long patientId) => Db.InTransaction(() =>
     {
         var kept = DbText.Of(patientId);
         DeleteRows("patients", "id", id => id != kept);
@@ -156,7 +156,7 @@ public static class LocalAccount
             ["lastname"] = DB.Escape(patient.lastname),
             ["identifier"] = DB.Escape($"{patient.name} {patient.lastname}"),
             ["from_clinic"] = "0",
-            ["video_list"] = string.Join('-', patient.video_list),
+            ["video_list"] = string.Join('-', patient.video_list.Distinct()),
         };
     }
 }

@@ -64,7 +64,7 @@ internal static class SignInScreen
                 Kit.Heading(prefix + "Title", key: "CONSENT_TITLE", text: "Il tuo consenso"),
                 Kit.ScrollList(prefix + "Scroll", text).Height(ConsentHeight)
                     .With(new FitToWords { words = words, tallest = ConsentHeight }),
-                warning,
+                Kit.Slot(prefix + "WarningRoom", warning),
                 Kit.Row(
                     Kit.SecondaryButton(prefix + "Decline", key: "CONSENT_DECLINE", text: "Non ora", onClick: LocalAccount.SignOut),
                     Kit.PrimaryButton(prefix + "Accept", key: "CONSENT_ACCEPT", text: "Accetto", onClick: accept)))

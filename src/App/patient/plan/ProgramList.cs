@@ -15,6 +15,12 @@ public abstract class ProgramList : Behaviour
     /// <summary>Shown in place of the cards when there are none.</summary>
     public SceneObject empty = null!;
 
+    /// <summary>Says that some of the session's exercises are missing from the tablet's catalogue.</summary>
+    public Text? unloaded;
+
+    /// <summary>The button that starts the session, if the list has one: it does nothing while there is no card.</summary>
+    public Button? start;
+
     /// <summary>The translation key that says why there are no cards.</summary>
     protected virtual string EmptyKey => "NO_EXE";
 
@@ -32,8 +38,10 @@ public abstract class ProgramList : Behaviour
     protected override void OnEnable()
     {
         storedLater = SpaceWait.StoredLater;
-        var preview = Read() is { Cards.Count: > 0 } found ? found : null;
+        var read = Read();
+        var preview = read is { Cards.Count: > 0 } ? read : null;
         ShowCards(preview);
+        start?.Interactable = preview != null;
 
         var count = preview?.Cards.Count ?? 0;
         exercisesText.Value = DbText.Of(count);
@@ -45,8 +53,18 @@ public abstract class ProgramList : Behaviour
         exercisesSideText.lowercase = Helper.ConfigData().language != "de";
         exercisesSideText.Retranslate();
 
-        empty.GetInChildren<Text>(includeInactive: true)!.Value = I18nMgr.instance._(EmptyKey);
+        var none = read is { Unloaded: > 0 } ? "PROGRAM_NOT_LOADED" : EmptyKey;
+        empty.GetInChildren<Text>(includeInactive: true)!.Value = I18nMgr.instance._(none);
         empty.SetActive(preview == null);
+        ShowUnloaded(preview?.Unloaded ?? 0);
+    }
+
+    private void ShowUnloaded(int count)
+    {
+        if (unloaded == null)
+            return;
+        unloaded.Value = count == 0 ? "" : I18nMgr.instance._(count == 1 ? "PROGRAM_ONE_NOT_LOADED" : "PROGRAM_SOME_NOT_LOADED");
+        unloaded.Object.Parent?.SetActive(count > 0);
     }
 
     /// <summary>

@@ -11,8 +11,12 @@ public sealed class StartProgram : Behaviour
 
     public SpeechIcon? icon;
 
+    /// <summary>Starts the session, unless its button is disabled: the voice command "forward" comes here too.</summary>
     public void OnClick()
     {
+        if (Object.Get<Button>() is { Interactable: false })
+            return;
+
         User.from = "Patient";
         Helper.Require("LoaderImage").SetActive(true);
         After(LoaderSeconds, () => Stage.Load("main"));

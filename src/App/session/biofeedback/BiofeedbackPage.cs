@@ -112,7 +112,7 @@ public abstract partial class BiofeedbackPage : Page
             devMgr.devMgr.stop(SensorCode.XSens);
         Helper.Find(VideoMgr.ScreenName)?.SetActive(false);
         StoreQuality();
-        SessionNumberText.RecordSession();
+        SessionNumberText.RecordSession(aMgr);
         Helper.FreeMem();
         base.exit(dir);
         mFsm.stop();

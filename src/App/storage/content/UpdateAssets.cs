@@ -40,6 +40,11 @@ public sealed class UpdateAssets : Behaviour
         {
             Updater.DownloadState = AssetsUpdater.Done;
         }
+        else if (Network.IsReachable && !I18nMgr.instance.HasTexts(Helper.CurrentLocale()))
+        {
+            // Until the server's texts arrive, the application's own stand in for them.
+            Updater.UpdateTranslation(Helper.CurrentLocale(), null, updAll: false);
+        }
 
         if (!isFirstArrival || !toEval)
             Unlock();
