@@ -13,9 +13,9 @@ public sealed class StartProgram : Behaviour
 
     public void OnClick()
     {
-        User.from = "Patient";
+        User.from = SceneCatalog.Patient;
         Helper.Require("LoaderImage").SetActive(true);
-        After(LoaderSeconds, () => Stage.Load("main"));
+        After(LoaderSeconds, () => Stage.Load(SceneCatalog.Session));
     }
 
     /// <summary>

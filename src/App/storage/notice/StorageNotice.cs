@@ -44,8 +44,8 @@ public sealed class StorageNotice : Behaviour
     public void DismissDamage()
     {
         damageDialog.SetActive(false);
-        if (Stage.SceneName != Scenes.SceneCatalog.First)
-            Stage.Load(Scenes.SceneCatalog.First);
+        if (Stage.SceneName != SceneCatalog.First)
+            Stage.Load(SceneCatalog.First);
     }
 
     public void DismissFull() => fullDialog.SetActive(false);
