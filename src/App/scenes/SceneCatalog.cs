@@ -24,17 +24,25 @@ public static class SceneCatalog
     /// <summary>The scene that the application starts in.</summary>
     public const string First = Login;
 
+    /// <summary>What builds each scene.</summary>
+    internal static IReadOnlyDictionary<string, Func<IEnumerable<SceneObject?>>> Builders { get; } =
+        new Dictionary<string, Func<IEnumerable<SceneObject?>>>
+        {
+            [Login] = LoginScene.Build,
+            [Games] = GamesScene.Build,
+            [Dashboard] = DashboardScene.Build,
+            [Session] = MainScene.Build,
+            [Patient] = PatientScene.Build,
+            [PatientProgram] = PatientProgramScene.Build,
+            [PatientResults] = RecordScenes.Results,
+            [PatientStats] = RecordScenes.Statistics,
+            [PatientMessages] = RecordScenes.Messages,
+            [NewestMessage] = RecordScenes.NewestMessage,
+        };
+
     public static void Register()
     {
-        Stage.Register(Login, LoginScene.Build);
-        Stage.Register(Games, GamesScene.Build);
-        Stage.Register(Dashboard, DashboardScene.Build);
-        Stage.Register(Session, MainScene.Build);
-        Stage.Register(Patient, PatientScene.Build);
-        Stage.Register(PatientProgram, PatientProgramScene.Build);
-        Stage.Register(PatientResults, RecordScenes.Results);
-        Stage.Register(PatientStats, RecordScenes.Statistics);
-        Stage.Register(PatientMessages, RecordScenes.Messages);
-        Stage.Register(NewestMessage, RecordScenes.NewestMessage);
+        foreach (var (name, build) in Builders)
+            Stage.Register(name, build);
     }
 }
