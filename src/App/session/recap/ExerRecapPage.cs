@@ -196,6 +196,7 @@ public sealed partial class ExerRecapPage : Page
     {
         Log.Info($"Set video URL:  {videoName}");
         videoPlayer.Url = Path.Combine(Runtime.DataPath, videoName);
+        // The film is the picture of the right side (Figure.Showing).
         videoPlayer.Transform.LocalScale = new Vector3(!Engine.trunkOnly && next.side == Activity.Side.LEFT ? -1 : 1, 1, 1);
         StartRoutine(waitForLoading());
     }
