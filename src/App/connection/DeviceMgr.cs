@@ -78,7 +78,7 @@ public sealed class DeviceMgr : Behaviour
 
     private IEnumerator ConnectMotionSensor()
     {
-        Log.Info($"Result is {Stage.SceneName != "Dashboard"}");
+        Log.Info($"Result is {Stage.SceneName != SceneCatalog.Dashboard}");
         isO2Ring = false;
         if (!VornLib.HasPlugin)
             yield break;

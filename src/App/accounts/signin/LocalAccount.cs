@@ -124,7 +124,7 @@ public static class LocalAccount
         LoginInfo.Forget();
         User.ForgetSessionStart();
         AndroidBridge.Current?.Disable();
-        Stage.Load("Login");
+        Stage.Load(SceneCatalog.Login);
     }
 
     private static void DeleteRows(string table, string column, Func<string, bool> goes)

@@ -45,7 +45,7 @@ public sealed class GameRecapPage : Page
     public static void forcedExitClick()
     {
         Log.Info("forcedExitClick");
-        Stage.Load("GamesChoice");
+        Stage.Load(SceneCatalog.Games);
     }
 
     private void ShowProgress(int index, int count)

@@ -173,7 +173,7 @@ public sealed class Triage : Behaviour
             "logopedic" => "FatiguePanelLogopedic",
             _ => null,
         };
-        return effortPanel is not null && Stage.Find("Pulmora") is not null && Stage.Find(effortPanel) is not null;
+        return effortPanel is not null && Stage.Find(ActivityKinds.PartnerLayer) is not null && Stage.Find(effortPanel) is not null;
     }
 
     private void ShowList(Response response)

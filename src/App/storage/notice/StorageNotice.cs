@@ -55,8 +55,8 @@ public sealed class StorageNotice : Behaviour
     public void DismissDamage()
     {
         damageDialog.SetActive(false);
-        if (!carriedWhole && Stage.SceneName != Scenes.SceneCatalog.First)
-            Stage.Load(Scenes.SceneCatalog.First);
+        if (!carriedWhole && Stage.SceneName != SceneCatalog.First)
+            Stage.Load(SceneCatalog.First);
     }
 
     public void DismissFull() => fullDialog.SetActive(false);

@@ -132,7 +132,7 @@ public sealed class SaveSession : Behaviour
     /// </summary>
     public void checkBadges()
     {
-        if (badgesAwarded || first_exer || User.from != "Patient")
+        if (badgesAwarded || first_exer || User.from != SceneCatalog.Patient)
             return;
         badgesAwarded = true;
         var possessedBadges = DB.Current.Get("patient_badges", ["code"]).Select(row => row["code"]).ToHashSet();
