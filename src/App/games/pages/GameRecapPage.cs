@@ -23,7 +23,7 @@ public sealed class GameRecapPage : Page
     public override void init()
     {
         base.init();
-        m_Texts["title"].Value = _("EXERCISE_ENDED");
+        m_Texts["title"].Value = _("GAME_ENDED");
         ((KeltButton)m_Widgets["exitBtn"]).command = forcedExitClick;
     }
 
