@@ -8,12 +8,6 @@ public abstract class AppTest : StageTest
 {
     protected AppTest()
     {
-        I18nMgr.Reset();
-        I18nMgr.ForgetMissingKeys();
-        EventNotification.Reset();
-        StorageNotice.Forget();
-        Base.instance = null!;
-        HeldRequests.Forget();
         LoadScene("Test");
     }
 

@@ -24,6 +24,8 @@ public static class PatientSession
     /// <summary>The positions, in the list as it was built, of the activities removed for want of a tool.</summary>
     public static List<int> notToolIndex = [];
 
+    private static readonly ProcessState Statics = new(() => (session_id, session_notification_hash, duration, notToolIndex) = ("", "", 0, []));
+
     /// <summary>Begins a new session.</summary>
     public static void Reset()
     {

@@ -23,6 +23,8 @@ public sealed class StorageNotice : Behaviour
 
     public static bool IsStarted { get; private set; }
 
+    private static readonly ProcessState Statics = new(() => damageUntold = keptInMemory = IsStarted = false);
+
     /// <summary>The key of a text that says finished exercises are stored, or, while a full disk holds some, one that says not.</summary>
     public static string Saved(string savedKey) =>
         DB.InMemoryOnly ? "RESULTS_IN_MEMORY" : BufferedRequestsMgr.HeldCount > 0 ? "RESULTS_NOT_STORED" : savedKey;
@@ -33,9 +35,6 @@ public sealed class StorageNotice : Behaviour
         damageUntold = true;
         StorageNotice.keptInMemory = keptInMemory;
     }
-
-    /// <summary>Forgets a damage not yet told, for a new start in the same process.</summary>
-    internal static void Forget() => damageUntold = false;
 
     /// <summary>
     /// Goes on. Outside the first scene, whatever the scene had read may be gone from the new file, so the application starts again from

@@ -22,6 +22,13 @@ public static class BufferedRequestsMgr
     private static Routine? replay;
     private static Routine? retrying;
 
+    private static readonly ProcessState Statics = new(() =>
+    {
+        Waiting.Clear();
+        DeliveredRows.Clear();
+        (replay, retrying) = (null, null);
+    });
+
     /// <summary>How many queued results a full disk keeps in memory only.</summary>
     public static int HeldCount => HeldRequests.Count;
 
