@@ -168,9 +168,9 @@ public sealed partial class DB : Behaviour
                 if (IsInTransaction)
                     ExecuteUnlogged(rollback);
             }
-            catch (SqliteException) when (failure is SqliteException original && IsDamage(original))
+            catch (SqliteException) when (failure is SqliteException original && (IsDamage(original) || IsUnwritable(original)))
             {
-                // The file is set aside whole, and this transaction with it.
+                // The file is set aside whole, or left as it is, and this transaction with it.
             }
 
             throw;
