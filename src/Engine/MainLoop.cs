@@ -28,11 +28,7 @@ public static class MainLoop
     /// </summary>
     public static Scheduler Scheduler { get; } = new("the main thread");
 
-    private static readonly ProcessState Statics = new(() =>
-    {
-        Scheduler.Clear();
-        Scheduler.Claim();
-    });
+    private static readonly ProcessState Statics = new(Scheduler.Clear);
 
     public static void Step()
     {

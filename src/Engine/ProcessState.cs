@@ -26,7 +26,7 @@ public sealed class ProcessState
 
     /// <summary>
     /// Puts the static state of every class that has been used back as a new process has it. Every object is destroyed first, so that
-    /// what their destruction hooks change is put back too.
+    /// what their destruction hooks change is put back too, and the calling thread becomes the main one.
     /// </summary>
     public static void ResetAll()
     {
@@ -36,5 +36,6 @@ public sealed class ProcessState
             all = [.. Registered];
         foreach (var state in all)
             state.reset();
+        MainLoop.Scheduler.Claim();
     }
 }
