@@ -21,6 +21,9 @@ public sealed class TodayPage : Behaviour
     private bool programWasOpen;
     private float waitedSeconds;
 
+    /// <summary>How many writes that a full disk kept out had been stored after all when the programme was read.</summary>
+    private int storedLater;
+
     private string HintKey =>
         DownloadManager.is_running ? "HOME_HINT_DOWNLOADING"
         : !start.sessionValid ? noSessionKey
@@ -37,12 +40,15 @@ public sealed class TodayPage : Behaviour
 
     protected override void OnEnable()
     {
+        storedLater = SpaceWait.StoredLater;
         noSessionKey = Programme.WhyNoSession();
         doneToday = SessionNumberText.LastSession() >= SessionNumberText.ShownNumber();
     }
 
     protected override void OnUpdate()
     {
+        if (SpaceWait.StoredLater != storedLater)
+            OnEnable();
         waitedSeconds = start.wasButtonPressed ? waitedSeconds + Time.Delta : 0;
         greeting.Value = $"{I18nMgr.instance._("HOME_HELLO")}, {User.name}";
         hint.Value = I18nMgr.instance._(HintKey);
