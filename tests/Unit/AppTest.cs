@@ -8,15 +8,8 @@ public abstract class AppTest : StageTest
 {
     protected AppTest()
     {
-        I18nMgr.Reset();
-        I18nMgr.ForgetMissingKeys();
+        // A key that no table of the test has shows as itself, so that a missing text is seen.
         ShippedTexts.IsUsed = false;
-        EventNotification.Reset();
-        StorageNotice.Forget();
-        Base.instance = null!;
-        HeldRequests.Forget();
-        SpaceWait.Forget();
-        BufferedRequestsMgr.Forget();
         LoadScene("Test");
     }
 

@@ -33,6 +33,13 @@ public static class User
 
     public static bool from_clinic = true;
 
+    private static readonly ProcessState Statics = new(() =>
+    {
+        (id, pwd, name, operationDate, from) = ("", "", "", "", "");
+        (xp, side, opType, from_clinic) = (0, 0, 0, true);
+        (currPlan, singlePlan) = (null, null);
+    });
+
     /// <summary><see cref="id"/> as a number; null without a patient.</summary>
     public static int? NumericId => int.TryParse(id, NumberStyles.Integer, CultureInfo.InvariantCulture, out var number) ? number : null;
 

@@ -11,6 +11,12 @@ public sealed class I18nMgr
     private static readonly SortedSet<string> missedKeys = new(StringComparer.Ordinal);
     private static I18nMgr? m_Instance;
 
+    private static readonly ProcessState Statics = new(() =>
+    {
+        Reset();
+        ForgetMissingKeys();
+    });
+
     private readonly IReadOnlyList<string> locales = Locales.Supported;
     private readonly string _localePath = Runtime.DataPath + "/LocalAssets/Translations/";
     private Dictionary<string, string>? config;

@@ -10,6 +10,7 @@ internal static class ShippedTexts
     private static readonly string[] Languages = ["it", "en", "de", "fr"];
     private static readonly Dictionary<string, IReadOnlyDictionary<string, string>> ByLocale = [];
     private static readonly Dictionary<string, string> Empty = [];
+    private static readonly ProcessState Statics = new(() => IsUsed = true);
 
     /// <summary>Whether the tables are read. Tests that give each text themselves go without.</summary>
     internal static bool IsUsed

@@ -14,14 +14,17 @@ public static class SpaceWait
 
     private static Routine? retrying;
 
+    private static readonly ProcessState Statics = new(() =>
+    {
+        Waiting.Clear();
+        (retrying, StoredLater) = (null, 0);
+    });
+
     /// <summary>Whether something that a session needs could not be stored for want of space, so that what is stored may be old or none.</summary>
     public static bool Any => Waiting.Count > 0;
 
     /// <summary>Grows whenever a write that waited has been stored, so that a page can tell that it should read the tables again.</summary>
     public static int StoredLater { get; private set; }
-
-    /// <summary>Lets go of every waiting write, for a new start in the same process.</summary>
-    internal static void Forget() => Waiting.Clear();
 
     /// <summary>Makes the write, which replaces what is stored of <paramref name="what"/>; true when it was stored.</summary>
     public static bool Write(string what, Action write)

@@ -9,6 +9,8 @@ public sealed class UpdateAssets : Behaviour
     /// <summary>Set by a silent sign-in: the home scene stays covered until the update has ended.</summary>
     public static bool toEval;
 
+    private static readonly ProcessState Statics = new(() => toEval = false);
+
     /// <summary>The label of the programme button.</summary>
     public Text Text = null!;
 

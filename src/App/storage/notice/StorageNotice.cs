@@ -29,6 +29,12 @@ public sealed class StorageNotice : Behaviour
 
     public static bool IsStarted { get; private set; }
 
+    private static readonly ProcessState Statics = new(() =>
+    {
+        untold = null;
+        keptInMemory = carriedWhole = IsStarted = false;
+    });
+
     /// <summary>The key of a text that says finished exercises are stored, or, while a full disk holds some, one that says not.</summary>
     public static string Saved(string savedKey) =>
         DB.InMemoryOnly ? "RESULTS_IN_MEMORY" : BufferedRequestsMgr.HeldCount > 0 ? "RESULTS_NOT_STORED" : savedKey;

@@ -28,6 +28,15 @@ public static class BufferedRequestsMgr
     private static Routine? replay;
     private static Routine? retrying;
 
+    private static readonly ProcessState Statics = new(() =>
+    {
+        Waiting.Clear();
+        DeliveredRows.Clear();
+        PassedOver.Clear();
+        (replay, retrying) = (null, null);
+        SignInRefused = false;
+    });
+
     /// <summary>How many queued results a full disk keeps in memory only.</summary>
     public static int HeldCount => HeldRequests.Count;
 
@@ -41,15 +50,6 @@ public static class BufferedRequestsMgr
 
     /// <summary>Whose rows are queued and sent now: the signed-in patient's, or those of the professional named in <c>pt</c>.</summary>
     public static string Sender => Helper.GetEmail() is { Length: > 0 } email ? email : DB.Current.First("pt", ["email"])?["email"] ?? "";
-
-    /// <summary>Forgets what this run has learnt of the queue, for a new start in the same process.</summary>
-    internal static void Forget()
-    {
-        HeldRequests.Forget();
-        DeliveredRows.Clear();
-        PassedOver.Clear();
-        SignInRefused = false;
-    }
 
     /// <summary>Queues a POST of the body to the full address, unless the very same one is waiting.</summary>
     public static void Add(string resource, string json)

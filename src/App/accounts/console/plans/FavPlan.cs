@@ -6,6 +6,8 @@ public sealed class FavPlan : Behaviour
     /// <summary>0 until such a button is pressed. While it is not 0, the patient's programme is not built.</summary>
     public static int selected_plan;
 
+    private static readonly ProcessState Statics = new(() => selected_plan = 0);
+
     public int plan;
 
     public void OnClick()

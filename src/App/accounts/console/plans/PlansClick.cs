@@ -6,6 +6,8 @@ public sealed class PlansClick : Behaviour
     /// <summary>The saved plans were downloaded in this run, here or with the patient list.</summary>
     public static bool updated;
 
+    private static readonly ProcessState Statics = new(() => updated = false);
+
     public required PlanProfile panel;
     public SceneObject BGTablePlans = null!;
 

@@ -15,6 +15,8 @@ public sealed class PushHandler : Behaviour
 
     public static PushHandler? instance { get => field.Alive(); private set; }
 
+    private static readonly ProcessState Statics = new(() => instance = null);
+
     /// <summary>The registration token that the sign-in sends to the server; null until the client has reported one.</summary>
     public string? pushToken { get; private set; }
 
