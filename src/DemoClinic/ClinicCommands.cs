@@ -21,7 +21,8 @@ public static class ClinicCommands
             WHEN: [on PATH] [with TEXT] [after N] [times N]   paths that contain PATH; bodies that contain TEXT; let N pass
                                 first; stop after N
         ok                      behave again
-        plan ROLE [CODE[:SETS][:left|right|both][:easy|medium|hard]]... [warmup] [cooldown] [messages] [sessions=N]
+        plan ROLE [CODE[:SETS][:left|right|both][:easy|medium|hard][:set=N]]... [warmup] [cooldown] [messages] [sessions=N]
+                                set=N: one set numbered N, out of range too
         message ROLE TEXT       leave a message from the clinician
         videos ROLE N           list the introduction's videos N times over in the sign-in answer
         password ROLE NEW       change an e-mail account's password
@@ -149,8 +150,14 @@ public static class ClinicCommands
     {
         "left" or "right" or "both" => item with { Sides = Enum.Parse<Sides>(part, ignoreCase: true) },
         "easy" or "medium" or "hard" => item with { Difficulty = Enum.Parse<Difficulty>(part, ignoreCase: true) },
+        _ when part.StartsWith("set=", StringComparison.Ordinal) => item with { SetNumber = SignedCount(part["set=".Length..]) },
         _ => item with { Sets = Count(part) },
     });
+
+    private static int SignedCount(string word) =>
+        int.TryParse(word, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var number)
+            ? number
+            : throw new ArgumentException($"expected a whole number, not {word}");
 
     private static int Count(string word) => int.TryParse(word, NumberStyles.None, CultureInfo.InvariantCulture, out var count)
         ? count

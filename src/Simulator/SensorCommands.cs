@@ -9,7 +9,7 @@ public static class SensorCommands
         sensor                          the link's state, the battery, and what the patient is doing
         sensor follow|still|weak|late   how the patient does the exercise on screen
         sensor angle A [B]              hold the exercise's angle, and its second one (frontal and sagittal outside an exercise)
-        sensor pose W X Y Z             hold a raw orientation, during calibrations too
+        sensor pose W X Y Z             hold a raw orientation, during calibrations too; NaN and Infinity are sent as they are
         sensor freeze|lose|restore      stop the samples, take the sensor out of range, undo both
         sensor battery N                set the battery level in percent
         """;
@@ -34,7 +34,7 @@ public static class SensorCommands
                 patient.Hold(new(Number(first), Number(second)));
                 break;
             case ["pose", var w, var x, var y, var z]:
-                patient.Pose(new(Number(x, 1), Number(y, 1), Number(z, 1), Number(w, 1)));
+                patient.Pose(new(Component(x), Component(y), Component(z), Component(w)));
                 break;
             case ["freeze"]:
                 sensor.IsFrozen = true;
@@ -62,6 +62,15 @@ public static class SensorCommands
         var (first, second) = (patient.Angles.X, patient.Angles.Y);
         return FormattableString.Invariant($"{link}, battery {sensor.Battery}, {mode}, angles {first:0.#} {second:0.#}");
     }
+
+    /// <summary>A component of an orientation: from -1 to 1, or NaN or an infinity, which a faulty sensor may send.</summary>
+    private static float Component(string word) => word switch
+    {
+        "NaN" => float.NaN,
+        "Infinity" => float.PositiveInfinity,
+        "-Infinity" => float.NegativeInfinity,
+        _ => Number(word, 1),
+    };
 
     private static float Number(string word, float max = 360, float? min = null) =>
         float.TryParse(word, CultureInfo.InvariantCulture, out var value) && value >= (min ?? -max) && value <= max

@@ -15,7 +15,7 @@ internal sealed record PlanRow(CatalogueExercise Exercise, Difficulty Difficulty
     [
         .. from entry in items.Index()
            let exercise = Catalogue.Get(entry.Item.Code)
-           from set in Enumerable.Range(1, entry.Item.Sets)
+           from set in entry.Item.SetNumber is { } number ? [number] : Enumerable.Range(1, entry.Item.Sets)
            from side in entry.Item.Sides == Sides.Both && exercise.Sided ? [Sides.Left, Sides.Right] : new[] { entry.Item.Sides }
            select new PlanRow(exercise, entry.Item.Difficulty, entry.Index, side, set),
     ];

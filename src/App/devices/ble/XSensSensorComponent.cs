@@ -7,8 +7,17 @@ public sealed class XSensSensorComponent : BleSensorComponent
 {
     private readonly XSensSensor sensor = new();
 
-    /// <summary>The time stamp of the last packet.</summary>
+    /// <summary>The least squared length of an orientation that is a rotation; a sound one has length 1.</summary>
+    private const float LeastSquaredNorm = 1e-6f;
+
+    /// <summary>
+    /// The time stamp of the last packet with a sound orientation. A packet without one is dropped as if it had not come, so a sensor
+    /// that sends only such packets stands still like a silent one, and the watchers treat it as one.
+    /// </summary>
     public int timestamp { get; private set; }
+
+    /// <summary>The packets in a row whose orientation was NaN, infinite or zero.</summary>
+    public int unsoundPackets { get; private set; }
 
     /// <summary>In percent, as of the last <see cref="DecodeBattery"/>.</summary>
     public float battery { get; private set; }
@@ -51,7 +60,18 @@ public sealed class XSensSensorComponent : BleSensorComponent
     private void ConvertToQuaternion(byte[] bytes, byte[] packetCounter)
     {
         var packet = sensor.decodeO(bytes, packetCounter);
+        if (!IsRotation(packet.quat))
+        {
+            if (unsoundPackets++ == 0)
+                Log.Warning("The sensor sends orientations that are no rotation; until it sends a sound one, it counts as silent.");
+            return;
+        }
+
+        unsoundPackets = 0;
         timestamp = packet.cnt;
         Deliver(packet);
     }
+
+    private static bool IsRotation(float[] quaternion) =>
+        quaternion.Sum(component => component * component) is var squared && float.IsFinite(squared) && squared > LeastSquaredNorm;
 }

@@ -1,13 +1,21 @@
 namespace Aldimor.MobileApplication.GUI.Widgets;
 
-/// <summary>A marker for each set of the exercise, coloured up to the current one.</summary>
+/// <summary>A marker for each set of the exercise, coloured up to the current one; more sets than fit are counted in figures.</summary>
 public sealed class SetsCounter : Widget
 {
     private const float MarkerSize = 30;
 
+    /// <summary>The most sets that get a marker each.</summary>
+    public const int MostMarkers = 10;
+
     public Color setUndoneCol = Look.Colors.Outline;
 
     private readonly List<SceneObject> circles = [];
+
+    /// <summary>The current set and the number of sets, when there are too many for markers.</summary>
+    private Text? figures;
+
+    private int total;
 
     public Color setDoneCol => Look.Colors.Graph;
 
@@ -20,6 +28,15 @@ public sealed class SetsCounter : Widget
     public void createSets(int totalSet)
     {
         clearSets();
+        total = totalSet;
+        if (totalSet > MostMarkers)
+        {
+            var caption = Kit.Caption("setFigures").Bold().Lines(1);
+            circles.Add(Object.AddChild(caption));
+            figures = caption.Require<Text>();
+            return;
+        }
+
         for (var set = 0; set < totalSet; set++)
         {
             var image = new SpriteImage { Material = Materials.Bar(setUndoneCol) };
@@ -33,11 +50,13 @@ public sealed class SetsCounter : Widget
         circles.ForEach(circle => circle.DestroyNow());
         circles.Clear();
         materials.Clear();
+        figures = null;
     }
 
     /// <param name="currSet">From 0; -1 colours none.</param>
     public void setCurrSet(int currSet)
     {
+        figures?.Value = $"{DbText.Of(Math.Max(currSet + 1, 0))} / {DbText.Of(total)}";
         for (var set = 0; set < materials.Count; set++)
             setMatColor(set, set > currSet ? setUndoneCol : setDoneCol);
     }

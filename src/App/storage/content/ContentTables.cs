@@ -30,8 +30,15 @@ internal static class ContentTables
         ["path_fr"] = voice.audio_file_fr,
     }));
 
-    public static void Store(IReadOnlyList<UsedExercise> exercises)
+    /// <summary>
+    /// Stores the exercises whose times and repetitions are within bounds, now or, on a full disk, as soon as there is space; a programme
+    /// that names another runs without it.
+    /// </summary>
+    public static void Store(IReadOnlyList<UsedExercise> catalogue)
     {
+        var bounds = new ProgrammeBounds.Sorting("exercise catalogue");
+        var exercises = catalogue.Where(exercise => IsSound(exercise, bounds)).ToList();
+        bounds.Report();
         List<DbValues> tools = [.. exercises.SelectMany(ToolRows)], rows = [.. exercises.Select(ExerciseRow)];
         List<DbValues> jumps = [.. exercises.Where(exercise => exercise.exercise_typology.code == JumpTypology).Select(JumpRow)];
         SpaceWait.Write("used_exercises", () => DB.Current.InTransaction(() =>
@@ -69,6 +76,14 @@ internal static class ContentTables
         List<DbValues> all = [.. rows];
         SpaceWait.Write(table, () => DB.Current.MultipleInsert(table, all, delete: true));
     }
+
+    private static bool IsSound(UsedExercise exercise, ProgrammeBounds.Sorting bounds) => bounds.Keeps($"exercise {exercise.code}",
+        ("easy time", exercise.time_easy, ProgrammeBounds.IsSeconds(exercise.time_easy)),
+        ("medium time", exercise.time_medium, ProgrammeBounds.IsSeconds(exercise.time_medium)),
+        ("hard time", exercise.time_hard, ProgrammeBounds.IsSeconds(exercise.time_hard)),
+        ("easy repetitions", exercise.repetition_easy, ProgrammeBounds.IsRepetitions(exercise.repetition_easy)),
+        ("medium repetitions", exercise.repetition_medium, ProgrammeBounds.IsRepetitions(exercise.repetition_medium)),
+        ("hard repetitions", exercise.repetition_hard, ProgrammeBounds.IsRepetitions(exercise.repetition_hard)));
 
     private static IEnumerable<DbValues> ToolRows(UsedExercise exercise) =>
         exercise.tools.Select(tool => new DbValues { ["exercise_id"] = exercise.id, ["tool_id"] = tool.code });

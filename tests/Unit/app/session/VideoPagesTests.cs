@@ -116,11 +116,12 @@ public sealed class VideoPagesTests : SessionPagesTest
         Assert.Equal(rowsLeft, Db.Get("session_timer_rec", ["timer"]).Count);
     }
 
+    /// <param name="list">As the sign-in answer gave it: repeats, and a code that the tablet has no video of, are passed over.</param>
     [Theory]
-    [InlineData("WELCOME", 0)]
-    [InlineData("WELCOME-SAFE_SPACE", 1)]
-    [InlineData("WELCOME-SAFE_SPACE-WELCOME-WELCOME", 4)]
-    public void The_end_or_the_skip_of_the_last_introduction_closes_the_player(string list, int skips)
+    [InlineData("WELCOME", false)]
+    [InlineData("WELCOME-SAFE_SPACE-WELCOME-WELCOME", true)]
+    [InlineData("WELCOME-NOT_A_VIDEO-SAFE_SPACE-WELCOME", false)]
+    public void The_introduction_counts_as_seen_as_it_begins_plays_each_known_video_once_and_ends_at_a_skip(string list, bool skip)
     {
         Download("WELCOME");
         Download("SAFE_SPACE");
@@ -128,12 +129,11 @@ public sealed class VideoPagesTests : SessionPagesTest
         Stage.Add(Kit.Root("Canvas", VideoScreens.Introduction())).Child(0).SetActive(true);
         RunSeconds(3);
         Look("introduction");
-
-        for (var i = 0; i < skips; i++)
-            Tap("skipVideo");
-        RunUntil(() => !Shows("Video_player"), seconds: 7);
-
         Assert.True(Db.First("patients", ["videos_seen"])!.Flag("videos_seen"));
+
+        if (skip)
+            Tap("skipVideo");
+        RunUntil(() => !Shows("Video_player"), seconds: skip ? 0.5 : 7 * list.Split('-').Distinct().Count());
     }
 
     private void StartWithWarmUp(bool download)

@@ -10,9 +10,9 @@ public sealed class PlanDownloadTests : ServerTest
     private const string Plan = """
         [{"date_from": "2024-01-08", "date_to": "2024-03-31", "patient_xp": 30,
           "tarvo_sessions": [{"message_before": "Say \"\"",
-                              "personal_sequences_exercises": [{"code": "A", "difficulty": {"code": "easy"}}]},
-                             {"personal_sequences_exercises": [{"code": "A", "group_id": 2}]}],
-          "aerobic_sessions": [{"personal_sequences_exercises": [{"code": "WALK", "phases": [{"code": "UP"}, {"code": "DOWN"}]}]}]}]
+                              "personal_sequences_exercises": [{"code": "A", "sets": 1, "difficulty": {"code": "easy"}}]},
+                             {"personal_sequences_exercises": [{"code": "A", "sets": 1, "group_id": 2}]}],
+          "aerobic_sessions": [{"personal_sequences_exercises": [{"code": "WALK", "sets": 1, "phases": [{"code": "UP"}, {"code": "DOWN"}]}]}]}]
         """;
 
     private static readonly string[] PlanTables = ["sequences", "seq_sessions", "exercises", "O2ring_phases"];
@@ -35,6 +35,41 @@ public sealed class PlanDownloadTests : ServerTest
         PlanStore.TryReplace("7", new Response(200, Plan));
         PlanStore.TryReplace("42", new Response(200, "[]"));
         Assert.Equal([2, 3, 3, 2], Counts);
+    }
+
+    [Fact]
+    public void Figures_out_of_range_leave_out_their_row_but_never_a_session()
+    {
+        const string odd = """
+            [{"date_from": "2024-01-08", "date_to": "2024-03-31",
+              "tarvo_sessions": [{"warm_up_code": "W", "warm_up_time": -1, "cool_down_code": "C", "cool_down_time": 2147483647,
+                                  "personal_sequences_exercises": [{"code": "A", "sets": 2147483647}, {"code": "B", "sets": -5},
+                                                                   {"code": "C", "sets": 0}, {"code": "D", "sets": 50}]},
+                                 {"warm_up_code": "W", "warm_up_time": 3600, "personal_sequences_exercises": []}],
+              "aerobic_sessions": [{"personal_sequences_exercises": [{"code": "WALK", "sets": 1,
+                                    "phases": [{"code": "UP", "duration": -1}, {"code": "DOWN", "duration": 600}]}]}]}]
+            """;
+
+        Assert.True(PlanStore.TryReplace("42", new Response(200, odd)));
+
+        Assert.Equal(["D 50", "WALK 1"], Rows("exercises", "code", "sets"));
+        Assert.Equal([$"{Key}0  0  0", $"{Key}1 W 3600  0", $"{Key}0  0  0"],
+            Rows("seq_sessions", "session_id", "warm_up_code", "warm_up_time", "cool_down_code", "cool_down_time"));
+        Assert.Equal(["DOWN 0 600"], Rows("O2ring_phases", "code", "phase_order", "duration"));
+    }
+
+    [Fact]
+    public void A_catalogue_exercise_whose_times_or_repetitions_are_out_of_range_is_left_out()
+    {
+        ContentTables.Store(
+        [
+            new UsedExercise { code = "A", time_easy = 3600, repetition_hard = 500 },
+            new UsedExercise { code = "B", repetition_medium = -1 },
+            new UsedExercise { code = "C", time_hard = int.MaxValue },
+            new UsedExercise { code = "D", repetition_easy = 501 },
+        ]);
+
+        Assert.Equal(["A"], Column("used_exercises", "code"));
     }
 
     [Theory]

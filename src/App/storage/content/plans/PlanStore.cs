@@ -12,6 +12,7 @@ public sealed class PlanStore
     private readonly List<DbValues> exercises = [];
     private readonly List<DbValues> phases = [];
     private readonly HashSet<string> exerciseCodes = [];
+    private readonly ProgrammeBounds.Sorting bounds = new("programme");
 
     private PlanStore(string patientId, bool typed) => (this.patientId, this.typed) = (patientId, typed);
 
@@ -41,6 +42,7 @@ public sealed class PlanStore
     {
         foreach (var period in answer)
             Collect(period);
+        bounds.Report();
 
         return SpaceWait.Write($"programme of {patientId}", () =>
         {
@@ -82,6 +84,9 @@ public sealed class PlanStore
 
     private void Collect(SessionJson session, SessionKey key)
     {
+        // A session stays whatever its figures, for the keys of those after it count the sessions before them.
+        var warmUp = Bookend("warm-up", session.warm_up_code, session.warm_up_time);
+        var coolDown = Bookend("cool-down", session.cool_down_code, session.cool_down_time);
         sessions.Add(new()
         {
             ["sequence_id"] = key.Period,
@@ -90,16 +95,19 @@ public sealed class PlanStore
             ["code"] = session.code,
             ["duration"] = session.duration,
             ["trunk_only"] = session.trunk_only,
-            ["warm_up_code"] = session.warm_up_code,
-            ["warm_up_time"] = session.warm_up_time,
-            ["cool_down_code"] = session.cool_down_code,
-            ["cool_down_time"] = session.cool_down_time,
+            ["warm_up_code"] = warmUp.Code,
+            ["warm_up_time"] = warmUp.Seconds,
+            ["cool_down_code"] = coolDown.Code,
+            ["cool_down_time"] = coolDown.Seconds,
             ["message_before"] = DB.Escape(session.message_before),
             ["message_after"] = DB.Escape(session.message_after),
             ["sequenceOfType"] = key.Type,
         });
         foreach (var exercise in session.personal_sequences_exercises)
-            Collect(exercise, key);
+        {
+            if (bounds.Keeps($"exercise {exercise.code}", ("set", exercise.sets, ProgrammeBounds.IsSet(exercise.sets))))
+                Collect(exercise, key);
+        }
     }
 
     private void Collect(ExerciseJson exercise, SessionKey key)
@@ -119,7 +127,9 @@ public sealed class PlanStore
             ["difficulty"] = exercise.difficulty.code,
             ["exerciseOfType"] = key.Type,
         });
-        phases.AddRange(exercise.phases.Select((phase, index) => new DbValues
+        var soundPhases = exercise.phases.Where(phase =>
+            bounds.Keeps($"phase {phase.code} of {exercise.code}", ("length", phase.duration, ProgrammeBounds.IsSeconds(phase.duration))));
+        phases.AddRange(soundPhases.Select((phase, index) => new DbValues
         {
             ["code"] = phase.code,
             ["exerciseCode"] = exercise.code,
@@ -136,14 +146,19 @@ public sealed class PlanStore
         }));
     }
 
+    /// <summary>The warm-up or cool-down, or none when its length is out of range.</summary>
+    private (string Code, int Seconds) Bookend(string kind, string code, int seconds) =>
+        bounds.Keeps($"{kind} {code}", ("length", seconds, ProgrammeBounds.IsSeconds(seconds))) ? (code, seconds) : ("", 0);
+
     private void RemoveOld(DB db)
     {
         var ofPatient = new DbValues { ["patient_id"] = patientId };
+        // Every writer gives an exercise the period of its session, so one pass over the table clears a period, however many sessions
+        // it has: a pass for each session would take minutes on a programme of some thousands.
         foreach (var period in db.Get("sequences", ["sequence_id"], ofPatient))
         {
             var ofPeriod = new DbValues { ["sequence_id"] = period["sequence_id"] };
-            foreach (var session in db.Get("seq_sessions", ["session_id"], ofPeriod))
-                db.Delete("exercises", new() { ["session_id"] = session["session_id"] });
+            db.Delete("exercises", ofPeriod);
             db.Delete("seq_sessions", ofPeriod);
         }
 

@@ -1,0 +1,55 @@
+using System.Diagnostics;
+
+namespace Tarvo.Journeys;
+
+public sealed class ProgrammeBoundsJourneys : Journey
+{
+    [Fact]
+    public void Sets_out_of_range_are_left_out_of_the_programme_and_the_rest_runs()
+    {
+        var app = Start(language: "en")
+            .Server("plan quick KNEE_LIFT:left STAND_BALANCE:set=2147483647 KNEE_LIFT:left:set=-5 KNEE_LIFT:left:set=0")
+            .ArriveHome("quick");
+        Assert.Contains("rows of the programme are left out as out of range; the first is the exercise STAND_BALANCE, whose set is 2147483647",
+            Assert.Single(app.Log("rows of the programme are left out")));
+
+        app.TapWhenReady("StartSession").Until("StartProgram", seconds: 60).Wait(1).Screen("home/programme-bounded");
+        Assert.Equal(["1x6"], app.Texts.Where(text => text.Contains('x') && char.IsAsciiDigit(text[^1])));
+        Assert.Equal("1", app.TextOf("ProgramCount").Split(' ')[0]);
+
+        app.Tap("StartProgram").UntilScene("main").PassOpening().PassGuide().PerformUntil("@ResultBioPage");
+        Assert.Equal(["completed"], app.ResultStates());
+    }
+
+    [Fact]
+    public void More_sets_than_markers_fit_are_counted_in_figures()
+    {
+        var app = Start(language: "en").OpenExercise("KNEE_LIFT:12:left").BeginSet().Wait(1);
+
+        app.Screen("exercise/many-sets");
+        Assert.Equal("1 / 12", app.TextOf("setFigures"));
+    }
+
+    /// <summary>A stored programme of four thousand sessions of sixty exercises, which the start-up's download replaces.</summary>
+    [Fact]
+    public void A_programme_of_thousands_of_sessions_is_replaced_at_start_up_in_moments()
+    {
+        var app = Start(language: "en").ArriveHome("quick");
+        var downloaded = app.Scalar("SELECT COUNT(*) FROM exercises");
+        app.Do("""
+            sql WITH RECURSIVE n(i) AS (SELECT 0 UNION ALL SELECT i + 1 FROM n WHERE i < 239999)
+            INSERT INTO exercises (sequence_id, session_id, code, sorting, sets, difficulty, exerciseOfType)
+            SELECT p.sequence_id, p.sequence_id || (1 + i / 60), 'KNEE_LIFT', i % 60, 1, 'easy', 'tarvo' FROM n, sequences p
+            """.ReplaceLineEndings(" "));
+        app.Do("""
+            sql WITH RECURSIVE n(i) AS (SELECT 1 UNION ALL SELECT i + 1 FROM n WHERE i < 4000)
+            INSERT INTO seq_sessions (sequence_id, session_id, sequenceOfType) SELECT p.sequence_id, p.sequence_id || i, 'tarvo' FROM n, sequences p
+            """.ReplaceLineEndings(" "));
+
+        var started = Stopwatch.StartNew();
+        app.Restart().PassIntroduction().Do("ready StartSession 60");
+
+        Assert.InRange(started.Elapsed.TotalSeconds, 0, 20);
+        Assert.Equal(downloaded, app.Scalar("SELECT COUNT(*) FROM exercises"));
+    }
+}
