@@ -54,6 +54,34 @@ public sealed class FiguresJourneys : Journey
         Assert.Equal(new HomeFigures(7, 6, Done: false), app.HomeFigures());
     }
 
+    /// <summary>
+    /// The demo patient's session has one score, and each of its exercises one: the recaps show what the clinic got, and the badge of the
+    /// score, the tablet's statistics, the clinic, the home's week and the statistics' graph tell the session's.
+    /// </summary>
+    [Fact]
+    public void After_the_demo_session_its_score_is_one_number_on_every_screen_and_at_the_clinic()
+    {
+        var app = Start(language: "en").ArriveHome("patient");
+        app.Tap("toToday").Wait(0.2).StartSession().PassOpening();
+        var recaps = app.RecapPointsUntilResults();
+        app.Wait(FigureSteps.EarnedSeconds).PassClosing().PassIntroduction();
+
+        var clinic = app.Requests("results/").Where(sent => (int)sent["status"]! == 201).Select(sent => sent["body"]!).ToList();
+        var sets = clinic.Where(body => body["state"] != null).Select(body => body["score"]!.ToJsonString()).ToList();
+        Assert.Equal(["KNEE_LIFT", "KNEE_LIFT", "KNEE_HOLD", "STAND_BALANCE", "SMALL_JUMPS"],
+            clinic.Where(body => body["state"] != null).Select(body => (string?)body["code"]));
+        Assert.Equal(sets, recaps);
+
+        var record = clinic.Last(body => body["total_score"] != null);
+        var score = (int)record["total_score"]!;
+        var band = Assert.Single(record["badges"]!.AsArray().Select(badge => (string?)badge), code => code!.StartsWith("POINTS_"));
+        var written = score.ToString(CultureInfo.InvariantCulture);
+        Assert.Equal(
+            [FigureSteps.ScoreBadge(score), written, written, written],
+            [band!, app.Scalar("SELECT score FROM patient_stats")!, app.TextOf("WeekCard/score7"), app.Tap("toStatistics").Wait(0.2).TextOf("DotValue")]);
+        app.Screen("figures/statistics-dot");
+    }
+
     /// <summary>The programme list estimates the whole session; the tools page and the pause dialog count only its exercise.</summary>
     [Theory]
     [InlineData("it", "minuti di esercizio")]
