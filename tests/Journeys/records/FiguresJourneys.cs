@@ -84,12 +84,14 @@ public sealed class FiguresJourneys : Journey
 
     /// <summary>The programme list estimates the whole session; the tools page and the pause dialog count only its exercise.</summary>
     [Theory]
-    [InlineData("it", "minuti di esercizio")]
-    [InlineData("fr", "minutes d’exercice")]
-    public void The_planned_minutes_say_what_they_count(string language, string ofExercise)
+    [InlineData("it", "minuti in tutto", "minuti di esercizio")]
+    [InlineData("fr", "minutes en tout", "minutes d’exercice")]
+    [InlineData("de", "Minuten insgesamt", "Übungsminuten")]
+    [InlineData("en", "minutes in all", "minutes of exercise")]
+    public void The_planned_minutes_say_what_they_count(string language, string inAll, string ofExercise)
     {
         var app = Start(language: language).ArriveHome("patient").TapWhenReady("StartSession").Until("StartProgram").Wait(1);
-        var whole = app.Screen($"figures/programme-{language}").PlannedMinutes("ProgramLength");
+        var whole = app.Shows(inAll).Screen($"figures/programme-{language}").PlannedMinutes("ProgramLength");
         app.Tap("StartProgram").UntilScene("main");
         for (var polls = 0; polls < 60 && !app.Sees("@ToolsPage"); polls++)
         {
