@@ -62,9 +62,10 @@ public sealed class FiguresJourneys : Journey
     public void After_the_demo_session_its_score_is_one_number_on_every_screen_and_at_the_clinic()
     {
         var app = Start(language: "en").ArriveHome("patient");
+        app.Sql("DELETE FROM patient_badges WHERE code = 'FIRST_1'");
         app.Tap("toToday").Wait(0.2).StartSession().PassOpening();
         var recaps = app.RecapPointsUntilResults();
-        app.Wait(FigureSteps.EarnedSeconds).PassClosing().PassIntroduction();
+        app.Wait(FigureSteps.EarnedSeconds).Screen("figures/results-three-badges").PassClosing().PassIntroduction();
 
         var clinic = app.Requests("results/").Where(sent => (int)sent["status"]! == 201).Select(sent => sent["body"]!).ToList();
         var sets = clinic.Where(body => body["state"] != null).Select(body => body["score"]!.ToJsonString()).ToList();
