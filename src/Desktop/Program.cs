@@ -48,7 +48,7 @@ internal static class Program
     {
         // A second signal ends the process whatever it is doing.
         signal.Cancel = Interlocked.Increment(ref signals) == 1;
-        MainLoop.Post(Runtime.Quit);
+        MainLoop.Scheduler.Add(Runtime.Quit);
     }
 
     private static void ListDemoAccounts()
@@ -62,7 +62,7 @@ internal static class Program
     private static void FollowNetwork()
     {
         Network.IsReachable = CanReachServer();
-        NetworkChange.NetworkAvailabilityChanged += (_, _) => MainLoop.Post(() => Network.IsReachable = CanReachServer());
+        NetworkChange.NetworkAvailabilityChanged += (_, _) => MainLoop.Scheduler.Add(() => Network.IsReachable = CanReachServer());
 
         static bool CanReachServer() => NetworkInterface.GetIsNetworkAvailable()
             || (Uri.TryCreate(Runtime.Settings.Server, UriKind.Absolute, out var server) && server.IsLoopback);

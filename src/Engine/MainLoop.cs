@@ -1,5 +1,3 @@
-using System.Collections.Concurrent;
-
 namespace Tarvo.Engine;
 
 /// <summary>
@@ -7,13 +5,11 @@ namespace Tarvo.Engine;
 /// and draws apart from that. A frame always stands for the same slice of time, so code that moves by so much a frame keeps its speed.
 /// </summary>
 /// <remarks>
-/// The order within a frame: posted actions, a pending scene load, input, fixed steps, updates, routines, late updates, layout,
-/// end-of-frame routines, destruction, layout again, quitting. Start hooks that are due run before each kind of update.
+/// The order within a frame: work handed to the main thread, a pending scene load, input, fixed steps, updates, routines, late updates,
+/// layout, end-of-frame routines, destruction, layout again, quitting. Start hooks that are due run before each kind of update.
 /// </remarks>
 public static class MainLoop
 {
-    private static readonly ConcurrentQueue<Action> Posted = new();
-
     /// <summary>Raised before any update: the time to deliver input.</summary>
     public static event Action? FrameStarted;
 
@@ -29,8 +25,11 @@ public static class MainLoop
     /// <summary>Raised by <see cref="Reset"/>, for the engine's other parts to forget their state.</summary>
     public static event Action? Resetting;
 
-    /// <summary>Runs the action on the main thread at the start of the next frame. Any thread may call it.</summary>
-    public static void Post(Action action) => Posted.Enqueue(action);
+    /// <summary>
+    /// The main thread's work, which it runs at the start of each frame. The host claims it before anything else runs, and
+    /// <see cref="Reset"/> gives it to the calling thread. What belongs to the main thread calls its <see cref="Scheduler.EnsureOwner"/>.
+    /// </summary>
+    public static Scheduler Scheduler { get; } = new("the main thread");
 
     public static void Step()
     {
@@ -38,25 +37,27 @@ public static class MainLoop
             return;
 
         Time.BeginFrame();
-        RunPosted();
+
+        // What this work hands over in its turn waits for the next frame.
+        Scheduler.Update();
         Stage.LoadPendingScene();
         Raise(FrameStarted, nameof(FrameStarted));
 
         while (Time.TakeFixedStep())
         {
-            Scheduler.Run(Hook.FixedUpdate);
+            Roster.Run(Hook.FixedUpdate);
             Raise(FixedStep, nameof(FixedStep));
-            Scheduler.Resume(WaitPhase.FixedStep);
+            Roster.Resume(WaitPhase.FixedStep);
         }
 
         Time.EndFixedSteps();
-        Scheduler.Run(Hook.Update);
-        Scheduler.Resume(WaitPhase.Update);
-        Scheduler.Run(Hook.LateUpdate);
+        Roster.Run(Hook.Update);
+        Roster.Resume(WaitPhase.Update);
+        Roster.Run(Hook.LateUpdate);
         Raise(Updated, nameof(Updated));
         Raise(Layout, nameof(Layout));
-        Scheduler.Resume(WaitPhase.EndOfFrame);
-        Scheduler.DestroyDue();
+        Roster.Resume(WaitPhase.EndOfFrame);
+        Roster.DestroyDue();
         Raise(Layout, nameof(Layout));
 
         if (Runtime.QuitRequested)
@@ -79,21 +80,15 @@ public static class MainLoop
     public static void Reset()
     {
         Stage.Reset();
-        Scheduler.Reset();
+        Roster.Reset();
         Template.ForgetAll();
-        Posted.Clear();
+        Scheduler.Clear();
+        Scheduler.Claim();
         Time.Reset();
         Runtime.QuitRequested = Runtime.HasQuit = Runtime.KeepScreenAwake = false;
         Web.Network.IsReachable = true;
         Resetting?.Invoke();
         Display.Invalidate();
-    }
-
-    private static void RunPosted()
-    {
-        // What these actions post in their turn waits for the next frame.
-        for (var count = Posted.Count; count > 0 && Posted.TryDequeue(out var action); count--)
-            Log.Guard("Posted action", action);
     }
 
     private static void Raise(Action? listeners, string name)

@@ -16,6 +16,7 @@ public abstract class StageTest : IDisposable
     protected StageTest()
     {
         MainLoop.Reset();
+        Scheduler.Checked = true;
         Clock.Source = Simulated;
         Rng.Seed(1);
         Runtime.Settings = new BuildSettings();

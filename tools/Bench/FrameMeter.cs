@@ -38,7 +38,7 @@ internal sealed class FrameMeter : IDisposable
     }
 
     /// <summary>Posted actions open a frame, so this leaves out the driver's own work and the simulated clock's.</summary>
-    private void ExpectFrame() => MainLoop.Post(() => startedAt = ThreadTime.Milliseconds);
+    private void ExpectFrame() => MainLoop.Scheduler.Add(() => startedAt = ThreadTime.Milliseconds);
 
     private void NoteScene(string name) => loadedScene = name;
 

@@ -22,6 +22,8 @@ command.Options.Add(offline);
 
 return command.Run(args, (options, parsed) =>
 {
+    // A run that tests the application checks, as the unit tests do, that what one thread owns is not touched on another.
+    Scheduler.Checked = true;
     var temporary = options.DataFolder is null ? Directory.CreateTempSubdirectory("tarvo-drive-") : null;
     try
     {

@@ -14,6 +14,7 @@ public sealed class Host : IDisposable
     /// <exception cref="StartupException">The settings, the folder or the clinic's port cannot be used.</exception>
     public Host(HostOptions options, DataFolder folder, TabletServices platform)
     {
+        MainLoop.Scheduler.Claim();
         NativeHeap.MapLargeBlocks();
         Runtime.DataPath = folder.Application;
         Runtime.Settings = Deployment.SettingsFor(options);

@@ -34,7 +34,7 @@ public abstract class Behaviour : Component
         }
 
         (routines ??= []).Add(routine);
-        Scheduler.Add(routine);
+        Roster.Add(routine);
         routine.Advance();
         return routine;
     }
@@ -88,7 +88,7 @@ public abstract class Behaviour : Component
     private protected override void RunningChanged()
     {
         if (IsRunning && FrameHooks != Hook.None)
-            Scheduler.Invalidate();
+            Roster.Invalidate();
     }
 
     private protected override void Dispatch(Hook hook)

@@ -38,7 +38,7 @@ public abstract class Component : IDestroyable
     internal bool IsCreated { get; private set; }
 
     /// <summary>Removes this component, and not its object, at the end of the frame.</summary>
-    public void DestroyComponent() => Scheduler.DestroyLater(DestroyNow, 0);
+    public void DestroyComponent() => Roster.DestroyLater(DestroyNow, 0);
 
     public override string ToString() => owner == null ? GetType().Name : $"{GetType().Name} on {owner.Path}";
 

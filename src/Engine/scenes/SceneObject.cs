@@ -120,7 +120,7 @@ public sealed partial class SceneObject : IDestroyable
     public bool IsWithin(SceneObject ancestor) => this == ancestor || (Parent?.IsWithin(ancestor) ?? false);
 
     /// <summary>Destroys the object and all below it at the end of the frame, or of the frame so many game seconds from now.</summary>
-    public void Destroy(float afterSeconds = 0) => Scheduler.DestroyLater(DestroyNow, afterSeconds);
+    public void Destroy(float afterSeconds = 0) => Roster.DestroyLater(DestroyNow, afterSeconds);
 
     /// <summary>Destroys every child at the end of the frame.</summary>
     public void DestroyChildren() => children.ForEach(child => child.Destroy());

@@ -15,7 +15,7 @@ public static class Background
         Task.Run(work).ContinueWith(
             task =>
             {
-                MainLoop.Post(() => job.Finish(task));
+                MainLoop.Scheduler.Add(() => job.Finish(task));
                 hold.Dispose();
             },
             TaskScheduler.Default);

@@ -113,7 +113,7 @@ public sealed class VideoPlayer : Behaviour, IPlaybackControls
         Background.Run(() =>
         {
             var found = VideoInfo.Of(path);
-            MainLoop.Post(() => FinishPreparing(ticket, found));
+            MainLoop.Scheduler.Add(() => FinishPreparing(ticket, found));
             return found;
         });
     }

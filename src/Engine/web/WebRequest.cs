@@ -96,6 +96,7 @@ public sealed class WebRequest(string method, string url) : Wait
 
     public WebRequest Send()
     {
+        MainLoop.Scheduler.EnsureOwner();
         if (job is not null)
             throw new InvalidOperationException("A request is sent only once.");
         NoteActivity();

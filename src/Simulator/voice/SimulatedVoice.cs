@@ -38,12 +38,12 @@ public sealed class SimulatedVoice : IVoiceInput
         Report("Status", "Beginning");
         Report("Status", "End");
         Report("OnResult", phrase);
-        MainLoop.Post(() => Report("Status", IsListening ? "Ready" : "Stop"));
+        MainLoop.Scheduler.Add(() => Report("Status", IsListening ? "Ready" : "Stop"));
         return true;
     }
 
     private static void Report(string callback, string text) =>
-        MainLoop.Post(() => Stage.Find(AndroidBridge.ANDROIDBRIDGE_GO_NAME)?.Send(callback, text));
+        MainLoop.Scheduler.Add(() => Stage.Find(AndroidBridge.ANDROIDBRIDGE_GO_NAME)?.Send(callback, text));
 
     private (string, string, Action) Command(string name) =>
         ("say" + name, name, () => Say(I18nMgr.instance._("COMAND_" + name.ToUpperInvariant())));

@@ -136,6 +136,8 @@ public sealed class BuildRuleTests : Journey
         ["T:System.Threading.CountdownEvent"] = "_ = new CountdownEvent(1).Wait(1);",
         ["T:System.Threading.Barrier"] = "_ = new Barrier(1).SignalAndWait(1);",
         ["T:System.Threading.SpinWait"] = "_ = SpinWait.SpinUntil(() => true, 1);",
+        ["T:System.Collections.Concurrent.ConcurrentQueue`1"] = "_ = new System.Collections.Concurrent.ConcurrentQueue<int>();",
+        ["T:System.Collections.Concurrent.BlockingCollection`1"] = "_ = new System.Collections.Concurrent.BlockingCollection<int>();",
         ["T:System.Random"] = "_ = new Random().Next();",
         ["T:System.Security.Cryptography.RandomNumberGenerator"] = "_ = System.Security.Cryptography.RandomNumberGenerator.GetInt32(2);",
         ["M:System.Guid.NewGuid"] = "_ = Guid.NewGuid();",
@@ -145,7 +147,7 @@ public sealed class BuildRuleTests : Journey
     };
 
     [Fact]
-    public void The_application_does_not_compile_with_a_clock_a_thread_a_wait_or_a_generator_of_its_own()
+    public void The_application_does_not_compile_with_a_clock_a_thread_a_queue_between_threads_a_wait_or_a_generator_of_its_own()
     {
         var advice = File.ReadLines(Path.Combine(Repository.Root, "src/BannedSymbols.txt")).Where(line => line != "")
             .Select(line => line.Split(';', 2)).ToDictionary(entry => entry[0], entry => entry[1]);

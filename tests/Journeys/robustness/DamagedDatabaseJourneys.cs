@@ -7,13 +7,21 @@ namespace Tarvo.Journeys;
 /// <summary>A database damaged in its middle, where only the statement that reaches the damaged page would meet the damage.</summary>
 public sealed class DamagedDatabaseJourneys : Journey
 {
-    private const int DamagedEvery = 10;
-
     /// <summary>A part of a body this long, found on a damaged page, means that the damage may have taken the body with it.</summary>
     private const int Fingerprint = 24;
 
+    /// <summary>The fields of the file's header, by offset and length, that a reader of the file relies on or might.</summary>
+    private static readonly (string Name, int Offset, int Length)[] HeaderFields =
+    [
+        ("magic", 0, 16), ("page size", 16, 2), ("file format versions", 18, 2), ("reserved bytes", 20, 1), ("payload fractions", 21, 3),
+        ("change counter", 24, 4), ("page count", 28, 4), ("first free page", 32, 4), ("free pages", 36, 4), ("schema cookie", 40, 4),
+        ("schema format", 44, 4), ("cache size", 48, 4), ("vacuum root", 52, 4), ("text encoding", 56, 4), ("user version", 60, 4),
+        ("incremental vacuum", 64, 4), ("application id", 68, 4), ("expansion", 72, 20), ("version valid for", 92, 4),
+        ("library version", 96, 4),
+    ];
+
     [Fact]
-    public void Every_tenth_page_damaged_in_turn_is_set_aside_and_the_queued_results_still_reach_the_clinic()
+    public void Every_page_and_every_header_field_damaged_in_turn_costs_only_the_results_on_that_page()
     {
         var app = Start(language: "en").ArriveHome("quick").Net(on: false);
         app.StartSession().PerformUntil("@ResultBioPage").PassClosing();
@@ -24,43 +32,69 @@ public sealed class DamagedDatabaseJourneys : Journey
         var pristine = File.ReadAllBytes(file);
         var pageSize = BinaryPrimitives.ReadUInt16BigEndian(pristine.AsSpan(16));
         var inUse = PagesInUse(pristine, pageSize);
-        var random = new Random(DamagedEvery);
-        for (var page = DamagedEvery; page * pageSize <= pristine.Length; page += DamagedEvery)
+        var random = new Random(pageSize);
+        var failures = new List<string>();
+        var pages = Enumerable.Range(1, pristine.Length / pageSize).Select(page => (Name: $"page {page}", Offset: (page - 1) * pageSize,
+            Length: (int)pageSize, Page: (int?)page));
+        var fields = HeaderFields.Select(field => (Name: $"header's {field.Name}", field.Offset, field.Length, Page: (int?)null));
+        foreach (var (name, offset, length, page) in pages.Concat(fields))
         {
             var damaged = pristine.ToArray();
-            var bytes = damaged.AsSpan((page - 1) * pageSize, pageSize);
-            if (page / DamagedEvery % 2 == 0)
+            var bytes = damaged.AsSpan(offset, length);
+            if (page is null)
+                bytes.Fill(0xFF);
+            else if (page % 2 == 0)
                 random.NextBytes(bytes);
             else
                 bytes.Clear();
             File.WriteAllBytes(file, damaged);
-            var setAside = Directory.GetFiles(app.DataPath, "Aldimor.db.damaged-*").Length;
-            var arrived = File.ReadAllLines(Path.Combine(app.Folder, "clinic", "requests.jsonl")).Count(line => line.Length > 0);
-
-            app.Restart().Wait(5);
-            if (inUse.Contains(page))
-            {
-                app.Until("DatabaseDamagedDialog");
-                if (page == DamagedEvery)
-                    app.Screen("robustness/database-damaged");
-                app.Tap("damagedContinue").UntilGone("DatabaseDamagedDialog");
-            }
-
-            // A sign-in that could be carried over signs the patient in by itself; otherwise they sign in again.
-            if (app.Wait(10).Scene == "Login")
-                app.SignIn("quick");
-            app.PassIntroduction().Do("ready StartSession 60");
 
             // What lay on the damaged page itself is lost, unless it was a page that nothing used.
-            var lost = pristine.AsSpan((page - 1) * pageSize, pageSize).ToArray();
-            var readable = queued.Where(body => !inUse.Contains(page) || !Touches(lost, body)).ToList();
-            var sent = app.Requests().Skip(arrived).Select(arrival => arrival["body"]?.ToJsonString()).ToList();
-            Assert.All(readable, body => Assert.Contains(Normal(body), sent));
-            Assert.True(readable.Count > 0 || inUse.Contains(page), $"page {page}");
-            Assert.Equal(setAside + (inUse.Contains(page) ? 1 : 0), Directory.GetFiles(app.DataPath, "Aldimor.db.damaged-*").Length);
-            Assert.Equal(("ok", "0"), (app.Scalar("pragma integrity_check"), app.Scalar("SELECT count(*) FROM requests")));
-            app.Quit();
+            var lost = page is { } number && inUse.Contains(number) ? pristine.AsSpan(offset, length).ToArray() : [];
+            var readable = queued.Where(body => !Touches(lost, body)).ToList();
+            try
+            {
+                var missing = Recover(app, readable, expectSetAside: page is { } used ? inUse.Contains(used) : null);
+                if (missing > 0)
+                    failures.Add($"{name}: {missing} of {readable.Count} readable results did not arrive");
+            }
+            catch (Exception failure) when (failure is Xunit.Sdk.XunitException)
+            {
+                failures.Add($"{name}: {failure.Message.Split('\n')[0]}");
+                app.Kill();
+            }
         }
+
+        Assert.True(failures.Count == 0, $"{failures.Count} of {pages.Count() + fields.Count()} damages:\n{string.Join('\n', failures)}");
+    }
+
+    /// <summary>Restarts on the damaged file, goes home and returns how many of the readable results did not reach the clinic.</summary>
+    /// <param name="expectSetAside">Whether the damage must be found and the file set aside; null when either may be.</param>
+    private static int Recover(DrivenApp app, List<string> readable, bool? expectSetAside)
+    {
+        var setAside = Directory.GetFiles(app.DataPath, "Aldimor.db.damaged-*").Length;
+        var arrived = File.ReadAllLines(Path.Combine(app.Folder, "clinic", "requests.jsonl")).Count(line => line.Length > 0);
+
+        app.Restart().Wait(5);
+        var found = app.Sees("DatabaseDamagedDialog");
+        if (found)
+        {
+            if (setAside == 0)
+                app.Screen("robustness/database-damaged");
+            app.Tap("damagedContinue").UntilGone("DatabaseDamagedDialog");
+        }
+
+        // A sign-in that could be carried over signs the patient in by itself; otherwise they sign in again.
+        if (app.Wait(10).Scene == "Login")
+            app.SignIn("quick");
+        app.PassIntroduction().Do("ready StartSession 60");
+
+        var sent = app.Requests().Skip(arrived).Select(arrival => arrival["body"]?.ToJsonString()).ToList();
+        Assert.Equal(expectSetAside ?? found, found);
+        Assert.Equal(setAside + (found ? 1 : 0), Directory.GetFiles(app.DataPath, "Aldimor.db.damaged-*").Length);
+        Assert.Equal(("ok", "0"), (app.Scalar("pragma integrity_check"), app.Scalar("SELECT count(*) FROM requests")));
+        app.Quit();
+        return readable.Count(body => !sent.Contains(Normal(body)));
     }
 
     [Fact]

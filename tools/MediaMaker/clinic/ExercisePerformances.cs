@@ -3,7 +3,10 @@ using static Tarvo.MediaMaker.Studio;
 
 namespace Tarvo.MediaMaker;
 
-/// <summary>How the figure performs each exercise of the clinic's catalogue, with its right side.</summary>
+/// <summary>
+/// How the figure performs each exercise of the clinic's catalogue. An exercise that has sides is filmed as the picture of the right
+/// side, which the application flips for the left.
+/// </summary>
 internal static class ExercisePerformances
 {
     private const float LoopSeconds = 6;
@@ -11,7 +14,13 @@ internal static class ExercisePerformances
 
     private static readonly BodyPose Stand = BodyPose.Standing, Sit = BodyPose.Sitting;
 
-    public static Performance Of(CatalogueExercise exercise) => exercise.Code switch
+    public static Performance Of(CatalogueExercise exercise)
+    {
+        Performance performance = Moving(exercise);
+        return exercise.Sided ? performance with { At = time => performance.At(time).Showing(left: false) } : performance;
+    }
+
+    private static Performance Moving(CatalogueExercise exercise) => exercise.Code switch
     {
         "KNEE_LIFT" => Repetitions(exercise, new(Stand), angle => Stand with { RightLeg = new(angle, angle + 4), Arms = new(-12, 20, 8) }),
         "HIP_ABDUCTION" => Repetitions(exercise, new(Stand with { LeftArm = new(10, 10, 33) }, FigureView.Front, Props: Props.SupportChair),

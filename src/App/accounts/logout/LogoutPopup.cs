@@ -18,7 +18,7 @@ public sealed class LogoutPopup : Behaviour
     public void OnClickOkHome()
     {
         if (Begin())
-            Tablet.Push.DeleteToken(error => MainLoop.Post(() => this.Alive()?.OnTokenDeleted(error)));
+            Tablet.Push.DeleteToken(error => MainLoop.Scheduler.Add(() => this.Alive()?.OnTokenDeleted(error)));
     }
 
     protected override void OnEnable()

@@ -195,7 +195,7 @@ public sealed partial class ActivityMgr
     {
         var activity = Current;
         activity.skipped = ((Activity.NextEvt)evt).skipped;
-        if (activity.typology == Activity.Typology.GAME)
+        if (activity is Game)
         {
             Stage.FindTagged("GameController")?.Get<GamesManager>()?.exitingGame = true;
             Base.instance.gameMgr.deactivateGame();
@@ -206,7 +206,7 @@ public sealed partial class ActivityMgr
         // The result must not change while it is being written down.
         activity.rtLogic?.stop(true);
         (activity as DynamicExercise)?.Conclude();
-        if (activity.typology != Activity.Typology.PULMORA)
+        if (activity.Kind is not { IsRecorded: false })
             Helper.Require("SaveSession").Require<SaveSession>().UpdateResultSequence(activity);
         Base.instance.audioMex.reset();
         ShowMainPage("exerciseRecap");

@@ -39,6 +39,8 @@ public abstract class Game : AngleActivity
 
     public override Typology typology => Typology.GAME;
 
+    protected override string Noun => "Game";
+
     public override int stars => logic?.stars ?? 0;
 
     public override int score => logic?.score ?? 0;

@@ -19,7 +19,15 @@ public abstract class AdaptiveLogic(KeltDeviceMgr devMgr) : RealTimeLogic(devMgr
     public float raw_angle;
 
     /// <summary>The angle above which work is being validated.</summary>
-    public double workThreshold { get; protected set; }
+    public double workThreshold
+    {
+        get;
+        protected set
+        {
+            Measuring.EnsureOwner();
+            field = value;
+        }
+    }
 
     /// <summary>The repetitions that the curve has gone through, whatever the patient did.</summary>
     public int currentRep;
@@ -28,7 +36,15 @@ public abstract class AdaptiveLogic(KeltDeviceMgr devMgr) : RealTimeLogic(devMgr
     /// The repetitions in which the patient worked long enough and came back to rest, and those that the search for the maximal found
     /// valid. Results report these.
     /// </summary>
-    public int adaptive_repetitions { get; protected set; }
+    public int adaptive_repetitions
+    {
+        get;
+        protected set
+        {
+            Measuring.EnsureOwner();
+            field = value;
+        }
+    }
 
     public float last_rep_quality;
 
@@ -42,7 +58,15 @@ public abstract class AdaptiveLogic(KeltDeviceMgr devMgr) : RealTimeLogic(devMgr
     public long lastTick = NoTick;
 
     /// <summary>True while the page searches for the patient's maximal. Nothing is counted or scored meanwhile.</summary>
-    public bool maximal_rec { get; private set; } = true;
+    public bool maximal_rec
+    {
+        get;
+        private set
+        {
+            Measuring.EnsureOwner();
+            field = value;
+        }
+    } = true;
 
     // What the page found in its search.
     public float? maximal;
@@ -67,7 +91,15 @@ public abstract class AdaptiveLogic(KeltDeviceMgr devMgr) : RealTimeLogic(devMgr
     // maximal.
     private float runningTargetMeanMax, runningWorkIdeal;
 
-    public float recognitionLevel { get; protected set; }
+    public float recognitionLevel
+    {
+        get;
+        protected set
+        {
+            Measuring.EnsureOwner();
+            field = value;
+        }
+    }
 
     /// <summary>The phase at the last call of <see cref="GetGraphAngle"/>.</summary>
     public Phase currPhase { get; private set; }

@@ -3,8 +3,8 @@ namespace Aldimor.Activities.Logics;
 /// <summary>
 /// Measures one activity on a worker thread, and keeps what the pages show and the results are made of. The worker writes what it
 /// measures under <see cref="Shared"/>, and a page reads it under the same lock; single numbers may be read at any time. What a page
-/// changes in the measuring while the worker runs, it hands over (<see cref="HandOver"/>): the worker makes the change between two
-/// passes, so that each value has one writer and no pass sees half of a change.
+/// changes in the measuring while the worker runs, it hands over (<see cref="HandOver"/>): the worker owns <see cref="Measuring"/>
+/// during a run and makes the change between two passes, so that each value has one writer and no pass sees half of a change.
 /// </summary>
 public abstract class RealTimeLogic(KeltDeviceMgr devMgr) : SensorLogic(devMgr)
 {
@@ -23,7 +23,6 @@ public abstract class RealTimeLogic(KeltDeviceMgr devMgr) : SensorLogic(devMgr)
     protected readonly Dictionary<int, int> scores = [], sRepetitions = [], frontDists = [], sagDists = [], meanAngles = [], maxAngles = [];
 
     private readonly Dictionary<Activity.RawValue, List<float>> mSamples = [];
-    private readonly Queue<Action> handedOver = new();
     private volatile State mState = State.CREATED;
     private TimeSpan lastTicks;
     private long lastSample = long.MinValue;
@@ -87,6 +86,13 @@ public abstract class RealTimeLogic(KeltDeviceMgr devMgr) : SensorLogic(devMgr)
     /// <summary>Held during each pass, and never while sleeping.</summary>
     protected Lock Shared { get; } = new();
 
+    /// <summary>
+    /// What the page hands over to the worker. The worker of a run owns it from its first pass until the run is stopped, and between
+    /// runs nobody does; it changes hands only under <see cref="Shared"/>. State that only the worker may change while it runs calls
+    /// its <see cref="Scheduler.EnsureOwner"/>.
+    /// </summary>
+    protected Scheduler Measuring { get; } = new("the logic's worker");
+
     protected int currentSet { get; set; }
 
     /// <summary>How long the worker sleeps at the end of a pass: one period of the sensor.</summary>
@@ -97,7 +103,8 @@ public abstract class RealTimeLogic(KeltDeviceMgr devMgr) : SensorLogic(devMgr)
         lock (Shared)
         {
             mAcqThread?.RequestStop();
-            handedOver.Clear();
+            Measuring.Clear();
+            Measuring.Release();
             base.init(activity);
             (time, score, currentSet, repetitions, mState) = (0, 0, 0, 0, State.INIZIALIZED);
             foreach (var bySet in (IDictionary[])[qualities, scores, sRepetitions, frontDists, sagDists, meanAngles, maxAngles])
@@ -138,7 +145,9 @@ public abstract class RealTimeLogic(KeltDeviceMgr devMgr) : SensorLogic(devMgr)
             mAcqThread?.RequestStop();
 
             // No worker will take them now, and what comes after the run must see them made.
-            TakeHandedOver();
+            Measuring.Claim();
+            Measuring.Update();
+            Measuring.Release();
             return true;
         }
     }
@@ -191,12 +200,7 @@ public abstract class RealTimeLogic(KeltDeviceMgr devMgr) : SensorLogic(devMgr)
     protected void HandOver(Action change)
     {
         lock (Shared)
-        {
-            if (isUpdating)
-                handedOver.Enqueue(change);
-            else
-                change();
-        }
+            Measuring.Run(change);
     }
 
     /// <summary>One pass: reads the sensor, computes and publishes. It runs under <see cref="Shared"/>, and must not sleep.</summary>
@@ -247,7 +251,8 @@ public abstract class RealTimeLogic(KeltDeviceMgr devMgr) : SensorLogic(devMgr)
             if (self.StopRequested)
                 return false;
 
-            TakeHandedOver();
+            Measuring.Claim();
+            Measuring.Update();
             var dt = getDeltaTime();
             if (!onTutorial)
                 time += (float)dt;
@@ -267,12 +272,6 @@ public abstract class RealTimeLogic(KeltDeviceMgr devMgr) : SensorLogic(devMgr)
 
             return true;
         }
-    }
-
-    private void TakeHandedOver()
-    {
-        while (handedOver.TryDequeue(out var change))
-            change();
     }
 
     private void Keep(params ReadOnlySpan<(Activity.RawValue Kind, float Angle)> angles)

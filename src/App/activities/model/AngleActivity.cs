@@ -29,7 +29,8 @@ public abstract class AngleActivity(string code) : Activity(code, null)
     /// <summary>Whether the activity ran to its end or was skipped. An interrupted one scores nothing.</summary>
     protected bool IsScored => skipped || rtLogic is { doneAcquiring: true };
 
-    private string Noun => typology == Typology.GAME ? "Game" : "Exercise";
+    /// <summary>What the log calls it.</summary>
+    protected virtual string Noun => "Exercise";
 
     public override void start(bool visual)
     {

@@ -62,7 +62,7 @@ public sealed class AudioMessenger : Behaviour
     {
         if (Worker.Current != null)
         {
-            MainLoop.Post(() => playIntention(intent, ignoreDelay, oneShot));
+            MainLoop.Scheduler.Add(() => playIntention(intent, ignoreDelay, oneShot));
             return;
         }
 

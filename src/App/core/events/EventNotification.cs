@@ -26,6 +26,7 @@ public sealed class EventNotification
     /// <summary>Registers a listener. One that is already registered for the event keeps its first callback.</summary>
     public void addListnerOn(Type onEvent, Component listener, EventCB cb)
     {
+        MainLoop.Scheduler.EnsureOwner();
         // For an event that is seldom sent, each destroyed listener would keep its whole scene in memory.
         DropDestroyedListeners(onEvent);
         var name = getEventName(onEvent);
@@ -36,6 +37,7 @@ public sealed class EventNotification
 
     public void removeListnerOn(Type onEvent, Component listener)
     {
+        MainLoop.Scheduler.EnsureOwner();
         var name = getEventName(onEvent);
         if (eventTable.TryGetValue(name, out var listeners) && listeners.Remove(listener) && listeners.Count == 0)
             eventTable.Remove(name);
@@ -44,6 +46,7 @@ public sealed class EventNotification
     /// <summary>Calls those who listen at this moment. An exception in a callback ends the delivery and reaches the sender.</summary>
     public void send(Notification eventToSend)
     {
+        MainLoop.Scheduler.EnsureOwner();
         var type = eventToSend.GetType();
         DropDestroyedListeners(type);
         if (!eventTable.TryGetValue(getEventName(type), out var listeners))

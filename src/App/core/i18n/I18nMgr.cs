@@ -59,6 +59,7 @@ public sealed class I18nMgr
     /// <summary>Reads both files of the current locale again.</summary>
     public void initConfig()
     {
+        MainLoop.Scheduler.EnsureOwner();
         if (!locales.Contains(_currentLocale))
         {
             Log.Warning($"Missing: locale [{_currentLocale}] not found in supported list");
@@ -72,6 +73,7 @@ public sealed class I18nMgr
     /// <summary>The text of a key given in camel or upper snake case. A key that no file holds comes back, in upper snake case.</summary>
     public string _(string? key)
     {
+        MainLoop.Scheduler.EnsureOwner();
         key ??= "";
         if (!key.Replace("_", "").IsAllUpperCase())
             key = key.camelToUpperSnake();

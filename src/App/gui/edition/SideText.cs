@@ -4,10 +4,10 @@ namespace Aldimor.GUI;
 public sealed class SideText : Behaviour
 {
     /// <summary>Made anew each time, never from the text on display, which may be that of another kind of exercise.</summary>
-    public static string Instruction(Activity.Typology typology, Activity.Side side, bool trunkOnly)
+    internal static string Instruction(ActivityKind? kind, Activity.Side side, bool trunkOnly)
     {
         var texts = I18nMgr.instance;
-        if (trunkOnly || typology == Activity.Typology.STABILITY)
+        if (trunkOnly || kind is { OnTrunk: true })
             return texts._("WEAR_BAND_TRUNK");
         return $"{texts._("WEAR_BAND")} <color=#50E1BC>{texts._(side == Activity.Side.LEFT ? "LEFT" : "RIGHT")}</color>";
     }
@@ -20,6 +20,6 @@ public sealed class SideText : Behaviour
         // A game that is played with a limb has a text of its own.
         var isOnTrunk = session.trunkOnly || activity.strapState == ActivityMgr.STRAP_STATE.TRUNK;
         if (isOnTrunk || activity is not Game)
-            Object.Require<Text>().Value = Instruction(activity.typology, activity.side, isOnTrunk);
+            Object.Require<Text>().Value = Instruction(activity.Kind, activity.side, isOnTrunk);
     }
 }

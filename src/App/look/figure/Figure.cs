@@ -33,10 +33,18 @@ public sealed record Figure(BodyPose Pose, FigureView View = FigureView.Side, St
     /// <summary>The figure's standing height in metres, which is the unit of all its measures.</summary>
     public const float Height = 1.78f;
 
-    /// <summary>Draws the mirror image, so that the strap and the movement are on the left side.</summary>
-    public bool LeftSide { get; init; }
+    /// <summary>Draws the picture flipped from left to right. <see cref="Showing"/> sets it for a picture of one side.</summary>
+    public bool Flipped { get; init; }
 
     public SKColor SensorColor { get; init; } = new(0x50, 0xE1, 0xBC);
+
+    /// <summary>
+    /// The figure as a picture of the patient's left or right side. Every picture of a side faces the patient as a mirror does: the
+    /// limb to move is on the same side of the screen as on the patient's own body, so that copying it never takes the other limb.
+    /// The figure wears the sensor and moves on its own right, which is how a mirror shows the patient's left; the right side is that
+    /// picture flipped. A film or a picture made once of the right side is flipped to show the left.
+    /// </summary>
+    public Figure Showing(bool left) => this with { Flipped = !left };
 
     /// <summary>
     /// Draws the figure as large as fits, centred. Animations use the other overload, whose scale does not follow the pose.
@@ -53,7 +61,7 @@ public sealed record Figure(BodyPose Pose, FigureView View = FigureView.Side, St
     {
         canvas.Save();
         canvas.Translate(floor);
-        canvas.Scale(LeftSide ? -pixelsPerMetre : pixelsPerMetre, pixelsPerMetre);
+        canvas.Scale(Flipped ? -pixelsPerMetre : pixelsPerMetre, pixelsPerMetre);
         using var pen = new FigurePen(canvas, View);
         var skeleton = new Skeleton(this);
         var props = new PropPainter(pen, skeleton, AllProps);
@@ -73,7 +81,7 @@ public sealed record Figure(BodyPose Pose, FigureView View = FigureView.Side, St
         float left = Math.Min(points.Min(point => point.X) - Flesh, FigurePen.Project(shadow, View).X - shadowReach);
         float right = Math.Max(points.Max(point => point.X) + Flesh, FigurePen.Project(shadow, View).X + shadowReach);
         float top = points.Min(point => point.Y) - Flesh;
-        return LeftSide ? new SKRect(-right, top, -left, UnderFloor) : new SKRect(left, top, right, UnderFloor);
+        return Flipped ? new SKRect(-right, top, -left, UnderFloor) : new SKRect(left, top, right, UnderFloor);
     }
 
     internal Props AllProps => Props | Pose.Stance switch

@@ -11,6 +11,7 @@ internal static class ProgramCards
     public static SceneObject Exercise(ExerciseCard card, bool jumpRepetitions)
     {
         var picture = Picture("ExercisesImages", card.Picture);
+        // The picture is that of the right side (Figure.Showing).
         picture.Transform.LocalScale = new Vector3(card.Mirrored ? -1 : 1, 1, 1);
         var sideKey = card.Side is "left" or "right" or "both" ? card.Side.ToUpperInvariant() : null;
         return Card("ProgramExerImage", card.Code, picture, Dose(card, jumpRepetitions), FamilyColor(card.Family), sideKey);

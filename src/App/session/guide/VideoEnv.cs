@@ -103,7 +103,7 @@ public sealed partial class VideoEnv : Page
         if (StrapPosCalibChanges is not { } steps)
             return;
 
-        var hasSteps = Session.currActivity?.typology is not (Activity.Typology.GAME or Activity.Typology.PULMORA);
+        var hasSteps = Session.currActivity is not (Game or { Kind.HasGuideSteps: false });
         if (hasSteps && ++currStep < steps.Length)
             Hide("nextButton", "forcedReplayButton");
         else if (NeedsCalibration)

@@ -8,6 +8,7 @@ public sealed partial class JumpPage
     /// <summary>A signal that varies no more than this is a patient who is not jumping.</summary>
     private const double StillVariance = 1.5;
     private const float EndSeconds = 1;
+    private const long TenthsPerSecond = 10;
 
     public ProgressNumbers progress = null!;
     public Text timer = null!;
@@ -18,8 +19,14 @@ public sealed partial class JumpPage
     /// <summary>Which quarter of the jumps moves the counter next, from 1.</summary>
     private int currentEchelon;
 
-    /// <summary>Minutes, seconds and hundredths, as in "01:05:40".</summary>
-    public static string ClockText(float seconds) => TimeSpan.FromMilliseconds(Math.Round(seconds * 1000)).ToString(@"mm\:ss\:ff");
+    /// <summary>Minutes and seconds to the tenth, with the decimal mark of the user's language: "1:05.4" in English, "1:05,4" in German.</summary>
+    public static string ClockText(float seconds)
+    {
+        var tenths = (long)Math.Floor(Math.Max(0, seconds) * TenthsPerSecond + 1e-3);
+        var (minutes, rest) = Math.DivRem(tenths, 60 * TenthsPerSecond);
+        var mark = Helper.CurrentCulture().NumberFormat.NumberDecimalSeparator;
+        return $"{minutes}:{rest / TenthsPerSecond:00}{mark}{rest % TenthsPerSecond}";
+    }
 
     public void Pause()
     {

@@ -71,8 +71,11 @@ public sealed partial class JumpPage
     {
         trialFigure.SetActive(false);
         var unit = activity.inputWanted == "accelerometer" ? "m/s²" : "";
-        chart.Show(trialJumpPoints, activity.sign, activity.thresholdMax, threshold * activity.percThreshold, unit);
+        chart.Show(trialJumpPoints, activity.sign, JumpLimit, unit);
     }
+
+    /// <summary>A dip of the exercise below this counts as a jump.</summary>
+    private double JumpLimit => threshold * activity.percThreshold;
 
     private void SetTitle(string key, Color bar)
     {

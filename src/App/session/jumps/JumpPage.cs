@@ -109,7 +109,7 @@ public sealed partial class JumpPage : Page
         if (phase == TrialPhase && !testCompleteSuccessfully && NextWindow() is { } attempt)
             EvaluateTest(attempt);
         else if (phase == ExercisePhase && !paused && NextWindow() is { } window)
-            jumpsDone += JumpSignal.EvaluateJumps(window, activity.sign, threshold * activity.percThreshold);
+            jumpsDone += JumpSignal.EvaluateJumps(window, activity.sign, JumpLimit);
     }
 
     private void ShowSide()

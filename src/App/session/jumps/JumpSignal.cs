@@ -33,10 +33,14 @@ public static class JumpSignal
     public static int EvaluateJumps(double[] filtered, int sign, double limit)
     {
         Log.Info("Evaluating exercise");
-        var jumps = LocalMinima(filtered, sign).Where(minimum => minimum < limit).ToList();
-        jumps.ForEach(minimum => Log.Info("JUMP LOGIC - Counting a rep where localMin is " + minimum));
+        var jumps = Jumps(filtered, sign, limit);
+        jumps.ForEach(jump => Log.Info("JUMP LOGIC - Counting a rep where localMin is " + jump.Value));
         return jumps.Count;
     }
+
+    /// <summary>The dips that count as jumps: those that go below the limit.</summary>
+    public static List<(int Index, double Value)> Jumps(double[] filtered, int sign, double limit) =>
+        [.. Dips(filtered, sign).Where(dip => dip.Value < limit)];
 
     /// <summary>The sample variance.</summary>
     public static double Variance(double[] values)
@@ -48,11 +52,16 @@ public static class JumpSignal
     /// <summary>The lowest point between each two upward crossings of the window's first value: where it lies, and how low.</summary>
     public static IEnumerable<(int Index, double Value)> Dips(double[] filtered, int sign)
     {
-        var baseline = filtered[0] * sign;
-        var crossings = Enumerable.Range(FirstCrossingIndex, filtered.Length - 1 - FirstCrossingIndex)
-            .Where(index => filtered[index] >= baseline && filtered[index - 1] < baseline)
-            .ToList();
+        var crossings = Crossings(filtered, sign);
         return crossings.Zip(crossings.Skip(1), (start, end) => LowestBetween(filtered, start, end));
+    }
+
+    /// <summary>Where the signal rises through the window's first value. Only what lies between two of them can be a jump.</summary>
+    public static List<int> Crossings(double[] filtered, int sign)
+    {
+        var baseline = filtered[0] * sign;
+        return [.. Enumerable.Range(FirstCrossingIndex, filtered.Length - 1 - FirstCrossingIndex)
+            .Where(index => filtered[index] >= baseline && filtered[index - 1] < baseline)];
     }
 
     private static IEnumerable<double> LocalMinima(double[] filtered, int sign) => Dips(filtered, sign).Select(dip => dip.Value);

@@ -3,13 +3,13 @@ using System.Globalization;
 namespace Aldimor.Session;
 
 /// <summary>
-/// The trial's signal drawn to scale: seconds along, the signal's values up, the line below which the exercise counts a jump, and each jump
-/// that the trial found, numbered. Under it, how many jumps there were and how far apart they came.
+/// The trial's signal drawn to scale: seconds along, the signal's values up, the line below which the exercise counts a jump, and each dip
+/// below it numbered, as the exercise would count it. Under it, how many jumps there were and how far apart they came.
 /// </summary>
 public sealed class TrialChart : Behaviour
 {
     private const int ValueSteps = 4;
-    private const float LabelGap = 16, MarkSize = 56, DotSize = 20, MarkDrop = 24;
+    private const float LabelGap = 16, MarkSize = 56, DotSize = 20, MarkDrop = 24, VeilOpacity = 0.7f;
 
     public required GraphManager graph;
 
@@ -35,11 +35,10 @@ public sealed class TrialChart : Behaviour
     }
 
     /// <summary>Draws the window and the jumps in it.</summary>
-    /// <param name="jumpBelow">A dip below this was a jump of the trial.</param>
     /// <param name="limit">A dip below this counts as a jump in the exercise.</param>
     /// <param name="unit">Of the signal's values, or empty.</param>
     /// <returns>The jumps, as the indices of their dips.</returns>
-    public IReadOnlyList<int> Show(double[] filtered, int sign, double jumpBelow, double limit, string unit)
+    public IReadOnlyList<int> Show(double[] filtered, int sign, double limit, string unit)
     {
         Clear();
         var size = Transform.Size;
@@ -72,9 +71,15 @@ public sealed class TrialChart : Behaviour
             graph.AddPoint((float)value, SampleX(index), 1);
         graph.draw = true;
 
-        var jumps = JumpSignal.Dips(filtered, sign).Where(dip => dip.Value < jumpBelow).Select(dip => dip.Index).ToList();
+        var jumps = JumpSignal.Jumps(filtered, sign, limit).Select(dip => dip.Index).ToList();
         foreach (var (number, index) in jumps.Index())
             Mark(number + 1, new Vector2(SampleX(index), Y(filtered[index])));
+
+        // What comes before the first rise and after the last is part of a jump that the window cuts, and never counts.
+        var crossings = JumpSignal.Crossings(filtered, sign);
+        var (counted, end) = crossings.Count < 2 ? (0f, 0f) : (SampleX(crossings[0]), SampleX(crossings[^1]));
+        Veil("before", 0, counted);
+        Veil("after", end, size.X);
 
         jumpsValue.Value = $"{jumps.Count}";
         spacingValue.Value = jumps.Count < 2 ? "–"
@@ -110,6 +115,10 @@ public sealed class TrialChart : Behaviour
 
     private void Label(string name, string text, Vector2 place, Vector2 pivot) =>
         labels.AddChild(Kit.Caption(name, text: text).Lines(1).At(Anchor.BottomLeft, place.X, place.Y).Pivot(pivot.X, pivot.Y));
+
+    private void Veil(string name, float from, float to) =>
+        marks.AddChild(new SceneObject(name).Background(Colors.Surface.WithAlpha(VeilOpacity))
+            .Size(Math.Max(0, to - from), Transform.Size.Y).At(Anchor.BottomLeft, from, 0).Pivot(0, 0));
 
     /// <summary>A dot on the dip, and the jump's number in a disc under it.</summary>
     private void Mark(int number, Vector2 dip) =>

@@ -44,8 +44,8 @@ public sealed partial class ExerRecapPage
     /// <summary>An angle of 71.99998 was a reach of 72 degrees.</summary>
     private static int MaxOf(DbRow row) => Maths.RoundToInt(row.Float("max"));
 
-    private static SetsResult Entry(Activity activity, string side, int set, int group, int score = 0, int max = 0) =>
-        new(User.id, Engine.currSessionId, activity.name, side, set, group, score, activity.typology, max);
+    private static SetsResult Entry(Activity activity, string side, int set, int group, int score = 0, int max = 0) => new(
+        User.id, Engine.currSessionId, activity.name, side, set, group, score, activity.typology, max, activity.Kind?.Figure ?? default);
 
     private static IEnumerator IncreaseAlpha(SceneObject card, float delay, float perFrame)
     {
@@ -128,6 +128,8 @@ public sealed partial class ExerRecapPage
 
     /// <summary>The result of one set on one side.</summary>
     /// <param name="max">The largest angle, or for a balance the mean distance.</param>
+    /// <param name="figure">What <paramref name="max"/> is, and so what the card shows of it.</param>
     public sealed record SetsResult(
-        string user_id, string session_id, string exerName, string side, int set, int group, int score, Activity.Typology type, int max);
+        string user_id, string session_id, string exerName, string side, int set, int group, int score, Activity.Typology type, int max,
+        SetFigure figure);
 }

@@ -62,10 +62,10 @@ public sealed partial class ExerRecapPage : Page
         background.Width(BackdropWidth(finished.sets));
         Retitle("upTitle", TitleString());
 
-        var isJump = finished.typology == Activity.Typology.DYNAMIC;
-        maximalLabel.SetActive(!isJump);
-        dynamicExerciseLabel.SetActive(isJump);
-        Retitle("maximalLabel", finished.typology == Activity.Typology.STABILITY ? "RECAP_DISTANCE_LEGEND" : "RECAP_ANGLE_LEGEND");
+        var figure = finished.Kind?.Figure;
+        maximalLabel.SetActive(figure != SetFigure.JumpTime);
+        dynamicExerciseLabel.SetActive(figure == SetFigure.JumpTime);
+        Retitle("maximalLabel", figure == SetFigure.Distance ? "RECAP_DISTANCE_LEGEND" : "RECAP_ANGLE_LEGEND");
 
         ShowNext(finished);
         populatePrevious(GatherPrevious());
@@ -136,7 +136,7 @@ public sealed partial class ExerRecapPage : Page
 
     private static void Speak(Activity finished)
     {
-        if (finished is not { typology: Activity.Typology.STABILITY, rtLogic: StabilityRTLogic logic })
+        if (finished is not { Kind.EarnsQualityOverTime: true, rtLogic: StabilityRTLogic logic })
         {
             Voice.PlayIsoRepResult();
             return;
@@ -196,6 +196,7 @@ public sealed partial class ExerRecapPage : Page
     {
         Log.Info($"Set video URL:  {videoName}");
         videoPlayer.Url = Path.Combine(Runtime.DataPath, videoName);
+        // The film is the picture of the right side (Figure.Showing).
         videoPlayer.Transform.LocalScale = new Vector3(!Engine.trunkOnly && next.side == Activity.Side.LEFT ? -1 : 1, 1, 1);
         StartRoutine(waitForLoading());
     }

@@ -101,8 +101,8 @@ public sealed class setResult : Widget
 
     private void ShowPerformance(SetsResult act, bool bothSides)
     {
-        var hasAngle = act.type is Activity.Typology.REPETITION or Activity.Typology.ISOMETRIC;
-        var hasDistance = act.type == Activity.Typology.STABILITY;
+        var hasAngle = act.figure == SetFigure.Angle;
+        var hasDistance = act.figure == SetFigure.Distance;
         ShowCantCompute(hasAngle && act.max == 0);
         Part("Salvagente").SetActive(hasDistance);
         Part("infoDist").SetActive(hasDistance);

@@ -4,8 +4,8 @@ using static Aldimor.Activities.ActivityMgr;
 namespace Aldimor.Session;
 
 /// <summary>
-/// A part of the standing figure with a strip for every strap. It faces the patient as a mirror does: what is on the left of the
-/// picture is the patient's left.
+/// A part of the standing figure with a strip for every strap. Like every picture of a side (<see cref="Figure.Showing"/>), it faces
+/// the patient as a mirror does: what is on the left of the picture is the patient's left.
 /// </summary>
 /// <param name="View">The part that is shown, in metres from the point between the feet, y downwards.</param>
 internal sealed record BodyMap(SKRect View)
@@ -55,8 +55,8 @@ internal sealed record BodyMap(SKRect View)
     /// <summary>Where a strap lies on the screen's side of the figure, and its half width in metres.</summary>
     private static (Bone Place, float Radius) SiteOf(STRAP_STATE strap, bool left)
     {
-        // Seen from the front, the figure's right limbs are on the left of the picture.
-        var (arm, leg) = left ? (Bones.RightArm, Bones.RightLeg) : (Bones.LeftArm, Bones.LeftLeg);
+        // The figure stands evenly, so the strap on its right limbs, flipped, lies where its left limbs are.
+        var (arm, leg) = Body.Showing(left).Flipped ? (Bones.LeftArm, Bones.LeftLeg) : (Bones.RightArm, Bones.RightLeg);
         return strap switch
         {
             STRAP_STATE.ARM => (arm.Upper.Child(0, -0.2f), 0.048f),

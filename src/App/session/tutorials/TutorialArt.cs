@@ -19,7 +19,7 @@ public static class TutorialArt
         Holder(Plate, sensor: SKRect.Create(39, 63, 22, 8)),
     ];
 
-    /// <summary>The figure in the activity's starting position, with the strap on the right limb and side.</summary>
+    /// <summary>The figure in the activity's starting position, with the strap on the limb, drawn as a picture of its side.</summary>
     public static Figure Wearing(Activity activity)
     {
         var pose = activity.positionState switch
@@ -43,7 +43,8 @@ public static class TutorialArt
         if (site is StrapSite.UpperArm or StrapSite.Wrist && pose.Stance == Stance.Sitting)
             pose = pose with { RightArm = BodyPose.Standing.RightArm };
         var view = pose.Stance == Stance.Standing ? FigureView.ThreeQuarter : FigureView.Side;
-        return new Figure(pose, view, site) { LeftSide = activity.side == Activity.Side.LEFT };
+        var figure = new Figure(pose, view, site);
+        return site == StrapSite.Chest ? figure : figure.Showing(left: activity.side == Activity.Side.LEFT);
     }
 
     /// <summary>The figure looking at the tablet on its stand; null for a word that <see cref="TabletPosition"/> does not have.</summary>

@@ -118,7 +118,10 @@ public sealed class VideoMgr : Behaviour
 
     public void toStart() => videoPlayer.Frame = 0;
 
-    /// <summary>Shows the picture over the whole screen, mirrored for an exercise of the left side.</summary>
+    /// <summary>
+    /// Shows the picture over the whole screen, mirrored for an exercise of the left side: an exercise's film is the picture of its
+    /// right side (<see cref="Figure.Showing"/>).
+    /// </summary>
     public void restoreFullScreen()
     {
         if (Helper.Find(ScreenName) is not { } screen)

@@ -39,6 +39,7 @@ public static class DownloadManager
     /// <param name="written">Runs once the file is in place, and never if it fails.</param>
     public static void Add(string path, string tgt, Action? written = null)
     {
+        MainLoop.Scheduler.EnsureOwner();
         Log.Info("Added download: " + path);
         resources.Add(new Entry(path, tgt, written));
         total++;

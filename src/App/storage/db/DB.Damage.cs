@@ -61,13 +61,27 @@ public sealed partial class DB
 
         // The quick check reads every page and tests the trees' structure, but not indexes against tables, of which there are none.
         using var command = new SqliteCommand("PRAGMA quick_check(1)", Connection);
-        var verdict = command.ExecuteScalar() as string;
+        string? verdict;
+        try
+        {
+            verdict = command.ExecuteScalar() as string;
+        }
+        catch (SqliteException unreadable) when (unreadable.SqliteErrorCode == SQLitePCL.raw.SQLITE_ERROR &&
+            unreadable.Message.Contains("unsupported file format", StringComparison.Ordinal))
+        {
+            // A header whose schema format is none that the library knows: the file cannot be read as it is, like a damaged one.
+            verdict = unreadable.Message;
+        }
+
         if (verdict != "ok")
             throw new SqliteException($"The check of the file found: {verdict}", SQLitePCL.raw.SQLITE_CORRUPT);
         checkedFile = FilePath;
     }
 
-    /// <summary>Runs a statement; when it finds the file damaged, replaces the file and runs it again on the new one.</summary>
+    /// <summary>
+    /// Runs a statement; when it finds the file damaged, replaces the file, and when it cannot write the file, takes the data into memory,
+    /// and then runs it again.
+    /// </summary>
     /// <param name="replaceable">False inside a transaction, which the outermost one runs again whole.</param>
     private T Guarded<T>(bool replaceable, Func<T> statement)
     {
@@ -77,32 +91,38 @@ public sealed partial class DB
         }
         catch (SqliteException damage) when (replaceable && IsDamage(damage))
         {
-            Replace(damage);
+            Replace(StoredDataProblem.Damaged, damage.Message);
+            return statement();
+        }
+        catch (SqliteException unwritable) when (replaceable && IsUnwritable(unwritable) && !InMemoryOnly)
+        {
+            TakeIntoMemory(unwritable);
             return statement();
         }
     }
 
-    /// <summary>Sets the damaged file aside whole, starts anew, and brings over what can be read of the queue and the sign-in.</summary>
-    private void Replace(SqliteException damage)
+    /// <summary>Sets the file aside whole, starts anew, and brings over what can be read of the queue and the sign-in.</summary>
+    private void Replace(StoredDataProblem problem, string why)
     {
         dbcon?.Dispose();
         dbcon = null;
-        var kept = SetAside(damage);
+        var kept = SetAside(problem, why);
         if (kept is null && !InMemoryOnly)
             KeepInMemory();
         Prepare();
         checkedFile = FilePath;
         CarryOver(kept ?? FilePath, beside: kept is not null);
-        StorageNotice.ReportDamage(keptInMemory: kept is null);
+        StorageNotice.Report(problem, keptInMemory: kept is null);
     }
 
     /// <summary>
-    /// Keeps a damaged file under another name, because it may still hold results that support can rescue. Null when it cannot be moved
-    /// (a read-only folder, say): it then stays where it is, as it was, beside no half of it elsewhere.
+    /// Keeps a damaged file, or one of a newer version, under another name, because it may still hold results that support can rescue.
+    /// Null when it cannot be moved (a read-only folder, say): it then stays where it is, as it was, beside no half of it elsewhere.
     /// </summary>
-    private static string? SetAside(SqliteException damage)
+    private static string? SetAside(StoredDataProblem problem, string why)
     {
-        var kept = FreeName($"{FilePath}.damaged-{Clock.Now.Ticks}");
+        var (kind, said) = problem == StoredDataProblem.Newer ? ("newer", "is of a newer version") : ("damaged", "is damaged");
+        var kept = FreeName($"{FilePath}.{kind}-{Clock.Now.Ticks}");
         var moved = new List<string>();
         var moving = "";
         try
@@ -123,12 +143,11 @@ public sealed partial class DB
             // A journal must not be parted from its file: the next opening would roll it back into a file that it does not belong to.
             foreach (var suffix in moved)
                 MoveBack(kept + suffix, FilePath + suffix);
-            Log.Error($"The database is damaged and could not be set aside, so this run keeps its data in memory: {failure.Message}; " +
-                $"{damage.Message}");
+            Log.Error($"The database {said} and could not be set aside, so this run keeps its data in memory: {failure.Message}; {why}");
             return null;
         }
 
-        Log.Error($"The database is damaged and was set aside as {kept}: {damage.Message}");
+        Log.Error($"The database {said} and was set aside as {kept}: {why}");
         return kept;
     }
 
@@ -159,32 +178,63 @@ public sealed partial class DB
         if (!File.Exists(damaged))
             return;
 
-        // A copy, so that the kept file stays as it was found: SQLite would roll its journal back into it.
-        var copy = beside ? damaged + ".reading" : Path.Combine(Path.GetTempPath(), $"{Path.GetFileName(damaged)}-{Rng.Shared.NextGuid():N}.reading");
+        var copy = ReadingCopy(damaged, beside);
         try
         {
-            File.Copy(damaged, copy, overwrite: true);
-            if (File.Exists(damaged + "-journal"))
-                File.Copy(damaged + "-journal", copy + "-journal", overwrite: true);
-            using var source = Open(copy);
-            foreach (var table in Schema.Tables.Where(table => Rescued.Contains(table.Name)))
-                CarryOver(source, table);
+            var tables = Schema.Tables.Where(table => Rescued.Contains(table.Name)).ToList();
+            Dictionary<string, SortedDictionary<long, object[]>> read;
+            using (var source = Open(copy))
+                read = tables.ToDictionary(table => table.Name, table => DamagedTable.Read(source, table.Name, table.Names, MostProbedRows));
+
+            // Rows that no statement could reach, behind a damaged schema, root or branch, may still lie whole on their own pages.
+            var loose = LooseRows.Read(File.ReadAllBytes(copy), tables);
+            foreach (var table in tables)
+            {
+                var found = loose[table.Name].Count(row => read[table.Name].TryAdd(row.Key, row.Value));
+                CarryOver(table, [.. read[table.Name].Values], found);
+            }
         }
         catch (Exception failure) when (failure is SqliteException or IOException or UnauthorizedAccessException)
         {
-            Log.Error($"Nothing more could be read from the damaged database: {failure.Message}");
+            Log.Error($"Nothing more could be read from the old database: {failure.Message}");
         }
         finally
         {
-            File.Delete(copy);
-            File.Delete(copy + "-journal");
+            DeleteCopy(copy);
         }
     }
 
-    private void CarryOver(SqliteConnection source, Schema.Table table)
+    /// <summary>
+    /// A copy of a file and its journal to read from, so that the file stays as it was found: SQLite would roll its journal back into it.
+    /// </summary>
+    /// <param name="beside">Whether the copy may lie beside the file; otherwise it goes to the temporary folder.</param>
+    private static string ReadingCopy(string file, bool beside)
     {
-        var columns = table.Columns.Split(',').Select(column => column.Trim().Split(' ')[0]).ToList();
-        var rows = DamagedTable.Read(source, table.Name, columns, MostProbedRows);
+        var copy = beside ? file + ".reading" : Path.Combine(Path.GetTempPath(), $"{Path.GetFileName(file)}-{Rng.Shared.NextGuid():N}.reading");
+        try
+        {
+            File.Copy(file, copy, overwrite: true);
+            if (File.Exists(file + "-journal"))
+                File.Copy(file + "-journal", copy + "-journal", overwrite: true);
+            return copy;
+        }
+        catch
+        {
+            DeleteCopy(copy);
+            throw;
+        }
+    }
+
+    private static void DeleteCopy(string copy)
+    {
+        File.Delete(copy);
+        File.Delete(copy + "-journal");
+    }
+
+    /// <param name="loose">How many of the rows were found on pages that no statement reached.</param>
+    private void CarryOver(Schema.Table table, List<object[]> rows, int loose)
+    {
+        var columns = table.Names;
         InTransaction(() =>
         {
             foreach (var row in rows)
@@ -197,6 +247,6 @@ public sealed partial class DB
                 WhileSpaceLasts($"INSERT INTO {table.Name}", () => insert.ExecuteNonQuery());
             }
         });
-        Log.Info($"Carried over from the damaged database: {rows.Count} rows of {table.Name}");
+        Log.Info($"Carried over from the old database: {rows.Count} rows of {table.Name}, {loose} of them from pages that no statement reached");
     }
 }

@@ -73,7 +73,11 @@ public sealed partial class DB
         }
         catch (SqliteException damage) when (IsDamage(damage))
         {
-            Replace(damage);
+            Replace(StoredDataProblem.Damaged, damage.Message);
+        }
+        catch (SqliteException unwritable) when (IsUnwritable(unwritable) && !InMemoryOnly)
+        {
+            TakeIntoMemory(unwritable);
         }
     }
 
@@ -88,9 +92,28 @@ public sealed partial class DB
     private void Prepare()
     {
         dbcon ??= InMemoryOnly ? OpenInMemory() : Open(FilePath);
+
+        // Deleted rows, and pages that fall free, are overwritten with zeros: otherwise a result that was sent long ago would still lie
+        // on a free page, where the rescue of a damaged file, which reads pages that no tree reaches, could take it for a queued one.
+        ExecuteUnlogged("PRAGMA secure_delete = ON");
+
+        // Before anything is created in it: a newer version may have changed the tables that this one would create.
+        if (MigrationsThrough() > Migrations.Statements.Count)
+        {
+            Replace(StoredDataProblem.Newer, $"it has been through {MigrationsThrough()} migrations, and this version knows of " +
+                $"{Migrations.Statements.Count}");
+            return;
+        }
+
         InTransaction(() => Execute(DbStatement.Plain(Schema.Creation)));
         Migrate();
     }
+
+    /// <summary>How many migrations the file has been through; 0 when it does not say.</summary>
+    private double MigrationsThrough() =>
+        Get("sqlite_master", ["name"], new() { ["type"] = "table", ["name"] = "migration" }).Count == 0
+            ? 0
+            : Get("migration", ["lastquery"]).Select(row => row.Double("lastquery")).DefaultIfEmpty(0).Max();
 
     private void Migrate()
     {
@@ -98,7 +121,7 @@ public sealed partial class DB
         var total = Migrations.Statements.Count;
 
         // Tables that were just created are in their newest form.
-        var reached = counters.Count == 0 ? total : Math.Clamp(counters[0].Int("lastquery"), 0, total);
+        var reached = counters.Count == 0 ? total : Math.Max(counters[0].Int("lastquery"), 0);
         while (reached < total && TryMigration(Migrations.Statements[reached]))
             reached++;
 

@@ -121,6 +121,7 @@ public sealed partial class DB : Behaviour
     /// <summary>Stores all that <paramref name="work"/> writes, or nothing if it throws or the process dies. Transactions nest.</summary>
     public void InTransaction(Action work)
     {
+        MainLoop.Scheduler.EnsureOwner();
         var outermost = transactionDepth == 0;
         Guarded(outermost, () => Transaction(work));
     }
@@ -158,9 +159,9 @@ public sealed partial class DB : Behaviour
                 if (IsInTransaction)
                     ExecuteUnlogged(rollback);
             }
-            catch (SqliteException) when (failure is SqliteException original && IsDamage(original))
+            catch (SqliteException) when (failure is SqliteException original && (IsDamage(original) || IsUnwritable(original)))
             {
-                // The file is set aside whole, and this transaction with it.
+                // The file is set aside whole, or left as it is, and this transaction with it.
             }
 
             throw;
@@ -194,6 +195,7 @@ public sealed partial class DB : Behaviour
 
     private List<DbRow> Query(DbStatement statement, IReadOnlyList<string> columns)
     {
+        MainLoop.Scheduler.EnsureOwner();
         Helper.LogV(statement.ToString());
         return Guarded(transactionDepth == 0, () => Read(statement, columns));
     }
@@ -216,6 +218,7 @@ public sealed partial class DB : Behaviour
 
     private void Execute(DbStatement statement)
     {
+        MainLoop.Scheduler.EnsureOwner();
         var text = statement.ToString();
         Helper.LogV(text);
         Guarded(transactionDepth == 0, () =>

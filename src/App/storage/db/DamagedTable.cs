@@ -8,20 +8,20 @@ namespace Aldimor.Storage;
 /// </summary>
 internal static class DamagedTable
 {
-    /// <summary>The rows in the order of their row ids, each value as stored.</summary>
-    public static List<object[]> Read(SqliteConnection source, string table, IReadOnlyList<string> columns, long mostProbes)
+    /// <summary>The rows by their row ids, each value as stored.</summary>
+    public static SortedDictionary<long, object[]> Read(SqliteConnection source, string table, IReadOnlyList<string> columns, long mostProbes)
     {
         var select = $"SELECT rowid, {string.Join(", ", columns)} FROM {table}";
         var rows = new SortedDictionary<long, object[]>();
         if (Scan(source, $"{select} ORDER BY rowid ASC", rows))
-            return [.. rows.Values];
+            return rows;
 
         var low = rows.Count == 0 ? 0 : rows.Keys.Max();
         Scan(source, $"{select} ORDER BY rowid DESC", rows);
         var high = rows.Keys.Where(id => id > low).DefaultIfEmpty(Largest(source, table) + 1).Min();
         for (var id = low + 1; id < high && id - low <= mostProbes; id++)
             Scan(source, $"{select} WHERE rowid = @id", rows, id);
-        return [.. rows.Values];
+        return rows;
     }
 
     /// <summary>Adds the rows that the query gives until it ends or meets damage; true when it ended.</summary>

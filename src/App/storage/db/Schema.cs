@@ -7,7 +7,13 @@ namespace Aldimor.Storage;
 /// </remarks>
 public static class Schema
 {
-    public sealed record Table(string Name, string Columns);
+    public sealed record Table(string Name, string Columns)
+    {
+        /// <summary>Each column's name and declared type, in order.</summary>
+        public IReadOnlyList<(string Name, string Type)> Declared { get; } = Split(Columns);
+
+        public IReadOnlyList<string> Names => [.. Declared.Select(column => column.Name)];
+    }
 
     public static IReadOnlyList<Table> Tables { get; } =
     [
@@ -167,6 +173,19 @@ public static class Schema
 
         // The symptoms asked about before and after a session.
         new("triageSymptoms", "symptom STRING, code STRING, moment STRING"),
+    ];
+
+    /// <summary>The columns that a statement creating a table declares, in order; none when it cannot be read.</summary>
+    public static IReadOnlyList<(string Name, string Type)> Declarations(string creation)
+    {
+        var (open, close) = (creation.IndexOf('(', StringComparison.Ordinal), creation.LastIndexOf(')'));
+        return open < 0 || close < open ? [] : Split(creation[(open + 1)..close]);
+    }
+
+    private static List<(string Name, string Type)> Split(string columns) =>
+    [
+        .. columns.Split(',').Select(column => column.Split((char[])[' ', '\n', '\r', '\t'], StringSplitOptions.RemoveEmptyEntries))
+            .Where(words => words.Length > 0).Select(words => (words[0], words.Length > 1 && words[1] != "DEFAULT" ? words[1] : "")),
     ];
 
     /// <summary>The statements that create every missing table.</summary>

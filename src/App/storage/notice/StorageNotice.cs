@@ -3,19 +3,25 @@ using System.Globalization;
 namespace Aldimor.Storage;
 
 /// <summary>
-/// Tells the patient, over whatever scene is shown, what the tablet's storage could not do: that a damaged database was set aside, or
-/// that a full disk keeps results in memory only. One object for the whole run, kept across scenes.
+/// Tells the patient, over whatever scene is shown, what the tablet's storage could not do: that a damaged database or one of a newer
+/// version was set aside, that the database cannot be written, or that a full disk keeps results in memory only. One object for the
+/// whole run, kept across scenes.
 /// </summary>
 public sealed class StorageNotice : Behaviour
 {
-    private static bool damageUntold;
+    /// <summary>The problem with the database that the patient has not been told of yet.</summary>
+    private static StoredDataProblem? untold;
 
-    /// <summary>Whether the damaged file stayed where it was, so that this run keeps what it does in memory only.</summary>
+    /// <summary>Whether the file stayed where it was, so that this run keeps what it does in memory only.</summary>
     private static bool keptInMemory;
+
+    /// <summary>Whether the run may go on in the scene that met the problem, because all of the file's data was carried over.</summary>
+    private static bool carriedWhole;
 
     public required SceneObject damageDialog;
     public required SceneObject fullDialog;
     public required Text fullText;
+    public required Translation damageTitle;
     public required Translation damageText;
 
     /// <summary>How many held results the patient was last told of; 0 once all of them are safe.</summary>
@@ -27,24 +33,29 @@ public sealed class StorageNotice : Behaviour
     public static string Saved(string savedKey) =>
         DB.InMemoryOnly ? "RESULTS_IN_MEMORY" : BufferedRequestsMgr.HeldCount > 0 ? "RESULTS_NOT_STORED" : savedKey;
 
-    /// <summary>The database was found damaged and replaced; the patient hears of it at the next frame.</summary>
-    public static void ReportDamage(bool keptInMemory)
+    /// <summary>The database was replaced, or taken into memory; the patient hears of it at the next frame.</summary>
+    /// <param name="whole">Whether every table came over, so that what the scene had read is still there.</param>
+    public static void Report(StoredDataProblem problem, bool keptInMemory, bool whole = false)
     {
-        damageUntold = true;
+        untold = problem;
         StorageNotice.keptInMemory = keptInMemory;
+        carriedWhole = whole;
     }
 
-    /// <summary>Forgets a damage not yet told, for a new start in the same process.</summary>
-    internal static void Forget() => damageUntold = false;
+    /// <summary>The problem with the database that the next frame tells of, if any.</summary>
+    internal static StoredDataProblem? Untold => untold;
+
+    /// <summary>Forgets a problem not yet told, for a new start in the same process.</summary>
+    internal static void Forget() => untold = null;
 
     /// <summary>
-    /// Goes on. Outside the first scene, whatever the scene had read may be gone from the new file, so the application starts again from
-    /// the sign-in, which signs the user in again if the sign-in could be carried over and downloads the programme anew.
+    /// Goes on. Outside the first scene, whatever the scene had read may be gone from the new database, so the application starts again
+    /// from the sign-in, which signs the user in again if the sign-in could be carried over and downloads the programme anew.
     /// </summary>
     public void DismissDamage()
     {
         damageDialog.SetActive(false);
-        if (Stage.SceneName != Scenes.SceneCatalog.First)
+        if (!carriedWhole && Stage.SceneName != Scenes.SceneCatalog.First)
             Stage.Load(Scenes.SceneCatalog.First);
     }
 
@@ -58,10 +69,16 @@ public sealed class StorageNotice : Behaviour
 
     protected override void OnUpdate()
     {
-        if (damageUntold)
+        if (untold is { } problem)
         {
-            damageUntold = false;
-            damageText.code = keptInMemory ? "DATA_DAMAGED_IN_MEMORY_TEXT" : "DATA_DAMAGED_TEXT";
+            untold = null;
+            (damageTitle.code, damageText.code) = problem switch
+            {
+                StoredDataProblem.ReadOnly => ("DATA_READ_ONLY_TITLE", "DATA_READ_ONLY_TEXT"),
+                StoredDataProblem.Newer => ("DATA_NEWER_TITLE", keptInMemory ? "DATA_NEWER_IN_MEMORY_TEXT" : "DATA_NEWER_TEXT"),
+                _ => ("DATA_DAMAGED_TITLE", keptInMemory ? "DATA_DAMAGED_IN_MEMORY_TEXT" : "DATA_DAMAGED_TEXT"),
+            };
+            damageTitle.Retranslate();
             damageText.Retranslate();
             damageDialog.SetActive(true);
         }

@@ -9,7 +9,7 @@ internal static class StorageNoticeScreen
     {
         var damage = Kit.Dialog("DatabaseDamagedDialog",
             Kit.Emblem("damagedEmblem", Icons.DatabaseAlertOutline, color: Colors.Orange),
-            Kit.Title("damagedTitle", key: "DATA_DAMAGED_TITLE"),
+            Kit.Title("damagedTitle", key: "DATA_DAMAGED_TITLE").Ref(out Translation damageTitle),
             Kit.Body("damagedText", key: "DATA_DAMAGED_TEXT").Ref(out Translation damageText),
             Kit.PrimaryButton("damagedContinue", key: "CONTINUE", onClick: () => Stage.Find<StorageNotice>()?.DismissDamage()))
             .Inactive();
@@ -20,6 +20,6 @@ internal static class StorageNoticeScreen
             Kit.PrimaryButton("diskFullOk", key: "OK", onClick: () => Stage.Find<StorageNotice>()?.DismissFull()))
             .Inactive();
         return Kit.Root("StorageNotice", CanvasOrder, damage, full)
-            .With(new StorageNotice { damageDialog = damage, fullDialog = full, fullText = fullText, damageText = damageText });
+            .With(new StorageNotice { damageDialog = damage, fullDialog = full, fullText = fullText, damageTitle = damageTitle, damageText = damageText });
     }
 }

@@ -33,6 +33,7 @@ public static class BufferedRequestsMgr
     /// <summary>Queues a POST of the body to the full address, unless the very same one is waiting.</summary>
     public static void Add(string resource, string json)
     {
+        MainLoop.Scheduler.EnsureOwner();
         // The server would refuse a result that names no patient, and it would hold up the queue for good.
         if (User.id == "" && SignedIn.IsClinician)
         {
@@ -63,6 +64,7 @@ public static class BufferedRequestsMgr
     /// <summary>Gives the row that holds <paramref name="oldJson"/> a new body, and moves it to the end of the queue.</summary>
     public static void Update(string resource, string json, string oldJson)
     {
+        MainLoop.Scheduler.EnsureOwner();
         StoreHeld();
         if (HeldRequests.Find(resource, oldJson, Helper.GetEmail(), Sender) is { } held)
         {

@@ -27,6 +27,7 @@ internal static class HeldRequests
     /// <summary>Keeps a request in memory, after every other.</summary>
     public static void Hold(Held request)
     {
+        MainLoop.Scheduler.EnsureOwner();
         Waiting.Add(request);
         Log.Error($"Kept in memory until there is space: {request.Resource} {DB.Escape(request.Json)} {request.Sender}");
     }
@@ -34,17 +35,23 @@ internal static class HeldRequests
     /// <summary>Gives a held request a new body and moves it to the end.</summary>
     public static void Rewrite(Held request, string json)
     {
+        MainLoop.Scheduler.EnsureOwner();
         Waiting.Remove(request);
         Waiting.Add(request with { Json = json });
     }
 
     /// <summary>The server has it, so it needs no space any more.</summary>
-    public static void Delivered(Held request) => Waiting.Remove(request);
+    public static void Delivered(Held request)
+    {
+        MainLoop.Scheduler.EnsureOwner();
+        Waiting.Remove(request);
+    }
 
     /// <summary>Stores the held requests, oldest first, until one does not fit. True when none is left in memory.</summary>
     /// <param name="store">Writes one into the table, and says whether it was stored.</param>
     public static bool Store(Func<Held, bool> store)
     {
+        MainLoop.Scheduler.EnsureOwner();
         while (Waiting is [var first, ..] && store(first))
         {
             Waiting.RemoveAt(0);

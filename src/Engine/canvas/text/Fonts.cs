@@ -17,6 +17,7 @@ public static class Fonts
     /// <summary>A shared font, to the nearest quarter of a unit: neither change nor dispose it.</summary>
     public static SKFont Get(float size, FontWeight weight = FontWeight.Regular, bool italic = false)
     {
+        MainLoop.Scheduler.EnsureOwner();
         size = MathF.Round(size * 4) / 4;
         if (!Cache.TryGetValue((weight, size, italic), out var font))
         {

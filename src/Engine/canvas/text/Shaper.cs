@@ -36,6 +36,7 @@ internal static class Shaper
     /// <summary>What is shaped must hold no control characters: they would show as missing glyphs.</summary>
     public static ShapedRun Shape(string text, FontWeight weight)
     {
+        MainLoop.Scheduler.EnsureOwner();
         if (Kept.TryGetValue((text, weight), out var run))
             return run;
         if (Kept.Count >= KeptRuns)

@@ -196,6 +196,31 @@ public sealed class RepetitionTests : ActivityTest
         Assert.Equal([80, 30, 10], Db.Get("bonus_exercises", ["score"], null, DB.RowId).Select(row => row.Int("score")));
     }
 
+    /// <summary>
+    /// What the page changes while the worker runs, the worker makes on its own thread before its next pass, in the order asked; a stop
+    /// makes what still waits, and with no worker a change is made at once.
+    /// </summary>
+    [Fact]
+    public void The_page_hands_its_changes_over_to_the_worker()
+    {
+        var lift = Begin<RepetitionExercise>(KneeLift);
+        var logic = lift.Logic;
+        lift.start(true);
+        RunFrames();
+
+        logic.SearchMaximal(false);
+        logic.CountSearchRepetition();
+        Assert.Equal((true, 0), (logic.maximal_rec, logic.adaptive_repetitions));
+        RunFrames(2);
+        Assert.Equal((false, 1), (logic.maximal_rec, logic.adaptive_repetitions));
+
+        logic.SearchMaximal(true);
+        lift.stop(true);
+        Assert.True(logic.maximal_rec);
+        logic.CountSearchRepetition();
+        Assert.Equal(2, logic.adaptive_repetitions);
+    }
+
     [Fact]
     public void A_lost_sensor_is_logged_once_and_the_clock_runs_on()
     {

@@ -84,4 +84,17 @@ public sealed class StabilityTests : ActivityTest
             [logic.start(true), logic.start(true), logic.stop(false), logic.start(true), logic.stop(true)]);
         Assert.Contains("TRY TO START A LOGIC IN STATE STARTED", LogLines);
     }
+
+    [Fact]
+    public void A_balance_left_halfway_is_counted_with_half_of_its_quality()
+    {
+        var balance = Begin<StabilityExercise>(Balance);
+        balance.start(true);
+        RunSeconds(balance.time / 2);
+        balance.stop(true);
+        Spawn(new SaveSession()).UpdateResultSequence(balance);
+
+        Assert.Equal(1, balance.Logic.Xp, 0.01f);
+        Assert.Equal(0.5f, balance.Logic.GetQuality(), 0.02f);
+    }
 }

@@ -38,13 +38,13 @@ public sealed class RegisterDevice : ISerialPlugin
     public void BTPair(string address)
     {
         Pairings++;
-        MainLoop.Post(() => VornLib.instance.Object.Send("BTPairCB", address));
+        MainLoop.Scheduler.Add(() => VornLib.instance.Object.Send("BTPairCB", address));
     }
 
     public void BTConnect(string address)
     {
         if (ConnectionsToIgnore-- <= 0)
-            MainLoop.Post(() => VornLib.instance.Object.Send("BTConnectCB", address));
+            MainLoop.Scheduler.Add(() => VornLib.instance.Object.Send("BTConnectCB", address));
     }
 
     public void BTDisconnect(string address) => IsStreaming = false;

@@ -7,9 +7,10 @@ public sealed class SideTextTests : AppTest
     {
         Translate(("WEAR_BAND", "Band:"), ("WEAR_BAND_TRUNK", "Trunk"), ("LEFT", "left"), ("RIGHT", "right"));
 
-        Assert.Equal("Trunk", SideText.Instruction(Activity.Typology.STABILITY, Activity.Side.LEFT, false));
-        Assert.Equal("Band: <color=#50E1BC>left</color>", SideText.Instruction(Activity.Typology.REPETITION, Activity.Side.LEFT, false));
-        Assert.Equal("Band: <color=#50E1BC>right</color>", SideText.Instruction(Activity.Typology.DYNAMIC, Activity.Side.NONE, false));
-        Assert.Equal("Trunk", SideText.Instruction(Activity.Typology.REPETITION, Activity.Side.RIGHT, true));
+        var jumps = ActivityKinds.Of("TYPE_ACTIVITY_JUMP");
+        Assert.Equal("Trunk", SideText.Instruction(ActivityKinds.Balance, Activity.Side.LEFT, false));
+        Assert.Equal("Band: <color=#50E1BC>left</color>", SideText.Instruction(ActivityKinds.Repetition, Activity.Side.LEFT, false));
+        Assert.Equal("Band: <color=#50E1BC>right</color>", SideText.Instruction(jumps, Activity.Side.NONE, false));
+        Assert.Equal("Trunk", SideText.Instruction(ActivityKinds.Repetition, Activity.Side.RIGHT, true));
     }
 }

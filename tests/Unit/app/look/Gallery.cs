@@ -54,7 +54,7 @@ internal static class Gallery
         Kit.Header(Kit.BackButton("back"), Kit.Title("title", text: "Today’s programme"), SensorChip()),
         Kit.ScrollGrid("cards", 4, 372,
             Exercise("Knee lift", new Figure(BodyPose.KneeLift, Strap: StrapSite.Thigh)),
-            Exercise("Left knee", new Figure(BodyPose.KneeLift, Strap: StrapSite.Shin) { LeftSide = true }),
+            Exercise("Left knee", new Figure(BodyPose.KneeLift, Strap: StrapSite.Shin) { Flipped = true }),
             Exercise("Standing", new Figure(BodyPose.Standing, FigureView.Front, StrapSite.Chest, Props.Cushion)),
             Exercise("Sitting", new Figure(BodyPose.Sitting, FigureView.Front, StrapSite.UpperArm, Props.Ball)),
             Exercise("Supine", new Figure(BodyPose.Supine, Strap: StrapSite.Foot, Props: Props.Pillow)),

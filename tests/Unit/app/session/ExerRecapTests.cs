@@ -69,16 +69,16 @@ public sealed class ExerRecapTests : ActivityTest
 
     /// <param name="sets">The entries of one card as side, score and angle, the newest first: "right 100 -5, left 7 60".</param>
     [Theory]
-    [InlineData(Activity.Typology.REPETITION, "left 7 60", "SET 1 07 60 °", false)]
-    [InlineData(Activity.Typology.REPETITION, "none 80 0", "SET 1 80 –", true)]
-    [InlineData(Activity.Typology.REPETITION, "right 100 -5, left 7 60", "SET 1 07 100 60 ° -5 °", false)]
-    [InlineData(Activity.Typology.STABILITY, "none 55 3", "SET 1 55 3 °", false)]
-    [InlineData(Activity.Typology.DYNAMIC, "none 90 12", "SET 1 90", false)]
+    [InlineData(SetFigure.Angle, "left 7 60", "SET 1 07 60 °", false)]
+    [InlineData(SetFigure.Angle, "none 80 0", "SET 1 80 –", true)]
+    [InlineData(SetFigure.Angle, "right 100 -5, left 7 60", "SET 1 07 100 60 ° -5 °", false)]
+    [InlineData(SetFigure.Distance, "none 55 3", "SET 1 55 3 °", false)]
+    [InlineData(SetFigure.JumpTime, "none 90 12", "SET 1 90", false)]
     public void A_card_shows_the_points_and_what_the_set_reached_or_says_that_no_angle_was_measured(
-        Activity.Typology type, string sets, string shown, bool noAngle)
+        SetFigure figure, string sets, string shown, bool noAngle)
     {
-        var entries = sets.Split(", ").Select(set => set.Split(' ')).Select(figures =>
-            new ExerRecapPage.SetsResult(User.id, "", "LIFT", figures[0], 1, 0, int.Parse(figures[1]), type, int.Parse(figures[2]))).ToList();
+        var entries = sets.Split(", ").Select(set => set.Split(' ')).Select(figures => new ExerRecapPage.SetsResult(
+            User.id, "", "LIFT", figures[0], 1, 0, int.Parse(figures[1]), default, int.Parse(figures[2]), figure)).ToList();
         var root = Stage.Add(Kit.Root("Canvas", SetCardScreen.Build().At(Anchor.Center), Kit.Note("cantComputeLabel", text: "-")));
         var card = root.GetInChildren<setResult>()!;
         foreach (var (i, entry) in entries.Index())

@@ -1,6 +1,6 @@
 namespace Tarvo.Tests;
 
-public sealed class JumpSignalTests
+public sealed class JumpSignalTests : AppTest
 {
     /// <summary>Only the dips between two upward crossings count, so not the first: -9, -6 and -5.</summary>
     private static readonly double[] Window = [0, 1, -20, 1, -9, 1, -6, 1, -5, 1, 1];
@@ -18,6 +18,38 @@ public sealed class JumpSignalTests
         Assert.Equal(0, JumpSignal.EvaluateJumps([30, .. Window], 1, -1));
     }
 
+    [Theory]
+    [InlineData("en", 65.4f, "1:05.4")]
+    [InlineData("de", 3.99f, "0:03,9")]
+    [InlineData("fr", 600, "10:00,0")]
+    public void The_clock_reads_minutes_and_seconds_to_the_tenth_in_the_language(string language, float seconds, string shown)
+    {
+        Settings.language = language;
+        Assert.Equal(shown, JumpPage.ClockText(seconds));
+    }
+
     [Fact]
-    public void The_clock_shows_hundredths() => Assert.Equal("01:05:40", JumpPage.ClockText(65.4f));
+    public void Each_dip_below_the_drawn_line_is_a_jump_found_and_none_above_it()
+    {
+        // Five dips between upward crossings of 0: -9, -8, -6, -5 and -3.
+        double[] filtered = [0, 1, -4, 1, -9, 1, -8, 1, -6, 1, -5, 1, -3, 1, 1];
+        const double Limit = -5.6;
+        var page = JumpScreen.Build();
+        Stage.Add(Kit.Root("Canvas", page));
+        page.SetActive(true);
+        page.Child("trial").SetActive(true);
+        var chart = Stage.Find<TrialChart>()!;
+        RunFrames();
+
+        Assert.Equal(3, chart.Show(filtered, 1, Limit, "").Count);
+        RunFrames();
+
+        var dots = chart.marks.Children.Where(mark => mark.FindChild("dot") != null)
+            .Select(mark => mark.Child("dot").Transform.AnchoredPosition.Y).ToList();
+        var line = chart.limitLine.Points[0].Y;
+        var perUnit = dots[1] - dots[0];
+        Assert.Equal(line, dots[0] + (float)(Limit + 9) * perUnit, 0.01f);
+        Assert.All(dots, dot => Assert.True(dot < line));
+        Assert.Equal("3", chart.jumpsValue.Value);
+    }
 }

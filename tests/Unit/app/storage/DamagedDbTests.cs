@@ -1,4 +1,5 @@
 using System.Buffers.Binary;
+using System.Globalization;
 using System.Text;
 using Microsoft.Data.Sqlite;
 
@@ -14,7 +15,17 @@ public sealed class DamagedDbTests : StageTest
     {
         db = Spawn(new DB());
         db.Insert("credentials", new() { ["uid"] = "ada@example.org", ["pwd"] = "sealed", ["code"] = 0 });
-        db.Insert("session", new() { ["uid"] = "ada@example.org", ["access_token"] = "token", ["email"] = "ada@example.org" });
+        db.Insert("session", new()
+        {
+            ["token_type"] = "Bearer",
+            ["uid"] = "ada@example.org",
+            ["expiry"] = "1803978098",
+            ["access_token"] = "token",
+            ["client"] = "tablet",
+            ["LinkCode"] = "",
+            ["linkUrl"] = "",
+            ["email"] = "ada@example.org",
+        });
         db.Insert("patients", new() { ["id"] = 7, ["name"] = "Ada" });
         db.MultipleInsert("requests", [.. Enumerable.Range(0, QueuedRows).Select(Row)]);
     }
@@ -50,6 +61,78 @@ public sealed class DamagedDbTests : StageTest
         Assert.Equal("token", Assert.Single(db.Get("session", ["access_token"]))["access_token"]);
         Assert.Empty(db.Get("patients", ["id"]));
         Assert.Contains(Complaints, line => line.StartsWith("The database is damaged and was set aside", StringComparison.Ordinal));
+    }
+
+    /// <summary>Damage that keeps every statement from the rows, although each lies whole on a page of its own.</summary>
+    [Theory]
+    [InlineData("the schema", true)]
+    [InlineData("the schema", false)]
+    [InlineData("the queue's root", true)]
+    [InlineData("the sign-in's roots", false)]
+    [InlineData("the header's page size", true)]
+    [InlineData("the header's schema format", true)]
+    public void Rows_that_no_statement_reaches_are_read_from_their_own_pages(string damaged, bool zeroes)
+    {
+        db.Object.DestroyNow();
+        var file = File.ReadAllBytes(DB.FilePath);
+        var pageSize = BinaryPrimitives.ReadUInt16BigEndian(file.AsSpan(16));
+        var pages = damaged switch
+        {
+            "the schema" => [1],
+            "the queue's root" => [RootOf("requests")],
+            "the sign-in's roots" => [RootOf("session"), RootOf("credentials")],
+            _ => Array.Empty<int>(),
+        };
+        foreach (var page in pages)
+        {
+            var bytes = file.AsSpan((page - 1) * pageSize, pageSize);
+            if (zeroes)
+                bytes.Clear();
+            else
+                new Random(page).NextBytes(bytes);
+        }
+
+        if (damaged.StartsWith("the header's", StringComparison.Ordinal))
+            (damaged.EndsWith("page size", StringComparison.Ordinal) ? file.AsSpan(16, 2) : file.AsSpan(44, 4)).Fill(0xFF);
+        Runtime.DataPath = Directory.CreateDirectory(Path.Combine(Runtime.DataPath, "elsewhere")).FullName;
+        File.WriteAllBytes(DB.FilePath, file);
+        db = Spawn(new DB());
+
+        Assert.Single(SetAside);
+        Assert.Equal(Enumerable.Range(0, QueuedRows).Select(n => $"{n}"), db.Get("requests", ["sorting"], sorting: "sorting").Select(row => row["sorting"]));
+        Assert.Equal(Body(5), db.First("requests", ["json"], new() { ["sorting"] = 5 })!["json"]);
+        var signInLost = damaged == "the sign-in's roots";
+        Assert.Equal(signInLost ? [] : ["token"], db.Get("session", ["access_token"]).Select(row => row["access_token"]));
+
+        // Without the schema, the remembered sign-in has the shape of the timer of a session, whose timer may be a whole number.
+        var credentialsLost = signInLost || damaged == "the schema";
+        Assert.Equal(credentialsLost ? [] : ["ada@example.org"], db.Get("credentials", ["uid"]).Select(row => row["uid"]));
+        Assert.Empty(db.Get("patients", ["id"]));
+
+        int RootOf(string table)
+        {
+            using var connection = DB.Open(DB.FilePath);
+            using var command = new SqliteCommand($"SELECT rootpage FROM sqlite_master WHERE name = '{table}'", connection);
+            return Convert.ToInt32(command.ExecuteScalar(), CultureInfo.InvariantCulture);
+        }
+    }
+
+    [Fact]
+    public void A_sent_row_does_not_come_back_from_a_page_that_fell_free()
+    {
+        db.MultipleDelete("requests", [.. Enumerable.Range(0, QueuedRows / 2).Select(n => new DbValues { ["sorting"] = n })]);
+        db.Object.DestroyNow();
+
+        // Without the schema's page there is no telling which pages are free: the file's header, which lists them, is on it.
+        var file = File.ReadAllBytes(DB.FilePath);
+        Assert.NotEqual(0u, BinaryPrimitives.ReadUInt32BigEndian(file.AsSpan(36)));
+        file.AsSpan(0, BinaryPrimitives.ReadUInt16BigEndian(file.AsSpan(16))).Clear();
+        Runtime.DataPath = Directory.CreateDirectory(Path.Combine(Runtime.DataPath, "elsewhere")).FullName;
+        File.WriteAllBytes(DB.FilePath, file);
+        db = Spawn(new DB());
+
+        var queued = db.Get("requests", ["sorting"], sorting: "sorting").Select(row => int.Parse(row["sorting"], CultureInfo.InvariantCulture));
+        Assert.Equal(Enumerable.Range(QueuedRows / 2, QueuedRows / 2), queued);
     }
 
     [Fact]
@@ -110,7 +193,7 @@ public sealed class DamagedDbTests : StageTest
     }
 
     /// <summary>Sets or clears the file's immutable attribute, which keeps even root from moving it.</summary>
-    private static void Chattr(string flag)
+    internal static void Chattr(string flag)
     {
         using var chattr = System.Diagnostics.Process.Start("chattr", [flag, DB.FilePath]);
         chattr.WaitForExit();
@@ -121,10 +204,12 @@ public sealed class DamagedDbTests : StageTest
     {
         ["sorting"] = sorting,
         ["resource"] = "http://clinic.example/api/v1/app/results/home_daily_sequence",
-        ["json"] = DB.Escape($"{{\"n\":\"row {sorting};\",\"padding\":\"{new string('x', 300)}\"}}"),
+        ["json"] = DB.Escape(Body(sorting)),
         ["email"] = "ada@example.org",
         ["sender_id"] = "ada@example.org",
     };
+
+    private static string Body(int sorting) => $"{{\"n\":\"row {sorting};\",\"padding\":\"{new string('x', 300)}\"}}";
 
     /// <summary>
     /// The file with the pages that hold rows a third and two thirds into the queue overwritten, and the rows that were on those pages.

@@ -55,6 +55,47 @@ public sealed class DbTests : StageTest
     }
 
     [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_file_of_a_newer_version_is_kept_whole_and_what_it_queued_still_goes(bool immovable)
+    {
+        db.Insert("credentials", new() { ["uid"] = "ada@example.org", ["pwd"] = "sealed", ["code"] = 0 });
+        db.Insert("requests", new() { ["sorting"] = 0, ["resource"] = "http://clinic.example/api/v1/app/x", ["json"] = "{}" });
+        db.Object.DestroyNow();
+
+        // The newer version has been through more migrations, and has dropped a table that this one would create again.
+        using (var connection = DB.Open(DB.FilePath))
+        using (var command = new SqliteCommand("UPDATE migration SET lastquery = 81; DROP TABLE plans", connection))
+            command.ExecuteNonQuery();
+        var newer = File.ReadAllBytes(DB.FilePath);
+        if (immovable)
+            DamagedDbTests.Chattr("+i");
+        try
+        {
+            db = Spawn(new DB());
+            var kept = immovable ? DB.FilePath : Assert.Single(Directory.GetFiles(Runtime.DataPath, "Aldimor.db.newer-*"));
+            Assert.Equal(newer, File.ReadAllBytes(kept));
+            Assert.Equal((immovable, StoredDataProblem.Newer), (DB.InMemoryOnly, StorageNotice.Untold));
+            Assert.Equal("75", Counter);
+            Assert.Equal("ada@example.org", Assert.Single(db.Get("credentials", ["uid"]))["uid"]);
+            Assert.Single(db.Get("requests", ["json"]));
+
+            // The next scene's component goes on with what this one has, and leaves the newer file alone.
+            db.Object.DestroyNow();
+            StorageNotice.Forget();
+            db = Spawn(new DB());
+            Assert.Single(db.Get("requests", ["json"]));
+            Assert.Null(StorageNotice.Untold);
+            Assert.Equal(newer, File.ReadAllBytes(kept));
+        }
+        finally
+        {
+            if (immovable)
+                DamagedDbTests.Chattr("-i");
+        }
+    }
+
+    [Theory]
     [InlineData("toggles", "isEnabled", true, "True")]
     [InlineData("toggles", "isEnabled", "0", "False")]
     [InlineData("patients", "bmi", 23.456789012, "23.45679")]

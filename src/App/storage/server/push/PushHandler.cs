@@ -67,7 +67,7 @@ public sealed class PushHandler : Behaviour
 
         instance = this;
         Stage.Keep(Object);
-        Tablet.Push.CheckAndFixDependencies(status => MainLoop.Post(() => Register(status)));
+        Tablet.Push.CheckAndFixDependencies(status => MainLoop.Scheduler.Add(() => Register(status)));
     }
 
     protected override void OnDestroy()
@@ -103,9 +103,9 @@ public sealed class PushHandler : Behaviour
         app.MessageReceived += PostMessage;
     }
 
-    private void PostToken(string registration) => MainLoop.Post(() => OnTokenReceived(registration));
+    private void PostToken(string registration) => MainLoop.Scheduler.Add(() => OnTokenReceived(registration));
 
-    private void PostMessage(PushMessage? message) => MainLoop.Post(() => OnMessageReceived(message));
+    private void PostMessage(PushMessage? message) => MainLoop.Scheduler.Add(() => OnMessageReceived(message));
 
     private void Handle(PushMessage message)
     {

@@ -63,7 +63,7 @@ public sealed class SaveSession : Behaviour
         if (first_exer && !exercise.bonusSequence && User.NumericId is not null)
             CreateResultSequence();
         Base.instance.activityTimer.SaveTimer();
-        if (exercise is { typology: Activity.Typology.STABILITY, rtLogic: StabilityRTLogic logic })
+        if (exercise is { Kind.EarnsQualityOverTime: true, rtLogic: StabilityRTLogic logic })
             logic.StoreQuality(logic.EarnedQuality);
 
         currN++;

@@ -1,7 +1,7 @@
 namespace Tarvo.Engine;
 
 /// <summary>Who is due this frame: behaviours to update, routines to resume, things to destroy.</summary>
-internal static class Scheduler
+internal static class Roster
 {
     private static readonly List<Routine> Routines = [];
     private static readonly List<(Action Destroy, double Due)> Doomed = [];

@@ -1,8 +1,9 @@
-namespace Aldimor.Activities;
+namespace Aldimor.Session;
 
 /// <summary>
-/// Every kind of exercise that a session runs, by the typology that the catalogue gives it. A row says how its activity is built, and
-/// which page of scene "main" runs it: the scene holds each row's page, and the session opens it. A new kind is a new row.
+/// Every kind of exercise that a session runs, by the typology that the catalogue gives it. A row says how its activity is built, which
+/// page of scene "main" runs it, and what sets it apart in the guide, the recap and the session's record: the scene holds each row's
+/// page, and the session opens it. A new kind is a new row.
 /// </summary>
 internal static class ActivityKinds
 {
@@ -16,12 +17,16 @@ internal static class ActivityKinds
         new(["TYPE_REP", "TYPE_ISO"], "repetitionPage", BiofeedbackMenu, RepetitionScreen.Build)
         {
             NewExercise = (plan, devices) => new Exercise.RepetitionExercise(plan, devices),
+            Figure = SetFigure.Angle,
         };
 
     /// <summary>Also the kind of a typology that no row names.</summary>
     public static readonly ActivityKind Balance = new(["TYPE_BAL"], "balancePage", BiofeedbackMenu, BalanceScreen.Build)
     {
         NewExercise = (plan, devices) => new Exercise.StabilityExercise(plan, devices),
+        OnTrunk = true,
+        EarnsQualityOverTime = true,
+        Figure = SetFigure.Distance,
     };
 
     public static IReadOnlyList<ActivityKind> All { get; } =
@@ -32,20 +37,28 @@ internal static class ActivityKinds
         {
             NewActivity = row =>
                 new DynamicExercise(row.Code, row.Page<JumpPage>(), row.Entry, row.Plan, ExerciseCatalogue.JumpRow(row.Code)),
+            Figure = SetFigure.JumpTime,
         },
         new(["TYPE_PULMORA"], AerobicScreen.Name, PartnerLayer, AerobicScreen.Build)
         {
-            NewActivity = row => new PulmoraExercise(row.Code, row.Page<O2RingPage>()), OpensItself = true,
+            NewActivity = row => new PulmoraExercise(row.Code, row.Page<O2RingPage>()),
+            OpensItself = true,
+            HasGuideSteps = false,
+            IsRecorded = false,
         },
         new(["TYPE_PULMORA_RESPIRATORY"], RespiratoryScreen.Name, PartnerLayer, RespiratoryScreen.Build)
         {
             NewActivity = row => new PulmoraRespiratoryExercise(row.Code, row.Page<O2RingPageNewExer>(), row.Plan.Int("sets")),
             OpensItself = true,
+            HasGuideSteps = false,
+            IsRecorded = false,
         },
         new(["TYPE_PULMORA_LOGOPEDIC"], SpeechScreen.Name, PartnerLayer, SpeechScreen.Build)
         {
             NewActivity = row => new PulmoraLogopedicExercise(row.Code, row.Page<LogopedicExercisePage>(), row.Plan.Int("sets")),
             OpensItself = true,
+            HasGuideSteps = false,
+            IsRecorded = false,
         },
     ];
 
@@ -65,29 +78,4 @@ internal static class ActivityKinds
 
     /// <summary>The pages of the kinds whose pages lie in that menu or layer, in the order of the table.</summary>
     public static IEnumerable<SceneObject> ScreensIn(string menu) => All.Where(kind => kind.Menu == menu).Select(kind => kind.Screen());
-}
-
-/// <param name="Typologies">What the catalogue calls exercises of this kind.</param>
-/// <param name="Page">The name of the page that runs it.</param>
-/// <param name="Menu">The menu, or the layer, of scene "main" that holds the page.</param>
-/// <param name="Screen">Builds the page.</param>
-internal sealed record ActivityKind(string[] Typologies, string Page, string Menu, Func<SceneObject> Screen)
-{
-    /// <summary>Builds a biofeedback exercise from its prescription, for the kinds that are one.</summary>
-    public Func<ExercisePrescription, KeltDeviceMgr, Exercise>? NewExercise { get; init; }
-
-    /// <summary>Builds an activity of the other kinds from its rows.</summary>
-    public Func<PlannedRow, Activity>? NewActivity { get; init; }
-
-    /// <summary>The panels of its flow open its page, so the session starts it without the guide.</summary>
-    public bool OpensItself { get; init; }
-}
-
-/// <summary>One row of a plan or a session, and the exercise's row in the catalogue.</summary>
-internal sealed record PlannedRow(string Code, DbRow Entry, DbRow Plan)
-{
-    /// <summary>The page of scene "main" that runs it.</summary>
-    /// <exception cref="NotSupportedException">The scene has no such page.</exception>
-    public T Page<T>() where T : Component =>
-        Stage.Find<T>(includeInactive: true) ?? throw new NotSupportedException($"The scene {Stage.SceneName} has no {typeof(T).Name}.");
 }

@@ -1,0 +1,64 @@
+namespace Aldimor.Activities;
+
+/// <summary>
+/// What sets one kind of exercise apart from the others: how it is built, which page runs it, and how the session treats it. The rows are
+/// in <see cref="ActivityKinds"/>.
+/// </summary>
+/// <param name="Typologies">What the catalogue calls exercises of this kind.</param>
+/// <param name="Page">The name of the page that runs it.</param>
+/// <param name="Menu">The menu, or the layer, of scene "main" that holds the page.</param>
+/// <param name="Screen">Builds the page.</param>
+internal sealed record ActivityKind(string[] Typologies, string Page, string Menu, Func<SceneObject> Screen)
+{
+    /// <summary>Builds a biofeedback exercise from its prescription, for the kinds that are one.</summary>
+    public Func<ExercisePrescription, KeltDeviceMgr, Exercise>? NewExercise { get; init; }
+
+    /// <summary>Builds an activity of the other kinds from its rows.</summary>
+    public Func<PlannedRow, Activity>? NewActivity { get; init; }
+
+    /// <summary>The panels of its flow open its page, so the session starts it without the guide.</summary>
+    public bool OpensItself { get; init; }
+
+    /// <summary>The guide shows where the band goes and how to stand before it calibrates.</summary>
+    public bool HasGuideSteps { get; init; } = true;
+
+    /// <summary>The band is worn on the trunk, whichever side the exercise works.</summary>
+    public bool OnTrunk { get; init; }
+
+    /// <summary>Its result counts in the session's record, and is queued for the server.</summary>
+    public bool IsRecorded { get; init; } = true;
+
+    /// <summary>
+    /// Its quality is what its logic earned over the planned time. It is stored when the exercise ends, and the recap speaks of it as of
+    /// a balance held.
+    /// </summary>
+    public bool EarnsQualityOverTime { get; init; }
+
+    /// <summary>What each set's card of the recap shows beside its points.</summary>
+    public SetFigure Figure { get; init; }
+}
+
+/// <summary>What a set reached, as the recap shows it. A row of the results stores it in <c>max</c>.</summary>
+public enum SetFigure
+{
+    /// <summary>Only the points.</summary>
+    None,
+
+    /// <summary>The largest angle, in degrees.</summary>
+    Angle,
+
+    /// <summary>The mean distance from the centre of balance.</summary>
+    Distance,
+
+    /// <summary>The jumps' time, which the card leaves out; the page names the jumps instead of an angle.</summary>
+    JumpTime,
+}
+
+/// <summary>One row of a plan or a session, and the exercise's row in the catalogue.</summary>
+internal sealed record PlannedRow(string Code, DbRow Entry, DbRow Plan)
+{
+    /// <summary>The page of scene "main" that runs it.</summary>
+    /// <exception cref="NotSupportedException">The scene has no such page.</exception>
+    public T Page<T>() where T : Component =>
+        Stage.Find<T>(includeInactive: true) ?? throw new NotSupportedException($"The scene {Stage.SceneName} has no {typeof(T).Name}.");
+}
