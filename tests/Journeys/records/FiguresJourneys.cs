@@ -81,6 +81,10 @@ public sealed class FiguresJourneys : Journey
             [FigureSteps.ScoreBadge(score), written, written, written],
             [band!, app.Scalar("SELECT score FROM patient_stats")!, app.TextOf("WeekCard/score7"), app.Tap("toStatistics").Wait(0.2).TextOf("DotValue")]);
         app.Screen("figures/statistics-dot");
+
+        // The jumps are among the results too, by their share of full marks, though they are not done again on their own.
+        app.Tap("toResults").Wait(0.2).Shows("Small jumps").Screen("figures/results-with-jumps");
+        Assert.Equal(4, app.Targets.Count(target => target.Contains("Do it again")));
     }
 
     /// <summary>The programme list estimates the whole session; the tools page and the pause dialog count only its exercise.</summary>
