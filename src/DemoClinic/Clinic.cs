@@ -88,6 +88,10 @@ public sealed class Clinic : IDisposable
     public void SendMessage(DemoAccount patient, string text) =>
         store.Change(state => state.PatientOf(patient).Messages.Add(new Message(text, Clock.Now)));
 
+    /// <summary>Has the sign-in answer list the introduction's videos that many times over.</summary>
+    public void RepeatIntroduction(DemoAccount patient, int times) =>
+        store.Change(state => state.PatientOf(patient).IntroductionRepeats = times);
+
     /// <summary>Changes the password that goes with an account's e-mail address.</summary>
     public void SetPassword(DemoAccount account, string password) => store.Change(state =>
     {

@@ -10,10 +10,13 @@ public abstract class AppTest : StageTest
     {
         I18nMgr.Reset();
         I18nMgr.ForgetMissingKeys();
+        ShippedTexts.IsUsed = false;
         EventNotification.Reset();
         StorageNotice.Forget();
         Base.instance = null!;
         HeldRequests.Forget();
+        SpaceWait.Forget();
+        BufferedRequestsMgr.Forget();
         LoadScene("Test");
     }
 

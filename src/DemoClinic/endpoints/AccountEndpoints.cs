@@ -86,7 +86,8 @@ internal static class AccountEndpoints
             user_typology = patient.Person.PathologyId(),
             professional_id = Patients.ClinicianId,
             badges = patient.Progress.Badges.Select(badge_code => new { badge_code }),
-            video_list = GeneralMedia.Introduction.Select(video => video.Code),
+            video_list = Enumerable.Repeat(GeneralMedia.Introduction, patient.IntroductionRepeats).SelectMany(list => list)
+                .Select(video => video.Code),
             simplified = 0,
             oxygen_saturation_threshold = patient.SaturationThreshold,
             polls_type = patient.PollsType,

@@ -28,6 +28,9 @@ internal sealed record Patient
 
     public bool MustConsent { get; set; }
 
+    /// <summary>How many times the sign-in answer lists the introduction's videos, as a faulty answer may.</summary>
+    public int IntroductionRepeats { get; set; } = 1;
+
     /// <summary>The accounts that only show one way of signing in are kept off the clinician's list.</summary>
     public bool Listed { get; init; } = true;
 

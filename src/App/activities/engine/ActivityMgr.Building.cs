@@ -20,7 +20,7 @@ public sealed partial class ActivityMgr
         Base.instance.appDevMgr.resetAllCalibrations();
         BuildSession();
 
-        if (Stage.SceneName == "GamesChoice")
+        if (Stage.SceneName == SceneCatalog.Games)
         {
             ShowMainPage("choiceGame");
         }
@@ -112,6 +112,8 @@ public sealed partial class ActivityMgr
         TabletPosition.Reset();
         PatientSession.Reset();
         numActivities = 0;
+        startedAt = Clock.Now;
+        sessionNumber = SessionNumberText.ShownNumber();
     }
 
     private void AddSession(string sessionId)
@@ -149,11 +151,29 @@ public sealed partial class ActivityMgr
         foreach (var (index, row) in rows.Index())
         {
             numActivities++;
-            if (index >= done)
-                activities.Add(BuildActivity(row));
+            if (index < done)
+                continue;
+            if (TryBuildActivity(row) is { } activity)
+                activities.Add(activity);
+            else
+                PatientSession.unloadedIndex.Add(index - done);
         }
 
         Regroup();
+    }
+
+    /// <summary>Null for an exercise that the stored catalogue lacks: the programme's list says so, and the others run.</summary>
+    private Activity? TryBuildActivity(DbRow row)
+    {
+        try
+        {
+            return BuildActivity(row);
+        }
+        catch (KeyNotFoundException exception)
+        {
+            Log.Error($"The session goes on without {row["code"]}: {exception.Message}");
+            return null;
+        }
     }
 
     private Activity BuildActivity(DbRow row)

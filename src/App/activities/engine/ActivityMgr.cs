@@ -39,6 +39,15 @@ public sealed partial class ActivityMgr : Behaviour
     /// <summary>The rows of the session, with those that were done before a resume.</summary>
     public int numActivities;
 
+    /// <summary>
+    /// When the session was built. However long it runs, it counts for that day and under the number that the home showed then: one
+    /// begun before midnight is yesterday's.
+    /// </summary>
+    public DateTime startedAt = Clock.Now;
+
+    /// <summary>The number of the programme's session that was begun at <see cref="startedAt"/>, from 1.</summary>
+    public int sessionNumber = 1;
+
     /// <summary>The session in its order. After removing from it, call <see cref="Regroup"/>.</summary>
     public List<Activity> activities { get; } = [];
 

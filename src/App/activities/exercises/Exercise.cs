@@ -71,7 +71,7 @@ public abstract partial class Exercise : AngleActivity
     /// <summary>The members with which the result of either kind begins.</summary>
     private ResultBody BeginResult(string session_id) => new ResultBody()
         .Text("patient_id", User.id)
-        .Text("execution_date", ResultBody.Today())
+        .Text("execution_date", ResultBody.SessionDay())
         .Text("session_id", session_id)
         .Text("code", name)
         .Number("duration", Maths.RoundToInt(time))

@@ -111,7 +111,7 @@ public sealed class DynamicExercise : Activity
             .Text("session_id", session_id)
             .Number("duration", time)
             .Number("duration_todo", maxTime)
-            .Text("execution_date", ResultBody.Today())
+            .Text("execution_date", ResultBody.SessionDay())
             .Text("token", ResultBody.Stamp())
             .Text("is_home", IsHome)
             .Text("order", act.realGroup)

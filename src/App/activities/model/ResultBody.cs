@@ -10,6 +10,9 @@ public sealed class ResultBody
 
     public static string Today() => DbText.Of(Clock.Today);
 
+    /// <summary>The day on which the running session began: one that goes on past midnight still counts for the day before.</summary>
+    public static string SessionDay() => DbText.Of(Base.instance.activityMgr.startedAt.Date);
+
     public ResultBody Text(string key, string value) => Add(key, Json.Quote(value));
 
     public ResultBody Text(string key, int value) => Text(key, DbText.Of(value));

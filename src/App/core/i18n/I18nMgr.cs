@@ -1,6 +1,9 @@
 namespace Aldimor.MobileApplication.Managers;
 
-/// <summary>Answers a key with its text in the current locale: from the general file, else the exercise file. Main thread only.</summary>
+/// <summary>
+/// Answers a key with its text in the current locale: from the general file, else the exercise file, else the texts that come with the
+/// application. Main thread only.
+/// </summary>
 public sealed class I18nMgr
 {
     public const string ApplicationTag = "KELT-MOBILE-APP";
@@ -96,7 +99,8 @@ public sealed class I18nMgr
     {
         if (config is null)
             initConfig();
-        return config!.GetValueOrDefault(key) ?? config_exe.GetValueOrDefault(key);
+        return config!.GetValueOrDefault(key) ?? config_exe.GetValueOrDefault(key)
+            ?? ShippedTexts.Of(_currentLocale).GetValueOrDefault(key);
     }
 
     private Dictionary<string, string> Load(string path)

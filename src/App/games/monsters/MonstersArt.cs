@@ -15,7 +15,7 @@ internal static class MonstersArt
     private static readonly float[] Sides = [-1, 1];
 
     /// <summary>Where the torch is held, just inside the bottom of the view.</summary>
-    private static readonly Vector2 Hand = new(0, -10.6f);
+    public static readonly Vector2 Hand = new(0, -10.6f);
 
     public static readonly Art Room = new(ViewWidth, ViewHeight, PaintRoom);
     public static readonly Art Halo = new(8, 8, canvas => canvas.Glow(Lamp.WithAlpha(0.75f), 0, 0, 4)) { IsSoft = true };

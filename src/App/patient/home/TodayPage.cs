@@ -21,6 +21,11 @@ public sealed class TodayPage : Behaviour
     private bool programWasOpen;
     private float waitedSeconds;
 
+    /// <summary>How many writes that a full disk kept out had been stored after all when the programme was read.</summary>
+    private int storedLater;
+    /// <summary>The day for which the page was made. A home left open overnight shows the next day's session in the morning.</summary>
+    private DateTime shownDay;
+
     private string HintKey =>
         DownloadManager.is_running ? "HOME_HINT_DOWNLOADING"
         : !start.sessionValid ? noSessionKey
@@ -37,12 +42,18 @@ public sealed class TodayPage : Behaviour
 
     protected override void OnEnable()
     {
+        storedLater = SpaceWait.StoredLater;
+        shownDay = Clock.Today;
         noSessionKey = Programme.WhyNoSession();
         doneToday = SessionNumberText.LastSession() >= SessionNumberText.ShownNumber();
     }
 
     protected override void OnUpdate()
     {
+        if (SpaceWait.StoredLater != storedLater)
+            OnEnable();
+        if (Clock.Today != shownDay && !start.wasButtonPressed)
+            ShowNewDay();
         waitedSeconds = start.wasButtonPressed ? waitedSeconds + Time.Delta : 0;
         greeting.Value = $"{I18nMgr.instance._("HOME_HELLO")}, {User.name}";
         hint.Value = I18nMgr.instance._(HintKey);
@@ -50,6 +61,14 @@ public sealed class TodayPage : Behaviour
         sessionTitle.SetActive(start.sessionValid);
         restTitle.SetActive(!start.sessionValid);
         ShowButtonsAfterProgram();
+    }
+
+    /// <summary>Makes the page again, with the number, the dots and the start button of the new day.</summary>
+    private void ShowNewDay()
+    {
+        Log.Info("A new day: the home shows its session.");
+        Object.SetActive(false);
+        Object.SetActive(true);
     }
 
     private void ShowButtonsAfterProgram()

@@ -15,19 +15,33 @@ public abstract class ProgramList : Behaviour
     /// <summary>Shown in place of the cards when there are none.</summary>
     public SceneObject empty = null!;
 
+    /// <summary>Says that some of the session's exercises are missing from the tablet's catalogue.</summary>
+    public Text? unloaded;
+
+    /// <summary>The button that starts the session, if the list has one: it does nothing while there is no card.</summary>
+    public Button? start;
+
     /// <summary>The translation key that says why there are no cards.</summary>
     protected virtual string EmptyKey => "NO_EXE";
 
     /// <summary>Whether a jump's card names its repetitions after its sets.</summary>
     protected virtual bool JumpRepetitions => false;
 
+    /// <summary>How many writes that a full disk kept out had been stored after all when the cards were read.</summary>
+    private int storedLater;
+
+    private bool wasDownloading;
+
     /// <summary>Null when there is no such session.</summary>
     protected abstract SessionPreview? Read();
 
     protected override void OnEnable()
     {
-        var preview = Read() is { Cards.Count: > 0 } found ? found : null;
+        storedLater = SpaceWait.StoredLater;
+        var read = Read();
+        var preview = read is { Cards.Count: > 0 } ? read : null;
         ShowCards(preview);
+        start?.Interactable = preview != null;
 
         var count = preview?.Cards.Count ?? 0;
         exercisesText.Value = DbText.Of(count);
@@ -39,8 +53,30 @@ public abstract class ProgramList : Behaviour
         exercisesSideText.lowercase = Helper.ConfigData().language != "de";
         exercisesSideText.Retranslate();
 
-        empty.GetInChildren<Text>(includeInactive: true)!.Value = I18nMgr.instance._(EmptyKey);
+        var none = read is { Unloaded: > 0 } ? "PROGRAM_NOT_LOADED" : EmptyKey;
+        empty.GetInChildren<Text>(includeInactive: true)!.Value = I18nMgr.instance._(none);
         empty.SetActive(preview == null);
+        ShowUnloaded(preview?.Unloaded ?? 0);
+    }
+
+    private void ShowUnloaded(int count)
+    {
+        if (unloaded == null)
+            return;
+        unloaded.Value = count == 0 ? "" : I18nMgr.instance._(count == 1 ? "PROGRAM_ONE_NOT_LOADED" : "PROGRAM_SOME_NOT_LOADED");
+        unloaded.Object.Parent?.SetActive(count > 0);
+    }
+
+    /// <summary>
+    /// The programme or the catalogue that a full disk kept out may be stored while the list is shown, and the pictures and names that
+    /// it kept out follow in a download.
+    /// </summary>
+    protected override void OnUpdate()
+    {
+        var downloadEnded = wasDownloading && !DownloadManager.is_running;
+        wasDownloading = DownloadManager.is_running;
+        if (SpaceWait.StoredLater != storedLater || downloadEnded && SpaceWait.StoredLater > 0)
+            OnEnable();
     }
 
     private void ShowCards(SessionPreview? preview)

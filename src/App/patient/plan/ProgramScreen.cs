@@ -11,9 +11,11 @@ internal static class ProgramScreen
     {
         var start = new StartProgram();
         var (voiceControls, voiceTutorial) = VoiceScreens.For(start);
-        return Panel(new FillPatientProgram(), "PROGRAM_TITLE",
+        var list = new FillPatientProgram();
+        return Panel(list, "PROGRAM_TITLE",
             voiceControls,
-            Kit.PrimaryButton("StartProgram", key: "START", onClick: start.OnClick, icon: Icons.Play).Width(StartWidth).With(start))
+            Kit.PrimaryButton("StartProgram", key: "START", onClick: start.OnClick, icon: Icons.Play).Width(StartWidth).With(start)
+                .Ref(out list.start))
             .Containing(voiceTutorial);
     }
 
@@ -31,6 +33,8 @@ internal static class ProgramScreen
                 Kit.Header(Kit.BackButton("ProgramBack", onBack), Kit.Title("ProgramTitle", titleKey), SensorChip.Home()),
                 Kit.ScrollGrid("ProgramCards", Columns, CardHeight).Content(out list.cards),
                 Kit.EmptyState("ProgramEmpty", Icons.CalendarCheck).Fill(Sizes.Footer).Inactive().Ref(out list.empty),
+                Kit.Toast("ProgramUnloaded", icon: Icons.AlertCircleOutline).At(Anchor.Bottom, y: Sizes.Footer + Sizes.Gap).Inactive()
+                    .Ref(out list.unloaded),
                 Kit.Footer(
                 [
                     Kit.Stat("ProgramCount", Icons.Dumbbell, key: "EXERCISES").Ref(out list.exercisesText).Ref(out list.exercisesSideText),

@@ -45,6 +45,8 @@ public sealed class SessionPreview
         {
             if (CatalogueRow(entry) is { } exercise)
                 Add(entry, exercise);
+            else
+                Unloaded++;
             previous = entry;
         }
 
@@ -59,6 +61,9 @@ public sealed class SessionPreview
     public Bookend? CoolDown { get; }
 
     public int Minutes => (int)MathF.Round(seconds / 60);
+
+    /// <summary>How many entries name an exercise that the stored catalogue lacks; they give no card, and the session runs without them.</summary>
+    public int Unloaded { get; }
 
     /// <summary>How many entries of the session under that key were done today, before it was interrupted.</summary>
     public static int DoneToday(string sessionKey)

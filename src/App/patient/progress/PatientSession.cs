@@ -24,12 +24,23 @@ public static class PatientSession
     /// <summary>The positions, in the list as it was built, of the activities removed for want of a tool.</summary>
     public static List<int> notToolIndex = [];
 
+    /// <summary>
+    /// The positions, among the session's rows from the one at which this run began, of the exercises that could not be built because
+    /// the stored catalogue lacks them.
+    /// </summary>
+    public static List<int> unloadedIndex = [];
+
     /// <summary>Begins a new session.</summary>
     public static void Reset()
     {
         NewIdentity();
         notToolIndex = [];
+        unloadedIndex = [];
     }
+
+    /// <summary>The index in the list before the activities at those positions were taken out of it.</summary>
+    private static int Unshifted(int index, List<int> removed) =>
+        removed.Order().Aggregate(index, (shifted, position) => position <= shifted ? shifted + 1 : shifted);
 
     public static byte[] GetHash(string inputString) => MD5.HashData(Encoding.UTF8.GetBytes(inputString));
 
@@ -40,14 +51,14 @@ public static class PatientSession
     /// <param name="restoredIndex">The index at which this run began.</param>
     public static void Store(string sequence_id, int user_id, int activity_index, int? restoredIndex, float score, float duration)
     {
-        var index = notToolIndex.Order().Aggregate(activity_index, (shifted, removed) => removed <= shifted ? shifted + 1 : shifted);
+        var index = Unshifted(Unshifted(activity_index, notToolIndex), unloadedIndex);
         bool moreToDo;
         if (ConnectSensor.sessionOftype == "tarvo")
         {
             index += restoredIndex ?? 0;
 
             // Activities that were removed at the end are not waiting to be done.
-            var removedLater = notToolIndex.Count(removed => removed + (restoredIndex ?? 0) > index);
+            var removedLater = notToolIndex.Concat(unloadedIndex).Count(removed => removed + (restoredIndex ?? 0) > index);
             moreToDo = index + 1 + removedLater < Base.instance.activityMgr.numActivities;
         }
         else

@@ -44,15 +44,19 @@ public sealed class SessionNumberText : Behaviour
             : Math.Max(DoneOnServer, Recorded?.Int("session_number") ?? 0);
 
     /// <summary>
-    /// Notes that today's session was done, under the number that the home shows, so that the home then finds today done and shows the
-    /// next number the next day. A repeat on the same day records the same number again. A clinician's sessions are not counted.
+    /// Notes that a session was done, under the number that the home showed as it began and on the day on which it began, so that the
+    /// home then finds that day done and shows the next number the day after. A repeat on the same day records the same number again.
+    /// A clinician's sessions are not counted.
     /// </summary>
-    public static void RecordSession()
+    public static void RecordSession(int number, DateTime startedAt)
     {
         if (!SignedIn.IsClinician)
-            DB.Current.Edit(Table, new() { ["patient_id"] = User.id, ["session_number"] = ShownNumber(), ["session_date"] = Clock.Today },
+            DB.Current.Edit(Table, new() { ["patient_id"] = User.id, ["session_number"] = number, ["session_date"] = startedAt.Date },
                 ThisPatient);
     }
+
+    /// <summary>Notes the running session, under the number and the day on which it began.</summary>
+    public static void RecordSession(ActivityMgr engine) => RecordSession(engine.sessionNumber, engine.startedAt);
 
     protected override void OnEnable() => Object.Require<Text>().Value = DbText.Of(ShownNumber());
 }

@@ -11,11 +11,15 @@ public sealed class StartProgram : Behaviour
 
     public SpeechIcon? icon;
 
+    /// <summary>Starts the session, unless its button is disabled: the voice command "forward" comes here too.</summary>
     public void OnClick()
     {
-        User.from = "Patient";
+        if (Object.Get<Button>() is { Interactable: false })
+            return;
+
+        User.from = SceneCatalog.Patient;
         Helper.Require("LoaderImage").SetActive(true);
-        After(LoaderSeconds, () => Stage.Load("main"));
+        After(LoaderSeconds, () => Stage.Load(SceneCatalog.Session));
     }
 
     /// <summary>

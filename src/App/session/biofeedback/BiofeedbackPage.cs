@@ -48,7 +48,7 @@ public abstract partial class BiofeedbackPage : Page
     {
         get
         {
-            var page = Stage.Find("BiofeedbackMenu")?.Children.FirstOrDefault(child => child.IsActive)?.Get<BiofeedbackPage>();
+            var page = Stage.Find(ActivityKinds.BiofeedbackMenu)?.Children.FirstOrDefault(child => child.IsActive)?.Get<BiofeedbackPage>();
             if (page == null)
                 Log.Info("can't Find Exercise Page");
             return page;
@@ -112,7 +112,7 @@ public abstract partial class BiofeedbackPage : Page
             devMgr.devMgr.stop(SensorCode.XSens);
         Helper.Find(VideoMgr.ScreenName)?.SetActive(false);
         StoreQuality();
-        SessionNumberText.RecordSession();
+        SessionNumberText.RecordSession(aMgr);
         Helper.FreeMem();
         base.exit(dir);
         mFsm.stop();

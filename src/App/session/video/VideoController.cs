@@ -1,8 +1,8 @@
 namespace Aldimor.Session;
 
 /// <summary>
-/// Plays the patient's introduction videos one after the other when it is shown. The end or the skip of the last one marks them as seen
-/// and closes the player.
+/// Plays the patient's introduction videos one after the other when it is shown, each known one once. They count as seen as soon as they
+/// start, on the home, and a skip ends them all.
 /// </summary>
 public sealed class VideoController : TimedVideo
 {
@@ -14,12 +14,13 @@ public sealed class VideoController : TimedVideo
     /// <summary>The codes still to play.</summary>
     private Queue<string> nextVideo = [];
 
-    /// <summary>A video could not be played, so the list is offered again the next time.</summary>
-    private bool missedOne;
-
     private static DbValues ThisPatient => new() { ["id"] = User.id };
 
-    public void SkipVideo() => VideoEnded(player);
+    public void SkipVideo()
+    {
+        nextVideo.Clear();
+        VideoEnded(player);
+    }
 
     public void VideoEnded(VideoPlayer source)
     {
@@ -48,16 +49,16 @@ public sealed class VideoController : TimedVideo
         }
 
         Log.Info("I've some videos to watch");
-        nextVideo = new Queue<string>(patient["video_list"].Split('-'));
-        missedOne = false;
+        DB.Current.UpdateSet("patients", new() { ["videos_seen"] = 1 }, ThisPatient);
+
+        // Until the content update is through, a code that it has yet to bring is waited for.
+        var updating = Stage.Find<UpdateAssets>() is { IsPending: true };
+        nextVideo = new Queue<string>(patient["video_list"].Split('-').Distinct()
+            .Where(code => updating || VideoMgr.GenericVideo(code) != null));
         PlayNext();
     }
 
-    protected override void OnUnplayable()
-    {
-        missedOne = true;
-        PlayNext();
-    }
+    protected override void OnUnplayable() => PlayNext();
 
     private static string? DownloadedFile(string code) =>
         VideoMgr.GenericVideo(code) is { } file && File.Exists(LocalAssets.FullPath(file)) ? LocalAssets.FullPath(file) : null;
@@ -91,10 +92,5 @@ public sealed class VideoController : TimedVideo
         }
     }
 
-    private void shutDownVideoPlayer()
-    {
-        if (!missedOne)
-            DB.Current.UpdateSet("patients", new() { ["videos_seen"] = 1 }, ThisPatient);
-        Object.SetActive(false);
-    }
+    private void shutDownVideoPlayer() => Object.SetActive(false);
 }

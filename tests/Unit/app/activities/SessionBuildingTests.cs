@@ -49,16 +49,23 @@ public sealed class SessionBuildingTests : ActivityTest
         Assert.Equal((expected, sameId, 5), (Listed, PatientSession.session_id == id, Engine.numActivities));
     }
 
+    /// <param name="removed">The positions of activities taken out for want of a tool, in the list as it was built.</param>
+    /// <param name="unloaded">The positions of rows left out as the list was built, counted from where the run began.</param>
     [Theory]
-    [InlineData("", 0, 2, 2)]
-    [InlineData("", 2, 2, null)]
-    [InlineData("0 1", 0, 0, 2)]
-    [InlineData("0", 1, 1, 3)]
-    [InlineData("4", 3, 0, null)]
-    public void The_resume_point_counts_in_the_whole_session(string removed, int finished, int resumedAt, int? stored)
+    [InlineData("", "", 0, 2, 2)]
+    [InlineData("", "", 2, 2, null)]
+    [InlineData("0 1", "", 0, 0, 2)]
+    [InlineData("0", "", 1, 1, 3)]
+    [InlineData("4", "", 3, 0, null)]
+    [InlineData("", "1", 1, 0, 2)]
+    [InlineData("", "0", 0, 2, 3)]
+    [InlineData("0", "1", 0, 0, 2)]
+    [InlineData("", "4", 3, 0, null)]
+    public void The_resume_point_counts_in_the_whole_session(string removed, string unloaded, int finished, int resumedAt, int? stored)
     {
         Engine.numActivities = 5;
-        PatientSession.notToolIndex = [.. removed.Split(' ', StringSplitOptions.RemoveEmptyEntries).Select(int.Parse)];
+        PatientSession.notToolIndex = Positions(removed);
+        PatientSession.unloadedIndex = Positions(unloaded);
         PatientSession.Store("S2", 7, finished, resumedAt, 0, 0);
         Assert.Equal(stored, Db.First("sessions", ["activity_index"])?.Int("activity_index"));
     }
@@ -72,8 +79,14 @@ public sealed class SessionBuildingTests : ActivityTest
     }
 
     [Fact]
-    public void A_session_that_cannot_be_built_whole_leads_back_home()
+    public void A_session_goes_on_without_the_exercises_that_the_catalogue_lacks_and_home_when_it_lacks_them_all()
     {
+        Db.Delete("used_exercises", new() { ["code"] = "FIRST" });
+        Engine.CreateSequence();
+        Assert.Equal(("0n1", 5), (Listed, Engine.numActivities));
+        Assert.Equal([0, 1, 2, 3], PatientSession.unloadedIndex);
+
+        Engine.activities.Clear();
         Db.Delete("used_exercises", new() { ["code"] = "LATER" });
         Stage.Register("Patient", () => []);
         Engine.loadUserSession();
@@ -118,6 +131,8 @@ public sealed class SessionBuildingTests : ActivityTest
         (Engine.prevActivityDone, Engine.currActIndex) = (done is { } index ? Engine.activities[index] : null, current);
         Assert.Equal(expected, Engine.createSequenceTutorial()[2]);
     }
+
+    private static List<int> Positions(string words) => [.. words.Split(' ', StringSplitOptions.RemoveEmptyEntries).Select(int.Parse)];
 
     private static void AddExercise(string code, int sorting, params (string Side, int Set)[] rows)
     {

@@ -27,8 +27,8 @@ public sealed class SessionCounterTests : AppTest
         var dots = ShowDots();
         Assert.Equal(Math.Min(done, SessionWidget.Dots), Enumerable.Range(1, SessionWidget.Dots).Count(n => Dot(dots, n, "DoneImage")));
 
-        SessionNumberText.RecordSession();
-        SessionNumberText.RecordSession();
+        RecordNow();
+        RecordNow();
         Assert.Equal(today, SessionNumberText.SessionNumber());
         var row = Assert.Single(Db.Get("patient_session", ["session_number", "session_date"]));
         Assert.Equal((today, Clock.Today), (row.Int("session_number"), row.Date("session_date")));
@@ -49,9 +49,9 @@ public sealed class SessionCounterTests : AppTest
         Db.Insert("patient_session", new() { ["patient_id"] = User.id, ["session_number"] = 4, ["session_date"] = Clock.Today.AddDays(-2) });
         Assert.Equal((6, 5), (SessionNumberText.ShownNumber(), SessionNumberText.LastSession()));
 
-        SessionNumberText.RecordSession();
+        RecordNow();
         Assert.Equal((6, 6), (SessionNumberText.ShownNumber(), SessionNumberText.LastSession()));
-        SessionNumberText.RecordSession();
+        RecordNow();
         Assert.Equal((6, 6), (SessionNumberText.ShownNumber(), SessionNumberText.LastSession()));
         var dots = ShowDots();
         Assert.True(Dot(dots, 6, "DoneImage"));
@@ -67,13 +67,16 @@ public sealed class SessionCounterTests : AppTest
         Db.Delete("session");
         Db.Insert("session", new() { ["email"] = "" });
 
-        SessionNumberText.RecordSession();
+        RecordNow();
 
         Assert.Empty(Db.Get("patient_session", ["session_number"]));
         Assert.Equal(0, SessionNumberText.LastSession());
         var dots = ShowDots();
         Assert.All(Enumerable.Range(1, SessionWidget.Dots), n => Assert.True(Dot(dots, n, "ToBeDoneImage")));
     }
+
+    /// <summary>A session that begins and ends at once.</summary>
+    private static void RecordNow() => SessionNumberText.RecordSession(SessionNumberText.ShownNumber(), Clock.Now);
 
     private static SessionWidget ShowDots()
     {

@@ -12,6 +12,6 @@ public sealed class FavPlan : Behaviour
     {
         Log.Info($"Favorite plan {plan}");
         selected_plan = plan;
-        Stage.Load("main");
+        Stage.Load(SceneCatalog.Session);
     }
 }

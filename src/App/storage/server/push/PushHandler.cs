@@ -48,8 +48,9 @@ public sealed class PushHandler : Behaviour
     /// <summary>A routine that shows the incoming call once the patient is at home or exercising, unless it has ended by then.</summary>
     public IEnumerator waitForPatinentScene()
     {
-        yield return Wait.Until(() => Stage.SceneName is "Patient" or "main" && JoinCallButton.Alive() is not null);
-        if (Stage.SceneName == "main")
+        yield return Wait.Until(() =>
+            Stage.SceneName is SceneCatalog.Patient or SceneCatalog.Session && JoinCallButton.Alive() is not null);
+        if (Stage.SceneName == SceneCatalog.Session)
             PauseExercise();
 
         JoinCallButton!.SetActive(!callInterrupted);
@@ -78,7 +79,7 @@ public sealed class PushHandler : Behaviour
 
     private static void PauseExercise()
     {
-        foreach (var page in Stage.Find("BiofeedbackMenu")?.Children.Where(child => child.IsActive).ToList() ?? [])
+        foreach (var page in Stage.Find(ActivityKinds.BiofeedbackMenu)?.Children.Where(child => child.IsActive).ToList() ?? [])
             page.Get<BiofeedbackPage>()?.pause();
     }
 

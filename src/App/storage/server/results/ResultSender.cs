@@ -17,7 +17,7 @@ public sealed class ResultSender : Behaviour
         var engine = Base.instance.activityMgr;
         var isPatient = !SignedIn.IsClinician;
         if (isPatient)
-            SessionNumberText.RecordSession();
+            SessionNumberText.RecordSession(engine);
 
         BufferedRequestsMgr.Replay(callback);
         if (User.NumericId is { } patientId && !engine.activities.Any(activity => activity.abruptExit))

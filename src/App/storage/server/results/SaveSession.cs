@@ -47,7 +47,10 @@ public sealed class SaveSession : Behaviour
 
     private static bool IsHome => !SignedIn.IsClinician;
 
-    private static string ExecutionDate => Clock.UtcNow.ToString("s", CultureInfo.InvariantCulture) + "Z";
+    /// <summary>The session's record is dated by its beginning, as its exercises are, so that the clinic counts it for that day.</summary>
+    private static string ExecutionDate => Engine.startedAt.ToUniversalTime().ToString("s", CultureInfo.InvariantCulture) + "Z";
+
+    private static DateTime SessionDay => Engine.startedAt.Date;
 
     private string SessionId => session_id ?? PatientSession.session_id;
 
@@ -96,7 +99,7 @@ public sealed class SaveSession : Behaviour
         currN = resumed.Int("activity_index") + 1;
 
         // Rows of the partner edition's sessions say "true".
-        statisticsRow = db.Get("patient_stats", [DB.RowId, "sequence_completed"], new() { ["uid"] = User.id, ["date"] = Clock.Today },
+        statisticsRow = db.Get("patient_stats", [DB.RowId, "sequence_completed"], new() { ["uid"] = User.id, ["date"] = SessionDay },
             DB.RowId).LastOrDefault(row => row["sequence_completed"] != "true")?.Long(DB.RowId);
     }
 
@@ -129,7 +132,7 @@ public sealed class SaveSession : Behaviour
     /// </summary>
     public void checkBadges()
     {
-        if (badgesAwarded || first_exer || User.from != "Patient")
+        if (badgesAwarded || first_exer || User.from != SceneCatalog.Patient)
             return;
         badgesAwarded = true;
         var possessedBadges = DB.Current.Get("patient_badges", ["code"]).Select(row => row["code"]).ToHashSet();
@@ -259,7 +262,7 @@ public sealed class SaveSession : Behaviour
         }
 
         statistics["uid"] = User.id;
-        statistics["date"] = Clock.Today;
+        statistics["date"] = SessionDay;
         statisticsRow = DB.Current.Insert("patient_stats", statistics);
     }
 

@@ -1,0 +1,47 @@
+using System.Globalization;
+
+namespace Tarvo.Journeys;
+
+public sealed class MidnightJourneys : Journey
+{
+    private const string Ready = "Switch on your sensor and start when you are ready.";
+    private const string Done = "You are done for today. You may repeat the session.";
+
+    [Fact]
+    public void A_session_begun_before_midnight_is_that_days_and_the_morning_after_offers_the_next()
+    {
+        var app = Start(language: "en").ArriveHome("quick");
+        Run(app.StartSession());
+        app.Shows(Done);
+        Assert.Equal("1", app.TextOf("SessionNumber"));
+
+        // Left open overnight, the home gives the next day its session.
+        WaitUntil(app, "2026-03-03T09:00");
+        app.Shows(Ready);
+        Assert.Equal("2", app.TextOf("SessionNumber"));
+
+        // Begun at a minute to midnight, its exercise ends the next day.
+        WaitUntil(app, "2026-03-03T23:59:30");
+        Assert.StartsWith("2026-03-03T23:59:", app.StartSession().Do("time")[0]);
+        app.PassOpening().PassGuide().PerformUntil("@ResultBioPage");
+        Assert.StartsWith("2026-03-04T00:", app.Do("time")[0]);
+        app.Wait(2).PassClosing();
+        Assert.Contains("\"sessionsDone\":2,\"lastSession\":\"2026-03-03\"", app.Do("server progress quick")[0]);
+        Assert.Equal("2026-03-03", app.Scalar("SELECT session_date FROM patient_session WHERE session_number = '2'"));
+
+        WaitUntil(app, "2026-03-04T09:00");
+        app.Shows(Ready);
+        Assert.Equal("3", app.TextOf("SessionNumber"));
+        app.Restart().PassIntroduction().Do("ready StartSession 60");
+        app.Shows(Ready);
+        Assert.Equal("3", app.TextOf("SessionNumber"));
+    }
+
+    private static void Run(DrivenApp app) => app.PassOpening().PassGuide().PerformUntil("@ResultBioPage").Wait(2).PassClosing();
+
+    private static void WaitUntil(DrivenApp app, string time)
+    {
+        var now = DateTime.Parse(app.Do("time")[0], CultureInfo.InvariantCulture);
+        app.Wait((DateTime.Parse(time, CultureInfo.InvariantCulture) - now).TotalSeconds);
+    }
+}

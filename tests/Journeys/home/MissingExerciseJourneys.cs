@@ -1,0 +1,33 @@
+namespace Tarvo.Journeys;
+
+/// <summary>A programme that names exercises which the tablet's catalogue lacks, because its download failed.</summary>
+public sealed class MissingExerciseJourneys : Journey
+{
+    private const string CatalogueFails = "fail 500 on get_used_exercises";
+
+    [Fact]
+    public void The_known_exercises_run_and_the_programme_says_that_one_could_not_be_loaded()
+    {
+        var app = Start(language: "en").ArriveHome("quick").Server("plan quick KNEE_LIFT:1:left STAND_BALANCE");
+        app.Restart().Server(CatalogueFails).PassIntroduction().Do("ready StartSession 60");
+
+        app.TapWhenReady("StartSession").Until("StartProgram", seconds: 60).Wait(1);
+        app.Shows("Knee lift", "could not be loaded onto the tablet").Screen("home/programme-one-missing");
+        app.Tap("StartProgram").UntilScene("main").PassOpening().PassGuide().PerformUntil("@ResultBioPage").Wait(2).PassClosing();
+
+        Assert.Equal(["completed"], app.ResultStates());
+        Assert.Empty(app.Sql("SELECT * FROM sessions"));
+    }
+
+    [Fact]
+    public void A_session_none_of_whose_exercises_is_known_says_why_it_cannot_start()
+    {
+        var app = Start(language: "en").Server(CatalogueFails).SignIn("quick").PassIntroduction();
+
+        app.TapWhenReady("StartSession").Until("StartProgram", seconds: 60).Wait(1);
+        app.Shows("The exercises of this session could not be loaded").Screen("home/programme-none-loaded");
+
+        Assert.False(app.Try("tap StartProgram").Ok);
+        Assert.Equal("Patient", app.Wait(2).Scene);
+    }
+}
