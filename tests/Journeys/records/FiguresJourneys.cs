@@ -62,9 +62,10 @@ public sealed class FiguresJourneys : Journey
     public void After_the_demo_session_its_score_is_one_number_on_every_screen_and_at_the_clinic()
     {
         var app = Start(language: "en").ArriveHome("patient");
+        app.Sql("DELETE FROM patient_badges WHERE code = 'FIRST_1'");
         app.Tap("toToday").Wait(0.2).StartSession().PassOpening();
         var recaps = app.RecapPointsUntilResults();
-        app.Wait(FigureSteps.EarnedSeconds).PassClosing().PassIntroduction();
+        app.Wait(FigureSteps.EarnedSeconds).Screen("figures/results-three-badges").PassClosing().PassIntroduction();
 
         var clinic = app.Requests("results/").Where(sent => (int)sent["status"]! == 201).Select(sent => sent["body"]!).ToList();
         var sets = clinic.Where(body => body["state"] != null).Select(body => body["score"]!.ToJsonString()).ToList();
@@ -80,6 +81,10 @@ public sealed class FiguresJourneys : Journey
             [FigureSteps.ScoreBadge(score), written, written, written],
             [band!, app.Scalar("SELECT score FROM patient_stats")!, app.TextOf("WeekCard/score7"), app.Tap("toStatistics").Wait(0.2).TextOf("DotValue")]);
         app.Screen("figures/statistics-dot");
+
+        // The jumps are among the results too, by their share of full marks, though they are not done again on their own.
+        app.Tap("toResults").Wait(0.2).Shows("Small jumps").Screen("figures/results-with-jumps");
+        Assert.Equal(4, app.Targets.Count(target => target.Contains("Do it again")));
     }
 
     /// <summary>The programme list estimates the whole session; the tools page and the pause dialog count only its exercise.</summary>

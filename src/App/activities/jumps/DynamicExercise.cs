@@ -125,6 +125,7 @@ public sealed class DynamicExercise : Activity
             .Text("state", ResultState)
             .Text("patient_id", User.id);
         StoreForRecap(GetResultValue(), Logic.time);
+        addBonusExer();
         QueueResult(Api.JumpResult, body);
     }
 

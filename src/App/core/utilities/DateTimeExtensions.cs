@@ -26,11 +26,10 @@ public static partial class DateTimeExtensions
         public string DayMonthYearTime(CultureInfo culture) =>
             $"{date.DayMonthYear(culture)} {date.ToString(culture.DateTimeFormat.ShortTimePattern, culture)}";
 
-        /// <summary>Such as "2 March", with the month's name in the device's language.</summary>
-        public string localizedDayMonthStr() =>
-            $"{date.Day} {CultureInfo.GetCultureInfo(LocaleUtils.GetLocaleCode()).DateTimeFormat.GetMonthName(date.Month)}";
+        /// <summary>Such as "March 2" or "2 marzo", in the device's language.</summary>
+        public string localizedDayMonthStr() => date.DayMonth(CultureInfo.GetCultureInfo(LocaleUtils.GetLocaleCode()));
 
-        public string localizedDayMonthYearStr() => $"{date.localizedDayMonthStr()} {date.Year}";
+        public string localizedDayMonthYearStr() => date.DayMonthYear(CultureInfo.GetCultureInfo(LocaleUtils.GetLocaleCode()));
 
         /// <summary>The date moved by random whole days between 0 and <paramref name="days"/>, the greater one excluded.</summary>
         public DateTime randomDate(int days) => date.AddDays(Rng.Shared.Range(Math.Min(0, days), Math.Max(0, days)));

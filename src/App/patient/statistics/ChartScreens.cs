@@ -8,8 +8,8 @@ internal static class ChartScreens
     private const float ScaleWidth = 56, LabelsHeight = 68, DotSide = 26, RuleHeight = 2, DottedWidth = 3;
     private const float CircleSide = 64, StreakBarHeight = 12;
 
-    /// <summary>Room above a scale for its title.</summary>
-    private const float ScaleTitleHeight = 40;
+    /// <summary>Room above a plot for the title of its scale, which stands beside the scale's top figure.</summary>
+    private const float ScaleTitleHeight = 34;
 
     /// <summary>Seven calendar days. Call ClickedUsrBtnGraph of its <see cref="MyGraph"/> and <see cref="ScoreDayNumber"/>.</summary>
     public static SceneObject Week(string name)
@@ -106,7 +106,7 @@ internal static class ChartScreens
 
     /// <summary>
     /// Rules at none, half and a full score behind the plot, and the days beneath it. Only a scale beside the plot has a 0, and a title
-    /// that says what it counts.
+    /// over the plot that says what it counts.
     /// </summary>
     private static SceneObject Frame(string name, SceneObject plot, SceneObject days, float scaleWidth = ScaleWidth) =>
         Kit.Column(
@@ -115,13 +115,13 @@ internal static class ChartScreens
                         Rule("MiddleLine", 0.5f, "50", scaleWidth),
                         Rule("TopLine", 1, "100", scaleWidth),
                         scaleWidth > 0
-                            ? Kit.Caption("ScaleTitle", key: "POINTS").FontSize(FontSizes.Smallest).At(Anchor.TopLeft, -scaleWidth, -ScaleTitleHeight)
+                            ? Kit.Caption("ScaleTitle", key: "POINTS").FontSize(FontSizes.Smallest).At(Anchor.TopLeft, 0, -ScaleTitleHeight)
                             : null,
                         plot)
                     .Flex(),
                 days.Height(LabelsHeight))
             .Named(name).Spaced(Sizes.SmallGap)
-            .Padded(new Insets(Left: scaleWidth, Top: scaleWidth > 0 ? ScaleTitleHeight + Sizes.SmallGap : Sizes.Gap));
+            .Padded(new Insets(Left: scaleWidth, Top: scaleWidth > 0 ? ScaleTitleHeight : Sizes.Gap));
 
     /// <summary>The figure stands left of the rule, or on it where the graph has no room for a scale.</summary>
     private static SceneObject Rule(string name, float share, string? figure = null, float scaleWidth = 0)
