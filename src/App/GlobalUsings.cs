@@ -24,6 +24,7 @@ global using Aldimor.MobileApplication.Logics.Sounds;
 global using Aldimor.Partner;
 global using Aldimor.Patient;
 global using Aldimor.Platform;
+global using Aldimor.Scenes;
 global using Aldimor.Session;
 global using Aldimor.Storage;
 global using Aldimor.Utilities;

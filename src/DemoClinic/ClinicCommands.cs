@@ -16,14 +16,17 @@ public static class ClinicCommands
         endless [WHEN]          store the request, and answer with its body followed by blanks that never end
         oversized [MB] [WHEN]   store the request, and answer with its body padded with blanks to 150 MB, or MB
         kill N [on PATH]        store the Nth request from now, and kill this process before answering
-            WHEN: [on PATH] [after N] [times N]   paths that contain PATH; let N pass first; stop after N
+        edit MEMBER VALUE [WHEN]  store the request, and answer with every member MEMBER holding VALUE: JSON, or else the
+                                inside of a JSON string as written, so that Maria\ud83d gives "Maria\ud83d"
+            WHEN: [on PATH] [with TEXT] [after N] [times N]   paths that contain PATH; bodies that contain TEXT; let N pass
+                                first; stop after N
         ok                      behave again
         plan ROLE [CODE[:SETS][:left|right|both][:easy|medium|hard][:set=N]]... [warmup] [cooldown] [messages] [sessions=N]
                                 set=N: one set numbered N, out of range too
         message ROLE TEXT       leave a message from the clinician
         videos ROLE N           list the introduction's videos N times over in the sign-in answer
         password ROLE NEW       change an e-mail account's password
-        expire                  forget every token
+        expire [WHEN]           forget every token now, or just before the requests of WHEN are handled
         patients N              add N people to the clinician's list
         update KIND|URL|off     offer a newer version; KIND: genuine, forged (another signer), tampered, foreign (another application)
         progress ROLE           what the clinic has counted for a patient
@@ -47,6 +50,12 @@ public static class ClinicCommands
                 break;
             case ["stall", var seconds, .. var rest]:
                 clinic.Faults.Add(Limited(new Fault(FaultKind.Stall) { Delay = TimeSpan.FromSeconds(Count(seconds)) }, rest));
+                break;
+            case ["edit", var member, var value, .. var rest]:
+                clinic.Faults.Add(Limited(new Fault(FaultKind.Edit) { Member = member, Value = JsonValue(value) }, rest));
+                break;
+            case ["expire", _, ..]:
+                clinic.Faults.Add(Limited(new Fault(FaultKind.Expire), [.. words.Skip(1)]));
                 break;
             case ["kill", var nth, .. var rest]:
                 clinic.Faults.Add(Limited(new Fault(FaultKind.Kill) { After = Count(nth) - 1 }, rest));
@@ -93,10 +102,25 @@ public static class ClinicCommands
     {
         [] => fault,
         ["on", var path, .. var rest] => Limited(fault with { PathPart = path }, rest),
+        ["with", var text, .. var rest] => Limited(fault with { BodyPart = text }, rest),
         ["after", var count, .. var rest] => Limited(fault with { After = Count(count) }, rest),
         ["times", var count, .. var rest] => Limited(fault with { Times = Count(count) }, rest),
         _ => throw new ArgumentException($"expected on PATH, after N or times N, not {words[0]}"),
     };
+
+    /// <summary>A word that is JSON as it stands (a number, true, null, a quoted text), or else the inside of a JSON string.</summary>
+    private static string JsonValue(string word)
+    {
+        try
+        {
+            using var document = JsonDocument.Parse(word);
+            return word;
+        }
+        catch (JsonException)
+        {
+            return $"\"{word}\"";
+        }
+    }
 
     private static Programme ProgrammeOf(string[] words)
     {

@@ -11,6 +11,8 @@ internal static class Program
 
     private static int signals;
 
+    private static readonly ProcessState Statics = new(() => signals = 0);
+
     private static int Main(string[] arguments) =>
         new HostCommand("run", "Opens Tarvo on the demo clinic and the simulated sensor. F11: full screen.", $"a folder in {Home}")
             .Run(arguments, (options, _) => Run(options));

@@ -8,6 +8,8 @@ public static class Display
 
     private static int dirty = 1;
 
+    private static readonly ProcessState Statics = new(Invalidate);
+
     /// <summary>Says that something visible changed. Any thread may call it.</summary>
     public static void Invalidate() => Volatile.Write(ref dirty, 1);
 

@@ -25,6 +25,8 @@ public static class Log
     /// <summary>Raised on the thread that wrote the line.</summary>
     public static event Action<LogEntry>? Written;
 
+    private static readonly ProcessState Statics = new(() => Redact = null);
+
     /// <summary>Takes the secrets out of every line before any listener sees it. It is called on the thread that wrote the line.</summary>
     public static Func<string, string>? Redact { get; set; }
 

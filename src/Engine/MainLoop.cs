@@ -22,14 +22,13 @@ public static class MainLoop
     /// <summary>Raised whenever positions must be settled; twice a frame, so it has to be cheap when nothing changed.</summary>
     public static event Action? Layout;
 
-    /// <summary>Raised by <see cref="Reset"/>, for the engine's other parts to forget their state.</summary>
-    public static event Action? Resetting;
-
     /// <summary>
-    /// The main thread's work, which it runs at the start of each frame. The host claims it before anything else runs, and
-    /// <see cref="Reset"/> gives it to the calling thread. What belongs to the main thread calls its <see cref="Scheduler.EnsureOwner"/>.
+    /// The main thread's work, which it runs at the start of each frame. The host claims it before anything else runs, and a reset of
+    /// the process gives it to the calling thread. What belongs to the main thread calls its <see cref="Scheduler.EnsureOwner"/>.
     /// </summary>
     public static Scheduler Scheduler { get; } = new("the main thread");
+
+    private static readonly ProcessState Statics = new(Scheduler.Clear);
 
     public static void Step()
     {
@@ -74,21 +73,6 @@ public static class MainLoop
             behaviour.Call(Hook.Quit);
         Stage.Clear();
         Runtime.HasQuit = true;
-    }
-
-    /// <summary>Puts the engine back to its state before the first frame, with no object, scene or template.</summary>
-    public static void Reset()
-    {
-        Stage.Reset();
-        Roster.Reset();
-        Template.ForgetAll();
-        Scheduler.Clear();
-        Scheduler.Claim();
-        Time.Reset();
-        Runtime.QuitRequested = Runtime.HasQuit = Runtime.KeepScreenAwake = false;
-        Web.Network.IsReachable = true;
-        Resetting?.Invoke();
-        Display.Invalidate();
     }
 
     private static void Raise(Action? listeners, string name)

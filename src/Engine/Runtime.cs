@@ -19,6 +19,12 @@ public static class Runtime
 
     internal static bool QuitRequested { get; set; }
 
+    private static readonly ProcessState Statics = new(() =>
+    {
+        (DataPath, AssetsPath, Settings) = ("", Path.Combine(AppContext.BaseDirectory, "assets"), new BuildSettings());
+        QuitRequested = HasQuit = KeepScreenAwake = false;
+    });
+
     /// <summary>Ends the application at the end of the frame.</summary>
     public static void Quit() => QuitRequested = true;
 }

@@ -8,12 +8,8 @@ public abstract class AppTest : StageTest
 {
     protected AppTest()
     {
-        I18nMgr.Reset();
-        I18nMgr.ForgetMissingKeys();
-        EventNotification.Reset();
-        StorageNotice.Forget();
-        Base.instance = null!;
-        HeldRequests.Forget();
+        // A key that no table of the test has shows as itself, so that a missing text is seen.
+        ShippedTexts.IsUsed = false;
         LoadScene("Test");
     }
 

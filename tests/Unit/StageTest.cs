@@ -15,11 +15,10 @@ public abstract class StageTest : IDisposable
 
     protected StageTest()
     {
-        MainLoop.Reset();
+        ProcessState.ResetAll();
         Scheduler.Checked = true;
         Clock.Source = Simulated;
         Rng.Seed(1);
-        Runtime.Settings = new BuildSettings();
         Runtime.DataPath = dataPath;
         Log.Written += log.Enqueue;
     }
@@ -35,7 +34,7 @@ public abstract class StageTest : IDisposable
     public virtual void Dispose()
     {
         var uncaught = TakeUncaught();
-        MainLoop.Reset();
+        ProcessState.ResetAll();
         Log.Written -= log.Enqueue;
         if (Directory.Exists(dataPath))
             Directory.Delete(dataPath, recursive: true);

@@ -24,7 +24,7 @@ internal static class Routes
             .GoOnUntil(() => Subject.Sees("BiofeedbackMenu/pause"));
 
         /// <summary>From the home, through today's session, and home again.</summary>
-        public Subject RunSession() => subject.StartSession().GoOnUntil(() => Stage.SceneName == "Patient").PassIntroduction();
+        public Subject RunSession() => subject.StartSession().GoOnUntil(() => Stage.SceneName == SceneCatalog.Patient).PassIntroduction();
 
         /// <summary>Once a second, taps whatever leads on.</summary>
         public Subject GoOnUntil(Func<bool> hasArrived)

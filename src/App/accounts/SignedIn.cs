@@ -13,5 +13,5 @@ public static class SignedIn
     public static string Home => HomeOf(IsClinician);
 
     /// <summary>The clinician's console, or the patient's home.</summary>
-    public static string HomeOf(bool clinician) => clinician ? "Dashboard" : "Patient";
+    public static string HomeOf(bool clinician) => clinician ? SceneCatalog.Dashboard : SceneCatalog.Patient;
 }

@@ -33,11 +33,19 @@ public static class User
 
     public static bool from_clinic = true;
 
+    private static readonly ProcessState Statics = new(() =>
+    {
+        (id, pwd, name, operationDate, from) = ("", "", "", "", "");
+        (xp, side, opType, from_clinic) = (0, 0, 0, true);
+        (currPlan, singlePlan) = (null, null);
+    });
+
     /// <summary><see cref="id"/> as a number; null without a patient.</summary>
     public static int? NumericId => int.TryParse(id, NumberStyles.Integer, CultureInfo.InvariantCulture, out var number) ? number : null;
 
     /// <summary>The scene to which a session returns.</summary>
-    public static string HomeScene => from.StartsWith("Dashboard", StringComparison.Ordinal) ? "Dashboard" : "Patient";
+    public static string HomeScene =>
+        from.StartsWith(SceneCatalog.Dashboard, StringComparison.Ordinal) ? SceneCatalog.Dashboard : SceneCatalog.Patient;
 
     /// <summary>Takes the signed-in patient from the database. What it does not find there stays as it is.</summary>
     public static void Restore()

@@ -65,6 +65,19 @@ public sealed class ConnectSensor : Behaviour
     public static string logopedicExerciseId = "";
     public static string? VideoPathOfLogopedicExercise;
 
+    private static readonly ProcessState Statics = new(() =>
+    {
+        appDevMgr = null;
+        unlocked = hasPressedSendFile = wasXsesn = isTheSendPannelActive = hasReachedRepetitionRespiratoryEnd = false;
+        sessionOftype = sessionIdStatic = respiratoryEsCode = aerobicExerciseCode = aerobicExerciseId = "";
+        logopedicExerciseCode = logopedicExerciseId = "";
+        SessionHash = VideoPathOfRespiratoryExercise = VideoPathOfLogopedicExercise = null;
+        logopedicIndex = numberOfSetsInRespiratory = numberOfRepetitionInRespiratory = numberOfSetsDoneForRespiratory = 0;
+        numberOfSetsInLogopedic = numberOfRepetitionInLogopedic = numberOfSetsDoneForLogopedic = 0;
+        (expectedDurationForSession, videoFrameDuringExercise) = (0, 0);
+        (codesLogopedic, exercisesFromDb, exercisesFromDbLogopedic) = ([], null, null);
+    });
+
     /// <summary>The root object with which a home scene begins.</summary>
     public static SceneObject Hub() => new SceneObject(nameof(ConnectSensor)).With(new ConnectSensor());
 

@@ -16,6 +16,14 @@ public sealed class DeviceMgr : Behaviour
     /// <summary>True from the ring's connection until that of the motion sensor begins.</summary>
     public bool isO2Ring;
 
+    private bool startingRing;
+
+    /// <summary>A connection has been asked for and is not handed to the radio yet: the link is about to be searched for.</summary>
+    public bool IsStarting { get; private set; }
+
+    /// <summary>Whether the link that is searched for, or held, is the ring's rather than the motion sensor's.</summary>
+    public bool RingIsTheDevice => isO2Ring || startingRing;
+
     public KeltDeviceMgr devMgr { get; } = new();
 
     /// <summary>Whether the sensor, or the ring, is connected. It is not during a video call.</summary>
@@ -78,17 +86,19 @@ public sealed class DeviceMgr : Behaviour
 
     private IEnumerator ConnectMotionSensor()
     {
-        Log.Info($"Result is {Stage.SceneName != "Dashboard"}");
-        isO2Ring = false;
+        Log.Info($"Result is {Stage.SceneName != SceneCatalog.Dashboard}");
+        isO2Ring = startingRing = false;
         if (!VornLib.HasPlugin)
             yield break;
 
+        IsStarting = true;
         while (!VornLib.instance.isBTEnabled())
             yield return null;
 
         if (!isO2Ring && UsesXSens)
             devMgr.SetXSens();
         yield return Wait.Seconds(SettlingSeconds);
+        IsStarting = false;
         connect();
     }
 
@@ -97,10 +107,12 @@ public sealed class DeviceMgr : Behaviour
         if (!VornLib.HasPlugin)
             yield break;
 
+        (IsStarting, startingRing) = (true, true);
         while (!VornLib.instance.isBTEnabled())
             yield return null;
 
         yield return Wait.Seconds(SettlingSeconds);
+        (IsStarting, startingRing) = (false, false);
         connectTheO2();
     }
 }

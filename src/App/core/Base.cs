@@ -14,6 +14,8 @@ public sealed class Base : Behaviour
     /// </summary>
     public static Base instance { get; internal set; } = null!;
 
+    private static readonly ProcessState Statics = new(Reset);
+
     public DeviceMgr appDevMgr { get; set; } = null!;
 
     public I18nMgr i18nMgr { get; set; } = null!;

@@ -10,6 +10,8 @@ public sealed class Helper : Behaviour
     /// <summary>The product name; empty until the first scene has been created.</summary>
     public static string appName { get; private set; } = "";
 
+    private static readonly ProcessState Statics = new(() => appName = "");
+
     /// <summary>The first object of that name, active or not.</summary>
     public static SceneObject? Find(string name) =>
         name.Contains('/') ? FindAll(name).FirstOrDefault() : Stage.Find(name, includeInactive: true);

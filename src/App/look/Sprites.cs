@@ -10,6 +10,7 @@ public static class Sprites
     private const float FigureUnitsPerMetre = 200;
 
     private static readonly Dictionary<Icons, Sprite> IconCache = [];
+    private static readonly ProcessState Statics = new(IconCache.Clear);
 
     public static Sprite TarvoLogo { get; } = Sprite.Painted(LogoArt.Side, LogoArt.Side, canvas => LogoArt.Tarvo(canvas));
 

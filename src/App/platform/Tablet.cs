@@ -6,6 +6,13 @@ namespace Aldimor.Platform;
 /// </summary>
 public static partial class Tablet
 {
+    private static readonly ProcessState Statics = new(() =>
+    {
+        (SensorPlugin, RingPlugin, Browser, Voice, Permissions, Push, Calls, Installer, Secrets) =
+            (null, null!, null!, null!, null!, null!, null!, null!, null!);
+        (DeviceId, Locale) = (Environment.MachineName, null);
+    });
+
     /// <summary>Gives the application the device's services, each in place of the one it had.</summary>
     public static void Use(TabletServices services)
     {

@@ -3,14 +3,12 @@ namespace Aldimor.Scenes;
 /// <summary>The scene "GamesChoice": one game, from its choice to its recap. It is loaded afresh for the next.</summary>
 public static class GamesScene
 {
-    public const string Name = "GamesChoice";
-
     internal static IEnumerable<SceneObject?> Build()
     {
         var circle = new CrossFadeCircle();
         var cover = ChoiceScreen.Cover(circle, out var progress);
         var guide = GuideScreen.ForGames();
-        var failure = ChoiceScreen.FailureNotice(back: () => Stage.Load(Name));
+        var failure = ChoiceScreen.FailureNotice(back: () => Stage.Load(SceneCatalog.Games));
 
         return SceneBasics.Session(
             Kit.Root("Canvas",

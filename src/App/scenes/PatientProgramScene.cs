@@ -6,6 +6,7 @@ internal static class PatientProgramScene
     public static IEnumerable<SceneObject?> Build() =>
     [
         .. SceneBasics.Build(),
-        Kit.Root("Canvas", ProgramScreen.Page("PatientProgram", new FillPatientProgram(), "PROGRAM_TITLE", () => Stage.Load("Patient"))),
+        Kit.Root("Canvas",
+            ProgramScreen.Page("PatientProgram", new FillPatientProgram(), "PROGRAM_TITLE", () => Stage.Load(SceneCatalog.Patient))),
     ];
 }

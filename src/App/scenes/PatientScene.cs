@@ -61,6 +61,7 @@ internal static class PatientScene
             VideoScreens.Lesson(),
             NoticeScreens.LowBattery(),
             LogoutScreen.Patient(),
+            QueueNoticeScreen.Build(),
             CallScreens.Build(),
             Kit.Busy("LanguageBlockImage", "LOADING").Inactive(),
             Kit.Busy("LoaderImage", "LOADING").Tinted(Colors.Ground).Inactive());

@@ -22,7 +22,7 @@ public static class SessionPlan
         var id = Base.instance.activityMgr.currSessionId;
 
         // The typed lists of a programme number their sessions alike, so the running session's type tells its row apart.
-        var (table, ofSession) = User.HomeScene == "Dashboard"
+        var (table, ofSession) = User.HomeScene == SceneCatalog.Dashboard
             ? ("plans", new DbValues { ["id"] = id })
             : ("seq_sessions", new DbValues { ["session_id"] = id, ["sequenceOfType"] = ConnectSensor.sessionOftype });
         return DB.Current.Get(table, [column], ofSession).Select(row => row[column]).FirstOrDefault(code => code != "");

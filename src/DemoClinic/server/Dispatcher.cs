@@ -18,7 +18,7 @@ internal sealed class Dispatcher(ClinicStore store, RequestRecord record, Faults
         context.Response.Headers.Date = Clock.Now.ToString("R");
         using var reader = new StreamReader(context.Request.Body);
         var body = await reader.ReadToEndAsync(context.RequestAborted);
-        var fault = faults.Take(context.Request.Path + context.Request.QueryString);
+        var fault = faults.Take(context.Request.Path + context.Request.QueryString, body);
         var reply = store.Use(state => Settle(new Call(context.Request, body, state, media), fault));
 
         if (fault?.Kind == FaultKind.Kill)
@@ -42,6 +42,8 @@ internal sealed class Dispatcher(ClinicStore store, RequestRecord record, Faults
             FaultKind.Drop => Reply.Error(0, "the clinic was told to drop the connection"),
             FaultKind.Nonsense => WebPage,
             FaultKind.Shape => Misshapen(Handle(call)),
+            FaultKind.Edit => Edited(Handle(call), fault.Member, fault.Value),
+            FaultKind.Expire => Handle(Expired(call)),
             _ => Handle(call),
         };
         record.Append(call, reply, fault);
@@ -89,6 +91,53 @@ internal sealed class Dispatcher(ClinicStore store, RequestRecord record, Faults
             JsonArray items => new JsonArray([.. items.Take(1).Select(Emptied)]),
             _ => null,
         };
+    }
+
+    private static Call Expired(Call call)
+    {
+        call.State.Tokens.Clear();
+        return call;
+    }
+
+    /// <summary>
+    /// The reply with the members of that name holding the value. The value is set into the text as it is written, for a reader of JSON
+    /// may refuse to write it.
+    /// </summary>
+    private static Reply Edited(Reply reply, string member, string value)
+    {
+        JsonNode? tree;
+        try
+        {
+            tree = JsonNode.Parse(reply.Body);
+        }
+        catch (JsonException)
+        {
+            return reply;
+        }
+
+        const string marker = "the-demo-clinic-edits-this-value";
+        Mark(tree);
+        var text = (tree?.ToJsonString() ?? "null").Replace($"\"{marker}\"", value, StringComparison.Ordinal);
+        return Reply.Text(text) with { Status = reply.Status, Headers = reply.Headers };
+
+        void Mark(JsonNode? node)
+        {
+            if (node is JsonArray items)
+            {
+                foreach (var item in items)
+                    Mark(item);
+            }
+            else if (node is JsonObject members)
+            {
+                foreach (var name in members.Select(pair => pair.Key).ToList())
+                {
+                    if (name == member)
+                        members[name] = marker;
+                    else
+                        Mark(members[name]);
+                }
+            }
+        }
     }
 
     /// <summary>

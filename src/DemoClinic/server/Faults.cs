@@ -30,6 +30,12 @@ public enum FaultKind
 
     /// <summary>Stores the request and answers 200 with its body padded with blanks to <see cref="Fault.Bytes"/>, and says so.</summary>
     Oversized,
+
+    /// <summary>Stores the request, and answers with each member named <see cref="Fault.Member"/> as <see cref="Fault.Value"/>.</summary>
+    Edit,
+
+    /// <summary>Forgets every token, and then handles the request, which so carries one that is no longer valid.</summary>
+    Expire,
 }
 
 public sealed record Fault(FaultKind Kind)
@@ -51,6 +57,15 @@ public sealed record Fault(FaultKind Kind)
 
     /// <summary>The length of an <see cref="FaultKind.Oversized"/> answer.</summary>
     public long Bytes { get; init; } = 150L * 1024 * 1024;
+
+    /// <summary>The name of the members that an <see cref="FaultKind.Edit"/> changes, at any depth.</summary>
+    public string Member { get; init; } = "";
+
+    /// <summary>What an <see cref="FaultKind.Edit"/> puts in them, as JSON text: odd, such as a lone surrogate or a huge number.</summary>
+    public string Value { get; init; } = "null";
+
+    /// <summary>Only requests whose body contains this are hit.</summary>
+    public string BodyPart { get; init; } = "";
 }
 
 /// <summary>The faults in force. Where several match a request, the one added last decides.</summary>
@@ -74,11 +89,12 @@ public sealed class Faults
     }
 
     /// <summary>Counts a request against the faults, and returns the one that hits it.</summary>
-    internal Fault? Take(string pathAndQuery)
+    internal Fault? Take(string pathAndQuery, string body)
     {
         lock (turn)
         {
-            var index = faults.FindLastIndex(fault => fault.Times > 0 && pathAndQuery.Contains(fault.PathPart, StringComparison.Ordinal));
+            var index = faults.FindLastIndex(fault => fault.Times > 0 && pathAndQuery.Contains(fault.PathPart, StringComparison.Ordinal)
+                && body.Contains(fault.BodyPart, StringComparison.Ordinal));
             if (index < 0)
                 return null;
 

@@ -12,6 +12,12 @@ public static class SoundOutput
     private static readonly Lock Mixing = new();
     private static Playback[] playing = [];
 
+    private static readonly ProcessState Statics = new(() =>
+    {
+        lock (Mixing)
+            playing = [];
+    });
+
     /// <summary>Fills the buffer with the next samples, left and right interleaved, from -1 to 1. Safe on any thread.</summary>
     public static void Read(Span<float> samples)
     {

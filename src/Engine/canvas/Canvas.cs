@@ -10,6 +10,8 @@ public sealed class Canvas : CanvasComponent
 
     private static List<Canvas>? ordered;
 
+    private static readonly ProcessState Statics = new(() => ordered = null);
+
     static Canvas() => Stage.StructureChanged += _ => ordered = null;
 
     /// <summary>Higher is drawn later, on top. Equal orders go by their place on the stage.</summary>

@@ -18,6 +18,8 @@ public static class Renderer
     /// <summary>Set by what draws beneath, to say when it paints every pixel, which spares painting the background first.</summary>
     public static Func<bool>? BeneathFillsDisplay { get; set; }
 
+    private static readonly ProcessState Statics = new(() => (BeneathFillsDisplay, Background) = (null, Color.Hex("#15181B")));
+
     public static Color Background
     {
         get;

@@ -8,6 +8,7 @@ namespace Tarvo.Engine;
 public abstract class Behaviour : Component
 {
     private static readonly ConcurrentDictionary<Type, Hook> HooksByType = new();
+    private static readonly ProcessState Statics = new(HooksByType.Clear);
 
     private List<Routine>? routines;
 

@@ -14,6 +14,7 @@ public static class Messages
         BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
 
     private static readonly ConcurrentDictionary<(Type, string), MethodInfo[]> Methods = new();
+    private static readonly ProcessState Statics = new(Methods.Clear);
 
     /// <summary>Calls the method on the object's own behaviours. Returns whether any had it.</summary>
     public static bool Send(this SceneObject target, string method, object? argument = null) =>

@@ -8,6 +8,13 @@ internal static class Roster
     private static Behaviour[] behaviours = [];
     private static bool stale;
 
+    private static readonly ProcessState Statics = new(() =>
+    {
+        Routines.Clear();
+        Doomed.Clear();
+        (behaviours, stale) = ([], false);
+    });
+
     /// <summary>Says that a behaviour began to run, so the list of those to call must be collected again.</summary>
     public static void Invalidate() => stale = true;
 
@@ -47,13 +54,6 @@ internal static class Roster
             Doomed.RemoveAt(i);
             destroy();
         }
-    }
-
-    public static void Reset()
-    {
-        Routines.Clear();
-        Doomed.Clear();
-        behaviours = [];
     }
 
     private static void RunStarts()

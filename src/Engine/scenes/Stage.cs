@@ -19,6 +19,8 @@ public static class Stage
     /// <summary>The name of the current scene; empty before the first.</summary>
     public static string SceneName { get; private set; } = "";
 
+    private static readonly ProcessState Statics = new(Reset);
+
     public static IReadOnlyList<SceneObject> Roots => AllRoots;
 
     /// <summary>The roots that go with the current scene.</summary>
@@ -122,7 +124,7 @@ public static class Stage
 
     internal static void Clear() => Destroy([.. AllRoots]);
 
-    internal static void Reset()
+    private static void Reset()
     {
         Clear();
         Scenes.Clear();

@@ -4,6 +4,7 @@ namespace Tarvo.Engine;
 public sealed class Template(string name, Func<SceneObject> build)
 {
     private static readonly Dictionary<string, Template> Registered = [];
+    private static readonly ProcessState Statics = new(Registered.Clear);
 
     public string Name => name;
 
@@ -21,6 +22,4 @@ public sealed class Template(string name, Func<SceneObject> build)
         clone.SetParent(parent);
         return clone;
     }
-
-    internal static void ForgetAll() => Registered.Clear();
 }

@@ -11,6 +11,8 @@ public static class Clock
     /// <summary>The host sets it before anything else runs.</summary>
     public static ClockSource Source { get; set; } = new RealClock();
 
+    private static readonly ProcessState Statics = new(() => Source = new RealClock());
+
     /// <summary>Time since the start. It never runs backwards.</summary>
     public static TimeSpan Elapsed => Source.Elapsed;
 

@@ -13,6 +13,8 @@ public sealed class Rng
     /// <summary>The application's generator. It differs at every start unless the host seeds it.</summary>
     public static Rng Shared { get; private set; } = new();
 
+    private static readonly ProcessState Statics = new(() => Shared = new());
+
     public static void Seed(int seed) => Shared = new Rng(seed);
 
     /// <summary>A generator of its own, seeded from the shared one, whose draws do not disturb anybody else's.</summary>

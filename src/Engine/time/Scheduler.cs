@@ -21,6 +21,8 @@ public sealed class Scheduler(string owner)
     /// <summary>Whether <see cref="EnsureOwner"/> checks. Tests turn it on.</summary>
     public static bool Checked { get; set; }
 
+    private static readonly ProcessState Statics = new(() => Checked = false);
+
     /// <summary>Who owns the state, for messages: "the main thread".</summary>
     public string Owner => owner;
 

@@ -18,6 +18,8 @@ public static class Time
     private static double unsteppedSeconds;
     private static bool inFixedStep;
 
+    private static readonly ProcessState Statics = new(Reset);
+
     /// <summary>How fast game time passes, from the next frame on. At 0 updates go on, with no time, and physics stops.</summary>
     public static float Scale { get; set => field = Math.Max(0, value); } = 1;
 
@@ -52,10 +54,11 @@ public static class Time
 
     internal static void EndFixedSteps() => inFixedStep = false;
 
-    internal static void Reset()
+    private static void Reset()
     {
         Scale = 1;
         frameDelta = UnscaledDelta;
         Now = unsteppedSeconds = Frame = 0;
+        inFixedStep = false;
     }
 }

@@ -11,6 +11,7 @@ internal sealed record VideoInfo(string Path, int Width, int Height, double Fram
 
     private static readonly TimeSpan ProbeTimeout = TimeSpan.FromSeconds(20);
     private static readonly ConcurrentDictionary<(string Path, long Size, DateTime Written), VideoInfo?> Known = new();
+    private static readonly ProcessState Statics = new(Known.Clear);
 
     public double Length => FrameCount / FrameRate;
 

@@ -23,7 +23,7 @@ internal static class RecordReader
         var text = element.ValueKind switch
         {
             JsonValueKind.Object or JsonValueKind.Array => null,
-            JsonValueKind.String => element.GetString(),
+            JsonValueKind.String => JsonText.Of(element),
             JsonValueKind.Null => "",
             _ => element.GetRawText(),
         };
@@ -33,9 +33,10 @@ internal static class RecordReader
     private static object ReadRecord(JsonElement element, Type type)
     {
         var record = Activator.CreateInstance(type)!;
+        var members = JsonText.Members(element);
         foreach (var field in RecordShape.Fields(type))
         {
-            if (element.TryGetProperty(field.Name, out var member) && Read(member, field.FieldType) is { } value)
+            if (members.TryGetValue(field.Name, out var member) && Read(member, field.FieldType) is { } value)
                 field.SetValue(record, value);
         }
 

@@ -8,6 +8,7 @@ namespace Tarvo.Engine.Web;
 internal static class RecordShape
 {
     private static readonly ConcurrentDictionary<Type, FieldInfo[]> FieldsByType = new();
+    private static readonly ProcessState Statics = new(FieldsByType.Clear);
 
     /// <summary>The fields that are JSON members, those of the base type first.</summary>
     public static FieldInfo[] Fields(Type record) => FieldsByType.GetOrAdd(record, type =>

@@ -35,6 +35,7 @@ public sealed class Art(Rect bounds, Action<SKCanvas> paint)
 
     private static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear);
     private static readonly HashSet<Art> Rasterised = [];
+    private static readonly ProcessState Statics = new(ReleaseBitmaps);
 
     private readonly Dictionary<(SKSizeI Size, Color Tint), SKImage> bitmaps = [];
 

@@ -11,6 +11,7 @@ public sealed class Camera : Behaviour
 
     private static readonly Vector2 Middle = new Vector2(Display.Width, Display.Height) / 2;
     private static readonly List<Camera> Running = [];
+    private static readonly ProcessState Statics = new(Running.Clear);
 
     static Camera()
     {

@@ -11,7 +11,8 @@ public sealed class GameLauncher : Behaviour
         GameDefinition.All.Chunk(ButtonsPerLine).Select(games => PanelKit.Buttons(games.Select(ButtonFor))));
 
     /// <summary>The sensor can be connected only once somebody has signed in, and a session is not to be broken off.</summary>
-    public static bool CanOpen => ConnectSensor.appDevMgr.Alive() != null && Stage.SceneName is "Patient" or "Dashboard" or GamesScene.Name;
+    public static bool CanOpen => ConnectSensor.appDevMgr.Alive() != null
+        && Stage.SceneName is SceneCatalog.Patient or SceneCatalog.Dashboard or SceneCatalog.Games;
 
     /// <summary>The way to play that an id such as "Cart-P" stands for, or the first of the game of that name; in any case.</summary>
     public static GamePrescription? Find(string nameOrId) =>
@@ -38,7 +39,7 @@ public sealed class GameLauncher : Behaviour
         if (!DashboardToGames.IsSensorReady)
             yield return EnableSensor.Connect();
 
-        yield return Stage.Load(GamesScene.Name);
+        yield return Stage.Load(SceneCatalog.Games);
         Stage.Find<choiceGame>()?.startSequence(id);
         Object.Destroy();
     }

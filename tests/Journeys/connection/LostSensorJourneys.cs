@@ -47,8 +47,13 @@ public sealed class LostSensorJourneys : Journey
     [Fact]
     public void A_sensor_that_stays_frozen_leads_to_the_help_desk()
     {
-        var app = Start(language: "en").OpenExercise("KNEE_LIFT:1:left").BeginSet().Wait(14).Sensor("freeze");
+        var app = Start(language: "en").OpenExercise("KNEE_LIFT:1:left").BeginSet().Wait(14);
+        Assert.False(app.Sees("SensorSilent"));
 
+        // The patient is told at once that the sensor is silent, well before the panel takes over.
+        app.Sensor("freeze").Wait(2).Shows("The sensor is not answering").Screen("sensor/silent");
+        app.Until("SensorProblemPanel", seconds: 12);
+        Assert.False(app.Sees("SensorSilent"));
         app.Until(Text("Still no data"), seconds: 60).Until(Text("Please call the help desk"), seconds: 60).Screen("sensor/help-desk");
 
         Assert.Empty(app.ResultStates());

@@ -6,6 +6,7 @@ public sealed class ConsoleProgrammeJourneys : Journey
     public void A_clinician_runs_today_of_a_patients_programme_once_it_is_downloaded()
     {
         var app = Start(language: "de").ArriveAtConsole().PickPatient("Maria").Screen("console/profile-programme");
+        Assert.False(app.Sees("SessionsDone"));
 
         app.Net(on: false).Tap("PerformSequence").Until("ProgrammeFailed").Net(on: true).UntilGone("ProgrammeFailed");
         app.Server("fail 500 on personal_sequences times 1").Tap("PerformSequence").Until("ProgrammeFailed")
@@ -19,5 +20,9 @@ public sealed class ConsoleProgrammeJourneys : Journey
         var asked = app.Requests("home_users/personal_sequences");
         Assert.Equal(2, asked.Count);
         Assert.Equal("101", (string?)asked[1]["body"]!["patient_id"]);
+
+        // The programme that was downloaded tells what the clinic has counted, without another request.
+        app.PickPatient("Maria").Shows("Einheiten des Programms erledigt: 5, die letzte am 1. März 2026").Screen("console/profile-sessions-done");
+        Assert.Equal(2, app.Requests("home_users/personal_sequences").Count);
     }
 }

@@ -11,7 +11,8 @@ public sealed class TriageJourneys : PartnerJourney
         app.Until("@WarmUpPage").PassOpening().PassGuide().BeginSet();
         app.Until("PanelTriage", seconds: 300).Until("\"Palpitazioni\"").Tap("\"Palpitazioni\"").Screen("triage/after");
         Assert.False(app.Try("tap NoSyptomsButton").Ok);
-        app.Tap("SyptomsButton").Until("triageSent").Shows("La tua clinica è stata avvisata.").UntilScene("Patient");
+        app.Tap("SyptomsButton").Until("triageSent").Wait(30).Shows("La tua clinica è stata avvisata.", "Se non ti senti bene, chiama");
+        app.Screen("triage/sent").Tap("triageSentOk").UntilScene("Patient");
 
         var report = Assert.Single(Reports(app));
         Assert.Equal("triage_warning_after_session", (string?)report["notification_type"]);
@@ -24,7 +25,9 @@ public sealed class TriageJourneys : PartnerJourney
     {
         var app = ToFirstTriage("KNEE_LIFT", online: true).Server("fail 422 on notification");
 
-        app.Tap("\"Febbre\"").Tap("SyptomsButton").Until("triageSent").Shows("Non siamo riusciti ad avvisare").UntilScene("Patient");
+        app.Tap("\"Febbre\"").Tap("SyptomsButton").Until("triageSent").Shows("Non siamo riusciti ad avvisare");
+        Assert.False(app.Sees("triageSentAdvice"));
+        app.Tap("triageSentOk").UntilScene("Patient");
 
         Assert.Single(Reports(app));
         Assert.Empty(app.Sql("select json from requests where json like '%triage%'"));
@@ -35,7 +38,8 @@ public sealed class TriageJourneys : PartnerJourney
     {
         var app = ToFirstTriage("KNEE_LIFT", online: false).Wait(60);
         Assert.False(app.Try("tap SyptomsButton").Ok);
-        app.Tap("\"Febbre\"").Tap("SyptomsButton").Until("triageSent").Shows("appena il tablet sarà in linea").UntilScene("Patient");
+        app.Tap("\"Febbre\"").Tap("SyptomsButton").Until("triageSent").Shows("appena il tablet sarà in linea", "Se non ti senti bene");
+        app.Tap("triageSentOk").UntilScene("Patient");
 
         var report = app.Scalar("select json from requests where json like '%triage_warning_before_session%'");
         Assert.Contains("""[{"code":"fever","value":true},{"code":"breathless","value":false},""", report);

@@ -30,6 +30,16 @@ public sealed class MaximalJourneys : Journey
     }
 
     [Fact]
+    public void A_reach_as_far_as_last_time_is_no_change_either_way()
+    {
+        var app = Start(language: "en").OpenExercise("KNEE_LIFT:1:left");
+        app.Sql("insert into exercises_maximals values (103, 'KNEE_LIFT', 50, 0, 'left')");
+
+        app.BeginSet().Until("AdaptiveAngleRep").Lift(50);
+        Assert.Equal("0°", app.TextOf("AdaptiveAngleRep"));
+    }
+
+    [Fact]
     public void Measuring_again_in_a_later_set_stays_stored_when_a_balance_is_restarted()
     {
         var app = Start(language: "en").OpenExercise("KNEE_LIFT:2:left STAND_BALANCE").BeginSet().Until("@ExerRecapPage", seconds: 60);

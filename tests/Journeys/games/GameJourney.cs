@@ -41,6 +41,7 @@ public abstract class GameJourney(string id, int level = 2) : Journey
         app.Wait(PlayShotAt).Screen(Shots + "-play");
         var won = Finish(app);
         app.Screen(Shots + "-recap");
+        Assert.Equal("Game finished", app.TextOf("GameRecapPage/title"));
         Assert.Equal(3, won.Stars);
         CheckWin(won);
 

@@ -8,8 +8,11 @@ public sealed class StartJourneys : Journey
         var app = Start(language: "en").ArriveHome("patient").Screen("home/today");
         Assert.Equal("6", app.TextOf("SessionNumber"));
 
-        app.Tap("StartSession").Wait(0.5).Shows("CONNECTING THE SENSOR").Screen("home/connecting");
-        app.Until(TextWith("The sensor is connected")).Wait(2.5);
+        app.Tap("StartSession").Wait(0.5).Shows("CONNECTING THE SENSOR", "Searching…").Screen("home/connecting");
+        Assert.DoesNotContain("Not connected", app.Texts);
+        app.Until(TextWith("The sensor is connected")).Shows("CONNECTED");
+        Assert.DoesNotContain("CONNECTING THE SENSOR…", app.Texts);
+        app.Wait(2.5);
         Assert.False(app.Sees("Program"));
         app.Until("Program", seconds: 1).Wait(1).Shows("Warm-up", "Knee lift", "Both sides", "Cool-down").Screen("home/programme");
 

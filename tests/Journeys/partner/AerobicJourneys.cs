@@ -1,3 +1,5 @@
+using System.Text.Json.Nodes;
+
 namespace Tarvo.Journeys;
 
 public sealed class AerobicJourneys : PartnerJourney
@@ -28,11 +30,29 @@ public sealed class AerobicJourneys : PartnerJourney
     }
 
     [Fact]
+    public void The_end_figures_are_those_of_the_effort_phases_and_their_labels_say_so()
+    {
+        var app = Begin(language: "en").Wait(70).Ring("spo2 86").Wait(30).Ring("spo2 97");
+        app.TapWhenReady("Effort5", seconds: 60).Wait(5).TapWhenReady("Effort4", seconds: 150).TapWhenReady("NoSyptomsButton").Wait(1);
+        app.Shows("Lowest pulse during effort", "Typical saturation during effort").Screen("partner/aerobic-end-en");
+
+        var readings = Assert.Single(Bodies(app, Result));
+        int[] pulses = [.. WorkSamples(readings["heart_rate"]!)], oxygen = [.. WorkSamples(readings["oxygen_saturation"]!)];
+        Assert.Contains(97, oxygen);
+        var mean = (int)oxygen.Average();
+        var typical = oxygen.Reverse().MinBy(value => Math.Abs(value - mean));
+        Assert.Equal(
+            new[] { $"{pulses.Min()} BPM", $"{pulses.Max()} BPM", $"{typical} %", "86 %" },
+            new[] { "endPulseMinValue", "endPulseMaxValue", "endSaturationValue", "endSaturationMinValue" }.Select(app.TextOf));
+    }
+
+    [Fact]
     public void Low_saturation_warns_five_times_and_then_stops_the_clock()
     {
         var app = Begin().Ring("spo2 88");
         for (var warning = 1; warning <= 5; warning++)
-            app.Until("SatuAlert").Wait(1).Screen("partner/low-saturation").UntilGone("SatuAlert");
+            app.Until("SatuAlert").Wait(1).Shows("Saturazione 88 %: sotto la tua soglia del 92 %").Screen("partner/low-saturation")
+                .UntilGone("SatuAlert");
 
         app.Until("AerobicMaximalSaturationPanel").Shows("sotto il 92%").Screen("partner/saturation-stop").Wait(100);
         app.Ring("spo2 97").Tap("stopResume").Wait(0.5);
@@ -64,7 +84,7 @@ public sealed class AerobicJourneys : PartnerJourney
 
         app.Tap("ShowScale").Until("Effort2").Wait(115).UntilGone("Effort2", seconds: 12);
         app.TapWhenReady("PauseActivator").Tap("pauseExit").TapWhenReady("\"Capogiri\"").TapWhenReady("SyptomsButton");
-        app.UntilScene("Patient").Wait(3);
+        app.TapWhenReady("triageSentOk").UntilScene("Patient").Wait(3);
 
         Assert.Equal([2, 2], Assert.Single(Bodies(app, Result))["effort"]!.AsArray().Select(effort => (int)effort!["value"]!));
         var report = Assert.Single(Bodies(app, "accept_notification"));
@@ -75,5 +95,9 @@ public sealed class AerobicJourneys : PartnerJourney
     private static int Elapsed(DrivenApp app) =>
         app.TextOf("ElapsedTime").Split(':').Select(int.Parse).Aggregate((minutes, seconds) => minutes * 60 + seconds);
 
-    private DrivenApp Begin() => PassFatigue(StartAerobic(Home()).TapWhenReady("RingContinue")).TapWhenReady("SkipButton");
+    private static IEnumerable<int> WorkSamples(JsonNode readings) =>
+        readings["work_samples"]!.AsArray().Select(value => (int)value!).Where(value => value > 0);
+
+    private DrivenApp Begin(string? language = null) =>
+        PassFatigue(StartAerobic(Home(language: language)).TapWhenReady("RingContinue")).TapWhenReady("SkipButton");
 }

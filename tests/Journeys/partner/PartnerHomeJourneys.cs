@@ -8,7 +8,10 @@ public sealed class PartnerHomeJourneys : PartnerJourney
         var app = Home().Shows("AEROBICI CON SATURIMETRO", "FISIOTERAPIA RESPIRATORIA", "ESERCIZI LOGOPEDICI").Screen("partner/home");
         app.TapWhenReady("StartSession").TapWhenReady("Program/ProgramBack");
 
-        app.TapWhenReady("StartAerobic").Wait(1).Shows("CONNESSIONE AL SENSORE").Screen("partner/connecting");
+        // One state at a time, and of the device that is looked for: the link is searched for from the press on.
+        app.TapWhenReady("StartAerobic").Wait(0.3);
+        Assert.Equal("Ricerca…", app.TextOf("Today/SensorState"));
+        app.Wait(0.7).Shows("CONNESSIONE AL SATURIMETRO").Screen("partner/connecting");
         app.Until("AerobicProgram").Wait(5).Shows("Cyclette", "Tapis roulant", "4 min", "~8", "80");
         Assert.False(app.Try("ready StartButtonAerobicProgram 0").Ok);
         app.Tap("PULMORA_TREADMILL/Card").Tap("PULMORA_BIKE/Card").Screen("partner/aerobic-list").Do("ready StartButtonAerobicProgram 0");

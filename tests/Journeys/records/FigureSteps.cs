@@ -26,7 +26,10 @@ public sealed record ClinicFigures(int SessionsDone, int Experience, int Badges)
 /// </summary>
 public static class FigureSteps
 {
-    private const int Dots = 20, PointsPerLevel = 100;
+    private const int Dots = 20, PointsPerLevel = 100, MostExercisePolls = 900;
+
+    /// <summary>From a recap's start until its last card has faded in.</summary>
+    private const double RecapCardsSeconds = 8;
 
     /// <summary>From the bars, 1.9 s into the final page, until the experience ring has filled; and then until the level ring has stopped.</summary>
     public const double EarnedSeconds = 2.2, LevelSeconds = 4;
@@ -45,6 +48,33 @@ public static class FigureSteps
             app.Wait(LevelSeconds);
             var written = app.TextOf("level/expValue");
             return new(earned, Number(written), Number(app.TextOf("levelLabel")), written);
+        }
+
+        /// <summary>
+        /// Lets the patient exercise, and on each recap reads the points of the newest set once its cards are shown: the last figure of
+        /// the cards. Ends on the final results.
+        /// </summary>
+        public List<string> RecapPointsUntilResults()
+        {
+            List<string> points = [];
+            for (var polls = 0; polls < MostExercisePolls && !app.Sees("@ResultBioPage"); polls++)
+            {
+                if (app.Sees("@ExerRecapPage"))
+                {
+                    var figures = app.Wait(RecapCardsSeconds).Do("texts @ExerRecapPage/cards")
+                        .Select(line => System.Text.Json.JsonSerializer.Deserialize<string>(line)!).Where(text => text.All(char.IsAsciiDigit));
+                    points.Add(figures.Last());
+                    app.Tap("skipBtn").UntilGone("@ExerRecapPage");
+                    continue;
+                }
+
+                foreach (var button in (string[])["calibrationContinue", "placementContinue", "StartButton"])
+                    app.Try($"tap {button}");
+                app.Wait(0.5);
+            }
+
+            app.Until("@ResultBioPage", seconds: 0);
+            return points;
         }
 
         /// <summary>Opens the statistics from the home's side menu.</summary>
@@ -96,6 +126,15 @@ public static class FigureSteps
     }
 
     public static int Level(int experience) => experience / PointsPerLevel;
+
+    /// <summary>The badge that a session earns for its score, if the patient does not hold it yet; none below 70.</summary>
+    public static string ScoreBadge(int score) => score switch
+    {
+        >= 90 => "POINTS_4",
+        >= 80 => "POINTS_5",
+        >= 70 => "POINTS_1",
+        _ => "",
+    };
 
     /// <summary>A whole number as a screen writes it, with or without a separator between the thousands.</summary>
     private static int Number(string? text) =>

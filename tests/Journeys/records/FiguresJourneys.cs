@@ -54,14 +54,49 @@ public sealed class FiguresJourneys : Journey
         Assert.Equal(new HomeFigures(7, 6, Done: false), app.HomeFigures());
     }
 
+    /// <summary>
+    /// The demo patient's session has one score, and each of its exercises one: the recaps show what the clinic got, and the badge of the
+    /// score, the tablet's statistics, the clinic, the home's week and the statistics' graph tell the session's.
+    /// </summary>
+    [Fact]
+    public void After_the_demo_session_its_score_is_one_number_on_every_screen_and_at_the_clinic()
+    {
+        var app = Start(language: "en").ArriveHome("patient");
+        app.Sql("DELETE FROM patient_badges WHERE code = 'FIRST_1'");
+        app.Tap("toToday").Wait(0.2).StartSession().PassOpening();
+        var recaps = app.RecapPointsUntilResults();
+        app.Wait(FigureSteps.EarnedSeconds).Screen("figures/results-three-badges").PassClosing().PassIntroduction();
+
+        var clinic = app.Requests("results/").Where(sent => (int)sent["status"]! == 201).Select(sent => sent["body"]!).ToList();
+        var sets = clinic.Where(body => body["state"] != null).Select(body => body["score"]!.ToJsonString()).ToList();
+        Assert.Equal(["KNEE_LIFT", "KNEE_LIFT", "KNEE_HOLD", "STAND_BALANCE", "SMALL_JUMPS"],
+            clinic.Where(body => body["state"] != null).Select(body => (string?)body["code"]));
+        Assert.Equal(sets, recaps);
+
+        var record = clinic.Last(body => body["total_score"] != null);
+        var score = (int)record["total_score"]!;
+        var band = Assert.Single(record["badges"]!.AsArray().Select(badge => (string?)badge), code => code!.StartsWith("POINTS_"));
+        var written = score.ToString(CultureInfo.InvariantCulture);
+        Assert.Equal(
+            [FigureSteps.ScoreBadge(score), written, written, written],
+            [band!, app.Scalar("SELECT score FROM patient_stats")!, app.TextOf("WeekCard/score7"), app.Tap("toStatistics").Wait(0.2).TextOf("DotValue")]);
+        app.Screen("figures/statistics-dot");
+
+        // The jumps are among the results too, by their share of full marks, though they are not done again on their own.
+        app.Tap("toResults").Wait(0.2).Shows("Small jumps").Screen("figures/results-with-jumps");
+        Assert.Equal(4, app.Targets.Count(target => target.Contains("Do it again")));
+    }
+
     /// <summary>The programme list estimates the whole session; the tools page and the pause dialog count only its exercise.</summary>
     [Theory]
-    [InlineData("it", "minuti di esercizio")]
-    [InlineData("fr", "minutes d’exercice")]
-    public void The_planned_minutes_say_what_they_count(string language, string ofExercise)
+    [InlineData("it", "minuti in tutto", "minuti di esercizio")]
+    [InlineData("fr", "minutes en tout", "minutes d’exercice")]
+    [InlineData("de", "Minuten insgesamt", "Übungsminuten")]
+    [InlineData("en", "minutes in all", "minutes of exercise")]
+    public void The_planned_minutes_say_what_they_count(string language, string inAll, string ofExercise)
     {
         var app = Start(language: language).ArriveHome("patient").TapWhenReady("StartSession").Until("StartProgram").Wait(1);
-        var whole = app.Screen($"figures/programme-{language}").PlannedMinutes("ProgramLength");
+        var whole = app.Shows(inAll).Screen($"figures/programme-{language}").PlannedMinutes("ProgramLength");
         app.Tap("StartProgram").UntilScene("main");
         for (var polls = 0; polls < 60 && !app.Sees("@ToolsPage"); polls++)
         {

@@ -10,12 +10,12 @@ public sealed class InboxJourneys : Journey
         Assert.Empty(app.Sql("SELECT * FROM patients_messages"));
         app.Sql("UPDATE messages SET created_at = '2026-03-01T15:30:00.000Z' WHERE created_at = (SELECT MAX(created_at) FROM messages)");
 
-        app.Tap("toMessages").Until("MessageList/UnreadImageFeedback").Shows("15:30 01 March 2026").Screen("records/messages");
+        app.Tap("toMessages").Until("MessageList/UnreadImageFeedback").Shows("March 1, 2026 3:30").Screen("records/messages");
         Assert.False(app.Sees("\"Already read\""));
         app.Tap("toToday").Wait(0.2);
         Assert.False(app.Sees("UnreadCount") || app.Sees("UnreadImageFeedback"));
 
-        app.Tap("toMessages").Wait(0.2).Tap("toNewestMessage").UntilScene("messagePage").Wait(0.2).Shows("15:30").Screen("records/newest");
+        app.Tap("toMessages").Wait(0.2).Tap("toNewestMessage").UntilScene("messagePage").Wait(0.2).Shows("March 1, 2026 3:30").Screen("records/newest");
         app.Tap("back").PassIntroduction().Net(on: false).Tap("MessageCard").UntilScene("PatientMessages").Until("\"Already read\"");
         Assert.False(app.Sees("UnreadImageFeedback"));
         Assert.Equal("3", app.Scalar("SELECT COUNT(*) FROM messages"));

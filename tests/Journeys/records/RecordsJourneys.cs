@@ -59,7 +59,7 @@ public sealed class RecordsJourneys : Journey
         var app = Start().ArriveHome("quick").StartSession().PassOpening().PassGuide();
         app.TapWhenReady("StartButton").Until("@ResultBioPage", seconds: 150).PassClosing().PassIntroduction().Until("Week");
 
-        app.Tap("toStatistics").Until("QualityGraph").Shows("Today", "02 March '26").Screen("records/first-session");
+        app.Tap("toStatistics").Until("QualityGraph").Shows("Today", "Mar 2, 2026").Screen("records/first-session");
         app.Tap("toBadges").Wait(0.2).Shows($"{app.Scalar("SELECT COUNT(*) FROM patient_badges")} / 27");
         app.Tap("toResults").Wait(0.2).Shows("Knee lift - LEFT", app.Scalar("SELECT CAST(ROUND(score) AS INT) FROM bonus_exercises") + "%");
     }

@@ -11,6 +11,10 @@ public abstract class BadServerLaterJourney(string fault) : Journey
     {
         var app = Start().ArriveHome("quick").Server(fault);
         app.StartSession().PassOpening().PassGuide().TapWhenReady("StartButton").Until("@ResultBioPage", seconds: 150).PassClosing();
+
+        // A clinic that refuses the remembered sign-in too asks the patient to sign in again, which may wait.
+        Assert.Equal(fault == "fail 401", app.Wait(1).Sees("SignInAgainDialog"));
+        app.Try("tap signInLater");
         foreach (var page in HomePages)
             VisitAndComeBack(app, page);
 

@@ -120,6 +120,31 @@ public sealed class FullDiskJourneys : Journey
     }
 
     [Fact]
+    public void A_programme_that_a_full_disk_kept_out_is_told_of_and_runs_once_there_is_space()
+    {
+        OnSmallDisk(tablet =>
+        {
+            var filler = Path.Combine(tablet, "filler");
+            var app = Start(language: "en").SignIn("quick").Quit();
+            app.Restart();
+            Fill(filler);
+            app.PassIntroduction().Wait(5).Screen("robustness/programme-disk-full-home");
+            app.Do("ready StartSession 60");
+            app.Tap("StartSession").Wait(30).Screen("robustness/programme-disk-full");
+            Assert.DoesNotContain(app.Texts, text => text.Contains("no exercises planned", StringComparison.Ordinal));
+            app.Shows("The tablet is full");
+
+            File.Delete(filler);
+            app.Wait(30).Do("ready StartProgram 60");
+            app.Screen("robustness/programme-disk-freed");
+            app.TapWhenReady("StartProgram").UntilScene("main").PerformUntil("@ResultBioPage").PassClosing().PassIntroduction();
+            Assert.Equal(["completed"], app.ResultStates());
+            Assert.Contains(app.Requests("daily_sequence"), sent => (int)sent["status"]! is 200 or 201);
+            app.Quit();
+        });
+    }
+
+    [Fact]
     public void Leaving_a_session_whose_results_a_full_disk_holds_does_not_say_that_they_are_stored()
     {
         OnSmallDisk(tablet =>
@@ -131,6 +156,39 @@ public sealed class FullDiskJourneys : Journey
             PerformDismissing(app, "Tarvo/pause", told: "not safe yet");
             app.Wait(1).Tap("Tarvo/pause").Wait(0.5).Tap("PauseModal/button5").Until("ExitImage");
             app.Shows("the exercises you have finished are not stored yet").Tap("stay");
+        });
+    }
+
+    [Fact]
+    public void A_patient_told_once_that_results_are_not_safe_is_not_stopped_after_every_exercise()
+    {
+        OnSmallDisk(tablet =>
+        {
+            var filler = Path.Combine(tablet, "filler");
+            var app = Start(language: "en").Server("plan quick KNEE_LIFT:1:left HEEL_CURL:1:left KNEE_LIFT:1:right").ArriveHome("quick")
+                .Net(on: false);
+            Fill(filler);
+            app.StartSession().PassOpening();
+            var told = new List<string>();
+            for (var polls = 0; polls < 900 && !app.Try("until @ResultBioPage 1").Ok; polls++)
+            {
+                if (app.Sees("diskFullOk"))
+                {
+                    told.Add(app.TextOf("diskFullText"));
+                    app.Tap("diskFullOk");
+                }
+
+                foreach (var button in (string[])["calibrationContinue", "placementContinue", "StartButton"])
+                    app.Try($"tap {button}");
+            }
+
+            // Three exercises and the session's record: the patient hears once, and again with the last count once the session ends.
+            Assert.Equal(["2 of today’s results are not safe yet: keep Tarvo open and connected until they are sent."], told);
+            app.PassClosing().Until("diskFullOk").Shows("4 of today’s results are not safe yet").Tap("diskFullOk");
+
+            File.Delete(filler);
+            app.Wait(15).Shows("All your results are safe now").Tap("diskFullOk").UntilGone("DiskFullDialog");
+            Assert.Equal("4", app.Scalar("SELECT count(*) FROM requests"));
         });
     }
 

@@ -30,11 +30,11 @@ public sealed class ResultsJourneys : Journey
         var app = Start(language: "en").OpenExercise("KNEE_LIFT:1:left STAND_BALANCE");
         app.PerformUntil("@ExerRecapPage").Wait(2).Kill().Restart().PassIntroduction().Do("ready StartSession 60");
 
-        // The lift earned 99 points and the balance 100. Resumed, the session counts its set-up and the change of exercise again.
+        // The lift earned 100 points and the balance 100. Resumed, the session counts its set-up and the change of exercise again.
         app.StartSession().PassOpening().PerformUntil("@ExerRecapPage").Until("@ResultBioPage", seconds: 60).Wait(8);
-        Assert.Equal(["1", "199"], [app.TextOf("levelLabel"), app.TextOf("level/expValue")]);
+        Assert.Equal(["2", "200"], [app.TextOf("levelLabel"), app.TextOf("level/expValue")]);
         var records = app.Requests("daily_sequence").Select(sent => sent["body"]!).ToList();
-        Assert.Equal(["99 288", "199 538"], records.Select(record => $"{record["patient_xp"]} {record["duration"]}"));
+        Assert.Equal(["100 288", "200 538"], records.Select(record => $"{record["patient_xp"]} {record["duration"]}"));
         Assert.Single(records.Select(record => (string?)record["session_id"]).Distinct());
         Assert.Empty(app.Sql("SELECT * FROM sessions"));
     }

@@ -5,9 +5,15 @@ public sealed class CodeSignInJourneys : Journey
     [Fact]
     public void A_wrong_code_is_refused_and_the_right_one_is_remembered_and_never_logged()
     {
-        var app = Start().Wait(2).Screen("signin/code").Type("wrong1").Key("Enter").Until("wrongCodeMessage").Screen("signin/wrong");
+        var app = Start().Wait(2).Screen("signin/code");
+        var signIn = Place(app, "LoginButton");
+        app.Type("wrong1").Key("Enter").Until("wrongCodeMessage").Screen("signin/wrong");
+        Assert.Equal(signIn, Place(app, "LoginButton"));
 
-        app.Key("Control+A").Type("agree1").Key("Enter").Until("consentAccept").Until("consentWarning", seconds: 3).Screen("signin/consent");
+        app.Key("Control+A").Type("agree1").Key("Enter").Until("consentAccept").Wait(0.2);
+        var decline = Place(app, "consentDecline");
+        app.Until("consentWarning", seconds: 3).Screen("signin/consent");
+        Assert.Equal(decline, Place(app, "consentDecline"));
         app.Tap("consentAccept").UntilScene("Patient");
         Assert.Single(app.Requests("consent"));
         Assert.Empty(app.Log("(?i)agree1"));
@@ -64,4 +70,7 @@ public sealed class CodeSignInJourneys : Journey
         app.Sql("update patients set oxygen_saturation_threshold = 0");
         Assert.Equal(stored, app.Restart().UntilScene("Patient").Scalar(Threshold));
     }
+
+    /// <summary>Where the object lies, as the driver's tree tells it.</summary>
+    private static string Place(DrivenApp app, string target) => app.Do($"tree {target}")[0].Split(" at ")[^1];
 }

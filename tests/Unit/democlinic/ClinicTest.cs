@@ -12,15 +12,20 @@ public abstract class ClinicTest : StageTest
 
     private readonly HttpClient http = new();
 
-    protected ClinicTest() => Clinic = Clinic.Start(Folder, AssetsFolder);
+    protected ClinicTest()
+    {
+        // After the base's constructor, which gives the test its data folder.
+        (Folder, AssetsFolder) = (Path.Combine(Runtime.DataPath, "clinic"), Path.Combine(Runtime.DataPath, "assets"));
+        Clinic = Clinic.Start(Folder, AssetsFolder);
+    }
 
     protected Clinic Clinic { get; private set; }
 
     protected Dictionary<string, string> Session { get; } = [];
 
-    protected string Folder { get; } = Path.Combine(Runtime.DataPath, "clinic");
+    protected string Folder { get; }
 
-    protected string AssetsFolder { get; } = Path.Combine(Runtime.DataPath, "assets");
+    protected string AssetsFolder { get; }
 
     public override void Dispose()
     {

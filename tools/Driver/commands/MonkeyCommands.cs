@@ -33,7 +33,7 @@ internal sealed class MonkeyCommands(HeadlessApp app) : ICommands
         ["StartSession", "StartProgram", "StartPlanBtn", "StartButtonAerobicProgram", "StartButtonLogopedicProgram"];
 
     private const float WayInChance = 0.3f;
-    private const string SessionScene = "main";
+    private const string SessionScene = SceneCatalog.Session;
 
     /// <summary>How long a user waits for a lost sensor or network to come back, before quitting.</summary>
     private const double PatienceSeconds = 30;
@@ -80,7 +80,7 @@ internal sealed class MonkeyCommands(HeadlessApp app) : ICommands
     /// <returns>Whether it signed in, in place of a tap.</returns>
     private bool SignInAgain()
     {
-        tapsAtSignIn = Stage.SceneName == "Login" ? tapsAtSignIn + 1 : 0;
+        tapsAtSignIn = Stage.SceneName == SceneCatalog.Login ? tapsAtSignIn + 1 : 0;
         if (tapsAtSignIn <= SignInTaps || app.SignedInAs is not { } account || Stage.Find("toOldLogin") is null)
             return false;
 

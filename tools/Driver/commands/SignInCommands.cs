@@ -20,7 +20,7 @@ internal sealed class SignInCommands(HeadlessApp app) : ICommands
 
         // A data folder that a run has signed in opens on its home, where there is no sign-in to wait for.
         var first = new Target("toOldLogin");
-        if (!app.RunUntil(() => first.TapPoint() is not null || Stage.SceneName is "Patient" or "Dashboard"))
+        if (!app.RunUntil(() => first.TapPoint() is not null || Stage.SceneName is SceneCatalog.Patient or SceneCatalog.Dashboard))
             throw new CommandException($"after {HeadlessApp.UsualPatienceSeconds} s {first.WhyNoTap()}");
         if (first.TapPoint() is null)
             throw new CommandException($"this data folder is signed in already: the scene is {Stage.SceneName}");
@@ -32,7 +32,7 @@ internal sealed class SignInCommands(HeadlessApp app) : ICommands
         else
             WithCode(code);
 
-        if (!app.RunUntil(() => Stage.SceneName != "Login", PatienceSeconds))
+        if (!app.RunUntil(() => Stage.SceneName != SceneCatalog.Login, PatienceSeconds))
             throw new CommandException($"{account.Role} is still at the sign-in");
     }
 

@@ -14,7 +14,7 @@ public sealed class EvaluatePatient : Behaviour
 
     private bool professional;
 
-    private static string PushToken => PushHandler.instance?.pushToken is { Length: >= ShortestPushToken } token
+    internal static string PushToken => PushHandler.instance?.pushToken is { Length: >= ShortestPushToken } token
         ? token
         : DB.Current.First("patients", ["firebase_token"])?["firebase_token"] ?? "";
 

@@ -51,7 +51,7 @@ public static class LocalAccount
     });
 
     /// <summary>For a tablet that a clinician hands to one patient: the records of every other patient go, the queue stays.</summary>
-    public static void ForgetOtherPatients(int patientId) => Db.InTransaction(() =>
+    public static void ForgetOtherPatients(long patientId) => Db.InTransaction(() =>
     {
         var kept = DbText.Of(patientId);
         DeleteRows("patients", "id", id => id != kept);
@@ -124,7 +124,7 @@ public static class LocalAccount
         LoginInfo.Forget();
         User.ForgetSessionStart();
         AndroidBridge.Current?.Disable();
-        Stage.Load("Login");
+        Stage.Load(SceneCatalog.Login);
     }
 
     private static void DeleteRows(string table, string column, Func<string, bool> goes)

@@ -17,17 +17,23 @@ public sealed class LoginJson
         response.code == 200 ? JsonHelper.TryFromJson<LoginJson>(response.text)?.FirstOrDefault() : null;
 
     /// <summary>
-    /// As <see cref="Of"/>, and null too for an answer that names no patient, as one whose id is not a positive number does not: storing
-    /// it would wipe the last one's records and leave a home without a programme.
+    /// As <see cref="Of"/>, and null too for an answer that names no patient, as one whose id is outside the server's range does not:
+    /// storing it would wipe the last one's records and leave a home without a programme.
     /// </summary>
-    public static LoginJson? OfPatient(Response response) => Of(response) is { data.patient_id: > 0 } answer ? answer : null;
+    public static LoginJson? OfPatient(Response response) =>
+        Of(response) is { data.patient_id: >= LoginData.SmallestPatientId and <= LoginData.LargestPatientId } answer ? answer : null;
 }
 
 public sealed class LoginData
 {
+    /// <summary>The server's patients have positive 32-bit ids.</summary>
+    public const long SmallestPatientId = 1, LargestPatientId = int.MaxValue;
+
     public int id;
     public string email = "", provider = "", uid = "", surgery_date = "", version = "";
-    public int patient_id;
+
+    /// <summary>Read wide, so that an id beyond the server's range is refused as such rather than taken for a missing one.</summary>
+    public long patient_id;
 }
 
 public sealed class LoginPatient

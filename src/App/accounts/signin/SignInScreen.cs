@@ -53,21 +53,31 @@ internal static class SignInScreen
     public static SceneObject SignInButton(string name, Action onClick) =>
         Kit.PrimaryButton(name, key: "SIGN_IN", text: "Accedi", onClick: onClick);
 
-    /// <summary>The dialog "ConsentPanel", the same for every way of signing in. Declining signs out.</summary>
+    /// <summary>
+    /// The dialog "ConsentPanel", the same for every way of signing in. Declining signs out; until the sign-in is back, neither button
+    /// can be tapped again, and neither looks as if it could.
+    /// </summary>
     /// <param name="prefix">Begins the names of its pieces.</param>
     /// <param name="warning">The line, hidden at first, that says why the consent is needed.</param>
     public static SceneObject Consent(string prefix, Action accept, out Text words, out SceneObject warning)
     {
+        Button? declineButton = null, acceptButton = null;
+        void Decline()
+        {
+            (declineButton!.Interactable, acceptButton!.Interactable) = (false, false);
+            LocalAccount.SignOut();
+        }
+
         var text = Kit.Body(prefix + "Words").Verbatim().Ref(out words);
         warning = Kit.Caption(prefix + "Warning", key: "CONSENT_NEEDED", text: "Per continuare serve il tuo consenso.").Inactive();
         return Kit.Dialog("ConsentPanel",
                 Kit.Heading(prefix + "Title", key: "CONSENT_TITLE", text: "Il tuo consenso"),
                 Kit.ScrollList(prefix + "Scroll", text).Height(ConsentHeight)
                     .With(new FitToWords { words = words, tallest = ConsentHeight }),
-                warning,
+                Kit.Slot(prefix + "WarningRoom", warning),
                 Kit.Row(
-                    Kit.SecondaryButton(prefix + "Decline", key: "CONSENT_DECLINE", text: "Non ora", onClick: LocalAccount.SignOut),
-                    Kit.PrimaryButton(prefix + "Accept", key: "CONSENT_ACCEPT", text: "Accetto", onClick: accept)))
+                    Kit.SecondaryButton(prefix + "Decline", key: "CONSENT_DECLINE", text: "Non ora", onClick: Decline).Ref(out declineButton),
+                    Kit.PrimaryButton(prefix + "Accept", key: "CONSENT_ACCEPT", text: "Accetto", onClick: accept).Ref(out acceptButton)))
             .Inactive();
     }
 

@@ -20,7 +20,7 @@ public sealed partial class ActivityMgr
         Base.instance.appDevMgr.resetAllCalibrations();
         BuildSession();
 
-        if (Stage.SceneName == "GamesChoice")
+        if (Stage.SceneName == SceneCatalog.Games)
         {
             ShowMainPage("choiceGame");
         }

@@ -141,7 +141,7 @@ public sealed partial class ActivityMgr
         Base.instance.videoMgr.playerEnabled = false;
         currActivity?.endTime = Clock.Now;
         if (currActivity is Game)
-            Stage.Load("GamesChoice");
+            Stage.Load(SceneCatalog.Games);
         else
             ShowMainPage("resultBioPage");
     }
@@ -229,7 +229,7 @@ public sealed partial class ActivityMgr
 
     private static void ShowPartnerPages(bool partner)
     {
-        Helper.Find("Pulmora")?.SetActive(partner);
+        Helper.Find(ActivityKinds.PartnerLayer)?.SetActive(partner);
         Helper.Find("Tarvo")?.SetActive(!partner);
     }
 
@@ -274,7 +274,7 @@ public sealed partial class ActivityMgr
     {
         if (Current is Exercise)
         {
-            (Gui.menus["BiofeedbackMenu"].currentPage as BiofeedbackPage)?.onRestart();
+            (Gui.menus[ActivityKinds.BiofeedbackMenu].currentPage as BiofeedbackPage)?.onRestart();
         }
         else if (Current is Game)
         {

@@ -57,31 +57,6 @@ public abstract partial class Exercise : AngleActivity
         return exercise;
     }
 
-    /// <summary>
-    /// Keeps the score among the patient's best: it replaces the first lower one of this exercise and side, or joins them.
-    /// </summary>
-    public void addBonusExer()
-    {
-        var db = DB.Current;
-        var earned = GetExperienceValue();
-        foreach (var row in db.Get("bonus_exercises", [DB.RowId, "side", "score"], new() { ["uid"] = User.id, ["exercise_name"] = name }))
-        {
-            if (row["side"] != side.ToString() && (showSide || row["side"] != "BOTH"))
-                continue;
-
-            Log.Info("Exercise already in the database");
-            if (row.Float("score") < earned)
-            {
-                db.UpdateSetNumericFilter("bonus_exercises", Record(), new() { [DB.RowId] = row[DB.RowId] });
-                return;
-            }
-        }
-
-        db.Insert("bonus_exercises", Record());
-
-        DbValues Record() => new() { ["uid"] = User.id, ["exercise_name"] = name, ["score"] = earned, ["side"] = showSide ? side : "BOTH" };
-    }
-
     /// <summary>The work angle to begin with.</summary>
     protected virtual float FirstWorkAngle(ExercisePrescription plan) => plan.work_ideal;
 

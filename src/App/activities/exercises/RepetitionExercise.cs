@@ -38,7 +38,7 @@ public abstract partial class Exercise
             var body = BeginResult(session_id)
                 .Number("repetitions_todo", repetitions)
                 .Number("repetitions_done", Logic.adaptive_repetitions)
-                .Number("score", GetResultValue())
+                .Number("score", Points.Whole(GetResultValue()))
                 .Text("sequence_code", act.name)
                 .Number("set_todo", Base.instance.activityMgr.currActivitySets)
                 .Text("side", side == Side.LEFT ? "left" : "right")

@@ -28,7 +28,7 @@ public abstract partial class Exercise
         {
             var body = BeginResult(session_id)
                 .Number("mean_distance", Logic.meanDist)
-                .Number("score", GetResultValue())
+                .Number("score", Points.Whole(GetResultValue()))
                 .Text("sequence_code", act.name)
                 .Number("set_todo", Base.instance.activityMgr.currActivitySets)
                 .Text("side", ShownSide)

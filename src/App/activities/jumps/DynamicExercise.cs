@@ -92,11 +92,17 @@ public sealed class DynamicExercise : Activity
     public void Conclude() => outcome = new Tally(jumpsDone, time);
 
     /// <summary>The final page's bar: the share of full marks that the jumps earned, as the recap judges them.</summary>
-    public override Experience GetExperience() => new(100 * ShareFor(time), time);
+    public override Experience GetExperience() => new(ExperienceValue, time);
 
-    public override float GetExperienceValue() => 0;
+    /// <summary>
+    /// What the jumps add to the session's score, which is a mean of scores out of 100: the share of full marks that they earned. Their
+    /// own points, which may pass 100, are the clinic's and the recap's.
+    /// </summary>
+    public override float GetExperienceValue() => ExperienceValue;
 
     public override float GetResultValue() => ResultFor(time);
+
+    private float ExperienceValue => 100 * ShareFor(time);
 
     public override void SendResult(Activity act, string session_id)
     {
@@ -113,12 +119,13 @@ public sealed class DynamicExercise : Activity
             .Number("repetitions_done", jumpsDone)
             .Number("repetitions_todo", repetitions)
             .Number("set", Base.instance.activityMgr.currActivitySets)
-            .Number("score", Maths.RoundToInt(GetResultValue()))
+            .Number("score", Points.Whole(GetResultValue()))
             .Text("sequence_code", act.name)
             .Text("side", ShownSide)
             .Text("state", ResultState)
             .Text("patient_id", User.id);
         StoreForRecap(GetResultValue(), Logic.time);
+        addBonusExer();
         QueueResult(Api.JumpResult, body);
     }
 

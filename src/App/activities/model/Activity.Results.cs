@@ -26,5 +26,31 @@ public abstract partial class Activity
             ["max"] = max,
         });
 
+    /// <summary>
+    /// Keeps the score among the patient's best, which the results list shows: it replaces the first lower one of this exercise and side,
+    /// or joins them.
+    /// </summary>
+    public void addBonusExer()
+    {
+        var db = DB.Current;
+        var earned = GetExperienceValue();
+        foreach (var row in db.Get("bonus_exercises", [DB.RowId, "side", "score"], new() { ["uid"] = User.id, ["exercise_name"] = name }))
+        {
+            if (row["side"] != side.ToString() && (showSide || row["side"] != "BOTH"))
+                continue;
+
+            Log.Info("Exercise already in the database");
+            if (row.Float("score") < earned)
+            {
+                db.UpdateSetNumericFilter("bonus_exercises", Record(), new() { [DB.RowId] = row[DB.RowId] });
+                return;
+            }
+        }
+
+        db.Insert("bonus_exercises", Record());
+
+        DbValues Record() => new() { ["uid"] = User.id, ["exercise_name"] = name, ["score"] = earned, ["side"] = showSide ? side : "BOTH" };
+    }
+
     protected static void QueueResult(string path, ResultBody body) => BufferedRequestsMgr.Add(Helper.ActualUrl(path), body.ToString());
 }

@@ -45,6 +45,8 @@ public sealed class AudioMessengerNew : Behaviour
 
     private static AudioMessengerNew? current;
 
+    private static readonly ProcessState Statics = new(() => current = null);
+
     private readonly Dictionary<AudioMsg, SoundClip?> clips = [];
     private Queue<float> bal_times = [];
     private Routine? loading;

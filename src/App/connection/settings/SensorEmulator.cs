@@ -6,5 +6,7 @@ public sealed class SensorEmulator : Behaviour
     /// <summary>The angle that the activities read when the sensor type is <see cref="ConfigData.SensorType.QUIB2"/>.</summary>
     public static float value;
 
+    private static readonly ProcessState Statics = new(() => value = 0);
+
     protected override void OnStart() => Helper.Find(nameof(SensorEmulator))?.SetActive(false);
 }

@@ -6,7 +6,7 @@ namespace Aldimor.Connection;
 /// The start button of the motion-sensor exercises: it checks that today has any, connects the sensor, and opens the panel "Program".
 /// A clinician has no programme, so for one it only connects.
 /// </summary>
-public sealed partial class EnableSensor : Behaviour
+public sealed partial class EnableSensor : Behaviour, IDeviceStart
 {
     private const float PluginPauseSeconds = 0.5f, PluginResetSeconds = 2, SettlingSeconds = 3;
 
@@ -25,6 +25,8 @@ public sealed partial class EnableSensor : Behaviour
 
     /// <summary>A press is being handled; further ones are ignored.</summary>
     public bool wasButtonPressed { get; private set; }
+
+    public bool? StartsRing => false;
 
     /// <summary>A press found that this device has no sensor plugin, so no session can start on it.</summary>
     public bool lacksSensorLink { get; private set; }
@@ -132,8 +134,9 @@ public sealed partial class EnableSensor : Behaviour
         var downloading = DownloadManager.is_running;
         if (wasButtonPressed)
         {
-            if (isPatient && !downloading && ConnectSensor.appDevMgr.Alive()?.readyToStart != true)
-                ShowStatus("SENSOR_CONNECTING");
+            // Once the sensor is connected, the start still lets it settle: the button must not say that it is connecting meanwhile.
+            if (isPatient && !downloading)
+                ShowStatus(ConnectSensor.appDevMgr.Alive()?.readyToStart == true ? "SENSOR_STATE_ON" : "SENSOR_CONNECTING");
             return;
         }
 

@@ -1,6 +1,9 @@
 namespace Aldimor.Connection;
 
-/// <summary>The sensor icon of the home scenes. In the partner edition it shows the ring, and it also follows the ring's battery.</summary>
+/// <summary>
+/// The sensor icon of the home scenes. In the partner edition it shows the ring and follows the ring's battery, but for while the motion
+/// sensor is the device that is connected or searched for: then it is the motion sensor's icon, as in the other edition.
+/// </summary>
 public sealed class HomeSensorImage : SensorIcon
 {
     private const float RingSettlingSeconds = 3, RingAnswerSeconds = 0.4f;
@@ -20,10 +23,25 @@ public sealed class HomeSensorImage : SensorIcon
 
     private static bool RingIsTheDevice => ConnectSensor.appDevMgr.Alive() is { isO2Ring: true };
 
+    private List<IDeviceStart> starts = [];
+    private bool showedRing;
+
+    /// <summary>
+    /// In the partner edition, whether the link is the motion sensor's or is looked for on its behalf: a start button that is pressed
+    /// tells, and without one the device that was connected last.
+    /// </summary>
+    private bool IsAboutMotionSensor => starts.Find(start => start is { wasButtonPressed: true, StartsRing: not null }) is { } pressed
+        ? pressed.StartsRing == false
+        : ConnectSensor.appDevMgr.Alive() is { RingIsTheDevice: false } front && (front.IsStarting || Device is not null);
+
+    private bool ShowsRing => Edition.IsPartner && !IsAboutMotionSensor;
+
     protected override void OnStart()
     {
+        starts = Stage.FindAll<IDeviceStart>(includeInactive: true);
         if (Edition.IsPartner)
-            Object.Require<Image>().Sprite = otherLogo;
+            ShowStill(otherLogo);
+        showedRing = Edition.IsPartner;
     }
 
     protected override void OnUpdate()
@@ -31,10 +49,19 @@ public sealed class HomeSensorImage : SensorIcon
         if (!VornLib.Exists)
             return;
 
+        var ring = ShowsRing;
+        if (ring != showedRing)
+        {
+            showedRing = ring;
+            ForgetLevel();
+            if (ring)
+                ShowStill(otherLogo);
+        }
+
         var state = VornLib.instance.BLEGetState();
         if (!IsSearching(state))
             ShowConnected(state == BleState.Connected);
-        else if (!Edition.IsPartner)
+        else if (!ring)
             ShowSearching(state, loop: state != BleState.NotConnected);
         else
             ShowUnlinked();
@@ -63,10 +90,17 @@ public sealed class HomeSensorImage : SensorIcon
     /// <param name="linked">False during a video call.</param>
     private void ShowConnected(bool linked)
     {
-        if (!Edition.IsPartner)
+        // The link is still the other device's, which a start is about to let go: its battery is not this one's.
+        if (Edition.IsPartner && showedRing != RingIsTheDevice)
+        {
+            ForgetLevel();
+            return;
+        }
+
+        if (!showedRing)
             Play(connected: true, loop: false);
 
-        if (linked && Edition.IsPartner && (RingIsTheDevice || !UsesXSens))
+        if (linked && showedRing && (RingIsTheDevice || !UsesXSens))
             CheckRing();
         else if (linked)
             CheckBattery(warn: !Edition.IsPartner);

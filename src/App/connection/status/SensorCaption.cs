@@ -7,10 +7,28 @@ public sealed class SensorCaption : Behaviour
     public SceneObject battery = null!;
     public Text state = null!;
 
+    private List<IDeviceStart> starts = [];
+
+    /// <summary>
+    /// Whether a start button is looking for its device, or is about to: the link is on its way, not off, and a link that the other
+    /// device still holds is not the one that the patient waits for.
+    /// </summary>
+    private bool IsSearching(string link)
+    {
+        var front = ConnectSensor.appDevMgr.Alive();
+        return starts.Find(start => start is { wasButtonPressed: true, StartsRing: not null }) is { } pressed
+            ? link != BleState.Connected || front?.isO2Ring != pressed.StartsRing
+            : link == BleState.NotConnected && front is { IsStarting: true };
+    }
+
+    protected override void OnStart() => starts = Stage.FindAll<IDeviceStart>(includeInactive: true);
+
     protected override void OnLateUpdate()
     {
-        var key = (VornLib.Exists ? VornLib.instance.BLEGetState() : BleState.NotConnected) switch
+        var link = VornLib.Exists ? VornLib.instance.BLEGetState() : BleState.NotConnected;
+        var key = link switch
         {
+            _ when IsSearching(link) => "SENSOR_STATE_SEARCHING",
             BleState.NotConnected => "SENSOR_STATE_OFF",
             BleState.Scanning or BleState.Connecting => "SENSOR_STATE_SEARCHING",
             _ => icon.HasLevel ? null : "SENSOR_STATE_ON",

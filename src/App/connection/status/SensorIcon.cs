@@ -58,6 +58,13 @@ public abstract class SensorIcon : Behaviour
         watching = trueBatteryValue = false;
     }
 
+    /// <summary>Shows a picture that does not move in place of the animation, which starts afresh when it is played again.</summary>
+    protected void ShowStill(Sprite? sprite)
+    {
+        showsConnected = null;
+        Object.Require<Image>().Sprite = sprite;
+    }
+
     /// <summary>Advances the animation, at 24 frames a second. Without a loop it stays on its last frame.</summary>
     protected void Play(bool connected, bool loop)
     {

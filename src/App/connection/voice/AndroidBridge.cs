@@ -22,6 +22,8 @@ public sealed class AndroidBridge : Behaviour, IAndroidBridge
 
     private static AndroidBridge? speechReconitionInstance;
 
+    private static readonly ProcessState Statics = new(() => speechReconitionInstance = null);
+
     /// <summary>By the phrase that triggers each, in the current language.</summary>
     private readonly Dictionary<string, Action> comands = [];
     private SpeechIcon? icon;

@@ -11,6 +11,8 @@ public sealed class DeactivateSpeech : Behaviour
     /// </summary>
     public static bool? currentMusicSetting;
 
+    private static readonly ProcessState Statics = new(() => currentMusicSetting = null);
+
     public void OnClick()
     {
         AndroidBridge.Current?.Disable();

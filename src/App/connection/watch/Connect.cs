@@ -9,6 +9,8 @@ public sealed class Connect : Behaviour
     /// </summary>
     private static bool prevState;
 
+    private static readonly ProcessState Statics = new(() => prevState = false);
+
     protected override void OnUpdate()
     {
         if (ConnectSensor.appDevMgr.Alive() is not { } front || !VornLib.Exists || VornLib.instance.BLEGetState() == BleState.InCall)

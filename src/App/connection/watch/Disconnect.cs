@@ -9,8 +9,14 @@ public sealed class Disconnect : Behaviour
     private const long QuibSilenceMilliseconds = 1000;
     private const float XSensStallSeconds = 10;
 
+    /// <summary>How long the counter may stand still, a few dozen packets, before the patient is told that the sensor is silent.</summary>
+    private const float SilenceCueSeconds = 1.5f;
+
     public required SceneObject sensorDisconnectImage;
     public required SceneObject SensorProblemPanel;
+
+    /// <summary>Says that the sensor does not answer, from the moment its packets stop until they flow again or the panel opens.</summary>
+    public SceneObject? silenceCue;
     public SceneObject? graph;
 
     private bool hasShown;
@@ -78,6 +84,12 @@ public sealed class Disconnect : Behaviour
     }
 
     private void checkSensorTimestamp()
+    {
+        WatchTimestamp();
+        silenceCue?.SetActive(time > SilenceCueSeconds && !SensorProblemPanel.IsActiveSelf);
+    }
+
+    private void WatchTimestamp()
     {
         if (!ExpectsPackets || ConnectSensor.hasPressedSendFile)
         {

@@ -35,6 +35,6 @@ public sealed class Recharge : Behaviour
     private static void LoadNextScene()
     {
         Time.Scale = 1;
-        Stage.Load(Stage.SceneName == "GamesChoice" ? "GamesChoice" : SignedIn.Home);
+        Stage.Load(Stage.SceneName == SceneCatalog.Games ? SceneCatalog.Games : SignedIn.Home);
     }
 }

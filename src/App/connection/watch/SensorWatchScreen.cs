@@ -10,11 +10,16 @@ internal static class SensorWatchScreen
 {
     private const float SensorWidth = 320, SensorHeight = 220, SensorFace = 200;
 
+    /// <summary>The cue stands at the top of the screen, between a page's pause button and its figures.</summary>
+    private const float CueWidth = 760;
+
     public static SceneObject Build()
     {
         var (linkLost, dataLost) = (LinkLost(), DataLost());
-        return Kit.Layer("SensorWatch", linkLost, dataLost)
-            .With(new Disconnect { sensorDisconnectImage = linkLost, SensorProblemPanel = dataLost }, new Connect());
+        var cue = Kit.Toast("SensorSilent", key: "SENSOR_NOT_ANSWERING", icon: Icons.BluetoothOff).MaxWidth(CueWidth)
+            .At(Anchor.Top, y: Sizes.Margin).Inactive();
+        return Kit.Layer("SensorWatch", cue, linkLost, dataLost)
+            .With(new Disconnect { sensorDisconnectImage = linkLost, SensorProblemPanel = dataLost, silenceCue = cue }, new Connect());
     }
 
     public static Sprite SensorPicture(Color light) => Sprite.Painted(SensorWidth, SensorHeight, canvas => PaintSensor(canvas, light));

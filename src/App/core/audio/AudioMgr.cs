@@ -141,7 +141,7 @@ public sealed partial class AudioMgr : Behaviour
 
         // No modal outlives its scene, also one that was closed without raising the music again.
         isInAModal = false;
-        if (to is not ("Patient" or "Dashboard"))
+        if (to is not (SceneCatalog.Patient or SceneCatalog.Dashboard))
             return;
 
         if (currentScene != "")

@@ -29,6 +29,8 @@ public sealed class Config : Behaviour
     /// <summary>The process's configuration; null until the first scene has made it.</summary>
     public static Config? Loaded { get => field.Alive(); private set; }
 
+    private static readonly ProcessState Statics = new(() => Loaded = null);
+
     /// <summary>The process's configuration, which every scene has.</summary>
     public static Config Current => Loaded ?? throw new InvalidOperationException("The scene has no \"Config\" object.");
 

@@ -53,8 +53,11 @@ public sealed class ConfigData
     /// <summary>The log level of the sensor plugin.</summary>
     public int logLevel;
 
+    /// <summary>The reference of a tablet that was given none.</summary>
+    public const string NoRefCode = "----";
+
     /// <summary>The reference that the user quotes to support.</summary>
-    public string ref_code = "----";
+    public string ref_code = NoRefCode;
     public bool show_exercise_code;
     public bool show_angle;
 

@@ -21,6 +21,8 @@ public sealed class EventNotification
 
     public static void Reset() => instance = null;
 
+    private static readonly ProcessState Statics = new(Reset);
+
     public static string getEventName(Type onEvent) => onEvent.Name;
 
     /// <summary>Registers a listener. One that is already registered for the event keeps its first callback.</summary>

@@ -1,12 +1,21 @@
 namespace Aldimor.MobileApplication.Managers;
 
-/// <summary>Answers a key with its text in the current locale: from the general file, else the exercise file. Main thread only.</summary>
+/// <summary>
+/// Answers a key with its text in the current locale: from the general file, else the exercise file, else the texts that come with the
+/// application. Main thread only.
+/// </summary>
 public sealed class I18nMgr
 {
     public const string ApplicationTag = "KELT-MOBILE-APP";
 
     private static readonly SortedSet<string> missedKeys = new(StringComparer.Ordinal);
     private static I18nMgr? m_Instance;
+
+    private static readonly ProcessState Statics = new(() =>
+    {
+        Reset();
+        ForgetMissingKeys();
+    });
 
     private readonly IReadOnlyList<string> locales = Locales.Supported;
     private readonly string _localePath = Runtime.DataPath + "/LocalAssets/Translations/";
@@ -96,7 +105,8 @@ public sealed class I18nMgr
     {
         if (config is null)
             initConfig();
-        return config!.GetValueOrDefault(key) ?? config_exe.GetValueOrDefault(key);
+        return config!.GetValueOrDefault(key) ?? config_exe.GetValueOrDefault(key)
+            ?? ShippedTexts.Of(_currentLocale).GetValueOrDefault(key);
     }
 
     private Dictionary<string, string> Load(string path)

@@ -17,8 +17,8 @@ internal static partial class TranslationFile
 
     /// <summary>
     /// Reads the texts as they are written: quotes are dropped and "\n" breaks the line, but no other escape is decoded. The first of two
-    /// equal keys counts. Anything but a JSON object of texts, each within <see cref="MaxTextCharacters"/> and <see cref="MaxTextLines"/>,
-    /// has no texts. The texts come from the server, so none may take the controls away: sizes in their markup are dropped.
+    /// equal keys counts, and a key whose value is empty, blank or no string (a number, null) has no text. Anything but a JSON object of
+    /// texts, each within <see cref="MaxTextCharacters"/> and <see cref="MaxTextLines"/>, has no texts. The texts come from the server, so none may take the controls away: sizes in their markup are dropped.
     /// </summary>
     public static Dictionary<string, string> Parse(string content)
     {
@@ -34,11 +34,13 @@ internal static partial class TranslationFile
                 var text = Clean(member.Value.GetRawText().Replace("\"", "").Replace(@"\n", "\n"));
                 if (Fault(member.Value, text) is { } fault)
                 {
-                    Log.Warning($"Malformed translation file: \"{member.Name}\" {fault}");
+                    Log.Warning($"Malformed translation file: \"{KeyOf(member)}\" {fault}");
                     return [];
                 }
 
-                texts.TryAdd(member.Name, text);
+                // Without a text of its own, a key falls back to the texts that come with the application.
+                if (member.Value.ValueKind == JsonValueKind.String && !string.IsNullOrWhiteSpace(text) && KeyOf(member) is { } key)
+                    texts.TryAdd(key, text);
             }
         }
         catch (JsonException error)
@@ -47,6 +49,19 @@ internal static partial class TranslationFile
         }
 
         return texts;
+    }
+
+    /// <summary>Null for a key that no text can be asked by: one with half of a surrogate pair.</summary>
+    private static string? KeyOf(JsonProperty member)
+    {
+        try
+        {
+            return member.Name;
+        }
+        catch (InvalidOperationException)
+        {
+            return null;
+        }
     }
 
     /// <summary>Without the tags that change the size of type.</summary>

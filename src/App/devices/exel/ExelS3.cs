@@ -7,7 +7,7 @@ public sealed class ExelS3 : ExelSensor
         OffTimeRegister = 87;
     private const float FullCount = 32768, QuatK = 16384;
 
-    private static readonly Dictionary<PacketType, Layout> packetDecodeMap = new()
+    private static readonly IReadOnlyDictionary<PacketType, Layout> packetDecodeMap = new Dictionary<PacketType, Layout>
     {
         [PacketType.CALIB] = new(0x01, Size: 22, Acc: 3, Gyro: 9, Mag: 15),
         [PacketType.A] = new(0x81, Size: 11, Acc: 4),

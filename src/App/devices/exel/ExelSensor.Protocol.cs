@@ -15,6 +15,7 @@ public abstract partial class ExelSensor
     // Shared by all sensors: after one has stopped answering, the next silence is given up on at once.
     private static int readAttempts;
     private static int creationTries;
+    private static readonly ProcessState Statics = new(() => readAttempts = creationTries = 0);
 
     /// <summary>Identifies the connected device and configures it. Null, after reporting a halt, when it is no model of ours.</summary>
     public static ExelSensor? eSensorFactory(string btAddr, InputDevice.UpdateStatusCB updateStatusCB, DeviceParams parameters)

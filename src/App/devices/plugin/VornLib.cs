@@ -44,6 +44,8 @@ public sealed partial class VornLib : MonoSubject
     /// <summary>Forgets the registered bridge and the plugin.</summary>
     public static void Reset() => (instance, mAndroidConnLib) = (null!, null);
 
+    private static readonly ProcessState Statics = new(Reset);
+
     /// <summary>Registers this bridge, unless a live one is registered.</summary>
     public void init()
     {

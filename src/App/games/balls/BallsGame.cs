@@ -46,7 +46,8 @@ public sealed class BallsGame : GameDefinition<BallsBundle>
             Wall(-1),
             Wall(1),
             new SceneObject("floor") { Tag = "Finish" }.With(new BoxCollider(wanted.Length * BasketWidth, 1)).Placed(0, FloorY - 0.5f),
-            Thing("swapImg", BallsArt.SwapSign, SignOrder).Placed(0, -1.5f).Inactive().Ref(out game.swapImg));
+            Thing("swapImg", BallsArt.SwapSign, SignOrder).Placed(0, -1.5f).Inactive().Ref(out game.swapImg),
+            TiltMarks.Build(BallsGameManager.TutorialDegrees, DividerLength / 2, SignOrder).Ref(out game.tiltMarks));
     }
 
     protected override void PaintPicture(SKCanvas canvas)

@@ -6,7 +6,9 @@ public sealed class BallsGameManager : OneAngleGame
     public const int Goal = 15;
     public const int AnyKind = -1;
 
-    private const float AngleLimit = 75, TutorialDegrees = 50;
+    public const float TutorialDegrees = 50;
+
+    private const float AngleLimit = 75;
     private const float DividerSharePerFrame = 0.5f;
     private const float GoalEndSeconds = 3;
     private const float BaseImpulse = 6, ImpulsePerStar = 0.3f;
@@ -23,6 +25,7 @@ public sealed class BallsGameManager : OneAngleGame
     public required Func<SceneObject>[] ballsTemplates;
     public SceneObject divider = null!;
     public SceneObject swapImg = null!;
+    public TiltMarks tiltMarks = null!;
     public SceneObject[] spawnObjects = [];
     public BallChecker[] ballcheckers = [];
     public List<SceneObject> balls = [];
@@ -62,11 +65,13 @@ public sealed class BallsGameManager : OneAngleGame
     {
         var isNew = step != tutorialStep;
         tutorialStep = step;
+        tiltMarks.Object.SetActive(false);
         switch (step)
         {
             case BallsTutorial.Moving:
                 rightMovement |= logic.lastAngle > TutorialDegrees;
                 leftMovement |= logic.lastAngle < -TutorialDegrees;
+                tiltMarks.Check(leftMovement, rightMovement, Effects);
                 return;
             case BallsTutorial.Exchanging when isNew:
                 StartRoutine(Swap());
@@ -84,6 +89,7 @@ public sealed class BallsGameManager : OneAngleGame
     {
         StopAllRoutines();
         swapImg.SetActive(false);
+        tiltMarks.Object.SetActive(false);
         ClearBalls();
         Array.ForEach(ballcheckers, basket => basket.Swap(basket.DefaultTag));
         base.SkipTutorial();

@@ -5,6 +5,9 @@ public sealed class BallsTutorial(BallsGameManager gameMgr) : GameTutorial(gameM
 {
     public const int Moving = 0, Sorting = 1, Exchanging = 2, NewKind = 3;
 
+    /// <summary>How long the ticks of the tilts are left to be seen.</summary>
+    private const float TicksShownSeconds = 1;
+
     public override IReadOnlyList<TutorialStep> Steps { get; } =
     [
         new("GAME_BALLS_TILT", Icons.ArrowLeftRight),
@@ -22,7 +25,7 @@ public sealed class BallsTutorial(BallsGameManager gameMgr) : GameTutorial(gameM
             return;
 
         if (step == Moving && gameMgr.movementPhase)
-            Next();
+            NextAfter(TicksShownSeconds);
         else if (step >= Sorting && Tick(gameMgr.rightBalls - (step - Sorting) * MostBoxes))
             NextAndClearBoxes();
         else

@@ -58,13 +58,31 @@ internal static class CarsArt
         Strips(canvas, Meadow.Darker(0.07f), starts, [(side * (NarrowRoad + Width) / 2, Width)]);
     }
 
-    /// <summary>It leads from the narrow road to the start of the wide one.</summary>
+    /// <summary>
+    /// It leads from the narrow road to the start of the wide one, as a road too: its kerbs follow the edges out, the narrow road's lane
+    /// lines go on, and those of the new lanes begin where the old edges were.
+    /// </summary>
     public static void PaintTaper(SKCanvas canvas)
     {
-        const float End = ScrollableTexture.NearEnd;
+        const float End = ScrollableTexture.NearEnd, Start = End - TaperLength, Dash = ScrollableTexture.UnitsPerTexture;
+        const int NarrowLanes = 3, WideLanes = 5;
         canvas.Polygon(Tarmac,
-            new(-NarrowRoad / 2, End - TaperLength), new(NarrowRoad / 2, End - TaperLength),
-            new(WideRoad / 2, End), new(-WideRoad / 2, End));
+            new(-NarrowRoad / 2, Start), new(NarrowRoad / 2, Start), new(WideRoad / 2, End), new(-WideRoad / 2, End));
+
+        (float From, float To)[] dashes = [.. Enumerable.Range(0, (int)MathF.Ceiling(TaperLength / (2 * Dash)))
+            .Select(index => (Start + index * 2 * Dash, MathF.Min(End, Start + index * 2 * Dash + Dash)))];
+        foreach (var side in (float[])[-1, 1])
+        {
+            var (near, far) = (side * (NarrowLanes * LaneWidth / 2 + Shoulder * 0.7f), side * (WideLanes * LaneWidth / 2 + Shoulder * 0.7f));
+            float Kerb(float z) => float.Lerp(near, far, (z - Start) / TaperLength);
+            Slanted(canvas, Color.White, Kerb, Shoulder * 0.6f, Start, End);
+            foreach (var (from, to) in dashes)
+            {
+                Slanted(canvas, Red, Kerb, Shoulder * 0.6f, from, to);
+                foreach (var line in (float[])[LaneWidth / 2, 3 * LaneWidth / 2])
+                    Strip(canvas, Color.White, side * line, LineWidth, from, to);
+            }
+        }
     }
 
     public static void PaintShadow(SKCanvas canvas) => canvas.Box(Brush.Shadow, 0.1f, -0.05f, 1.25f, CarLength + 0.3f, 0.25f);
@@ -91,6 +109,11 @@ internal static class CarsArt
         canvas.Box(Color.White, 0, 0.55f, 0.6f, 0.22f);
         canvas.Shape(Yellow, "M-.9 .75H-.6M.9 .75H.6", thickness: 0.2f);
     }
+
+    /// <summary>A stripe whose middle runs along <paramref name="x"/> from one distance to another.</summary>
+    private static void Slanted(SKCanvas canvas, Color color, Func<float, float> x, float width, float from, float to) =>
+        canvas.Polygon(color,
+            new(x(from) - width / 2, from), new(x(from) + width / 2, from), new(x(to) + width / 2, to), new(x(to) - width / 2, to));
 
     private static void Strip(SKCanvas canvas, Color color, float x, float width, float from, float to) =>
         canvas.Box(color, x, (from + to) / 2, width, to - from);

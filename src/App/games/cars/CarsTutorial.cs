@@ -13,7 +13,10 @@ public sealed class CarsTutorial(CarsGameManager gameMgr) : GameTutorial(gameMgr
         TutorialStep.WellDone,
     ];
 
-    public override Edge Side => Edge.Top;
+    // Beside the road, where it is narrow, so that the horizon from which the cars come stays in sight.
+    public override Edge Side => Edge.Left;
+
+    public override Align Along => Align.Start;
 
     protected override void Run(int step)
     {

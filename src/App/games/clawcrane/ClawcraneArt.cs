@@ -5,15 +5,19 @@ namespace Aldimor.Games.Clawcrane;
 /// <summary>A fairground machine, its claw and its soft toys.</summary>
 internal static class ClawcraneArt
 {
-    public const float ViewWidth = 24, ViewHeight = 15;
+    public const float ViewWidth = 26.88f, ViewHeight = 16.8f;
 
-    /// <summary>The middle of the view, which keeps the claw's reach under the game page.</summary>
-    public const float ViewY = -0.5f;
+    /// <summary>
+    /// The middle of the view, which keeps the whole of the sight's reach between the game page's figures at the top and the tutorial's
+    /// bar at the bottom.
+    /// </summary>
+    public const float ViewY = -0.84f;
 
     /// <summary>The colour of the sight until it has been over the target.</summary>
     public static readonly Color Searching = Color.Hex("#FF0000");
 
-    private const float WindowWidth = 17.4f, WindowHeight = 12.6f, WindowY = -0.7f;
+    /// <summary>The glass, in the view: its middle lies 1.2 below the world's.</summary>
+    private const float WindowWidth = 17.4f, WindowHeight = 12.6f, WindowY = -1.2f - ViewY;
 
     /// <summary>The world's y of the rail that the crane runs on.</summary>
     private const float RailY = 4.85f;
@@ -71,7 +75,8 @@ internal static class ClawcraneArt
         var scatter = new Rng(7);
         canvas.Gradient(Night, Night.Lighter(0.12f), 0, 0, ViewWidth, ViewHeight);
         for (var i = 0; i < 120; i++)
-            canvas.Star(Bulb.WithAlpha(0.3f), scatter.Range(-12f, 12), scatter.Range(-7.5f, 7.5f), scatter.Range(0.08f, 0.25f));
+            canvas.Star(Bulb.WithAlpha(0.3f), scatter.Range(-ViewWidth / 2, ViewWidth / 2), scatter.Range(-ViewHeight / 2, ViewHeight / 2),
+                scatter.Range(0.08f, 0.25f));
 
         canvas.Box(Lacquer.Darker(0.35f), 0, 0, WindowWidth + 3, ViewHeight);
         canvas.Box(Lacquer, 0, 0, WindowWidth + 2.4f, ViewHeight);
@@ -79,7 +84,7 @@ internal static class ClawcraneArt
         canvas.Gradient(Felt.Darker(0.45f), Felt, 0, WindowY, WindowWidth, WindowHeight);
         PaintBalls(canvas, scatter);
         canvas.Box(Steel.Darker(0.45f), 0, RailY - ViewY, WindowWidth, 0.3f);
-        for (var y = -7f; y < ViewHeight / 2; y += 1.4f)
+        for (var y = 0.5f - ViewHeight / 2; y < ViewHeight / 2; y += 1.4f)
         {
             PaintBulb(canvas, -WindowWidth / 2 - 0.7f, y);
             PaintBulb(canvas, WindowWidth / 2 + 0.7f, y);
@@ -91,7 +96,7 @@ internal static class ClawcraneArt
     {
         canvas.Save();
         canvas.ClipRect(SKRect.Create(-WindowWidth / 2, WindowY - WindowHeight / 2, WindowWidth, WindowHeight));
-        for (var y = 3.6f; y > -ViewHeight / 2; y -= 0.62f)
+        for (var y = WindowY + 4.3f; y > -ViewHeight / 2; y -= 0.62f)
         {
             for (var x = -WindowWidth / 2; x < WindowWidth / 2 + 0.5f; x += 0.85f)
             {

@@ -20,6 +20,11 @@ internal static class ColorsArt
 
     private static readonly Dictionary<(ButtonShape Shape, Color Colour), Art> Buttons = [];
     private static readonly Dictionary<Art, ButtonShape> Painted = [];
+    private static readonly ProcessState Statics = new(() =>
+    {
+        Buttons.Clear();
+        Painted.Clear();
+    });
 
     /// <summary>On the lit button, which is so told by more than its colour.</summary>
     public static readonly Art Target = new(0.9f, 0.9f, canvas =>

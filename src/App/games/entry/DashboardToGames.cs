@@ -68,7 +68,7 @@ public sealed class DashboardToGames : Behaviour
         yield return Wait.Until(() => IsSensorReady);
         status.Value = Page._("GAMES_CONNECTED");
         yield return Wait.Seconds(HandOverSeconds);
-        Stage.Load("GamesChoice");
+        Stage.Load(SceneCatalog.Games);
     }
 
     private IEnumerator Animate()

@@ -9,7 +9,7 @@ public sealed class StartGame : Behaviour
     public void OnClick()
     {
         if (DashboardToGames.IsSensorReady)
-            Stage.Load("GamesChoice");
+            Stage.Load(SceneCatalog.Games);
         else
             handOver.Connect();
     }

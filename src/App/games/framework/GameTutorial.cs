@@ -38,6 +38,9 @@ public abstract class GameTutorial(MiniGame game) : Behaviour
     /// <summary>Where the panel stands, clear of the action: a bar at the bottom or the top, or a card at a side.</summary>
     public virtual Edge Side => Edge.Bottom;
 
+    /// <summary>Where a card stands along its side: in the middle, or at the top, under the game's figures.</summary>
+    public virtual Align Along => Align.Center;
+
     /// <summary>Ends the tutorial now, at whatever step, and starts the countdown.</summary>
     public void Skip()
     {

@@ -53,12 +53,13 @@ internal static class OpeningScreen
             ? Kit.Row(parts).Background(Colors.Glass).Padded((Sizes.Gap, Sizes.SmallGap)).Width(BarWidth)
             : Kit.Hud("", parts).Width(CardWidth);
         panel.Named("tutorialPanel").Ref(out tutorial.tutorialPanel);
+        var atTop = tutorial.Along == Align.Start;
         return tutorial.Side switch
         {
             Edge.Bottom => panel.At(Anchor.Bottom, 0, Sizes.MediumGap),
             Edge.Top => panel.At(Anchor.Top, 0, BelowHud),
-            Edge.Left => panel.At(Anchor.Left, Sizes.Gap),
-            _ => panel.At(Anchor.Right, Sizes.Gap),
+            Edge.Left => atTop ? panel.At(Anchor.TopLeft, Sizes.Gap, BelowHud) : panel.At(Anchor.Left, Sizes.Gap),
+            _ => atTop ? panel.At(Anchor.TopRight, Sizes.Gap, BelowHud) : panel.At(Anchor.Right, Sizes.Gap),
         };
     }
 

@@ -15,7 +15,7 @@ internal static class MonstersArt
     private static readonly float[] Sides = [-1, 1];
 
     /// <summary>Where the torch is held, just inside the bottom of the view.</summary>
-    private static readonly Vector2 Hand = new(0, -10.6f);
+    public static readonly Vector2 Hand = new(0, -10.6f);
 
     public static readonly Art Room = new(ViewWidth, ViewHeight, PaintRoom);
     public static readonly Art Halo = new(8, 8, canvas => canvas.Glow(Lamp.WithAlpha(0.75f), 0, 0, 4)) { IsSoft = true };
@@ -26,7 +26,7 @@ internal static class MonstersArt
     /// <summary>Each kind of monster, in every colour.</summary>
     public static readonly Art[][] Kinds = [InEveryFur(PaintCyclops), InEveryFur(PaintFuzzball), InEveryFur(PaintBlob)];
 
-    public static readonly Dictionary<GostMovement.Direction, Art> Ghosts = new()
+    public static readonly IReadOnlyDictionary<GostMovement.Direction, Art> Ghosts = new Dictionary<GostMovement.Direction, Art>
     {
         [GostMovement.Direction.Left] = Ghost(-Vector2.UnitX),
         [GostMovement.Direction.Right] = Ghost(Vector2.UnitX),
@@ -35,6 +35,7 @@ internal static class MonstersArt
     };
 
     private static readonly Dictionary<(Art Art, float Scale), Art> AtScales = [];
+    private static readonly ProcessState Statics = new(AtScales.Clear);
 
     /// <summary>
     /// Shows art on the picture of a scaled thing, as the thing's size. The art is painted at that scale and the picture undoes it, which

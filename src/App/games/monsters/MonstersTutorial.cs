@@ -14,6 +14,9 @@ public sealed class MonstersTutorial(MonstersGameManager gameMgr) : GameTutorial
         TutorialStep.WellDone,
     ];
 
+    // Between the curtain and the shelves, clear of the torch at the bottom and of the monsters.
+    public override Edge Side => Edge.Left;
+
     protected override void Run(int step)
     {
         gameMgr.Tutorial(step);

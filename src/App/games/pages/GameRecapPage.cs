@@ -23,7 +23,7 @@ public sealed class GameRecapPage : Page
     public override void init()
     {
         base.init();
-        m_Texts["title"].Value = _("EXERCISE_ENDED");
+        m_Texts["title"].Value = _("GAME_ENDED");
         ((KeltButton)m_Widgets["exitBtn"]).command = forcedExitClick;
     }
 
@@ -45,7 +45,7 @@ public sealed class GameRecapPage : Page
     public static void forcedExitClick()
     {
         Log.Info("forcedExitClick");
-        Stage.Load("GamesChoice");
+        Stage.Load(SceneCatalog.Games);
     }
 
     private void ShowProgress(int index, int count)

@@ -11,7 +11,7 @@ internal static class ResultGameScreen
         var stars = Enumerable.Range(1, StarArt.MostStars).Select(number => Kit.Picture($"resultStar{number}").Size(StarSize)).ToList();
         page.stars = [.. stars.Select(star => star.Require<Image>())];
         return Kit.Page("resultGamePage",
-                Kit.Title("resultTitle", key: "EXERCISE_ENDED"),
+                Kit.Title("resultTitle", key: "GAME_ENDED"),
                 Kit.Row(stars),
                 Kit.Number("scoreText", size: FontSizes.Hero).Ref(out page.scoreText),
                 Kit.Heading("timeText").Ref(out page.timeText),

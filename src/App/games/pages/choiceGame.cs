@@ -22,7 +22,7 @@ public sealed class choiceGame : Page
         After(StartDelaySeconds, () => Base.instance.activityMgr.loadSingleShotGame(id));
     }
 
-    public void home() => Stage.Load("Patient");
+    public void home() => Stage.Load(SceneCatalog.Patient);
 
     public void viewProfile() => Log.Info("View profile");
 }

@@ -6,14 +6,14 @@ public sealed class ReachMarks : Component
     /// <summary>How far beyond its line a mark stands.</summary>
     private const float Margin = 0.7f;
 
-    private static readonly Art Arrow = new(1.6f, 1.6f, canvas =>
+    internal static readonly Art Arrow = new(1.6f, 1.6f, canvas =>
     {
         canvas.Disc(Brush.Shadow, 0, 0, 0.78f);
         canvas.Ring(Colors.Gold, 0, 0, 0.7f, 0.08f);
         canvas.Shape(Colors.Gold, "M-.35 0H.35M.05 .3L.35 0L.05 -.3", thickness: 0.16f);
     });
 
-    private static readonly Art Tick = new(1.6f, 1.6f, canvas =>
+    internal static readonly Art Tick = new(1.6f, 1.6f, canvas =>
     {
         canvas.Disc(Colors.Accent, 0, 0, 0.7f);
         canvas.Shape(Color.Black, "M-.32 0L-.1 -.24L.34 .24", thickness: 0.16f);

@@ -8,6 +8,8 @@ public sealed class TabMgr : Behaviour
 
     public static TabMgr? instance { get => field.Alive(); private set; }
 
+    private static readonly ProcessState Statics = new(() => instance = null);
+
     public void SaveLastTabSelected() => instance?.lastSelectedTab = lastSelectedTab;
 
     protected override void OnCreate()

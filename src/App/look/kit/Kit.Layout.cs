@@ -21,6 +21,13 @@ public static partial class Kit
     /// <summary>An invisible object that covers its parent. Its children place themselves.</summary>
     public static SceneObject Layer(string name, params IEnumerable<SceneObject?> children) => new SceneObject(name, children).Fill();
 
+    /// <summary>
+    /// Room for messages that come and go, such as an error, kept as high as the tallest of them: each covers it when shown, and
+    /// showing one moves nothing around it.
+    /// </summary>
+    public static SceneObject Slot(string name, params IEnumerable<SceneObject> messages) =>
+        new SceneObject(name, messages.Select(message => message.Fill())).With(new RoomForWords());
+
     /// <summary>The ground over the whole parent, with the canvas group that a page needs. Its children place themselves.</summary>
     public static SceneObject Screen(string name, params IEnumerable<SceneObject?> children) =>
         Layer(name, children).Background(Colors.Ground, 0).With(new CanvasGroup());

@@ -20,20 +20,10 @@ public sealed class DisabledLook : Behaviour
 
     private readonly List<(Graphic Graphic, Color Color)> kept = [];
     private Button? button;
-    private bool shown, held;
+    private bool shown;
 
     /// <summary>Whether the disabled look is on now.</summary>
     public bool IsShown => shown;
-
-    /// <summary>
-    /// Keeps the button's look for a while, for a lock so short that it only stops a tap meant for the screen before: a button that
-    /// flashed grey would seem to refuse the patient for no reason.
-    /// </summary>
-    public void KeepLookFor(float seconds)
-    {
-        held = true;
-        After(seconds, () => held = false);
-    }
 
     protected override void OnEnable() => Follow();
 
@@ -42,7 +32,7 @@ public sealed class DisabledLook : Behaviour
     private void Follow()
     {
         button ??= Object.Get<Button>();
-        if (held || button is null || !button.Interactable == shown)
+        if (button is null || !button.Interactable == shown)
             return;
 
         shown = !button.Interactable;

@@ -27,9 +27,9 @@ internal static class AerobicScreen
                             new SceneObject("Levels").Ref(out page.levels)).Height(LevelsHeight))
                     .Fill(Content).With(page.monitor),
                 Alert("IntensityPanel", Colors.Gold, out page.intensityAlert),
-                Alert("SatuAlert", Colors.AlarmText, out page.saturationAlert),
+                SaturationAlert("SatuAlert", out page.saturationAlert),
                 EffortScreens.DuringExercise(page.effortFeedback),
-                End("EndPanel", end,
+                End("EndPanel", end, ofEffort: true,
                     EndRow("Done",
                         Kit.Heading("endTitle", "RING_EXERCISE_DONE").Flex(),
                         Kit.PrimaryButton("DoneButton", "END_LABEL", onClick: end.ReturnHome, icon: Icons.Home).Ref(out end.doneButton))),

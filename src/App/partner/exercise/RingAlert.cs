@@ -4,14 +4,21 @@ namespace Aldimor.Partner;
 public sealed class RingAlert : Behaviour
 {
     public Text text = null!;
+
+    /// <summary>A second line under the first, shown as it is given; an alert without it says all in <see cref="text"/>.</summary>
+    public Text? detail;
     public VideoPlayer videoPlayer = null!;
 
     /// <summary>The picture that stands in for the clip.</summary>
     public Image OverImage = null!;
 
-    public void Show(string words, string? clip, Icons icon = Icons.WaterPercentAlert)
+    /// <param name="words">In capitals, unless a detail follows: then they are a line of their own, and the detail is capitalised.</param>
+    public void Show(string words, string? clip, Icons icon = Icons.WaterPercentAlert, string? details = null)
     {
-        text.Value = words.ToUpperInvariant();
+        if (detail is null || details is null)
+            text.Value = words.ToUpperInvariant();
+        else
+            (text.Value, detail.Value) = (words, details.ToUpperInvariant());
         OverImage.Sprite = Sprites.Of(icon);
         Preload(clip);
         videoPlayer.Frame = 0;

@@ -29,7 +29,8 @@ public abstract partial class RingExercisePage
         switch (type)
         {
             case LowSaturation:
-                saturationAlert.Show(I18nMgr.instance._("RING_ALERT_CHECK"), OximeterClip);
+                saturationAlert.Show(PartnerTexts.Of("RING_ALERT_LOW", OxygenPercentage, oxygen_threshold), OximeterClip,
+                    details: I18nMgr.instance._("RING_ALERT_CHECK"));
                 break;
             case IncreaseIntensity:
                 intensityAlert.Show(I18nMgr.instance._("RING_ALERT_HARDER"), IntensityClip("up"), Icons.ArrowUpBold);

@@ -164,7 +164,8 @@ public abstract partial class RingExercisePage : Behaviour
     {
         var ring = O2Ring.Current;
         (HeartRate, OxygenPercentage, LastTimeSample) = (ring?.PulseRate ?? 0, ring?.BloodOxygenLevel ?? 0, Clock.Elapsed);
-        monitor.ShowSample(exerciseTime, HeartRate, OxygenPercentage, low: OxygenPercentage < oxygen_threshold);
+        // The figure stays in alarm for as long as an alert about it shows, even once a reading has recovered.
+        monitor.ShowSample(exerciseTime, HeartRate, OxygenPercentage, low: OxygenPercentage < oxygen_threshold || isStaurationOnScreen);
         heartRateSamples.Add(HeartRate, atWork: CurrentIntensity > 0);
         oxygenSaturationSamples.Add(OxygenPercentage, atWork: CurrentIntensity > 0);
         WatchSaturation();

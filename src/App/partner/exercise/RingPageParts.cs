@@ -7,6 +7,9 @@ internal static class RingPageParts
     public static readonly Insets Content = new(Sizes.Margin, 192, Sizes.Margin, Sizes.Footer + Sizes.Gap);
 
     private const float CanvasWidth = 1920, AlertWidth = 704, FiguresHeight = 272;
+
+    /// <summary>The saturation's alert lies in the header's band, right of the title, and reaches just over the card's edge.</summary>
+    private const float BandAlertWidth = 1150, BandAlertTop = 12, BandAlertHeight = 192, BandPictureWidth = 240;
     private const float ReadingWidth = 300, TimeHeight = 88, ClockWidth = 190, PlannedWidth = 150;
     private const float LineWidth = 8, LineSpacing = 4, VeilAlpha = 0.55f, FadePerSecond = 2;
 
@@ -62,6 +65,32 @@ internal static class RingPageParts
             .With(alert, new AlertPanel { slideOffset = new Vector2(-2 * Sizes.Margin - AlertWidth, 0) });
     }
 
+    /// <summary>
+    /// The alert of a low saturation, which slides into the header's band from beyond the right edge: the readings, their graphs and
+    /// the time stay in view while it shows. It names the reading and the patient's limit above what to check.
+    /// </summary>
+    public static SceneObject SaturationAlert(string name, out RingAlert alert)
+    {
+        alert = new RingAlert { videoPlayer = PartnerClips.Looping() };
+        return Kit.Panel(name,
+                Kit.Split(
+                        new SceneObject("Picture",
+                                Kit.Video(name + "Video", Sizes.SmallCorner).Set<Image>(view => view.Fit = ImageFit.Contain).Fill()
+                                    .With(alert.videoPlayer),
+                                Kit.Picture("OverImage").Tinted(Colors.AlarmText).Fill(Sizes.SmallGap).Ref(out alert.OverImage))
+                            .Width(BandPictureWidth),
+                        Kit.Stack(
+                                Kit.Subheading(name + "Reading").Tinted(Colors.AlarmText).Lines(1).Ref(out alert.text),
+                                Kit.Body(name + "Text").Lines(2).Ref(out alert.detail))
+                            .Justified(Align.Center))
+                    .Flex())
+            .Padded(Sizes.SmallGap)
+            .Set<Image>(card => (card.BorderColor, card.BorderWidth) = (Colors.AlarmText, Sizes.TinyGap))
+            .Span(new Vector2(1, 1), Vector2.One,
+                new Insets(Sizes.Margin, BandAlertTop, -Sizes.Margin - BandAlertWidth, -BandAlertTop - BandAlertHeight))
+            .With(alert, new AlertPanel { slideOffset = new Vector2(-2 * Sizes.Margin - BandAlertWidth, 0) });
+    }
+
     public static SceneObject SaturationStop(string name, RingExercisePage page) =>
         Kit.Dialog(name,
                 Kit.Emblem("stopEmblem", Icons.WaterPercentAlert, color: Colors.AlarmText),
@@ -86,20 +115,27 @@ internal static class RingPageParts
             .Ref(out page.triageDuringExercise);
 
     /// <summary>The figures above the graphs, which stay in view, and the ways on beneath them.</summary>
-    public static SceneObject End(string name, RingEndPanel panel, params IEnumerable<SceneObject> bottoms) =>
-        Kit.Layer(name,
+    /// <param name="ofEffort">
+    /// Whether the readings' figures leave out the phases at the lowest intensity, as the aerobic page's do: their labels then say so.
+    /// </param>
+    public static SceneObject End(string name, RingEndPanel panel, bool ofEffort, params IEnumerable<SceneObject> bottoms)
+    {
+        var of = ofEffort ? "RING_EFFORT_" : "RING_";
+        return Kit.Layer(name,
                 Kit.Split(
                         Figure("endTime", "RING_TIME", out panel.timeText),
-                        Figure("endPulseMin", "RING_PULSE_MIN", out panel.BPMmin),
-                        Figure("endPulseMax", "RING_PULSE_MAX", out panel.BPMmax),
-                        Figure("endSaturation", "RING_SATURATION_MEAN", out panel.satAverage),
-                        Figure("endSaturationMin", "RING_SATURATION_MIN", out panel.satMin))
+                        Figure("endPulseMin", of + "PULSE_MIN", out panel.BPMmin),
+                        Figure("endPulseMax", of + "PULSE_MAX", out panel.BPMmax),
+                        // The reading nearest to the readings' mean, which is not always their mean.
+                        Figure("endSaturation", of + "SATURATION_TYPICAL", out panel.satAverage),
+                        Figure("endSaturationMin", of + "SATURATION_MIN", out panel.satMin))
                     .Named("Figures").Padded(new Insets(Sizes.Margin, Sizes.Margin, Sizes.Margin, Sizes.Gap)).Background(Colors.Ground, 0)
                     .Dock(Edge.Top, FiguresHeight),
                 Kit.Layer("Bottom", bottoms).Background(Colors.Surface, 0).Dock(Edge.Bottom, Sizes.Footer),
                 // Questions under an object of this name close when they are answered, where others lead home.
                 Kit.Layer("EndPanel", TriageScreen.Build("EndQuestions").Ref(out panel.triage)))
             .With(panel).Inactive();
+    }
 
     /// <summary>A row that fills the foot of an end panel.</summary>
     public static SceneObject EndRow(string name, params IEnumerable<SceneObject> children) =>

@@ -43,7 +43,7 @@ public sealed class CurentExersiseSession : Behaviour
 
     private IEnumerator getTheCurrentSession()
     {
-        if (Stage.SceneName == "Dashboard")
+        if (Stage.SceneName == SceneCatalog.Dashboard)
             yield break;
 
         yield return GetSessionType();

@@ -5,6 +5,8 @@ public sealed class EnableLogopedicButton() : FlowButton(PartnerPlan.Logopedic, 
 {
     public override bool HasDevice => true;
 
+    public override bool? StartsRing => null;
+
     public void NextLogopedic() => Press(startEnabelingLogopedic);
 
     protected override void OnEnable()

@@ -6,7 +6,7 @@ namespace Aldimor.Partner;
 /// </summary>
 /// <param name="type">The flow's session type.</param>
 /// <param name="labelKey">The key of what the button says at rest.</param>
-public abstract class FlowButton(string type, string labelKey) : Behaviour
+public abstract class FlowButton(string type, string labelKey) : Behaviour, IDeviceStart
 {
     /// <summary>The flow's list of exercises, if it is in the home.</summary>
     public SceneObject? program;
@@ -24,6 +24,8 @@ public abstract class FlowButton(string type, string labelKey) : Behaviour
 
     /// <summary>A press is being handled; further ones are ignored.</summary>
     public bool wasButtonPressed { get; private set; }
+
+    public virtual bool? StartsRing => true;
 
     /// <summary>The start waits for the ring to answer, and may be given up.</summary>
     public bool CanStop => wasButtonPressed && !isStopping && !VornLib.IsLinked;
@@ -57,7 +59,7 @@ public abstract class FlowButton(string type, string labelKey) : Behaviour
         var downloading = DownloadManager.is_running;
         Object.Require<Button>().Interactable = sessionValid && !downloading && HasDevice;
         if (wasButtonPressed)
-            ShowLabel(I18nMgr.instance._("SENSOR_CONNECTING"), FontSizes.Smallest);
+            ShowLabel(I18nMgr.instance._("RING_CONNECTING"), FontSizes.Smallest);
         else if (sessionValid || downloading)
             ShowLabel(I18nMgr.instance._(labelKey), FontSizes.Subheading);
         else

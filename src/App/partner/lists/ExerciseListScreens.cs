@@ -22,9 +22,12 @@ internal static class ExerciseListScreens
             goToInstantiate = new("LogopedicExerciseCard", () => Card(new SingleLogopedicExercise(), Icons.AccountVoice, pickable: false)),
         };
         return Kit.Layer("PartnerLists",
+            // The patient picks one of the day's aerobic exercises, so their count and minutes are those of the day, not what is left.
             Cards(AerobicName, aerobic, "AEROBIC_LIST",
-                StartButton("StartButtonAerobicProgram", start.OnButtonPressedToStart).With(start).Disabled()),
-            Cards(SpeechName, speech, "SPEECH_LIST", StartButton("StartButtonLogopedicProgram", PartnerFlow.StartSession), needsRing: false),
+                StartButton("StartButtonAerobicProgram", start.OnButtonPressedToStart).With(start).Disabled(),
+                ("PARTNER_EXERCISES_TODAY", "PARTNER_MINUTES_IN_ALL")),
+            Cards(SpeechName, speech, "SPEECH_LIST", StartButton("StartButtonLogopedicProgram", PartnerFlow.StartSession),
+                ("PARTNER_EXERCISES", "PARTNER_MINUTES"), needsRing: false),
             Outdoor());
     }
 
@@ -50,8 +53,10 @@ internal static class ExerciseListScreens
         Kit.PrimaryButton(name, "START", onClick: onClick, icon: Icons.Play).Width(StartWidth);
 
     /// <param name="key">Of the title; those of the two lines of guidance are the same followed by "_HINT" and "_ADVICE".</param>
+    /// <param name="units">The keys of the words after the count of exercises and after their minutes.</param>
     /// <param name="needsRing">Whether the ring's state belongs in the header: the speech exercises use no device.</param>
-    private static SceneObject Cards(string name, ExerciseCardList list, string key, SceneObject start, bool needsRing = true)
+    private static SceneObject Cards(
+        string name, ExerciseCardList list, string key, SceneObject start, (string Count, string Length) units, bool needsRing = true)
     {
         var zoom = new ZoomInOut();
         var grid = Kit.ScrollGrid(name + "Cards", Columns, ExerciseCard.SelectedSize.Y * ScaleButtonPulmora.Factor).Content(out var cells);
@@ -66,8 +71,8 @@ internal static class ExerciseListScreens
                         Kit.Body(name + "Advice", key + "_ADVICE").Flex())
                     .Padded(Sizes.Gap).Background(Colors.Surface),
                 Kit.Footer(
-                    Kit.Stat(name + "Count", Icons.FormatListNumbered, "PARTNER_EXERCISES").Ref(out list.numberofExercisesDescription),
-                    Kit.Stat(name + "Length", Icons.ClockOutline, "PARTNER_MINUTES").Ref(out list.timeOfSessionDescription),
+                    Kit.Stat(name + "Count", Icons.FormatListNumbered, units.Count).Ref(out list.numberofExercisesDescription),
+                    Kit.Stat(name + "Length", Icons.ClockOutline, units.Length).Ref(out list.timeOfSessionDescription),
                     Kit.Spacer(),
                     start)));
     }

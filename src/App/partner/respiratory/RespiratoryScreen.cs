@@ -19,7 +19,7 @@ internal static class RespiratoryScreen
                 Kit.Split(Monitor("Monitor", page.monitor), PreWorkoutScreens.Preview(page.videoPlayerExercise).Width(VideoWidth))
                     .Named("ExBGPanelNewExer").Fill(Content).With(page.monitor),
                 Alert("IntensityPanelRespiratory", Colors.Gold, out page.intensityAlert),
-                Alert("SatuAlertRespiratory", Colors.AlarmText, out page.saturationAlert),
+                SaturationAlert("SatuAlertRespiratory", out page.saturationAlert),
                 EndOfSet(page.endPanel),
                 PreWorkoutScreens.Rewatch("RewatchVideoPanel", new RewatchVideoRespiratory(), page.RestartExerciseFromRewatichVideoPanel)
                     .Ref(out page.rewatchPanel),
@@ -40,7 +40,7 @@ internal static class RespiratoryScreen
             .Ref(out page.canvasListener);
 
     private static SceneObject EndOfSet(EndPanelNewExer end) =>
-        End("EndPanelNewExerOld", end,
+        End("EndPanelNewExerOld", end, ofEffort: false,
             EndRow("Timed",
                     Kit.Stack(
                             Kit.Heading("SetTitle").Ref(out end.titleTextForTime),

@@ -3,7 +3,10 @@ namespace Aldimor.Patient;
 /// <summary>The strip of new badges on a session's final page.</summary>
 internal static class BadgesResultScreen
 {
-    private const float PictureSize = 144, EntryWidth = 576;
+    private const float PictureSize = 128;
+
+    /// <summary>Three badges fit beside each other, with room to spare, so that the strip scrolls only from the fourth.</summary>
+    private const float EntryWidth = 552;
 
     public static SceneObject Build()
     {

@@ -36,6 +36,8 @@ public sealed class VideoCallHandler : Behaviour
     /// <summary>Made for the first call of a scene, and dropped with it.</summary>
     public static ICallEngine? callEngine { get; private set; }
 
+    private static readonly ProcessState Statics = new(() => callEngine = null);
+
     /// <summary>From the start of a call until it begins to close.</summary>
     public bool IsOpen { get; private set; }
 

@@ -21,6 +21,8 @@ public sealed class TodayPage : Behaviour
     private bool programWasOpen;
     private float waitedSeconds;
 
+    /// <summary>How many writes that a full disk kept out had been stored after all when the programme was read.</summary>
+    private int storedLater;
     /// <summary>The day for which the page was made. A home left open overnight shows the next day's session in the morning.</summary>
     private DateTime shownDay;
 
@@ -40,6 +42,7 @@ public sealed class TodayPage : Behaviour
 
     protected override void OnEnable()
     {
+        storedLater = SpaceWait.StoredLater;
         shownDay = Clock.Today;
         noSessionKey = Programme.WhyNoSession();
         doneToday = SessionNumberText.LastSession() >= SessionNumberText.ShownNumber();
@@ -47,6 +50,8 @@ public sealed class TodayPage : Behaviour
 
     protected override void OnUpdate()
     {
+        if (SpaceWait.StoredLater != storedLater)
+            OnEnable();
         if (Clock.Today != shownDay && !start.wasButtonPressed)
             ShowNewDay();
         waitedSeconds = start.wasButtonPressed ? waitedSeconds + Time.Delta : 0;

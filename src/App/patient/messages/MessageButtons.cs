@@ -3,7 +3,7 @@ using Aldimor.Accounts.Navigation;
 namespace Aldimor.Patient;
 
 /// <summary>A button that shows the newest message on a page of its own.</summary>
-public sealed class Assign() : SceneButton("messagePage");
+public sealed class Assign() : SceneButton(SceneCatalog.NewestMessage);
 
 /// <summary>A button that leaves the list of messages: it brings the count of the unread ones up to date.</summary>
 public sealed class BackToMainPage : Behaviour

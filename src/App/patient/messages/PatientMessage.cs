@@ -11,7 +11,7 @@ public sealed class PatientMessage : Behaviour
     {
         var body = Object.Child(0);
         body.Child("Text").Require<Text>().Value = message.Text;
-        body.Child("DateText").Require<Text>().Value = message.Written.ToString("HH:mm dd MMMM yyyy", Helper.CurrentCulture());
+        body.Child("DateText").Require<Text>().Value = message.Written.DayMonthYearTime(Helper.CurrentCulture());
         UnreadImageFeedback.SetActive(unread);
 
         var hasPortrait = File.Exists(message.PictureFile);

@@ -52,7 +52,7 @@ public sealed partial class PerformSequence : Behaviour
 
         // A plan picked earlier in the profile would be run in place of the programme.
         User.currPlan = User.singlePlan = null;
-        User.from = "Dashboard";
-        gate.Then(() => Stage.Load("main"));
+        User.from = SceneCatalog.Dashboard;
+        gate.Then(() => Stage.Load(SceneCatalog.Session));
     }
 }

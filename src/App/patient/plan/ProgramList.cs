@@ -27,11 +27,17 @@ public abstract class ProgramList : Behaviour
     /// <summary>Whether a jump's card names its repetitions after its sets.</summary>
     protected virtual bool JumpRepetitions => false;
 
+    /// <summary>How many writes that a full disk kept out had been stored after all when the cards were read.</summary>
+    private int storedLater;
+
+    private bool wasDownloading;
+
     /// <summary>Null when there is no such session.</summary>
     protected abstract SessionPreview? Read();
 
     protected override void OnEnable()
     {
+        storedLater = SpaceWait.StoredLater;
         var read = Read();
         var preview = read is { Cards.Count: > 0 } ? read : null;
         ShowCards(preview);
@@ -59,6 +65,18 @@ public abstract class ProgramList : Behaviour
             return;
         unloaded.Value = count == 0 ? "" : I18nMgr.instance._(count == 1 ? "PROGRAM_ONE_NOT_LOADED" : "PROGRAM_SOME_NOT_LOADED");
         unloaded.Object.Parent?.SetActive(count > 0);
+    }
+
+    /// <summary>
+    /// The programme or the catalogue that a full disk kept out may be stored while the list is shown, and the pictures and names that
+    /// it kept out follow in a download.
+    /// </summary>
+    protected override void OnUpdate()
+    {
+        var downloadEnded = wasDownloading && !DownloadManager.is_running;
+        wasDownloading = DownloadManager.is_running;
+        if (SpaceWait.StoredLater != storedLater || downloadEnded && SpaceWait.StoredLater > 0)
+            OnEnable();
     }
 
     private void ShowCards(SessionPreview? preview)

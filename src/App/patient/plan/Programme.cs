@@ -37,5 +37,6 @@ public static class Programme
     }
 
     /// <summary>The translation key that says why there is nothing to do today.</summary>
-    public static string WhyNoSession() => IsFinished() ? "HOME_PROGRAMME_FINISHED" : "HOME_NO_SESSION";
+    public static string WhyNoSession() =>
+        SpaceWait.Any ? "PROGRAMME_NOT_STORED" : IsFinished() ? "HOME_PROGRAMME_FINISHED" : "HOME_NO_SESSION";
 }

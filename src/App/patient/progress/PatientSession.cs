@@ -30,6 +30,9 @@ public static class PatientSession
     /// </summary>
     public static List<int> unloadedIndex = [];
 
+    private static readonly ProcessState Statics = new(() =>
+        (session_id, session_notification_hash, duration, notToolIndex, unloadedIndex) = ("", "", 0, [], []));
+
     /// <summary>Begins a new session.</summary>
     public static void Reset()
     {

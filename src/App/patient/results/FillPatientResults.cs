@@ -1,13 +1,24 @@
 namespace Aldimor.Patient;
 
-/// <summary>The full list of results: each with its side, its score and a button that runs the exercise again.</summary>
+/// <summary>
+/// The full list of results: each with its side, its score and a button that runs the exercise again, when it is of a kind that runs on
+/// its own.
+/// </summary>
 public sealed class FillPatientResults : ResultList
 {
     protected override void Describe(SceneObject entry, ExerciseResult result)
     {
         var side = result.side == "BOTH" ? "" : "- " + I18nMgr.instance._(result.side).ToUpperInvariant();
         entry.Child("Text").Require<Text>().Value = $"{I18nMgr.instance._(result.name)} {side}";
-        entry.Child("ScoreText").Require<Text>().Value = $"{Maths.RoundToInt(result.scores[0])}%";
+        entry.Child("ScoreText").Require<Text>().Value = $"{Points.Whole(result.scores[0])}%";
         entry.Child("Button").Require<StartResultPlan>().code = $"{result.name}-{result.side}";
+        var alone = RunsAlone(result.name);
+        entry.Child("Button").SetActive(alone);
+        entry.Child("InSessionOnly").SetActive(!alone);
     }
+
+    /// <summary>Only a biofeedback exercise is built on its own; a jump exercise needs its session's page.</summary>
+    private static bool RunsAlone(string code) =>
+        DB.Current.First("used_exercises", ["exercise_typology"], new() { ["code"] = code }) is not { } entry
+        || ActivityKinds.All.FirstOrDefault(kind => kind.Typologies.Contains(entry["exercise_typology"])) is not { NewExercise: null };
 }

@@ -45,7 +45,8 @@ internal static class ResultListScreen
                 Kit.Bar("Panel").Width(BarWidth),
                 Kit.Number("ScoreText", size: FontSizes.Subheading).Width(ScoreWidth),
                 Kit.SecondaryButton("Button", "RESULTS_AGAIN", onClick: again.OnClick, icon: Icons.Replay).FontSize(FontSizes.Body)
-                    .Padded((Sizes.MediumGap, 0)).Size(ButtonWidth, Sizes.Control).With(again))
+                    .Padded((Sizes.MediumGap, 0)).Size(ButtonWidth, Sizes.Control).With(again),
+                Kit.Caption("InSessionOnly", "RESULTS_IN_SESSION").Lines(2).TextAlign(Align.Center).Width(ButtonWidth).Inactive())
             .Padded((Sizes.Gap, Sizes.SmallGap));
     }
 

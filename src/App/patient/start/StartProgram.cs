@@ -17,9 +17,9 @@ public sealed class StartProgram : Behaviour
         if (Object.Get<Button>() is { Interactable: false })
             return;
 
-        User.from = "Patient";
+        User.from = SceneCatalog.Patient;
         Helper.Require("LoaderImage").SetActive(true);
-        After(LoaderSeconds, () => Stage.Load("main"));
+        After(LoaderSeconds, () => Stage.Load(SceneCatalog.Session));
     }
 
     /// <summary>

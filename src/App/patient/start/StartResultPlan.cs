@@ -16,7 +16,7 @@ public sealed class StartResultPlan : Behaviour
 
         Config.Current.bonusExercise = true;
         Helper.Require("LoaderImage").SetActive(true);
-        Stage.Load("main");
+        Stage.Load(SceneCatalog.Session);
     }
 
     protected override void OnEnable() => StartRoutine(AwaitSensor());

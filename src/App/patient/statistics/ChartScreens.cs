@@ -8,13 +8,19 @@ internal static class ChartScreens
     private const float ScaleWidth = 56, LabelsHeight = 68, DotSide = 26, RuleHeight = 2, DottedWidth = 3;
     private const float CircleSide = 64, StreakBarHeight = 12;
 
+    /// <summary>Room above a plot for the title of its scale, which stands beside the scale's top figure.</summary>
+    private const float ScaleTitleHeight = 34;
+
     /// <summary>Seven calendar days. Call ClickedUsrBtnGraph of its <see cref="MyGraph"/> and <see cref="ScoreDayNumber"/>.</summary>
     public static SceneObject Week(string name)
     {
         var labels = new ScoreDayNumber();
+        var graph = new MyGraph();
         var days = Enumerable.Range(0, History.WeekDays).Select(i =>
             Kit.Stack(Label($"wday{i + 1}txt").Ref(out labels.wdaytxt[i]), Label($"day{i + 1}txt").Ref(out labels.daytxt[i])).Spaced(0));
-        return Frame(name, OverDays("MyGraph").With(new MyGraph()), Days(days).With(labels));
+        var scores = Enumerable.Range(0, History.WeekDays).Select(i =>
+            Kit.Caption($"score{i + 1}").FontSize(FontSizes.Smallest).Tinted(Colors.Text).At(Anchor.Bottom).Ref(out graph.scoreTexts[i]));
+        return Frame(name, OverDays("MyGraph", scores).With(graph), Days(days).With(labels));
     }
 
     public static SceneObject Quality(string name)
@@ -29,7 +35,8 @@ internal static class ChartScreens
         var plot = Plot("QualityGraph",
                 Kit.Layer("DottedLines").Ref(out graph.dottedLines),
                 Plot("Curve").With(graph.curveMesh = new Mesh { Color = Colors.Accent }),
-                Dot("Dot", pulse).Ref(out graph.Dot))
+                Dot("Dot", pulse, Kit.Caption("DotValue").FontSize(FontSizes.Smallest).Tinted(Colors.Text).At(Anchor.Top, 0, DotSide)
+                    .Ref(out graph.DotValue)).Ref(out graph.Dot))
             .With(new GraphBuilder(), graph);
         return Frame(name, plot, Days([]).Ref(out graph.daysGO), scaleWidth: 0);
     }
@@ -97,17 +104,24 @@ internal static class ChartScreens
         return circle.Containing(full);
     }
 
-    /// <summary>Rules at none, half and a full score behind the plot, and the days beneath it. Only a scale beside the plot has a 0.</summary>
+    /// <summary>
+    /// Rules at none, half and a full score behind the plot, and the days beneath it. Only a scale beside the plot has a 0, and a title
+    /// over the plot that says what it counts.
+    /// </summary>
     private static SceneObject Frame(string name, SceneObject plot, SceneObject days, float scaleWidth = ScaleWidth) =>
         Kit.Column(
                 new SceneObject("Plot",
                         Rule("BottomLine", 0, scaleWidth > 0 ? "0" : null, scaleWidth),
                         Rule("MiddleLine", 0.5f, "50", scaleWidth),
                         Rule("TopLine", 1, "100", scaleWidth),
+                        scaleWidth > 0
+                            ? Kit.Caption("ScaleTitle", key: "POINTS").FontSize(FontSizes.Smallest).At(Anchor.TopLeft, 0, -ScaleTitleHeight)
+                            : null,
                         plot)
                     .Flex(),
                 days.Height(LabelsHeight))
-            .Named(name).Spaced(Sizes.SmallGap).Padded(new Insets(Left: scaleWidth, Top: scaleWidth > 0 ? Sizes.SmallGap : Sizes.Gap));
+            .Named(name).Spaced(Sizes.SmallGap)
+            .Padded(new Insets(Left: scaleWidth, Top: scaleWidth > 0 ? ScaleTitleHeight : Sizes.Gap));
 
     /// <summary>The figure stands left of the rule, or on it where the graph has no room for a scale.</summary>
     private static SceneObject Rule(string name, float share, string? figure = null, float scaleWidth = 0)
@@ -131,8 +145,8 @@ internal static class ChartScreens
 
     private static SceneObject Label(string name) => Kit.Caption(name).FontSize(FontSizes.Smallest).Centered();
 
-    private static SceneObject Dot(string name, SceneObject? behind = null) =>
-        new SceneObject(name, behind, Kit.Layer("Core").Background(Colors.Text, Image.Round))
+    private static SceneObject Dot(string name, SceneObject? behind = null, SceneObject? label = null) =>
+        new SceneObject(name, behind, Kit.Layer("Core").Background(Colors.Text, Image.Round), label)
             .Span(Vector2.Zero, Vector2.Zero).Size(DotSide);
 
     private static SceneObject Feedback(string name, Icons icon, string key) =>

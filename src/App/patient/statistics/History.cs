@@ -24,19 +24,22 @@ public static class History
     /// <summary>The day of the newest session; today when there is none.</summary>
     public static DateTime NewestDay(List<SessionScore> sessions) => sessions.Count == 0 ? Clock.Today : sessions.Max(each => each.Day);
 
-    /// <summary>The rounded scores of the seven calendar days that end on the newest day, oldest first; 0 for a day of rest.</summary>
+    /// <summary>
+    /// The scores of the seven calendar days that end today, oldest first, in whole points; 0 for a day of rest. Of two sessions on one
+    /// day, the last one stored counts; on the newest day, the first.
+    /// </summary>
     public static List<int> Week(List<SessionScore> sessions)
     {
-        var newest = NewestDay(sessions);
-        var earlier = Enumerable.Range(1 - WeekDays, WeekDays - 1)
-            .Select(days => sessions.FindLast(each => each.Day == newest.AddDays(days)));
-        return [.. earlier.Append(sessions.Find(each => each.Day == newest)).Select(each => Maths.RoundToInt(each.Score))];
+        var (today, newest) = (Clock.Today, NewestDay(sessions));
+        return
+        [
+            .. Enumerable.Range(1 - WeekDays, WeekDays).Select(days => today.AddDays(days)).Select(day => day == newest
+                ? sessions.Find(each => each.Day == day)
+                : sessions.FindLast(each => each.Day == day)).Select(each => Points.Whole(each.Score)),
+        ];
     }
 
     /// <summary>Which of the days of <see cref="Week"/> have a stored session, so that a day of rest is told from a score of 0.</summary>
-    public static List<bool> WeekDaysDone(List<SessionScore> sessions)
-    {
-        var newest = NewestDay(sessions);
-        return [.. Enumerable.Range(1 - WeekDays, WeekDays).Select(days => sessions.Exists(each => each.Day == newest.AddDays(days)))];
-    }
+    public static List<bool> WeekDaysDone(List<SessionScore> sessions) =>
+        [.. Enumerable.Range(1 - WeekDays, WeekDays).Select(days => sessions.Exists(each => each.Day == Clock.Today.AddDays(days)))];
 }

@@ -9,6 +9,12 @@ namespace Aldimor.Patient;
 public sealed class MyGraph : Graphic
 {
     private const float LineWidth = 7, DotRadius = 10, AreaOpacity = 0.16f;
+
+    /// <summary>How far a score is written from the middle of its dot.</summary>
+    private const float LabelGap = DotRadius + 6;
+
+    /// <summary>The highest share of a full score whose figure still has room above its dot.</summary>
+    private const float HighestLabelAbove = 0.6f;
     private static readonly Color FullColor = Color.Hex("#5996FF"), ZeroColor = Color.Hex("#E987FE");
 
     /// <summary>Oldest first.</summary>
@@ -17,7 +23,10 @@ public sealed class MyGraph : Graphic
     /// <summary>Oldest first: which of <see cref="values"/> belong to a day with a session. Empty, all of them do.</summary>
     public bool[] daysDone = [];
 
-    /// <summary>Seven scores of 0 to 100, oldest first, ending on the patient's newest day of exercise.</summary>
+    /// <summary>The score of each day, oldest first, written by its dot.</summary>
+    public readonly Text?[] scoreTexts = new Text?[History.WeekDays];
+
+    /// <summary>Seven scores of 0 to 100, oldest first, ending today.</summary>
     public static List<int> RetrieveData(int uid) =>
         History.Week(History.Sessions(DbText.Of(uid))).ConvertAll(score => Math.Clamp(score, 0, (int)History.FullScore));
 
@@ -31,6 +40,7 @@ public sealed class MyGraph : Graphic
     {
         values = [.. RetrieveData(uid)];
         daysDone = [.. History.WeekDaysDone(History.Sessions(DbText.Of(uid)))];
+        WriteScores();
     }
 
     public void Draw() => Repaint();
@@ -61,6 +71,29 @@ public sealed class MyGraph : Graphic
                 fill.Color = shade;
                 canvas.DrawCircle(point, DotRadius, fill);
             }
+        }
+    }
+
+    /// <summary>Writes each day's score above its dot, or below it where the dot is near the top.</summary>
+    private void WriteScores()
+    {
+        foreach (var (day, text) in scoreTexts.Index())
+        {
+            if (text == null)
+                continue;
+
+            var shown = day < values.Length && (daysDone.Length != values.Length || daysDone[day]);
+            text.Object.SetActive(shown);
+            if (!shown)
+                continue;
+
+            var share = values[day] / History.FullScore;
+            var above = share <= HighestLabelAbove;
+            text.Value = DbText.Of(values[day]);
+            var place = text.Object.Transform;
+            place.AnchorMin = place.AnchorMax = new Vector2((float)day / (values.Length - 1), share);
+            place.Pivot = new Vector2(0.5f, above ? 0 : 1);
+            place.AnchoredPosition = new Vector2(0, above ? LabelGap : -LabelGap);
         }
     }
 

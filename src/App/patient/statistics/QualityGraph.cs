@@ -30,6 +30,9 @@ public sealed class QualityGraph : Chart
     /// <summary>Marks the newest point. Its first child is the ring that pulses.</summary>
     public SceneObject Dot = null!;
 
+    /// <summary>The newest point's score, beneath it.</summary>
+    public Text? DotValue;
+
     /// <summary>One score for each day shown, oldest first.</summary>
     public List<float> performancesList { get; private set; } = [];
 
@@ -48,7 +51,7 @@ public sealed class QualityGraph : Chart
 
         var culture = Helper.CurrentCulture();
         foreach (var (i, label) in daysGO.Children.Index())
-            label.Require<Text>().Value = i < days.Count ? days[i].Key.ToString("MMM\ndd", culture).ToUpper(culture) : "-";
+            label.Require<Text>().Value = i < days.Count ? days[i].Key.DayMonthLines(culture).ToUpper(culture) : "-";
         Dot.SetActive(days.Count > 0);
     }
 
@@ -94,6 +97,7 @@ public sealed class QualityGraph : Chart
         foreach (var point in anchors.Select(anchor => anchor * scale))
             DottedLine.Instantiate(dottedLines).Require<Polyline>().Points = [point, point with { Y = 0 }];
         Dot.Transform.AnchoredPosition = anchors[^1] * scale;
+        DotValue?.Value = DbText.Of(Points.Whole(performancesList[^1]));
     }
 
     private void BuildGraph(List<Vector2> anchors)

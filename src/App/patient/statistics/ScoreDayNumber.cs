@@ -6,7 +6,7 @@ public sealed class ScoreDayNumber : Behaviour
     /// <summary>Seven texts each, the oldest day first.</summary>
     public readonly Text[] daytxt = new Text[History.WeekDays], wdaytxt = new Text[History.WeekDays];
 
-    public void ClickedUsrBtnGraph(int uid) => ShowWeekEnding(History.NewestDay(History.Sessions(DbText.Of(uid))));
+    public void ClickedUsrBtnGraph(int uid) => ShowWeekEnding(Clock.Today);
 
     protected override void OnEnable() => ShowWeekEnding(Clock.Today);
 

@@ -13,9 +13,6 @@ public sealed class Triage : Behaviour
     private const float FreshTopInset = 95, CachedTopInset = 125;
     private const float DimmedAlpha = 0.5f;
 
-    /// <summary>How long the patient is told what became of the report before the panel moves on.</summary>
-    private const float ConfirmationSeconds = 2.5f;
-
     public readonly List<SymptomToggle> Symptoms = [];
 
     /// <summary>Covers the screen before the scene is left.</summary>
@@ -26,9 +23,14 @@ public sealed class Triage : Behaviour
     /// <summary>Shown while the list is awaited, when it is empty, and while the report is on its way.</summary>
     public SceneObject loading = null!, noList = null!, sending = null!;
 
-    /// <summary>Says that the clinic has been told, or will be once the tablet is online.</summary>
+    /// <summary>
+    /// Says what became of the report, until the patient goes on from it: the patient who reported symptoms must be able to read it.
+    /// </summary>
     public SceneObject sent = null!;
     public Text sentText = null!;
+
+    /// <summary>Under a report that reached the clinic or waits for the network, what to do meanwhile if the patient feels unwell.</summary>
+    public SceneObject sentAdvice = null!;
     public Text title = null!;
 
     /// <summary>What follows when the patient has no symptoms; without it the triage ends as after a report.</summary>
@@ -71,8 +73,16 @@ public sealed class Triage : Behaviour
 
         sending.SetActive(false);
         sentText.Value = Page._(response.MayPassLater ? "TRIAGE_QUEUED" : response.IsAccepted ? "TRIAGE_SENT" : "TRIAGE_NOT_SENT");
+        // The words of a report that failed already say whom to call.
+        sentAdvice.SetActive(response.MayPassLater || response.IsAccepted);
         sent.SetActive(true);
-        After(ConfirmationSeconds, Finish);
+    }
+
+    /// <summary>Goes on from the report's confirmation.</summary>
+    public void Acknowledge()
+    {
+        if (sent.IsActiveSelf)
+            Finish();
     }
 
     public void NoSymptoms()
@@ -163,7 +173,7 @@ public sealed class Triage : Behaviour
             "logopedic" => "FatiguePanelLogopedic",
             _ => null,
         };
-        return effortPanel is not null && Stage.Find("Pulmora") is not null && Stage.Find(effortPanel) is not null;
+        return effortPanel is not null && Stage.Find(ActivityKinds.PartnerLayer) is not null && Stage.Find(effortPanel) is not null;
     }
 
     private void ShowList(Response response)

@@ -48,7 +48,7 @@ public abstract partial class BiofeedbackPage : Page
     {
         get
         {
-            var page = Stage.Find("BiofeedbackMenu")?.Children.FirstOrDefault(child => child.IsActive)?.Get<BiofeedbackPage>();
+            var page = Stage.Find(ActivityKinds.BiofeedbackMenu)?.Children.FirstOrDefault(child => child.IsActive)?.Get<BiofeedbackPage>();
             if (page == null)
                 Log.Info("can't Find Exercise Page");
             return page;

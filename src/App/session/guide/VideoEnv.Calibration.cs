@@ -98,7 +98,7 @@ public sealed partial class VideoEnv
 
     private void AfterCalibration()
     {
-        if (Stage.SceneName != "GamesChoice")
+        if (Stage.SceneName != SceneCatalog.Games)
         {
             Helper.Find(CalibCountdown.ObjectName)?.SetActive(false);
             if (IsAdaptiveTutorialDue)

@@ -38,7 +38,7 @@ public sealed class ExitConfirm : Behaviour
     protected override void OnEnable()
     {
         var text = Object.FindDescendant("DescText");
-        text?.SetActive(!SignedIn.IsClinician && Stage.SceneName != Scenes.GamesScene.Name);
+        text?.SetActive(!SignedIn.IsClinician && Stage.SceneName != SceneCatalog.Games);
         if (text?.Get<Translation>() is { } words)
         {
             words.code = StorageNotice.Saved("EXIT_TEXT");
@@ -62,9 +62,9 @@ public sealed class ExitConfirm : Behaviour
         }
 
         User.singlePlan = null;
-        if (Stage.SceneName == Scenes.GamesScene.Name)
+        if (Stage.SceneName == SceneCatalog.Games)
         {
-            Stage.Load(Scenes.GamesScene.Name);
+            Stage.Load(SceneCatalog.Games);
         }
         else if (engine is { currActIndex: > 0, currActivity: { } abandoned })
         {

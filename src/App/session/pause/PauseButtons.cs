@@ -9,7 +9,7 @@ public sealed class ShowPauseModal : Behaviour
 /// <summary>For a button that goes to the patient's home.</summary>
 public sealed class ReturnToMainPage : Behaviour
 {
-    public void OnButtonPressedToStart() => Stage.Load("Patient");
+    public void OnButtonPressedToStart() => Stage.Load(SceneCatalog.Patient);
 }
 
 /// <summary>Hides the video-tutorial button for as long as its own object, a dialog, is shown.</summary>

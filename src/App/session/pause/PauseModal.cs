@@ -149,7 +149,7 @@ public sealed class PauseModal : ExerciseModal
         Show("button2", !overGuide && activity is not { bonusSequence: true });
         Show("button3", !overGuide);
         Show("button4", !overVideo && !overGuide);
-        Show("button6", !overVideo && !overGuide && !hasNoMaximal && Stage.SceneName != "GamesChoice");
+        Show("button6", !overVideo && !overGuide && !hasNoMaximal && Stage.SceneName != SceneCatalog.Games);
         card.Height(originalSize.Y - ChoiceHeight * Choices.Count(choice => !m_Widgets[choice].Object.IsActiveSelf));
         aside?.Height(card.Transform.SizeDelta.Y);
     }

@@ -26,8 +26,8 @@ public sealed partial class ExerRecapPage
 
         // An extra exercise stores no row.
         if (current.bonusSequence)
-            return [Entry(current, current.side.ToString(), set: 1, group: 0, (int)current.GetExperienceValue(), current.rtLogic?.maxAngle
-                ?? 0)];
+            return [Entry(current, current.side.ToString(), set: 1, group: 0, Points.Whole(current.GetExperienceValue()),
+                current.rtLogic?.maxAngle ?? 0)];
 
         var ofExercise = new DbValues
         {
@@ -37,10 +37,11 @@ public sealed partial class ExerRecapPage
             ["actGroup"] = current.realGroup,
         };
         return DB.Current.Get("patients_results", ["side", "currSet", "actGroup", "score", "max"], ofExercise, DB.RowId)
-            .ConvertAll(row => Entry(current, row["side"], row.Int("currSet"), row.Int("actGroup"), row.Int("score"), MaxOf(row)));
+            .ConvertAll(row => Entry(current, row["side"], row.Int("currSet"), row.Int("actGroup"), Points.Whole(row.Float("score")),
+                MaxOf(row)));
     }
 
-    /// <summary>The score is cut to whole points, but an angle of 71.99998 was a reach of 72 degrees.</summary>
+    /// <summary>An angle of 71.99998 was a reach of 72 degrees.</summary>
     private static int MaxOf(DbRow row) => Maths.RoundToInt(row.Float("max"));
 
     private static SetsResult Entry(Activity activity, string side, int set, int group, int score = 0, int max = 0) => new(

@@ -229,12 +229,16 @@ public sealed partial class ExerRecapPage : Page
         down.Require<Animator>().SetBool("Ending", true);
         yield return Wait.Seconds(ReadingSeconds);
         startTimer = true;
+        ShowCountdown();
     }
 
+    /// <summary>Until it runs, the countdown looks at rest, so that a patient does not wait for a number that is not going down.</summary>
     private void ShowCountdown()
     {
         countdownText.Value = $"{(int)time}";
+        countdownText.Color = startTimer ? Look.Colors.Text : Look.Colors.Quiet;
         countdownRing.FillAmount = Maths.InverseLerp(HandOverSeconds, CountdownSeconds, time);
+        countdownRing.Color = startTimer ? Look.Colors.Accent : Look.Colors.Outline;
     }
 
     private void Retitle(string text, string key)

@@ -75,8 +75,12 @@ public abstract partial class AdaptiveExer
     /// <summary>Whether an angle lies further in the direction of the work than another.</summary>
     private bool IsBeyond(float angle, float other) => positiveWork ? angle > other : angle < other;
 
-    private string Change(float angle, float oldMax) =>
-        $"{(IsBeyond(angle, oldMax) ? "+" : "-")}{Maths.RoundToInt(Math.Abs(angle - oldMax))}°";
+    /// <summary>The difference from the stored maximal, in whole degrees with its sign; a difference that rounds to none has no sign.</summary>
+    private string Change(float angle, float oldMax)
+    {
+        var degrees = Maths.RoundToInt(Math.Abs(angle - oldMax));
+        return degrees == 0 ? "0°" : $"{(IsBeyond(angle, oldMax) ? "+" : "-")}{degrees}°";
+    }
 
     private void PrepareSearch(Exercise exercise)
     {
@@ -133,7 +137,7 @@ public abstract partial class AdaptiveExer
         Logic.maximal = adaptiveMax = exercise.workIdeal = exercise.targetMeanMax = exercise.maximal = maximal;
         Logic.first_maximal = stored?.Angle == null;
         if (stored?.Angle is { } oldMax)
-            Logic.maximal_increase = Maths.RoundToInt(maximal - oldMax) == 0 ? "0°" : Change(maximal, oldMax);
+            Logic.maximal_increase = Change(maximal, oldMax);
 
         stored?.Register(maximal);
         stopAtaptiveRec();

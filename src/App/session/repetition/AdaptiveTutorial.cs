@@ -23,7 +23,6 @@ public sealed class AdaptiveTutorial : Behaviour
         player.Url = Path.Combine(Runtime.AssetsPath, Clip);
         player.Play();
         continueButton.Interactable = false;
-        continueButton.Object.Get<DisabledLook>()?.KeepLookFor(LockedSeconds);
         After(LockedSeconds, () => continueButton.Interactable = true);
     }
 

@@ -33,9 +33,9 @@ public sealed class BadgeRules(ICollection<string> held, Action<string> award)
     public void Check(SessionOutcome session, IEnumerable<Activity> activities, IReadOnlyList<PastSession> history)
     {
         AwardIf(session.Complete, "FIRST_1");
-        AwardIf(session.Mean is >= 70 and < 80, "POINTS_1");
-        AwardIf(session.Mean is >= 80 and < 90, "POINTS_5");
-        AwardIf(session.Mean >= 90, "POINTS_4");
+        AwardIf(session.Score is >= 70 and < 80, "POINTS_1");
+        AwardIf(session.Score is >= 80 and < 90, "POINTS_5");
+        AwardIf(session.Score >= 90, "POINTS_4");
 
         foreach (var activity in activities)
         {
@@ -108,7 +108,7 @@ public sealed class BadgeRules(ICollection<string> held, Action<string> award)
     /// <summary>Each day's summed score and averaged experience, newest first. Today begins with the running session.</summary>
     private static IEnumerable<(float Sum, float Xp)> ByDay(SessionOutcome session, IReadOnlyList<PastSession> history)
     {
-        var (day, sum, xp) = (Clock.Today, session.Sum, session.Mean);
+        var (day, sum, xp) = (Clock.Today, session.Sum, (float)session.Score);
         foreach (var past in history)
         {
             if (past.Day == day)

@@ -4,20 +4,19 @@ namespace Aldimor.Session;
 /// <param name="Scores">The mean score of each exercise, over its sets and sides.</param>
 /// <param name="Complete">Nothing was left undone by skipping or by leaving.</param>
 /// <param name="Key">The start and end dates of all the activities.</param>
-public sealed record SessionOutcome(IReadOnlyList<float> Scores, bool Complete, string Key)
+/// <param name="Score">The session's score in whole points, as its record keeps and sends it.</param>
+public sealed record SessionOutcome(IReadOnlyList<float> Scores, bool Complete, string Key, int Score)
 {
     public float Sum => Scores.Sum();
 
-    /// <summary>Not a number for a session without exercises.</summary>
-    public float Mean => Sum / Scores.Count;
-
-    public static SessionOutcome Of(List<Activity> activities)
+    public static SessionOutcome Of(List<Activity> activities, int score)
     {
         activities.ForEach(activity => Log.Info("Activity group: " + activity.group));
         return new SessionOutcome(
             [.. activities.GroupBy(activity => activity.group).Select(sets => sets.Average(ScoreOf))],
             activities.All(activity => !activity.abruptExit && (!activity.skipped || activity.rtLogic is { doneAcquiring: true })),
-            string.Concat(activities.Select(activity => activity.Dates)));
+            string.Concat(activities.Select(activity => activity.Dates)),
+            score);
 
         static float ScoreOf(Activity activity) => activity.GetExperience().score is var score && float.IsFinite(score) ? score : 0;
     }

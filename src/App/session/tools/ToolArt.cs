@@ -18,7 +18,7 @@ public static class ToolArt
     private static readonly Color Linen = Color.Hex("#EEF1F6");
     private static readonly Color Shine = Color.White.WithAlpha(0.35f);
 
-    private static readonly Dictionary<Activity.Tools.Type, Action<SKCanvas>> Painters = new()
+    private static readonly IReadOnlyDictionary<Activity.Tools.Type, Action<SKCanvas>> Painters = new Dictionary<Activity.Tools.Type, Action<SKCanvas>>
     {
         [SMALL_BALL] = canvas => Ball(canvas, radius: 24, Red),
         [FIT_BALL] = FitBall,

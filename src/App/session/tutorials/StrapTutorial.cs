@@ -41,7 +41,6 @@ public abstract class StrapTutorial : Behaviour
     protected void LockContinueBriefly()
     {
         continueButton.Interactable = false;
-        continueButton.Object.Get<DisabledLook>()?.KeepLookFor(LockedSeconds);
         After(LockedSeconds, () => continueButton.Interactable = true);
     }
 }

@@ -12,6 +12,8 @@ public sealed class TabletPosition : Behaviour
     /// <summary>The position of the last tip in this session; empty before the first.</summary>
     public static string lastShown { get; private set; } = "";
 
+    private static readonly ProcessState Statics = new(Reset);
+
     public static void Reset() => lastShown = "";
 
     protected override void OnEnable()

@@ -23,7 +23,7 @@ public sealed partial class AssetsUpdater : Behaviour
     private bool serverIsSilent;
     private bool exercisesStored;
 
-    private static bool IsInLogin => Stage.SceneName == "Login";
+    private static bool IsInLogin => Stage.SceneName == SceneCatalog.Login;
 
     private static bool IsInPatientScene => Stage.SceneName.Contains("patient", StringComparison.OrdinalIgnoreCase);
 

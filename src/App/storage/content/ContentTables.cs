@@ -30,16 +30,24 @@ internal static class ContentTables
         ["path_fr"] = voice.audio_file_fr,
     }));
 
-    /// <summary>Stores the exercises whose times and repetitions are within bounds; a programme that names another runs without it.</summary>
-    public static void Store(IReadOnlyList<UsedExercise> catalogue) => DB.Current.InTransaction(() =>
+    /// <summary>
+    /// Stores the exercises whose times and repetitions are within bounds, now or, on a full disk, as soon as there is space; a programme
+    /// that names another runs without it.
+    /// </summary>
+    public static void Store(IReadOnlyList<UsedExercise> catalogue)
     {
         var bounds = new ProgrammeBounds.Sorting("exercise catalogue");
         var exercises = catalogue.Where(exercise => IsSound(exercise, bounds)).ToList();
         bounds.Report();
-        Replace("used_exercises_tools", exercises.SelectMany(ToolRows));
-        Replace("used_exercises", exercises.Select(ExerciseRow));
-        Replace("jump_exercises", exercises.Where(exercise => exercise.exercise_typology.code == JumpTypology).Select(JumpRow));
-    });
+        List<DbValues> tools = [.. exercises.SelectMany(ToolRows)], rows = [.. exercises.Select(ExerciseRow)];
+        List<DbValues> jumps = [.. exercises.Where(exercise => exercise.exercise_typology.code == JumpTypology).Select(JumpRow)];
+        SpaceWait.Write("used_exercises", () => DB.Current.InTransaction(() =>
+        {
+            DB.Current.MultipleInsert("used_exercises_tools", tools, delete: true);
+            DB.Current.MultipleInsert("used_exercises", rows, delete: true);
+            DB.Current.MultipleInsert("jump_exercises", jumps, delete: true);
+        }));
+    }
 
     /// <summary>Replaces the stored questionnaire with the same id. The others stay until they are answered.</summary>
     public static void Store(Surveil questionnaire)
@@ -62,7 +70,12 @@ internal static class ContentTables
             DB.Current.Insert("triageSymptoms", new() { ["moment"] = moment, ["code"] = code, ["symptom"] = DB.Escape(text) });
     });
 
-    private static void Replace(string table, IEnumerable<DbValues> rows) => DB.Current.MultipleInsert(table, [.. rows], delete: true);
+    /// <summary>Replaces the catalogue, now or, on a full disk, as soon as there is space.</summary>
+    private static void Replace(string table, IEnumerable<DbValues> rows)
+    {
+        List<DbValues> all = [.. rows];
+        SpaceWait.Write(table, () => DB.Current.MultipleInsert(table, all, delete: true));
+    }
 
     private static bool IsSound(UsedExercise exercise, ProgrammeBounds.Sorting bounds) => bounds.Keeps($"exercise {exercise.code}",
         ("easy time", exercise.time_easy, ProgrammeBounds.IsSeconds(exercise.time_easy)),

@@ -26,6 +26,12 @@ public static class DownloadManager
     /// <summary>The index, from 0, of the entry being fetched.</summary>
     public static int current { get; private set; }
 
+    private static readonly ProcessState Statics = new(() =>
+    {
+        Reset();
+        (drafts, run) = (0, null);
+    });
+
     /// <summary>The number of entries of the run; 0 while idle.</summary>
     public static int total_n => is_running ? resources.Count : 0;
 

@@ -9,6 +9,8 @@ public sealed class UpdateAssets : Behaviour
     /// <summary>Set by a silent sign-in: the home scene stays covered until the update has ended.</summary>
     public static bool toEval;
 
+    private static readonly ProcessState Statics = new(() => toEval = false);
+
     /// <summary>The label of the programme button.</summary>
     public Text Text = null!;
 
@@ -18,6 +20,9 @@ public sealed class UpdateAssets : Behaviour
     /// <summary>The update of this arrival has not ended, or not even begun.</summary>
     public bool IsPending => User.from == "" && Updater.DownloadState < AssetsUpdater.Done;
 
+    /// <summary>How many writes that a full disk kept out had been stored after all when the content was last updated.</summary>
+    private int storedLater;
+
     private AssetsUpdater Updater => field ??= Object.Require<AssetsUpdater>();
 
     private SceneObject Bar => DownloadBar.Object.Parent!;
@@ -26,6 +31,7 @@ public sealed class UpdateAssets : Behaviour
 
     protected override void OnStart()
     {
+        storedLater = SpaceWait.StoredLater;
         var isFirstArrival = User.from == "";
         if (isFirstArrival && Network.IsReachable)
         {
@@ -36,6 +42,11 @@ public sealed class UpdateAssets : Behaviour
         {
             Updater.DownloadState = AssetsUpdater.Done;
         }
+        else if (Network.IsReachable && !I18nMgr.instance.HasTexts(Helper.CurrentLocale()))
+        {
+            // Until the server's texts arrive, the application's own stand in for them.
+            Updater.UpdateTranslation(Helper.CurrentLocale(), null, updAll: false);
+        }
 
         if (!isFirstArrival || !toEval)
             Unlock();
@@ -43,6 +54,14 @@ public sealed class UpdateAssets : Behaviour
 
     protected override void OnUpdate()
     {
+        // Once a full disk has space again, the files and texts that it kept out are fetched again, as the catalogue that names them
+        // has now been stored.
+        if (SpaceWait.StoredLater != storedLater && !DownloadManager.is_running && Network.IsReachable)
+        {
+            storedLater = SpaceWait.StoredLater;
+            Updater.UpdateTranslation(Helper.CurrentLocale(), null, updAll: true);
+        }
+
         if (DownloadManager.is_running)
             ShowProgress();
         else if (Updater.DownloadState >= AssetsUpdater.Done)

@@ -5,8 +5,10 @@ namespace Aldimor.Storage;
 // What happens when the file turns out to be damaged: at its opening, or at any later statement.
 public sealed partial class DB
 {
-    /// <summary>The tables whose rows are carried from a damaged file to the new one: the queue and what signs the user in again.</summary>
-    private static readonly string[] Rescued = ["requests", "session", "credentials", "pt"];
+    /// <summary>
+    /// The tables whose rows are carried from a damaged file to the new one: the queue, what it set aside, and what signs the user in again.
+    /// </summary>
+    private static readonly string[] Rescued = ["requests", "refused_requests", "session", "credentials", "pt"];
 
     /// <summary>Beyond this many missing row ids, the rows that a damaged page hid are not looked for one by one.</summary>
     private const long MostProbedRows = 100_000;

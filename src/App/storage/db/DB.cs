@@ -18,6 +18,15 @@ public sealed partial class DB : Behaviour
     /// <summary>The writes of this process that a full disk kept from being stored.</summary>
     private static int unstoredWrites;
 
+    /// <summary>Also forgets which file was checked, and lets go of the database in memory.</summary>
+    private static readonly ProcessState Statics = new(() =>
+    {
+        unstoredWrites = inMemoryCount = 0;
+        checkedFile = null;
+        memoryKeeper?.Dispose();
+        (memoryKeeper, inMemory) = (null, ("", ""));
+    });
+
     private SqliteConnection? dbcon;
 
     /// <summary>How many of this component's transactions are open, one inside the other.</summary>

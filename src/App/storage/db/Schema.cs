@@ -106,6 +106,11 @@ public static class Schema
         // The request queue.
         new("requests", "sorting INT, resource STRING, json STRING, email STRING, sender_id STRING"),
 
+        // The queued requests that the server refused for good, with its answer, and whether the patient has been told.
+        new("refused_requests", """
+            sorting INT, resource STRING, json STRING, email STRING, sender_id STRING, status INT, answer STRING, told INT DEFAULT 0
+            """),
+
         // The sessions of each period of a programme.
         new("seq_sessions", """
             sequence_id TEXT, session_id TEXT, session_number INTEGER, code TEXT, duration INTEGER, trunk_only INTEGER,

@@ -24,10 +24,16 @@ public sealed class StorageNotice : Behaviour
     public required Translation damageTitle;
     public required Translation damageText;
 
-    /// <summary>How many held results the patient was last told of; 0 once all of them are safe.</summary>
+    /// <summary>How many held results the patient was last told of; 0 once they were told that all are safe.</summary>
     private int toldHeld;
 
     public static bool IsStarted { get; private set; }
+
+    private static readonly ProcessState Statics = new(() =>
+    {
+        untold = null;
+        keptInMemory = carriedWhole = IsStarted = false;
+    });
 
     /// <summary>The key of a text that says finished exercises are stored, or, while a full disk holds some, one that says not.</summary>
     public static string Saved(string savedKey) =>
@@ -55,8 +61,8 @@ public sealed class StorageNotice : Behaviour
     public void DismissDamage()
     {
         damageDialog.SetActive(false);
-        if (!carriedWhole && Stage.SceneName != Scenes.SceneCatalog.First)
-            Stage.Load(Scenes.SceneCatalog.First);
+        if (!carriedWhole && Stage.SceneName != SceneCatalog.First)
+            Stage.Load(SceneCatalog.First);
     }
 
     public void DismissFull() => fullDialog.SetActive(false);
@@ -84,14 +90,21 @@ public sealed class StorageNotice : Behaviour
         }
 
         var held = BufferedRequestsMgr.HeldCount;
-        if (held > toldHeld && !fullDialog.IsActiveSelf)
-            fullDialog.SetActive(true);
-        if (fullDialog.IsActiveSelf && held != toldHeld)
-        {
-            var key = held switch { 0 => "DISK_FULL_ALL_SAFE", 1 => "DISK_FULL_HELD_ONE", _ => "DISK_FULL_HELD" };
-            fullText.Value = string.Format(CultureInfo.CurrentCulture, I18nMgr.instance._(key), held);
-        }
+        if (held == toldHeld)
+            return;
+        if (!fullDialog.IsActiveSelf && !IsNews(held))
+            return;
 
+        fullDialog.SetActive(true);
+        var key = held switch { 0 => "DISK_FULL_ALL_SAFE", 1 => "DISK_FULL_HELD_ONE", _ => "DISK_FULL_HELD" };
+        fullText.Value = string.Format(CultureInfo.CurrentCulture, I18nMgr.instance._(key), held);
         toldHeld = held;
     }
+
+    /// <summary>
+    /// Whether the patient should hear of the count of unsafe results again: when some first are, when all are safe, and when more are
+    /// once the session that added them has ended. Each exercise of a session on a full disk adds one, and a patient who was told once
+    /// need not be stopped after every exercise.
+    /// </summary>
+    private bool IsNews(int held) => toldHeld == 0 || held == 0 || held > toldHeld && Stage.Find<ActivityMgr>() is null;
 }

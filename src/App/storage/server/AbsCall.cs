@@ -131,5 +131,6 @@ public abstract partial class AbsCall(string email)
         }
 
         DB.Current.Insert("session", session, delete: true);
+        BufferedRequestsMgr.SignInRefused = false;
     }
 }

@@ -2,7 +2,8 @@ namespace Aldimor.Storage;
 
 /// <summary>
 /// The queue through which every result reaches the server. A row leaves it only after the server has accepted it, so a result may arrive
-/// twice if the process dies in that very moment, but is never lost. A row that fails holds up those behind it. Main thread only.
+/// twice if the process dies in that very moment, but is never lost. A row that fails holds up those behind it, unless the server
+/// refuses it for good: that one is set aside in <see cref="RefusedRequests"/>. Main thread only.
 /// </summary>
 /// <remarks>
 /// What a full disk keeps out of the table waits in <see cref="HeldRequests"/>, behind every stored row, and is sent at once when online.
@@ -14,18 +15,38 @@ public static class BufferedRequestsMgr
     /// <summary>How often what a full disk left undone is tried again.</summary>
     private const float RetrySeconds = 10;
 
+    private const int Unauthorised = 401;
+
     private static readonly List<(Action Callback, Behaviour Owner)> Waiting = [];
 
     /// <summary>Rows that the server has taken but a full disk kept from being deleted: they are not sent again.</summary>
     private static readonly HashSet<(string RowId, string Sorting)> DeliveredRows = [];
 
+    /// <summary>Rows that the server refuses for good but a full disk kept in the queue: they are not sent again in this run.</summary>
+    private static readonly HashSet<(string RowId, string Sorting)> PassedOver = [];
+
     private static Routine? replay;
     private static Routine? retrying;
+
+    private static readonly ProcessState Statics = new(() =>
+    {
+        Waiting.Clear();
+        DeliveredRows.Clear();
+        PassedOver.Clear();
+        (replay, retrying) = (null, null);
+        SignInRefused = false;
+    });
 
     /// <summary>How many queued results a full disk keeps in memory only.</summary>
     public static int HeldCount => HeldRequests.Count;
 
     public static bool IsReplaying => replay is { IsDone: false };
+
+    /// <summary>
+    /// The server refused the session, and then the remembered sign-in as well: nothing is sent until the user signs in again. It is
+    /// cleared when a replay gets through, or a sign-in stores a new session.
+    /// </summary>
+    public static bool SignInRefused { get; internal set; }
 
     /// <summary>Whose rows are queued and sent now: the signed-in patient's, or those of the professional named in <c>pt</c>.</summary>
     public static string Sender => Helper.GetEmail() is { Length: > 0 } email ? email : DB.Current.First("pt", ["email"])?["email"] ?? "";
@@ -95,7 +116,7 @@ public static class BufferedRequestsMgr
     /// <summary>The bodies that the present sender has waiting for that address, oldest first: those that can be updated.</summary>
     public static IEnumerable<string> Bodies(string resource) =>
         DB.Current.Get(Table, [DB.RowId, "sorting", "json"], Matching(resource), "sorting")
-            .Where(row => !DeliveredRows.Contains((row[DB.RowId], row["sorting"]))).Select(row => row["json"])
+            .Where(row => !DeliveredRows.Contains(Key(row))).Select(row => row["json"])
             .Concat(HeldRequests.Of(Sender).Where(held => (held.Resource, held.Email) == (resource, Helper.GetEmail()))
                 .Select(held => held.Json));
 
@@ -152,18 +173,38 @@ public static class BufferedRequestsMgr
 
     private static IEnumerator SendRows()
     {
+        var renewed = false;
         while (Helper.IsOnline() && NextToSend() is var (resource, json, email, row, held) && resource != "")
         {
             Response? answer = null;
             yield return new Post(email).do_call(resource, json, response => answer = response, Config.Current);
+            if (answer is { code: Unauthorised } && !renewed)
+            {
+                // A session that the server has stopped taking is renewed once a replay; the row is then sent again.
+                renewed = true;
+                var outcome = SessionRenewal.Outcome.NotNow;
+                yield return SessionRenewal.Renew(result => outcome = result);
+                SignInRefused = outcome == SessionRenewal.Outcome.Refused;
+                if (outcome == SessionRenewal.Outcome.Renewed)
+                    continue;
+                yield break;
+            }
+
+            if (answer is { IsRefusedForGood: true })
+            {
+                SetAside(answer, row, held);
+                continue;
+            }
+
             if (answer is not { IsDelivered: true })
                 yield break;
 
+            SignInRefused = false;
             if (held is not null)
                 HeldRequests.Delivered(held);
             if (row is not null && !DB.Stored(() => EndPost(row)))
             {
-                DeliveredRows.Add((row[DB.RowId], row["sorting"]));
+                DeliveredRows.Add(Key(row));
                 RetryLater();
             }
             if (resource.Contains("daily_sequence"))
@@ -180,10 +221,10 @@ public static class BufferedRequestsMgr
         var sender = Sender;
         string[] columns = [DB.RowId, "sorting", "resource", "json", "email"];
         var filter = new DbValues { ["sender_id"] = sender };
-        var row = DeliveredRows.Count == 0
+        var row = DeliveredRows.Count == 0 && PassedOver.Count == 0
             ? DB.Current.First(Table, columns, filter, "sorting")
             : DB.Current.Get(Table, columns, filter, "sorting")
-                .FirstOrDefault(row => !DeliveredRows.Contains((row[DB.RowId], row["sorting"])));
+                .FirstOrDefault(row => !DeliveredRows.Contains(Key(row)) && !PassedOver.Contains(Key(row)));
         var held = row is null
             ? HeldRequests.Of(sender).FirstOrDefault()
             : HeldRequests.Of(sender).FirstOrDefault(held => held.Replaces == row["json"] && held.Resource == row["resource"]);
@@ -194,6 +235,39 @@ public static class BufferedRequestsMgr
             _ => ("", "", "", null, null),
         };
     }
+
+    /// <summary>
+    /// Keeps a request that the server refuses for good apart from the queue, so that those behind it are sent. It waits there for the
+    /// support team, who receive it with the database in the support mail.
+    /// </summary>
+    private static void SetAside(Response answer, DbRow? row, HeldRequests.Held? held)
+    {
+        var (resource, json, email) = held is not null
+            ? (held.Resource, held.Json, held.Email)
+            : (row!["resource"], row["json"], row["email"]);
+        var sender = held?.Sender ?? Sender;
+        Log.Warning($"Refused for good with {answer.code}, and set aside: {resource} {DB.Escape(json)} {sender} | Response: {answer.text}");
+
+        // A stored row that a held request replaces goes with it.
+        var keptApart = DB.Stored(() => DB.Current.InTransaction(() =>
+        {
+            RefusedRequests.Add(resource, json, email, sender, answer);
+            if (row is not null)
+                EndPost(row);
+        }));
+        if (held is not null)
+            HeldRequests.Delivered(held);
+        if (keptApart)
+            return;
+
+        // A full disk: the row stays in the queue, passed over until the next start, and the log keeps the held request.
+        if (row is not null)
+            PassedOver.Add(Key(row));
+        if (held is not null)
+            Log.Error($"Refused for good, and kept in the log only: {resource} {DB.Escape(json)} {sender}");
+    }
+
+    private static (string RowId, string Sorting) Key(DbRow row) => (row[DB.RowId], row["sorting"]);
 
     private static bool HasUnfinishedWrites => HeldRequests.Count > 0 || DeliveredRows.Count > 0;
 

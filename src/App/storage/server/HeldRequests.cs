@@ -7,15 +7,13 @@ namespace Aldimor.Storage;
 internal static class HeldRequests
 {
     private static readonly List<Held> Waiting = [];
+    private static readonly ProcessState Statics = new(Waiting.Clear);
 
     /// <summary>One row that is not stored. <paramref name="Replaces"/> is the body of a stored row that it takes the place of.</summary>
     public sealed record Held(string Resource, string Json, string Email, string Sender, string? Replaces);
 
     /// <summary>How many results are in memory only.</summary>
     public static int Count => Waiting.Count;
-
-    /// <summary>Lets go of every held result, for a new start in the same process.</summary>
-    internal static void Forget() => Waiting.Clear();
 
     public static IReadOnlyList<Held> All => Waiting;
 

@@ -15,8 +15,15 @@ public sealed record Response(long code, string text, IReadOnlyDictionary<string
     /// </summary>
     public bool IsDelivered => IsAccepted && !IsWebPage;
 
-    /// <summary>Worth queueing. Any other refusal would be repeated for ever, and hold up the results queued behind it.</summary>
-    public bool MayPassLater => code is <= 0 or 401 or >= 500 || (IsAccepted && IsWebPage);
+    /// <summary>Worth queueing: no answer, a sign-in to renew, a server that is busy or failing, or a guest network's page.</summary>
+    public bool MayPassLater => code is <= 0 or 401 or 408 or 429 or >= 500 || (IsAccepted && IsWebPage);
+
+    /// <summary>
+    /// The server has judged the request itself, and would judge it so however often it came: its body is malformed (400), unprocessable
+    /// (422), too large (413) or of a type it does not take (415), or its address is gone for good (410). Other refusals depend on the
+    /// account, its rights or the moment (401, 403, 404, 408, 409, 429) and may pass later.
+    /// </summary>
+    public bool IsRefusedForGood => code is 400 or 410 or 413 or 415 or 422;
 
     private bool IsWebPage => text.AsSpan().TrimStart().StartsWith('<');
 

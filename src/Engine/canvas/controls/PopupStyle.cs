@@ -5,6 +5,8 @@ public sealed record PopupStyle
 {
     public static PopupStyle Current { get; set; } = new();
 
+    private static readonly ProcessState Statics = new(() => Current = new());
+
     public Color Veil { get; init; } = new(0, 0, 0, 0.55f);
 
     public Color Surface { get; init; } = Color.Hex("#2E3140");

@@ -9,6 +9,8 @@ public static class Focus
 
     public static Color RingColor { get; set; } = Color.White;
 
+    private static readonly ProcessState Statics = new(() => (current, RingColor) = (null, Color.White));
+
     /// <summary>Moves the focus; null takes it away.</summary>
     public static void Set(Control? control)
     {

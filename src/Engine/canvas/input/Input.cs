@@ -40,15 +40,26 @@ public static class Input
     /// <summary>Whether the system's on-screen keyboard is up. The host sets it.</summary>
     public static bool ScreenKeyboardVisible { get; set; }
 
+    private static readonly ProcessState Statics = new(() =>
+    {
+        CurrentTouches.Clear();
+        foreach (var keys in (HashSet<Key>[])[Held, Pressed, Released])
+            keys.Clear();
+        (PointerPosition, Wheel, Typed, ownClipboard, ScreenKeyboardVisible) = (default, default, "", "", false);
+    });
+
+    /// <summary>The application's own clipboard, where the system lends it none.</summary>
+    private static string ownClipboard = "";
+
     public static string Clipboard
     {
-        get => InputFeed.Clipboard?.Read() ?? field;
+        get => InputFeed.Clipboard?.Read() ?? ownClipboard;
         set
         {
-            field = value;
+            ownClipboard = value;
             InputFeed.Clipboard?.Write(value);
         }
-    } = "";
+    }
 
     public static bool WentDown(Key key) => Pressed.Contains(key);
 

@@ -12,11 +12,16 @@ public static class InputFeed
     static InputFeed()
     {
         MainLoop.FrameStarted += Deliver;
-        MainLoop.Resetting += Reset;
     }
 
     /// <summary>The system's clipboard. Without it the application has one of its own.</summary>
     public static (Func<string> Read, Action<string> Write)? Clipboard { get; set; }
+
+    private static readonly ProcessState Statics = new(() =>
+    {
+        Events.Clear();
+        Clipboard = null;
+    });
 
     /// <summary>Whether everything that was reported has taken effect.</summary>
     public static bool IsIdle => Events.Count == 0;
@@ -129,16 +134,5 @@ public static class InputFeed
                 Pointer.Release(clicks: phase == TouchPhase.Ended);
         }
         return true;
-    }
-
-    private static void Reset()
-    {
-        Events.Clear();
-        Input.CurrentTouches.Clear();
-        Input.Held.Clear();
-        Input.PointerPosition = default;
-        Deliver();
-        Pointer.Release(clicks: false);
-        Pointer.Leave();
     }
 }

@@ -10,6 +10,12 @@ public static class Pointer
     private static List<SceneObject> hovered = [];
     private static SceneObject? pressed, clickable, dragSource, dragged;
 
+    private static readonly ProcessState Statics = new(() =>
+    {
+        (current, hovered) = (default, []);
+        pressed = clickable = dragSource = dragged = null;
+    });
+
     /// <summary>The topmost object at a screen point that stops the pointer: one with a blocking graphic or a pointer handler.</summary>
     public static SceneObject? HitAt(Vector2 point)
     {

@@ -6,6 +6,12 @@ internal static class LayoutQueue
     private static readonly HashSet<SceneObject> Pending = [];
     private static bool settling;
 
+    private static readonly ProcessState Statics = new(() =>
+    {
+        Pending.Clear();
+        settling = false;
+    });
+
     static LayoutQueue()
     {
         Stage.StructureChanged += changed =>
@@ -20,7 +26,6 @@ internal static class LayoutQueue
             AddStretchedBelow(resized);
         };
         MainLoop.Layout += Settle;
-        MainLoop.Resetting += Pending.Clear;
     }
 
     /// <summary>Notes that the object's content or size changed, which bears on every layout that holds it.</summary>

@@ -11,6 +11,7 @@ public static class Fonts
 
     private static readonly SKTypeface[] Typefaces = [.. Enum.GetValues<FontWeight>().Select(Load)];
     private static readonly Dictionary<(FontWeight, float, bool), SKFont> Cache = [];
+    private static readonly ProcessState Statics = new(Cache.Clear);
 
     public static SKTypeface Typeface(FontWeight weight) => Typefaces[(int)weight];
 

@@ -12,7 +12,7 @@ internal sealed partial record Markup(string Plain, TextStyle[] Styles)
 {
     private const float MaxScale = 20;
 
-    private static readonly Dictionary<string, Color> NamedColors = new(StringComparer.OrdinalIgnoreCase)
+    private static readonly IReadOnlyDictionary<string, Color> NamedColors = new Dictionary<string, Color>(StringComparer.OrdinalIgnoreCase)
     {
         ["white"] = Color.Hex("#FFFFFF"),
         ["black"] = Color.Hex("#000000"),

@@ -32,6 +32,7 @@ internal static class Shaper
 
     private static readonly Font[] Faces = [.. Enum.GetValues<FontWeight>().Select(Open)];
     private static readonly Dictionary<(string, FontWeight), ShapedRun> Kept = [];
+    private static readonly ProcessState Statics = new(Kept.Clear);
 
     /// <summary>What is shaped must hold no control characters: they would show as missing glyphs.</summary>
     public static ShapedRun Shape(string text, FontWeight weight)

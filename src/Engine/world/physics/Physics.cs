@@ -14,7 +14,15 @@ public static class Physics
 
     internal static List<Joint> Joints { get; } = [];
 
-    internal static Touches Touches { get; } = new();
+    internal static Touches Touches { get; private set; } = new();
+
+    private static readonly ProcessState Statics = new(() =>
+    {
+        Bodies.Clear();
+        Colliders.Clear();
+        Joints.Clear();
+        Touches = new();
+    });
 
     /// <summary>The nearest cuboid that a ray enters, as things stand now; null when there is none.</summary>
     public static CuboidCollider? Ray(Vector3 origin, Vector3 direction) =>

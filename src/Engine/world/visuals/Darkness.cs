@@ -13,6 +13,7 @@ public sealed class Darkness : Visual
 
     private static readonly SKSizeI RimPixels = new(768, 768);
     private static readonly List<Darkness> Running = [];
+    private static readonly ProcessState Statics = new(Running.Clear);
 
     private static readonly Art Rim = new(2, 2, canvas =>
     {

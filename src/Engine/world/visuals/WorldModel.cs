@@ -31,6 +31,13 @@ public sealed class WorldModel(Model model) : Visual
     /// <summary>Whether the outline last worked out passes behind the camera.</summary>
     private static bool cutByCamera;
 
+    private static readonly ProcessState Statics = new(() =>
+    {
+        foreach (var scratch in (System.Collections.IList[])[Corners, Segments, Seen, DrawnLater])
+            scratch.Clear();
+        cutByCamera = false;
+    });
+
     public Model Model { get; set; } = model;
 
     /// <summary>Light of its own, added to every face.</summary>

@@ -69,9 +69,9 @@ public sealed class ConsoleTests : AppTest
     }
 
     [Theory]
-    [InlineData(1800, "both", false, "31 min L+R", "L+R")]
-    [InlineData(59, "right", false, "1 min R", "L")]
-    [InlineData(0, "left", true, "1 min L", "")]
+    [InlineData(1800, "both", false, "31 PLAN_MINUTES_PLANNED L+R", "L+R")]
+    [InlineData(59, "right", false, "1 PLAN_MINUTES_PLANNED R", "L")]
+    [InlineData(0, "left", true, "1 PLAN_MINUTES_PLANNED L", "")]
     public void A_plan_counts_its_running_minute_and_the_profile_tags_the_side_of_its_first_exercise(
         int seconds, string side, bool trunkOnly, string row, string entryTag)
     {

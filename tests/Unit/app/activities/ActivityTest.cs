@@ -57,14 +57,6 @@ public abstract class ActivityTest : AppTest
     protected static ExercisePrescription Balance =>
         KneeLift with { code = "STAND", typology = "TYPE_BAL", anglePlane = "ANGLE_FRONTAL_SAGITTAL", duration_balance = 30 };
 
-    public override void Dispose()
-    {
-        Base.Reset();
-        User.id = "";
-        User.ForgetSessionStart();
-        base.Dispose();
-    }
-
     /// <summary>Builds the exercise and makes it the session's current one.</summary>
     protected static T Begin<T>(ExercisePrescription plan) where T : Exercise
     {

@@ -33,6 +33,7 @@ public sealed class JumpTests : ActivityTest
 
     [Theory]
     [InlineData(10, 20, 120, "completed", 1)]
+    [InlineData(10, 18, 127, "completed", 1)]
     [InlineData(11, 35, 100, "completed", 1)]
     [InlineData(7, 35, 40, "interrupted", 0.4)]
     [InlineData(1, 1, 40, "interrupted", 0.4)]
@@ -49,5 +50,9 @@ public sealed class JumpTests : ActivityTest
         Assert.Equal((score, state, done, "none"),
             ((int)sent["score"]!, (string)sent["state"]!, (int)sent["repetitions_done"]!, (string)sent["side"]!));
         Assert.Equal(xp, jumps.Logic.Xp, 0.001);
+
+        // The recap shows the clinic's points, and the session's mean takes the jumps' share of full marks.
+        Assert.Equal(score, Points.Whole(Assert.Single(Db.Get("patients_results", ["score"])).Float("score")));
+        Assert.Equal(Math.Min(score, 100), jumps.GetExperienceValue(), 0.001);
     }
 }

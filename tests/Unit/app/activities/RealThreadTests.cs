@@ -31,7 +31,8 @@ public sealed class RealThreadTests : ActivityTest
 
     /// <summary>
     /// The page counts on every frame while the worker's passes follow each other beside it, and reads what the worker publishes; not
-    /// one count is lost, and every copy of the samples is the beginning of the final one.
+    /// one count is lost, the worker makes each (the count refuses any other thread while it runs), and every copy of the samples is the
+    /// beginning of the final one.
     /// </summary>
     [Fact]
     public void What_the_page_hands_over_while_the_worker_passes_is_all_kept()

@@ -12,6 +12,7 @@ public sealed class I18nMgrTests : StageTest
         Spawn(new Config());
         I18nMgr.Reset();
         I18nMgr.ForgetMissingKeys();
+        ShippedTexts.IsUsed = false;
     }
 
     private static I18nMgr Texts => I18nMgr.instance;
@@ -24,7 +25,7 @@ public sealed class I18nMgrTests : StageTest
     [InlineData("SQUAT", "Squat")]
     [InlineData("LINES", "one\ntwo")]
     [InlineData("QUOTED", @"a \b\ \u00e8")]
-    [InlineData("NUMBER", "1.50")]
+    [InlineData("NUMBER", "NUMBER")]
     [InlineData("ABCValue", "A_B_C_VALUE")]
     [InlineData("", "")]
     public void Texts_are_read_as_written(string key, string text)
@@ -62,6 +63,22 @@ public sealed class I18nMgrTests : StageTest
         Texts.initConfig();
         Assert.Equal("SIGN_IN", Texts._("SIGN_IN"));
         Assert.False(Texts.HasTexts("it-IT"));
+    }
+
+    [Theory]
+    [InlineData(null)]
+    [InlineData("""{"HOME_HELLO": "", "SIGN_IN": 12, "START_SESSION": null, "LEFT": "  ", "CLOSE": true}""")]
+    public void Without_the_servers_texts_the_application_shows_its_own(string? content)
+    {
+        ShippedTexts.IsUsed = true;
+        if (content != null)
+            Store("it-IT", content);
+        Store("it-IT_exe", """{"LEFT": "a l'exercise file"}""");
+
+        Assert.Equal(
+            ["Ciao", "Accedi", "Inizia la seduta", "a l'exercise file", "Chiudi", "NOT_A_KEY"],
+            ((string[])["HOME_HELLO", "SIGN_IN", "START_SESSION", "LEFT", "CLOSE", "NOT_A_KEY"]).Select(Texts._));
+        Assert.Equal(["NOT_A_KEY"], I18nMgr.MissingKeys);
     }
 
     [Fact]

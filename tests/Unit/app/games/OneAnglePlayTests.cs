@@ -103,6 +103,28 @@ public sealed class OneAnglePlayTests : GameTest
         Assert.Empty(game.spawner.Object.Children);
     }
 
+    /// <summary>The right one of the tutorial's marks, beyond the end of the plank that a tilt to the right lowers.</summary>
+    [Theory]
+    [InlineData(44, false)]
+    [InlineData(56, true)]
+    public void A_tilt_mark_stands_at_the_angle_that_the_tutorial_asks_for_and_is_ticked_once_the_plank_passes_it(float degrees, bool ticked)
+    {
+        var game = EmptyCourt();
+        Hold(new Vector2(degrees, 0), seconds: 1);
+        game.Tutorial(BallsTutorial.Moving);
+        RunFrames();
+
+        var mark = game.tiltMarks.Object.Children[1];
+        var pivot = game.divider.Transform.Position;
+        var along = game.divider.Transform.Right;
+        var lowEnd = along.Y < 0 ? along : -along;
+        var toMark = Vector3.Normalize(mark.Transform.Position - pivot);
+        Assert.True(toMark.X > 0 && lowEnd.X > 0);
+        Assert.Equal(ticked, -lowEnd.Y > -toMark.Y);
+        Assert.Equal(ticked, mark.Require<WorldSprite>().Art == ReachMarks.Tick);
+        Assert.Equal(BallsGameManager.TutorialDegrees, MathF.Asin(-toMark.Y) * Maths.RadiansToDegrees, 0.01f);
+    }
+
     /// <summary>Without the ball that the start shoots, which could land anywhere.</summary>
     private BallsGameManager EmptyCourt()
     {

@@ -11,9 +11,9 @@ public sealed class StatisticsTests : AppTest
     }
 
     [Fact]
-    public void The_week_ends_on_the_newest_day_and_the_streak_at_its_first_gap()
+    public void The_week_ends_today_and_the_streak_at_its_first_gap()
     {
-        Store((5, 104), (6, -3), (8, 50.5f), (20, 90));
+        Store((0, 104), (1, -3), (3, 50.5f), (20, 90));
         Db.Insert("patient_stats", new() { ["uid"] = "8", ["date"] = Clock.Today, ["score"] = 33 });
 
         Assert.Equal([0, 0, 0, 50, 0, 0, 100], MyGraph.RetrieveData(7));
@@ -24,7 +24,7 @@ public sealed class StatisticsTests : AppTest
     [Fact]
     public void A_day_without_a_session_is_drawn_as_no_point_and_a_score_of_nothing_as_one()
     {
-        Store((5, 104), (6, -3), (8, 50.5f));
+        Store((0, 104), (1, -3), (3, 50.5f));
         var week = new MyGraph();
         week.GenerateValues(7);
 
@@ -73,7 +73,7 @@ public sealed class StatisticsTests : AppTest
         Assert.Equal([60, 75], Stage.Find<QualityGraph>()!.performancesList);
         Assert.Equal([0, 0, 0, 0, 0, 60, 75], curve.RetrieveData());
         Assert.True(curve.FeedbackGood.IsActiveSelf);
-        Assert.Equal(["1 DAY_AGO", "01 March '26", "0h 4m"], [Label<PatientDate>(), Label<PatientDay>(), Label<PatientDuration>()]);
+        Assert.Equal(["1 DAY_AGO", "Mar 1, 2026", "0h 4m"], [Label<PatientDate>(), Label<PatientDay>(), Label<PatientDuration>()]);
 
         Store((0, 69));
         curve.RetrieveData();

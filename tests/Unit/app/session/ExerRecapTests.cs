@@ -46,7 +46,7 @@ public sealed class ExerRecapTests : ActivityTest
         (string Name, int Group, string Side, float Score, float Max)[] rows =
         [
             (lift.name, 1, "right", 99.99f, 71.99998f), (lift.name, 0, "left", 50, 40), ("OTHER", 1, "left", 50, 40),
-            (lift.name, 1, "left", 7.5f, 0.4f),
+            (lift.name, 1, "left", 6.5f, 0.4f),
         ];
         foreach (var (name, group, side, score, max) in rows)
         {
@@ -63,7 +63,8 @@ public sealed class ExerRecapTests : ActivityTest
             });
         }
 
-        Assert.Equal(["right 99 72", "left 7 0"], ExerRecapPage.GatherPrevious().Select(entry => $"{entry.side} {entry.score} {entry.max}"));
+        // The points are the ones that the clinic receives: rounded, a half to the even number.
+        Assert.Equal(["right 100 72", "left 6 0"], ExerRecapPage.GatherPrevious().Select(entry => $"{entry.side} {entry.score} {entry.max}"));
     }
 
     /// <param name="sets">The entries of one card as side, score and angle, the newest first: "right 100 -5, left 7 60".</param>

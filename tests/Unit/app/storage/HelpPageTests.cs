@@ -95,6 +95,17 @@ public sealed class HelpPageTests : ScreenServerTest
         Assert.DoesNotContain(code, mail.TextBody, StringComparison.OrdinalIgnoreCase);
     }
 
+    /// <summary>The reference that a tablet was not given is of no use to the support team; the patient's number is.</summary>
+    [Theory]
+    [InlineData(ConfigData.NoRefCode)]
+    [InlineData("")]
+    public void A_tablet_without_a_reference_is_known_by_its_patient(string unset)
+    {
+        Helper.ConfigData().ref_code = unset;
+        Open();
+        Assert.Equal($"TR-{User.id} ({Tablet.DeviceId})", TextOf("refCode"));
+    }
+
     [Fact]
     public void A_mail_server_that_is_not_trusted_gets_nothing_and_the_button_offers_another_try()
     {

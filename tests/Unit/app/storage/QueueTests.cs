@@ -51,6 +51,30 @@ public sealed class QueueTests : ServerTest
         Assert.Equal(["0", "1", "2"], Arrived);
     }
 
+    [Theory]
+    [InlineData(400, true)]
+    [InlineData(410, true)]
+    [InlineData(413, true)]
+    [InlineData(415, true)]
+    [InlineData(422, true)]
+    [InlineData(403, false)]
+    [InlineData(404, false)]
+    [InlineData(408, false)]
+    [InlineData(409, false)]
+    [InlineData(429, false)]
+    [InlineData(503, false)]
+    public void A_row_refused_for_good_is_set_aside_with_its_answer_and_the_rest_go_on(int status, bool forGood)
+    {
+        Add(0, 1, 2);
+        Server($"fail {status} after 1 times 1");
+        Replay();
+
+        Assert.Equal(forGood ? [] : [Body(1), Body(2)], Queued);
+        Assert.Equal(forGood ? [Body(1)] : [], Column("refused_requests", "json", "sorting"));
+        Assert.Equal(forGood ? ["0", "2"] : ["0"], Arrived);
+        Assert.Equal(forGood ? [$"{status}"] : [], Column("refused_requests", "status", "sorting"));
+    }
+
     [Fact]
     public void A_row_waits_for_its_own_sender()
     {

@@ -33,7 +33,7 @@ public sealed class SaveSessionTests : ServerTest
         Finish(new Done(40) { time = 90.5f, division = 2, skipped = true });
         Assert.Equal((620, 60, 1), Totals(Assert.Single(Records)));
         Assert.Equal(["310", "60", "0"], Assert.Single(Db.Get("patient_stats", ["duration", "score", "sequence_completed"])).Values);
-        Assert.Equal(["24"], Column("sequences", "patient_xp"));
+        Assert.Equal(["26"], Column("sequences", "patient_xp"));
 
         var expected = Records[0];
         expected["badges"] = new JsonArray("FIRST_SESSION", "SCORE");
@@ -120,10 +120,10 @@ public sealed class SaveSessionTests : ServerTest
         var record = Assert.Single(Records);
         Assert.EndsWith("/results/daily_sequence", Helper.ActualUrl(Api.DailySequence));
         // Texts stay in their quotes: the server takes some figures as texts.
-        Assert.Equal(["\"5\"", "\"S\"", "0", "22", "\"300\"", "1"],
+        Assert.Equal(["\"5\"", "\"S\"", "0", "23", "\"300\"", "1"],
             ((string[])["patient_id", "session_id", "is_home", "patient_xp", "estimated_duration", "simplified"])
                 .Select(key => record[key]!.ToJsonString()));
-        Assert.Equal(["22"], Column("patients", "xp"));
+        Assert.Equal(["23"], Column("patients", "xp"));
     }
 
     [Fact]

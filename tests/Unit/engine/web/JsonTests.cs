@@ -46,6 +46,13 @@ public class JsonTests
     }
 
     [Theory]
+    [InlineData("""{"name":"Maria\ud83d"}""", "Maria\uFFFD")]
+    [InlineData("""{"name":"\udc00 \ud83d\ude00 \\ud83d \u00e8\n"}""", "\uFFFD \U0001F600 \\ud83d è\n")]
+    [InlineData("""{"\ud83d":1,"name":"\ud83d\ud83d","history":[{"repetitions":"\udfff"}]}""", "\uFFFD\uFFFD")]
+    public void A_lone_surrogate_is_read_as_the_replacement_character(string json, string name) =>
+        Assert.Equal(name, Json.Read<Plan>(json).name);
+
+    [Theory]
     [InlineData("")]
     [InlineData("<html>")]
     [InlineData("[]")]

@@ -44,7 +44,7 @@ public sealed class ConfirmHome : Behaviour
     public void Cancel()
     {
         if (signedIn)
-            Stage.Load("Login");
+            Stage.Load(SceneCatalog.Login);
         else
             Object.SetActive(false);
     }

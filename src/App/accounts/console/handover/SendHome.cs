@@ -23,6 +23,6 @@ public sealed class SendHome : Behaviour
         LoginInfo.Forget();
         UsersClick.updated = false;
         User.ForgetSessionStart();
-        Stage.Load("Login");
+        Stage.Load(SceneCatalog.Login);
     }
 }

@@ -7,14 +7,14 @@ public abstract class SceneButton(string scene) : Behaviour
     public void OnClick() => Stage.Load(scene);
 }
 
-public sealed class Stats() : SceneButton("PatientStats");
+public sealed class Stats() : SceneButton(SceneCatalog.PatientStats);
 
-public sealed class Results() : SceneButton("PatientResults");
+public sealed class Results() : SceneButton(SceneCatalog.PatientResults);
 
-public sealed class Messages() : SceneButton("PatientMessages");
+public sealed class Messages() : SceneButton(SceneCatalog.PatientMessages);
 
-public sealed class Back() : SceneButton("Dashboard");
+public sealed class Back() : SceneButton(SceneCatalog.Dashboard);
 
-public sealed class BackToMain() : SceneButton("Patient");
+public sealed class BackToMain() : SceneButton(SceneCatalog.Patient);
 
-public sealed class BackToPatient() : SceneButton("Patient");
+public sealed class BackToPatient() : SceneButton(SceneCatalog.Patient);

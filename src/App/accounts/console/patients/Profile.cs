@@ -19,6 +19,10 @@ public sealed class Profile : Behaviour
 
     /// <summary>Stands in for the graph of a patient who has not exercised yet, whose week would read as seven scores of none.</summary>
     public SceneObject noSessions = null!;
+
+    /// <summary>How many sessions of the programme the clinic has counted, as the programme downloaded last told it.</summary>
+    public Text sessionsDone = null!;
+
     public Text nameText = null!;
 
     /// <summary>The experience points that the clinic has counted for the patient, wherever the sessions were run.</summary>
@@ -46,6 +50,21 @@ public sealed class Profile : Behaviour
         graph.SetActive(hasHistory);
         noSessions.SetActive(shown && !hasHistory);
         BGPanel.SetActive(shown);
+        ShowSessionsDone(shown ? DB.Current.First("sequences", ["session_done", "last_session_date"], new() { ["patient_id"] = User.id }) : null);
+    }
+
+    /// <summary>Only a programme that was downloaded on this tablet tells the sessions done; nothing is asked of the clinic for it.</summary>
+    private void ShowSessionsDone(DbRow? programme)
+    {
+        sessionsDone.Object.SetActive(programme != null);
+        if (programme == null)
+            return;
+
+        var last = programme.Date("last_session_date");
+        sessionsDone.Value = programme.Int("session_done") > 0 && last != null
+            ? Page._("PATIENT_SESSIONS_DONE").Replace("{0}", DbText.Of(programme.Int("session_done")))
+                .Replace("{1}", last.Value.DayMonthYear(Helper.CurrentCulture()))
+            : Page._("PATIENT_NO_SESSION_DONE");
     }
 
     /// <summary>An entry of the side menu was chosen.</summary>

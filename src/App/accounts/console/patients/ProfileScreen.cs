@@ -15,6 +15,7 @@ internal static class ProfileScreen
                                 Kit.Heading("PatientName").Verbatim().Lines(1).Flex().Ref(out profile.nameText),
                                 Kit.Pill("PatientXp").Verbatim().Ref(out profile.xpText))
                             .Named("PatientHeading").Spaced(Sizes.SmallGap),
+                        Kit.Note("SessionsDone").Verbatim().Inactive().Ref(out profile.sessionsDone),
                         Week(profile).Height(WeekHeight),
                         Programme(programme),
                         Kit.Overline("PlansNameTxt", "SAVED_PLANS"),

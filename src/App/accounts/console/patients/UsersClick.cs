@@ -12,6 +12,8 @@ public sealed class UsersClick : Behaviour
     /// <summary>A first and a last name on which the list is filtered when it is next built.</summary>
     public static string[]? after_select;
 
+    private static readonly ProcessState Statics = new(() => (updated, after_select) = (false, null));
+
     public required UserSearch searchBar;
     public required Profile profile;
     public RefreshUsers pull = null!;

@@ -6,12 +6,14 @@ public sealed class FavPlan : Behaviour
     /// <summary>0 until such a button is pressed. While it is not 0, the patient's programme is not built.</summary>
     public static int selected_plan;
 
+    private static readonly ProcessState Statics = new(() => selected_plan = 0);
+
     public int plan;
 
     public void OnClick()
     {
         Log.Info($"Favorite plan {plan}");
         selected_plan = plan;
-        Stage.Load("main");
+        Stage.Load(SceneCatalog.Session);
     }
 }

@@ -14,7 +14,7 @@ public sealed class PerformPlan : Behaviour
     {
         User.from = Origin;
         User.currPlan = planId;
-        Stage.Load("main");
+        Stage.Load(SceneCatalog.Session);
     }
 
     protected override void OnCreate() => User.currPlan = null;

@@ -6,6 +6,8 @@ public sealed class PlansClick : Behaviour
     /// <summary>The saved plans were downloaded in this run, here or with the patient list.</summary>
     public static bool updated;
 
+    private static readonly ProcessState Statics = new(() => updated = false);
+
     public required PlanProfile panel;
     public SceneObject BGTablePlans = null!;
 
@@ -20,8 +22,11 @@ public sealed class PlansClick : Behaviour
     /// <summary>Says that a download has failed.</summary>
     public SceneObject failureText = null!;
 
-    /// <summary>A plan's length as the console shows it: the minute that is running counts, so 1800 s are 31.</summary>
-    public static string Minutes(int seconds) => $"{DbText.Of(seconds / 60 + 1)} min";
+    /// <summary>
+    /// A plan's length as the clinic planned it: the minute that is running counts, so 1800 s are 31. The programme's estimate of a
+    /// session adds the time to set up and to rest, and so is longer.
+    /// </summary>
+    public static string Minutes(int seconds) => $"{DbText.Of(seconds / 60 + 1)} {Page._("PLAN_MINUTES_PLANNED")}";
 
     /// <summary>Opens the table.</summary>
     public void OnClick()

@@ -10,11 +10,11 @@ public sealed class StartProgramClinic : Behaviour
 
     public void OnClick()
     {
-        User.from = "Dashboard";
+        User.from = SceneCatalog.Dashboard;
         User.currPlan = program.planId;
         Helper.Require("LoaderImage").SetActive(true);
 
         // Not on this behaviour: the gate may call once the clinician has closed the panel, whose routines then no longer run.
-        Config.Current.After(LoaderSeconds, () => Stage.Load("main"));
+        Config.Current.After(LoaderSeconds, () => Stage.Load(SceneCatalog.Session));
     }
 }

@@ -7,7 +7,7 @@ public sealed class InjuryDropdown : Behaviour
     private static readonly (string Code, string Key)[] Offered = [("thr", "THR"), ("tkr", "TKR"), ("acl", "ACL"), ("knee", "KNEE_INJURY")];
 
     /// <summary>Those that a patient registered elsewhere may have.</summary>
-    private static readonly Dictionary<string, string> OtherLabels = new()
+    private static readonly IReadOnlyDictionary<string, string> OtherLabels = new Dictionary<string, string>
     {
         ["shoulder"] = "Shoulder Injury",
         ["spine"] = "Spine",

@@ -31,9 +31,10 @@ internal static class CodeScreen
             Kit.Title("codeTitle", key: "WELCOME_TITLE", text: "Ti diamo il benvenuto"),
             Kit.Note("codeAdvice", key: "CODE_ADVICE", text: "Inserisci il codice di sei caratteri che hai ricevuto dalla clinica."),
             boxes.With(code.InputField = new InputField { HasFocusRing = false }, code),
-            Kit.Error("wrongCodeMessage", key: "WRONG_CODE", text: "Codice errato. Controllalo e riprova.")
-                .Inactive().Ref(out code.wrongCodeMessage),
-            SignInScreen.ServerMessage("codeServerMessage").Ref(out code.serverMessage),
+            Kit.Slot("codeMessages",
+                Kit.Error("wrongCodeMessage", key: "WRONG_CODE", text: "Codice errato. Controllalo e riprova.")
+                    .Inactive().Ref(out code.wrongCodeMessage),
+                SignInScreen.ServerMessage("codeServerMessage").Ref(out code.serverMessage)),
             SignInScreen.SignInButton("LoginButton", signIn).Ref(out code.ButtonToActivate),
             Kit.QuietButton("toOldLogin", key: "OTHER_SIGN_IN", text: "Accedi in un altro modo", onClick: otherWay));
     }

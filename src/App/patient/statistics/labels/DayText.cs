@@ -1,9 +1,9 @@
 namespace Aldimor.Patient;
 
-/// <summary>The date so many days before the patient's newest session.</summary>
+/// <summary>The date so many days before today, under the week's graph.</summary>
 public sealed class DayText : StoredLabel
 {
     public int days;
 
-    protected override string Read() => History.NewestDay(History.Sessions()).AddDays(-days).ToString("MMMM dd", Helper.CurrentCulture());
+    protected override string Read() => Clock.Today.AddDays(-days).DayMonth(Helper.CurrentCulture());
 }

@@ -8,6 +8,6 @@ public sealed class PatientDay : StoredLabel
         var best = History.Sessions().GroupBy(each => each.Day, each => each.Score).MaxBy(day => day.Average());
         if (best == null)
             return "-";
-        return best.Average() > 0 ? best.Key.ToString(@"dd MMMM \'yy", Helper.CurrentCulture()) : "";
+        return best.Average() > 0 ? best.Key.DayMonthYear(Helper.CurrentCulture(), shortMonth: true) : "";
     }
 }

@@ -18,29 +18,18 @@ public sealed class PlanStore
 
     /// <summary>
     /// Replaces the patient's programme in one transaction. Returns false, having changed nothing, when the answer is a failure or not a
-    /// programme. An answer without periods removes the sessions but keeps the periods, which hold the patient's experience.
+    /// programme, or when a full disk keeps it out: it is then stored as soon as there is space. An answer without periods removes the
+    /// sessions but keeps the periods, which hold the patient's experience.
     /// </summary>
-    public static bool TryReplace(string patientId, Response response)
-    {
-        if (Read(response) is not { } answer)
-            return false;
-
-        new PlanStore(patientId, typed: true).Replace(answer);
-        return true;
-    }
+    public static bool TryReplace(string patientId, Response response) =>
+        Read(response) is { } answer && new PlanStore(patientId, typed: true).Replace(answer);
 
     /// <summary>
     /// Like <see cref="TryReplace"/>, from the answer's list of sessions without a type, which are those of the motion sensor and are
     /// stored as such, so that a session finds them. The heart-rate phases stay as they are.
     /// </summary>
-    public static bool TryReplaceUntyped(string patientId, Response response)
-    {
-        if (Read(response) is not { } answer)
-            return false;
-
-        new PlanStore(patientId, typed: false).Replace(answer);
-        return true;
-    }
+    public static bool TryReplaceUntyped(string patientId, Response response) =>
+        Read(response) is { } answer && new PlanStore(patientId, typed: false).Replace(answer);
 
     // Any JSON object reads as a period, an error report too; a real one has dates.
     private static IReadOnlyList<SequenceJson>? Read(Response response) =>
@@ -49,17 +38,20 @@ public sealed class PlanStore
             ? answer
             : null;
 
-    private void Replace(IReadOnlyList<SequenceJson> answer)
+    private bool Replace(IReadOnlyList<SequenceJson> answer)
     {
         foreach (var period in answer)
             Collect(period);
         bounds.Report();
 
-        var db = DB.Current;
-        db.InTransaction(() =>
+        return SpaceWait.Write($"programme of {patientId}", () =>
         {
-            RemoveOld(db);
-            Write(db);
+            var db = DB.Current;
+            db.InTransaction(() =>
+            {
+                RemoveOld(db);
+                Write(db);
+            });
         });
     }
 

@@ -5,5 +5,7 @@ public sealed class InternetToggle : Behaviour
 {
     public static bool isOn = true;
 
+    private static readonly ProcessState Statics = new(() => isOn = true);
+
     protected override void OnStart() => Helper.Find(nameof(InternetToggle))?.SetActive(false);
 }

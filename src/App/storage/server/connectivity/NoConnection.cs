@@ -33,7 +33,7 @@ public sealed class NoConnection : Behaviour
 
     private static void AllowLogin(bool allowed)
     {
-        if (Stage.SceneName == "Login")
+        if (Stage.SceneName == SceneCatalog.Login)
             Helper.Find("LoginButton")?.Get<Button>()?.Interactable = allowed;
     }
 

@@ -22,6 +22,13 @@ public sealed class Log : Behaviour
 
     private static bool started;
 
+    private static readonly ProcessState Statics = new(() =>
+    {
+        lock (WriterLock)
+            Close();
+        (written, started) = (0, false);
+    });
+
     private bool ownsWriter;
 
     public static string Folder => Path.Combine(Runtime.DataPath, "logs");

@@ -16,6 +16,8 @@ public static partial class LogMask
 
     private static ImmutableHashSet<string> secrets = ImmutableHashSet.Create<string>(StringComparer.OrdinalIgnoreCase);
 
+    private static readonly ProcessState Statics = new(Forget);
+
     [GeneratedRegex("""(?<="(?:firebase_token|access[-_]token|client|(?:\w*_)?password)"\s*:\s*")(?:[^"\\]|\\.)+""")]
     private static partial Regex SecretMember { get; }
 
@@ -48,5 +50,5 @@ public static partial class LogMask
     /// <summary>A request's body, ending at its first password.</summary>
     internal static string CutAtPassword(string json) => UpToPassword.Match(json) is { Success: true } head ? head.Value + "...}" : json;
 
-    internal static void Forget() => secrets = secrets.Clear();
+    internal static void Forget() => secrets = ImmutableHashSet.Create<string>(StringComparer.OrdinalIgnoreCase);
 }

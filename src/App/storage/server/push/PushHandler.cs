@@ -15,6 +15,8 @@ public sealed class PushHandler : Behaviour
 
     public static PushHandler? instance { get => field.Alive(); private set; }
 
+    private static readonly ProcessState Statics = new(() => instance = null);
+
     /// <summary>The registration token that the sign-in sends to the server; null until the client has reported one.</summary>
     public string? pushToken { get; private set; }
 
@@ -48,8 +50,9 @@ public sealed class PushHandler : Behaviour
     /// <summary>A routine that shows the incoming call once the patient is at home or exercising, unless it has ended by then.</summary>
     public IEnumerator waitForPatinentScene()
     {
-        yield return Wait.Until(() => Stage.SceneName is "Patient" or "main" && JoinCallButton.Alive() is not null);
-        if (Stage.SceneName == "main")
+        yield return Wait.Until(() =>
+            Stage.SceneName is SceneCatalog.Patient or SceneCatalog.Session && JoinCallButton.Alive() is not null);
+        if (Stage.SceneName == SceneCatalog.Session)
             PauseExercise();
 
         JoinCallButton!.SetActive(!callInterrupted);
@@ -78,7 +81,7 @@ public sealed class PushHandler : Behaviour
 
     private static void PauseExercise()
     {
-        foreach (var page in Stage.Find("BiofeedbackMenu")?.Children.Where(child => child.IsActive).ToList() ?? [])
+        foreach (var page in Stage.Find(ActivityKinds.BiofeedbackMenu)?.Children.Where(child => child.IsActive).ToList() ?? [])
             page.Get<BiofeedbackPage>()?.pause();
     }
 

@@ -37,6 +37,12 @@ public sealed class SaveSession : Behaviour
     /// <summary>The session's own row of <c>patient_stats</c>, among the others of the day.</summary>
     private long? statisticsRow;
 
+    /// <summary>
+    /// The session's score in whole points: the mean of its exercises' scores so far. It is the one that the record sends, the statistics
+    /// keep and the badges of the score are awarded for.
+    /// </summary>
+    public int SessionScore => Points.Whole(total_score);
+
     private static ActivityMgr Engine => Base.instance.activityMgr;
 
     private static bool IsHome => !SignedIn.IsClinician;
@@ -126,7 +132,7 @@ public sealed class SaveSession : Behaviour
     /// </summary>
     public void checkBadges()
     {
-        if (badgesAwarded || first_exer || User.from != "Patient")
+        if (badgesAwarded || first_exer || User.from != SceneCatalog.Patient)
             return;
         badgesAwarded = true;
         var possessedBadges = DB.Current.Get("patient_badges", ["code"]).Select(row => row["code"]).ToHashSet();
@@ -134,7 +140,7 @@ public sealed class SaveSession : Behaviour
         {
             badges.Add(code);
             DB.Current.Insert("patient_badges", new() { ["code"] = code });
-        }).Check(SessionOutcome.Of(Engine.activities), Engine.activities, BadgeRules.ReadHistory());
+        }).Check(SessionOutcome.Of(Engine.activities, SessionScore), Engine.activities, BadgeRules.ReadHistory());
     }
 
     /// <summary>
@@ -183,7 +189,7 @@ public sealed class SaveSession : Behaviour
 
     private static void AddExperience(Activity exercise)
     {
-        User.xp += (int)exercise.GetResultValue();
+        User.xp += Points.Whole(exercise.GetResultValue());
         if (IsHome)
             DB.Current.UpdateSet("sequences", new() { ["patient_xp"] = User.xp }, new() { ["patient_id"] = User.id });
         else
@@ -244,8 +250,8 @@ public sealed class SaveSession : Behaviour
         var statistics = new DbValues
         {
             ["duration"] = total_duration,
-            ["score"] = MathF.Round(total_score),
-            ["xp"] = MathF.Round(total_score),
+            ["score"] = SessionScore,
+            ["xp"] = SessionScore,
             ["sequence_id"] = exercise.Dates,
             ["sequence_completed"] = sequence_completed,
         };
@@ -281,7 +287,7 @@ public sealed class SaveSession : Behaviour
             ["execution_date"] = now,
             ["execution_datetime"] = now,
             ["session_id"] = SessionId,
-            ["total_score"] = MathF.Round(total_score),
+            ["total_score"] = SessionScore,
             ["is_home"] = IsHome ? 1 : 0,
 
             // A resumed session took up its stored duration into the total already; adding it again would count it twice.

@@ -6,7 +6,15 @@ public sealed class RefCode : Behaviour
     public const string StandardPrefix = "TR";
     private const string PartnerPrefix = "PR";
 
-    public static string Of(string prefix) => $"{prefix}{Helper.ConfigData().ref_code} ({Tablet.DeviceId})";
+    /// <summary>
+    /// The prefix, the tablet's reference and the device. A tablet that was given no reference is known by the patient's number instead,
+    /// which the clinic can look up.
+    /// </summary>
+    public static string Of(string prefix) => $"{prefix}{Reference()} ({Tablet.DeviceId})";
 
     protected override void OnEnable() => Object.Require<Text>().Value = Of(Edition.IsPartner ? PartnerPrefix : StandardPrefix);
+
+    private static string Reference() => Helper.ConfigData().ref_code is { Length: > 0 } code && code != ConfigData.NoRefCode ? code
+        : User.NumericId is { } patient ? $"-{DbText.Of(patient)}"
+        : "";
 }

@@ -24,7 +24,7 @@ public sealed class SendMail : Behaviour
     {
         var patient = DB.Current.First("patients", ["id", "email"]) ?? throw new InvalidOperationException("No patient is stored.");
         var name = PatientName(patient);
-        var body = new BodyBuilder { TextBody = $"Paziente {name}.\n Log e DB del tablet con codice di riferimento {GetRefCode()}" };
+        var body = new BodyBuilder { TextBody = $"Paziente {name}.\n Log e DB del tablet con codice di riferimento {GetRefCode()}{Refused()}" };
         var backup = DB.Current.BackupDB();
         body.Attachments.Add(Path.GetFileName(backup), SupportCopy.Of(backup));
 
@@ -35,6 +35,11 @@ public sealed class SendMail : Behaviour
 
         return new MimeMessage { Subject = $"Patient {name} - Ref: {GetRefCode()}", Date = Clock.Now, Body = body.ToMessageBody() };
     }
+
+    /// <summary>The results that the server refused for good, which wait in the database's table refused_requests.</summary>
+    private static string Refused() => RefusedRequests.Summary() is [_, ..] refused
+        ? $"\n Risultati rifiutati dal server, nella tabella refused_requests: {refused.Count}\n {string.Join("\n ", refused)}"
+        : "";
 
     /// <summary>A code user's e-mail is made of their sign-in code, from which their password follows, so their id stands in for it.</summary>
     private static string PatientName(DbRow patient) =>

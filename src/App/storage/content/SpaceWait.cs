@@ -1,0 +1,63 @@
+using System.Collections;
+
+namespace Aldimor.Storage;
+
+/// <summary>
+/// The programme and the catalogues that a full disk kept out of the database. Each write waits in memory, the newest of its kind in place
+/// of an older one, and is made again now and then, on the object that outlives every scene, until it is stored. Main thread only.
+/// </summary>
+public static class SpaceWait
+{
+    private const float RetrySeconds = 10;
+
+    private static readonly Dictionary<string, Action> Waiting = [];
+
+    private static Routine? retrying;
+
+    private static readonly ProcessState Statics = new(() =>
+    {
+        Waiting.Clear();
+        (retrying, StoredLater) = (null, 0);
+    });
+
+    /// <summary>Whether something that a session needs could not be stored for want of space, so that what is stored may be old or none.</summary>
+    public static bool Any => Waiting.Count > 0;
+
+    /// <summary>Grows whenever a write that waited has been stored, so that a page can tell that it should read the tables again.</summary>
+    public static int StoredLater { get; private set; }
+
+    /// <summary>Makes the write, which replaces what is stored of <paramref name="what"/>; true when it was stored.</summary>
+    public static bool Write(string what, Action write)
+    {
+        MainLoop.Scheduler.EnsureOwner();
+        if (DB.Stored(write))
+        {
+            Waiting.Remove(what);
+            return true;
+        }
+
+        Waiting[what] = write;
+        Log.Error($"Not stored, the disk is full: {what}; it is tried again every {RetrySeconds} seconds");
+        if (retrying is not { IsDone: false })
+            retrying = Config.Loaded?.StartRoutine(Retry());
+        return false;
+    }
+
+    private static IEnumerator Retry()
+    {
+        while (Waiting.Count > 0)
+        {
+            yield return Wait.Seconds(RetrySeconds);
+            if (Stage.Find(DB.ObjectName)?.Get<DB>() is null)
+                continue;
+            foreach (var (what, write) in Waiting.ToList())
+            {
+                if (!DB.Stored(write))
+                    break;
+                Waiting.Remove(what);
+                StoredLater++;
+                Log.Info($"Stored after all: {what}");
+            }
+        }
+    }
+}

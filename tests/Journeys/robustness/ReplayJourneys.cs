@@ -1,0 +1,94 @@
+namespace Tarvo.Journeys;
+
+/// <summary>The queue's replay when the clinic stops taking the tablet's session, while the home stays open from day to day.</summary>
+public sealed class ExpiredSessionJourneys : Journey
+{
+    private const double Day = 24 * 60 * 60;
+
+    [Fact]
+    public void A_session_after_the_token_expired_and_two_more_days_at_home_all_reach_the_clinic()
+    {
+        var app = Start().ArriveHome("quick").Server("expire");
+        ReplaySteps.Session(app);
+        for (var day = 2; day <= 3; day++)
+        {
+            app.Server("expire").Wait(Day).Do("ready StartSession 60");
+            ReplaySteps.Session(app);
+        }
+
+        Assert.Equal("0", app.Scalar("SELECT COUNT(*) FROM requests"));
+        Assert.Equal(3, ReplaySteps.Accepted(app, "home_daily_sequence"));
+        Assert.Equal(3, ReplaySteps.Accepted(app, "home_rep_result"));
+        Assert.False(app.Sees("SignInAgainDialog"));
+    }
+
+    [Fact]
+    public void A_token_that_expires_in_the_middle_of_a_replay_is_renewed_and_the_rest_goes_on()
+    {
+        var app = Start().ArriveHome("quick").Server("expire on home_daily_sequence times 1");
+        ReplaySteps.Session(app);
+
+        Assert.Equal("0", app.Scalar("SELECT COUNT(*) FROM requests"));
+        Assert.Equal([401, 201], app.Requests("home_daily_sequence").Select(sent => (int)sent["status"]!));
+        Assert.Equal(1, ReplaySteps.Accepted(app, "home_rep_result"));
+    }
+
+    [Fact]
+    public void A_sign_in_that_the_clinic_refuses_too_leads_to_the_sign_in_and_the_results_wait()
+    {
+        var app = Start(language: "en").ArriveHome("quick").Server("expire").Server("fail 401 on auth/sign_in");
+        ReplaySteps.Session(app);
+
+        app.Until("SignInAgainDialog").Wait(1).Screen("home/sign-in-again");
+        Assert.Equal("2", app.Scalar("SELECT COUNT(*) FROM requests"));
+        app.Tap("signInAgain").UntilScene("Login");
+
+        app.Server("ok").SignIn("quick");
+        app.PassIntroduction().Wait(5);
+        Assert.Equal("0", app.Scalar("SELECT COUNT(*) FROM requests"));
+        Assert.Equal(1, ReplaySteps.Accepted(app, "home_daily_sequence"));
+    }
+}
+
+/// <summary>A queued result that the clinic will never take.</summary>
+public sealed class RefusedResultJourneys : Journey
+{
+    [Fact]
+    public void A_result_refused_for_good_is_set_aside_told_of_and_mailed_and_the_rest_reach_the_clinic()
+    {
+        var app = Start(language: "en").ArriveHome("quick").Server("fail 422 on home_rep_result times 1");
+        ReplaySteps.Session(app);
+
+        app.Until("ResultRefusedDialog", seconds: 5).Wait(1).Screen("home/result-refused");
+        Assert.Equal("0", app.Scalar("SELECT COUNT(*) FROM requests"));
+        Assert.Equal(1, ReplaySteps.Accepted(app, "home_daily_sequence"));
+        var refused = Assert.Single(app.Sql("SELECT status, resource, json FROM refused_requests"));
+        Assert.Equal("422", refused["status"]);
+        Assert.Contains("home_rep_result", refused["resource"]);
+        Assert.Contains("\"state\"", refused["json"]);
+        Assert.Single(app.Log("Refused for good with 422"));
+
+        app.Tap("refusedOk").UntilGone("ResultRefusedDialog");
+        app.TapWhenReady("\"Help\"").Tap("sendMail").Until("\"Data sent\"");
+        var mail = File.ReadAllText(Assert.Single(app.Do("server mail")));
+        Assert.Contains("refused_requests: 1", mail);
+
+        // The next day's results go, and the patient is not told twice.
+        app.Restart(today: "2026-03-03").PassIntroduction().Do("ready StartSession 60");
+        ReplaySteps.Session(app);
+        Assert.Equal(2, ReplaySteps.Accepted(app, "home_daily_sequence"));
+        Assert.Equal(1, ReplaySteps.Accepted(app, "home_rep_result"));
+        Assert.False(app.Wait(2).Sees("ResultRefusedDialog"));
+    }
+}
+
+internal static class ReplaySteps
+{
+    /// <summary>Today's session, from the home back to the home.</summary>
+    public static void Session(DrivenApp app) =>
+        app.StartSession().PassOpening().PassGuide().TapWhenReady("StartButton").Until("@ResultBioPage", seconds: 150)
+            .PassClosing().Wait(3);
+
+    /// <summary>How many requests the clinic has accepted on paths that contain the part.</summary>
+    public static int Accepted(DrivenApp app, string pathPart) => app.Requests(pathPart).Count(sent => (int)sent["status"]! == 201);
+}

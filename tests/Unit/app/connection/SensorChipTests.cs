@@ -1,0 +1,37 @@
+namespace Tarvo.Tests;
+
+public sealed class SensorChipTests : SensorTest
+{
+    public SensorChipTests()
+    {
+        Runtime.Settings = Runtime.Settings with { ProductName = Edition.PartnerName };
+        ConnectSensor.appDevMgr = Front;
+        Stage.Keep(ConnectSensor.appDevMgr!.Object);
+    }
+
+    public override void Dispose()
+    {
+        ConnectSensor.appDevMgr = null;
+        base.Dispose();
+    }
+
+    [Fact]
+    public void The_partner_homes_chip_shows_the_motion_sensor_once_it_holds_the_link_and_its_battery_with_it()
+    {
+        var chip = Stage.Add(SensorChip.Home());
+        var icon = chip.Child("SensorIcon").Require<Image>();
+        RunFrames(3);
+        Assert.Same(Sprites.OximeterRing, icon.Sprite);
+        Assert.Equal("SENSOR_STATE_OFF", chip.Child("SensorState").Require<Text>().Value);
+
+        Sensor.Battery = 55;
+        Front.connectSensorInBackground();
+        RunFrames(3);
+        Assert.Equal("SENSOR_STATE_SEARCHING", chip.Child("SensorState").Require<Text>().Value);
+        RunUntil(() => Front.readyToStart, 5);
+        RunSeconds(12);
+
+        Assert.NotSame(Sprites.OximeterRing, icon.Sprite);
+        Assert.Equal("55", chip.FindDescendant("SensorLevel")!.Require<Text>().Value);
+    }
+}
