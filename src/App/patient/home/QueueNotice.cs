@@ -9,6 +9,8 @@ public sealed class QueueNotice : Behaviour
     /// <summary>The patient chose to sign in later, and is not asked again in this run.</summary>
     private static bool signInPutOff;
 
+    private static readonly ProcessState Statics = new(() => signInPutOff = false);
+
     public SceneObject refusedDialog = null!;
     public SceneObject signInDialog = null!;
 

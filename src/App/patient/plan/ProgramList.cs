@@ -53,7 +53,8 @@ public abstract class ProgramList : Behaviour
         exercisesSideText.lowercase = Helper.ConfigData().language != "de";
         exercisesSideText.Retranslate();
 
-        var none = read is { Unloaded: > 0 } ? "PROGRAM_NOT_LOADED" : EmptyKey;
+        // A catalogue that a full disk keeps out leaves every exercise unloaded: the full disk is what the patient can mend.
+        var none = read is { Unloaded: > 0 } && !SpaceWait.Any ? "PROGRAM_NOT_LOADED" : EmptyKey;
         empty.GetInChildren<Text>(includeInactive: true)!.Value = I18nMgr.instance._(none);
         empty.SetActive(preview == null);
         ShowUnloaded(preview?.Unloaded ?? 0);

@@ -14,6 +14,8 @@ public static class RefusedRequests
     /// <summary>How many this run has set aside: a change means that there may be one to tell of.</summary>
     public static int Added { get; private set; }
 
+    private static readonly ProcessState Statics = new(() => Added = 0);
+
     public static void Add(string resource, string json, string email, string sender, Response answer)
     {
         DB.Current.Insert(Table, new()
