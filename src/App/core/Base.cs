@@ -76,7 +76,7 @@ public sealed class Base : Behaviour
 
         instance = this;
         managersCreation();
-        guiMgr.showMenu("MainMenu");
+        guiMgr.showMenu(MenuNames.Main);
         activityMgr.loadUserSession();
     }
 

@@ -13,13 +13,13 @@ public static class GamesScene
         return SceneBasics.Session(
             Kit.Root("Canvas",
                 Kit.Video(VideoMgr.ScreenName, corner: 0).Fill().Inactive(),
-                Kit.Layer("MainMenu",
+                Kit.Layer(MenuNames.Main,
                         ChoiceScreen.Build(new choiceGame { cover = circle }),
                         guide,
                         GameRecapScreen.Build(),
                         SessionRecapScreen.Build())
                     .With(new GamesMainMenu()).Inactive(),
-                Kit.Layer("GamesMenu", GamePageScreen.Build()).With(new GameMenu()).Inactive(),
+                Kit.Layer(MenuNames.Games, GamePageScreen.Build()).With(new GameMenu()).Inactive(),
                 failure,
                 cover,
                 NoticeScreens.LowBattery(),

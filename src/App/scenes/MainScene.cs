@@ -18,7 +18,7 @@ internal static class MainScene
             new SceneObject(AudioMessengerNew.ObjectName).With(new AudioMessengerNew()));
 
     private static SceneObject SessionPages() =>
-        Kit.Layer("MainMenu",
+        Kit.Layer(MenuNames.Main,
             [
                 MessageScreen.Build(),
                 ToolsScreen.Build(),

@@ -163,10 +163,10 @@ public sealed partial class ActivityMgr
 
     public void showGame()
     {
-        var games = Gui.menus["GamesMenu"];
+        var games = Gui.menus[MenuNames.Games];
         if (currActIndex == 0)
             games.setCurrentPage("gamePage", false);
-        Gui.showMenu("GamesMenu");
+        Gui.showMenu(MenuNames.Games);
         if (currActIndex != 0)
             games.changePageTo("gamePage", GUIMgr.NavMode.Backwards, 0);
     }
@@ -225,7 +225,7 @@ public sealed partial class ActivityMgr
 
     public void onReplayTut(EventNotification.Notification evt) => After(ReplayDelaySeconds, replayTut);
 
-    private static void ShowMainPage(string page) => Gui.showPageOfMenu(page, "MainMenu");
+    private static void ShowMainPage(string page) => Gui.showPageOfMenu(page, MenuNames.Main);
 
     private static void ShowPartnerPages(bool partner)
     {
@@ -278,12 +278,12 @@ public sealed partial class ActivityMgr
         }
         else if (Current is Game)
         {
-            (Gui.menus["GamesMenu"].currentPage as GamePage)?.onRestart();
+            (Gui.menus[MenuNames.Games].currentPage as GamePage)?.onRestart();
             Base.instance.gameMgr.restartGame();
             Base.instance.gameMgr.deactivateGame();
             Guide.setUp(Current.tutorialSteps, showGame, currActIndex, false);
             Guide.nextStep();
-            Gui.showPageOfMenu("videoEnv", "GamesMainMenu");
+            Gui.showPageOfMenu("videoEnv", nameof(GamesMainMenu));
         }
     }
 }

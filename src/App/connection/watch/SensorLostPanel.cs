@@ -34,7 +34,7 @@ public sealed class SensorLostPanel : Behaviour
 
     /// <summary>Whether an exercise or a game, and not a page of the main menu, lies behind the panel.</summary>
     public static bool IsOverActivity =>
-        Base.instance.Alive() is { guiMgr.currentMenu: { } menu } && menu != Base.instance.guiMgr.menus["MainMenu"];
+        Base.instance.Alive() is { guiMgr.currentMenu: { } menu } && menu != Base.instance.guiMgr.menus[MenuNames.Main];
 
     private static bool IsConnected => VornLib.instance.BLEGetState() == BleState.Connected;
 

@@ -52,7 +52,7 @@ public sealed class GUIMgr : Behaviour
     {
         var canvas = Stage.Find("Canvas") ?? throw new InvalidOperationException("The scene has no active object \"Canvas\".");
         menus = Adopt<Menu>(canvas, menu => menu.init(), "Menu added: ");
-        if (menus.GetValueOrDefault("MainMenu") is GamesMainMenu games)
+        if (menus.GetValueOrDefault(MenuNames.Main) is GamesMainMenu games)
             menus[nameof(GamesMainMenu)] = games;
         modals = Adopt<Modal>(canvas, modal => modal.init(), "Modal added: ");
         EventNotification.center.addListnerOn(typeof(Modal.DismissModal), this, onDismissModal);

@@ -70,7 +70,7 @@ public class Menu : Behaviour
         Log.Info("Menu enable");
 
         // The games' flow picks the first page of its main menu itself.
-        if (Stage.SceneName != SceneCatalog.Games || Name != "MainMenu")
+        if (Stage.SceneName != SceneCatalog.Games || Name != MenuNames.Main)
             showCurrentPage();
     }
 

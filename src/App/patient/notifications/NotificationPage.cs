@@ -28,7 +28,7 @@ public sealed class NotificationPage : Page
         loaded = false;
     }
 
-    public void returnHere() => Base.instance.guiMgr.showPageOfMenu("dashboardPage", "MainMenu");
+    public void returnHere() => Base.instance.guiMgr.showPageOfMenu("dashboardPage", MenuNames.Main);
 
     public override void enter(GUIMgr.Direction dir)
     {

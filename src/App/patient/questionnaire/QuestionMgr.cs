@@ -28,7 +28,7 @@ public sealed class QuestionMgr
     public void thirdQuestionYes() => ShowChoice();
 
     private static void Ask(string key, Action onNo, Action onYes) =>
-        ((MainMenu)Gui.menus["MainMenu"]).questionary([new Question(Page._(key), [Page._("NO"), Page._("YES")], [onNo, onYes])]);
+        ((MainMenu)Gui.menus[MenuNames.Main]).questionary([new Question(Page._(key), [Page._("NO"), Page._("YES")], [onNo, onYes])]);
 
-    private static void ShowChoice() => Gui.showPageOfMenu("choicePage", "MainMenu");
+    private static void ShowChoice() => Gui.showPageOfMenu("choicePage", MenuNames.Main);
 }

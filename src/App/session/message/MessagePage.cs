@@ -55,7 +55,7 @@ public sealed class MessagePage : Page
         var gui = Base.instance.guiMgr;
         if (before)
         {
-            gui.showPageOfMenu("toolsPage", "MainMenu");
+            gui.showPageOfMenu("toolsPage", MenuNames.Main);
             return;
         }
 

@@ -23,7 +23,7 @@ public sealed class SmilePage : Page
     public void nextPage()
     {
         if (Base.instance.activityMgr.activities is [Exercise, ..])
-            Base.instance.guiMgr.showPageOfMenu("resultBioPage", "MainMenu");
+            Base.instance.guiMgr.showPageOfMenu("resultBioPage", MenuNames.Main);
     }
 
     public void forcedExit()

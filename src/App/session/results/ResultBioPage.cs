@@ -107,7 +107,7 @@ public sealed class ResultBioPage : Page
         }
     }
 
-    public static void GoToNextPageAndSendData() => Base.instance.guiMgr.showPageOfMenu("messagePage", "MainMenu");
+    public static void GoToNextPageAndSendData() => Base.instance.guiMgr.showPageOfMenu("messagePage", MenuNames.Main);
 
     /// <summary>The session has not run to its end, or has no patient, and was not left: the engine goes on.</summary>
     private void forcedExit()

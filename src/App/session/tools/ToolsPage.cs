@@ -61,6 +61,6 @@ public sealed class ToolsPage : ToolListPage
     public IEnumerator LoadWarmUP()
     {
         yield return Wait.Until(() => isMusicLoaded);
-        Base.instance.guiMgr.showPageOfMenu("warmUpPage", "MainMenu");
+        Base.instance.guiMgr.showPageOfMenu("warmUpPage", MenuNames.Main);
     }
 }
