@@ -192,6 +192,18 @@ public sealed class FullDiskJourneys : Journey
         });
     }
 
+    [Fact]
+    public void A_tablet_whose_disk_is_full_at_its_first_start_opens_and_signs_in()
+    {
+        OnSmallDisk(tablet =>
+        {
+            Fill(Path.Combine(tablet, "filler"));
+            var app = Start(language: "en").UntilScene("Login").Until("damagedContinue").Shows("Tarvo cannot store anything on this tablet");
+            app.Tap("damagedContinue").TapWhenReady("CodeBoxes").Type("quick1").Key("Enter").UntilScene("Patient", seconds: 60);
+            app.Quit();
+        });
+    }
+
     /// <summary>Lets the patient exercise until the target shows, and reads and dismisses the notice of a full disk if it comes.</summary>
     private static void PerformDismissing(DrivenApp app, string target, string told)
     {

@@ -29,7 +29,10 @@ public sealed class Config : Behaviour
     /// <summary>The process's configuration; null until the first scene has made it.</summary>
     public static Config? Loaded { get => field.Alive(); private set; }
 
-    private static readonly ProcessState Statics = new(() => Loaded = null);
+    /// <summary>The settings that a full disk kept out of the file: the run goes on with them.</summary>
+    private static ConfigData? unstored;
+
+    private static readonly ProcessState Statics = new(() => (Loaded, unstored) = (null, null));
 
     /// <summary>The process's configuration, which every scene has.</summary>
     public static Config Current => Loaded ?? throw new InvalidOperationException("The scene has no \"Config\" object.");
@@ -44,12 +47,32 @@ public sealed class Config : Behaviour
         : IdentifierEndsWith("_test") || IdentifierEndsWith("_acceptance") ? Runtime.Settings.TestServer
         : Runtime.Settings.Server;
 
-    /// <summary>Stores all the settings. The file is replaced in one step, so a crash leaves either the old or the new one.</summary>
+    /// <summary>
+    /// Stores all the settings. The file is replaced in one step, so a crash leaves either the old or the new one. When the disk is full
+    /// or cannot be written, the old file stays, and this run goes on with the settings it holds.
+    /// </summary>
     public void Write()
     {
         var draft = filepath + ".tmp";
-        File.WriteAllText(draft, Json.Write(configData));
-        File.Move(draft, filepath, overwrite: true);
+        try
+        {
+            File.WriteAllText(draft, Json.Write(configData));
+            File.Move(draft, filepath, overwrite: true);
+            unstored = null;
+        }
+        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
+        {
+            Log.Error($"The settings could not be stored, so this run keeps them in memory: {failure.Message}");
+            unstored = configData;
+            try
+            {
+                File.Delete(draft);
+            }
+            catch (Exception deleting) when (deleting is IOException or UnauthorizedAccessException)
+            {
+                // A draft that cannot be deleted is replaced by the next one.
+            }
+        }
     }
 
     /// <summary>Gives <see cref="configData"/> the values of a first start.</summary>
@@ -87,7 +110,15 @@ public sealed class Config : Behaviour
         if (!File.Exists(filepath))
         {
             Helper.LogV("the config file doesn't exist");
-            StartAfresh();
+            if (unstored is null)
+                StartAfresh();
+
+            // A full disk kept the settings out: this run goes on with them.
+            if (!File.Exists(filepath))
+            {
+                configData = unstored ?? configData;
+                return;
+            }
         }
 
         try

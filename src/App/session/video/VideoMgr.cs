@@ -49,8 +49,21 @@ public sealed class VideoMgr : Behaviour
     {
         var shipped = Path.Combine(Runtime.AssetsPath, Placeholder);
         var installed = Path.Combine(Runtime.DataPath, Placeholder);
-        if (File.Exists(shipped) && !File.Exists(installed))
-            File.Copy(shipped, installed);
+        if (!File.Exists(shipped) || File.Exists(installed))
+            return;
+
+        // Through a draft, so that a full disk leaves no half a film that a later start would take for the whole one.
+        var draft = installed + ".tmp";
+        try
+        {
+            File.Copy(shipped, draft, overwrite: true);
+            File.Move(draft, installed);
+        }
+        catch (IOException failure)
+        {
+            Log.Error($"The placeholder film could not be installed, so a film that is missing shows nothing: {failure.Message}");
+            File.Delete(draft);
+        }
     }
 
     /// <summary>The file of a row of the table of general videos, relative to the data folder; null when there is no such row.</summary>

@@ -98,7 +98,7 @@ public sealed partial class DB
         }
         catch (SqliteException unwritable) when (replaceable && IsUnwritable(unwritable) && !InMemoryOnly)
         {
-            TakeIntoMemory(unwritable);
+            TakeIntoMemory(unwritable.Message);
             return statement();
         }
     }

@@ -77,7 +77,7 @@ public sealed partial class DB
         }
         catch (SqliteException unwritable) when (IsUnwritable(unwritable) && !InMemoryOnly)
         {
-            TakeIntoMemory(unwritable);
+            TakeIntoMemory(unwritable.Message);
         }
     }
 
@@ -106,12 +106,22 @@ public sealed partial class DB
         }
 
         InTransaction(() => Execute(DbStatement.Plain(Schema.Creation)));
+
+        // A full disk stores nothing, and a new file then has no tables at all: this run keeps its data in memory.
+        if (!InMemoryOnly && !HasTable("migration"))
+        {
+            TakeIntoMemory("the disk is full, and the tables could not be made");
+            return;
+        }
+
         Migrate();
     }
 
+    private bool HasTable(string name) => Get("sqlite_master", ["name"], new() { ["type"] = "table", ["name"] = name }).Count > 0;
+
     /// <summary>How many migrations the file has been through; 0 when it does not say.</summary>
     private double MigrationsThrough() =>
-        Get("sqlite_master", ["name"], new() { ["type"] = "table", ["name"] = "migration" }).Count == 0
+        !HasTable("migration")
             ? 0
             : Get("migration", ["lastquery"]).Select(row => row.Double("lastquery")).DefaultIfEmpty(0).Max();
 

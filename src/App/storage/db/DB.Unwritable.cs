@@ -13,11 +13,11 @@ public sealed partial class DB
     /// Goes on in the database in memory with all that the file holds, and leaves the file as it is: nothing is lost that was stored, and
     /// the queue is sent from memory. When the file cannot be copied whole, what can be read of the queue and the sign-in comes over.
     /// </summary>
-    private void TakeIntoMemory(SqliteException unwritable)
+    private void TakeIntoMemory(string why)
     {
         dbcon?.Dispose();
         dbcon = null;
-        Log.Error($"The database cannot be written, so this run keeps its data in memory: {unwritable.Message}");
+        Log.Error($"The database cannot be written, so this run keeps its data in memory: {why}");
         KeepInMemory();
         var whole = CopyWhole(FilePath, memoryKeeper!);
         Prepare();
