@@ -45,6 +45,16 @@ public sealed class LostSensorJourneys : Journey
     }
 
     [Fact]
+    public void A_page_that_measures_does_not_say_so_while_the_sensor_is_silent()
+    {
+        var app = Start(language: "en").OpenExercise("KNEE_LIFT:1:left").Wait(3.5).Tap("StartButton").Until("measuringText");
+
+        app.Sensor("freeze").Wait(2).Shows("The sensor is not answering");
+        Assert.False(app.Sees("measuringText"));
+        app.Sensor("restore").Wait(2).UntilGone("SensorSilent").Until("measuringText");
+    }
+
+    [Fact]
     public void A_sensor_that_stays_frozen_leads_to_the_help_desk()
     {
         var app = Start(language: "en").OpenExercise("KNEE_LIFT:1:left").BeginSet().Wait(14);

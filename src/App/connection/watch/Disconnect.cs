@@ -28,6 +28,11 @@ public sealed class Disconnect : Behaviour
     /// <summary>The seconds for which the counter has stood still.</summary>
     private float time;
 
+    /// <summary>Whether the patient is being told that the sensor does not answer: a page then says nothing of what it measures.</summary>
+    public static bool IsSilent { get; private set; }
+
+    private static readonly ProcessState Statics = new(() => IsSilent = false);
+
     /// <summary>A link that drops during an activity counts as a stall, or the activity would be scored on its last angle.</summary>
     private static bool ExpectsPackets => VornLib.instance.BLEGetState() switch
     {
@@ -86,8 +91,11 @@ public sealed class Disconnect : Behaviour
     private void checkSensorTimestamp()
     {
         WatchTimestamp();
-        silenceCue?.SetActive(time > SilenceCueSeconds && !SensorProblemPanel.IsActiveSelf);
+        IsSilent = time > SilenceCueSeconds && !SensorProblemPanel.IsActiveSelf;
+        silenceCue?.SetActive(IsSilent);
     }
+
+    protected override void OnDisable() => IsSilent = false;
 
     private void WatchTimestamp()
     {

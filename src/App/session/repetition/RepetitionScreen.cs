@@ -49,16 +49,18 @@ internal static class RepetitionScreen
             Sonar.Build("sonarObj", SonarSize).Ref(out page.sonar),
             BiofeedbackScreen.Sets().Ref(out page.seriesCont).Ref(out page.setCounter));
 
-    private static SceneObject RecordingPanel(RepetitionPage page) =>
-        Kit.Layer("AdaptiveBorderRep",
-            BiofeedbackScreen.PositionCard(page, "CalibIMG"),
-            Kit.Layer("Border",
+    private static SceneObject RecordingPanel(RepetitionPage page)
+    {
+        var measuring = Kit.Layer("Border",
                     Kit.Row(
                             Kit.Icon("measuringIcon", Icons.RecordCircleOutline, color: Colors.OnAccent),
                             Kit.Label("measuringText", key: "MEASURING_NOTE").Tinted(Colors.OnAccent).Lines(1))
                         .Spaced(Sizes.SmallGap).Padded((Sizes.Gap, 0)).Background(Colors.Gold, Image.Round).Height(Sizes.Control)
                         .At(Anchor.TopLeft, NoteLeft, Sizes.Margin + (Sizes.LargeIcon - Sizes.Control) / 2))
-                .With(new Image { Color = Color.Clear, BorderColor = Colors.Gold, BorderWidth = BorderWidth, BlocksPointer = false }),
+            .With(new Image { Color = Color.Clear, BorderColor = Colors.Gold, BorderWidth = BorderWidth, BlocksPointer = false });
+        return Kit.Layer("AdaptiveBorderRep",
+            BiofeedbackScreen.PositionCard(page, "CalibIMG"),
+            measuring,
             new SceneObject("AdaptiveLineRep",
                     Kit.Row(
                             Kit.Number("AdaptiveAngleRep").Tinted(Colors.OnAccent).Ref(out page.adaptiveAngle),
@@ -66,7 +68,9 @@ internal static class RepetitionScreen
                                 .Ref(out page.adaptiveLastText))
                         .Spaced(Sizes.SmallGap).Padded((Sizes.Gap, 0)).Background(Colors.Gold, Image.Round).Height(Sizes.Control)
                         .At(Anchor.Right, LineLabelInset).Pivot(0, 0.5f))
-                .Background(Colors.Gold, 0).Dock(Edge.Bottom, LineThickness).Pivot(0.5f, 0.5f).Ref(out page.adaptiveLine));
+                .Background(Colors.Gold, 0).Dock(Edge.Bottom, LineThickness).Pivot(0.5f, 0.5f).Ref(out page.adaptiveLine))
+            .With(new HiddenWhileSilent { note = measuring });
+    }
 
     internal static SceneObject QualityArrow() =>
         Kit.Picture("ArrowDownR").Size(Score.Size.X, Score.Size.Y).Inactive()
