@@ -14,11 +14,16 @@ internal static class Timeline
         foreach (var activity in activities)
             Log.Info($"timeline{logSeparator}{DbText.Of(PlannedSeconds(activity))}");
 
-        var seconds = activities.Sum(PlannedSeconds);
-        var minutes = seconds > 0 ? Math.Max(1, (int)MathF.Round(seconds / 60)) : 0;
+        var minutes = WholeMinutes(activities.Sum(PlannedSeconds));
         Log.Info($"timeline total{logSeparator}{minutes}");
         return minutes;
     }
+
+    /// <summary>
+    /// Planned seconds of exercise as the patient and the clinician read them: the nearest whole minute, and at least one for any
+    /// exercise at all, so that a plan shows the same figure on the console as on the tools page.
+    /// </summary>
+    public static int WholeMinutes(float seconds) => seconds > 0 ? Math.Max(1, (int)MathF.Round(seconds / 60)) : 0;
 
     /// <summary>A jump exercise keeps its planned seconds apart, since its own clock stands in for the activity's.</summary>
     private static float PlannedSeconds(Activity activity) => activity is DynamicExercise jumps ? jumps.maxTime : activity.time;

@@ -23,10 +23,11 @@ public sealed class PlansClick : Behaviour
     public SceneObject failureText = null!;
 
     /// <summary>
-    /// A plan's length as the clinic planned it: the minute that is running counts, so 1800 s are 31. The programme's estimate of a
-    /// session adds the time to set up and to rest, and so is longer.
+    /// A plan's minutes of exercise as the clinic planned them, rounded as the tools page rounds the same figure: counting the running
+    /// minute made a plan of 1800 s one of 31 minutes. The programme's estimate of a session adds the time to set up and to rest, and so
+    /// is longer.
     /// </summary>
-    public static string Minutes(int seconds) => $"{DbText.Of(seconds / 60 + 1)} {Page._("PLAN_MINUTES_PLANNED")}";
+    public static string Minutes(int seconds) => $"{DbText.Of(Timeline.WholeMinutes(seconds))} {Page._("PLAN_MINUTES_PLANNED")}";
 
     /// <summary>Opens the table.</summary>
     public void OnClick()
@@ -56,10 +57,12 @@ public sealed class PlansClick : Behaviour
     public void FillGUI()
     {
         rows.DestroyChildren();
-        var plans = DB.Current.Get("plans", ["id", "name", "duration", "side"]);
+        var plans = DB.Current.Get("plans", ["id", "name", "duration", "side", "trunk_only"]);
         noPlansImage.SetActive(plans.Count == 0);
+
+        // A plan of trunk exercises works no side, whatever side the server gives it: its exercises show none either.
         foreach (var plan in plans)
-            SetPlan(plan["id"], plan["name"], plan.Int("duration"), plan["side"]);
+            SetPlan(plan["id"], plan["name"], plan.Int("duration"), plan.Flag("trunk_only") ? null : plan["side"]);
     }
 
     /// <summary>An entry of the side menu was chosen.</summary>
@@ -78,7 +81,7 @@ public sealed class PlansClick : Behaviour
         FillGUI();
     }
 
-    private void SetPlan(string id, string name, int seconds, string side)
+    private void SetPlan(string id, string name, int seconds, string? side)
     {
         rows.AddChild(PlansScreen.Row(new PlanClick { PlanId = id }, name, Minutes(seconds), side));
         Helper.LogV($"added plan {id} {name} {seconds}");

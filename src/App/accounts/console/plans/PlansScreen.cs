@@ -15,8 +15,10 @@ internal static class PlansScreen
                 DashboardScreen.Loading("PlansLoading").Ref(out table.chineseFrame))
             .Named("BGTablePlans").Spaced(Sizes.MediumGap).Inactive().Ref(out table.BGTablePlans);
 
-    public static SceneObject Row(PlanClick row, string name, string duration, string side) =>
-        Kit.ListRow("PlanBtn", Kit.Label("Name", text: name).Verbatim().Lines(2), Kit.Caption("Duration", text: duration), SideTag(side))
+    /// <param name="side">Null for no tag.</param>
+    public static SceneObject Row(PlanClick row, string name, string duration, string? side) =>
+        Kit.ListRow("PlanBtn", Kit.Label("Name", text: name).Verbatim().Lines(2), Kit.Caption("Duration", text: duration),
+                side == null ? null : SideTag(side))
             .Tappable(row.OnClick).With(row);
 
     // The starter is on the panel, not on its button: that is hidden when the first plan is picked, and would not hear of it.
