@@ -29,6 +29,8 @@ public sealed class Config : Behaviour
     /// <summary>The process's configuration; null until the first scene has made it.</summary>
     public static Config? Loaded { get => field.Alive(); private set; }
 
+    private const int NoSpaceErrno = 28, DiskFull = unchecked((int)0x80070070), HandleDiskFull = unchecked((int)0x80070027);
+
     /// <summary>The settings that a full disk kept out of the file: the run goes on with them.</summary>
     private static ConfigData? unstored;
 
@@ -48,8 +50,8 @@ public sealed class Config : Behaviour
         : Runtime.Settings.Server;
 
     /// <summary>
-    /// Stores all the settings. The file is replaced in one step, so a crash leaves either the old or the new one. When the disk is full
-    /// or cannot be written, the old file stays, and this run goes on with the settings it holds.
+    /// Stores all the settings. The file is replaced in one step, so a crash leaves either the old or the new one. When the disk is full,
+    /// the old file stays, and this run goes on with the settings it holds; any other failure to write is the caller's.
     /// </summary>
     public void Write()
     {
@@ -60,7 +62,7 @@ public sealed class Config : Behaviour
             File.Move(draft, filepath, overwrite: true);
             unstored = null;
         }
-        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
+        catch (IOException failure) when (IsDiskFull(failure))
         {
             Log.Error($"The settings could not be stored, so this run keeps them in memory: {failure.Message}");
             unstored = configData;
@@ -74,6 +76,9 @@ public sealed class Config : Behaviour
             }
         }
     }
+
+    /// <summary>Whether a write failed for want of space: the error number of Linux and macOS, or either code of Windows.</summary>
+    private static bool IsDiskFull(IOException failure) => failure.HResult is NoSpaceErrno or DiskFull or HandleDiskFull;
 
     /// <summary>Gives <see cref="configData"/> the values of a first start.</summary>
     public void SetDefault()
