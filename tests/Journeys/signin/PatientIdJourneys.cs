@@ -13,7 +13,7 @@ public sealed class PatientIdJourneys : Journey
         var app = Start(language: "en").Server($"edit patient_id {id} on auth/sign_in times 1");
 
         Assert.False(app.Try("signin quick").Ok);
-        app.Shows("The server is not answering").Screen("signin/id-refused");
+        app.Shows("The sign-in cannot be completed. Please call your clinic").Screen("signin/id-refused");
         Assert.Empty(app.Sql("SELECT id FROM patients"));
         app.TapWhenReady("LoginButton").PassIntroduction().Do("ready StartSession 60");
         Assert.Equal("103", app.Scalar("SELECT id FROM patients"));

@@ -25,6 +25,21 @@ public sealed class SignInStage : Behaviour
     /// <summary>Whether an answer that signed nobody in is the server's doing, and not the user's.</summary>
     public static bool IsServerFault(Response response) => response.code is not (>= 400 and < 500);
 
+    /// <summary>
+    /// Shows a form's message of a server fault, in the words that fit it: a sign-in answer that was read but cannot be used (it names
+    /// an account out of range, say) will not change with another try, as a server that does not answer, or a guest network's page, may.
+    /// </summary>
+    public static void ShowServerFault(SceneObject message, Response response)
+    {
+        if (message.GetInChildren<Translation>(includeInactive: true) is { } words)
+        {
+            words.code = LoginJson.Of(response) is not null ? "SIGN_IN_ANSWER_UNUSABLE" : "SERVER_UNREACHABLE";
+            words.Retranslate();
+        }
+
+        message.SetActive(true);
+    }
+
     public void UpdateTranslations() => updater.UpdateTranslation(Helper.CurrentLocale(), null, updAll: false);
 
     /// <summary>Runs the content update with its progress on the veil.</summary>

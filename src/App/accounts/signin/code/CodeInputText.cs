@@ -39,8 +39,9 @@ public sealed class CodeInputText : Behaviour
     {
         if (tried.HasSixCharCode)
             InputField.Value = tried.Code;
-        serverMessage.SetActive(SignInStage.IsServerFault(response));
-        if (!serverMessage.IsActiveSelf)
+        if (SignInStage.IsServerFault(response))
+            SignInStage.ShowServerFault(serverMessage, response);
+        else
             WrongCode();
         OpenInputField(charLimit);
     }

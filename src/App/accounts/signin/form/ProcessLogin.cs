@@ -73,7 +73,7 @@ public sealed partial class ProcessLogin : Behaviour
         // The choice is held only while a sign-in is under way.
         RememberChoice.Interactable = true;
         if (SignInStage.IsServerFault(response))
-            (isCode ? codeServerMessage : emailServerMessage).SetActive(true);
+            SignInStage.ShowServerFault(isCode ? codeServerMessage : emailServerMessage, response);
         else
             (isCode ? wrongCode_marker : wrongLogin_marker).SetActive(true);
     }
