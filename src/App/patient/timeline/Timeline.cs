@@ -20,8 +20,8 @@ internal static class Timeline
     }
 
     /// <summary>
-    /// Planned seconds of exercise as the patient and the clinician read them: the nearest whole minute, and at least one for any
-    /// exercise at all, so that a plan shows the same figure on the console as on the tools page.
+    /// Planned seconds as the patient and the clinician read them: the nearest whole minute, and at least one for any exercise at all,
+    /// on the tools page and on the console's plans alike.
     /// </summary>
     public static int WholeMinutes(float seconds) => seconds > 0 ? Math.Max(1, (int)MathF.Round(seconds / 60)) : 0;
 

@@ -23,9 +23,9 @@ public sealed class PlansClick : Behaviour
     public SceneObject failureText = null!;
 
     /// <summary>
-    /// A plan's minutes of exercise as the clinic planned them, rounded as the tools page rounds the same figure: counting the running
-    /// minute made a plan of 1800 s one of 31 minutes. The programme's estimate of a session adds the time to set up and to rest, and so
-    /// is longer.
+    /// A plan's length as the clinic saved it, with its warm-up and cool-down when the clinic counts them, to the nearest minute as the
+    /// tools page rounds its minutes of exercise: counting the running minute made a plan of 1800 s one of 31 minutes. The programme's
+    /// estimate of a session adds the time to set up and to rest, and so is longer.
     /// </summary>
     public static string Minutes(int seconds) => $"{DbText.Of(Timeline.WholeMinutes(seconds))} {Page._("PLAN_MINUTES_PLANNED")}";
 
