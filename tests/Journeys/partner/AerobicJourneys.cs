@@ -80,8 +80,12 @@ public sealed class AerobicJourneys : PartnerJourney
     {
         var app = PassFatigue(StartAerobic(Home()).TapWhenReady("RingContinue"));
         app.Sql("update O2ring_phases set duration = 300");
-        app.TapWhenReady("SkipButton").Tap("ShowScale").Until("EffortNotYet").TapWhenReady("Effort2", seconds: 125).Wait(121);
+        // Until the scale may be opened its button looks disabled, and a tap says why.
+        app.TapWhenReady("SkipButton");
+        Assert.True(LooksDisabled(app, "ShowScale"));
+        app.Tap("ShowScale").Until("EffortNotYet").TapWhenReady("Effort2", seconds: 125).Wait(121);
 
+        Assert.False(LooksDisabled(app, "ShowScale"));
         app.Tap("ShowScale").Until("Effort2").Wait(115).UntilGone("Effort2", seconds: 12);
         app.TapWhenReady("PauseActivator").Tap("pauseExit").TapWhenReady("\"Capogiri\"").TapWhenReady("SyptomsButton");
         app.TapWhenReady("triageSentOk").UntilScene("Patient").Wait(3);
@@ -94,6 +98,9 @@ public sealed class AerobicJourneys : PartnerJourney
 
     private static int Elapsed(DrivenApp app) =>
         app.TextOf("ElapsedTime").Split(':').Select(int.Parse).Aggregate((minutes, seconds) => minutes * 60 + seconds);
+
+    private static bool LooksDisabled(DrivenApp app, string name) =>
+        Assert.Single(app.Targets, target => target.Contains($"/{name} ")).EndsWith("(looks disabled)", StringComparison.Ordinal);
 
     private static IEnumerable<int> WorkSamples(JsonNode readings) =>
         readings["work_samples"]!.AsArray().Select(value => (int)value!).Where(value => value > 0);
