@@ -23,6 +23,10 @@ public sealed class AerobicJourneys : PartnerJourney
         app.Shows("4 min", "110 BPM", "97 %").Screen("partner/aerobic-end");
         Assert.False(app.Sees("PauseActivator"));
         app.Tap("DoneButton").UntilScene("Patient").Wait(3);
+
+        // The list's figures are those of the day's plan, which one exercise done leaves as they are, and its words say so.
+        app.TapWhenReady("StartAerobic").Until("AerobicProgram").Wait(1).Screen("partner/aerobic-list-after");
+        Assert.Equal(["2 nel piano di oggi", "~8 min previsti"], [app.TextOf("AerobicProgramCount"), app.TextOf("AerobicProgramLength")]);
         var result = Assert.Single(Bodies(app, Result));
         Assert.Equal([9, 4], result["effort"]!.AsArray().Select(effort => (int)effort!["value"]!));
         Assert.InRange(result["heart_rate"]!["work_samples"]!.AsArray().Count, 59, 61);
