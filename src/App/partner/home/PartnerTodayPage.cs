@@ -15,6 +15,7 @@ public sealed class PartnerTodayPage : Behaviour
     public CanvasGroup buttons = null!;
 
     private string noSessionKey = "";
+    private bool doneToday;
     private float waitedSeconds;
 
     private bool HasSession => motion.sessionValid || flows.Any(flow => flow.sessionValid);
@@ -31,9 +32,16 @@ public sealed class PartnerTodayPage : Behaviour
         : motion.wasButtonPressed ? (waitedSeconds < PatienceSeconds ? "HOME_HINT_CONNECTING" : "HOME_HINT_NOT_FOUND")
         : flows.Any(flow => flow.sessionValid && !flow.HasDevice) ? "PARTNER_HINT_ADDRESS"
         : motion.sessionValid && !EnableSensor.HasAddress ? "HOME_HINT_ADDRESS"
+        : doneToday ? "PARTNER_HINT_DONE"
         : "PARTNER_HINT_READY";
 
-    protected override void OnEnable() => noSessionKey = Programme.WhyNoSession();
+    protected override void OnEnable()
+    {
+        noSessionKey = Programme.WhyNoSession();
+
+        // One exercise of any kind counts the day's session done, and its other exercises stay on offer for the rest of the day.
+        doneToday = SessionNumberText.LastSession() >= SessionNumberText.ShownNumber();
+    }
 
     /// <summary>Gives up looking for the ring: a ring that does not answer must not keep the patient from the other exercises.</summary>
     public void StopSearching()

@@ -1,4 +1,5 @@
 using Aldimor.Accounts.Navigation;
+using Aldimor.Partner;
 
 namespace Aldimor.Patient;
 
@@ -15,8 +16,10 @@ internal static class ResultListScreen
         return Kit.Page("Results",
                 Kit.Header(back, Kit.Title("ResultsTitle", "RESULTS"),
                     Kit.Note("PatientName").Verbatim().Lines(1).MaxWidth(Sizes.SideMenu).With(new PatientName())),
-                Kit.Note("SensorNeeded", "RESULTS_SENSOR_HINT").Ref(out sensor.hint),
-                List("ResultList", list, Kit.EmptyState("NoResults", Icons.ClipboardCheckOutline, "RESULTS_EMPTY")))
+                // The partner edition's own exercises are not scored, so its list holds only the movement exercises, and says so.
+                Kit.Note("SensorNeeded", PulmoraTranslation.KeyOf("RESULTS_SENSOR_HINT")).Ref(out sensor.hint),
+                List("ResultList", list,
+                    Kit.EmptyState("NoResults", Icons.ClipboardCheckOutline, PulmoraTranslation.KeyOf("RESULTS_EMPTY"))))
             .With(sensor);
     }
 
