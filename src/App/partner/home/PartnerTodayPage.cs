@@ -18,6 +18,9 @@ public sealed class PartnerTodayPage : Behaviour
     private bool doneToday;
     private float waitedSeconds;
 
+    /// <summary>The day for which the page was made. A home left open overnight shows the next day's session in the morning.</summary>
+    private DateTime shownDay;
+
     private bool HasSession => motion.sessionValid || flows.Any(flow => flow.sessionValid);
 
     private bool AwaitsRing => flows.Any(flow => flow.wasButtonPressed);
@@ -37,6 +40,7 @@ public sealed class PartnerTodayPage : Behaviour
 
     protected override void OnEnable()
     {
+        shownDay = Clock.Today;
         noSessionKey = Programme.WhyNoSession();
 
         // One exercise of any kind counts the day's session done, and its other exercises stay on offer for the rest of the day.
@@ -56,6 +60,14 @@ public sealed class PartnerTodayPage : Behaviour
     protected override void OnUpdate()
     {
         var connecting = motion.wasButtonPressed || AwaitsRing;
+        if (Clock.Today != shownDay && !connecting && !IsListOpen)
+        {
+            // Made again, the page, its number, its dots and its buttons are those of the new day.
+            Log.Info("A new day: the home shows its session.");
+            Object.SetActive(false);
+            Object.SetActive(true);
+        }
+
         waitedSeconds = connecting ? waitedSeconds + Time.Delta : 0;
         greeting.Value = $"{I18nMgr.instance._("HOME_HELLO")}, {User.name}";
         hint.Value = I18nMgr.instance._(HintKey);
