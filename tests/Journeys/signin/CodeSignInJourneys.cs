@@ -32,6 +32,21 @@ public sealed class CodeSignInJourneys : Journey
         app.Server("ok").Tap("LoginButton").UntilScene("Patient");
     }
 
+    [Theory]
+    [InlineData("en")]
+    [InlineData("de")]
+    [InlineData("fr")]
+    [InlineData("it")]
+    public void The_longest_message_moves_no_control(string language)
+    {
+        var app = Start(language: language).Wait(2).Server("edit patient_id -1 on auth/sign_in");
+        var places = (Place(app, "codeAdvice"), Place(app, "LoginButton"), Place(app, "toOldLogin"));
+
+        app.Type("quick1").Tap("LoginButton").Until("codeServerMessage");
+        Assert.Equal(places, (Place(app, "codeAdvice"), Place(app, "LoginButton"), Place(app, "toOldLogin")));
+        app.Screen($"signin/unusable-{language}");
+    }
+
     [Fact]
     public void The_next_patient_inherits_nothing_from_the_one_who_signed_out()
     {

@@ -50,6 +50,13 @@ internal static class SignInScreen
     public static SceneObject ServerMessage(string name) =>
         Kit.Error(name, key: "SERVER_UNREACHABLE", text: "Il server non risponde. Riprova tra poco.").Inactive();
 
+    /// <summary>
+    /// The room of a form's messages: the user's mistake and the server's fault. It keeps the height of the longest words that either
+    /// may show, so that a message of two lines moves no control under the finger.
+    /// </summary>
+    public static SceneObject Messages(string name, SceneObject mistake, SceneObject serverFault) =>
+        Kit.Slot(name, mistake, serverFault).Set<RoomForWords>(room => room.otherKeys = SignInStage.ServerFaultKeys);
+
     public static SceneObject SignInButton(string name, Action onClick) =>
         Kit.PrimaryButton(name, key: "SIGN_IN", text: "Accedi", onClick: onClick);
 

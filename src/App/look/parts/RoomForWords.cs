@@ -6,17 +6,22 @@ namespace Aldimor.Look;
 /// </summary>
 public sealed class RoomForWords : Behaviour
 {
+    /// <summary>The keys of other words that a text within may be given later, measured in the style of the first text.</summary>
+    public IReadOnlyList<string> otherKeys = [];
+
     private (string Words, float Width) fitted;
 
     protected override void OnUpdate()
     {
         var width = Transform.Size.X;
         var texts = Object.GetAllInChildren<Text>(includeInactive: true);
-        var now = (string.Join('\n', texts.Select(text => text.Value)), width);
+        List<string> others = otherKeys.Count == 0 || texts.Count == 0 ? [] : [.. otherKeys.Select(key => I18nMgr.instance._(key))];
+        var now = (string.Join('\n', texts.Select(text => text.Value).Concat(others)), width);
         if (now == fitted || width <= 0)
             return;
 
         fitted = now;
-        Object.Height(texts.Select(text => text.PreferredHeight(width)).DefaultIfEmpty().Max());
+        Object.Height(texts.Select(text => text.PreferredHeight(width))
+            .Concat(others.Select(words => texts[0].PreferredHeight(words, width))).DefaultIfEmpty().Max());
     }
 }
