@@ -47,6 +47,21 @@ public sealed class CodeSignInJourneys : Journey
         app.Screen($"signin/unusable-{language}");
     }
 
+    [Theory]
+    [InlineData("en", "Sign in again once you are ready to consent.")]
+    [InlineData("de", "Melden Sie sich wieder an, sobald Sie zustimmen.")]
+    [InlineData("fr", "Reconnectez-vous dès que vous voulez consentir.")]
+    [InlineData("it", "Accedi di nuovo quando vorrai dare il consenso.")]
+    public void A_patient_who_puts_the_consent_off_is_told_what_to_do_until_the_next_try(string language, string advice)
+    {
+        var app = Start(language: language).Wait(2).Type("agree1").Key("Enter").Until("consentDecline").Wait(1).Tap("consentDecline");
+
+        app.UntilScene("Login").Until(Text(advice)).UntilGone("FadeOutPanel").Screen($"signin/consent-put-off-{language}");
+        Assert.Empty(app.Sql("select * from session"));
+        app.Type("wrong1").Key("Enter").Until("wrongCodeMessage");
+        Assert.False(app.Sees(Text(advice)));
+    }
+
     [Fact]
     public void The_next_patient_inherits_nothing_from_the_one_who_signed_out()
     {
