@@ -10,7 +10,7 @@ public sealed class CodeSignInJourneys : Journey
         app.Type("wrong1").Key("Enter").Until("wrongCodeMessage").Screen("signin/wrong");
         Assert.Equal(signIn, Place(app, "LoginButton"));
 
-        app.Key("Control+A").Type("agree1").Key("Enter").Until("consentAccept").Wait(0.2);
+        app.Key("Control+A").Type("agree1").Key("Enter").Until("consentAccept");
         var decline = Place(app, "consentDecline");
         app.Until("consentWarning", seconds: 3).Screen("signin/consent");
         Assert.Equal(decline, Place(app, "consentDecline"));
@@ -54,7 +54,7 @@ public sealed class CodeSignInJourneys : Journey
     [InlineData("it", "Accedi di nuovo quando vorrai dare il consenso.")]
     public void A_patient_who_puts_the_consent_off_is_told_what_to_do_until_the_next_try(string language, string advice)
     {
-        var app = Start(language: language).Wait(2).Type("agree1").Key("Enter").Until("consentDecline").Wait(1).Tap("consentDecline");
+        var app = Start(language: language).Wait(2).Type("agree1").Key("Enter").TapWhenReady("consentDecline");
 
         app.UntilScene("Login").Until(Text(advice)).UntilGone("FadeOutPanel").Screen($"signin/consent-put-off-{language}");
         Assert.Empty(app.Sql("select * from session"));

@@ -11,7 +11,23 @@ public sealed class RoomForWords : Behaviour
 
     private (string Words, float Width) fitted;
 
-    protected override void OnUpdate()
+    protected override void OnEnable()
+    {
+        fitted = default;
+        StartRoutine(FitEachFrame());
+    }
+
+    // At the end of each frame, between its two layouts: the room has its width then, and the first picture already has it.
+    private IEnumerator FitEachFrame()
+    {
+        while (true)
+        {
+            yield return Wait.EndOfFrame;
+            Fit();
+        }
+    }
+
+    private void Fit()
     {
         var width = Transform.Size.X;
         var texts = Object.GetAllInChildren<Text>(includeInactive: true);

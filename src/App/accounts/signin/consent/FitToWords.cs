@@ -8,13 +8,25 @@ public sealed class FitToWords : Behaviour
 
     private (string Value, float Width) fitted;
 
-    protected override void OnUpdate()
+    protected override void OnEnable()
     {
-        var now = (words.Value, words.Transform.Size.X);
-        if (now == fitted || now.X <= 0)
-            return;
+        fitted = default;
+        StartRoutine(FitEachFrame());
+    }
 
-        fitted = now;
-        Object.Height(MathF.Min(tallest, words.PreferredHeight(now.X)));
+    // At the end of each frame, between its two layouts: the words have their width then, and the first picture of the dialog already
+    // has its buttons where they stay, under a finger that is on its way.
+    private IEnumerator FitEachFrame()
+    {
+        while (true)
+        {
+            yield return Wait.EndOfFrame;
+            var now = (words.Value, words.Transform.Size.X);
+            if (now == fitted || now.X <= 0)
+                continue;
+
+            fitted = now;
+            Object.Height(MathF.Min(tallest, words.PreferredHeight(now.X)));
+        }
     }
 }
