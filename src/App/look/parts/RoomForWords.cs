@@ -11,20 +11,11 @@ public sealed class RoomForWords : Behaviour
 
     private (string Words, float Width) fitted;
 
+    // At the end of each frame: the room has its width then, and the first picture already has its height.
     protected override void OnEnable()
     {
         fitted = default;
-        StartRoutine(FitEachFrame());
-    }
-
-    // At the end of each frame, between its two layouts: the room has its width then, and the first picture already has it.
-    private IEnumerator FitEachFrame()
-    {
-        while (true)
-        {
-            yield return Wait.EndOfFrame;
-            Fit();
-        }
+        AtEachFrameEnd(Fit);
     }
 
     private void Fit()

@@ -8,25 +8,21 @@ public sealed class FitToWords : Behaviour
 
     private (string Value, float Width) fitted;
 
+    // At the end of each frame: the words have their width then, and the dialog's first picture already has its buttons where they
+    // stay, under a finger that is on its way.
     protected override void OnEnable()
     {
         fitted = default;
-        StartRoutine(FitEachFrame());
+        AtEachFrameEnd(Fit);
     }
 
-    // At the end of each frame, between its two layouts: the words have their width then, and the first picture of the dialog already
-    // has its buttons where they stay, under a finger that is on its way.
-    private IEnumerator FitEachFrame()
+    private void Fit()
     {
-        while (true)
-        {
-            yield return Wait.EndOfFrame;
-            var now = (words.Value, words.Transform.Size.X);
-            if (now == fitted || now.X <= 0)
-                continue;
+        var now = (words.Value, words.Transform.Size.X);
+        if (now == fitted || now.X <= 0)
+            return;
 
-            fitted = now;
-            Object.Height(MathF.Min(tallest, words.PreferredHeight(now.X)));
-        }
+        fitted = now;
+        Object.Height(MathF.Min(tallest, words.PreferredHeight(now.X)));
     }
 }
