@@ -1,16 +1,14 @@
 namespace Aldimor.MobileApplication.GUI.Pages;
 
 /// <summary>
-/// The last page of a session. It awards the badges and has the session recorded and sent. Meanwhile the exercises' bars fill to their
-/// scores, the experience ring counts the session's points, and then turns round to show the patient's level.
+/// The last page of a session. It awards the badges and has the session recorded and sent. Meanwhile the exercises' bars pour into the
+/// experience ring, which then turns round to show the patient's level.
 /// </summary>
 public sealed class ResultBioPage : Page
 {
     private const float StaySeconds = 12;
     private const float ReadingSeconds = 2;
-
-    /// <summary>From the start of the ring's count until it turns to the level.</summary>
-    private const float CountedSeconds = 2.5f;
+    private const float DrainDelaySeconds = 0.5f;
     private const float LevelSeconds = 1.5f;
 
     /// <summary>How far the columns move aside as the ring turns.</summary>
@@ -135,7 +133,7 @@ public sealed class ResultBioPage : Page
 
         var bars = populateExers();
         fillExercise(bars);
-        StartRoutine(animAccumulating());
+        StartRoutine(animAccumulating(bars));
     }
 
     /// <summary>A session whose points pass the scores' sum fills the ring, and still shows all its points.</summary>
@@ -176,10 +174,9 @@ public sealed class ResultBioPage : Page
 
     /// <summary>
     /// The ring counts the points that the session's exercises earned, as the patient's record added them up, so that the level ring
-    /// ends on the experience that the statistics show. The bars are the exercises' scores, from 0 to 100, and stay so: a bar that
-    /// ended empty would read as an exercise not done.
+    /// ends on the experience that the statistics show. The bars are the exercises' scores, from 0 to 100.
     /// </summary>
-    private IEnumerator animAccumulating()
+    private IEnumerator animAccumulating(List<ExerciseRes> bars)
     {
         level.setValueNow(startUserExeperience, 100);
         yield return Wait.Seconds(ReadingSeconds);
@@ -189,7 +186,10 @@ public sealed class ResultBioPage : Page
         Log.Info($"start xp: {startUserExeperience} xp: {userExeperience}");
         level.setValue(userExeperience, animate: true, LevelSeconds, limit: 100, xp: false);
         fillExperience(earned, animate);
-        yield return Wait.Seconds(CountedSeconds);
+        yield return Wait.Seconds(DrainDelaySeconds);
+
+        bars.ForEach(bar => bar.setValue(0, animate, animTime));
+        yield return Wait.Seconds(ReadingSeconds);
 
         yield return CountUp.Run(0, 1, animTime, (turned, elapsed) =>
         {

@@ -71,8 +71,7 @@ public abstract class SessionPagesTest : ActivityTest
             Kit.Layer("MainMenu",
                 [
                     MessageScreen.Build(), ToolsScreen.Build(), WarmUpCoolDownScreen.WarmUp(), guide ?? GuideScreen.ForExercises(),
-                    WarmUpCoolDownScreen.CoolDown(), .. morePages,
-                    .. morePages.Any(more => more.Name == "resultBioPage") ? [] : (SceneObject[])[Kit.Screen("resultBioPage").With(new Results())],
+                    WarmUpCoolDownScreen.CoolDown(), Kit.Screen("resultBioPage").With(new Results()), .. morePages,
                 ]).With(new MainMenu()).Inactive(),
             Kit.Layer("BiofeedbackMenu", Kit.Screen("repetitionPage").With(new Repetitions())).With(new BiofeedbackMenu()).Inactive(),
             NoticeScreens.SessionEnd(),
