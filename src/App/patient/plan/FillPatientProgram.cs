@@ -5,6 +5,8 @@ public sealed class FillPatientProgram : ProgramList
 {
     protected override string EmptyKey => Programme.WhyNoSession();
 
+    protected override Icons EmptyIcon => SpaceWait.Any ? Icons.ContentSaveAlertOutline : base.EmptyIcon;
+
     protected override SessionPreview? Read()
     {
         Config.Current.bonusExercise = false;

@@ -15,6 +15,9 @@ public abstract class ProgramList : Behaviour
     /// <summary>Shown in place of the cards when there are none.</summary>
     public SceneObject empty = null!;
 
+    /// <summary>The picture of <see cref="empty"/>, which goes with what its words say.</summary>
+    public SpriteImage emptyIcon = null!;
+
     /// <summary>Says that some of the session's exercises are missing from the tablet's catalogue.</summary>
     public Text? unloaded;
 
@@ -23,6 +26,9 @@ public abstract class ProgramList : Behaviour
 
     /// <summary>The translation key that says why there are no cards.</summary>
     protected virtual string EmptyKey => "NO_EXE";
+
+    /// <summary>The picture that goes with <see cref="EmptyKey"/>.</summary>
+    protected virtual Icons EmptyIcon => Icons.CalendarCheck;
 
     /// <summary>Whether a jump's card names its repetitions after its sets.</summary>
     protected virtual bool JumpRepetitions => false;
@@ -54,8 +60,11 @@ public abstract class ProgramList : Behaviour
         exercisesSideText.Retranslate();
 
         // A catalogue that a full disk keeps out leaves every exercise unloaded: the full disk is what the patient can mend.
-        var none = read is { Unloaded: > 0 } && !SpaceWait.Any ? "PROGRAM_NOT_LOADED" : EmptyKey;
+        var (none, icon) = read is { Unloaded: > 0 } && !SpaceWait.Any
+            ? ("PROGRAM_NOT_LOADED", Icons.CloudOffOutline)
+            : (EmptyKey, EmptyIcon);
         empty.GetInChildren<Text>(includeInactive: true)!.Value = I18nMgr.instance._(none);
+        emptyIcon.Sprite = Sprites.Of(icon);
         empty.SetActive(preview == null);
         ShowUnloaded(preview?.Unloaded ?? 0);
     }
