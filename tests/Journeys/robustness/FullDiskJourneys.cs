@@ -206,8 +206,8 @@ public sealed class FullDiskJourneys : Journey
             // Three exercises and the session's record: the patient hears once, and again with the last count once the session ends.
             Assert.Equal(
             [
-                "2 of today’s results are not safe yet: keep Tarvo open and connected until they are sent, or make room for them by deleting "
-                + "photos, videos or apps that you no longer need.",
+                "2 of today’s results are not safe yet: keep Tarvo open and connected until they are sent, or make room for them by "
+                + "deleting photos, videos or apps that you no longer need.",
             ], told);
             app.PassClosing().Until("diskFullOk").Shows("4 of today’s results are not safe yet").Tap("diskFullOk");
 

@@ -36,7 +36,7 @@ public static class Programme
         return sessions > 0 && SessionNumberText.TodaysIndex(first) >= sessions;
     }
 
-    /// <summary>What is still to do in today's motion-sensor session; null when no period covers today or the session is not stored.</summary>
+    /// <summary>What is still to do in today's motion-sensor session; null when there is no such session.</summary>
     public static SessionPreview? TodaysPreview()
     {
         if (TodaysSessionKey() is not { } sessionID)
