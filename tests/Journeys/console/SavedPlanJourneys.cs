@@ -45,7 +45,7 @@ public sealed class SavedPlanJourneys : Journey
         }
 
         var minutes = app.Until("@ToolsPage").Wait(0.5).PlannedMinutes("SessionLength");
-        Assert.Equal($"{minutes} min of exercise", ofExercise);
+        Assert.Equal($"{minutes} minutes of exercise", ofExercise);
     }
 
     [Fact]

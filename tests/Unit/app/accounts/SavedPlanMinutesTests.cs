@@ -73,8 +73,8 @@ public sealed class SavedPlanMinutesTests : ActivityTest
         panel.ClickedPlanBtn(Id);
         Engine.CreatePlan();
 
-        var ofExercise = $"{Timeline.Minutes(Engine.activities, " ")} PLAN_EXERCISE_MINUTES";
-        Assert.Equal($"{minutes} PLAN_EXERCISE_MINUTES", ofExercise);
+        var ofExercise = $"{Timeline.Minutes(Engine.activities, " ")} {(minutes == 1 ? "EXERCISE_MINUTE" : "EXERCISE_MINUTES")}";
+        Assert.Equal(minutes, Timeline.Minutes(Engine.activities, " "));
         Assert.Equal(ofExercise, table.rows.FindDescendant("Duration")!.GetInChildren<Text>()!.Value);
         Assert.Equal((ofExercise, length), (panel.durationText.Value, panel.lengthText.Value));
     }

@@ -23,10 +23,13 @@ public sealed class PlansClick : Behaviour
     public SceneObject failureText = null!;
 
     /// <summary>
-    /// A plan's minutes of exercise: the figure of the tools page of its session, with the same words, so that the two agree at a
-    /// glance. The programme's estimate of a session adds the time to set up and to rest, and so is longer.
+    /// A plan's minutes of exercise: the figure of the tools page of its session, in its words, so that the two agree at a glance. The programme's estimate of a session adds the time to set up and to rest, and so is longer.
     /// </summary>
-    public static string ExerciseMinutes(string planId) => $"{DbText.Of(Timeline.SavedPlanMinutes(planId))} {Page._("PLAN_EXERCISE_MINUTES")}";
+    public static string ExerciseMinutes(string planId)
+    {
+        var minutes = Timeline.SavedPlanMinutes(planId);
+        return $"{DbText.Of(minutes)} {Page._(minutes == 1 ? "EXERCISE_MINUTE" : "EXERCISE_MINUTES")}";
+    }
 
     /// <summary>
     /// A plan's length as the clinic saved it (<c>duration</c>, in seconds), to the nearest minute as the minutes of exercise are
