@@ -12,7 +12,8 @@ public sealed class MissingExerciseJourneys : Journey
         app.Restart().Server(CatalogueFails).PassIntroduction().Do("ready StartSession 60");
 
         app.TapWhenReady("StartSession").Until("StartProgram", seconds: 60).Wait(1);
-        app.Shows("Knee lift", "could not be loaded onto the tablet").Screen("home/programme-one-missing");
+        app.Shows("Knee lift", "The exercise “Standing balance” could not be loaded onto the tablet")
+            .Screen("home/programme-one-missing");
         app.Tap("StartProgram").UntilScene("main").PassOpening().PassGuide().PerformUntil("@ResultBioPage").Wait(2).PassClosing();
 
         Assert.Equal(["completed"], app.ResultStates());

@@ -23,6 +23,10 @@ public sealed class AerobicJourneys : PartnerJourney
         app.Shows("4 min", "110 BPM", "97 %").Screen("partner/aerobic-end");
         Assert.False(app.Sees("PauseActivator"));
         app.Tap("DoneButton").UntilScene("Patient").Wait(3);
+
+        // The list's figures are those of the day's plan, which one exercise done leaves as they are, and its words say so.
+        app.TapWhenReady("StartAerobic").Until("AerobicProgram").Wait(1).Screen("partner/aerobic-list-after");
+        Assert.Equal(["2 nel piano di oggi", "~8 min previsti"], [app.TextOf("AerobicProgramCount"), app.TextOf("AerobicProgramLength")]);
         var result = Assert.Single(Bodies(app, Result));
         Assert.Equal([9, 4], result["effort"]!.AsArray().Select(effort => (int)effort!["value"]!));
         Assert.InRange(result["heart_rate"]!["work_samples"]!.AsArray().Count, 59, 61);
@@ -80,8 +84,12 @@ public sealed class AerobicJourneys : PartnerJourney
     {
         var app = PassFatigue(StartAerobic(Home()).TapWhenReady("RingContinue"));
         app.Sql("update O2ring_phases set duration = 300");
-        app.TapWhenReady("SkipButton").Tap("ShowScale").Until("EffortNotYet").TapWhenReady("Effort2", seconds: 125).Wait(121);
+        // Until the scale may be opened its button looks disabled, and a tap says why.
+        app.TapWhenReady("SkipButton");
+        Assert.True(LooksDisabled(app, "ShowScale"));
+        app.Tap("ShowScale").Until("EffortNotYet").TapWhenReady("Effort2", seconds: 125).Wait(121);
 
+        Assert.False(LooksDisabled(app, "ShowScale"));
         app.Tap("ShowScale").Until("Effort2").Wait(115).UntilGone("Effort2", seconds: 12);
         app.TapWhenReady("PauseActivator").Tap("pauseExit").TapWhenReady("\"Capogiri\"").TapWhenReady("SyptomsButton");
         app.TapWhenReady("triageSentOk").UntilScene("Patient").Wait(3);
@@ -94,6 +102,9 @@ public sealed class AerobicJourneys : PartnerJourney
 
     private static int Elapsed(DrivenApp app) =>
         app.TextOf("ElapsedTime").Split(':').Select(int.Parse).Aggregate((minutes, seconds) => minutes * 60 + seconds);
+
+    private static bool LooksDisabled(DrivenApp app, string name) =>
+        Assert.Single(app.Targets, target => target.Contains($"/{name} ")).EndsWith("(looks disabled)", StringComparison.Ordinal);
 
     private static IEnumerable<int> WorkSamples(JsonNode readings) =>
         readings["work_samples"]!.AsArray().Select(value => (int)value!).Where(value => value > 0);

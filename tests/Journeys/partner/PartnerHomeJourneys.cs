@@ -13,6 +13,7 @@ public sealed class PartnerHomeJourneys : PartnerJourney
         Assert.Equal("Ricerca…", app.TextOf("Today/SensorState"));
         app.Wait(0.7).Shows("CONNESSIONE AL SATURIMETRO").Screen("partner/connecting");
         app.Until("AerobicProgram").Wait(5).Shows("Cyclette", "Tapis roulant", "4 min", "~8", "80");
+        Assert.Equal(["2 nel piano di oggi", "~8 min previsti"], [app.TextOf("AerobicProgramCount"), app.TextOf("AerobicProgramLength")]);
         Assert.False(app.Try("ready StartButtonAerobicProgram 0").Ok);
         app.Tap("PULMORA_TREADMILL/Card").Tap("PULMORA_BIKE/Card").Screen("partner/aerobic-list").Do("ready StartButtonAerobicProgram 0");
         Assert.False(app.Sees("PULMORA_TREADMILL/Chosen"));
@@ -26,9 +27,11 @@ public sealed class PartnerHomeJourneys : PartnerJourney
         app.Wait(12).TapWhenReady("StartLogopedic").Wait(12).Screen("partner/speech-list");
         Assert.Equal("3", app.TextOf("LogopedicProgramCountValue"));
 
-        // The exercises are done in their order, so the one that starts is shown as chosen and the others cannot be picked.
-        Assert.True(app.Sees("PULMORA_VOWEL_TIME/Chosen"));
+        // The exercises are done in their order, so none can be picked, none looks chosen, and each shows its place in the order.
         Assert.DoesNotContain(app.Targets, target => target.Contains("/Card"));
+        Assert.False(app.Sees("PULMORA_VOWEL_TIME/Chosen"));
+        string[] order = ["PULMORA_VOWEL_TIME", "PULMORA_LIPS", "PULMORA_CHIN"];
+        Assert.Equal(["1", "2", "3"], order.Select(code => app.TextOf($"{code}/Order")));
         Assert.Empty(app.Requests("accept_notification"));
         Assert.Empty(Pollers());
 

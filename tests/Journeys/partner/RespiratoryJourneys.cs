@@ -17,6 +17,7 @@ public sealed class RespiratoryJourneys : PartnerJourney
             if (set == 3)
                 app.TapWhenReady("NoSyptomsButton");
             app.Wait(1).Shows($"SERIE {set}/3 COMPLETATA.").Screen("partner/respiratory-set-end");
+            Assert.Equal("1 min Durata di una serie", app.TextOf("endTime"));
             Assert.Equal(set < 3, app.Sees("RestTime"));
             if (set == 1)
                 Assert.Equal(["Riposa ancora 0:59", "Riposa ancora 0:29"], [app.TextOf("RestTime"), app.Wait(30).TextOf("RestTime")]);
@@ -38,6 +39,10 @@ public sealed class RespiratoryJourneys : PartnerJourney
         app.Ring("pulse 190").Until("IntensityPanelRespiratory").Wait(1).Screen("partner/respiratory-pulse");
         app.UntilGone("IntensityPanelRespiratory");
         app.Tap("RepetitionsDone").TapWhenReady("NoSyptomsButton").Wait(1).Screen("partner/respiratory-end");
+
+        // Whenever the patient reports it done, the minutes are those that the exercise was given.
+        Assert.Equal("3 min Tempo previsto", app.TextOf("endTime"));
+        Assert.Contains("Tempo previsto: 3", app.TextOf("RepetitionSummary"));
         app.Tap("ResumeRepetitions").Wait(5).Tap("RepetitionsDone").TapWhenReady("NoSyptomsButton");
         Assert.Empty(app.Requests(Result));
 

@@ -8,11 +8,14 @@ internal sealed class ScreenCommands(HeadlessApp app) : ICommands
     /// <summary>Quick to write rather than small: a journey takes many.</summary>
     private static readonly SKPngEncoderOptions QuickPng = new(SKPngEncoderFilterFlags.Sub, zLibLevel: 1);
 
+    private static readonly string[] Disabled = ["(looks disabled)"];
+
     public IEnumerable<Command> All =>
     [
         new("scene [NAME]", "the current scene's name, after loading NAME", Scene),
         new("texts [TARGET]", "the visible texts, or those within the target, as JSON strings", Texts),
-        new("targets", "what can be tapped now, with its label", _ => Targets()),
+        new("targets", "what can be tapped now, with its label; one that looks disabled, and only says why, is marked so",
+            _ => Targets()),
         new("tree [TARGET]", "the active objects, with their components and their places", Tree),
         new("shot FILE.png", "save a picture of the screen", arguments => Shoot(arguments.Text)),
     ];
@@ -27,9 +30,11 @@ internal sealed class ScreenCommands(HeadlessApp app) : ICommands
     private static IEnumerable<string> Targets()
     {
         var sight = new Sight();
-        return sight.Tappable
-            .Select(node => string.Join(' ', [node.Path, .. sight.TextsOf(node).Take(1).Select(text => Json.Quote(text.Plain))]));
+        return sight.Tappable.Select(node => string.Join(' ',
+            [node.Path, .. sight.TextsOf(node).Take(1).Select(text => Json.Quote(text.Plain)), .. LooksDisabled(node) ? Disabled : []]));
     }
+
+    private static bool LooksDisabled(SceneObject node) => node.Get<DisabledLook>() is { IsRunning: true, IsShown: true };
 
     private static IEnumerable<string> Tree(Arguments arguments)
     {

@@ -23,6 +23,9 @@ public sealed partial class EnableSensor : Behaviour, IDeviceStart
     /// <summary>Whether today's session can be started.</summary>
     public bool sessionValid { get; private set; }
 
+    /// <summary>A full disk keeps today's session from starting (<see cref="Programme.IsHeldBack"/>), which the button says.</summary>
+    public bool IsHeldBack { get; private set; }
+
     /// <summary>A press is being handled; further ones are ignored.</summary>
     public bool wasButtonPressed { get; private set; }
 
@@ -125,6 +128,7 @@ public sealed partial class EnableSensor : Behaviour, IDeviceStart
         wasButtonPressed = lacksSensorLink = false;
         isPatient = !SignedIn.IsClinician;
         sessionValid = !isPatient || CheckToday(Programme.SensorType, this);
+        IsHeldBack = isPatient && Programme.IsHeldBack();
         if (isPatient)
             ReopenPanel(program);
     }
@@ -140,11 +144,11 @@ public sealed partial class EnableSensor : Behaviour, IDeviceStart
             return;
         }
 
-        Object.Require<Button>().Interactable = sessionValid && !downloading && HasAddress;
-        if (sessionValid || downloading)
+        Object.Require<Button>().Interactable = sessionValid && !IsHeldBack && !downloading && HasAddress;
+        if (downloading || sessionValid && !IsHeldBack)
             ShowPlainLabel();
         else
-            ShowStatus("NO_EXE");
+            ShowStatus(IsHeldBack ? "DISK_FULL_TITLE" : "NO_EXE");
     }
 
     private static void LogPluginState() => Log.Info("VornLib.instance.BLEGetState() : " + VornLib.instance.BLEGetState());

@@ -6,14 +6,15 @@ public sealed class ButtonChoice : Behaviour
     public EffortFeedback effortFeedback = null!;
     public SceneObject notAllowText = null!;
 
+    /// <summary>While it is false the button looks disabled, and a tap says why.</summary>
     public bool allowFeedback
     {
         get;
         set
         {
-            var button = Object.Require<Button>();
-            var color = value ? Color.White : button.Colors.Disabled;
-            button.Colors = button.Colors with { Normal = color, Hovered = color };
+            Object.Require<DisabledLook>().Held = !value;
+            if (value)
+                notAllowText.SetActive(false);
             field = value;
         }
     }

@@ -25,6 +25,9 @@ public sealed class DisabledLook : Behaviour
     /// <summary>Whether the disabled look is on now.</summary>
     public bool IsShown => shown;
 
+    /// <summary>Shows the look on a button that still takes taps, so that a tap can say why it does nothing yet.</summary>
+    public bool Held { get; set; }
+
     protected override void OnEnable() => Follow();
 
     protected override void OnLateUpdate() => Follow();
@@ -32,10 +35,10 @@ public sealed class DisabledLook : Behaviour
     private void Follow()
     {
         button ??= Object.Get<Button>();
-        if (button is null || !button.Interactable == shown)
+        if (button is null || (Held || !button.Interactable) == shown)
             return;
 
-        shown = !button.Interactable;
+        shown = !shown;
         if (shown)
             Dim();
         else

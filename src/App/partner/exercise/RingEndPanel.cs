@@ -6,6 +6,10 @@ public abstract class RingEndPanel : Behaviour
     private const float DoneDelaySeconds = 0.5f;
 
     public Text timeText = null!, BPMmin = null!, BPMmax = null!, satAverage = null!, satMin = null!;
+
+    /// <summary>The words under <see cref="timeText"/>.</summary>
+    public Translation timeLabel = null!;
+
     public Button doneButton = null!;
     public SceneObject triage = null!;
 
@@ -20,6 +24,12 @@ public abstract class RingEndPanel : Behaviour
         satAverage.Value = $"{figures.UsualSaturation} %";
         satMin.Value = $"{figures.MinSaturation} %";
         Object.SetActive(true);
+    }
+
+    protected void LabelTime(string key)
+    {
+        timeLabel.code = key;
+        timeLabel.Retranslate();
     }
 
     /// <summary>Keeps a late tap on the page from closing the panel unread.</summary>

@@ -121,9 +121,11 @@ internal static class RingPageParts
     public static SceneObject End(string name, RingEndPanel panel, bool ofEffort, params IEnumerable<SceneObject> bottoms)
     {
         var of = ofEffort ? "RING_EFFORT_" : "RING_";
+        var time = Figure("endTime", "RING_TIME", out panel.timeText);
+        panel.timeLabel = time.Child("endTimeText").Require<Translation>();
         return Kit.Layer(name,
                 Kit.Split(
-                        Figure("endTime", "RING_TIME", out panel.timeText),
+                        time,
                         Figure("endPulseMin", of + "PULSE_MIN", out panel.BPMmin),
                         Figure("endPulseMax", of + "PULSE_MAX", out panel.BPMmax),
                         // The reading nearest to the readings' mean, which is not always their mean.

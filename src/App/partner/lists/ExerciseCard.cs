@@ -12,10 +12,21 @@ public abstract class ExerciseCard(string startButtonName) : Behaviour
     public Image background = null!;
     public SceneObject selectionFrame = null!;
 
+    /// <summary>The mark of the exercise's place in the day's order, and its number.</summary>
+    public SceneObject orderMark = null!;
+
+    public Text orderNumber = null!;
+
     /// <summary>Set by the list.</summary>
     public string exerciseCode = "";
 
-    /// <summary>Set by a list whose exercises follow one another: the card is shown as chosen, since its exercise is the one that starts.</summary>
+    /// <summary>
+    /// Set by a list whose exercises follow one another, where no card can be tapped: the exercise's place in the day's order, which the
+    /// card shows; 0 on a list that offers a choice.
+    /// </summary>
+    public int order;
+
+    /// <summary>Set by a list whose exercises follow one another: the card's exercise is the one that starts.</summary>
     public bool isNext;
 
     private Color restingColor;
@@ -28,12 +39,16 @@ public abstract class ExerciseCard(string startButtonName) : Behaviour
 
     protected Button StartButton => Helper.Require(startButtonName).Require<Button>();
 
-    public virtual void OnExerciseSelected()
+    public void OnExerciseSelected()
     {
         foreach (var other in Stage.FindAll<ExerciseCard>().Where(card => card != this && card.GetType() == GetType() && card.isSelected))
             other.Deselect();
         Show(selected: true);
+        Choose();
     }
+
+    /// <summary>Makes the card's exercise the one that the list's start button starts.</summary>
+    protected abstract void Choose();
 
     protected virtual void Deselect() => Show(selected: false);
 
@@ -44,8 +59,10 @@ public abstract class ExerciseCard(string startButtonName) : Behaviour
     {
         (restingColor, hasStarted) = (background.Color, true);
         LookUpDescription();
+        orderMark.SetActive(order > 0);
+        orderNumber.Value = DbText.Of(order);
         if (isNext)
-            OnExerciseSelected();
+            Choose();
     }
 
     protected override void OnEnable()

@@ -22,10 +22,10 @@ internal static class ExerciseListScreens
             goToInstantiate = new("LogopedicExerciseCard", () => Card(new SingleLogopedicExercise(), Icons.AccountVoice, pickable: false)),
         };
         return Kit.Layer("PartnerLists",
-            // The patient picks one of the day's aerobic exercises, so their count and minutes are those of the day, not what is left.
+            // The count and the minutes are those of the day's plan, which stay as they are when one of its exercises is done.
             Cards(AerobicName, aerobic, "AEROBIC_LIST",
                 StartButton("StartButtonAerobicProgram", start.OnButtonPressedToStart).With(start).Disabled(),
-                ("PARTNER_EXERCISES_TODAY", "PARTNER_MINUTES_IN_ALL")),
+                ("PARTNER_IN_TODAYS_PLAN", "PARTNER_MINUTES_PLANNED")),
             Cards(SpeechName, speech, "SPEECH_LIST", StartButton("StartButtonLogopedicProgram", PartnerFlow.StartSession),
                 ("PARTNER_EXERCISES", "PARTNER_MINUTES"), needsRing: false),
             Outdoor());
@@ -88,7 +88,10 @@ internal static class ExerciseListScreens
                             Kit.Video("PreviewVideo", Sizes.SmallCorner).Fill().With(card.videoPlayer = PartnerClips.Looping()),
                             new SceneObject("Chosen", Kit.Icon("ChosenIcon", Icons.CheckBold, color: Colors.OnAccent).At(Anchor.Center))
                                 .Background(Colors.Accent, Image.Round).Size(MarkSide).At(Anchor.TopRight, Sizes.SmallGap, Sizes.SmallGap)
-                                .Inactive().Ref(out card.selectionFrame))
+                                .Inactive().Ref(out card.selectionFrame),
+                            new SceneObject("Order", Kit.Label("OrderNumber").Centered().Fill().Ref(out card.orderNumber))
+                                .Background(Colors.Raised, Image.Round).Size(MarkSide).At(Anchor.TopLeft, Sizes.SmallGap, Sizes.SmallGap)
+                                .Inactive().Ref(out card.orderMark))
                         .Flex(),
                     Kit.Row(
                             Kit.Label("Description").Lines(2).Flex().Ref(out card.exercisDescription),

@@ -8,11 +8,12 @@ public sealed class FillPatientLogopedicExercise : ExerciseCardList
         var codes = (ConnectSensor.exercisesFromDbLogopedic ?? []).Select(exercise => exercise["code"]).Distinct().ToList();
         ConnectSensor.codesLogopedic = codes;
 
-        // The session runs them in order from the first still to do, so that one is shown as chosen and none can be picked.
-        var remaining = codes.Skip(CurrentIndex()).ToList();
+        // The session runs them in order from the first still to do, so none can be picked: each card shows its place in the order.
+        var done = CurrentIndex();
+        var remaining = codes.Skip(done).ToList();
         var cards = remaining.ConvertAll(AddCard<SingleLogopedicExercise>);
-        if (cards.Count > 0)
-            cards[0].isNext = true;
+        foreach (var (index, card) in cards.Index())
+            (card.order, card.isNext) = (done + index + 1, index == 0);
         ShowTotals(remaining);
     }
 

@@ -6,9 +6,8 @@ public sealed class SingleAerobicEx() : ExerciseCard("StartButtonAerobicProgram"
     /// <summary>Whole minutes; set by the list.</summary>
     public string aerobicExerciseDuration = "";
 
-    public override void OnExerciseSelected()
+    protected override void Choose()
     {
-        base.OnExerciseSelected();
         (ConnectSensor.aerobicExerciseId, ConnectSensor.aerobicExerciseCode) = (exerciseId, exerciseCode);
         if (PartnerPlan.IsOutdoor(exerciseCode))
             Helper.Require(ExerciseListScreens.OutdoorName).SetActive(true);

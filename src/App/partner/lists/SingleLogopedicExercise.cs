@@ -3,9 +3,8 @@ namespace Aldimor.Partner;
 /// <summary>The card of a speech exercise: its title and its video.</summary>
 public sealed class SingleLogopedicExercise() : ExerciseCard("StartButtonLogopedicProgram")
 {
-    public override void OnExerciseSelected()
+    protected override void Choose()
     {
-        base.OnExerciseSelected();
         (ConnectSensor.logopedicExerciseId, ConnectSensor.logopedicExerciseCode) = (exerciseId, exerciseCode);
         StartButton.Interactable = true;
     }

@@ -21,6 +21,8 @@ public sealed class EndPanelNewExer : RingEndPanel
     public void ExerciseEndPanel(RingFigures figures, bool isOfTypeRep)
     {
         ShowFigures(figures);
+        // The minutes are those of one set, or the time that an exercise by repetitions was given, however long it took.
+        LabelTime(isOfTypeRep ? "RING_TIME_PLANNED" : "RING_SET_LENGTH");
         bottomUiRep.SetActive(isOfTypeRep);
         bottomUiTemp.SetActive(!isOfTypeRep);
         if (isOfTypeRep)
