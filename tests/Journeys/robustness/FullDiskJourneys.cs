@@ -49,6 +49,25 @@ public sealed class FullDiskJourneys : Journey
     }
 
     [Fact]
+    public void A_brace_in_the_clinics_words_for_the_full_disk_is_shown_as_it_stands()
+    {
+        OnSmallDisk(tablet =>
+        {
+            var app = Start(language: "en").ArriveHome("quick").Quit();
+            var file = Path.Combine(app.DataPath, "LocalAssets/Translations/en-US.json");
+            var texts = System.Text.Json.Nodes.JsonNode.Parse(File.ReadAllText(file))!.AsObject();
+            texts["DISK_FULL_HELD"] = "{0} results wait {for space}.";
+            File.WriteAllText(file, texts.ToJsonString());
+
+            app.Restart().PassIntroduction().Net(on: false).Do("ready StartSession 60");
+            Fill(Path.Combine(tablet, "filler"));
+            app.StartSession();
+            PerformDismissing(app, "@ResultBioPage", told: "results wait {for space}.");
+            app.Quit();
+        });
+    }
+
+    [Fact]
     public void Results_stored_before_the_disk_filled_are_sent_once_each_and_leave_the_queue_when_there_is_space()
     {
         OnSmallDisk(tablet =>

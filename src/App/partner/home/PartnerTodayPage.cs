@@ -20,6 +20,12 @@ public sealed class PartnerTodayPage : Behaviour
     /// <summary>What a full disk kept waiting when the page was made, as <see cref="SpaceWait.Changes"/> counts it.</summary>
     private int spaceChanges;
 
+    /// <summary>The day for which the page was made: a home left open overnight shows the next day's session in the morning.</summary>
+    private DateTime shownDay;
+
+    /// <summary>A content update was under way at the last frame: its end may have brought exercises that were missing.</summary>
+    private bool wasDownloading;
+
     private bool HasSession => motion.sessionValid && !motion.IsHeldBack || flows.Any(flow => flow.sessionValid);
 
     private bool AwaitsRing => flows.Any(flow => flow.wasButtonPressed);
@@ -40,7 +46,9 @@ public sealed class PartnerTodayPage : Behaviour
     protected override void OnEnable()
     {
         spaceChanges = SpaceWait.Changes;
+        shownDay = Clock.Today;
         noSessionKey = Programme.WhyNoSessionBriefly();
+        wasDownloading = DownloadManager.is_running;
     }
 
     /// <summary>Gives up looking for the ring: a ring that does not answer must not keep the patient from the other exercises.</summary>
@@ -56,12 +64,13 @@ public sealed class PartnerTodayPage : Behaviour
     protected override void OnUpdate()
     {
         var connecting = motion.wasButtonPressed || AwaitsRing;
-        if (SpaceWait.Changes != spaceChanges && !connecting)
-        {
-            Log.Info("What a full disk keeps out has changed: the home reads the programme again.");
-            Object.SetActive(false);
-            Object.SetActive(true);
-        }
+        if (Clock.Today != shownDay && !connecting)
+            ShowAgain("A new day: the home shows its session.");
+        else if (SpaceWait.Changes != spaceChanges && !connecting)
+            ShowAgain("What a full disk keeps out has changed: the home reads the programme again.");
+        if (wasDownloading && !DownloadManager.is_running)
+            noSessionKey = Programme.WhyNoSessionBriefly();
+        wasDownloading = DownloadManager.is_running;
 
         waitedSeconds = connecting ? waitedSeconds + Time.Delta : 0;
         greeting.Value = $"{I18nMgr.instance._("HOME_HELLO")}, {User.name}";
@@ -76,5 +85,13 @@ public sealed class PartnerTodayPage : Behaviour
         buttons.Interactable = !connecting;
         buttons.Alpha = connecting ? LockedAlpha : 1;
         buttons.Object.SetActive(!IsListOpen);
+    }
+
+    /// <summary>Makes the page again, with the number, the dots and the buttons of the day and of what is stored.</summary>
+    private void ShowAgain(string why)
+    {
+        Log.Info(why);
+        Object.SetActive(false);
+        Object.SetActive(true);
     }
 }

@@ -57,15 +57,24 @@ public static class Programme
     }
 
     /// <summary>
-    /// Whether a full disk keeps today's session from starting: something that it is built from waits to be stored, and what is stored
-    /// gives it no exercise to run. The programme page then shows no card, and says why.
+    /// Why today's planned session cannot start, as the start button's word, or null when it can or when nothing is planned: a full disk
+    /// keeps out something that it is built from, or the tablet's catalogue lacks every one of its exercises. The programme page then
+    /// shows no card, and says why.
     /// </summary>
-    public static bool IsHeldBack() => SpaceWait.Any && TodaysPreview() is not { Cards.Count: > 0 };
+    public static string? WhyHeldBack()
+    {
+        var preview = TodaysPreview();
+        return preview is { Cards.Count: > 0 } ? null
+            : SpaceWait.Any ? "DISK_FULL_TITLE"
+            : preview is { Unloaded.Count: > 0 } ? "EXERCISES_NOT_LOADED"
+            : null;
+    }
 
     /// <summary>The translation key that says why there is nothing to do today.</summary>
     public static string WhyNoSession() =>
         SpaceWait.Any ? "PROGRAMME_NOT_STORED" : IsFinished() ? "HOME_PROGRAMME_FINISHED" : "HOME_NO_SESSION";
 
     /// <summary>The same in a line of the home, which has no room to say where the programme will show.</summary>
-    public static string WhyNoSessionBriefly() => SpaceWait.Any ? "HOME_HINT_DISK_FULL" : WhyNoSession();
+    public static string WhyNoSessionBriefly() =>
+        SpaceWait.Any ? "HOME_HINT_DISK_FULL" : WhyHeldBack() == "EXERCISES_NOT_LOADED" ? "HOME_HINT_NOT_LOADED" : WhyNoSession();
 }
