@@ -9,6 +9,12 @@ public sealed class RoomForWords : Behaviour
     /// <summary>The keys of other words that a text within may be given later, measured in the style of the first text.</summary>
     public IReadOnlyList<string> otherKeys = [];
 
+    /// <summary>
+    /// Other words keep room for no more lines than this: longer ones, as a broken or hostile translation may bring, overflow the room
+    /// when they show, rather than push the controls beneath off the screen beforehand.
+    /// </summary>
+    private const int MostOtherLines = 3;
+
     private (string Words, float Width) fitted;
 
     // At the end of each frame: the room has its width then, and the first picture already has its height.
@@ -28,7 +34,8 @@ public sealed class RoomForWords : Behaviour
             return;
 
         fitted = now;
+        var mostOther = others.Count == 0 ? 0 : texts[0].PreferredHeight(string.Join('\n', Enumerable.Repeat("M", MostOtherLines)), width);
         Object.Height(texts.Select(text => text.PreferredHeight(width))
-            .Concat(others.Select(words => texts[0].PreferredHeight(words, width))).DefaultIfEmpty().Max());
+            .Concat(others.Select(words => Math.Min(texts[0].PreferredHeight(words, width), mostOther))).DefaultIfEmpty().Max());
     }
 }
