@@ -75,7 +75,7 @@ internal sealed record BodyMap(SKRect View)
             canvas.Translate(UnitsPerMetre / 2, UnitsPerMetre / 2);
             canvas.Scale(UnitsPerMetre / (2 * MathF.Max(radius, HighlightRadius)));
             canvas.RotateRadians(MathF.Atan2(-along.X, along.Y));
-            SensorArt.Paint(canvas, SensorSide, Colors.Accent, radius);
+            SensorArt.Paint(canvas, SensorSide, radius);
         });
 
     private static SceneObject Highlight(float side)
