@@ -233,6 +233,11 @@ public sealed class FullDiskJourneys : Journey
             File.Delete(filler);
             app.Wait(15).Shows("All your results are safe now").Tap("diskFullOk").UntilGone("DiskFullDialog");
             Assert.Equal("4", app.Scalar("SELECT count(*) FROM requests"));
+
+            // Back online, the home sends them without waiting for the next session.
+            app.Net(on: true).Wait(20);
+            Assert.Equal("0", app.Scalar("SELECT count(*) FROM requests"));
+            Assert.Equal(1, app.Requests("daily_sequence").Count(sent => (int)sent["status"]! is 200 or 201));
         });
     }
 

@@ -82,6 +82,52 @@ public sealed class RefusedResultJourneys : Journey
     }
 }
 
+/// <summary>Results queued while the clinic could not be reached, with the home left open afterwards.</summary>
+public sealed class HeldUpResultJourneys : Journey
+{
+    private const double Day = 24 * 60 * 60;
+
+    [Fact]
+    public void An_offline_session_reaches_the_clinic_when_the_network_comes_back_and_the_next_days_too()
+    {
+        var app = Start().ArriveHome("quick").Net(on: false);
+        ReplaySteps.Session(app);
+        Assert.Equal("2", app.Scalar("SELECT COUNT(*) FROM requests"));
+
+        app.Wait(60).Net(on: true).Wait(10);
+        Assert.Equal("0", app.Scalar("SELECT COUNT(*) FROM requests"));
+        Assert.Contains("\"sessionsDone\":1,", app.Do("server progress quick")[0]);
+
+        // The next day the network comes back only long after the session; the home is open all the while.
+        app.Wait(Day).Do("ready StartSession 60");
+        app.Net(on: false);
+        ReplaySteps.Session(app);
+        app.Wait(2 * 60 * 60).Net(on: true).Wait(10);
+        Assert.Equal("0", app.Scalar("SELECT COUNT(*) FROM requests"));
+        Assert.Contains("\"sessionsDone\":2,", app.Do("server progress quick")[0]);
+        Assert.Equal(2, ReplaySteps.Accepted(app, "home_daily_sequence"));
+    }
+
+    [Fact]
+    public void Results_that_a_passing_failure_held_up_are_sent_again_within_minutes_from_the_home()
+    {
+        var app = Start().ArriveHome("quick").Server("fail 503 on home_rep_result");
+        ReplaySteps.Session(app);
+        app.Wait(60);
+        Assert.Equal("2", app.Scalar("SELECT COUNT(*) FROM requests"));
+
+        app.Server("ok").Wait(4 * 60);
+        Assert.Equal("0", app.Scalar("SELECT COUNT(*) FROM requests"));
+        Assert.Equal(1, ReplaySteps.Accepted(app, "home_rep_result"));
+        Assert.Equal(1, ReplaySteps.Accepted(app, "home_daily_sequence"));
+
+        // With nothing left, the home sends nothing more however long it stays open.
+        var sent = app.Requests("home_").Count;
+        app.Wait(Day);
+        Assert.Equal(sent, app.Requests("home_").Count);
+    }
+}
+
 internal static class ReplaySteps
 {
     /// <summary>Today's session, from the home back to the home.</summary>

@@ -43,6 +43,12 @@ public static class BufferedRequestsMgr
     public static bool IsReplaying => replay is { IsDone: false };
 
     /// <summary>
+    /// Whether a replay started now could deliver something: no replay is under way, the present sender has a row or a held request
+    /// to send, and the server has not refused the remembered sign-in, which only the user can mend.
+    /// </summary>
+    public static bool MayPass => !IsReplaying && !SignInRefused && NextToSend().Resource != "";
+
+    /// <summary>
     /// The server refused the session, and then the remembered sign-in as well: nothing is sent until the user signs in again. It is
     /// cleared when a replay gets through, or a sign-in stores a new session.
     /// </summary>

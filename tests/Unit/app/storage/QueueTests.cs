@@ -164,6 +164,38 @@ public sealed class QueueTests : ServerTest
         Assert.Empty(Queued);
     }
 
+    [Fact]
+    public void An_open_home_sends_again_when_the_network_returns_and_every_few_minutes_until_only_the_user_can_mend_it()
+    {
+        var interval = StartResultSender.RetryInterval.TotalSeconds;
+        Network.IsReachable = false;
+        Add(0);
+        Spawn(new StartResultSender());
+        RunSeconds(interval + 1);
+        Assert.Equal([Body(0)], Queued);
+
+        Network.IsReachable = true;
+        RunSeconds(1);
+        Assert.Equal(["0"], Arrived);
+
+        // A failure that passes: the next try after it delivers, with nothing else to set it off.
+        Server("fail");
+        Add(1);
+        RunSeconds(interval);
+        Server("ok");
+        Assert.Equal([Body(1)], Queued);
+        RunSeconds(interval);
+        Assert.Equal(["0", "1"], Arrived);
+
+        // A sign-in that the server refuses is not tried over and over: the user is asked to sign in again.
+        BufferedRequestsMgr.SignInRefused = true;
+        Add(2);
+        var sent = Clinic.Requests("").Count;
+        RunSeconds(3 * interval);
+        Assert.Equal(sent, Clinic.Requests("").Count);
+        Assert.Equal([Body(2)], Queued);
+    }
+
     private static string Body(int number) => new JsonBody { ["n"] = number, ["empty"] = "" };
 
     private static void Add(params int[] numbers) => Array.ForEach(numbers, number => BufferedRequestsMgr.Add(Address, Body(number)));
