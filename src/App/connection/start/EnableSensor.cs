@@ -68,6 +68,16 @@ public sealed partial class EnableSensor : Behaviour, IDeviceStart
         yield return Wait.Seconds(SettlingSeconds);
     }
 
+    /// <summary>
+    /// The key of the home's hint while the sensor is being connected: once it is, the start still lets it settle, and the hint says
+    /// that it is connected as the button does.
+    /// </summary>
+    /// <param name="waitedLong">The sensor has been looked for long enough to ask the patient to check it.</param>
+    public static string ConnectingHint(bool waitedLong) =>
+        ConnectSensor.appDevMgr.Alive() is { readyToStart: true } ? "HOME_HINT_CONNECTED"
+        : waitedLong ? "HOME_HINT_NOT_FOUND"
+        : "HOME_HINT_CONNECTING";
+
     /// <summary>After backing out of a session, shows the panel from which it was started.</summary>
     public static void ReopenPanel(SceneObject? program)
     {
@@ -203,7 +213,9 @@ public sealed partial class EnableSensor : Behaviour, IDeviceStart
         ShowLabel(Edition.IsPartner ? I18nMgr.instance._("PARTNER_FLOW_MOTION").ToUpperInvariant() : I18nMgr.instance._("START_SESSION"),
             FontSizes.Subheading);
 
-    private void ShowStatus(string key) => ShowLabel(I18nMgr.instance._(key).ToUpperInvariant(), FontSizes.Smallest);
+    /// <summary>The partner edition's card keeps its title's size whatever it says, as the cards beside it do.</summary>
+    private void ShowStatus(string key) =>
+        ShowLabel(I18nMgr.instance._(key).ToUpperInvariant(), Edition.IsPartner ? FontSizes.Subheading : FontSizes.Smallest);
 
     private void ShowLabel(string words, float size)
     {

@@ -58,12 +58,13 @@ public abstract class FlowButton(string type, string labelKey) : Behaviour, IDev
     {
         var downloading = DownloadManager.is_running;
         Object.Require<Button>().Interactable = sessionValid && !downloading && HasDevice;
+        // Whatever the card says is its title, set as its siblings' titles are and wrapping where it is long.
         if (wasButtonPressed)
-            ShowLabel(I18nMgr.instance._("RING_CONNECTING"), FontSizes.Smallest);
+            ShowLabel(I18nMgr.instance._("RING_CONNECTING"));
         else if (sessionValid || downloading)
-            ShowLabel(I18nMgr.instance._(labelKey), FontSizes.Subheading);
+            ShowLabel(I18nMgr.instance._(labelKey));
         else
-            ShowLabel(I18nMgr.instance._("NO_EXE"), FontSizes.Smallest);
+            ShowLabel(I18nMgr.instance._("NO_EXE"));
     }
 
     /// <summary>Runs the flow's start, unless a questionnaire is pending. However that ends, the button can be pressed again.</summary>
@@ -128,9 +129,9 @@ public abstract class FlowButton(string type, string labelKey) : Behaviour, IDev
         wasButtonPressed = false;
     }
 
-    private void ShowLabel(string words, float size)
+    private void ShowLabel(string words)
     {
         buttonText?.Value = words.ToUpperInvariant();
-        buttonText?.FontSize = size;
+        buttonText?.FontSize = FontSizes.Subheading;
     }
 }
