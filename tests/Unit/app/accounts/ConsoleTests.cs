@@ -71,7 +71,7 @@ public sealed class ConsoleTests : AppTest
     [Theory]
     [InlineData(1800, "both", false, "30 PLAN_MINUTES_PLANNED L+R", "L+R")]
     [InlineData(140, "right", false, "2 PLAN_MINUTES_PLANNED R", "L")]
-    [InlineData(20, "right", false, "1 PLAN_MINUTES_PLANNED R", "L")]
+    [InlineData(20, "right", false, "1 PLAN_MINUTE_PLANNED R", "L")]
     [InlineData(0, "left", true, "0 PLAN_MINUTES_PLANNED ", "")]
     public void A_plan_shows_its_minutes_as_the_tools_page_does_and_is_tagged_with_its_side_unless_it_works_the_trunk(
         int seconds, string side, bool trunkOnly, string row, string entryTag)

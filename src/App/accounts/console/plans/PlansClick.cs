@@ -27,7 +27,11 @@ public sealed class PlansClick : Behaviour
     /// tools page rounds its minutes of exercise: counting the running minute made a plan of 1800 s one of 31 minutes. The programme's
     /// estimate of a session adds the time to set up and to rest, and so is longer.
     /// </summary>
-    public static string Minutes(int seconds) => $"{DbText.Of(Timeline.WholeMinutes(seconds))} {Page._("PLAN_MINUTES_PLANNED")}";
+    public static string Minutes(int seconds)
+    {
+        var minutes = Timeline.WholeMinutes(seconds);
+        return $"{DbText.Of(minutes)} {Page._(minutes == 1 ? "PLAN_MINUTE_PLANNED" : "PLAN_MINUTES_PLANNED")}";
+    }
 
     /// <summary>Opens the table.</summary>
     public void OnClick()
