@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text.Json.Nodes;
 
 namespace Tarvo.Journeys;
@@ -32,6 +33,13 @@ public sealed class PartnerProgressJourneys : PartnerJourney
         app.Restart().UntilScene("Patient").Do("ready SeeProgram 60");
         Assert.Equal("3", app.Scalar("SELECT session_done FROM sequences"));
         ShowsSessionThreeDone(app);
+
+        // Left open overnight, the home gives the next day its session.
+        var now = DateTime.Parse(app.Do("time")[0], CultureInfo.InvariantCulture);
+        app.Wait((new DateTime(2026, 3, 3, 9, 0, 0) - now).TotalSeconds);
+        Assert.Equal(["4", "Choose below where to begin."], [app.TextOf("TodayCard/SessionNumber"), app.TextOf("TodayCard/Hint")]);
+        Assert.True(app.Sees("Session3Text/DoneImage"));
+        Assert.True(app.Sees("Session4Text/TodayImage"));
     }
 
     private static void ShowsSessionThreeDone(DrivenApp app)

@@ -6,7 +6,7 @@ namespace Aldimor.Patient;
 /// <summary>The patient's results, exercise by exercise.</summary>
 internal static class ResultListScreen
 {
-    private const float BarWidth = 240, ScoreWidth = 120, ButtonWidth = 340, CompactHeight = 42;
+    private const float BarWidth = 240, ScoreWidth = 220, ButtonWidth = 340, CompactHeight = 42;
 
     /// <param name="back">The way out, where no side menu offers one.</param>
     public static SceneObject Build(SceneObject? back = null)
@@ -46,7 +46,10 @@ internal static class ResultListScreen
         return Kit.ListRow("ResultPanel",
                 Kit.Label("Text").Lines(2),
                 Kit.Bar("Panel").Width(BarWidth),
-                Kit.Number("ScoreText", size: FontSizes.Subheading).Width(ScoreWidth),
+                Kit.Stack(
+                        Kit.Number("ScoreText", size: FontSizes.Subheading),
+                        Kit.Caption("ScoreUnit", "RESULTS_OF_FULL_MARKS").Lines(2).TextAlign(Align.Center))
+                    .Named("Score").Spaced(0).Centered().Width(ScoreWidth),
                 Kit.SecondaryButton("Button", "RESULTS_AGAIN", onClick: again.OnClick, icon: Icons.Replay).FontSize(FontSizes.Body)
                     .Padded((Sizes.MediumGap, 0)).Size(ButtonWidth, Sizes.Control).With(again),
                 Kit.Caption("InSessionOnly", "RESULTS_IN_SESSION").Lines(2).TextAlign(Align.Center).Width(ButtonWidth).Inactive())
