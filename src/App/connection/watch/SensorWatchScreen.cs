@@ -37,7 +37,7 @@ internal static class SensorWatchScreen
         _ => cue.MaxWidth(CueWidth).At(Anchor.Top, y: Sizes.Margin),
     };
 
-    public static Sprite SensorPicture(Color light) => Sprite.Painted(SensorWidth, SensorHeight, canvas => PaintSensor(canvas, light));
+    public static Sprite SensorPicture(Color? light = null) => Sprite.Painted(SensorWidth, SensorHeight, canvas => PaintSensor(canvas, light));
 
     private static SceneObject LinkLost()
     {
@@ -103,11 +103,11 @@ internal static class SensorWatchScreen
 
     private static SceneObject Sensor(string name, Color light) => Kit.Picture(name, SensorPicture(light)).Fill();
 
-    /// <summary>The sensor on its band, its face in the colour of its state, as large as the picture allows.</summary>
-    private static void PaintSensor(SKCanvas canvas, Color light)
+    /// <summary>The sensor on its band, its button lit in the colour of its state, as large as the picture allows.</summary>
+    private static void PaintSensor(SKCanvas canvas, Color? light)
     {
         canvas.Translate(SensorWidth / 2, SensorHeight / 2);
-        SensorArt.Paint(canvas, SensorFace, light, SensorWidth / 2, Colors.Raised);
+        SensorArt.Paint(canvas, SensorFace, SensorWidth / 2, Colors.Raised, light);
     }
 }
 

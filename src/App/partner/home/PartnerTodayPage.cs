@@ -69,9 +69,11 @@ public sealed class PartnerTodayPage : Behaviour
     protected override void OnUpdate()
     {
         var connecting = motion.wasButtonPressed || AwaitsRing;
-        if (Clock.Today != shownDay && !connecting)
+        // A list that is open keeps the exercises of the page it was opened from until it closes.
+        var settled = !connecting && motion.program is not { IsActiveSelf: true } && flows.All(flow => flow.program is not { IsActiveSelf: true });
+        if (Clock.Today != shownDay && settled)
             ShowAgain("A new day: the home shows its session.");
-        else if (SpaceWait.Changes != spaceChanges && !connecting)
+        else if (SpaceWait.Changes != spaceChanges && settled)
             ShowAgain("What a full disk keeps out has changed: the home reads the programme again.");
         if (wasDownloading && !DownloadManager.is_running)
             noSessionKey = Programme.WhyNoSessionBriefly();
