@@ -5,6 +5,8 @@ internal static class JumpScreen
 {
     private const float StartWidth = 440, RingSize = 800, DigitWidth = 112, DigitSize = 176, CountdownSize = 360, SignalWidth = 12;
 
+    private const float SlashGap = 2;
+
     private const float GridWidth = 2, LimitWidth = 4, LimitDash = 18, LegendLine = 72;
 
     /// <summary>Room for the scale's figures to the left and below, and for the jumps' figures under them.</summary>
@@ -115,8 +117,8 @@ internal static class JumpScreen
                         Kit.Number("jumpsDone", "0", FontSizes.Hero * 0.75f).Ref(out page.jumpsDoneText),
                         Kit.Number("jumpsSlash", "/", FontSizes.Heading).Tinted(Colors.Quiet),
                         Kit.Number("jumpsToDo", size: FontSizes.Heading).Tinted(Colors.Quiet).Ref(out page.jumpsToDoText))
-                    .Spaced(Sizes.TinyGap).Justified(Align.Center))
-            .Spaced(Sizes.SmallGap).Width(BiofeedbackScreen.PanelWidth);
+                    .Spaced(SlashGap).Justified(Align.Center))
+            .Tinted(Colors.Surface).Spaced(Sizes.SmallGap).Width(BiofeedbackScreen.PanelWidth);
 
     /// <summary>The share of the jumps to do, which rolls up a step at a time as they are counted.</summary>
     private static SceneObject Counter(ProgressNumbers counter) =>
