@@ -31,13 +31,12 @@ public static class Sprites
         return sprite;
     }
 
-    /// <summary>The figure, with its sensor in the edition's accent.</summary>
+    /// <summary>The figure, as large as its pose and props need.</summary>
     public static Sprite Of(Figure figure)
     {
         var extent = figure.Extent();
         var box = SKRect.Create(extent.Width * FigureUnitsPerMetre, extent.Height * FigureUnitsPerMetre);
-        var themed = figure with { SensorColor = Colors.Accent };
-        return Sprite.Painted(box.Width, box.Height, canvas => themed.Draw(canvas, box));
+        return Sprite.Painted(box.Width, box.Height, canvas => figure.Draw(canvas, box));
     }
 
     private static void PaintRing(SKCanvas canvas)

@@ -10,7 +10,7 @@ public static partial class Tablet
     {
         (SensorPlugin, RingPlugin, Browser, Voice, Permissions, Push, Calls, Installer, Secrets) =
             (null, null!, null!, null!, null!, null!, null!, null!, null!);
-        (DeviceId, Locale) = (Environment.MachineName, null);
+        (DeviceId, Serial, Locale) = (Environment.MachineName, null, null);
     });
 
     /// <summary>Gives the application the device's services, each in place of the one it had.</summary>

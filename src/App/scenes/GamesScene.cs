@@ -24,7 +24,7 @@ public static class GamesScene
                 cover,
                 NoticeScreens.LowBattery(),
                 Modals(),
-                SensorWatchScreen.Build()),
+                SensorWatchScreen.Build(CuePlace.BelowPause)),
             new SceneObject("Games", GameDefinition.All.Select(Controller)));
 
         SceneObject Controller(GameDefinition game) =>

@@ -12,7 +12,7 @@ internal static class MainScene
                 Notices(),
                 Modals(),
                 TriageScreen.Final(),
-                SensorWatchScreen.Build(),
+                SensorWatchScreen.Build(CuePlace.BesidePause),
                 CallScreens.Build()),
             new SceneObject("SaveSession").With(new SaveSession()),
             new SceneObject(AudioMessengerNew.ObjectName).With(new AudioMessengerNew()));

@@ -17,6 +17,7 @@ internal static class ActivityKinds
         new(["TYPE_REP", "TYPE_ISO"], "repetitionPage", BiofeedbackMenu, RepetitionScreen.Build)
         {
             NewExercise = (plan, devices) => new Exercise.RepetitionExercise(plan, devices),
+            PlannedSeconds = plan => plan.RepetitionSeconds,
             Figure = SetFigure.Angle,
         };
 
@@ -24,6 +25,7 @@ internal static class ActivityKinds
     public static readonly ActivityKind Balance = new(["TYPE_BAL"], "balancePage", BiofeedbackMenu, BalanceScreen.Build)
     {
         NewExercise = (plan, devices) => new Exercise.StabilityExercise(plan, devices),
+        PlannedSeconds = plan => plan.duration_balance,
         OnTrunk = true,
         EarnsQualityOverTime = true,
         Figure = SetFigure.Distance,
@@ -37,6 +39,9 @@ internal static class ActivityKinds
         {
             NewActivity = row =>
                 new DynamicExercise(row.Code, row.Page<JumpPage>(), row.Entry, row.Plan, ExerciseCatalogue.JumpRow(row.Code)),
+
+            // The time that its own clock allows, which the catalogue gives by difficulty as it gives a balance's.
+            PlannedSeconds = plan => plan.duration_balance,
             Figure = SetFigure.JumpTime,
         },
         new(["TYPE_PULMORA"], AerobicScreen.Name, PartnerLayer, AerobicScreen.Build)

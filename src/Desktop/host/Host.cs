@@ -37,6 +37,7 @@ public sealed class Host : IDisposable
         }
 
         Tablet.Use(platform);
+        Tablet.Serial ??= MachineSerial.Read();
         Stage.SceneChanged += _ => NativeHeap.Trim();
         SceneCatalog.Register();
         Stage.Load(SceneCatalog.First);

@@ -52,6 +52,24 @@ public abstract class Behaviour : Component
         }
     }
 
+    /// <summary>
+    /// Runs the action at the end of every frame, as a routine of this behaviour: after the frame's first layout and before its second,
+    /// so that a size which it sets from what the layout gave is drawn in the same frame.
+    /// </summary>
+    public Routine AtEachFrameEnd(Action action)
+    {
+        return StartRoutine(Repeated());
+
+        IEnumerator Repeated()
+        {
+            while (true)
+            {
+                yield return Wait.EndOfFrame;
+                action();
+            }
+        }
+    }
+
     public void StopAllRoutines()
     {
         while (routines is [.., var last])

@@ -17,6 +17,9 @@ public sealed class LostSensorJourneys : Journey
 
         Assert.False(app.Sensor(fault).Wait(9.5).Sees(Panel));
         app.Until(Panel, seconds: 1).Wait(1).Screen("sensor/lost").Sensor("restore").Until("stateMID").Screen("sensor/checking");
+        // The panel tells one state at a time, under a title that holds in every one of them.
+        app.Shows("A problem with the motion sensor", "Sensor found");
+        Assert.DoesNotContain(app.Texts, text => text.Contains("answer"));
         app.Until("continueButton").Wait(1).Screen("sensor/working").Tap("continueButton").Until("@VideoEnv", seconds: 1);
 
         app.PerformUntil("@ResultBioPage").Wait(2);

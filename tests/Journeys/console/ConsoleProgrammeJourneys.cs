@@ -5,8 +5,10 @@ public sealed class ConsoleProgrammeJourneys : Journey
     [Fact]
     public void A_clinician_runs_today_of_a_patients_programme_once_it_is_downloaded()
     {
+        // Before the programme is downloaded, the profile says who has the count rather than leave the line out.
         var app = Start(language: "de").ArriveAtConsole().PickPatient("Maria").Screen("console/profile-programme");
-        Assert.False(app.Sees("SessionsDone"));
+        Assert.Equal("Einheiten erledigt: bei der Praxis", app.TextOf("SessionsDone"));
+        Assert.Empty(app.Requests("home_users/personal_sequences"));
 
         app.Net(on: false).Tap("PerformSequence").Until("ProgrammeFailed").Net(on: true).UntilGone("ProgrammeFailed");
         app.Server("fail 500 on personal_sequences times 1").Tap("PerformSequence").Until("ProgrammeFailed")

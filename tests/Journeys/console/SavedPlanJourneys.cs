@@ -30,6 +30,24 @@ public sealed class SavedPlanJourneys : Journey
         Assert.Empty(app.Sql("SELECT * FROM requests"));
     }
 
+    /// <summary>The clinic's length of this plan counts its warm-up and cool-down as well, and so says so beside its minutes of exercise.</summary>
+    [Fact]
+    public void A_plan_in_the_table_gives_the_minutes_of_exercise_of_its_tools_page()
+    {
+        var app = Start(language: "en").ArriveAtConsole().Tap("ExercisesBtn").Tap(Text("Knee, full session")).Wait(0.5);
+        var ofExercise = app.Shows("6 min with warm-up and cool-down").Screen("console/plan").TextOf("DurationText");
+
+        app.Tap("StartPlanBtn").UntilScene("main");
+        for (var polls = 0; polls < 60 && !app.Sees("@ToolsPage"); polls++)
+        {
+            app.Try("tap MessagePage/nextButton");
+            app.Wait(0.5);
+        }
+
+        var minutes = app.Until("@ToolsPage").Wait(0.5).PlannedMinutes("SessionLength");
+        Assert.Equal($"{minutes} minutes of exercise", ofExercise);
+    }
+
     [Fact]
     public void A_start_that_waits_for_the_sensor_can_be_given_up_and_the_games_open()
     {

@@ -42,6 +42,21 @@ public sealed class GameFlowJourneys : Journey
         string State() => app.Do("game")[0];
     }
 
+    /// <summary>
+    /// The games' scene builds the patient's programme as any scene does, but its session is the one game: a strip of the programme's
+    /// exercises, one of them reached, would tell nothing of the game.
+    /// </summary>
+    [Fact]
+    public void A_games_recap_shows_no_strip_of_the_programmes_exercises()
+    {
+        var app = Start().ArriveHome("patient");
+        app.Do("game Cart-P");
+        BeginCountdown(app).Until("@GameRecapPage", 90).Wait(1).Screen("games/recap-after-programme");
+
+        Assert.False(app.Sees("exProgressCircles/circle"));
+        Assert.Equal(["Game finished", "Stars", "Points", "Back to the games"], app.Texts.Where(text => !text.All(char.IsAsciiDigit)).SkipLast(1));
+    }
+
     [Fact]
     public void A_game_whose_bundle_is_broken_or_missing_says_so_and_leads_back()
     {

@@ -12,7 +12,8 @@ public sealed class MissingExerciseJourneys : Journey
         app.Restart().Server(CatalogueFails).PassIntroduction().Do("ready StartSession 60");
 
         app.TapWhenReady("StartSession").Until("StartProgram", seconds: 60).Wait(1);
-        app.Shows("Knee lift", "could not be loaded onto the tablet").Screen("home/programme-one-missing");
+        app.Shows("Knee lift", "The exercise “Standing balance” could not be loaded onto the tablet")
+            .Screen("home/programme-one-missing");
         app.Tap("StartProgram").UntilScene("main").PassOpening().PassGuide().PerformUntil("@ResultBioPage").Wait(2).PassClosing();
 
         Assert.Equal(["completed"], app.ResultStates());
@@ -20,14 +21,18 @@ public sealed class MissingExerciseJourneys : Journey
     }
 
     [Fact]
-    public void A_session_none_of_whose_exercises_is_known_says_why_it_cannot_start()
+    public void A_session_none_of_whose_exercises_is_known_says_why_it_cannot_start_and_starts_once_they_are_loaded()
     {
-        var app = Start(language: "en").Server(CatalogueFails).SignIn("quick").PassIntroduction();
+        var app = Start(language: "en").Server(CatalogueFails).SignIn("quick").PassIntroduction().Wait(5);
 
-        app.TapWhenReady("StartSession").Until("StartProgram", seconds: 60).Wait(1);
+        // The home says what the programme says, rather than offer a start that leads to it.
+        app.Shows("Today’s exercises could not be loaded: connect the tablet to the internet.", "EXERCISES NOT LOADED")
+            .Screen("home/home-none-loaded");
+        Assert.False(app.Try("ready StartSession 0").Ok);
+        app.Tap("SeeProgram").UntilScene("PatientProgram").Wait(1);
         app.Shows("The exercises of this session could not be loaded").Screen("home/programme-none-loaded");
 
-        Assert.False(app.Try("tap StartProgram").Ok);
-        Assert.Equal("Patient", app.Wait(2).Scene);
+        app.Server("ok").Restart().PassIntroduction().Do("ready StartSession 60");
+        app.StartSession().PassOpening().PassGuide().PerformUntil("@ResultBioPage");
     }
 }

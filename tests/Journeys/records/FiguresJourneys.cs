@@ -87,13 +87,16 @@ public sealed class FiguresJourneys : Journey
         Assert.Equal(4, app.Targets.Count(target => target.Contains("Do it again")));
     }
 
-    /// <summary>The programme list estimates the whole session; the tools page and the pause dialog count only its exercise.</summary>
+    /// <summary>
+    /// The programme list estimates the whole session; the tools page and the pause dialog count only its exercise, the pause dialog from
+    /// the start of the current one, which it marks, so that in the first exercise it does not seem to stand still.
+    /// </summary>
     [Theory]
-    [InlineData("it", "minuti in tutto", "minuti di esercizio")]
-    [InlineData("fr", "minutes en tout", "minutes d’exercice")]
-    [InlineData("de", "Minuten insgesamt", "Übungsminuten")]
-    [InlineData("en", "minutes in all", "minutes of exercise")]
-    public void The_planned_minutes_say_what_they_count(string language, string inAll, string ofExercise)
+    [InlineData("it", "minuti in tutto", "minuti di esercizio", "da questo in poi")]
+    [InlineData("fr", "minutes en tout", "minutes d’exercice", "à partir de celui-ci")]
+    [InlineData("de", "Minuten insgesamt", "Übungsminuten", "ab dieser Übung")]
+    [InlineData("en", "minutes in all", "minutes of exercise", "from this one on")]
+    public void The_planned_minutes_say_what_they_count(string language, string inAll, string ofExercise, string fromThisOne)
     {
         var app = Start(language: language).ArriveHome("patient").TapWhenReady("StartSession").Until("StartProgram").Wait(1);
         var whole = app.Shows(inAll).Screen($"figures/programme-{language}").PlannedMinutes("ProgramLength");
@@ -105,7 +108,8 @@ public sealed class FiguresJourneys : Journey
         }
 
         var exercise = app.Until("@ToolsPage").Wait(0.5).Shows(ofExercise).Screen($"figures/tools-{language}").PlannedMinutes("SessionLength");
-        app.PassOpening().PerformUntil("Tarvo/pause").Wait(1).Tap("Tarvo/pause").Wait(0.5).Shows(ofExercise);
+        app.PassOpening().PerformUntil("Tarvo/pause").Wait(1).Tap("Tarvo/pause").Wait(0.5).Shows(ofExercise, fromThisOne);
+        Assert.True(app.Sees("Timeline/Now"));
         var left = app.Screen($"figures/pause-{language}").PlannedMinutes("MinutesLeft");
 
         Assert.InRange(left, 1, exercise);

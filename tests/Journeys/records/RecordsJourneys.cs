@@ -18,9 +18,9 @@ public sealed class RecordsJourneys : Journey
     }
 
     [Theory]
-    [InlineData("en", "Left", "Right", "1,460")]
-    [InlineData("de", "Links", "Rechts", "1.460")]
-    public void The_records_agree_with_the_database(string language, string left, string right, string points)
+    [InlineData("en", "Left", "Right", "1,460", "of full marks")]
+    [InlineData("de", "Links", "Rechts", "1.460", "der vollen Punktzahl")]
+    public void The_records_agree_with_the_database(string language, string left, string right, string points, string ofFullMarks)
     {
         var app = Start(language: language).ArriveHome("patient");
         StoreHistory(app);
@@ -31,6 +31,10 @@ public sealed class RecordsJourneys : Journey
         app.Tap("toBadges").Wait(0.2).Shows("4 / 27").Screen($"records/badges-{language}");
         app.Tap("toResults").Wait(0.2).Screen($"records/results-{language}");
         Assert.Equal(["48%", "70%", "65%"], app.Texts.Where(text => text.EndsWith('%')));
+
+        // A percentage says of what: of the 100 points that an exercise counts at most, which the jumps' own points may pass.
+        var texts = app.Texts;
+        Assert.All(texts.Index().Where(text => text.Item.EndsWith('%')), score => Assert.Equal(ofFullMarks, texts[score.Index + 1]));
 
         app.Tap("toToday").Wait(0.2).Screen($"records/home-{language}");
         app.Tap("WeekCard").UntilScene("PatientStats").Wait(0.2).Shows(left, right).Screen($"records/statistics-scene-{language}");

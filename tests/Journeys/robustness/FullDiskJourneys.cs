@@ -49,6 +49,25 @@ public sealed class FullDiskJourneys : Journey
     }
 
     [Fact]
+    public void A_brace_in_the_clinics_words_for_the_full_disk_is_shown_as_it_stands()
+    {
+        OnSmallDisk(tablet =>
+        {
+            var app = Start(language: "en").ArriveHome("quick").Quit();
+            var file = Path.Combine(app.DataPath, "LocalAssets/Translations/en-US.json");
+            var texts = System.Text.Json.Nodes.JsonNode.Parse(File.ReadAllText(file))!.AsObject();
+            texts["DISK_FULL_HELD"] = "{0} results wait {for space}.";
+            File.WriteAllText(file, texts.ToJsonString());
+
+            app.Restart().PassIntroduction().Net(on: false).Do("ready StartSession 60");
+            Fill(Path.Combine(tablet, "filler"));
+            app.StartSession();
+            PerformDismissing(app, "@ResultBioPage", told: "results wait {for space}.");
+            app.Quit();
+        });
+    }
+
+    [Fact]
     public void Results_stored_before_the_disk_filled_are_sent_once_each_and_leave_the_queue_when_there_is_space()
     {
         OnSmallDisk(tablet =>
@@ -126,20 +145,41 @@ public sealed class FullDiskJourneys : Journey
         {
             var filler = Path.Combine(tablet, "filler");
             var app = Start(language: "en").SignIn("quick").Quit();
-            app.Restart();
             Fill(filler);
-            app.PassIntroduction().Wait(5).Screen("robustness/programme-disk-full-home");
-            app.Do("ready StartSession 60");
-            app.Tap("StartSession").Wait(30).Screen("robustness/programme-disk-full");
+            app.Restart().PassIntroduction().Wait(5).Screen("robustness/programme-disk-full-home");
+            app.Shows("The tablet is full: delete photos", "THE TABLET IS FULL");
+            Assert.False(app.Try("ready StartSession 0").Ok);
+
+            app.TapWhenReady("SeeProgram").Until("ProgramEmpty").Screen("robustness/programme-disk-full");
             Assert.DoesNotContain(app.Texts, text => text.Contains("no exercises planned", StringComparison.Ordinal));
-            app.Shows("The tablet is full");
+            app.Shows("The tablet is full, so your programme could not be stored").Tap("ProgramBack").UntilScene("Patient");
 
             File.Delete(filler);
-            app.Wait(30).Do("ready StartProgram 60");
-            app.Screen("robustness/programme-disk-freed");
+            app.Wait(30).Do("ready StartSession 60");
+            app.Shows("Switch on your sensor").TapWhenReady("StartSession").Do("ready StartProgram 60");
+            app.Wait(1).Screen("robustness/programme-disk-freed");
             app.TapWhenReady("StartProgram").UntilScene("main").PerformUntil("@ResultBioPage").PassClosing().PassIntroduction();
             Assert.Equal(["completed"], app.ResultStates());
             Assert.Contains(app.Requests("daily_sequence"), sent => (int)sent["status"]! is 200 or 201);
+            app.Quit();
+        });
+    }
+
+    [Fact]
+    public void The_partner_home_says_that_the_tablet_is_full_while_the_motion_programme_waits_and_starts_once_there_is_space()
+    {
+        OnSmallDisk(tablet =>
+        {
+            var filler = Path.Combine(tablet, "filler");
+            var app = Start(edition: "partner", language: "de").SignIn("partner").Quit();
+            Fill(filler);
+            app.Restart().PassIntroduction().Wait(5).Screen("robustness/partner-disk-full-home-de");
+            app.Shows("Das Tablet ist voll: Löschen Sie", "DAS TABLET IST VOLL");
+            Assert.False(app.Try("ready StartSession 0").Ok);
+
+            File.Delete(filler);
+            app.Wait(30).Do("ready StartSession 60");
+            Assert.DoesNotContain(app.Texts, text => text.Contains("Tablet ist voll", StringComparison.OrdinalIgnoreCase));
             app.Quit();
         });
     }
@@ -183,7 +223,11 @@ public sealed class FullDiskJourneys : Journey
             }
 
             // Three exercises and the session's record: the patient hears once, and again with the last count once the session ends.
-            Assert.Equal(["2 of today’s results are not safe yet: keep Tarvo open and connected until they are sent."], told);
+            Assert.Equal(
+            [
+                "2 of today’s results are not safe yet: keep Tarvo open and connected until they are sent, or make room for them by "
+                + "deleting photos, videos or apps that you no longer need.",
+            ], told);
             app.PassClosing().Until("diskFullOk").Shows("4 of today’s results are not safe yet").Tap("diskFullOk");
 
             File.Delete(filler);

@@ -10,7 +10,7 @@ public sealed class CodeSignInJourneys : Journey
         app.Type("wrong1").Key("Enter").Until("wrongCodeMessage").Screen("signin/wrong");
         Assert.Equal(signIn, Place(app, "LoginButton"));
 
-        app.Key("Control+A").Type("agree1").Key("Enter").Until("consentAccept").Wait(0.2);
+        app.Key("Control+A").Type("agree1").Key("Enter").Until("consentAccept");
         var decline = Place(app, "consentDecline");
         app.Until("consentWarning", seconds: 3).Screen("signin/consent");
         Assert.Equal(decline, Place(app, "consentDecline"));
@@ -30,6 +30,36 @@ public sealed class CodeSignInJourneys : Journey
         var app = Start().Wait(2).Server("drop").Type("quick1").Tap("LoginButton").Until("codeServerMessage").Screen("signin/server");
 
         app.Server("ok").Tap("LoginButton").UntilScene("Patient");
+    }
+
+    [Theory]
+    [InlineData("en")]
+    [InlineData("de")]
+    [InlineData("fr")]
+    [InlineData("it")]
+    public void The_longest_message_moves_no_control(string language)
+    {
+        var app = Start(language: language).Wait(2).Server("edit patient_id -1 on auth/sign_in");
+        var places = (Place(app, "codeAdvice"), Place(app, "LoginButton"), Place(app, "toOldLogin"));
+
+        app.Type("quick1").Tap("LoginButton").Until("codeServerMessage");
+        Assert.Equal(places, (Place(app, "codeAdvice"), Place(app, "LoginButton"), Place(app, "toOldLogin")));
+        app.Screen($"signin/unusable-{language}");
+    }
+
+    [Theory]
+    [InlineData("en", "Sign in again once you are ready to consent.")]
+    [InlineData("de", "Melden Sie sich wieder an, sobald Sie zustimmen.")]
+    [InlineData("fr", "Reconnectez-vous dès que vous voulez consentir.")]
+    [InlineData("it", "Accedi di nuovo quando vorrai dare il consenso.")]
+    public void A_patient_who_puts_the_consent_off_is_told_what_to_do_until_the_next_try(string language, string advice)
+    {
+        var app = Start(language: language).Wait(2).Type("agree1").Key("Enter").TapWhenReady("consentDecline");
+
+        app.UntilScene("Login").Until(Text(advice)).UntilGone("FadeOutPanel").Screen($"signin/consent-put-off-{language}");
+        Assert.Empty(app.Sql("select * from session"));
+        app.Type("wrong1").Key("Enter").Until("wrongCodeMessage");
+        Assert.False(app.Sees(Text(advice)));
     }
 
     [Fact]

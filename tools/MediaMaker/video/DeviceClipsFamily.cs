@@ -1,18 +1,25 @@
+using Tarvo.Engine;
+
 namespace Tarvo.MediaMaker;
 
-/// <summary>The clips that ship with the application: the stand-in for a missing video, and how to recharge each kind of sensor.</summary>
+/// <summary>
+/// The clips that ship with the application: the stand-in for a missing video, and how to recharge the sensor. Each kind of sensor has
+/// a clip of its own name, and both show the one device that every other picture draws.
+/// </summary>
 internal sealed class DeviceClipsFamily : IMediaFamily
 {
     private const float LoadSeconds = 2, RechargeSeconds = 6;
+
+    /// <summary>The sensor's face and the half length of its band, in pixels.</summary>
+    private const float SensorSide = 240, BandHalfLength = 170;
 
     private static readonly SKColor Cable = new(0xDD, 0xE1, 0xE8), Metal = new(0x9A, 0xA4, 0xB2), Dark = new(0x1B, 0x1F, 0x27);
 
     public void Make()
     {
         Film.Video("assets/load.mp4", LoadSeconds, TurningLogo);
-        Film.Video("assets/Videos/s-tarvo-sensor-recharge.mp4", RechargeSeconds, (canvas, time) => Recharge(canvas, time, Studio.Mint));
-        Film.Video("assets/Videos/ricarica-xsens.mp4", RechargeSeconds, (canvas, time) =>
-            Recharge(canvas, time, new SKColor(0xF2, 0x8B, 0x5B)));
+        foreach (var clip in (string[])["s-tarvo-sensor-recharge", "ricarica-xsens"])
+            Film.Video($"assets/Videos/{clip}.mp4", RechargeSeconds, Recharge);
     }
 
     private static void TurningLogo(SKCanvas canvas, float time)
@@ -23,7 +30,7 @@ internal sealed class DeviceClipsFamily : IMediaFamily
         LogoArt.Tarvo(canvas, 360 * time / LoadSeconds);
     }
 
-    private static void Recharge(SKCanvas canvas, float time, SKColor casing)
+    internal static void Recharge(SKCanvas canvas, float time)
     {
         using var paint = new SKPaint { IsAntialias = true };
         void Box(SKColor color, float x, float y, float width, float height, float corner)
@@ -39,9 +46,12 @@ internal sealed class DeviceClipsFamily : IMediaFamily
         Box(Metal, plug - 10, 480, 60, 40, 8);
         Box(Cable, plug - 130, 462, 130, 76, 20);
 
-        Box(casing, 520, 380, 240, 240, 64);
-        Box(Dark, 596, 456, 88, 88, 44);
-        Box(charge > 0 ? SKColors.White : Metal, 624, 484, 32, 32, 16);
+        // The band stands upright, so that the cable reaches the face's side; the button lights while the sensor charges.
+        canvas.Save();
+        canvas.Translate(640, 500);
+        canvas.RotateDegrees(90);
+        SensorArt.Paint(canvas, SensorSide, BandHalfLength, light: charge > 0 ? Color.White : null);
+        canvas.Restore();
 
         Box(Cable, 520, 180, 224, 120, 24);
         Box(Cable, 750, 218, 16, 44, 6);

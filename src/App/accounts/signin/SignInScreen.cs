@@ -50,12 +50,24 @@ internal static class SignInScreen
     public static SceneObject ServerMessage(string name) =>
         Kit.Error(name, key: "SERVER_UNREACHABLE", text: "Il server non risponde. Riprova tra poco.").Inactive();
 
+    /// <summary>
+    /// The room of a form's messages: the user's mistake, the server's fault, and what to do after putting the consent off. It keeps the
+    /// height of the longest words that any may show, so that a message of two lines moves no control under the finger.
+    /// </summary>
+    public static SceneObject Messages(string name, SceneObject mistake, SceneObject serverFault)
+    {
+        var putOff = Kit.Label(name + "ConsentPutOff", key: "CONSENT_PUT_OFF", text: "Accedi di nuovo quando vorrai dare il consenso.")
+            .Inactive();
+        return Kit.Slot(name, mistake, serverFault, putOff)
+            .Set<RoomForWords>(room => room.otherKeys = SignInStage.ServerFaultKeys).With(new ConsentPutOff { note = putOff });
+    }
+
     public static SceneObject SignInButton(string name, Action onClick) =>
         Kit.PrimaryButton(name, key: "SIGN_IN", text: "Accedi", onClick: onClick);
 
     /// <summary>
-    /// The dialog "ConsentPanel", the same for every way of signing in. Declining signs out; until the sign-in is back, neither button
-    /// can be tapped again, and neither looks as if it could.
+    /// The dialog "ConsentPanel", the same for every way of signing in. Declining signs out, and the sign-in says what to do then; until
+    /// it is back, neither button can be tapped again, and neither looks as if it could.
     /// </summary>
     /// <param name="prefix">Begins the names of its pieces.</param>
     /// <param name="warning">The line, hidden at first, that says why the consent is needed.</param>
@@ -65,6 +77,7 @@ internal static class SignInScreen
         void Decline()
         {
             (declineButton!.Interactable, acceptButton!.Interactable) = (false, false);
+            ConsentPutOff.IsPending = true;
             LocalAccount.SignOut();
         }
 

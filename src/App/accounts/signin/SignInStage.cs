@@ -25,6 +25,9 @@ public sealed class SignInStage : Behaviour
     /// <summary>Whether an answer that signed nobody in is the server's doing, and not the user's.</summary>
     public static bool IsServerFault(Response response) => response.code is not (>= 400 and < 500);
 
+    /// <summary>The words of a server fault: a server that does not answer, and an answer that cannot be used.</summary>
+    public static readonly IReadOnlyList<string> ServerFaultKeys = ["SERVER_UNREACHABLE", "SIGN_IN_ANSWER_UNUSABLE"];
+
     /// <summary>
     /// Shows a form's message of a server fault, in the words that fit it: a sign-in answer that was read but cannot be used (it names
     /// an account out of range, say) will not change with another try, as a server that does not answer, or a guest network's page, may.

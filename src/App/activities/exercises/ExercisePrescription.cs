@@ -44,6 +44,9 @@ public sealed record ExercisePrescription
     /// <summary>The seconds of all the repetitions, without the initial rest.</summary>
     public float duration => timer.Cycle * 0.5f * repetition_ideal;
 
+    /// <summary>The planned seconds of one set of a repetition exercise: its repetitions and the rest before them.</summary>
+    public float RepetitionSeconds => duration + timer.rest_init;
+
     public float duration_balance { get; init; }
 
     /// <summary>The names of the tools, joined by commas.</summary>

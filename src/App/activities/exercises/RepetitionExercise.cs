@@ -8,7 +8,7 @@ public abstract partial class Exercise
         internal RepetitionExercise(ExercisePrescription plan, KeltDeviceMgr devMgr)
             : base(plan, devMgr, new RepetitionRTLogic(devMgr))
         {
-            time = plan.duration + plan.timer.rest_init;
+            time = plan.RepetitionSeconds;
             minWork = plan.rest_ideal + (plan.work_ideal - plan.rest_ideal) / 100 * DataLogicValue.work_percentage_minimum;
         }
 

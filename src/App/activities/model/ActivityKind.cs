@@ -16,6 +16,12 @@ internal sealed record ActivityKind(string[] Typologies, string Page, string Men
     /// <summary>Builds an activity of the other kinds from its rows.</summary>
     public Func<PlannedRow, Activity>? NewActivity { get; init; }
 
+    /// <summary>
+    /// The seconds of exercise that one set plans, as the session's timeline counts them once it is built: none for the kinds whose
+    /// activities plan no time of their own.
+    /// </summary>
+    public Func<ExercisePrescription, float> PlannedSeconds { get; init; } = _ => 0;
+
     /// <summary>The panels of its flow open its page, so the session starts it without the guide.</summary>
     public bool OpensItself { get; init; }
 

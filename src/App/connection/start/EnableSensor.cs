@@ -23,6 +23,16 @@ public sealed partial class EnableSensor : Behaviour, IDeviceStart
     /// <summary>Whether today's session can be started.</summary>
     public bool sessionValid { get; private set; }
 
+    /// <summary>
+    /// Why today's session, though planned, cannot start (<see cref="Programme.WhyHeldBack"/>), which the button says; null when it can.
+    /// It is worked out again when a content update ends, which may have brought the exercises that were missing.
+    /// </summary>
+    public string? HeldBack { get; private set; }
+
+    public bool IsHeldBack => HeldBack != null;
+
+    private bool wasDownloading;
+
     /// <summary>A press is being handled; further ones are ignored.</summary>
     public bool wasButtonPressed { get; private set; }
 
@@ -125,6 +135,8 @@ public sealed partial class EnableSensor : Behaviour, IDeviceStart
         wasButtonPressed = lacksSensorLink = false;
         isPatient = !SignedIn.IsClinician;
         sessionValid = !isPatient || CheckToday(Programme.SensorType, this);
+        HeldBack = isPatient ? Programme.WhyHeldBack() : null;
+        wasDownloading = DownloadManager.is_running;
         if (isPatient)
             ReopenPanel(program);
     }
@@ -132,6 +144,9 @@ public sealed partial class EnableSensor : Behaviour, IDeviceStart
     protected override void OnUpdate()
     {
         var downloading = DownloadManager.is_running;
+        if (wasDownloading && !downloading && isPatient)
+            HeldBack = Programme.WhyHeldBack();
+        wasDownloading = downloading;
         if (wasButtonPressed)
         {
             // Once the sensor is connected, the start still lets it settle: the button must not say that it is connecting meanwhile.
@@ -140,11 +155,11 @@ public sealed partial class EnableSensor : Behaviour, IDeviceStart
             return;
         }
 
-        Object.Require<Button>().Interactable = sessionValid && !downloading && HasAddress;
-        if (sessionValid || downloading)
+        Object.Require<Button>().Interactable = sessionValid && !IsHeldBack && !downloading && HasAddress;
+        if (downloading || sessionValid && !IsHeldBack)
             ShowPlainLabel();
         else
-            ShowStatus("NO_EXE");
+            ShowStatus(HeldBack ?? "NO_EXE");
     }
 
     private static void LogPluginState() => Log.Info("VornLib.instance.BLEGetState() : " + VornLib.instance.BLEGetState());

@@ -7,11 +7,15 @@ namespace Aldimor.Connection;
 public sealed class HomeSensorImage : SensorIcon
 {
     private const float RingSettlingSeconds = 3, RingAnswerSeconds = 0.4f;
+
+    /// <summary>How often the ring's battery is asked for while no exercise reads the ring, as the sensor's is watched.</summary>
+    private const double RingBatterySeconds = 30;
     private static readonly Reminder lastChargeTime = new(), lastErrorTime = new();
 
     public Sprite? otherLogo;
 
-    private bool checkO2BatteryOnce;
+    /// <summary>When the ring's battery is next asked for; 0 asks for it as soon as the ring is linked.</summary>
+    private double nextRingBattery;
 
     protected override Reminder ChargeReminder => lastChargeTime;
 
@@ -84,7 +88,7 @@ public sealed class HomeSensorImage : SensorIcon
     private void ShowUnlinked()
     {
         ForgetLevel();
-        checkO2BatteryOnce = false;
+        nextRingBattery = 0;
     }
 
     /// <param name="linked">False during a video call.</param>
@@ -116,9 +120,10 @@ public sealed class HomeSensorImage : SensorIcon
         if (Ring is not { } ring)
             return;
 
-        if (!checkO2BatteryOnce && RingIsTheDevice && !ConnectSensor.hasPressedSendFile)
+        var now = Clock.Elapsed.TotalSeconds;
+        if (now >= nextRingBattery && RingIsTheDevice && !ConnectSensor.hasPressedSendFile && !ring.IsMonitoring)
         {
-            checkO2BatteryOnce = true;
+            nextRingBattery = now + RingBatterySeconds;
             StartRoutine(AskRingBattery());
         }
         if (ring is { IsInWatch: true, BatteryPercentageLevel: > 0 })

@@ -10,19 +10,34 @@ internal static class SensorWatchScreen
 {
     private const float SensorWidth = 320, SensorHeight = 220, SensorFace = 200;
 
-    /// <summary>The cue stands at the top of the screen, between a page's pause button and its figures.</summary>
+    /// <summary>The widest that the cue may be at the top of a page that has nothing else there.</summary>
     private const float CueWidth = 760;
 
-    public static SceneObject Build()
+    /// <summary>
+    /// The room between the pause button and the figure of an exercise video, which stands in the middle of the screen. The cue's
+    /// sentences each take a line of their own, and fit it.
+    /// </summary>
+    private const float CueRoomBesidePause = 640;
+
+    private const float BelowPause = Sizes.Margin + Sizes.LargeIcon + Sizes.Gap, BesidePause = BelowPause;
+
+    /// <param name="cue">Where the cue that the sensor is silent stands: clear of what the scene's pages show during an exercise.</param>
+    public static SceneObject Build(CuePlace cue = CuePlace.Top)
     {
         var (linkLost, dataLost) = (LinkLost(), DataLost());
-        var cue = Kit.Toast("SensorSilent", key: "SENSOR_NOT_ANSWERING", icon: Icons.BluetoothOff).MaxWidth(CueWidth)
-            .At(Anchor.Top, y: Sizes.Margin).Inactive();
-        return Kit.Layer("SensorWatch", cue, linkLost, dataLost)
-            .With(new Disconnect { sensorDisconnectImage = linkLost, SensorProblemPanel = dataLost, silenceCue = cue }, new Connect());
+        var silence = Place(Kit.Toast("SensorSilent", key: "SENSOR_NOT_ANSWERING", icon: Icons.BluetoothOff), cue).Inactive();
+        return Kit.Layer("SensorWatch", silence, linkLost, dataLost)
+            .With(new Disconnect { sensorDisconnectImage = linkLost, SensorProblemPanel = dataLost, silenceCue = silence }, new Connect());
     }
 
-    public static Sprite SensorPicture(Color light) => Sprite.Painted(SensorWidth, SensorHeight, canvas => PaintSensor(canvas, light));
+    private static SceneObject Place(SceneObject cue, CuePlace place) => place switch
+    {
+        CuePlace.BesidePause => cue.MaxWidth(CueRoomBesidePause).At(Anchor.TopLeft, BesidePause, Sizes.Margin),
+        CuePlace.BelowPause => cue.MaxWidth(CueRoomBesidePause).At(Anchor.TopLeft, Sizes.Margin, BelowPause),
+        _ => cue.MaxWidth(CueWidth).At(Anchor.Top, y: Sizes.Margin),
+    };
+
+    public static Sprite SensorPicture(Color? light = null) => Sprite.Painted(SensorWidth, SensorHeight, canvas => PaintSensor(canvas, light));
 
     private static SceneObject LinkLost()
     {
@@ -88,10 +103,23 @@ internal static class SensorWatchScreen
 
     private static SceneObject Sensor(string name, Color light) => Kit.Picture(name, SensorPicture(light)).Fill();
 
-    /// <summary>The sensor on its band, its face in the colour of its state, as large as the picture allows.</summary>
-    private static void PaintSensor(SKCanvas canvas, Color light)
+    /// <summary>The sensor on its band, its button lit in the colour of its state, as large as the picture allows.</summary>
+    private static void PaintSensor(SKCanvas canvas, Color? light)
     {
         canvas.Translate(SensorWidth / 2, SensorHeight / 2);
-        SensorArt.Paint(canvas, SensorFace, light, SensorWidth / 2, Colors.Raised);
+        SensorArt.Paint(canvas, SensorFace, SensorWidth / 2, Colors.Raised, light);
     }
+}
+
+/// <summary>Where a scene shows the cue that the sensor is silent.</summary>
+public enum CuePlace
+{
+    /// <summary>At the top, in the middle, over pages on which nothing moves with the patient.</summary>
+    Top,
+
+    /// <summary>Beside the pause button: left of the exercise video's figure and of the counters at the right.</summary>
+    BesidePause,
+
+    /// <summary>Under the pause button, since a game's bar of stars and its score take the top.</summary>
+    BelowPause,
 }

@@ -7,7 +7,10 @@ namespace Aldimor.Games.Cars;
 /// <summary>The country road and its cars.</summary>
 internal static class CarsArt
 {
-    private const float TaperLength = 6, LineWidth = 0.09f;
+    private const float TaperLength = 9, LineWidth = 0.09f;
+
+    /// <summary>The length of road over which a bend is drawn straight.</summary>
+    private const float CurveStep = 0.25f;
 
     private static readonly Color Tarmac = Color.Hex("#474C57"), Meadow = Color.Hex("#69B356"), Leaves = Color.Hex("#2F8A4B");
     private static readonly Color Tyre = Color.Hex("#1C1E23"), Glass = Color.Hex("#27405A"), Red = Color.Hex("#F0402F");
@@ -59,26 +62,27 @@ internal static class CarsArt
     }
 
     /// <summary>
-    /// It leads from the narrow road to the start of the wide one, as a road too: its kerbs follow the edges out, the narrow road's lane
-    /// lines go on, and those of the new lanes begin where the old edges were.
+    /// It leads from the narrow road to the start of the wide one, as a road too: its kerbs bend out along an S, leaving the narrow edges
+    /// and meeting the wide ones without a corner, the narrow road's lane lines go on, and those of the new lanes begin where the old
+    /// edges were.
     /// </summary>
     public static void PaintTaper(SKCanvas canvas)
     {
         const float End = ScrollableTexture.NearEnd, Start = End - TaperLength, Dash = ScrollableTexture.UnitsPerTexture;
         const int NarrowLanes = 3, WideLanes = 5;
-        canvas.Polygon(Tarmac,
-            new(-NarrowRoad / 2, Start), new(NarrowRoad / 2, Start), new(WideRoad / 2, End), new(-WideRoad / 2, End));
+        static float Widening(float z) => Maths.SmoothStep(0, 1, (z - Start) / TaperLength);
 
+        Along(canvas, Tarmac, _ => 0, z => float.Lerp(NarrowRoad, WideRoad, Widening(z)), Start, End);
         (float From, float To)[] dashes = [.. Enumerable.Range(0, (int)MathF.Ceiling(TaperLength / (2 * Dash)))
             .Select(index => (Start + index * 2 * Dash, MathF.Min(End, Start + index * 2 * Dash + Dash)))];
         foreach (var side in (float[])[-1, 1])
         {
             var (near, far) = (side * (NarrowLanes * LaneWidth / 2 + Shoulder * 0.7f), side * (WideLanes * LaneWidth / 2 + Shoulder * 0.7f));
-            float Kerb(float z) => float.Lerp(near, far, (z - Start) / TaperLength);
-            Slanted(canvas, Color.White, Kerb, Shoulder * 0.6f, Start, End);
+            float Kerb(float z) => float.Lerp(near, far, Widening(z));
+            Along(canvas, Color.White, Kerb, _ => Shoulder * 0.6f, Start, End);
             foreach (var (from, to) in dashes)
             {
-                Slanted(canvas, Red, Kerb, Shoulder * 0.6f, from, to);
+                Along(canvas, Red, Kerb, _ => Shoulder * 0.6f, from, to);
                 foreach (var line in (float[])[LaneWidth / 2, 3 * LaneWidth / 2])
                     Strip(canvas, Color.White, side * line, LineWidth, from, to);
             }
@@ -110,10 +114,14 @@ internal static class CarsArt
         canvas.Shape(Yellow, "M-.9 .75H-.6M.9 .75H.6", thickness: 0.2f);
     }
 
-    /// <summary>A stripe whose middle runs along <paramref name="x"/> from one distance to another.</summary>
-    private static void Slanted(SKCanvas canvas, Color color, Func<float, float> x, float width, float from, float to) =>
+    /// <summary>A band whose middle follows <paramref name="x"/> and whose width follows <paramref name="width"/>, from one distance to another.</summary>
+    private static void Along(SKCanvas canvas, Color color, Func<float, float> x, Func<float, float> width, float from, float to)
+    {
+        var steps = Math.Max(1, (int)MathF.Ceiling((to - from) / CurveStep));
+        var edge = Enumerable.Range(0, steps + 1).Select(step => float.Lerp(from, to, (float)step / steps)).ToList();
         canvas.Polygon(color,
-            new(x(from) - width / 2, from), new(x(from) + width / 2, from), new(x(to) + width / 2, to), new(x(to) - width / 2, to));
+            [.. edge.Select(z => new Vector2(x(z) - width(z) / 2, z)), .. Enumerable.Reverse(edge).Select(z => new Vector2(x(z) + width(z) / 2, z))]);
+    }
 
     private static void Strip(SKCanvas canvas, Color color, float x, float width, float from, float to) =>
         canvas.Box(color, x, (from + to) / 2, width, to - from);

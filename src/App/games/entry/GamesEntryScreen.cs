@@ -20,7 +20,7 @@ internal static class GamesEntryScreen
                     Kit.Column(
                         new SceneObject("connecting",
                                 Kit.Ring("loadingImage", RingSize, RingShare).At(Anchor.Center).Ref(out handOver.loadingImage),
-                                Kit.Picture("tarvoSensorImage", SensorWatchScreen.SensorPicture(Colors.Accent))
+                                Kit.Picture("tarvoSensorImage", SensorWatchScreen.SensorPicture())
                                     .Size(SensorSize).At(Anchor.Center).Ref(out handOver.tarvoSensorImage))
                             .Size(RingSize),
                         Kit.Heading("gamesStatus").Ref(out handOver.status)).Spaced(Sizes.Margin).Centered().Flex())

@@ -48,14 +48,16 @@ public sealed class GameRecapPage : Page
         Stage.Load(SceneCatalog.Games);
     }
 
+    /// <summary>
+    /// A marker for each row of the programme that the scene's load read, and the fill up to the activity after this one. Shown only in
+    /// a session of several activities: the games' scene has a session of this one game, which is not among those rows, so a strip of
+    /// them would tell the patient nothing of the game.
+    /// </summary>
     private void ShowProgress(int index, int count)
     {
-        // A strip of one step would say nothing.
+        Helper.Find("exProgressBar")?.SetActive(count > 1 && Engine.activities.Count > 1);
         if (count <= 1)
-        {
-            Helper.Find("exProgressBar")?.SetActive(false);
             return;
-        }
 
         var markers = Helper.Require("exProgressCircles");
         for (var step = 0; step <= count; step++)

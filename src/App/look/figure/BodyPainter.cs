@@ -8,7 +8,7 @@ internal sealed class BodyPainter(FigurePen pen, Skeleton body, Figure figure)
     private static readonly SKColor Skin = new(0xEB, 0xB5, 0x90), SkinShade = new(0xD6, 0x9B, 0x76), Hair = new(0xDD, 0xE1, 0xE8);
     private static readonly SKColor Shirt = new(0x2D, 0x88, 0xAD), Sleeve = new(0x3F, 0xA2, 0xCB), Trousers = new(0x66, 0x73, 0xA0);
     private static readonly SKColor Shoe = new(0xF3, 0xF5, 0xF9), Sole = new(0xA9, 0xB3, 0xC4), Ink = new(0x1B, 0x1F, 0x27);
-    private static readonly SKColor Knee = new(0x72, 0x80, 0xAE);
+    private static readonly SKColor Knee = new(0x72, 0x80, 0xAE), Sensor = SensorArt.Casing;
 
     private const float FarLimbBrightness = 0.76f;
 
@@ -151,8 +151,8 @@ internal sealed class BodyPainter(FigurePen pen, Skeleton body, Figure figure)
     {
         const float Half = 0.017f;
         Bone face = LeftIsFar ? site : site.Yaw(90);
-        pen.Ball(site.Origin, 0.082f, figure.SensorColor.WithAlpha(70));
-        pen.Slab(0.016f, figure.SensorColor, face.At(-Half, -Half), face.At(Half, -Half), face.At(Half, Half), face.At(-Half, Half));
+        pen.Ball(site.Origin, 0.082f, Sensor.WithAlpha(70));
+        pen.Slab(0.016f, Sensor, face.At(-Half, -Half), face.At(Half, -Half), face.At(Half, Half), face.At(-Half, Half));
         pen.Ball(site.Origin, 0.008f, Ink);
     }
 }

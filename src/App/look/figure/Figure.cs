@@ -36,8 +36,6 @@ public sealed record Figure(BodyPose Pose, FigureView View = FigureView.Side, St
     /// <summary>Draws the picture flipped from left to right. <see cref="Showing"/> sets it for a picture of one side.</summary>
     public bool Flipped { get; init; }
 
-    public SKColor SensorColor { get; init; } = new(0x50, 0xE1, 0xBC);
-
     /// <summary>
     /// The figure as a picture of the patient's left or right side. Every picture of a side faces the patient as a mirror does: the
     /// limb to move is on the same side of the screen as on the patient's own body, so that copying it never takes the other limb.

@@ -17,6 +17,9 @@ public sealed class RingMonitor : Behaviour
     public Image saturationMark = null!;
     public SceneObject movingPanel = null!;
 
+    /// <summary>Says that the ring does not answer, from the first missing reading until readings flow again or its panel opens.</summary>
+    public SceneObject silenceCue = null!;
+
     private float duration;
     private int maxHeartRate;
     private bool isAtEnd;
@@ -60,12 +63,30 @@ public sealed class RingMonitor : Behaviour
     /// <param name="low">The saturation is under the patient's threshold: the figure shows it at once, before any alert is raised.</param>
     public void ShowSample(float seconds, int heartRate, int oxygenPercentage, bool low)
     {
-        bpm.Value = $"{heartRate} BPM";
-        saturation.Value = $"{oxygenPercentage} %";
+        ShowReadings(heartRate, oxygenPercentage);
         ShowSaturationState(low);
         var (pulse, oxygen) = Plottable(heartRate, oxygenPercentage);
         pulsationGraph.AddPointPulmora(pulse, seconds, Tangent);
         saturationGraph.AddPoint(oxygen, seconds, Tangent);
+    }
+
+    /// <summary>A silent ring keeps its last readings, which must not pass for live ones.</summary>
+    protected override void OnUpdate()
+    {
+        var silent = IsRingSilent;
+        if (silent && !silenceCue.IsActiveSelf)
+            bpm.Value = saturation.Value = "-";
+        silenceCue.SetActive(silent);
+    }
+
+    private static bool IsRingSilent =>
+        O2Ring.Current is { IsLate: true } && Helper.Find(LostSensorPanel.PanelName) is not { IsActive: true };
+
+    private void ShowReadings(int heartRate, int oxygenPercentage)
+    {
+        var silent = IsRingSilent;
+        bpm.Value = silent ? "-" : $"{heartRate} BPM";
+        saturation.Value = silent ? "-" : $"{oxygenPercentage} %";
     }
 
     private void ShowSaturationState(bool low)

@@ -19,7 +19,11 @@ internal static class RingPageParts
                     Kit.RoundButton(pauseName, Icons.Pause, () => page.pausePanel.SetActive(true)).At(Anchor.Center)
                         .Ref(out page.pauseActivator))
                 .Size(Sizes.Control),
-            Kit.Title("ExerciseTitle").Ref(out page.monitor.title));
+            Kit.Title("ExerciseTitle").Ref(out page.monitor.title),
+            Kit.Chip("RingSilent",
+                    Kit.Icon("RingSilentIcon", Icons.BluetoothOff, color: Colors.AlarmText),
+                    Kit.Label("RingSilentText", "RING_NOT_ANSWERING").Lines(1))
+                .Inactive().Ref(out page.monitor.silenceCue));
 
     /// <summary>The card of the readings and their graphs, under any further lane. The caller attaches the monitor.</summary>
     public static SceneObject Monitor(string name, RingMonitor monitor, SceneObject? topLane = null) =>

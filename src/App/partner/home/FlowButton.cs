@@ -63,7 +63,8 @@ public abstract class FlowButton(string type, string labelKey) : Behaviour, IDev
         else if (sessionValid || downloading)
             ShowLabel(I18nMgr.instance._(labelKey), FontSizes.Subheading);
         else
-            ShowLabel(I18nMgr.instance._("NO_EXE"), FontSizes.Smallest);
+            // A full disk may have kept the flow's exercises out: that is no day without them.
+            ShowLabel(I18nMgr.instance._(SpaceWait.Any ? "DISK_FULL_TITLE" : "NO_EXE"), FontSizes.Smallest);
     }
 
     /// <summary>Runs the flow's start, unless a questionnaire is pending. However that ends, the button can be pressed again.</summary>

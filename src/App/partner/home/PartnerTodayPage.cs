@@ -15,9 +15,19 @@ public sealed class PartnerTodayPage : Behaviour
     public CanvasGroup buttons = null!;
 
     private string noSessionKey = "";
+    private bool doneToday;
     private float waitedSeconds;
 
-    private bool HasSession => motion.sessionValid || flows.Any(flow => flow.sessionValid);
+    /// <summary>What a full disk kept waiting when the page was made, as <see cref="SpaceWait.Changes"/> counts it.</summary>
+    private int spaceChanges;
+
+    /// <summary>The day for which the page was made: a home left open overnight shows the next day's session in the morning.</summary>
+    private DateTime shownDay;
+
+    /// <summary>A content update was under way at the last frame: its end may have brought exercises that were missing.</summary>
+    private bool wasDownloading;
+
+    private bool HasSession => motion.sessionValid && !motion.IsHeldBack || flows.Any(flow => flow.sessionValid);
 
     private bool AwaitsRing => flows.Any(flow => flow.wasButtonPressed);
 
@@ -29,11 +39,22 @@ public sealed class PartnerTodayPage : Behaviour
         : motion.lacksSensorLink || flows.Any(flow => flow.lacksSensorLink) ? "NO_SENSOR_LINK"
         : AwaitsRing ? (waitedSeconds < PatienceSeconds ? "PARTNER_HINT_CONNECTING" : "PARTNER_HINT_NOT_FOUND")
         : motion.wasButtonPressed ? (waitedSeconds < PatienceSeconds ? "HOME_HINT_CONNECTING" : "HOME_HINT_NOT_FOUND")
+        : motion.IsHeldBack ? noSessionKey
         : flows.Any(flow => flow.sessionValid && !flow.HasDevice) ? "PARTNER_HINT_ADDRESS"
         : motion.sessionValid && !EnableSensor.HasAddress ? "HOME_HINT_ADDRESS"
+        : doneToday ? "PARTNER_HINT_DONE"
         : "PARTNER_HINT_READY";
 
-    protected override void OnEnable() => noSessionKey = Programme.WhyNoSession();
+    protected override void OnEnable()
+    {
+        spaceChanges = SpaceWait.Changes;
+        shownDay = Clock.Today;
+        noSessionKey = Programme.WhyNoSessionBriefly();
+        wasDownloading = DownloadManager.is_running;
+
+        // One exercise of any kind counts the day's session done, and its other exercises stay on offer for the rest of the day.
+        doneToday = SessionNumberText.LastSession() >= SessionNumberText.ShownNumber();
+    }
 
     /// <summary>Gives up looking for the ring: a ring that does not answer must not keep the patient from the other exercises.</summary>
     public void StopSearching()
@@ -48,17 +69,36 @@ public sealed class PartnerTodayPage : Behaviour
     protected override void OnUpdate()
     {
         var connecting = motion.wasButtonPressed || AwaitsRing;
+        // A list that is open keeps the exercises of the page it was opened from until it closes.
+        var settled = !connecting && motion.program is not { IsActiveSelf: true } && flows.All(flow => flow.program is not { IsActiveSelf: true });
+        if (Clock.Today != shownDay && settled)
+            ShowAgain("A new day: the home shows its session.");
+        else if (SpaceWait.Changes != spaceChanges && settled)
+            ShowAgain("What a full disk keeps out has changed: the home reads the programme again.");
+        if (wasDownloading && !DownloadManager.is_running)
+            noSessionKey = Programme.WhyNoSessionBriefly();
+        wasDownloading = DownloadManager.is_running;
+
         waitedSeconds = connecting ? waitedSeconds + Time.Delta : 0;
         greeting.Value = $"{I18nMgr.instance._("HOME_HELLO")}, {User.name}";
         hint.Value = I18nMgr.instance._(HintKey);
         spinner.SetActive(connecting || DownloadManager.is_running);
         stopSearch.SetActive(flows.Any(flow => flow.CanStop));
-        sessionTitle.SetActive(HasSession);
-        restTitle.SetActive(!HasSession);
+        // A programme that a full disk kept out is no day of rest.
+        sessionTitle.SetActive(HasSession || motion.IsHeldBack);
+        restTitle.SetActive(!HasSession && !motion.IsHeldBack);
 
         // The plugin has one link, so two starts would take it from each other.
         buttons.Interactable = !connecting;
         buttons.Alpha = connecting ? LockedAlpha : 1;
         buttons.Object.SetActive(!IsListOpen);
+    }
+
+    /// <summary>Makes the page again, with the number, the dots and the buttons of the day and of what is stored.</summary>
+    private void ShowAgain(string why)
+    {
+        Log.Info(why);
+        Object.SetActive(false);
+        Object.SetActive(true);
     }
 }

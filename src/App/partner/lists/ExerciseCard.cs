@@ -7,10 +7,16 @@ public abstract class ExerciseCard(string startButtonName) : Behaviour
     public static readonly Vector2 RestingSize = new(452, 326), SelectedSize = new(476, 344);
     private static readonly Color selectedColor = Color.Hex("#FFD100");
 
+    /// <summary>How often a card whose exercise the catalogue still lacks looks for it again, while the content update runs.</summary>
+    private const double RetrySeconds = 1;
+
     public Text exercisDescription = null!, exercisTime = null!;
     public VideoPlayer? videoPlayer;
     public Image background = null!;
     public SceneObject selectionFrame = null!;
+
+    /// <summary>The picture that stands for a missing preview, and the spinner that takes its place while the exercise is loading.</summary>
+    public SceneObject placeholder = null!, loading = null!;
 
     /// <summary>The mark of the exercise's place in the day's order, and its number.</summary>
     public SceneObject orderMark = null!;
@@ -32,6 +38,11 @@ public abstract class ExerciseCard(string startButtonName) : Behaviour
     private Color restingColor;
     private bool hasStarted;
 
+    /// <summary>The catalogue did not hold the exercise yet, and the content update that brings it still runs.</summary>
+    private bool isLoading;
+
+    private double nextTry;
+
     public bool isSelected { get; private set; }
 
     /// <summary>The id of the exercise in the catalogue.</summary>
@@ -41,6 +52,9 @@ public abstract class ExerciseCard(string startButtonName) : Behaviour
 
     public void OnExerciseSelected()
     {
+        if (isLoading)
+            return;
+
         foreach (var other in Stage.FindAll<ExerciseCard>().Where(card => card != this && card.GetType() == GetType() && card.isSelected))
             other.Deselect();
         Show(selected: true);
@@ -58,30 +72,66 @@ public abstract class ExerciseCard(string startButtonName) : Behaviour
     protected override void OnStart()
     {
         (restingColor, hasStarted) = (background.Color, true);
-        LookUpDescription();
         orderMark.SetActive(order > 0);
         orderNumber.Value = DbText.Of(order);
-        if (isNext)
-            Choose();
+        if (LookUpDescription() || !IsContentComing)
+            Ready();
+        else
+            ShowLoading(true);
     }
 
     protected override void OnEnable()
     {
-        if (hasStarted)
+        if (hasStarted && !isLoading)
             LookUpDescription();
     }
 
-    private void LookUpDescription()
+    /// <summary>Fills the card once the content update has brought its exercise; one that it does not bring stays as it is.</summary>
+    protected override void OnUpdate()
+    {
+        if (!isLoading || Clock.Elapsed.TotalSeconds < nextTry)
+            return;
+
+        nextTry = Clock.Elapsed.TotalSeconds + RetrySeconds;
+        if (PartnerPlan.Description(exerciseCode) == null && IsContentComing)
+            return;
+
+        ShowLoading(false);
+        LookUpDescription();
+        Ready();
+    }
+
+    /// <summary>On a new tablet the catalogue arrives a little after the home; until it has, a card has neither name nor picture.</summary>
+    private static bool IsContentComing => Stage.Find<UpdateAssets>() is { IsPending: true };
+
+    private void Ready()
+    {
+        if (isNext)
+            Choose();
+    }
+
+    private void ShowLoading(bool shown)
+    {
+        isLoading = shown;
+        loading.SetActive(shown);
+        placeholder.SetActive(!shown);
+        exercisDescription.Value = shown ? I18nMgr.instance._("PARTNER_LOADING") : "";
+    }
+
+    /// <returns>Whether the catalogue holds the exercise.</returns>
+    private bool LookUpDescription()
     {
         if (PartnerPlan.Description(exerciseCode) is not { } description)
-            return;
+            return false;
 
         exerciseId = description["id"];
-        if (Describe(description) is not { } preview || videoPlayer == null)
-            return;
+        if (Describe(description) is { } preview && videoPlayer != null)
+        {
+            videoPlayer.Url = preview;
+            videoPlayer.Play();
+        }
 
-        videoPlayer.Url = preview;
-        videoPlayer.Play();
+        return true;
     }
 
     private void Show(bool selected)

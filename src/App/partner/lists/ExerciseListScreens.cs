@@ -26,7 +26,7 @@ internal static class ExerciseListScreens
             Cards(AerobicName, aerobic, "AEROBIC_LIST",
                 StartButton("StartButtonAerobicProgram", start.OnButtonPressedToStart).With(start).Disabled(),
                 ("PARTNER_IN_TODAYS_PLAN", "PARTNER_MINUTES_PLANNED")),
-            Cards(SpeechName, speech, "SPEECH_LIST", StartButton("StartButtonLogopedicProgram", PartnerFlow.StartSession),
+            Cards(SpeechName, speech, "SPEECH_LIST", StartButton("StartButtonLogopedicProgram", PartnerFlow.StartSession).Disabled(),
                 ("PARTNER_EXERCISES", "PARTNER_MINUTES"), needsRing: false),
             Outdoor());
     }
@@ -84,8 +84,9 @@ internal static class ExerciseListScreens
         var cell = new SceneObject("Cell",
             new SceneObject("Card",
                     new SceneObject("Preview",
-                            Kit.Icon("PreviewIcon", icon, Sizes.LargeIcon, Colors.Quiet).At(Anchor.Center),
+                            Kit.Icon("PreviewIcon", icon, Sizes.LargeIcon, Colors.Quiet).At(Anchor.Center).Ref(out card.placeholder),
                             Kit.Video("PreviewVideo", Sizes.SmallCorner).Fill().With(card.videoPlayer = PartnerClips.Looping()),
+                            Kit.Spinner("PreviewLoading", Sizes.LargeIcon).At(Anchor.Center).Inactive().Ref(out card.loading),
                             new SceneObject("Chosen", Kit.Icon("ChosenIcon", Icons.CheckBold, color: Colors.OnAccent).At(Anchor.Center))
                                 .Background(Colors.Accent, Image.Round).Size(MarkSide).At(Anchor.TopRight, Sizes.SmallGap, Sizes.SmallGap)
                                 .Inactive().Ref(out card.selectionFrame),

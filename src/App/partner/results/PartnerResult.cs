@@ -24,7 +24,10 @@ public sealed record PartnerResult(string Path, string Code, float Duration)
 
     public static string NewToken() => SaveSession.RandomString(TokenLength);
 
-    /// <summary>Queues the summary and the result and records the day, all or nothing, and then starts sending.</summary>
+    /// <summary>
+    /// Queues the summary and the result and records the day, all or nothing, and then starts sending. The summary leaves no exercise
+    /// to do, so the clinic counts today's session done with it: the home's record notes it too, and so shows it done at once.
+    /// </summary>
     /// <param name="alsoStore">Whatever else must be stored with them.</param>
     public void Send(DailySummary summary, Action? alsoStore = null)
     {
@@ -33,6 +36,7 @@ public sealed record PartnerResult(string Path, string Code, float Duration)
             BufferedRequestsMgr.Add(Helper.ActualUrl(Api.HomeDailySequence), BodyOf(summary));
             BufferedRequestsMgr.Add(Helper.ActualUrl(Path), Body());
             DB.Current.Insert("patient_stats", Statistics());
+            SessionNumberText.RecordSession(SessionNumberText.ShownNumber(), Clock.Today);
             alsoStore?.Invoke();
         });
         BufferedRequestsMgr.Replay();

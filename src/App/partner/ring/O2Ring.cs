@@ -12,6 +12,9 @@ public class O2Ring : Behaviour
     public const string ObjectName = "O2RingDevice";
 
     private const float AnswerSeconds = 0.25f, PauseSeconds = 2, SilenceSeconds = 4;
+
+    /// <summary>A little over one round of a request and its pause: a new reading that has not come by then is missing.</summary>
+    private const float LateSeconds = 3.5f;
     private const int SaturationByte = 0, PulseLowByte = 1, PulseHighByte = 2, BatteryByte = 7, ChargingByte = 8, WornByte = 11;
     private const int PacketDigits = 2 * (WornByte + 1);
     private const string FlagSet = "01";
@@ -46,6 +49,12 @@ public class O2Ring : Behaviour
 
     /// <summary>False while the packet stands still: the readings are then old ones.</summary>
     public bool IsAnswering { get; private set; } = true;
+
+    /// <summary>Its readings are being asked for, and bring its battery with them.</summary>
+    public bool IsMonitoring => isRunning;
+
+    /// <summary>The readings are being watched, and the last one is older than a round: they are no longer live.</summary>
+    public bool IsLate => isRunning && (Clock.UtcNow - start).TotalSeconds > LateSeconds;
 
     public bool IsWorn
     {

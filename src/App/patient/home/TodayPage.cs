@@ -21,14 +21,18 @@ public sealed class TodayPage : Behaviour
     private bool programWasOpen;
     private float waitedSeconds;
 
-    /// <summary>How many writes that a full disk kept out had been stored after all when the programme was read.</summary>
-    private int storedLater;
+    /// <summary>What a full disk kept waiting when the page was made, as <see cref="SpaceWait.Changes"/> counts it.</summary>
+    private int spaceChanges;
+
+    /// <summary>A content update was under way at the last frame: its end may have brought exercises that were missing.</summary>
+    private bool wasDownloading;
+
     /// <summary>The day for which the page was made. A home left open overnight shows the next day's session in the morning.</summary>
     private DateTime shownDay;
 
     private string HintKey =>
         DownloadManager.is_running ? "HOME_HINT_DOWNLOADING"
-        : !start.sessionValid ? noSessionKey
+        : !start.sessionValid || start.IsHeldBack ? noSessionKey
         : !EnableSensor.HasAddress ? "HOME_HINT_ADDRESS"
         : start.lacksSensorLink ? "NO_SENSOR_LINK"
         : start.wasButtonPressed ? ConnectingKey
@@ -42,31 +46,37 @@ public sealed class TodayPage : Behaviour
 
     protected override void OnEnable()
     {
-        storedLater = SpaceWait.StoredLater;
+        spaceChanges = SpaceWait.Changes;
         shownDay = Clock.Today;
-        noSessionKey = Programme.WhyNoSession();
+        noSessionKey = Programme.WhyNoSessionBriefly();
+        wasDownloading = DownloadManager.is_running;
         doneToday = SessionNumberText.LastSession() >= SessionNumberText.ShownNumber();
     }
 
     protected override void OnUpdate()
     {
-        if (SpaceWait.StoredLater != storedLater)
-            OnEnable();
         if (Clock.Today != shownDay && !start.wasButtonPressed)
-            ShowNewDay();
+            ShowAgain("A new day: the home shows its session.");
+        else if (SpaceWait.Changes != spaceChanges && !start.wasButtonPressed)
+            ShowAgain("What a full disk keeps out has changed: the home reads the programme again.");
+        if (wasDownloading && !DownloadManager.is_running)
+            noSessionKey = Programme.WhyNoSessionBriefly();
+        wasDownloading = DownloadManager.is_running;
         waitedSeconds = start.wasButtonPressed ? waitedSeconds + Time.Delta : 0;
         greeting.Value = $"{I18nMgr.instance._("HOME_HELLO")}, {User.name}";
         hint.Value = I18nMgr.instance._(HintKey);
         spinner.SetActive(start.wasButtonPressed || DownloadManager.is_running);
-        sessionTitle.SetActive(start.sessionValid);
-        restTitle.SetActive(!start.sessionValid);
+        // A programme that a full disk kept out is no day of rest.
+        var planned = start.sessionValid || start.IsHeldBack;
+        sessionTitle.SetActive(planned);
+        restTitle.SetActive(!planned);
         ShowButtonsAfterProgram();
     }
 
-    /// <summary>Makes the page again, with the number, the dots and the start button of the new day.</summary>
-    private void ShowNewDay()
+    /// <summary>Makes the page again, with the number, the dots and the start button of the day and of what is stored.</summary>
+    private void ShowAgain(string why)
     {
-        Log.Info("A new day: the home shows its session.");
+        Log.Info(why);
         Object.SetActive(false);
         Object.SetActive(true);
     }

@@ -15,6 +15,9 @@ public abstract class ProgramList : Behaviour
     /// <summary>Shown in place of the cards when there are none.</summary>
     public SceneObject empty = null!;
 
+    /// <summary>The picture of <see cref="empty"/>, which goes with what its words say.</summary>
+    public SpriteImage emptyIcon = null!;
+
     /// <summary>Says that some of the session's exercises are missing from the tablet's catalogue.</summary>
     public Text? unloaded;
 
@@ -24,8 +27,14 @@ public abstract class ProgramList : Behaviour
     /// <summary>The translation key that says why there are no cards.</summary>
     protected virtual string EmptyKey => "NO_EXE";
 
+    /// <summary>The picture that goes with <see cref="EmptyKey"/>.</summary>
+    protected virtual Icons EmptyIcon => Icons.CalendarCheck;
+
     /// <summary>Whether a jump's card names its repetitions after its sets.</summary>
     protected virtual bool JumpRepetitions => false;
+
+    /// <summary>The notice of exercises that could not be loaded names so many at most, in its three lines.</summary>
+    private const int MaxNamedUnloaded = 3;
 
     /// <summary>How many writes that a full disk kept out had been stored after all when the cards were read.</summary>
     private int storedLater;
@@ -54,18 +63,39 @@ public abstract class ProgramList : Behaviour
         exercisesSideText.Retranslate();
 
         // A catalogue that a full disk keeps out leaves every exercise unloaded: the full disk is what the patient can mend.
-        var none = read is { Unloaded: > 0 } && !SpaceWait.Any ? "PROGRAM_NOT_LOADED" : EmptyKey;
+        var (none, icon) = read is { Unloaded.Count: > 0 } && !SpaceWait.Any
+            ? ("PROGRAM_NOT_LOADED", Icons.CloudOffOutline)
+            : (EmptyKey, EmptyIcon);
         empty.GetInChildren<Text>(includeInactive: true)!.Value = I18nMgr.instance._(none);
+        emptyIcon.Sprite = Sprites.Of(icon);
         empty.SetActive(preview == null);
-        ShowUnloaded(preview?.Unloaded ?? 0);
+        ShowUnloaded(preview?.Unloaded ?? []);
     }
 
-    private void ShowUnloaded(int count)
+    private void ShowUnloaded(IReadOnlyList<string> codes)
     {
         if (unloaded == null)
             return;
-        unloaded.Value = count == 0 ? "" : I18nMgr.instance._(count == 1 ? "PROGRAM_ONE_NOT_LOADED" : "PROGRAM_SOME_NOT_LOADED");
-        unloaded.Object.Parent?.SetActive(count > 0);
+        unloaded.Value = codes.Count == 0 ? "" : UnloadedText(codes);
+        unloaded.Object.Parent?.SetActive(codes.Count > 0);
+    }
+
+    /// <summary>
+    /// Names the exercises when the texts name them all and they fit the notice. A code is not a name for a patient, so an exercise that
+    /// has no name is told of without one.
+    /// </summary>
+    private static string UnloadedText(IReadOnlyList<string> codes)
+    {
+        var texts = I18nMgr.instance;
+        var names = codes.Select(texts.Find).OfType<string>().ToList();
+        var key = (codes.Count, named: names.Count == codes.Count) switch
+        {
+            (1, named: true) => "PROGRAM_NAMED_NOT_LOADED",
+            (1, named: false) => "PROGRAM_ONE_NOT_LOADED",
+            ( <= MaxNamedUnloaded, named: true) => "PROGRAM_NAMES_NOT_LOADED",
+            _ => "PROGRAM_SOME_NOT_LOADED",
+        };
+        return texts._(key).Replace("{0}", string.Join(", ", names), StringComparison.Ordinal);
     }
 
     /// <summary>

@@ -32,7 +32,8 @@ internal static class ProgramScreen
         Kit.Page(name,
                 Kit.Header(Kit.BackButton("ProgramBack", onBack), Kit.Title("ProgramTitle", titleKey), SensorChip.Home()),
                 Kit.ScrollGrid("ProgramCards", Columns, CardHeight).Content(out list.cards),
-                Kit.EmptyState("ProgramEmpty", Icons.CalendarCheck).Fill(Sizes.Footer).Inactive().Ref(out list.empty),
+                Kit.EmptyState("ProgramEmpty", Icons.CalendarCheck).Fill(Sizes.Footer).Inactive().Ref(out list.empty)
+                    .Ref(out list.emptyIcon),
                 Kit.Toast("ProgramUnloaded", icon: Icons.AlertCircleOutline).At(Anchor.Bottom, y: Sizes.Footer + Sizes.Gap).Inactive()
                     .Ref(out list.unloaded),
                 Kit.Footer(

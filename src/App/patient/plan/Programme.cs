@@ -36,7 +36,45 @@ public static class Programme
         return sessions > 0 && SessionNumberText.TodaysIndex(first) >= sessions;
     }
 
+    /// <summary>What is still to do in today's motion-sensor session; null when there is no such session.</summary>
+    public static SessionPreview? TodaysPreview()
+    {
+        if (TodaysSessionKey() is not { } sessionID)
+            return null;
+
+        var session = DB.Current.First("seq_sessions", ["warm_up_code", "warm_up_time", "cool_down_code", "cool_down_time"],
+            new() { ["session_id"] = sessionID, ["sequenceOfType"] = SensorType });
+        if (session == null)
+            return null;
+
+        var rows = SensorExercises(sessionID);
+        var firstDivision = DB.Current.First("exercises", ["division"], null, "sorting", ascending: true)?["division"];
+        return new SessionPreview(
+            rows.Skip(SessionPreview.DoneToday(sessionID)).Select(ExData.From),
+            twoDivision: rows.Any(row => row["division"] != firstDivision),
+            Bookend.Of(session["warm_up_code"], session.Float("warm_up_time")),
+            Bookend.Of(session["cool_down_code"], session.Float("cool_down_time")));
+    }
+
+    /// <summary>
+    /// Why today's planned session cannot start, as the start button's word, or null when it can or when nothing is planned: a full disk
+    /// keeps out something that it is built from, or the tablet's catalogue lacks every one of its exercises. The programme page then
+    /// shows no card, and says why.
+    /// </summary>
+    public static string? WhyHeldBack()
+    {
+        var preview = TodaysPreview();
+        return preview is { Cards.Count: > 0 } ? null
+            : SpaceWait.Any ? "DISK_FULL_TITLE"
+            : preview is { Unloaded.Count: > 0 } ? "EXERCISES_NOT_LOADED"
+            : null;
+    }
+
     /// <summary>The translation key that says why there is nothing to do today.</summary>
     public static string WhyNoSession() =>
         SpaceWait.Any ? "PROGRAMME_NOT_STORED" : IsFinished() ? "HOME_PROGRAMME_FINISHED" : "HOME_NO_SESSION";
+
+    /// <summary>The same in a line of the home, which has no room to say where the programme will show.</summary>
+    public static string WhyNoSessionBriefly() =>
+        SpaceWait.Any ? "HOME_HINT_DISK_FULL" : WhyHeldBack() == "EXERCISES_NOT_LOADED" ? "HOME_HINT_NOT_LOADED" : WhyNoSession();
 }

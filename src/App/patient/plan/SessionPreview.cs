@@ -29,6 +29,7 @@ public sealed class SessionPreview
     private const float OpeningSeconds = 30, ChangeSeconds = 40, DivisionSeconds = 180;
 
     private readonly List<ExerciseCard> cards = [];
+    private readonly List<string> unloaded = [];
     private ExData? previous;
 
     /// <summary>The sets of the first exercise that were done before an interruption.</summary>
@@ -45,8 +46,8 @@ public sealed class SessionPreview
         {
             if (CatalogueRow(entry) is { } exercise)
                 Add(entry, exercise);
-            else
-                Unloaded++;
+            else if (!unloaded.Contains(entry.code))
+                unloaded.Add(entry.code);
             previous = entry;
         }
 
@@ -62,8 +63,11 @@ public sealed class SessionPreview
 
     public int Minutes => (int)MathF.Round(seconds / 60);
 
-    /// <summary>How many entries name an exercise that the stored catalogue lacks; they give no card, and the session runs without them.</summary>
-    public int Unloaded { get; }
+    /// <summary>
+    /// The codes of the exercises that the stored catalogue lacks, once each, in the order of the session. They give no card, and the
+    /// session runs without them.
+    /// </summary>
+    public IReadOnlyList<string> Unloaded => unloaded;
 
     /// <summary>How many entries of the session under that key were done today, before it was interrupted.</summary>
     public static int DoneToday(string sessionKey)

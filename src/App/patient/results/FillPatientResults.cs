@@ -1,8 +1,8 @@
 namespace Aldimor.Patient;
 
 /// <summary>
-/// The full list of results: each with its side, its score and a button that runs the exercise again, when it is of a kind that runs on
-/// its own.
+/// The full list of results: each with its side, its best score as a share of the 100 points that an exercise counts at most in a
+/// session's score, and a button that runs the exercise again, when it is of a kind that runs on its own.
 /// </summary>
 public sealed class FillPatientResults : ResultList
 {
@@ -10,7 +10,7 @@ public sealed class FillPatientResults : ResultList
     {
         var side = result.side == "BOTH" ? "" : "- " + I18nMgr.instance._(result.side).ToUpperInvariant();
         entry.Child("Text").Require<Text>().Value = $"{I18nMgr.instance._(result.name)} {side}";
-        entry.Child("ScoreText").Require<Text>().Value = $"{Points.Whole(result.scores[0])}%";
+        entry.Child("Score/ScoreText").Require<Text>().Value = $"{Points.Whole(result.scores[0])}%";
         entry.Child("Button").Require<StartResultPlan>().code = $"{result.name}-{result.side}";
         var alone = RunsAlone(result.name);
         entry.Child("Button").SetActive(alone);

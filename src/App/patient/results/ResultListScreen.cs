@@ -1,11 +1,12 @@
 using Aldimor.Accounts.Navigation;
+using Aldimor.Partner;
 
 namespace Aldimor.Patient;
 
 /// <summary>The patient's results, exercise by exercise.</summary>
 internal static class ResultListScreen
 {
-    private const float BarWidth = 240, ScoreWidth = 120, ButtonWidth = 340, CompactHeight = 42;
+    private const float BarWidth = 240, ScoreWidth = 220, ButtonWidth = 340, CompactHeight = 42;
 
     /// <param name="back">The way out, where no side menu offers one.</param>
     public static SceneObject Build(SceneObject? back = null)
@@ -15,8 +16,10 @@ internal static class ResultListScreen
         return Kit.Page("Results",
                 Kit.Header(back, Kit.Title("ResultsTitle", "RESULTS"),
                     Kit.Note("PatientName").Verbatim().Lines(1).MaxWidth(Sizes.SideMenu).With(new PatientName())),
-                Kit.Note("SensorNeeded", "RESULTS_SENSOR_HINT").Ref(out sensor.hint),
-                List("ResultList", list, Kit.EmptyState("NoResults", Icons.ClipboardCheckOutline, "RESULTS_EMPTY")))
+                // The partner edition's own exercises are not scored, so its list holds only the movement exercises, and says so.
+                Kit.Note("SensorNeeded", PulmoraTranslation.KeyOf("RESULTS_SENSOR_HINT")).Ref(out sensor.hint),
+                List("ResultList", list,
+                    Kit.EmptyState("NoResults", Icons.ClipboardCheckOutline, PulmoraTranslation.KeyOf("RESULTS_EMPTY"))))
             .With(sensor);
     }
 
@@ -43,7 +46,10 @@ internal static class ResultListScreen
         return Kit.ListRow("ResultPanel",
                 Kit.Label("Text").Lines(2),
                 Kit.Bar("Panel").Width(BarWidth),
-                Kit.Number("ScoreText", size: FontSizes.Subheading).Width(ScoreWidth),
+                Kit.Stack(
+                        Kit.Number("ScoreText", size: FontSizes.Subheading),
+                        Kit.Caption("ScoreUnit", "RESULTS_OF_FULL_MARKS").Lines(2).TextAlign(Align.Center))
+                    .Named("Score").Spaced(0).Centered().Width(ScoreWidth),
                 Kit.SecondaryButton("Button", "RESULTS_AGAIN", onClick: again.OnClick, icon: Icons.Replay).FontSize(FontSizes.Body)
                     .Padded((Sizes.MediumGap, 0)).Size(ButtonWidth, Sizes.Control).With(again),
                 Kit.Caption("InSessionOnly", "RESULTS_IN_SESSION").Lines(2).TextAlign(Align.Center).Width(ButtonWidth).Inactive())

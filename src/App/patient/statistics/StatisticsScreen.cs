@@ -5,7 +5,8 @@ namespace Aldimor.Patient;
 /// <summary>The patient's statistics, and the card of the home that leads to them.</summary>
 internal static class StatisticsScreen
 {
-    private const float TabsWidth = 840, TilesHeight = 128, FootHeight = 232;
+    /// <summary>A tile holds its figure and two lines of words beneath it.</summary>
+    private const float TabsWidth = 840, TilesHeight = 140, FootHeight = 232;
 
     /// <param name="back">The way out, where no side menu offers one.</param>
     public static SceneObject Build(SceneObject? back = null)
@@ -53,6 +54,8 @@ internal static class StatisticsScreen
         Kit.Tab(name, key, onClick: () => Array.ForEach(charts, chart => chart.SetActive(chart == charts[index])))
             .Padded((Sizes.SmallGap, 0));
 
+    // The figures stand level from the top, whether the words beneath them take one line or two.
     private static SceneObject Tile(string name, string key, StoredLabel label) =>
-        Kit.StatTile(name, key, value: "-").FontSize(FontSizes.Subheading).Set<Text>(value => value.Object.Add(label));
+        Kit.StatTile(name, key, value: "-").FontSize(FontSizes.Subheading).Justified(Align.Start).Padded((Sizes.SmallGap, Sizes.TinyGap))
+            .Set<Text>(value => value.Object.Add(label));
 }

@@ -1,13 +1,16 @@
 namespace Aldimor.Patient;
 
-/// <summary>Shows how far the session has come: a circle for each exercise, a bar, and the exercises and minutes that remain.</summary>
+/// <summary>
+/// Shows how far the session has come: a circle for each exercise, with a dot in the current one, a bar, and the exercises and planned
+/// minutes that remain from the current exercise on, which count it whole until it is over.
+/// </summary>
 public sealed class PlanExercisesTimelineProgress : Behaviour
 {
     public Text exercisesNum = null!;
     public Text minutesNum = null!;
     public SceneObject ExercisesCirclesRoot = null!;
 
-    /// <summary>A circle, whose child "ToDo" covers it while its exercise is still to do.</summary>
+    /// <summary>A circle, whose child "ToDo" covers it while its exercise is still to do, and whose grandchild "ToDo/Now" marks the current one.</summary>
     public required Template ExercisesCirclePrefab;
 
     public Image progressBar = null!;
@@ -26,6 +29,10 @@ public sealed class PlanExercisesTimelineProgress : Behaviour
 
         ExercisesCirclesRoot.DestroyChildren();
         for (var index = 0; index < total; index++)
-            ExercisesCirclePrefab.Instantiate(ExercisesCirclesRoot).Child("ToDo").SetActive(index >= done);
+        {
+            var circle = ExercisesCirclePrefab.Instantiate(ExercisesCirclesRoot);
+            circle.Child("ToDo").SetActive(index >= done);
+            circle.Child("ToDo/Now").SetActive(index == done);
+        }
     }
 }

@@ -43,7 +43,8 @@ internal static class TimelineScreen
     private static SceneObject Circle() =>
         new SceneObject("ExerciseCircle",
                 Kit.Icon("Done", Icons.CheckCircle, CircleSide, Colors.Accent).At(Anchor.Center),
-                new SceneObject("ToDo").Background(Colors.Raised, Image.Round).Fill()
+                new SceneObject("ToDo", new SceneObject("Now").Background(Colors.Accent, Image.Round).Size(CircleSide / 2).At(Anchor.Center))
+                    .Background(Colors.Raised, Image.Round).Fill()
                     .Set<Image>(ring => (ring.BorderWidth, ring.BorderColor) = (CircleEdge, Colors.Outline)))
             .Size(CircleSide);
 }

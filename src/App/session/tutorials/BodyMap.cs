@@ -18,6 +18,15 @@ internal sealed record BodyMap(SKRect View)
     private const float PulseSeconds = 1.4f;
     private const float PulseGrowth = 0.12f;
 
+    /// <summary>The arrow of a move and the dark edge that sets it off from the clothes beneath, in metres.</summary>
+    private const float ArrowWidth = 0.05f, ArrowEdge = 0.014f, HeadLength = 0.15f, HeadHalfWidth = 0.1f;
+
+    /// <summary>How high the arrow arches over the two places, as a share of the way between its ends, and at most, in metres.</summary>
+    private const float ArchShare = 0.9f, HighestArch = 0.5f;
+
+    /// <summary>The broken ring where the sensor was: the width of its line in metres, and of each dash and gap in degrees.</summary>
+    private const float LeftRingWidth = 0.02f, DashDegrees = 20;
+
     private static readonly Figure Body =
         new(BodyPose.Standing with { Arms = new(Bend: 4, Abduction: 24), Legs = new(Abduction: 7) }, FigureView.Front);
 
@@ -29,7 +38,10 @@ internal sealed record BodyMap(SKRect View)
 
     public static BodyMap LeftArm { get; } = new(new SKRect(-0.66f, -1.84f, 0.42f, -0.72f));
 
-    /// <summary>The figure, and in the child "strips" the inactive strips, each with its highlight as first child.</summary>
+    /// <summary>
+    /// The figure, and in the child "strips" the inactive strips. A strip's first child is the band with the ring that marks it: the
+    /// patient has one sensor, so a strip without it is an empty place, one where the band goes for another exercise of the group.
+    /// </summary>
     public SceneObject Build(string name, float height)
     {
         STRAP_STATE[] limbs = [STRAP_STATE.ARM, STRAP_STATE.WRIST, STRAP_STATE.THIGH, STRAP_STATE.TIBIA, STRAP_STATE.FOOT];
@@ -42,14 +54,60 @@ internal sealed record BodyMap(SKRect View)
             .Size(View.Width * scale, height);
     }
 
-    /// <summary>The figure with the strap at its new place, and an arrow towards it beside the old one.</summary>
+    /// <summary>
+    /// The figure with the strap at its new place, a broken ring where it was, and an arrow that arches from the old place to the new.
+    /// </summary>
     public SceneObject BuildMove(string name, float height, STRAP_STATE strap, bool toLeft)
     {
         var map = Build(name, height);
         map.Child("strips").Child(StrapTutorial.StripName(strap, toLeft)).SetActive(true);
-        var arrow = Kit.Icon("arrow", toLeft ? Icons.ArrowLeftBold : Icons.ArrowRightBold, Sizes.Touch, Colors.Accent);
-        Pin(arrow, SiteOf(strap, !toLeft).Place).Transform.AnchoredPosition = new Vector2(toLeft ? Sizes.Margin : -Sizes.Margin, 0);
-        return map.Containing(arrow);
+        var move = Sprite.Painted(View.Width * UnitsPerMetre, View.Height * UnitsPerMetre, canvas =>
+        {
+            canvas.Scale(UnitsPerMetre);
+            canvas.Translate(-View.Left, -View.Top);
+            PaintMove(canvas, Project(SiteOf(strap, !toLeft).Place.Origin), Project(SiteOf(strap, toLeft).Place.Origin),
+                arch: strap == STRAP_STATE.ARM ? 1 : -1);
+        });
+        return map.Containing(Kit.Picture("move", move).Fill());
+    }
+
+    /// <summary>
+    /// Paints the move between two places, in metres, y downwards. The arrow leaves the old ring on its outer side and lands on the new
+    /// one from above (<paramref name="arch"/> -1) or, on the arms, whose places lie beside the face, from below (1).
+    /// </summary>
+    private static void PaintMove(SKCanvas canvas, SKPoint from, SKPoint to, int arch)
+    {
+        var left = SKRect.Create(from.X - HighlightRadius, from.Y - HighlightRadius, 2 * HighlightRadius, 2 * HighlightRadius);
+        for (var start = 0f; start < 360; start += 2 * DashDegrees)
+            canvas.DrawArc(left, start, DashDegrees, false, Paints.Stroke(Colors.Quiet, LeftRingWidth));
+
+        var (outward, onRing) = (MathF.Sign(from.X - to.X), HighlightRadius * MathF.Sqrt(0.5f));
+        SKPoint tail = new(from.X + outward * onRing, from.Y + arch * onRing), tip = new(to.X - outward * onRing, to.Y + arch * onRing);
+        var bend = new SKPoint((tail.X + tip.X) / 2, (tail.Y + tip.Y) / 2 + arch * MathF.Min(HighestArch, ArchShare * Distance(tail, tip)));
+        var (towards, across) = Direction(bend, tip);
+        var neck = tip - Times(towards, HeadLength);
+
+        using var builder = new SKPathBuilder();
+        builder.MoveTo(tail);
+        builder.QuadTo(bend, neck);
+        using var curve = builder.Detach();
+        builder.MoveTo(tip);
+        builder.LineTo(neck + Times(across, HeadHalfWidth));
+        builder.LineTo(neck - Times(across, HeadHalfWidth));
+        builder.Close();
+        using var head = builder.Detach();
+        canvas.DrawPath(curve, Paints.Stroke(Colors.Ground, ArrowWidth + 2 * ArrowEdge));
+        canvas.DrawPath(head, Paints.Stroke(Colors.Ground, 2 * ArrowEdge));
+        canvas.DrawPath(curve, Paints.Stroke(Colors.Accent, ArrowWidth));
+        canvas.DrawPath(head, Paints.Fill(Colors.Accent));
+
+        static float Distance(SKPoint a, SKPoint b) => (b - a).Length;
+        static SKPoint Times(SKPoint vector, float factor) => new(vector.X * factor, vector.Y * factor);
+        static (SKPoint Along, SKPoint Across) Direction(SKPoint a, SKPoint b)
+        {
+            var along = Times(b - a, 1 / Distance(a, b));
+            return (along, new SKPoint(-along.Y, along.X));
+        }
     }
 
     /// <summary>Where a strap lies on the screen's side of the figure, and its half width in metres.</summary>
@@ -75,7 +133,7 @@ internal sealed record BodyMap(SKRect View)
             canvas.Translate(UnitsPerMetre / 2, UnitsPerMetre / 2);
             canvas.Scale(UnitsPerMetre / (2 * MathF.Max(radius, HighlightRadius)));
             canvas.RotateRadians(MathF.Atan2(-along.X, along.Y));
-            SensorArt.Paint(canvas, SensorSide, Colors.Accent, radius);
+            SensorArt.Paint(canvas, SensorSide, radius);
         });
 
     private static SceneObject Highlight(float side)
@@ -93,9 +151,8 @@ internal sealed record BodyMap(SKRect View)
     private SceneObject Strip(STRAP_STATE strap, bool left, float scale)
     {
         var (place, radius) = SiteOf(strap, left);
-        var strip = new SceneObject(StrapTutorial.StripName(strap, left),
-            Highlight(2 * HighlightRadius * scale),
-            Kit.Picture("strap", StrapPicture(place, radius)).Fill());
+        var worn = Kit.Layer("worn", Highlight(2 * HighlightRadius * scale), Kit.Picture("strap", StrapPicture(place, radius)).Fill());
+        var strip = new SceneObject(StrapTutorial.StripName(strap, left), worn);
         return Pin(strip.Size(2 * MathF.Max(radius, HighlightRadius) * scale), place).Inactive();
     }
 

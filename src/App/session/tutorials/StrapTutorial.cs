@@ -24,7 +24,10 @@ public abstract class StrapTutorial : Behaviour
             strip.SetActive(false);
     }
 
-    /// <summary>Shows the activity's strip, if the container has it, with or without the ring that marks the present place.</summary>
+    /// <summary>
+    /// Shows the activity's strip, if the container has it, with or without the band and its ring. Without them it is an empty place:
+    /// the patient wears one sensor, and sees it only where it goes now.
+    /// </summary>
     protected static void ShowStrip(SceneObject container, Activity activity, bool highlighted)
     {
         var strip = container.FindChild(StripName(activity));

@@ -83,9 +83,8 @@ public static class TutorialArt
         {
             canvas.DrawRoundRect(4, 82, 92, 5, 2, 2, Paints.Fill(ToolArt.Wood));
             paint(canvas);
-            canvas.DrawCircle(sensor.MidX, sensor.MidY, 16, Paints.Fill(Colors.Accent.WithAlpha(0.25f)));
-            canvas.DrawRoundRect(sensor, 3, 3, Paints.Fill(Colors.Accent));
-            canvas.DrawCircle(sensor.MidX, sensor.MidY, 1.6f, Paints.Fill(Colors.Ground));
+            canvas.DrawCircle(sensor.MidX, sensor.MidY, 16, Paints.Fill(SensorArt.Casing.WithAlpha(0.25f)));
+            SensorArt.Face(canvas, sensor);
         });
 
     private static void Joystick(SKCanvas canvas)

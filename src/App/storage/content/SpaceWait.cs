@@ -17,7 +17,7 @@ public static class SpaceWait
     private static readonly ProcessState Statics = new(() =>
     {
         Waiting.Clear();
-        (retrying, StoredLater) = (null, 0);
+        (retrying, StoredLater, Changes) = (null, 0, 0);
     });
 
     /// <summary>Whether something that a session needs could not be stored for want of space, so that what is stored may be old or none.</summary>
@@ -26,16 +26,25 @@ public static class SpaceWait
     /// <summary>Grows whenever a write that waited has been stored, so that a page can tell that it should read the tables again.</summary>
     public static int StoredLater { get; private set; }
 
+    /// <summary>
+    /// Grows whenever a kind of write begins or stops waiting, so that a page can tell that what it made of <see cref="Any"/> is out of
+    /// date. A write that fails again where one of its kind already waits changes nothing.
+    /// </summary>
+    public static int Changes { get; private set; }
+
     /// <summary>Makes the write, which replaces what is stored of <paramref name="what"/>; true when it was stored.</summary>
     public static bool Write(string what, Action write)
     {
         MainLoop.Scheduler.EnsureOwner();
         if (DB.Stored(write))
         {
-            Waiting.Remove(what);
+            if (Waiting.Remove(what))
+                Changes++;
             return true;
         }
 
+        if (!Waiting.ContainsKey(what))
+            Changes++;
         Waiting[what] = write;
         Log.Error($"Not stored, the disk is full: {what}; it is tried again every {RetrySeconds} seconds");
         if (retrying is not { IsDone: false })
@@ -56,6 +65,7 @@ public static class SpaceWait
                     break;
                 Waiting.Remove(what);
                 StoredLater++;
+                Changes++;
                 Log.Info($"Stored after all: {what}");
             }
         }

@@ -97,7 +97,8 @@ public sealed class StorageNotice : Behaviour
 
         fullDialog.SetActive(true);
         var key = held switch { 0 => "DISK_FULL_ALL_SAFE", 1 => "DISK_FULL_HELD_ONE", _ => "DISK_FULL_HELD" };
-        fullText.Value = string.Format(CultureInfo.CurrentCulture, I18nMgr.instance._(key), held);
+        // The words come from the clinic, whose stray brace must not stop the dialog.
+        fullText.Value = I18nMgr.instance._(key).Replace("{0}", DbText.Of(held), StringComparison.Ordinal);
         toldHeld = held;
     }
 

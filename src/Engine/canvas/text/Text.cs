@@ -79,9 +79,15 @@ public class Text : Graphic, IMeasurable
 
     internal PlacedText Placed => placed?.Size == Transform.Size ? placed : placed = new PlacedText(this, Transform.Size);
 
-    public float PreferredHeight(float width)
+    public float PreferredHeight(float width) => HeightOf(Block, width);
+
+    /// <summary>How high other words would stand at this width, in this text's style: room for what it may come to say.</summary>
+    public float PreferredHeight(string words, float width) =>
+        HeightOf(new TextBlock(Markup.Parse(words, Rich, Weight, FontSize), FontSize, LineSpacing), width);
+
+    private float HeightOf(TextBlock block, float width)
     {
-        var lines = Block.Break(Wrap && width > 0 ? width : float.PositiveInfinity);
+        var lines = block.Break(Wrap && width > 0 ? width : float.PositiveInfinity);
         var last = lines[(MaxLines > 0 ? Math.Min(MaxLines, lines.Length) : lines.Length) - 1];
         return MathF.Ceiling(last.Top + last.Height);
     }

@@ -69,16 +69,14 @@ public sealed class ConsoleTests : AppTest
     }
 
     [Theory]
-    [InlineData(1800, "both", false, "30 PLAN_MINUTES_PLANNED L+R", "L+R")]
-    [InlineData(140, "right", false, "2 PLAN_MINUTES_PLANNED R", "L")]
-    [InlineData(20, "right", false, "1 PLAN_MINUTES_PLANNED R", "L")]
-    [InlineData(0, "left", true, "0 PLAN_MINUTES_PLANNED ", "")]
-    public void A_plan_shows_its_minutes_as_the_tools_page_does_and_is_tagged_with_its_side_unless_it_works_the_trunk(
-        int seconds, string side, bool trunkOnly, string row, string entryTag)
+    [InlineData("both", false, "L+R", "L+R")]
+    [InlineData("right", false, "R", "L")]
+    [InlineData("left", true, "", "")]
+    public void A_plan_is_tagged_with_its_side_unless_it_works_the_trunk(string side, bool trunkOnly, string row, string entryTag)
     {
         var exercises = new[] { "left", "right" }.Select((each, order) => new SequenceData { code = "LIFT", side = each, order = order });
         ConsoleStore.ReplacePlans(
-            [new PlanData { id = 5, duration = seconds, side = side, trunk_only = trunkOnly, saved_sequences_exercises = [.. exercises] }]);
+            [new PlanData { id = 5, duration = 60, side = side, trunk_only = trunkOnly, saved_sequences_exercises = [.. exercises] }]);
         var root = Stage.Add(Kit.Root("Canvas"));
         var table = new PlansClick
         {
@@ -96,7 +94,7 @@ public sealed class ConsoleTests : AppTest
         table.FillGUI();
         profile.LoadPlans();
 
-        Assert.Equal(row, $"{Shown(table.rows, "Duration")} {Shown(table.rows, "SideImg")}");
+        Assert.Equal(row, Shown(table.rows, "SideImg"));
         Assert.Equal(entryTag, Shown(profile.entries, "SideImg"));
 
         static string Shown(SceneObject list, string part) => list.FindDescendant(part)?.GetInChildren<Text>()?.Value ?? "";

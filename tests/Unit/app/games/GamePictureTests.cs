@@ -1,3 +1,5 @@
+using Aldimor.Games.Cars;
+
 namespace Tarvo.Tests;
 
 /// <summary>
@@ -20,5 +22,16 @@ public sealed class GamePictureTests : GameTest
 
         Assert.True(early is null && later is null, string.Join("\n", new[] { early, later }.OfType<string>()));
     }
-}
 
+    /// <summary>The wide road as it comes up to the car over the narrow one: its kerbs bend out and in again without a corner.</summary>
+    [Fact]
+    public void The_cars_road_widens_without_a_corner()
+    {
+        var cars = Play<CarsGameManager>("Cars-J");
+        Hold(Vector2.Zero, seconds: 2);
+        cars.TutorialUpdate(CarsTutorial.WideRoad);
+        Hold(Vector2.Zero, seconds: 1.6);
+
+        Assert.Null(StoredPicture.Compare("Cars-widening"));
+    }
+}

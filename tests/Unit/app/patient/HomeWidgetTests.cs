@@ -19,6 +19,7 @@ public sealed class HomeWidgetTests : ActivityTest
         var timeline = root.GetInChildren<PlanExercisesTimelineProgress>()!;
         Assert.Equal(("3", "5"), (timeline.exercisesNum.Value, timeline.minutesNum.Value));
         Assert.Equal([false, true, true, true], timeline.ExercisesCirclesRoot.Children.Select(circle => circle.Child("ToDo").IsActive));
+        Assert.Equal([false, true, false, false], timeline.ExercisesCirclesRoot.Children.Select(circle => circle.Child("ToDo/Now").IsActive));
         Assert.Equal(1 / 4f, timeline.progressBar.FillAmount, 0.001);
         Assert.Equal("7", root.FindDescendant("SessionLengthValue")!.Require<Text>().Value);
     }

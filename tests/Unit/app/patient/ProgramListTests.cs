@@ -79,6 +79,28 @@ public sealed class ProgramListTests : AppTest
         Assert.Equal(exercises, Show().exercisesText.Value);
     }
 
+    /// <summary>
+    /// An exercise that the catalogue lacks is named once, by the name that the texts give it; a code is never shown, and a brace in a
+    /// text is only a brace.
+    /// </summary>
+    [Theory]
+    [InlineData("KNEE 1 left 1, KNEE 1 right 1, LIFT 2 left 1", "Knee lift is missing")]
+    [InlineData("ODD 1 left 1, LIFT 2 left 1", "one {is} missing")]
+    [InlineData("KNEE 1 left 1, HEEL 2 left 1, LIFT 3 left 1, HEEL 4 left 1", "missing: Knee lift, Heel curl")]
+    [InlineData("KNEE 1 left 1, ODD 2 left 1, LIFT 3 left 1", "some are missing")]
+    [InlineData("KNEE 1 left 1, HEEL 2 left 1, REACH 3 left 1, TWIST 4 left 1, LIFT 5 left 1", "some are missing")]
+    public void The_notice_names_the_exercises_that_could_not_be_loaded(string rows, string notice)
+    {
+        Translate(("PROGRAM_NAMED_NOT_LOADED", "{0} is missing"), ("PROGRAM_ONE_NOT_LOADED", "one {is} missing"),
+            ("PROGRAM_NAMES_NOT_LOADED", "missing: {0}"), ("PROGRAM_SOME_NOT_LOADED", "some are missing"),
+            ("KNEE", "Knee lift"), ("HEEL", "Heel curl"), ("REACH", "Reach"), ("TWIST", "Twist"));
+        Plan(rows);
+
+        var list = Show();
+
+        Assert.Equal(("1", notice), (list.exercisesText.Value, list.unloaded!.Value));
+    }
+
     [Fact]
     public void A_finished_programme_says_so()
     {

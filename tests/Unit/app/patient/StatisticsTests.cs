@@ -107,6 +107,24 @@ public sealed class StatisticsTests : AppTest
         Assert.Equal(graph.Transform.Size.Y, graph.Dot.Transform.AnchoredPosition.Y, 1f);
     }
 
+    /// <summary>However long a tile's words are in the language, they keep the size of the others', and its figure stands level with theirs.</summary>
+    [Theory]
+    [InlineData("en")]
+    [InlineData("de")]
+    [InlineData("fr")]
+    [InlineData("it")]
+    public void The_tiles_figures_stand_level_above_words_of_one_size(string language)
+    {
+        TranslateAs(language);
+        Show(language);
+        var tiles = Stage.Find("SessionPanel")!.Children;
+
+        var figures = tiles.Select(tile => tile.Child(0).ScreenRect.Max.Y).ToList();
+        var words = tiles.Select(tile => tile.Child(1).Require<Text>()).ToList();
+        Assert.All(figures, top => Assert.Equal(figures[0], top, 0.5f));
+        Assert.All(words, text => Assert.Equal((FontSizes.Caption, false), (text.ShownFontSize, text.IsCutOff)));
+    }
+
     private static string Label<T>() where T : StoredLabel => Stage.Find<T>()!.Object.Require<Text>().Plain;
 
     private static void Store(params (int DaysAgo, float Score)[] sessions)
@@ -119,7 +137,8 @@ public sealed class StatisticsTests : AppTest
     private void Show(string language = "en")
     {
         Settings.language = language;
-        Stage.Add(Kit.Root("Canvas", StatisticsScreen.Build()));
+        // Beside the side menu, at the width that the home gives the page.
+        Stage.Add(Kit.Root("Canvas", HomeScreen.Build([HomeEntry.For(StatisticsScreen.Build(), Icons.ChartLine, "STATISTICS")], Kit.Spacer())));
         RunFrames(3);
     }
 }

@@ -1,3 +1,5 @@
+using SkiaSharp;
+
 namespace Tarvo.Tests;
 
 public sealed class GuideTests : SessionPagesTest
@@ -18,11 +20,13 @@ public sealed class GuideTests : SessionPagesTest
         Look("overview");
         Tap("calibrationContinue");
         Assert.Equal(["THIGHleft*", "THIGHright"], Strips());
+        Assert.Equal("THIGHleft", Assert.Single(Bands()));
         Tap("placementContinue");
         Assert.True(Shows("Repetitions"));
 
         Engine.goToNextActivity();
         Assert.Equal(["THIGHleft", "THIGHright*"], Strips());
+        Assert.Equal("THIGHright", Assert.Single(Bands()));
         Tap("placementContinue");
 
         Engine.goToNextActivity();
@@ -116,6 +120,48 @@ public sealed class GuideTests : SessionPagesTest
         Assert.Equal(["TIBIAleft*"], Strips());
         Look("side-change");
     }
+
+    [Theory]
+    [InlineData(ActivityMgr.STRAP_STATE.THIGH, NextExerImageSensor.SideToSide.LeftToRight)]
+    [InlineData(ActivityMgr.STRAP_STATE.THIGH, NextExerImageSensor.SideToSide.RightToLeft)]
+    [InlineData(ActivityMgr.STRAP_STATE.TIBIA, NextExerImageSensor.SideToSide.LeftToRight)]
+    [InlineData(ActivityMgr.STRAP_STATE.FOOT, NextExerImageSensor.SideToSide.RightToLeft)]
+    [InlineData(ActivityMgr.STRAP_STATE.WRIST, NextExerImageSensor.SideToSide.LeftToRight)]
+    [InlineData(ActivityMgr.STRAP_STATE.ARM, NextExerImageSensor.SideToSide.RightToLeft)]
+    public void The_arrow_of_a_change_of_side_leads_from_the_old_place_to_the_new(ActivityMgr.STRAP_STATE strap,
+        NextExerImageSensor.SideToSide direction)
+    {
+        var root = Stage.Add(Kit.Root("Canvas", TutorialScreens.SideChange("side", height: 600).At(Anchor.Center)));
+        root.GetInChildren<NextExerImageSensor>()!.SetImageAndSide(strap, direction);
+        var toLeft = direction == NextExerImageSensor.SideToSide.RightToLeft;
+        var map = root.SelfAndDescendants().Single(map => map.IsActive && map.Name == direction.ToString());
+        RunFrames();
+        float oldPlace = map.Child("strips").Child(StrapTutorial.StripName(strap, !toLeft)).ScreenRect.Center.X,
+            newPlace = map.Child("strips").Child(StrapTutorial.StripName(strap, toLeft)).ScreenRect.Center.X;
+        Look($"side-change-{strap}-{direction}");
+
+        // Alone on the canvas, what is left in the accent is the arrow.
+        map.Child("body").SetActive(false);
+        map.Child("strips").SetActive(false);
+        RunFrames();
+        using var snapshot = Renderer.Snapshot();
+        using var picture = SKBitmap.FromImage(snapshot);
+        SKColor accent = Colors.Accent;
+        var arrow = (from y in Enumerable.Range(0, picture.Height).Where(y => y % 2 == 0)
+                     from x in Enumerable.Range(0, picture.Width).Where(x => x % 2 == 0)
+                     let pixel = picture.GetPixel(x, y)
+                     where Math.Abs(pixel.Red - accent.Red) + Math.Abs(pixel.Green - accent.Green) + Math.Abs(pixel.Blue - accent.Blue) < 24
+                     select toLeft ? -x : x).ToList();
+        var (from, to) = toLeft ? (-oldPlace, -newPlace) : (oldPlace, newPlace);
+
+        // It begins beyond the old place and ends beyond the new one, where its head makes it heavier than its tail.
+        Assert.True(arrow.Min() < from && arrow.Max() > to, $"the arrow spans {arrow.Min()} to {arrow.Max()}, the places {from}, {to}");
+        Assert.True(arrow.Count(x => x > to) > 1.25 * arrow.Count(x => x < from), $"the arrow's head is not at the new place: {arrow.Count(x => x > to)} beyond it, {arrow.Count(x => x < from)} beyond the old");
+    }
+
+    /// <summary>The bands drawn on the figure: the patient wears one sensor.</summary>
+    private static List<string> Bands() =>
+        Stage.AllObjects().Where(band => band.Name == "strap" && band.IsActive).Select(band => band.Parent!.Parent!.Name).ToList();
 
     /// <summary>The straps on show; a star marks a highlighted one.</summary>
     private static List<string> Strips() =>

@@ -92,7 +92,7 @@ public sealed class SidePicturesTests : SessionPagesTest
             (figure with { View = FigureView.Front }).Draw(canvas, new SKPoint(Side / 2f, Side - 40), pixelsPerMetre: 300);
         }
 
-        var band = Enumerable.Range(0, Side * Side).Where(pixel => bitmap.GetPixel(pixel % Side, pixel / Side) == figure.SensorColor)
+        var band = Enumerable.Range(0, Side * Side).Where(pixel => bitmap.GetPixel(pixel % Side, pixel / Side) == (SKColor)SensorArt.Casing)
             .Select(pixel => pixel % Side).ToList();
         Assert.NotEmpty(band);
         return Math.Sign(band.Average() - Side / 2f);

@@ -23,14 +23,14 @@ public sealed class HelpPageTests : ScreenServerTest
             LogFiles.NewLogFile();
         SignIn(DemoAccounts.Get("quick"));
         Open();
-        Assert.StartsWith("PR42 (", TextOf("refCode"));
+        Assert.Equal("PR42", TextOf("refCode"));
 
         Tap("sendMail");
         RunUntil(() => TextOf("sendMail") == "Data sent");
 
         using var mail = MimeMessage.Load(Assert.Single(Clinic.Mail.Received));
         var files = mail.Attachments.Cast<MimePart>().Select(part => part.FileName).ToList();
-        Assert.Equal($"Patient anna - Ref: TR42 ({Tablet.DeviceId})", mail.Subject);
+        Assert.Equal("Patient anna - Ref: TR42", mail.Subject);
         Assert.StartsWith("BackupDB_", files[0]);
         Assert.Equal(Enumerable.Range(1, 19).Select(number => $"kelt-log{number}.txt"), files.Skip(1));
 
@@ -95,15 +95,20 @@ public sealed class HelpPageTests : ScreenServerTest
         Assert.DoesNotContain(code, mail.TextBody, StringComparison.OrdinalIgnoreCase);
     }
 
-    /// <summary>The reference that a tablet was not given is of no use to the support team; the patient's number is.</summary>
+    /// <summary>
+    /// The reference that a tablet was not given is of no use to the support team; the patient's number is. So is the name of a computer,
+    /// where a serial number would be: only a real one is shown.
+    /// </summary>
     [Theory]
-    [InlineData(ConfigData.NoRefCode)]
-    [InlineData("")]
-    public void A_tablet_without_a_reference_is_known_by_its_patient(string unset)
+    [InlineData(ConfigData.NoRefCode, null, "")]
+    [InlineData("", "R52N80ABCDE", " (R52N80ABCDE)")]
+    public void A_tablet_without_a_reference_is_known_by_its_patient_and_by_its_serial_number_alone(string unset, string? serial, string shown)
     {
         Helper.ConfigData().ref_code = unset;
+        Tablet.Serial = serial;
         Open();
-        Assert.Equal($"TR-{User.id} ({Tablet.DeviceId})", TextOf("refCode"));
+        Assert.Equal($"TR-{User.id}{shown}", TextOf("refCode"));
+        Assert.Equal(TextOf("refCode"), SendMail.GetRefCode());
     }
 
     [Fact]

@@ -4,7 +4,7 @@ namespace Aldimor.Accounts;
 internal static class ProfileScreen
 {
     /// <summary>Leaves room for three saved plans above the hand-over button.</summary>
-    private const float WeekHeight = 190;
+    private const float WeekHeight = 174;
 
     /// <param name="programme">Runs today's session of the patient's programme.</param>
     public static SceneObject Build(Profile profile, PerformSequence programme, Action handOver) =>
@@ -15,9 +15,8 @@ internal static class ProfileScreen
                                 Kit.Heading("PatientName").Verbatim().Lines(1).Flex().Ref(out profile.nameText),
                                 Kit.Pill("PatientXp").Verbatim().Ref(out profile.xpText))
                             .Named("PatientHeading").Spaced(Sizes.SmallGap),
-                        Kit.Note("SessionsDone").Verbatim().Inactive().Ref(out profile.sessionsDone),
                         Week(profile).Height(WeekHeight),
-                        Programme(programme),
+                        Programme(profile, programme),
                         Kit.Overline("PlansNameTxt", "SAVED_PLANS"),
                         Kit.Note("NoPlans", "NO_SAVED_PLANS").Inactive().Ref(out profile.noPlansImage),
                         Kit.ScrollList("PatientPlans").Content(out profile.entries))
@@ -27,21 +26,25 @@ internal static class ProfileScreen
             .Padded(Sizes.Gap).With(profile);
 
     /// <summary>
-    /// A saved plan, on one line at the size of its neighbours: a row that wrapped would leave no room for three of them above the hand-over
-    /// button, so a long name ends in "…", and the plan's own page shows it whole.
+    /// A saved plan. A long name wraps to a second line rather than end in "…", which could hide the words that tell two plans apart,
+    /// and its two lines fill the row's height without padding, so that three plans still stand whole above the hand-over button.
     /// </summary>
     /// <param name="side">Null for no tag.</param>
     public static SceneObject Entry(PerformPlanPatient entry, string name, string? side) =>
         Kit.ListRow("PlanPatientBtn",
-                Kit.Label("Text", text: name).Verbatim().Lines(1).Flex(),
+                Kit.Label("Text", text: name).Verbatim().Lines(2).Flex(),
                 side == null ? null : PlansScreen.SideTag(side),
                 Kit.Chevron())
-            .MinSize(height: Sizes.Touch).Tappable(entry.OnClick).With(entry);
+            .Padded((Sizes.MediumGap, 0)).MinSize(height: Sizes.Touch).Tappable(entry.OnClick).With(entry);
 
-    private static SceneObject Programme(PerformSequence programme) =>
+    /// <summary>Today's session of the programme, with the sessions done that the programme tells.</summary>
+    private static SceneObject Programme(Profile profile, PerformSequence programme) =>
         Kit.ListRow("PerformSequence",
                 Kit.Icon("ProgrammeIcon", Icons.Play, color: Colors.Accent),
-                Kit.Label("Text", "PROGRAM_TITLE").Lines(1).Flex(),
+                Kit.Stack(
+                        Kit.Label("Text", "PROGRAM_TITLE").Lines(1),
+                        Kit.Caption("SessionsDone").Verbatim().Lines(2).Ref(out profile.sessionsDone))
+                    .Flex(),
                 Kit.Chevron())
             .MinSize(height: Sizes.Touch).Tappable(programme.OnClick).With(programme);
 

@@ -9,7 +9,11 @@ public sealed class PlanProfile : Behaviour
     public SceneObject placeholder = null!;
 
     public Text nameText = null!;
+    /// <summary>The plan's minutes of exercise.</summary>
     public Text durationText = null!;
+
+    /// <summary>The plan's length as the clinic saved it.</summary>
+    public Text lengthText = null!;
 
     /// <summary>The object that holds a line for each set.</summary>
     public SceneObject entries = null!;
@@ -36,11 +40,12 @@ public sealed class PlanProfile : Behaviour
 
     public void Fill(string planId)
     {
-        if (DB.Current.First("plans", ["name", "duration"], new() { ["id"] = planId }) is not { } plan)
+        if (DB.Current.First("plans", ["name", "duration", "warm_up_code", "cool_down_code"], new() { ["id"] = planId }) is not { } plan)
             return;
 
         nameText.Value = plan["name"];
-        durationText.Value = PlansClick.Minutes(plan.Int("duration"));
+        durationText.Value = PlansClick.ExerciseMinutes(planId);
+        lengthText.Value = PlansClick.Length(plan);
         var sets = DB.Current.Get("plans_seq", ["code", "side", "show_side"], new() { ["plan_id"] = planId }, "sorting", ascending: true);
         foreach (var set in sets)
             entries.AddChild(PlansScreen.Entry(set["code"], set.Flag("show_side") ? set["side"] : null));

@@ -23,11 +23,30 @@ public sealed class PlansClick : Behaviour
     public SceneObject failureText = null!;
 
     /// <summary>
-    /// A plan's length as the clinic saved it, with its warm-up and cool-down when the clinic counts them, to the nearest minute as the
-    /// tools page rounds its minutes of exercise: counting the running minute made a plan of 1800 s one of 31 minutes. The programme's
-    /// estimate of a session adds the time to set up and to rest, and so is longer.
+    /// A plan's minutes of exercise: the figure of the tools page of its session, in its words, so that the two agree at a glance. The programme's estimate of a session adds the time to set up and to rest, and so is longer.
     /// </summary>
-    public static string Minutes(int seconds) => $"{DbText.Of(Timeline.WholeMinutes(seconds))} {Page._("PLAN_MINUTES_PLANNED")}";
+    public static string ExerciseMinutes(string planId)
+    {
+        var minutes = Timeline.SavedPlanMinutes(planId);
+        return $"{DbText.Of(minutes)} {Page._(minutes == 1 ? "EXERCISE_MINUTE" : "EXERCISE_MINUTES")}";
+    }
+
+    /// <summary>
+    /// A plan's length as the clinic saved it (<c>duration</c>, in seconds), to the nearest minute as the minutes of exercise are
+    /// rounded: counting the running minute made a plan of 1800 s one of 31 minutes. The clinic counts the warm-up and the cool-down in
+    /// it, so its words name those that the plan has.
+    /// </summary>
+    public static string Length(DbRow plan)
+    {
+        var key = (plan["warm_up_code"] != "", plan["cool_down_code"] != "") switch
+        {
+            (true, true) => "PLAN_MINUTES_WITH_WARM_UP_AND_COOL_DOWN",
+            (true, false) => "PLAN_MINUTES_WITH_WARM_UP",
+            (false, true) => "PLAN_MINUTES_WITH_COOL_DOWN",
+            _ => "PLAN_MINUTES_PLANNED",
+        };
+        return $"{DbText.Of(Timeline.WholeMinutes(plan.Int("duration")))} {Page._(key)}";
+    }
 
     /// <summary>Opens the table.</summary>
     public void OnClick()
@@ -83,7 +102,7 @@ public sealed class PlansClick : Behaviour
 
     private void SetPlan(string id, string name, int seconds, string? side)
     {
-        rows.AddChild(PlansScreen.Row(new PlanClick { PlanId = id }, name, Minutes(seconds), side));
+        rows.AddChild(PlansScreen.Row(new PlanClick { PlanId = id }, name, ExerciseMinutes(id), side));
         Helper.LogV($"added plan {id} {name} {seconds}");
     }
 }

@@ -17,7 +17,8 @@ internal static class PlansScreen
 
     /// <param name="side">Null for no tag.</param>
     public static SceneObject Row(PlanClick row, string name, string duration, string? side) =>
-        Kit.ListRow("PlanBtn", Kit.Label("Name", text: name).Verbatim().Lines(2), Kit.Caption("Duration", text: duration),
+        Kit.ListRow("PlanBtn",
+                Kit.Stack(Kit.Label("Name", text: name).Verbatim().Lines(2), Kit.Caption("Duration", text: duration).Lines(1)),
                 side == null ? null : SideTag(side))
             .Tappable(row.OnClick).With(row);
 
@@ -33,6 +34,7 @@ internal static class PlansScreen
                                 Kit.Icon("DurationIcon", Icons.ClockOutline, color: Colors.Accent),
                                 Kit.Label("DurationText").Ref(out panel.durationText))
                             .Spaced(Sizes.SmallGap),
+                        Kit.Caption("LengthText").Ref(out panel.lengthText),
                         Kit.ScrollList("PlanExercises").Content(out panel.entries),
                         Kit.Caption("NoPatientHint", "PLAN_WITHOUT_PATIENT").Centered(),
                         Kit.PrimaryButton("StartPlanBtn", "START", onClick: () => gate.Then(start.OnClick), icon: Icons.Play))

@@ -31,7 +31,7 @@ internal static class CodeScreen
             Kit.Title("codeTitle", key: "WELCOME_TITLE", text: "Ti diamo il benvenuto"),
             Kit.Note("codeAdvice", key: "CODE_ADVICE", text: "Inserisci il codice di sei caratteri che hai ricevuto dalla clinica."),
             boxes.With(code.InputField = new InputField { HasFocusRing = false }, code),
-            Kit.Slot("codeMessages",
+            SignInScreen.Messages("codeMessages",
                 Kit.Error("wrongCodeMessage", key: "WRONG_CODE", text: "Codice errato. Controllalo e riprova.")
                     .Inactive().Ref(out code.wrongCodeMessage),
                 SignInScreen.ServerMessage("codeServerMessage").Ref(out code.serverMessage)),

@@ -8,7 +8,15 @@ public sealed class FitToWords : Behaviour
 
     private (string Value, float Width) fitted;
 
-    protected override void OnUpdate()
+    // At the end of each frame: the words have their width then, and the dialog's first picture already has its buttons where they
+    // stay, under a finger that is on its way.
+    protected override void OnEnable()
+    {
+        fitted = default;
+        AtEachFrameEnd(Fit);
+    }
+
+    private void Fit()
     {
         var now = (words.Value, words.Transform.Size.X);
         if (now == fitted || now.X <= 0)

@@ -30,7 +30,7 @@ internal static class EmailFormScreen
             EmailInput("Username", _ => login.HideFailure()).Ref(out login.Username_field).Ref(out Image emailFrame),
             PasswordInput(_ => login.HideFailure()).Ref(out login.Password_field).Ref(out Image passwordFrame),
             Remember("RememberToggle").Ref(out login.rememberToggle),
-            Kit.Slot("emailMessages",
+            SignInScreen.Messages("emailMessages",
                 wrong.Ref(out login.wrongLogin_marker),
                 SignInScreen.ServerMessage("emailServerMessage").Ref(out login.emailServerMessage)),
             SignInScreen.SignInButton("LoginButtonEmail", login.OnClick).Ref(out Button signIn),
@@ -50,7 +50,7 @@ internal static class EmailFormScreen
             Kit.Input("Code", key: "SHORT_CODE", text: "Codice di cinque caratteri", _ => login.HideFailure(), icon: Icons.KeyOutline)
                 .Set<InputField>(field => field.Limit = LoginInfo.HomeCodeLength).Ref(out login.code_field).Ref(out Image frame),
             Remember("RememberCodeToggle").Ref(out login.rememberCodeToggle),
-            Kit.Slot("shortCodeMessages",
+            SignInScreen.Messages("shortCodeMessages",
                 wrong.Ref(out login.wrongCode_marker),
                 SignInScreen.ServerMessage("shortCodeServerMessage").Ref(out login.codeServerMessage)),
             SignInScreen.SignInButton("LoginButtonCode", login.OnClick).Ref(out Button signIn),

@@ -7,10 +7,11 @@ public sealed class RefCode : Behaviour
     private const string PartnerPrefix = "PR";
 
     /// <summary>
-    /// The prefix, the tablet's reference and the device. A tablet that was given no reference is known by the patient's number instead,
-    /// which the clinic can look up.
+    /// The prefix, the tablet's reference and the device's serial number. A tablet that was given no reference is known by the patient's
+    /// number instead, which the clinic can look up. A device without a serial number of its own adds nothing: a computer's name is no
+    /// help to a help desk.
     /// </summary>
-    public static string Of(string prefix) => $"{prefix}{Reference()} ({Tablet.DeviceId})";
+    public static string Of(string prefix) => $"{prefix}{Reference()}{(Tablet.Serial is { Length: > 0 } serial ? $" ({serial})" : "")}";
 
     protected override void OnEnable() => Object.Require<Text>().Value = Of(Edition.IsPartner ? PartnerPrefix : StandardPrefix);
 

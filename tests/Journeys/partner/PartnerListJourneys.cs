@@ -1,0 +1,22 @@
+namespace Tarvo.Journeys;
+
+public sealed class PartnerListJourneys : PartnerJourney
+{
+    [Fact]
+    public void A_list_opened_before_the_catalogue_has_arrived_shows_it_loading_and_fills_its_cards_when_it_comes()
+    {
+        var app = Start(edition: "partner", language: "en").Server("stall 20 on get_used_exercises").SignIn("partner");
+        app.TapWhenReady("skipVideo").TapWhenReady("StartLogopedic").Until("LogopedicProgram").Wait(1);
+
+        Assert.True(app.Sees("PULMORA_VOWEL_TIME/PreviewLoading"));
+        Assert.Equal("Loading…", app.TextOf("PULMORA_VOWEL_TIME/Description"));
+        Assert.False(app.Try("ready StartButtonLogopedicProgram 0").Ok);
+        app.Screen("partner/speech-list-loading");
+
+        app.Do("ready StartButtonLogopedicProgram 30");
+        Assert.Equal(["Long vowel", "Smile and pout", "Chin tuck"],
+            new[] { "PULMORA_VOWEL_TIME", "PULMORA_LIPS", "PULMORA_CHIN" }.Select(code => app.TextOf($"{code}/Description")));
+        Assert.False(app.Sees("PULMORA_VOWEL_TIME/PreviewLoading"));
+        app.Wait(1).Screen("partner/speech-list-filled");
+    }
+}

@@ -1,0 +1,54 @@
+using System.Globalization;
+using System.Text.Json.Nodes;
+
+namespace Tarvo.Journeys;
+
+public sealed class PartnerProgressJourneys : PartnerJourney
+{
+    [Fact]
+    public void One_exercise_counts_the_days_session_done_at_the_clinic_on_the_tablet_and_on_the_home()
+    {
+        var app = Home(language: "en");
+        Assert.Equal(2, SessionsDone(app));
+
+        PassFatigue(StartAerobic(app).TapWhenReady("RingContinue")).TapWhenReady("SkipButton").Wait(20);
+        app.Tap("PauseActivator").Tap("pauseExit").TapWhenReady("NoSyptomsButton").UntilScene("Patient").Wait(3);
+
+        // The summary leaves nothing to do, so the clinic counts the session; the tablet's record and the home say the same at once.
+        Assert.Equal("0", (string)Assert.Single(Bodies(app, "home_daily_sequence"))["exercises_todo"]!);
+        Assert.Equal(3, SessionsDone(app));
+        ShowsSessionThreeDone(app);
+        app.Screen("partner/home-after-exercise");
+
+        // The other exercises of the day's session are still offered under its number.
+        app.TapWhenReady("StartLogopedic").Until("LogopedicProgram").Wait(1);
+        Assert.Equal("3", app.TextOf("LogopedicProgramCountValue"));
+
+        // The results list only the scored exercises, with the sensor, and say where the others are.
+        app.Tap("LogopedicProgramBack").TapWhenReady("toResults").Until("NoResults").Wait(1);
+        app.Shows("Your movement exercises with the sensor will show here", "Aerobic, breathing and speech exercises show in Statistics.");
+        app.Screen("partner/results-after-exercise");
+        app.TapWhenReady("toToday");
+
+        app.Restart().UntilScene("Patient").Do("ready SeeProgram 60");
+        Assert.Equal("3", app.Scalar("SELECT session_done FROM sequences"));
+        ShowsSessionThreeDone(app);
+
+        // Left open overnight, the home gives the next day its session.
+        var now = DateTime.Parse(app.Do("time")[0], CultureInfo.InvariantCulture);
+        app.Wait((new DateTime(2026, 3, 3, 9, 0, 0) - now).TotalSeconds);
+        Assert.Equal(["4", "Choose below where to begin."], [app.TextOf("TodayCard/SessionNumber"), app.TextOf("TodayCard/Hint")]);
+        Assert.True(app.Sees("Session3Text/DoneImage"));
+        Assert.True(app.Sees("Session4Text/TodayImage"));
+    }
+
+    private static void ShowsSessionThreeDone(DrivenApp app)
+    {
+        Assert.Equal("3", app.TextOf("TodayCard/SessionNumber"));
+        Assert.True(app.Sees("Session3Text/DoneImage"));
+        Assert.False(app.Sees("Session4Text/DoneImage"));
+        Assert.Equal("Today’s session is done. You may still do more of its exercises below.", app.TextOf("TodayCard/Hint"));
+    }
+
+    private static int SessionsDone(DrivenApp app) => (int)JsonNode.Parse(app.Do("server progress partner")[0])!["sessionsDone"]!;
+}

@@ -1,0 +1,33 @@
+namespace Tarvo.Journeys;
+
+public sealed class RingStateJourneys : PartnerJourney
+{
+    [Fact]
+    public void A_ring_that_falls_silent_is_told_of_at_once_and_its_last_readings_do_not_pass_for_live_ones()
+    {
+        var app = PassFatigue(StartAerobic(Home(language: "en")).TapWhenReady("RingContinue")).TapWhenReady("SkipButton").Wait(20);
+        Assert.False(app.Sees("RingSilent"));
+        Assert.EndsWith("BPM", app.TextOf("PulseValue"));
+
+        app.Ring("lose").Wait(3).Until("RingSilent", seconds: 2).Shows("The oximeter is not answering.").Screen("partner/ring-silent");
+        Assert.Equal(["-", "-"], [app.TextOf("PulseValue"), app.TextOf("SaturationValue")]);
+
+        // The panel comes when it always has, and the cue gives way to it; once the ring answers again, neither shows.
+        app.Until("LostSensorPanel", seconds: 30);
+        Assert.False(app.Sees("RingSilent"));
+        app.Ring("restore").TapWhenReady("lostRingContinue").Wait(5);
+        Assert.False(app.Sees("RingSilent"));
+        Assert.EndsWith("BPM", app.TextOf("PulseValue"));
+    }
+
+    [Fact]
+    public void The_rings_battery_follows_the_ring_while_the_aerobic_list_shows_it()
+    {
+        var app = Home(language: "en").TapWhenReady("StartAerobic").Until("AerobicProgram").Wait(5);
+        Assert.Equal("80", app.TextOf("AerobicProgram/SensorLevel"));
+
+        app.Ring("battery 5").Wait(40);
+        Assert.Equal("5", app.TextOf("AerobicProgram/SensorLevel"));
+        app.Screen("partner/ring-battery-low");
+    }
+}

@@ -1,0 +1,50 @@
+using SkiaSharp;
+using Tarvo.MediaMaker;
+
+namespace Tarvo.Tests;
+
+/// <summary>The patient has one sensor, so every picture of it shows the same device, whatever the edition's accent.</summary>
+public sealed class SensorPicturesTests : StageTest
+{
+    private const int Side = 400;
+
+    [Theory]
+    [InlineData("Tarvo")]
+    [InlineData(Edition.PartnerName)]
+    public void Every_picture_of_the_sensor_has_its_one_casing(string product)
+    {
+        Runtime.Settings = Runtime.Settings with { ProductName = product };
+        var box = SKRect.Create(Side, Side);
+        var worn = new Figure(BodyPose.Standing, FigureView.ThreeQuarter, StrapSite.Thigh);
+        (string Name, Action<SKCanvas> Paint, float Share)[] pictures =
+        [
+            ("a programme card's figure", canvas => Sprites.Of(worn).Draw(canvas, box), 0.001f),
+            ("a game's holder", canvas => TutorialArt.Holders()[0].Draw(canvas, box), 0.01f),
+            ("the lost sensor, alarmed", canvas => SensorWatchScreen.SensorPicture(Colors.Alarm).Draw(canvas, box), 0.3f),
+            ("the charging clip's sensor", canvas =>
+            {
+                // The sensor's face fills the frame's middle.
+                canvas.Scale(Side / 240f);
+                canvas.Translate(-520, -380);
+                DeviceClipsFamily.Recharge(canvas, 5);
+            }, 0.7f),
+        ];
+
+        Assert.All(pictures, picture => Assert.True(CasingShare(picture.Paint) >= picture.Share,
+            $"{picture.Name}: {CasingShare(picture.Paint):P1} of the picture is the casing"));
+    }
+
+    private static float CasingShare(Action<SKCanvas> paint)
+    {
+        using var bitmap = new SKBitmap(Side, Side);
+        using (var canvas = new SKCanvas(bitmap))
+        {
+            canvas.Clear(SKColors.Transparent);
+            paint(canvas);
+        }
+
+        SKColor casing = SensorArt.Casing;
+        return bitmap.Pixels.Count(pixel => pixel.Alpha == 255 && Math.Abs(pixel.Red - casing.Red) + Math.Abs(pixel.Green - casing.Green)
+            + Math.Abs(pixel.Blue - casing.Blue) <= 6) / (float)(Side * Side);
+    }
+}
