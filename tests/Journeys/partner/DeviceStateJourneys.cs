@@ -14,16 +14,12 @@ public sealed class DeviceStateJourneys : PartnerJourney
         app.Until("Program/ProgramBack");
         Assert.Equal("Sensor 55 %", app.TextOf("Program/SensorChip"));
 
-        // While the ring is looked for, the card's words keep the size of its siblings' titles, on two lines like theirs.
         app.Tap("Program/ProgramBack").TapWhenReady("StartAerobic").Wait(1).Shows("CONNECTING THE OXIMETER…");
-        Assert.Equal(Height("StartRespiratoryText"), Height("StartAerobicText"));
         app.Screen("partner/connecting-en");
 
         // The ring has taken the link from the sensor, and the pill says whose state it shows.
         app.TapWhenReady("AerobicProgramBack", seconds: 60).Wait(2);
         Assert.StartsWith("Oximeter ", app.TextOf("Today/SensorChip"));
         app.Screen("partner/home-ring-en");
-
-        int Height(string target) => int.Parse(app.Do($"tree {target}")[0].Split(']')[1].Trim().Split(' ')[0].Split('x')[1]);
     }
 }

@@ -228,9 +228,7 @@ public sealed partial class EnableSensor : Behaviour, IDeviceStart
         ShowLabel(Edition.IsPartner ? I18nMgr.instance._("PARTNER_FLOW_MOTION").ToUpperInvariant() : I18nMgr.instance._("START_SESSION"),
             FontSizes.Subheading);
 
-    /// <summary>The partner edition's card keeps its title's size whatever it says, as the cards beside it do.</summary>
-    private void ShowStatus(string key) =>
-        ShowLabel(I18nMgr.instance._(key).ToUpperInvariant(), Edition.IsPartner ? FontSizes.Subheading : FontSizes.Smallest);
+    private void ShowStatus(string key) => ShowLabel(I18nMgr.instance._(key).ToUpperInvariant(), FontSizes.Smallest);
 
     private void ShowLabel(string words, float size)
     {

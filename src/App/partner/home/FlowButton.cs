@@ -58,14 +58,13 @@ public abstract class FlowButton(string type, string labelKey) : Behaviour, IDev
     {
         var downloading = DownloadManager.is_running;
         Object.Require<Button>().Interactable = sessionValid && !downloading && HasDevice;
-        // Whatever the card says is its title, set as its siblings' titles are and wrapping where it is long.
         if (wasButtonPressed)
-            ShowLabel(I18nMgr.instance._("RING_CONNECTING"));
+            ShowLabel(I18nMgr.instance._("RING_CONNECTING"), FontSizes.Smallest);
         else if (sessionValid || downloading)
-            ShowLabel(I18nMgr.instance._(labelKey));
+            ShowLabel(I18nMgr.instance._(labelKey), FontSizes.Subheading);
         else
             // A full disk may have kept the flow's exercises out: that is no day without them.
-            ShowLabel(I18nMgr.instance._(SpaceWait.Any ? "DISK_FULL_TITLE" : "NO_EXE"));
+            ShowLabel(I18nMgr.instance._(SpaceWait.Any ? "DISK_FULL_TITLE" : "NO_EXE"), FontSizes.Smallest);
     }
 
     /// <summary>Runs the flow's start, unless a questionnaire is pending. However that ends, the button can be pressed again.</summary>
@@ -130,9 +129,9 @@ public abstract class FlowButton(string type, string labelKey) : Behaviour, IDev
         wasButtonPressed = false;
     }
 
-    private void ShowLabel(string words)
+    private void ShowLabel(string words, float size)
     {
         buttonText?.Value = words.ToUpperInvariant();
-        buttonText?.FontSize = FontSizes.Subheading;
+        buttonText?.FontSize = size;
     }
 }

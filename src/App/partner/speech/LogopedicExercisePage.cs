@@ -34,10 +34,8 @@ public sealed class LogopedicExercisePage : Behaviour
 
     private static int Sets => ConnectSensor.numberOfSetsInLogopedic;
 
-    /// <param name="sets">How many series there are: a timed one alone is not told to be done "each" for so long.</param>
-    public static string InstructionFor(string code, float seconds, int repetitions, int sets) => PartnerPlan.IsTimed(code)
-        ? PartnerTexts.Of(sets > 1 ? "SPEECH_DO_FOR" : "SPEECH_DO_FOR_ONE",
-            Highlighted(PartnerTexts.Length(Maths.RoundToInt(seconds), Maths.RoundToInt(seconds / 60))))
+    public static string InstructionFor(string code, float seconds, int repetitions) => PartnerPlan.IsTimed(code)
+        ? PartnerTexts.Of("SPEECH_DO_FOR", Highlighted(PartnerTexts.Length(Maths.RoundToInt(seconds), Maths.RoundToInt(seconds / 60))))
         : PartnerTexts.Of("SPEECH_DO", Highlighted(PartnerTexts.Repetitions(repetitions)));
 
     private static string Highlighted(string words) => $"<color=#FFD100>{words}</color>";
@@ -106,7 +104,7 @@ public sealed class LogopedicExercisePage : Behaviour
     {
         exerciseName.Value = PartnerPlan.TitleOf(exerciseCode);
         exerciseRepetitionNumber.Value =
-            InstructionFor(exerciseCode, singleSeriesExpectedTime, ConnectSensor.numberOfRepetitionInLogopedic, Sets);
+            InstructionFor(exerciseCode, singleSeriesExpectedTime, ConnectSensor.numberOfRepetitionInLogopedic);
     }
 
     private void InstantiateSeriesCapsule()

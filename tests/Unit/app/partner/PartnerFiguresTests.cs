@@ -48,16 +48,7 @@ public sealed class PartnerFiguresTests : AppTest
     [InlineData("A_TIME", 30, ">30 secondi<")]
     [InlineData("A", 60, ">8 ripetizioni<")]
     public void A_speech_series_is_told_in_minutes_or_repetitions(string code, float seconds, string amount) =>
-        Assert.Contains(amount, LogopedicExercisePage.InstructionFor(code, seconds, repetitions: 8, sets: 3));
-
-    [Theory]
-    [InlineData(1, "Do it for <color=#FFD100>1 minute</color>")]
-    [InlineData(3, "Do each set for <color=#FFD100>1 minute</color>")]
-    public void A_timed_speech_exercise_says_each_only_of_several_sets(int sets, string instruction)
-    {
-        TranslateAs("en");
-        Assert.Equal(instruction, LogopedicExercisePage.InstructionFor("A_TIME", 60, repetitions: 8, sets));
-    }
+        Assert.Contains(amount, LogopedicExercisePage.InstructionFor(code, seconds, repetitions: 8));
 
     private static Samples AtWork(int[] values)
     {
