@@ -11,7 +11,7 @@ public sealed class TriageJourneys : PartnerJourney
         app.Until("@WarmUpPage").PassOpening().PassGuide().BeginSet();
         app.Until("PanelTriage", seconds: 300).Until("\"Palpitazioni\"").Tap("\"Palpitazioni\"").Screen("triage/after");
         Assert.False(app.Try("tap NoSyptomsButton").Ok);
-        app.Tap("SyptomsButton").Until("triageSent").Wait(30).Shows("La tua clinica è stata avvisata.", "Se non ti senti bene, chiama");
+        app.Tap("SyptomsButton").Until("triageSent/Card").Wait(30).Shows("La tua clinica è stata avvisata.", "Se non ti senti bene, chiama");
         app.Screen("triage/sent").Tap("triageSentOk").UntilScene("Patient");
 
         var report = Assert.Single(Reports(app));

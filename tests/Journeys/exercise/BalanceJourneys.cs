@@ -28,14 +28,22 @@ public sealed class BalanceJourneys : Journey
         var app = Start(language: "en").OpenExercise("STAND_BALANCE:2").BeginSet().Wait(4).Sensor("angle 12 -13").Wait(2);
         app.Sensor("angle -18 24").Wait(1).Screen("exercise/balance").Sensor("follow").Wait(3);
 
-        app.Tap("pause").Wait(20).Tap("button1").Wait(19);
+        // The seconds left stand still through the pause, and run out with the set.
+        var left = Seconds(app.TextOf("timeLeft"));
+        Assert.InRange(left, 19, 21);
+        app.Tap("pause").Wait(20).Tap("button1");
+        Assert.InRange(left - Seconds(app.TextOf("timeLeft")), 0, 1);
+        app.Wait(19);
         Assert.True(app.Sees("@BalancePage"));
+        Assert.Matches("^0:0[0-2]$", app.TextOf("timeLeft"));
         app.Until("@ExerRecapPage", seconds: 2).BeginSet();
 
         Assert.Equal([30, 30], app.FinalResults("bal_result").Select(result => (int)result["duration"]!));
         var bodies = app.Requests().Select(request => request["body"]).OfType<JsonObject>();
         var session = Assert.Single(bodies, body => body.ContainsKey("real_duration"));
         Assert.InRange(double.Parse((string)session["real_duration"]!, CultureInfo.InvariantCulture), 30 + 20 + 30, 120);
+
+        static int Seconds(string clock) => int.Parse(clock.Split(':')[0]) * 60 + int.Parse(clock.Split(':')[1]);
     }
 
     [Fact]

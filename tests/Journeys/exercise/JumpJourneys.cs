@@ -15,7 +15,10 @@ public sealed class JumpJourneys : Journey
         app.Until("\"The exercise starts in a moment\"").Until("\"3\"", seconds: 1).Screen("jump/exercise-countdown");
         app.Until("JumpPage/pause").Until("hundreds1", seconds: 60).Wait(0.3).Screen("jump/exercise");
         app.Shows("Keep jumping: the ring fills with each jump that counts");
-        Assert.Equal("100%", app.TextOf("JumpPage/progress").Replace(" ", ""));
+        var ring = app.TextOf("JumpPage/progress");
+        Assert.True(ring.Replace(" ", "").StartsWith("100%") && ring.EndsWith(" of the jumps to do"), ring);
+        var jumps = app.TextOf("jumpsCounted").Split(' ');
+        Assert.Equal(("JUMPS", "/", jumps[^1]), (jumps[0], jumps[2], jumps[1]));
         app.Until("@ExerRecapPage").Until("@JumpPage", seconds: 90).TapWhenReady("StartButton");
 
         var results = app.FinalResults("activity_jump_result");

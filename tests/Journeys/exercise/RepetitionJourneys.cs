@@ -14,11 +14,13 @@ public sealed class RepetitionJourneys : Journey
         Assert.Equal("20°", app.TextOf("AdaptiveAngleRep"));
         app.Lift(60).Screen("exercise/search");
         Assert.True(app.Sees("measuringText") && !app.Sees("positionHintTitle"));
+        var counters = app.Area("rightUpCorner");
         app.Lift(60, 60, 60, 60, 60).Wait(1).Screen("exercise/rated");
         Assert.Equal(["60 0 left"], app.Maximals());
 
         app.Sensor("follow").Until("@ExerRecapPage").BeginSet().Wait(3.5).Shows("Follow the path").Screen("exercise/curve");
         Assert.False(app.Sees("AdaptiveLineRep") || app.Sees("measuringText"));
+        Assert.Equal(counters, app.Area("rightUpCorner"));
 
         var first = app.FinalResults("rep_result")[0];
         Assert.Equal((38, 6, 6), ((int)first["duration"]!, (int)first["repetitions_done"]!, (int)first["repetitions_todo"]!));

@@ -104,6 +104,14 @@ public sealed class DrivenApp(string name, string folder, string[] options, Dict
     /// <summary>The visible texts at and below the target, joined by blanks.</summary>
     public string TextOf(string target) => string.Join(' ', Do($"texts {target}").Select(line => JsonSerializer.Deserialize<string>(line)));
 
+    /// <summary>The target's rectangle on the screen, as the driver's outline gives it: Y grows upwards, from its lower edge.</summary>
+    public (int X, int Y, int Width, int Height) Area(string target)
+    {
+        var place = Do($"tree {target}")[0].Split(']')[1].Trim().Split(' ')[0..3];
+        var (size, corner) = (place[0].Split('x'), place[2].Split(','));
+        return (int.Parse(corner[0]), int.Parse(corner[1]), int.Parse(size[0]), int.Parse(size[1]));
+    }
+
     /// <summary>Saves artifacts/screens/AREA/NAME.png for "area/name", and fails if the lint finds fault with it.</summary>
     public DrivenApp Screen(string areaAndName) => Step($"shot {Quote(Repository.Artifact($"screens/{areaAndName}.png"))}").Step($"lint");
 

@@ -8,7 +8,7 @@ public sealed class MidnightJourneys : Journey
     private const string Done = "You are done for today. You may repeat the session.";
 
     [Fact]
-    public void A_session_begun_before_midnight_is_that_days_and_the_morning_after_offers_the_next()
+    public void A_session_begun_before_midnight_is_that_days_for_its_badges_too_and_the_morning_after_offers_the_next()
     {
         var app = Start(language: "en").ArriveHome("quick");
         Run(app.StartSession());
@@ -28,6 +28,13 @@ public sealed class MidnightJourneys : Journey
         app.Wait(2).PassClosing();
         Assert.Contains("\"sessionsDone\":2,\"lastSession\":\"2026-03-03\"", app.Do("server progress quick")[0]);
         Assert.Equal("2026-03-03", app.Scalar("SELECT session_date FROM patient_session WHERE session_number = '2'"));
+
+        // Its badges count it for 3 March too: two days and two sessions are neither three days in a row nor an active week.
+        var held = app.Sql("SELECT code FROM patient_badges").Select(row => row["code"]).ToList();
+        var sent = app.Requests("daily_sequence").SelectMany(record => record["body"]!["badges"]?.AsArray() ?? [])
+            .Select(code => (string?)code);
+        Assert.Contains("FIRST_1", held);
+        Assert.Empty(held.Concat(sent).Intersect(["CONSECUTIVE_1", "REPETITION_WEEK_1"]));
 
         WaitUntil(app, "2026-03-04T09:00");
         app.Shows(Ready);

@@ -14,6 +14,8 @@ public sealed class MissingExerciseJourneys : Journey
         app.TapWhenReady("StartSession").Until("StartProgram", seconds: 60).Wait(1);
         app.Shows("Knee lift", "The exercise “Standing balance” could not be loaded onto the tablet")
             .Screen("home/programme-one-missing");
+        // The estimate is of what runs: the knee lift alone, as a programme of it alone reads.
+        Assert.Equal("~5", app.TextOf("ProgramLengthValue"));
         app.Tap("StartProgram").UntilScene("main").PassOpening().PassGuide().PerformUntil("@ResultBioPage").Wait(2).PassClosing();
 
         Assert.Equal(["completed"], app.ResultStates());
@@ -26,11 +28,12 @@ public sealed class MissingExerciseJourneys : Journey
         var app = Start(language: "en").Server(CatalogueFails).SignIn("quick").PassIntroduction().Wait(5);
 
         // The home says what the programme says, rather than offer a start that leads to it.
-        app.Shows("Today’s exercises could not be loaded: connect the tablet to the internet.", "EXERCISES NOT LOADED")
+        app.Shows("Today’s exercises could not be loaded: check the internet and try again later.", "EXERCISES NOT LOADED")
             .Screen("home/home-none-loaded");
         Assert.False(app.Try("ready StartSession 0").Ok);
         app.Tap("SeeProgram").UntilScene("PatientProgram").Wait(1);
         app.Shows("The exercises of this session could not be loaded").Screen("home/programme-none-loaded");
+        Assert.False(app.Sees("ProgramCount"), "a programme that could not be loaded shows no count of exercises");
 
         app.Server("ok").Restart().PassIntroduction().Do("ready StartSession 60");
         app.StartSession().PassOpening().PassGuide().PerformUntil("@ResultBioPage");

@@ -17,6 +17,8 @@ public sealed class AerobicJourneys : PartnerJourney
         Assert.False(app.Sees("IntensityPanel"));
         app.Wait(3).Shows("AUMENTA L’INTENSITÀ").Screen("partner/aerobic-rise");
         app.Do("ready Effort9 70");
+        // The scale that slides in says what its ends and its middle stand for, as the one before the exercise does.
+        Assert.Equal(["Nessuna", "Forte", "Massima"], new[] { "EffortLow", "EffortMiddle", "EffortHigh" }.Select(app.TextOf));
         app.Screen("partner/aerobic-effort").Tap("Effort9").Wait(1).Shows("DIMINUISCI").Wait(20).Screen("partner/aerobic");
         app.TapWhenReady("Effort4", seconds: 120).TapWhenReady("NoSyptomsButton").Wait(1);
 
@@ -39,6 +41,9 @@ public sealed class AerobicJourneys : PartnerJourney
         var app = Begin(language: "en").Wait(70).Ring("spo2 86").Wait(30).Ring("spo2 97");
         app.TapWhenReady("Effort5", seconds: 60).Wait(5).TapWhenReady("Effort4", seconds: 150).TapWhenReady("NoSyptomsButton").Wait(1);
         app.Shows("Lowest pulse during effort", "Typical saturation during effort").Screen("partner/aerobic-end-en");
+
+        // The figures cover the page's title, so the panel names the exercise; its minutes are the planned ones, beside the clock.
+        Assert.Equal(["Exercise bike", "4 min Time planned", "04:00"], new[] { "endExercise", "endTime", "ElapsedTime" }.Select(app.TextOf));
 
         var readings = Assert.Single(Bodies(app, Result));
         int[] pulses = [.. WorkSamples(readings["heart_rate"]!)], oxygen = [.. WorkSamples(readings["oxygen_saturation"]!)];

@@ -8,6 +8,9 @@ public sealed class RespiratoryJourneys : PartnerJourney
     public void Three_timed_sets_send_three_results_in_order()
     {
         var app = Choose("PULMORA_BREATH_SITTING_TIME").Shows("Ripeti per 3 volte").Screen("partner/respiratory-ready");
+        // The video's button says what a tap does, as its picture does: one thing at a time.
+        Assert.Equal(["PAUSA", "RIPRENDI"], [app.TextOf("VideoPause"), app.Tap("VideoPause").TextOf("VideoPause")]);
+        app.Screen("partner/respiratory-ready-paused").Tap("VideoPause");
         for (var set = 1; set <= 3; set++)
         {
             // Going back between two sets would drop the rest of the exercise: it asks first.
@@ -21,6 +24,9 @@ public sealed class RespiratoryJourneys : PartnerJourney
             Assert.Equal(set < 3, app.Sees("RestTime"));
             if (set == 1)
                 Assert.Equal(["Riposa ancora 0:59", "Riposa ancora 0:29"], [app.TextOf("RestTime"), app.Wait(30).TextOf("RestTime")]);
+
+            // The last set's button leads home, in the words and with the picture of the aerobic end's.
+            Assert.Equal((set < 3 ? "PROSSIMA SERIE" : "TERMINA", set == 3), (app.TextOf("DoneButton"), app.Sees("DoneButton/DoneButtonIcon")));
             app.Tap("DoneButton");
         }
 

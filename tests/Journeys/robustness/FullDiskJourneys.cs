@@ -152,7 +152,9 @@ public sealed class FullDiskJourneys : Journey
 
             app.TapWhenReady("SeeProgram").Until("ProgramEmpty").Screen("robustness/programme-disk-full");
             Assert.DoesNotContain(app.Texts, text => text.Contains("no exercises planned", StringComparison.Ordinal));
-            app.Shows("The tablet is full, so your programme could not be stored").Tap("ProgramBack").UntilScene("Patient");
+            app.Shows("The tablet is full, so your programme could not be stored");
+            Assert.False(app.Sees("ProgramCount"), "a programme that could not be stored shows no count of exercises");
+            app.Tap("ProgramBack").UntilScene("Patient");
 
             File.Delete(filler);
             app.Wait(30).Do("ready StartSession 60");
@@ -231,7 +233,10 @@ public sealed class FullDiskJourneys : Journey
             app.PassClosing().Until("diskFullOk").Shows("4 of today’s results are not safe yet").Tap("diskFullOk");
 
             File.Delete(filler);
-            app.Wait(15).Shows("All your results are safe now").Tap("diskFullOk").UntilGone("DiskFullDialog");
+            // Its title says so too, rather than send the patient on deleting photos.
+            app.Wait(15).Shows("Your results are safe", "All your results are safe now");
+            Assert.DoesNotContain("The tablet is full", app.Texts);
+            app.Tap("diskFullOk").UntilGone("DiskFullDialog");
             Assert.Equal("4", app.Scalar("SELECT count(*) FROM requests"));
 
             // Back online, the home sends them without waiting for the next session.
@@ -261,7 +266,9 @@ public sealed class FullDiskJourneys : Journey
         {
             if (app.Sees("diskFullOk"))
             {
-                app.Shows("The tablet is full", told);
+                // Its title says what its words say: that the tablet is full, or, once every result is safe, that they are.
+                var safe = app.TextOf("diskFullText").StartsWith("All your results are safe", StringComparison.Ordinal);
+                app.Shows(safe ? "Your results are safe" : "The tablet is full", told);
                 if (!seen)
                     app.Screen("robustness/disk-full");
                 app.Tap("diskFullOk");

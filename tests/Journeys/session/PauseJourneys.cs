@@ -16,9 +16,13 @@ public sealed class PauseJourneys : Journey
 
         Pause(app).Shows("exercise to go").Screen($"pause/{page[1..]}");
         Assert.Equal(canMeasure, app.Sees(MeasureAgain));
-        var (session, choices) = (Area(app, "PauseModal/Timeline"), Area(app, "PauseModal/Card"));
+        var (session, choices) = (app.Area("PauseModal/Timeline"), app.Area("PauseModal/Card"));
         Assert.Equal((choices.Y, choices.Height), (session.Y, session.Height));
         Assert.InRange(choices.X - (session.X + session.Width), 1, 64);
+        var (title, heading) = (app.Area("PauseModal/TimelineTitle"), app.Area("PauseModal/modalTitle"));
+        Assert.Equal((heading.Y, heading.Height), (title.Y, title.Height));
+        var left = app.Area("PauseModal/MinutesLeft");
+        Assert.InRange(left.Y - session.Y, 0, 2 * 48);
         app.Tap(Pain).Wait(60).Screen("pause/pain").Tap("painBack").Tap(Exit).Wait(60).Screen("pause/exit").Tap("stay");
         app.Tap(Continue).Wait(1).Until(page, seconds: 0);
         Assert.False(app.Sees("StartButton"));
@@ -80,14 +84,6 @@ public sealed class PauseJourneys : Journey
         Pause(app).Tap(SkipButton).PerformUntil("@BalancePage").PerformUntil("@ResultBioPage").Wait(2);
 
         Assert.Equal(["skipped", "completed"], app.ResultStates());
-    }
-
-    /// <summary>Where an object lies on the canvas, as the driver's outline gives it.</summary>
-    private static (int X, int Y, int Width, int Height) Area(DrivenApp app, string target)
-    {
-        var place = app.Do($"tree {target}")[0].Split(']')[1].Trim().Split(' ')[0..3];
-        var (size, corner) = (place[0].Split('x'), place[2].Split(','));
-        return (int.Parse(corner[0]), int.Parse(corner[1]), int.Parse(size[0]), int.Parse(size[1]));
     }
 
     private static DrivenApp Pause(DrivenApp app) => app.PerformUntil("Tarvo/pause").Wait(1).Tap("Tarvo/pause").Wait(0.5);

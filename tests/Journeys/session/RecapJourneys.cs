@@ -14,8 +14,8 @@ public sealed class RecapJourneys : Journey
             Assert.Equal(title, app.TextOf("upTitle"));
         }
 
-        Assert.Matches(@"^SET 1 \d+ L \d+ R \d+ ° \d+ ° SET 2 \d+ L \d+ R \d+ ° \d+ °$", app.TextOf("cards"));
-        app.Shows("NEXT EXERCISE", "Standing balance").Tap("skipBtn").Until("@VideoEnv", seconds: 1);
+        Assert.Matches(@"^SET 1 \d+ XP · L \d+ XP · R \d+ ° \d+ ° SET 2 \d+ XP · L \d+ XP · R \d+ ° \d+ °$", app.TextOf("cards"));
+        app.Shows("XP and largest angle", "NEXT EXERCISE", "Standing balance").Tap("skipBtn").Until("@VideoEnv", seconds: 1);
     }
 
     [Fact]

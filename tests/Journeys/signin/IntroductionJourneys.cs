@@ -10,15 +10,17 @@ public sealed class IntroductionJourneys : Journey
         Assert.Equal("WELCOME-SAFE_SPACE", app.Scalar("SELECT video_list FROM patients"));
 
         app.Tap("skipVideo").UntilGone("Video_player", seconds: 2).Shows("Start session");
+        app.Restart().UntilScene("Patient").Wait(5);
+        Assert.False(app.Sees("Video_player"));
     }
 
     [Fact]
-    public void The_introduction_counts_as_seen_once_the_home_is_reached()
+    public void An_introduction_broken_off_by_a_close_is_shown_again_at_the_next_start()
     {
         var app = Start(language: "en").Server("videos quick 2000").SignIn("quick").Until("videoTimeContainer/time");
 
-        app.Kill().Restart().UntilScene("Patient").Wait(5);
+        app.Restart().UntilScene("Patient").Until("videoTimeContainer/time", seconds: 10);
 
-        Assert.False(app.Sees("Video_player"));
+        app.Kill().Restart().UntilScene("Patient").Until("videoTimeContainer/time", seconds: 10).Shows("Skip");
     }
 }

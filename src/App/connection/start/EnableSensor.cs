@@ -78,6 +78,16 @@ public sealed partial class EnableSensor : Behaviour, IDeviceStart
         yield return Wait.Seconds(SettlingSeconds);
     }
 
+    /// <summary>
+    /// The key of the home's hint while the sensor is being connected: once it is, the start still lets it settle, and the hint says
+    /// that it is connected as the button does.
+    /// </summary>
+    /// <param name="waitedLong">The sensor has been looked for long enough to ask the patient to check it.</param>
+    public static string ConnectingHint(bool waitedLong) =>
+        ConnectSensor.appDevMgr.Alive() is { readyToStart: true } ? "HOME_HINT_CONNECTED"
+        : waitedLong ? "HOME_HINT_NOT_FOUND"
+        : "HOME_HINT_CONNECTING";
+
     /// <summary>After backing out of a session, shows the panel from which it was started.</summary>
     public static void ReopenPanel(SceneObject? program)
     {

@@ -30,6 +30,8 @@ public sealed class HomeSensorImage : SensorIcon
     private List<IDeviceStart> starts = [];
     private bool showedRing;
 
+    public override string? DeviceKey => !Edition.IsPartner ? null : showedRing ? "DEVICE_RING" : "DEVICE_SENSOR";
+
     /// <summary>
     /// In the partner edition, whether the link is the motion sensor's or is looked for on its behalf: a start button that is pressed
     /// tells, and without one the device that was connected last.

@@ -1,11 +1,14 @@
 namespace Aldimor.Connection;
 
-/// <summary>Puts words beside a sensor icon: the battery's level once it is known, and until then the state of the link.</summary>
+/// <summary>
+/// Puts words beside a sensor icon: the battery's level once it is known, and until then the state of the link; and where the icon may
+/// stand for either of two devices, the name of the one that they are about.
+/// </summary>
 public sealed class SensorCaption : Behaviour
 {
     public required SensorIcon icon;
     public SceneObject battery = null!;
-    public Text state = null!;
+    public Text state = null!, device = null!;
 
     private List<IDeviceStart> starts = [];
 
@@ -33,6 +36,10 @@ public sealed class SensorCaption : Behaviour
             BleState.Scanning or BleState.Connecting => "SENSOR_STATE_SEARCHING",
             _ => icon.HasLevel ? null : "SENSOR_STATE_ON",
         };
+        var deviceKey = icon.DeviceKey;
+        device.Object.SetActive(deviceKey != null);
+        if (deviceKey != null)
+            device.Value = I18nMgr.instance._(deviceKey);
         battery.SetActive(key == null);
         state.Object.SetActive(key != null);
         if (key != null)

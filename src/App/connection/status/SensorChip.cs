@@ -16,6 +16,7 @@ internal static class SensorChip
         icon.levelText = level.Require<Text>();
         return Kit.Chip("SensorChip",
                 Kit.Picture("SensorIcon").Size(IconSide).With(icon),
+                Kit.Label("SensorDevice").Lines(1).Inactive().Ref(out caption.device),
                 Kit.Note("SensorState").Lines(1).Ref(out caption.state),
                 Kit.Row(Cell(Kit.Bar(barName).Ref(out icon.bar)), Kit.Row(level, Kit.Label("SensorLevelUnit", text: "%")).Spaced(0))
                     .Named("SensorBattery").Spaced(Sizes.SmallGap).Inactive().Ref(out caption.battery))

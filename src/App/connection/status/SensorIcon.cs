@@ -21,6 +21,9 @@ public abstract class SensorIcon : Behaviour
     /// <summary>An XSens sensor reads 0 until its first battery packet, and that is no reason for a notice.</summary>
     private bool trueBatteryValue;
 
+    /// <summary>The key of the device's name, where the scene may show either of two devices; else null.</summary>
+    public virtual string? DeviceKey => null;
+
     /// <summary>Whether the bar shows a level that was read.</summary>
     public bool HasLevel { get; private set; }
 

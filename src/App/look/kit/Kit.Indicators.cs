@@ -41,10 +41,13 @@ public static partial class Kit
         Panel(name, Number(name + "Value", value, FontSizes.Heading), Caption(name + "Text", key, text).Lines(2))
             .Background(Colors.Panel, Sizes.SmallCorner).Padded(Sizes.SmallGap).Spaced(0).Centered();
 
-    /// <summary>An icon, a figure, "xValue", and its unit, "xText", on one line. The figure is the first text.</summary>
+    /// <summary>
+    /// An icon, a figure, "xValue", and its unit, "xText", on one line. The figure is the first text. A unit that wraps takes its last
+    /// word along with the one before it.
+    /// </summary>
     public static SceneObject Stat(string name, Icons icon, string? key = null, string? text = null, string? value = null) =>
         Row(Icon(name + "Icon", icon, color: Colors.Accent), Number(name + "Value", value, FontSizes.Heading),
-            Note(name + "Text", key, text))
+            Note(name + "Text", key, text).Set<Text>(unit => unit.KeepsLastWords = true))
             .Named(name).Spaced(Sizes.SmallGap).Padded(new Insets(Right: Sizes.Gap));
 
     /// <summary>Says why there is nothing to show. Anything added with Containing, such as a button, stands beneath.</summary>

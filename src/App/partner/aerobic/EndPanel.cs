@@ -5,9 +5,16 @@ public sealed class EndPanel : RingEndPanel
 {
     private const float FadeSeconds = 0.75f;
 
-    public void ExerciseEndPanel(RingFigures figures)
+    /// <summary>The name of the exercise, which the figures cover on the page.</summary>
+    public Text exerciseName = null!;
+
+    /// <param name="name">The exercise's name, as the page's title has it.</param>
+    public void ExerciseEndPanel(RingFigures figures, string name)
     {
         ShowFigures(figures);
+        exerciseName.Value = name;
+        // The exercise's planned length, beside the page's clock of the time that went by.
+        LabelTime("RING_TIME_PLANNED");
         triage.SetActive(true);
         StartRoutine(EnableDoneButtonSoon());
     }

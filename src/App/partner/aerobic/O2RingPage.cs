@@ -120,7 +120,7 @@ public sealed class O2RingPage : RingExercisePage
     private IEnumerator EndAfterRating()
     {
         yield return Wait.While(() => effortFeedback.askingEffort);
-        endPanel.ExerciseEndPanel(Figures());
+        endPanel.ExerciseEndPanel(Figures(), monitor.title.Value);
         monitor.SetAtEnd(true);
         CreateResultSequence();
     }

@@ -25,10 +25,7 @@ internal static class EffortScreens
                         Kit.Emblem("FatigueEmblem", Icons.Lungs).Aligned(Align.Center),
                         Kit.Heading("FatigueQuestion", "FATIGUE_QUESTION").Centered(),
                         Steps(scale).Height(LargeStep),
-                        Kit.Split(
-                            Kit.Label("FatigueLow", "EFFORT_NONE"),
-                            Kit.Label("FatigueMiddle", "EFFORT_STRONG").Centered(),
-                            Kit.Label("FatigueHigh", "EFFORT_MAXIMAL").TextAlign(Align.End)))
+                        Anchors("Fatigue"))
                     .Spaced(Sizes.Gap).Justified(Align.Center).Flex().With(scale),
                 Kit.Footer(
                     Kit.Note("FatigueHint", "EFFORT_HINT").Flex().Ref(out scale.noFeedbackText),
@@ -57,12 +54,19 @@ internal static class EffortScreens
         Kit.Layer("EffortScale",
                 Kit.Row(
                         Kit.Subheading("EffortQuestion", "EFFORT_QUESTION").Lines(1).Width(QuestionWidth),
-                        Steps(scale).Height(Sizes.Button).Flex())
+                        Kit.Stack(Steps(scale).Height(Sizes.Button), Anchors("Effort")).Spaced(Sizes.TinyGap).Flex())
                     .Named("MovableScale").Padded((Sizes.Margin, 0)).Background(Colors.Surface, 0)
                     .Dock(Edge.Bottom, EffortFeedback.Travel, new Insets(Bottom: -EffortFeedback.Travel)).Ref(out scale.movableScale),
                 Kit.Pill("EffortBubble", "EFFORT_HINT").At(Anchor.BottomRight, Sizes.Margin, EffortFeedback.Travel).Inactive()
                     .Ref(out scale.feedbackBubble))
             .With(scale);
+
+    /// <summary>What the scale's ends and its middle stand for, under its steps, at rest and during an exercise alike.</summary>
+    private static SceneObject Anchors(string prefix) =>
+        Kit.Split(
+            Kit.Label(prefix + "Low", "EFFORT_NONE"),
+            Kit.Label(prefix + "Middle", "EFFORT_STRONG").Centered(),
+            Kit.Label(prefix + "High", "EFFORT_MAXIMAL").TextAlign(Align.End));
 
     private static SceneObject Steps(EffortFeedback scale) =>
         Kit.Split([.. Enumerable.Range(0, HighestRating + 1).Select(rating => Step(scale, rating))]).Spaced(Sizes.SmallGap);

@@ -38,7 +38,7 @@ public sealed class PartnerTodayPage : Behaviour
         : !HasSession ? noSessionKey
         : motion.lacksSensorLink || flows.Any(flow => flow.lacksSensorLink) ? "NO_SENSOR_LINK"
         : AwaitsRing ? (waitedSeconds < PatienceSeconds ? "PARTNER_HINT_CONNECTING" : "PARTNER_HINT_NOT_FOUND")
-        : motion.wasButtonPressed ? (waitedSeconds < PatienceSeconds ? "HOME_HINT_CONNECTING" : "HOME_HINT_NOT_FOUND")
+        : motion.wasButtonPressed ? EnableSensor.ConnectingHint(waitedSeconds >= PatienceSeconds)
         : motion.IsHeldBack ? noSessionKey
         : flows.Any(flow => flow.sessionValid && !flow.HasDevice) ? "PARTNER_HINT_ADDRESS"
         : motion.sessionValid && !EnableSensor.HasAddress ? "HOME_HINT_ADDRESS"

@@ -6,6 +6,9 @@ public abstract class ExerciseVideoPanel : Behaviour
     public VideoPlayer videoPlayer = null!;
     public Text pauseButtonText = null!;
 
+    /// <summary>The pause button's picture, which shows what a tap does, as its words do.</summary>
+    public SpriteImage pauseIcon = null!;
+
     protected bool hasPressedPause { get; private set; }
 
     public void videoPause()
@@ -36,5 +39,6 @@ public abstract class ExerciseVideoPanel : Behaviour
     {
         hasPressedPause = paused;
         pauseButtonText.Value = I18nMgr.instance._(paused ? "RESUME" : "PAUSE").ToUpperInvariant();
+        pauseIcon.Sprite = Sprites.Of(paused ? Icons.Play : Icons.Pause);
     }
 }

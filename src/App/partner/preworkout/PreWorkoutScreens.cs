@@ -78,6 +78,7 @@ internal static class PreWorkoutScreens
 
     private static SceneObject Controls(ExerciseVideoPanel panel) =>
         Kit.Row(
-            Kit.SecondaryButton("VideoPause", onClick: panel.videoPause, icon: Icons.PlayPause).Ref(out panel.pauseButtonText),
+            Kit.SecondaryButton("VideoPause", onClick: panel.videoPause, icon: Icons.Pause).Ref(out panel.pauseButtonText)
+                .Ref(out panel.pauseIcon),
             Kit.RoundButton("VideoRestart", Icons.Restart, panel.videoRestart, size: Sizes.Button));
 }

@@ -46,7 +46,8 @@ internal static class RespiratoryScreen
                             Kit.Heading("SetTitle").Ref(out end.titleTextForTime),
                             Kit.Label("RestTime").Tinted(Colors.Quiet).Inactive().Ref(out end.restText))
                         .Flex(),
-                    Kit.PrimaryButton("DoneButton", onClick: end.goNextSetOrHome).Ref(out end.doneButton).Ref(out end.ButtonText))
+                    Kit.PrimaryButton("DoneButton", onClick: end.goNextSetOrHome, icon: Icons.Home).Ref(out end.doneButton)
+                        .Ref(out end.ButtonText))
                 .Ref(out end.bottomUiTemp),
             EndRow("Repetitions",
                     Kit.Body("RepetitionSummary").Flex().Ref(out end.resumeTextRepEndPanel),

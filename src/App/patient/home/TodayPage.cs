@@ -35,14 +35,9 @@ public sealed class TodayPage : Behaviour
         : !start.sessionValid || start.IsHeldBack ? noSessionKey
         : !EnableSensor.HasAddress ? "HOME_HINT_ADDRESS"
         : start.lacksSensorLink ? "NO_SENSOR_LINK"
-        : start.wasButtonPressed ? ConnectingKey
+        : start.wasButtonPressed ? EnableSensor.ConnectingHint(waitedSeconds >= PatienceSeconds)
         : doneToday ? "HOME_HINT_DONE"
         : "HOME_HINT_READY";
-
-    private string ConnectingKey =>
-        ConnectSensor.appDevMgr.Alive() is { readyToStart: true } ? "HOME_HINT_CONNECTED"
-        : waitedSeconds < PatienceSeconds ? "HOME_HINT_CONNECTING"
-        : "HOME_HINT_NOT_FOUND";
 
     protected override void OnEnable()
     {

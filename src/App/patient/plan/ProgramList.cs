@@ -69,6 +69,11 @@ public abstract class ProgramList : Behaviour
         empty.GetInChildren<Text>(includeInactive: true)!.Value = I18nMgr.instance._(none);
         emptyIcon.Sprite = Sprites.Of(icon);
         empty.SetActive(preview == null);
+
+        // A programme that could not be stored or loaded is not one of no exercises: its figures are not known, and are not shown.
+        var unknown = preview == null && (SpaceWait.Any || read is { Unloaded.Count: > 0 });
+        exercisesText.Object.Parent?.SetActive(!unknown);
+        durationText.Object.Parent?.SetActive(!unknown);
         ShowUnloaded(preview?.Unloaded ?? []);
     }
 

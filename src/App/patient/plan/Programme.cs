@@ -51,7 +51,8 @@ public static class Programme
         var firstDivision = DB.Current.First("exercises", ["division"], null, "sorting", ascending: true)?["division"];
         return new SessionPreview(
             rows.Skip(SessionPreview.DoneToday(sessionID)).Select(ExData.From),
-            twoDivision: rows.Any(row => row["division"] != firstDivision),
+            // An exercise that the catalogue lacks is left out of the session, and so of the estimate's change of division.
+            twoDivision: rows.Any(row => row["division"] != firstDivision && SessionPreview.IsKnown(ExData.From(row))),
             Bookend.Of(session["warm_up_code"], session.Float("warm_up_time")),
             Bookend.Of(session["cool_down_code"], session.Float("cool_down_time")));
     }

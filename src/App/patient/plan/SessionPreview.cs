@@ -78,6 +78,9 @@ public sealed class SessionPreview
     }
 
     // The difficulty comes from the server and names a column, so only the known ones are let through.
+    /// <summary>Whether the tablet's catalogue holds the exercise, so that the session runs it.</summary>
+    public static bool IsKnown(ExData entry) => CatalogueRow(entry) != null;
+
     private static DbRow? CatalogueRow(ExData entry) => entry.diff is "easy" or "medium" or "hard"
         ? DB.Current.First("used_exercises",
             ["imag_small", "family", "exercise_typology", "time_" + entry.diff, "repetition_" + entry.diff],

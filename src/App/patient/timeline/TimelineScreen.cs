@@ -14,20 +14,24 @@ internal static class TimelineScreen
         Kit.Stat("SessionLength", Icons.ClockOutline, "EXERCISE_MINUTES").With(new Singular("EXERCISE_MINUTE"))
             .Set<Text>(figure => figure.Object.Add<PlanExercisesDuration>());
 
-    /// <summary>A card for the left of the pause dialog, which places it.</summary>
+    /// <summary>
+    /// A card for the left of the pause dialog, which places it and sets its height. Its title stands level with the dialog's, and what is
+    /// left to do at its foot.
+    /// </summary>
     public static SceneObject Progress()
     {
         var progress = new PlanExercisesTimelineProgress { ExercisesCirclePrefab = new Template("ExerciseCircle", Circle) };
         return Kit.Card("Timeline",
-                Kit.Subheading("TimelineTitle", "TIMELINE_TITLE"),
+                Kit.Subheading("TimelineTitle", "TIMELINE_TITLE").Lines(1).Height(Sizes.Touch),
                 Kit.Grid("ExerciseCircles", CirclesInARow, CircleSide).Spaced(Sizes.SmallGap).Ref(out progress.ExercisesCirclesRoot),
                 Kit.Bar("SessionProgress").Ref(out progress.progressBar),
+                Kit.Spacer(),
                 Kit.Stat("ExercisesLeft", Icons.Dumbbell, "TIMELINE_EXERCISES_LEFT").With(new Singular("TIMELINE_EXERCISE_LEFT"))
                     .Padded(0).Ref(out progress.exercisesNum),
                 Kit.Stat("MinutesLeft", Icons.ClockOutline, "TIMELINE_MINUTES_LEFT").With(new Singular("TIMELINE_MINUTE_LEFT"))
                     .Padded(0).Ref(out progress.minutesNum),
                 Code())
-            .Padded(Sizes.Gap).Width(CardWidth).With(progress);
+            .Padded((Sizes.Gap, Sizes.Padding)).Justified(Align.Start).Width(CardWidth).With(progress);
     }
 
     private static SceneObject Code()

@@ -45,12 +45,12 @@ internal static class TriageScreen
                             .Ref(out triage.noSymptomsButton))
                     .With(triage),
                 Kit.Busy("triageSending", key: "TRIAGE_SENDING").Inactive().Ref(out triage.sending),
-                Kit.Page("triageSent",
+                Kit.Dialog("triageSent",
                         Kit.Emblem("triageSentEmblem", Icons.CheckCircleOutline, color: Colors.Accent),
-                        Kit.Subheading("triageSentText").Centered().MaxWidth(Sizes.Form).Ref(out triage.sentText),
-                        Kit.Body("triageSentAdvice", key: "TRIAGE_ADVICE").Centered().MaxWidth(Sizes.Form).Ref(out triage.sentAdvice),
+                        Kit.Subheading("triageSentText").Ref(out triage.sentText),
+                        Kit.Body("triageSentAdvice", key: "TRIAGE_ADVICE").Ref(out triage.sentAdvice),
                         Kit.PrimaryButton("triageSentOk", key: "CONTINUE", onClick: triage.Acknowledge, icon: Icons.Check))
-                    .Tinted(Colors.Scrim).Centered().Inactive().Ref(out triage.sent),
+                    .Inactive().Ref(out triage.sent),
                 Kit.Layer("triageCover").Background(Colors.Surface, 0).Inactive().Ref(out triage.fadeInImg))
             .Inactive();
     }

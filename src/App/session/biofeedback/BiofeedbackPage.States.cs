@@ -82,7 +82,7 @@ public abstract partial class BiofeedbackPage
             entity.exerciseUI.SetActive(true);
             entity.tutorialUI.SetActive(false);
             entity.StartButton.Object.SetActive(false);
-            entity.ShowTimeLeft(1, entity.normColor1);
+            entity.ShowTimeLeft(1, entity.normColor1, CurrentExercise.time);
             entity.exerDone = false;
             entity.CheckCalibBeforeStart();
         }

@@ -35,6 +35,9 @@ public abstract partial class BiofeedbackPage : Page
     private FiniteStateMachine<BiofeedbackPage> mFsm = null!;
     private SceneObject tutorialUI = null!, exerciseUI = null!;
     private Material timeBarMat = null!;
+
+    /// <summary>The minutes and seconds left of the set, over the time bar.</summary>
+    public Text timeLeft = null!;
     private bool videoPlayingBeforePause;
 
     /// <summary>When the start button was pressed; 0 until it is.</summary>
@@ -258,11 +261,14 @@ public abstract partial class BiofeedbackPage : Page
 
     protected void SendEnd() => EventNotification.center.send(new Activity.NextEvt(this, CurrentExercise.restTime, skipped: false));
 
-    /// <summary>Empties the time bar as the set goes by, and turns it to the warning colour for the last seconds.</summary>
+    /// <summary>
+    /// Empties the time bar as the set goes by, turns it to the warning colour for the last seconds, and writes the time left over it.
+    /// </summary>
     protected void ShowTimeLeft()
     {
         var exercise = CurrentExercise;
-        ShowTimeLeft(1 - exercise.duration / exercise.time, exercise.time - exercise.duration < LastSeconds ? badColor2 : normColor1);
+        var left = exercise.time - exercise.duration;
+        ShowTimeLeft(1 - exercise.duration / exercise.time, left < LastSeconds ? badColor2 : normColor1, left);
     }
 
     /// <summary>Fills the read-out of the angles when the configuration asks for it, and hides it otherwise.</summary>
@@ -301,6 +307,10 @@ public abstract partial class BiofeedbackPage : Page
         Log.Info("store quality: " + activity.quality);
     }
 
-    private void ShowTimeLeft(float share, Color color) =>
+    private void ShowTimeLeft(float share, Color color, float seconds)
+    {
         timeBarMat.SetFloat("_Fill", share).SetColor("_Color1", color).SetColor("_Color2", color);
+        var whole = (int)MathF.Ceiling(MathF.Max(seconds, 0));
+        timeLeft.Value = $"{whole / 60}:{whole % 60:00}";
+    }
 }

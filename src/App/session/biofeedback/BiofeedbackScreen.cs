@@ -42,13 +42,13 @@ internal static class BiofeedbackScreen
     public static SceneObject Band(params IEnumerable<SceneObject?> children) =>
         new SceneObject("band", children).Background(Colors.Ground, 0).Dock(Edge.Bottom, BandHeight);
 
-    /// <summary>The page's counters over the time bar.</summary>
+    /// <summary>The page's counters over the time bar and the time left.</summary>
     public static SceneObject CornerPanel(BiofeedbackPage page, params IEnumerable<SceneObject?> counters) =>
         Kit.Hud("rightUpCorner",
             [
                 .. counters,
                 Kit.Stack(
-                        Label("timeLabel", "TIME"),
+                        Kit.Row(Label("timeLabel", "TIME"), Kit.Spacer(), Kit.Number("timeLeft").Ref(out page.timeLeft)),
                         Kit.Picture("timeBar").Set<Image>(bar => bar.Material = Materials.Bar(Colors.Accent, Colors.Raised))
                             .With(new Widget()).Height(TimeBarHeight))
                     .Aligned(Align.Stretch),

@@ -1,6 +1,6 @@
 namespace Aldimor.Session;
 
-// The exercise: a clock runs while the counted jumps roll the counter up to 100 %.
+// The exercise: a clock runs while the counted jumps roll the counter up to 100 % of those to do, and the corner counts them.
 public sealed partial class JumpPage
 {
     private const int ValuesPerMovementCheck = 100;
@@ -12,6 +12,9 @@ public sealed partial class JumpPage
 
     public ProgressNumbers progress = null!;
     public Text timer = null!;
+
+    /// <summary>The jumps counted in the exercise, and how many are to be done.</summary>
+    public Text jumpsDoneText = null!, jumpsToDoText = null!;
 
     private bool timerON, exerEnded;
     private int prevNumOfJumps;
@@ -54,6 +57,7 @@ public sealed partial class JumpPage
         ShowOnly(exercise);
         videoPlayer.Stop();
         timer.Value = ClockText(0);
+        (jumpsDoneText.Value, jumpsToDoText.Value) = (DbText.Of(0), DbText.Of(Logic.numberOfJumpsToDo));
         ForgetSignal();
         yield return CountDown("EXERCISE_STARTS_IN");
         yield return Wait.RealSeconds(GoSeconds);
@@ -88,12 +92,15 @@ public sealed partial class JumpPage
             return;
 
         prevNumOfJumps = jumpsDone;
+        ShowJumpsCounted();
         if (jumpsDone < Logic.numberOfJumpsToDo && jumpsDone >= Logic.incrementNumber * currentEchelon)
         {
             progress.IncrementToLimit(Logic.incrementPercentage);
             currentEchelon++;
         }
     }
+
+    private void ShowJumpsCounted() => jumpsDoneText.Value = DbText.Of(Math.Min(jumpsDone, Logic.numberOfJumpsToDo));
 
     private void CheckMovement()
     {
@@ -115,6 +122,7 @@ public sealed partial class JumpPage
     {
         (timerON, exerEnded) = (false, true);
         activity.stop(true);
+        ShowJumpsCounted();
         progress.IncrementToLimit(ProgressNumbers.Complete);
         yield return Wait.Until(() => progress.finished);
         yield return Wait.Seconds(EndSeconds);

@@ -5,6 +5,8 @@ internal static class JumpScreen
 {
     private const float StartWidth = 440, RingSize = 800, DigitWidth = 112, DigitSize = 176, CountdownSize = 360, SignalWidth = 12;
 
+    private const float SlashGap = 2;
+
     private const float GridWidth = 2, LimitWidth = 4, LimitDash = 18, LegendLine = 72;
 
     /// <summary>Room for the scale's figures to the left and below, and for the jumps' figures under them.</summary>
@@ -98,6 +100,7 @@ internal static class JumpScreen
     private static SceneObject Exercise(JumpPage page) =>
         Kit.Layer("exercise",
             Counter(page.progress = new ProgressNumbers()).At(Anchor.Top, 0, Sizes.Margin),
+            JumpsCounted(page).At(Anchor.TopRight, Sizes.Margin, Sizes.Margin),
             Kit.Subheading("ringNote", key: "JUMPS_RING_NOTE").Tinted(Colors.Quiet).Centered().Lines(1)
                 .At(Anchor.Top, 0, Sizes.Margin + RingSize + Sizes.SmallGap),
             Kit.Row(
@@ -106,14 +109,29 @@ internal static class JumpScreen
                 .At(Anchor.Bottom, 0, Sizes.Margin),
             Kit.PauseButton("pause", page.GoToTrialPhase).Tinted(Colors.Raised));
 
+    /// <summary>The jumps counted so far of those to do, drawn as the repetition page draws its repetitions.</summary>
+    private static SceneObject JumpsCounted(JumpPage page) =>
+        Kit.Hud("jumpsCounted",
+                BiofeedbackScreen.Label("jumpsLabel", "JUMPS_COUNTED"),
+                Kit.Row(
+                        Kit.Number("jumpsDone", "0", FontSizes.Hero * 0.75f).Ref(out page.jumpsDoneText),
+                        Kit.Number("jumpsSlash", "/", FontSizes.Heading).Tinted(Colors.Quiet),
+                        Kit.Number("jumpsToDo", size: FontSizes.Heading).Tinted(Colors.Quiet).Ref(out page.jumpsToDoText))
+                    .Spaced(SlashGap).Justified(Align.Center))
+            .Tinted(Colors.Surface).Spaced(Sizes.SmallGap).Width(BiofeedbackScreen.PanelWidth);
+
+    /// <summary>The share of the jumps to do, which rolls up a step at a time as they are counted.</summary>
     private static SceneObject Counter(ProgressNumbers counter) =>
         Kit.Ring("progress", RingSize, 0,
-                Kit.Row(
-                        Place("hundreds", " 1", out counter.hNumber),
-                        Place("tens", " 1234567890", out counter.decimalNumber),
-                        Place("units", "01234567890", out counter.unitNumber),
-                        Kit.Number("percentSign", "%", FontSizes.Hero).Tinted(Colors.Quiet))
-                    .Spaced(0).Justified(Align.Center))
+                Kit.Stack(
+                        Kit.Row(
+                                Place("hundreds", " 1", out counter.hNumber),
+                                Place("tens", " 1234567890", out counter.decimalNumber),
+                                Place("units", "01234567890", out counter.unitNumber),
+                                Kit.Number("percentSign", "%", FontSizes.Hero).Tinted(Colors.Quiet))
+                            .Spaced(0).Justified(Align.Center),
+                        Kit.Subheading("percentOf", key: "JUMPS_RING_UNIT").Tinted(Colors.Quiet).Centered().Lines(1))
+                    .Spaced(0).Justified(Align.Center).Centered())
             .Ref(out counter.ring).With(counter);
 
     private static SceneObject Place(string name, string digits, out SceneObject strip)

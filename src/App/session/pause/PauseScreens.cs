@@ -3,7 +3,11 @@ namespace Aldimor.Session;
 /// <summary>The pause dialog and the two that it leads to. Both session scenes have them, outside every menu.</summary>
 internal static class PauseScreens
 {
-    private const float PauseWidth = 680, PauseHeight = 980, PainWidth = 1520, RatingSize = 120;
+    private const float PauseWidth = 680, PainWidth = 1520, RatingSize = 120;
+    private const int ChoiceCount = 6;
+
+    /// <summary>Just holds the title and every choice, so that the title stands at the card's padding, level with the card beside it.</summary>
+    private const float PauseHeight = 2 * Sizes.Padding + Sizes.Touch + ChoiceCount * (Sizes.Button + Sizes.SmallGap);
 
     /// <param name="aside">A card that stands to the left of the pause dialog's card, as tall as it, the two centred as one.</param>
     public static SceneObject[] Build(SceneObject? aside = null) => [Pause(aside), Pain(), Exit()];
@@ -25,7 +29,7 @@ internal static class PauseScreens
             // Side by side and of one height, the two cards cover the same band of the page behind instead of crossing its texts apart.
             var asideWidth = aside.Transform.SizeDelta.X;
             pause.card.At(Anchor.Center, (asideWidth + Sizes.Gap) / 2);
-            pause.aside = aside.Height(PauseHeight).Justified(Align.Center).At(Anchor.Center, -(PauseWidth + Sizes.Gap) / 2);
+            pause.aside = aside.Height(PauseHeight).At(Anchor.Center, -(PauseWidth + Sizes.Gap) / 2);
         }
 
         return dialog.Containing(aside).With(pause).Inactive();

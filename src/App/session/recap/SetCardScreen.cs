@@ -52,7 +52,7 @@ internal static class SetCardScreen
             Ring(
                 Half("left", 180 - ArcGap, FillMode.Clockwise, out ring.fillImageLeft, out ring.fillerHandlerLeft),
                 Half("right", 180 + ArcGap, FillMode.CounterClockwise, out ring.fillImageRight, out ring.fillerHandlerRight),
-                Kit.Row(Score("Left", "LEFT_INITIAL"), Score("Right", "RIGHT_INITIAL")).Spaced(0).Fill(RingThickness + Sizes.TinyGap))
+                Kit.Row(Score("Left", "RECAP_XP_LEFT"), Score("Right", "RECAP_XP_RIGHT")).Spaced(0).Fill(RingThickness + Sizes.TinyGap))
             .Size(RingSize + 2 * Sizes.MediumGap).At(Anchor.Top, y: RingTop - Sizes.SmallGap).With(ring));
     }
 
@@ -78,8 +78,9 @@ internal static class SetCardScreen
     private static SceneObject Handle(string name) =>
         Kit.Layer(name, new SceneObject("knob").Background(Colors.Text, Image.Round).Size(RingThickness + 8).At(Anchor.Top, y: -4));
 
-    private static SceneObject Score(string side, string initialKey) =>
-        Kit.Stack(Kit.Number("expValue" + side, setResult.NoValue), Kit.Caption("side" + side, key: initialKey)).Spaced(0).Centered().Flex();
+    /// <param name="unitKey">The points' unit, as one side writes it, with that side's initial.</param>
+    private static SceneObject Score(string side, string unitKey) =>
+        Kit.Stack(Kit.Number("expValue" + side, setResult.NoValue), Kit.Caption("side" + side, key: unitKey)).Spaced(0).Centered().Flex();
 
     private static SceneObject Info(string name, params SceneObject[] parts) =>
         Kit.Row(parts).Named(name).Spaced(Sizes.SmallGap).Padded((Sizes.SmallGap, 0)).Centered().Dock(Edge.Bottom, InfoHeight);

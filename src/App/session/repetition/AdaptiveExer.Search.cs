@@ -9,9 +9,6 @@ public abstract partial class AdaptiveExer
     /// <summary>A shorter hold is over before going too far can be told from a swing.</summary>
     private const float LeastHoldToWarnSeconds = 1.5f;
 
-    /// <summary>Where the corner panel stands while the recording panel is open.</summary>
-    private static readonly Vector2 CornerWhileRecording = new(76, -73);
-
     /// <summary>The line at the height of the best angle so far.</summary>
     public SceneObject adaptiveLine = null!;
 
@@ -232,7 +229,6 @@ public abstract partial class AdaptiveExer
     {
         var exercise = CurrentExercise;
         Logic.SearchMaximal(true);
-        cornerPanel.Transform.AnchoredPosition = CornerWhileRecording;
         adaptiveRec.SetActive(true);
         adaptiveLine.SetActive(true);
         slider.Object.SetActive(true);
@@ -254,7 +250,6 @@ public abstract partial class AdaptiveExer
             return;
 
         logic?.SearchMaximal(false);
-        cornerPanel.Transform.AnchoredPosition = Vector2.Zero;
         adaptiveRec.SetActive(false);
     }
 }

@@ -74,7 +74,6 @@ public abstract partial class AdaptiveExer : BiofeedbackPage
         base.ShowPositionScreen();
         adaptiveLine.SetActive(false);
         slider.Object.SetActive(false);
-        cornerPanel.Transform.AnchoredPosition = Vector2.Zero;
     }
 
     protected override void startExer()

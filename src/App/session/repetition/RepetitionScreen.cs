@@ -9,9 +9,6 @@ internal static class RepetitionScreen
     /// <summary>The note on the measuring frame stands beside the pause button, clear of the figure's head.</summary>
     private const float NoteLeft = Sizes.Margin + Sizes.LargeIcon + Sizes.Gap;
 
-    // The corner panel moves right and down from here during the search.
-    private const float CornerRight = 112, CornerTop = 40;
-
     /// <summary>Where the repetition that has just ended lies on the graph, from the middle of the page.</summary>
     private const float ArrowOffset = -480;
 
@@ -30,7 +27,7 @@ internal static class RepetitionScreen
                 new SceneObject("now").Background(Colors.Surface, 0).Size(4, BiofeedbackScreen.BandHeight).At(Anchor.Center),
                 Plot(page)),
             RecordingPanel(page).Inactive().Ref(out page.positionPanel),
-            new SceneObject("corner", Counters(page).At(Anchor.TopRight)).Size(0).At(Anchor.TopRight, CornerRight, CornerTop),
+            new SceneObject("corner", Counters(page).At(Anchor.TopRight)).Size(0).At(Anchor.TopRight, Sizes.Margin, Sizes.Margin),
             QualityArrow().Ref(out page.arrow),
             CurveAnnouncement(page).Ref(out page.announcement));
     }

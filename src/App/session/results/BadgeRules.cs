@@ -1,6 +1,9 @@
 namespace Aldimor.Session;
 
-/// <summary>Decides which badges a session earns, from the session itself and from the patient's history. None is earned twice.</summary>
+/// <summary>
+/// Decides which badges a session earns, from the session itself and from the patient's history. None is earned twice. The days are
+/// counted back from the day on which the session began, the day that its statistics are stored under.
+/// </summary>
 /// <param name="held">The codes that the patient holds. Each award is added to it.</param>
 /// <param name="award">Called for each new badge, in order.</param>
 public sealed class BadgeRules(ICollection<string> held, Action<string> award)
@@ -56,7 +59,7 @@ public sealed class BadgeRules(ICollection<string> held, Action<string> award)
 
     private void CheckHistory(SessionOutcome session, IReadOnlyList<PastSession> history, float activitySeconds)
     {
-        var today = Clock.Today;
+        var today = session.Day;
         var completed = session.Complete ? history.Where(past => past.Completed).ToList() : [];
         var days = completed.Select(past => past.Day).ToHashSet();
         AwardIf(completed.Any(past => past.Day == today && past.Key == session.Key), "REPETITION_DAY_1");
@@ -77,7 +80,7 @@ public sealed class BadgeRules(ICollection<string> held, Action<string> award)
     }
 
     /// <summary>
-    /// Walks back from today for as long as the run holds: first of rising scores, and once that badge is held, of strong days.
+    /// Walks back from the session's day for as long as the run holds: first of rising scores, and once that badge is held, of strong days.
     /// </summary>
     private void CheckImprovement(SessionOutcome session, IReadOnlyList<PastSession> history)
     {
@@ -105,10 +108,10 @@ public sealed class BadgeRules(ICollection<string> held, Action<string> award)
         }
     }
 
-    /// <summary>Each day's summed score and averaged experience, newest first. Today begins with the running session.</summary>
+    /// <summary>Each day's summed score and averaged experience, newest first. The running session's day begins with it.</summary>
     private static IEnumerable<(float Sum, float Xp)> ByDay(SessionOutcome session, IReadOnlyList<PastSession> history)
     {
-        var (day, sum, xp) = (Clock.Today, session.Sum, (float)session.Score);
+        var (day, sum, xp) = (session.Day, session.Sum, (float)session.Score);
         foreach (var past in history)
         {
             if (past.Day == day)

@@ -33,7 +33,7 @@ public sealed class ResultBioPage : Page
     /// <summary>The experience of earlier sessions, by day. Nothing fills it at present.</summary>
     public readonly SortedDictionary<DateTime, int> prevResults = [];
 
-    private SessionOutcome outcome = new([], false, "", 0);
+    private SessionOutcome outcome = new([], false, "", 0, default);
     private int startUserExeperience;
     private int badgesShown;
 
@@ -57,7 +57,7 @@ public sealed class ResultBioPage : Page
     public override void enter(GUIMgr.Direction dir)
     {
         base.enter(dir);
-        outcome = SessionOutcome.Of(Engine.activities, Record.SessionScore);
+        outcome = SessionOutcome.Of(Engine, Record.SessionScore);
         var closes = Engine.EndedSequences() && User.id != "" || Engine.currActivity is { abruptExit: true };
 
         // The badges are held only if the session's record carries them: a process that dies in between stores neither.

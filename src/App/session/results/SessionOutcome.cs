@@ -5,18 +5,21 @@ namespace Aldimor.Session;
 /// <param name="Complete">Nothing was left undone by skipping or by leaving.</param>
 /// <param name="Key">The start and end dates of all the activities.</param>
 /// <param name="Score">The session's score in whole points, as its record keeps and sends it.</param>
-public sealed record SessionOutcome(IReadOnlyList<float> Scores, bool Complete, string Key, int Score)
+/// <param name="Day">The day on which it began. Its record and statistics count it for that day, even when it ends after midnight.</param>
+public sealed record SessionOutcome(IReadOnlyList<float> Scores, bool Complete, string Key, int Score, DateTime Day)
 {
     public float Sum => Scores.Sum();
 
-    public static SessionOutcome Of(List<Activity> activities, int score)
+    public static SessionOutcome Of(ActivityMgr engine, int score)
     {
+        var activities = engine.activities;
         activities.ForEach(activity => Log.Info("Activity group: " + activity.group));
         return new SessionOutcome(
             [.. activities.GroupBy(activity => activity.group).Select(sets => sets.Average(ScoreOf))],
             activities.All(activity => !activity.abruptExit && (!activity.skipped || activity.rtLogic is { doneAcquiring: true })),
             string.Concat(activities.Select(activity => activity.Dates)),
-            score);
+            score,
+            engine.startedAt.Date);
 
         static float ScoreOf(Activity activity) => activity.GetExperience().score is var score && float.IsFinite(score) ? score : 0;
     }

@@ -1,6 +1,9 @@
 namespace Aldimor.Session;
 
-/// <summary>A video to watch outside a session, with a bar that shows the time gone and the time left. A tap pauses it.</summary>
+/// <summary>
+/// A video to watch outside a session, with a bar that shows the time gone and the time left, the latter with a minus so that it does
+/// not read as the length. A tap pauses it.
+/// </summary>
 public abstract class TimedVideo : Behaviour
 {
     private const float BarDelaySeconds = 1.5f;
@@ -54,7 +57,7 @@ public abstract class TimedVideo : Behaviour
             return;
 
         time.Value = Clocked(player.Position);
-        time_to_end.Value = Clocked(totalVideoTime - player.Position);
+        time_to_end.Value = Left(totalVideoTime - player.Position);
         slider.FillAmount = (float)(player.Position / totalVideoTime);
     }
 
@@ -68,6 +71,8 @@ public abstract class TimedVideo : Behaviour
     }
 
     private static string Clocked(double seconds) => $"{(int)seconds / 60}:{(int)seconds % 60:00}";
+
+    private static string Left(double seconds) => "\u2212" + Clocked(seconds);
 
     private void TotalTimeOfVideo(VideoPlayer source)
     {

@@ -1,8 +1,8 @@
 namespace Aldimor.Session;
 
 /// <summary>
-/// Plays the patient's introduction videos one after the other when it is shown, each known one once. They count as seen as soon as they
-/// start, on the home, and a skip ends them all.
+/// Plays the patient's introduction videos one after the other when it is shown, each known one once. A skip ends them all. They count as
+/// seen once the home is reached at their end, so that a tour broken off by a close is shown again at the next start.
 /// </summary>
 public sealed class VideoController : TimedVideo
 {
@@ -49,7 +49,6 @@ public sealed class VideoController : TimedVideo
         }
 
         Log.Info("I've some videos to watch");
-        DB.Current.UpdateSet("patients", new() { ["videos_seen"] = 1 }, ThisPatient);
 
         // Until the content update is through, a code that it has yet to bring is waited for.
         var updating = Stage.Find<UpdateAssets>() is { IsPending: true };
@@ -92,5 +91,9 @@ public sealed class VideoController : TimedVideo
         }
     }
 
-    private void shutDownVideoPlayer() => Object.SetActive(false);
+    private void shutDownVideoPlayer()
+    {
+        DB.Current.UpdateSet("patients", new() { ["videos_seen"] = 1 }, ThisPatient);
+        Object.SetActive(false);
+    }
 }

@@ -15,11 +15,11 @@ internal static class StorageNoticeScreen
             .Inactive();
         var full = Kit.Dialog("DiskFullDialog",
             Kit.Emblem("diskFullEmblem", Icons.ContentSaveAlertOutline, color: Colors.Orange),
-            Kit.Title("diskFullTitle", key: "DISK_FULL_TITLE"),
+            Kit.Title("diskFullTitle", key: "DISK_FULL_TITLE").Ref(out Translation fullTitle),
             Kit.Body("diskFullText").Ref(out Text fullText),
             Kit.PrimaryButton("diskFullOk", key: "OK", onClick: () => Stage.Find<StorageNotice>()?.DismissFull()))
             .Inactive();
         return Kit.Root("StorageNotice", CanvasOrder, damage, full)
-            .With(new StorageNotice { damageDialog = damage, fullDialog = full, fullText = fullText, damageTitle = damageTitle, damageText = damageText });
+            .With(new StorageNotice { damageDialog = damage, fullDialog = full, fullTitle = fullTitle, fullText = fullText, damageTitle = damageTitle, damageText = damageText });
     }
 }

@@ -24,7 +24,8 @@ internal sealed class PlacedText
         Lines = BreakBlock();
         while (text.MinFontSize > 0 && Block.FontSize > text.MinFontSize && !Fits())
         {
-            Block = new TextBlock(Block.Markup, MathF.Max(text.MinFontSize, MathF.Floor(Block.FontSize * ShrinkStep)), text.LineSpacing);
+            Block = new TextBlock(Block.Markup, MathF.Max(text.MinFontSize, MathF.Floor(Block.FontSize * ShrinkStep)), text.LineSpacing,
+                text.KeepsLastWords);
             Lines = BreakBlock();
         }
 

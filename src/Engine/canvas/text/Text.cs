@@ -42,6 +42,9 @@ public class Text : Graphic, IMeasurable
     /// <summary>A multiple of the usual distance between lines.</summary>
     public float LineSpacing { get; set => Reshape(ref field, value); } = 1;
 
+    /// <summary>Whether the last word moves to a new line with the one before it rather than stand there alone.</summary>
+    public bool KeepsLastWords { get; set => Reshape(ref field, value); }
+
     /// <summary>The text as it reads, without its tags.</summary>
     public string Plain => Block.Markup.Plain;
 
@@ -72,7 +75,7 @@ public class Text : Graphic, IMeasurable
     /// <summary>Lets an input field scroll the text and draw its caret and selection, before the letters are drawn.</summary>
     internal Action<SKCanvas, SKRect, Color>? Editor { get; set; }
 
-    internal TextBlock Block => block ??= new TextBlock(Markup.Parse(Value, Rich, Weight, FontSize), FontSize, LineSpacing);
+    internal TextBlock Block => block ??= new TextBlock(Markup.Parse(Value, Rich, Weight, FontSize), FontSize, LineSpacing, KeepsLastWords);
 
     internal PlacedText Placed => placed?.Size == Transform.Size ? placed : placed = new PlacedText(this, Transform.Size);
 

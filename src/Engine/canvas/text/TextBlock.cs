@@ -21,6 +21,9 @@ internal sealed class TextBlock
     private const char NarrowSpace = '\u202F', ThinSpace = '\u2009';
 
     private readonly float spacing;
+
+    // The space before the last word, where no line breaks; empty where any may.
+    private readonly Range keptTogether = 0..0;
     private readonly int[] firstGlyph;
 
     // For each glyph: the first character of its cluster, and its origin from the left of that character's cell on the baseline, y down.
@@ -28,9 +31,12 @@ internal sealed class TextBlock
     private readonly SKPoint[] glyphOffsets;
     private (float Width, TextLine[] Lines)? broken;
 
-    public TextBlock(Markup markup, float fontSize, float lineSpacing)
+    /// <param name="keepLastWords">Never break before the last word, unless it is the second: it moves to a new line with the one before it.</param>
+    public TextBlock(Markup markup, float fontSize, float lineSpacing, bool keepLastWords = false)
     {
         (Markup, FontSize, spacing) = (markup, fontSize, lineSpacing);
+        if (keepLastWords)
+            keptTogether = GapBeforeLastWord(markup.Plain);
         var length = markup.Plain.Length;
         Advances = new float[length];
         var (runs, count) = (new List<(int Start, ShapedRun Shaped)>(), 0);
@@ -197,9 +203,24 @@ internal sealed class TextBlock
 
     private static bool IsBlank(char character) => char.IsControl(character) && character != '\t';
 
+    /// <summary>The space before the last word of a text whose last paragraph has two words before that one; empty otherwise.</summary>
+    private static Range GapBeforeLastWord(string text)
+    {
+        var start = text.TrimEnd().Length;
+        while (start > 0 && !IsGap(text[start - 1]) && text[start - 1] != '\n')
+            start--;
+        var gap = start;
+        while (gap > 0 && IsGap(text[gap - 1]))
+            gap--;
+        var paragraph = text.LastIndexOf('\n', Math.Max(gap - 1, 0)) + 1;
+        return gap > paragraph && gap < start && text[paragraph..gap].Any(IsGap) ? gap..start : 0..0;
+    }
+
     private bool MayBreakAfter(int index)
     {
         var text = Markup.Plain;
+        if (index >= keptTogether.Start.Value && index < keptTogether.End.Value)
+            return false;
         if (text[index] == '-')
             return index > 0 && char.IsLetter(text[index - 1]);
         if (!IsGap(text[index]))

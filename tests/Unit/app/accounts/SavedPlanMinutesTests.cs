@@ -37,7 +37,7 @@ public sealed class SavedPlanMinutesTests : ActivityTest
     [InlineData("STAND::hard STAND::hard JUMPS::easy", "WU", "", 390, 4, "6 PLAN_MINUTES_WITH_WARM_UP")]
     [InlineData("STAND::hard STAND::hard STAND::hard STAND::hard", "", "CD", 450, 6, "8 PLAN_MINUTES_WITH_COOL_DOWN")]
     [InlineData("LIFT:left:easy", "", "", 1800, 1, "30 PLAN_MINUTES_PLANNED")]
-    [InlineData("LIFT:left:easy GONE::easy", "", "", 45, 1, "1 PLAN_MINUTES_PLANNED")]
+    [InlineData("LIFT:left:easy GONE::easy", "", "", 45, 1, "1 PLAN_MINUTE_PLANNED")]
     [InlineData("", "WU", "CD", 60, 0, "1 PLAN_MINUTES_WITH_WARM_UP_AND_COOL_DOWN")]
     public void A_plan_reads_the_tools_pages_minutes_of_exercise_and_its_length_names_its_warm_up_and_cool_down(
         string sets, string warmUp, string coolDown, int duration, int minutes, string length)

@@ -5,7 +5,7 @@ public sealed class RingMonitorTests : AppTest
     [Fact]
     public void A_low_saturation_shows_at_once_in_the_figures_colour_and_its_icon_and_goes_when_it_rises()
     {
-        var monitor = new RingMonitor { title = Spawn(new Text()) };
+        var monitor = new RingMonitor { title = Spawn(new Text()), silenceCue = Spawn(new Text(), "SilenceCue").Object };
         LoadScene("monitor", RingPageParts.Monitor("Monitor", monitor).With(monitor));
         monitor.Begin("Cyclette", 240, 60, 150);
 

@@ -19,7 +19,7 @@ public sealed class BadgeRulesTests : ActivityTest
             var figures = entry.TrimEnd('!').Split(':').Select(int.Parse).ToArray();
             return new PastSession(Clock.Today.AddDays(-figures[0]), 60, figures[1], figures[1], "", Completed: !entry.EndsWith('!'));
         });
-        Assert.Equal(expected, Awarded([], new SessionOutcome([score], complete, "key", (int)score), [.. past]));
+        Assert.Equal(expected, Awarded([], new SessionOutcome([score], complete, "key", (int)score, Clock.Today), [.. past]));
     }
 
     [Fact]
@@ -28,8 +28,18 @@ public sealed class BadgeRulesTests : ActivityTest
         PastSession[] history =
             [new(Clock.Today.AddDays(-9), 1780, 85, 85, "", true), new(Clock.Today.AddDays(-20), 1780, 95, 95, "", true)];
         List<string> held = ["FIRST_1", "FIRST_2", "POINTS_2", "POINTS_4"];
-        Assert.Equal("POINTS_3 TIME_1", Awarded(held, new SessionOutcome([90], true, "key", 90), history));
-        Assert.Equal("", Awarded(held, new SessionOutcome([90], true, "key", 90), history));
+        Assert.Equal("POINTS_3 TIME_1", Awarded(held, new SessionOutcome([90], true, "key", 90, Clock.Today), history));
+        Assert.Equal("", Awarded(held, new SessionOutcome([90], true, "key", 90, Clock.Today), history));
+    }
+
+    [Fact]
+    public void A_session_that_ends_after_midnight_counts_for_the_day_it_began()
+    {
+        // Begun yesterday, after a session the day before: its own row is yesterday's, so two days in a row are not three, and the
+        // day's summed score has risen once, not twice.
+        var yesterday = Clock.Today.AddDays(-1);
+        PastSession[] history = [new(yesterday, 60, 50, 50, "", true), new(yesterday.AddDays(-1), 60, 40, 40, "", true)];
+        Assert.Equal("FIRST_1 FIRST_2", Awarded([], new SessionOutcome([60], true, "key", 60, yesterday), history));
     }
 
     [Fact]
@@ -37,11 +47,11 @@ public sealed class BadgeRulesTests : ActivityTest
     {
         foreach (var (group, quality) in ((int, float)[])[(0, 0.6f), (0, 0.8f), (1, 0.9f)])
             Begin<Exercise.StabilityExercise>(Balance with { group = group }).Logic.StoreQuality(quality);
-        Assert.Equal([70, 90], SessionOutcome.Of(Engine.activities, 0).Scores.Select(Maths.RoundToInt));
-        Assert.True(SessionOutcome.Of(Engine.activities, 0).Complete);
+        Assert.Equal([70, 90], SessionOutcome.Of(Engine, 0).Scores.Select(Maths.RoundToInt));
+        Assert.True(SessionOutcome.Of(Engine, 0).Complete);
 
         Engine.activities[1].abruptExit = true;
-        Assert.False(SessionOutcome.Of(Engine.activities, 0).Complete);
+        Assert.False(SessionOutcome.Of(Engine, 0).Complete);
     }
 
     private static string Awarded(List<string> held, SessionOutcome session, PastSession[] history)

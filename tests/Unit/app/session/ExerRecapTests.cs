@@ -85,10 +85,33 @@ public sealed class ExerRecapTests : ActivityTest
             card.fill(entry, entries.ElementAtOrDefault(i - 1), entries.ElementAtOrDefault(i + 1));
         RunSeconds(2);
 
-        var texts = card.Object.GetAllInChildren<Text>().Select(text => text.Value).Where(text => text is not ("XP" or "LEFT_INITIAL" or "RIGHT_INITIAL"));
+        var texts = card.Object.GetAllInChildren<Text>().Select(text => text.Value).Where(text => text is not ("XP" or "RECAP_XP_LEFT" or "RECAP_XP_RIGHT"));
         Assert.Equal(shown, string.Join(' ', texts));
         Assert.Equal(noAngle, Helper.Find("cantComputeLabel")!.IsActiveSelf);
         if (entries[0] is { side: "right", score: 100 })
             Assert.Equal(50, card.Object.FindDescendant("expValueRight")!.Require<Text>().FontSize);
+    }
+
+    [Fact]
+    public void One_side_and_both_write_the_points_in_one_unit_that_the_legend_names()
+    {
+        TranslateAs("en");
+        var card = Stage.Add(Kit.Root("Canvas", SetCardScreen.Build().At(Anchor.Center), Kit.Note("cantComputeLabel", text: "-")))
+            .GetInChildren<setResult>()!;
+        var (left, right) = (Entry("left", 7), Entry("right", 100));
+        card.fill(right, null, left);
+        card.fill(left, right, null);
+        RunSeconds(2);
+        Assert.Equal(["XP · L", "XP · R"], Units("bilateral"));
+
+        card.fill(Entry("none", 80), null, null);
+        RunSeconds(2);
+        Assert.Equal(["XP"], Units("monolateral"));
+        Assert.StartsWith("XP ", I18nMgr.instance._("RECAP_ANGLE_LEGEND"));
+
+        ExerRecapPage.SetsResult Entry(string side, int score) =>
+            new(User.id, "", "LIFT", side, 1, 0, score, default, 60, SetFigure.Angle);
+        string[] Units(string layout) => [.. card.Object.FindDescendant(layout)!.GetAllInChildren<Text>()
+            .Where(text => text.Object.Name.StartsWith("side") || text.Object.Name == "expUnit").Select(text => text.Plain)];
     }
 }

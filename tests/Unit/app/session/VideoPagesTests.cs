@@ -121,7 +121,7 @@ public sealed class VideoPagesTests : SessionPagesTest
     [InlineData("WELCOME", false)]
     [InlineData("WELCOME-SAFE_SPACE-WELCOME-WELCOME", true)]
     [InlineData("WELCOME-NOT_A_VIDEO-SAFE_SPACE-WELCOME", false)]
-    public void The_introduction_counts_as_seen_as_it_begins_plays_each_known_video_once_and_ends_at_a_skip(string list, bool skip)
+    public void The_introduction_plays_each_known_video_once_ends_at_a_skip_and_counts_as_seen_only_at_its_end(string list, bool skip)
     {
         Download("WELCOME");
         Download("SAFE_SPACE");
@@ -129,11 +129,13 @@ public sealed class VideoPagesTests : SessionPagesTest
         Stage.Add(Kit.Root("Canvas", VideoScreens.Introduction())).Child(0).SetActive(true);
         RunSeconds(3);
         Look("introduction");
-        Assert.True(Db.First("patients", ["videos_seen"])!.Flag("videos_seen"));
+        Assert.False(Db.First("patients", ["videos_seen"])!.Flag("videos_seen"));
+        Assert.Matches("^\u2212[0-9]:[0-5][0-9]$", Stage.Find("timeEnd")!.Require<Text>().Value);
 
         if (skip)
             Tap("skipVideo");
         RunUntil(() => !Shows("Video_player"), seconds: skip ? 0.5 : 7 * list.Split('-').Distinct().Count());
+        Assert.True(Db.First("patients", ["videos_seen"])!.Flag("videos_seen"));
     }
 
     private void StartWithWarmUp(bool download)

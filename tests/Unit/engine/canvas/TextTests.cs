@@ -102,6 +102,28 @@ public class TextTests : CanvasTest
         }
     }
 
+    [Theory]
+    [InlineData("minutes of exercise to go", true)]
+    [InlineData("minuti di esercizio da fare", true)]
+    [InlineData("two words", false)]
+    [InlineData("one line\nand then a\ngo", false)]
+    public void A_text_that_keeps_its_last_words_never_leaves_the_last_alone_on_a_line(string value, bool kept)
+    {
+        // From a width that holds its widest word, so that no line has to break inside one.
+        var block = Block(value);
+        var last = value.LastIndexOfAny([' ', '\n']) + 1;
+        var alone = 0;
+        for (var width = value.Split(' ', '\n').Max(word => Block(word).NaturalWidth); width < block.NaturalWidth; width += 2)
+        {
+            var lines = block.Break(width);
+            alone += lines[^1].Start == last ? 1 : 0;
+            Assert.True(!kept || lines[^1].Start < last, $"at {width} the last line is '{value[lines[^1].Start..]}'");
+        }
+        Assert.Equal(kept, alone == 0);
+
+        static TextBlock Block(string value) => new(Markup.Parse(value, rich: false, FontWeight.Regular, 32), 32, 1, keepLastWords: true);
+    }
+
     [Fact]
     public void An_ellipsis_follows_the_last_word_and_not_the_space_or_the_comma_after_it()
     {

@@ -38,14 +38,15 @@ public sealed class PlansClick : Behaviour
     /// </summary>
     public static string Length(DbRow plan)
     {
+        var minutes = Timeline.WholeMinutes(plan.Int("duration"));
         var key = (plan["warm_up_code"] != "", plan["cool_down_code"] != "") switch
         {
             (true, true) => "PLAN_MINUTES_WITH_WARM_UP_AND_COOL_DOWN",
             (true, false) => "PLAN_MINUTES_WITH_WARM_UP",
             (false, true) => "PLAN_MINUTES_WITH_COOL_DOWN",
-            _ => "PLAN_MINUTES_PLANNED",
+            _ => minutes == 1 ? "PLAN_MINUTE_PLANNED" : "PLAN_MINUTES_PLANNED",
         };
-        return $"{DbText.Of(Timeline.WholeMinutes(plan.Int("duration")))} {Page._(key)}";
+        return $"{DbText.Of(minutes)} {Page._(key)}";
     }
 
     /// <summary>Opens the table.</summary>

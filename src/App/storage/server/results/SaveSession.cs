@@ -140,7 +140,7 @@ public sealed class SaveSession : Behaviour
         {
             badges.Add(code);
             DB.Current.Insert("patient_badges", new() { ["code"] = code });
-        }).Check(SessionOutcome.Of(Engine.activities, SessionScore), Engine.activities, BadgeRules.ReadHistory());
+        }).Check(SessionOutcome.Of(Engine, SessionScore), Engine.activities, BadgeRules.ReadHistory());
     }
 
     /// <summary>
