@@ -44,10 +44,14 @@ public sealed class RealThreadTests : ActivityTest
         logic.onTutorial = true;
         exercise.start(true);
 
+        // A busy machine gives the worker fewer passes: the page goes on counting until the worker has made a few, or half a minute.
         var copies = new List<(int Count, float Last)>();
-        for (var count = 0; count < Counts; count++)
+        var counted = 0;
+        var patience = System.Diagnostics.Stopwatch.StartNew();
+        while (counted < Counts || logic.Samples(0).Count < 10 && patience.Elapsed < TimeSpan.FromSeconds(30))
         {
             logic.CountSearchRepetition();
+            counted++;
             ReadAsThePageDoes(logic);
             if (logic.Samples(0) is [.., var last] samples)
                 copies.Add((samples.Count, last));
@@ -55,7 +59,7 @@ public sealed class RealThreadTests : ActivityTest
 
         exercise.stop(true);
         var kept = logic.Samples(0);
-        Assert.Equal(Counts, logic.adaptive_repetitions);
+        Assert.Equal(counted, logic.adaptive_repetitions);
         Assert.True(kept.Count >= 10, $"The worker kept only {kept.Count} samples meanwhile.");
         Assert.All(copies, copy => Assert.Equal(kept[copy.Count - 1], copy.Last));
         Assert.Empty(Complaints);
