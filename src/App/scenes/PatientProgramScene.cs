@@ -7,6 +7,6 @@ internal static class PatientProgramScene
     [
         .. SceneBasics.Build(),
         Kit.Root("Canvas",
-            ProgramScreen.Page("PatientProgram", new FillPatientProgram(), "PROGRAM_TITLE", () => Stage.Load(SceneCatalog.Patient))),
+            ProgramScreen.Page("PatientProgram", new FillPatientProgram(), PulmoraTranslation.KeyOf("PROGRAM_TITLE"), () => Stage.Load(SceneCatalog.Patient))),
     ];
 }

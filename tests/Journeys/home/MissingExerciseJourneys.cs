@@ -28,11 +28,11 @@ public sealed class MissingExerciseJourneys : Journey
         var app = Start(language: "en").Server(CatalogueFails).SignIn("quick").PassIntroduction().Wait(5);
 
         // The home says what the programme says, rather than offer a start that leads to it.
-        app.Shows("Today’s exercises could not be loaded: check the internet and try again later.", "EXERCISES NOT LOADED")
+        app.Shows("Today’s exercises are not on the tablet yet. Come back here later to fetch them.", "EXERCISES NOT LOADED")
             .Screen("home/home-none-loaded");
         Assert.False(app.Try("ready StartSession 0").Ok);
         app.Tap("SeeProgram").UntilScene("PatientProgram").Wait(1);
-        app.Shows("The exercises of this session could not be loaded").Screen("home/programme-none-loaded");
+        app.Shows("The exercises of this session are not on the tablet yet").Screen("home/programme-none-loaded");
         Assert.False(app.Sees("ProgramCount"), "a programme that could not be loaded shows no count of exercises");
 
         app.Server("ok").Restart().PassIntroduction().Do("ready StartSession 60");

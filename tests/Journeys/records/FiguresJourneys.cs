@@ -88,14 +88,14 @@ public sealed class FiguresJourneys : Journey
     }
 
     /// <summary>
-    /// The programme list estimates the whole session; the tools page and the pause dialog count only its exercise, the pause dialog from
+    /// The programme list estimates the whole session, with the time to set up; the tools page and the pause dialog count only its exercise, the pause dialog from
     /// the start of the current one, which it marks, so that in the first exercise it does not seem to stand still.
     /// </summary>
     [Theory]
-    [InlineData("it", "minuti in tutto", "minuti di esercizio", "da questo in poi")]
-    [InlineData("fr", "minutes en tout", "minutes d’exercice", "à partir de celui-ci")]
-    [InlineData("de", "Minuten insgesamt", "Übungsminuten", "ab dieser Übung")]
-    [InlineData("en", "minutes in all", "minutes of exercise", "from this one on")]
+    [InlineData("it", "minuti con la preparazione", "minuti di esercizio", "da questo in poi")]
+    [InlineData("fr", "minutes avec la préparation", "minutes d’exercice", "à partir de celui-ci")]
+    [InlineData("de", "Minuten mit Vorbereitung", "Übungsminuten", "ab dieser Übung")]
+    [InlineData("en", "minutes with set-up", "minutes of exercise", "from this one on")]
     public void The_planned_minutes_say_what_they_count(string language, string inAll, string ofExercise, string fromThisOne)
     {
         var app = Start(language: language).ArriveHome("patient").TapWhenReady("StartSession").Until("StartProgram").Wait(1);

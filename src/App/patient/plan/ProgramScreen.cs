@@ -12,7 +12,7 @@ internal static class ProgramScreen
         var start = new StartProgram();
         var (voiceControls, voiceTutorial) = VoiceScreens.For(start);
         var list = new FillPatientProgram();
-        return Panel(list, "PROGRAM_TITLE",
+        return Panel(list, PulmoraTranslation.KeyOf("PROGRAM_TITLE"),
             voiceControls,
             Kit.PrimaryButton("StartProgram", key: "START", onClick: start.OnClick, icon: Icons.Play).Width(StartWidth).With(start)
                 .Ref(out list.start))
