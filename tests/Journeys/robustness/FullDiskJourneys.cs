@@ -30,6 +30,7 @@ public sealed class FullDiskJourneys : Journey
         {
             var filler = Path.Combine(tablet, "filler");
             var app = Start(language: "en").ArriveHome("quick").Net(on: false);
+            var (statistics, badges, scores) = (Count(app, "patient_stats"), Count(app, "patient_badges"), Count(app, "bonus_exercises"));
             Fill(filler);
 
             app.StartSession();
@@ -40,6 +41,12 @@ public sealed class FullDiskJourneys : Journey
             app.Wait(15);
             Assert.Equal("2", app.Scalar("SELECT count(*) FROM requests"));
             Close(app);
+
+            // What the session left on the tablet waited for space too: the home, the results, the statistics and the badges count it.
+            Assert.Equal((1, true), (app.HomeFigures().Ticked, app.HomeFigures().Done));
+            Assert.Equal((1, statistics + 1), (Count(app, "patient_session"), Count(app, "patient_stats")));
+            Assert.True(Count(app, "bonus_exercises") > scores, "the session's scores are in the results list");
+            Assert.True(Count(app, "patient_badges") > badges, "the session's badges are stored");
 
             app.Kill().Restart().PassIntroduction().Wait(5);
             Assert.Equal(["completed"], app.ResultStates());
@@ -312,6 +319,9 @@ public sealed class FullDiskJourneys : Journey
             Run("umount", "--lazy", tablet);
         }
     }
+
+    private static int Count(DrivenApp app, string table) =>
+        int.Parse(app.Scalar($"SELECT count(*) FROM {table}")!, System.Globalization.CultureInfo.InvariantCulture);
 
     private static void Fill(string path)
     {

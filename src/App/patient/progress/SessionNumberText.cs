@@ -50,9 +50,11 @@ public sealed class SessionNumberText : Behaviour
     /// </summary>
     public static void RecordSession(int number, DateTime startedAt)
     {
-        if (!SignedIn.IsClinician)
-            DB.Current.Edit(Table, new() { ["patient_id"] = User.id, ["session_number"] = number, ["session_date"] = startedAt.Date },
-                ThisPatient);
+        if (SignedIn.IsClinician)
+            return;
+        var (record, patient) = (new DbValues { ["patient_id"] = User.id, ["session_number"] = number, ["session_date"] = startedAt.Date },
+            ThisPatient);
+        SpaceWait.Keep($"session count of {User.id}", () => DB.Current.Edit(Table, record, patient));
     }
 
     /// <summary>Notes the running session, under the number and the day on which it began.</summary>

@@ -3,14 +3,15 @@ using System.Collections;
 namespace Aldimor.Storage;
 
 /// <summary>
-/// The programme and the catalogues that a full disk kept out of the database. Each write waits in memory, the newest of its kind in place
-/// of an older one, and is made again now and then, on the object that outlives every scene, until it is stored. Main thread only.
+/// The programme and the catalogues that a full disk kept out of the database, and the tablet's own record of the sessions done. Each
+/// write waits in memory, the newest of its kind in place of an older one, and is made again now and then, on the object that outlives
+/// every scene, until it is stored. Main thread only.
 /// </summary>
 public static class SpaceWait
 {
     private const float RetrySeconds = 10;
 
-    private static readonly Dictionary<string, Action> Waiting = [];
+    private static readonly Dictionary<string, (Action Write, bool BuildsSessions)> Waiting = [];
 
     private static Routine? retrying;
 
@@ -21,7 +22,7 @@ public static class SpaceWait
     });
 
     /// <summary>Whether something that a session needs could not be stored for want of space, so that what is stored may be old or none.</summary>
-    public static bool Any => Waiting.Count > 0;
+    public static bool Any => Waiting.Values.Any(waiting => waiting.BuildsSessions);
 
     /// <summary>Grows whenever a write that waited has been stored, so that a page can tell that it should read the tables again.</summary>
     public static int StoredLater { get; private set; }
@@ -33,7 +34,16 @@ public static class SpaceWait
     public static int Changes { get; private set; }
 
     /// <summary>Makes the write, which replaces what is stored of <paramref name="what"/>; true when it was stored.</summary>
-    public static bool Write(string what, Action write)
+    public static bool Write(string what, Action write) => Write(what, write, buildsSessions: true);
+
+    /// <summary>
+    /// Makes a write of what a session has left behind (its statistics, badges, the count of sessions done), which is made again until it
+    /// is stored as <see cref="Write(string, Action)"/> is, but does not count as something that a session is built from. The write
+    /// must give the same rows however often it is made.
+    /// </summary>
+    public static bool Keep(string what, Action write) => Write(what, write, buildsSessions: false);
+
+    private static bool Write(string what, Action write, bool buildsSessions)
     {
         MainLoop.Scheduler.EnsureOwner();
         if (DB.Stored(write))
@@ -45,7 +55,7 @@ public static class SpaceWait
 
         if (!Waiting.ContainsKey(what))
             Changes++;
-        Waiting[what] = write;
+        Waiting[what] = (write, buildsSessions);
         Log.Error($"Not stored, the disk is full: {what}; it is tried again every {RetrySeconds} seconds");
         if (retrying is not { IsDone: false })
             retrying = Config.Loaded?.StartRoutine(Retry());
@@ -59,7 +69,7 @@ public static class SpaceWait
             yield return Wait.Seconds(RetrySeconds);
             if (Stage.Find(DB.ObjectName)?.Get<DB>() is null)
                 continue;
-            foreach (var (what, write) in Waiting.ToList())
+            foreach (var (what, (write, _)) in Waiting.ToList())
             {
                 if (!DB.Stored(write))
                     break;

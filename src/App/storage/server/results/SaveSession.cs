@@ -37,6 +37,12 @@ public sealed class SaveSession : Behaviour
     /// <summary>The session's own row of <c>patient_stats</c>, among the others of the day.</summary>
     private long? statisticsRow;
 
+    /// <summary>What the session's row of <c>patient_stats</c> holds, once its first exercise is counted.</summary>
+    private DbValues? statistics;
+
+    /// <summary>The exercises whose scores a full disk kept out of the results list.</summary>
+    private readonly List<Activity> unstoredScores = [];
+
     /// <summary>
     /// The session's score in whole points: the mean of its exercises' scores so far. It is the one that the record sends, the statistics
     /// keep and the badges of the score are awarded for.
@@ -61,7 +67,7 @@ public sealed class SaveSession : Behaviour
     /// Counts a finished exercise. It is one transaction: if the process dies meanwhile, the session resumes before this exercise with
     /// nothing of it stored, and otherwise after it with everything queued.
     /// </summary>
-    public void UpdateResultSequence(Activity exercise) => DB.Current.InTransaction(() =>
+    public void UpdateResultSequence(Activity exercise) => KeepingRecords(exercise, () => DB.Current.InTransaction(() =>
     {
         if (first_exer && !exercise.bonusSequence && User.NumericId is not null)
             CreateResultSequence();
@@ -76,7 +82,7 @@ public sealed class SaveSession : Behaviour
             Record(exercise, patientId);
         else // A clinician's plan without a patient: the recap still needs the exercise's rows, and the queue refuses its result.
             exercise.SendResult(exercise, SessionId);
-    });
+    }));
 
     /// <summary>Queues the first version of the session's record, and takes up the totals of a session that is being resumed.</summary>
     public void CreateResultSequence()
@@ -136,11 +142,11 @@ public sealed class SaveSession : Behaviour
             return;
         badgesAwarded = true;
         var possessedBadges = DB.Current.Get("patient_badges", ["code"]).Select(row => row["code"]).ToHashSet();
-        new BadgeRules(possessedBadges, code =>
+        KeepingRecords(() => new BadgeRules(possessedBadges, code =>
         {
             badges.Add(code);
             DB.Current.Insert("patient_badges", new() { ["code"] = code });
-        }).Check(SessionOutcome.Of(Engine, SessionScore), Engine.activities, BadgeRules.ReadHistory());
+        }).Check(SessionOutcome.Of(Engine, SessionScore), Engine.activities, BadgeRules.ReadHistory()));
     }
 
     /// <summary>
@@ -160,22 +166,65 @@ public sealed class SaveSession : Behaviour
     /// Adds the last exercise's time to the statistics, which are written before each exercise's own time is counted. A session that was
     /// left is not complete, though the exercise that it was left from is counted nowhere.
     /// </summary>
-    public void CloseStatistics()
+    public void CloseStatistics() => RenewStatistics(changes =>
     {
-        if (statisticsRow is not { } row)
-            return;
-
-        var closing = new DbValues { ["duration"] = total_duration };
+        changes["duration"] = total_duration;
         if (Engine.activities.Any(activity => activity.abruptExit))
-            closing["sequence_completed"] = false;
-        DB.Current.UpdateSet("patient_stats", closing, new() { [DB.RowId] = row });
-    }
+            changes["sequence_completed"] = false;
+    });
 
     /// <summary>Renews the statistics' dates: an exercise gets its end time only when the session ends, after they were written.</summary>
-    public void DateStatistics(Activity last)
+    public void DateStatistics(Activity last) => RenewStatistics(changes => changes["sequence_id"] = last.Dates);
+
+    /// <summary>
+    /// Makes the changes to the session's statistics: to what this session wrote of them, or to the stored row of a resumed session before
+    /// its first exercise here.
+    /// </summary>
+    private void RenewStatistics(Action<DbValues> change)
     {
-        if (statisticsRow is { } row)
-            DB.Current.UpdateSet("patient_stats", new() { ["sequence_id"] = last.Dates }, new() { [DB.RowId] = row });
+        if (statistics is not null)
+        {
+            change(statistics);
+            KeepingRecords(StoreStatisticsRow);
+        }
+        else if (statisticsRow is { } row)
+        {
+            var changes = new DbValues();
+            change(changes);
+            DB.Current.UpdateSet("patient_stats", changes, new() { [DB.RowId] = row });
+        }
+    }
+
+    /// <summary>
+    /// Makes <paramref name="write"/>. When a full disk kept any of it out, what the session has left on the tablet (its statistics, its
+    /// badges, the experience points, the exercises' scores) waits to be stored once there is space, as its results do, so that the
+    /// results, the statistics and the badges then agree with what the clinic receives.
+    /// </summary>
+    private void KeepingRecords(Action write) => KeepingRecords(null, write);
+
+    /// <param name="exercise">The exercise whose score <paramref name="write"/> adds to the results list.</param>
+    private void KeepingRecords(Activity? exercise, Action write)
+    {
+        if (DB.Stored(write) || User.NumericId is null)
+            return;
+        if (exercise is not null)
+            unstoredScores.Add(exercise);
+        var (xp, patientId, home) = (User.xp, User.id, IsHome);
+        SpaceWait.Keep($"records of session {SessionId}", () =>
+        {
+            // A score joins the list each time that it is added, so it is added again only while it is not stored.
+            if (DB.Stored(() => DB.Current.InTransaction(() =>
+                {
+                    StoreStatisticsRow();
+                    var possessed = DB.Current.Get("patient_badges", ["code"]).Select(row => row["code"]).ToHashSet();
+                    foreach (var code in badges.Where(code => !possessed.Contains(code)))
+                        DB.Current.Insert("patient_badges", new() { ["code"] = code });
+                    StoreExperience(xp, patientId, home);
+                    foreach (var scored in unstoredScores)
+                        scored.addBonusExer();
+                })))
+                unstoredScores.Clear();
+        });
     }
 
     /// <summary>The last activity that counts as done: skipping one skips the rest of its group.</summary>
@@ -190,10 +239,15 @@ public sealed class SaveSession : Behaviour
     private static void AddExperience(Activity exercise)
     {
         User.xp += Points.Whole(exercise.GetResultValue());
-        if (IsHome)
-            DB.Current.UpdateSet("sequences", new() { ["patient_xp"] = User.xp }, new() { ["patient_id"] = User.id });
+        StoreExperience(User.xp, User.id, IsHome);
+    }
+
+    private static void StoreExperience(int xp, string patientId, bool home)
+    {
+        if (home)
+            DB.Current.UpdateSet("sequences", new() { ["patient_xp"] = xp }, new() { ["patient_id"] = patientId });
         else
-            DB.Current.UpdateSet("patients", new() { ["xp"] = User.xp }, new() { ["id"] = User.id });
+            DB.Current.UpdateSet("patients", new() { ["xp"] = xp }, new() { ["id"] = patientId });
     }
 
     private static string PlannedDuration()
@@ -247,23 +301,32 @@ public sealed class SaveSession : Behaviour
 
     private void StoreStatistics(Activity exercise)
     {
-        var statistics = new DbValues
+        statistics = new DbValues
         {
+            ["uid"] = User.id,
+            ["date"] = SessionDay,
             ["duration"] = total_duration,
             ["score"] = SessionScore,
             ["xp"] = SessionScore,
             ["sequence_id"] = exercise.Dates,
             ["sequence_completed"] = sequence_completed,
         };
-        if (statisticsRow is { } row)
-        {
-            DB.Current.UpdateSet("patient_stats", statistics, new() { [DB.RowId] = row });
-            return;
-        }
+        StoreStatisticsRow();
+    }
 
-        statistics["uid"] = User.id;
-        statistics["date"] = SessionDay;
-        statisticsRow = DB.Current.Insert("patient_stats", statistics);
+    /// <summary>
+    /// Writes <see cref="statistics"/> into the session's row, or adds the row when there is none: a full disk may have kept it out, or
+    /// undone it with the rest of its transaction.
+    /// </summary>
+    private void StoreStatisticsRow()
+    {
+        if (statistics is null)
+            return;
+        long row = 0;
+        if (statisticsRow is { } stored && DB.Current.First("patient_stats", [DB.RowId], new() { [DB.RowId] = stored }) is not null)
+            DB.Current.UpdateSet("patient_stats", statistics, new() { [DB.RowId] = stored });
+        else if (DB.Stored(() => row = DB.Current.Insert("patient_stats", statistics)))
+            statisticsRow = row;
     }
 
     private string FirstRecord() => new JsonBody
