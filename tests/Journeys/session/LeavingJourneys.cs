@@ -40,7 +40,10 @@ public sealed class LeavingJourneys : Journey
         if (how == "kill")
             app.Kill();
 
-        app.Restart().PassIntroduction().StartSession().PassOpening().PassGuide().Until("@BalancePage");
+        // Counted at the clinic, the session is not done: the home says so rather than offer to repeat it.
+        app.Restart().PassIntroduction().Do("ready StartSession 60");
+        app.Shows("Today’s session is not finished: start it to do the exercises left.");
+        app.StartSession().PassOpening().PassGuide().Until("@BalancePage");
         Assert.Single(app.Sql("SELECT * FROM session_timer_rec"));
         app.PerformUntil("@ResultBioPage").Wait(2);
 

@@ -18,6 +18,9 @@ public sealed class TodayPage : Behaviour
 
     private string noSessionKey = "";
     private bool doneToday;
+
+    /// <summary>Today's session was counted, but broken off with exercises left, which a start goes on with.</summary>
+    private bool unfinished;
     private bool programWasOpen;
     private float waitedSeconds;
 
@@ -36,7 +39,7 @@ public sealed class TodayPage : Behaviour
         : !EnableSensor.HasAddress ? "HOME_HINT_ADDRESS"
         : start.lacksSensorLink ? "NO_SENSOR_LINK"
         : start.wasButtonPressed ? EnableSensor.ConnectingHint(waitedSeconds >= PatienceSeconds)
-        : doneToday ? "HOME_HINT_DONE"
+        : doneToday ? (unfinished ? "HOME_HINT_UNFINISHED" : "HOME_HINT_DONE")
         : "HOME_HINT_READY";
 
     protected override void OnEnable()
@@ -46,6 +49,7 @@ public sealed class TodayPage : Behaviour
         noSessionKey = Programme.WhyNoSessionBriefly();
         wasDownloading = DownloadManager.is_running;
         doneToday = SessionNumberText.LastSession() >= SessionNumberText.ShownNumber();
+        unfinished = doneToday && Programme.TodaysSessionKey() is { } key && SessionPreview.DoneToday(key) > 0;
     }
 
     protected override void OnUpdate()

@@ -77,10 +77,10 @@ public sealed class SessionPreview
         return lastDay?.Date("date") == Clock.Today && points is [.., var point] ? point.Int("activity_index") + 1 : 0;
     }
 
-    // The difficulty comes from the server and names a column, so only the known ones are let through.
     /// <summary>Whether the tablet's catalogue holds the exercise, so that the session runs it.</summary>
     public static bool IsKnown(ExData entry) => CatalogueRow(entry) != null;
 
+    // The difficulty comes from the server and names a column, so only the known ones are let through.
     private static DbRow? CatalogueRow(ExData entry) => entry.diff is "easy" or "medium" or "hard"
         ? DB.Current.First("used_exercises",
             ["imag_small", "family", "exercise_typology", "time_" + entry.diff, "repetition_" + entry.diff],

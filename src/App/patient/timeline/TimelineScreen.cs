@@ -10,9 +10,13 @@ internal static class TimelineScreen
     /// The minutes of exercise that the session plans, on one line. They leave out the guides, the recaps and the changes between
     /// exercises, which the programme list's estimate of the whole session counts.
     /// </summary>
-    public static SceneObject Duration() =>
-        Kit.Stat("SessionLength", Icons.ClockOutline, "EXERCISE_MINUTES").With(new Singular("EXERCISE_MINUTE"))
-            .Set<Text>(figure => figure.Object.Add<PlanExercisesDuration>());
+    public static SceneObject Duration(out PlanExercisesDuration minutes)
+    {
+        var figure = new PlanExercisesDuration();
+        minutes = figure;
+        return Kit.Stat("SessionLength", Icons.ClockOutline, "EXERCISE_MINUTES").With(new Singular("EXERCISE_MINUTE"))
+            .Set<Text>(text => text.Object.Add(figure));
+    }
 
     /// <summary>
     /// A card for the left of the pause dialog, which places it and sets its height. Its title stands level with the dialog's, and what is

@@ -8,6 +8,9 @@ public sealed class RemoveToolCtrl : Behaviour
     /// <summary>Says that no activity is left.</summary>
     public PopUp popUp = null!;
 
+    /// <summary>The session's minutes on the page, which follow the tools at hand. None on a page that shows no minutes.</summary>
+    public PlanExercisesDuration? duration;
+
     private HashSet<Activity.Tools> currentAvailableTools = [];
 
     private static List<Activity> Activities => Base.instance.activityMgr.activities;
@@ -15,6 +18,7 @@ public sealed class RemoveToolCtrl : Behaviour
     public void DisableTool(Activity.Tools.Type type)
     {
         currentAvailableTools.Remove(new Activity.Tools(type));
+        ShowMinutes();
         if (activitiesAvailable() > 0)
             return;
 
@@ -26,6 +30,7 @@ public sealed class RemoveToolCtrl : Behaviour
     public void EnableTool(Activity.Tools.Type type)
     {
         currentAvailableTools.Add(new Activity.Tools(type));
+        ShowMinutes();
         if (activitiesAvailable() <= 0)
             return;
 
@@ -49,6 +54,8 @@ public sealed class RemoveToolCtrl : Behaviour
     }
 
     protected override void OnEnable() => currentAvailableTools = [.. Activities.SelectMany(Needs)];
+
+    private void ShowMinutes() => duration?.Show([.. Activities.Where(activity => !LacksTool(activity))]);
 
     private static IEnumerable<Activity.Tools> Needs(Activity activity) =>
         activity.tools.Where(tool => tool.type != Activity.Tools.Type.NONE);

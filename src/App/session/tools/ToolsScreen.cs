@@ -33,7 +33,7 @@ internal static class ToolsScreen
                 Kit.Footer(
                     Kit.SecondaryButton("jumpButton", key: "BACK", icon: Icons.ArrowLeft).AsWidget(),
                     Kit.Spacer(),
-                    page is ToolsPage ? TimelineScreen.Duration() : null,
+                    page is ToolsPage ? TimelineScreen.Duration(out tools.duration) : null,
                     Kit.PrimaryButton("nextButton", key: "START", icon: Icons.Play).AsWidget().Ref(out tools.startProgramButton)),
                 Kit.Toast("nothingLeft", key: "TOOLS_NOTHING_LEFT", icon: Icons.AlertCircleOutline).MaxWidth(NoticeWidth)
                     .At(Anchor.Center, y: NoticeHidden).With(tools.popUp))

@@ -14,7 +14,7 @@ public sealed class HomeWidgetTests : ActivityTest
         Engine.activities.Add(Jumps(group: 3, seconds: 60));
         Engine.currActIndex = 2;
 
-        var root = Stage.Add(Kit.Root("Canvas", TimelineScreen.Progress(), TimelineScreen.Duration()));
+        var root = Stage.Add(Kit.Root("Canvas", TimelineScreen.Progress(), TimelineScreen.Duration(out _)));
 
         var timeline = root.GetInChildren<PlanExercisesTimelineProgress>()!;
         Assert.Equal(("3", "5"), (timeline.exercisesNum.Value, timeline.minutesNum.Value));

@@ -5,12 +5,20 @@ public sealed class ToolsTests : SessionPagesTest
     [Fact]
     public void Activities_that_need_a_missing_tool_leave_the_session()
     {
-        Plan(tools: "SMALL_BALL CHAIR");
+        Plan(tools: "SMALL_BALL CHAIR").time = 150;
         var free = Plan(tools: "NONE");
-        Plan(tools: "SMALL_BALL");
+        Plan(tools: "SMALL_BALL").time = 150;
         var seated = Plan(tools: "CHAIR");
+        (free.time, seated.time) = (90, 150);
         Open("messagePage");
+        var minutes = Stage.Find("SessionLengthValue")!.Require<Text>();
+        Assert.Equal("9", minutes.Value);
 
+        // The minutes follow the tools at hand, as the session will once the page is left.
+        Tap("SMALL_BALL(Clone)");
+        Assert.Equal("4", minutes.Value);
+        Tap("SMALL_BALL(Clone)");
+        Assert.Equal("9", minutes.Value);
         Tap("SMALL_BALL(Clone)");
         Assert.Equal(2, Stage.Find("tools")!.Children.Count);
         Look("tools");
