@@ -24,7 +24,7 @@ public sealed class ConsoleProgrammeJourneys : Journey
         Assert.Equal("101", (string?)asked[1]["body"]!["patient_id"]);
 
         // The programme that was downloaded tells what the clinic has counted, without another request.
-        app.PickPatient("Maria").Shows("Einheiten des Programms erledigt: 5, die letzte am 1. März 2026").Screen("console/profile-sessions-done");
+        app.PickPatient("Maria").Shows("Erledigte Einheiten: 5, die letzte am 1. März 2026").Screen("console/profile-sessions-done");
         Assert.Equal(2, app.Requests("home_users/personal_sequences").Count);
     }
 }

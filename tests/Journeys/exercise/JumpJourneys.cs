@@ -14,9 +14,9 @@ public sealed class JumpJourneys : Journey
         app.Shows("A jump counts below this line", "seconds between jumps", "1 s", "m/s²");
         app.Until("\"The exercise starts in a moment\"").Until("\"3\"", seconds: 1).Screen("jump/exercise-countdown");
         app.Until("JumpPage/pause").Until("hundreds1", seconds: 60).Wait(0.3).Screen("jump/exercise");
-        app.Shows("Keep jumping: the ring fills with each jump that counts");
+        app.Shows("Keep jumping: the ring moves on in steps as the count rises, and is full at the end");
         var ring = app.TextOf("JumpPage/progress");
-        Assert.True(ring.Replace(" ", "").StartsWith("100%") && ring.EndsWith(" of the jumps to do"), ring);
+        Assert.True(ring.Replace(" ", "").StartsWith("100%") && ring.EndsWith(" of the ring, in steps"), ring);
         var jumps = app.TextOf("jumpsCounted").Split(' ');
         Assert.Equal(("JUMPS", "/", jumps[^1]), (jumps[0], jumps[2], jumps[1]));
         app.Until("@ExerRecapPage").Until("@JumpPage", seconds: 90).TapWhenReady("StartButton");

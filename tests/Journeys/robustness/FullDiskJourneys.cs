@@ -243,6 +243,7 @@ public sealed class FullDiskJourneys : Journey
             // Its title says so too, rather than send the patient on deleting photos.
             app.Wait(15).Shows("Your results are safe", "All your results are safe now");
             Assert.DoesNotContain("The tablet is full", app.Texts);
+            Assert.True(app.Sees("diskSafeEmblem") && !app.Sees("diskFullEmblem"), "the dialog's picture is of results that are safe");
             app.Tap("diskFullOk").UntilGone("DiskFullDialog");
             Assert.Equal("4", app.Scalar("SELECT count(*) FROM requests"));
 

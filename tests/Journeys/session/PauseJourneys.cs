@@ -63,6 +63,26 @@ public sealed class PauseJourneys : Journey
     }
 
     [Fact]
+    public void The_warm_up_and_the_cool_down_start_their_clocks_from_the_time_on_their_cards()
+    {
+        var app = Start(language: "en").Server("plan quick STAND_BALANCE warmup cooldown").ArriveHome("quick");
+        app.TapWhenReady("StartSession").Until("StartProgram");
+        var cards = new[] { app.TextOf("WarmUpCard/dose"), app.TextOf("CoolDownCard/dose") };
+
+        app.TapWhenReady("StartProgram").UntilScene("main").Until("WarmUpPage/timeRemaining", seconds: 60);
+        var warmUp = app.TextOf("WarmUpPage/timeRemaining");
+        app.Tap("WarmUpPage/pause").Tap(SkipButton).Until("@VideoEnv", seconds: 5).PerformUntil("@CoolDownPage");
+        var coolDown = app.Until("CoolDownPage/timeRemaining", seconds: 60).TextOf("CoolDownPage/timeRemaining");
+
+        // The clock shows whole seconds left, so it may already be one short of the card as it appears.
+        foreach (var (card, clock) in cards.Zip([warmUp, coolDown]))
+        {
+            var (stored, left) = (int.Parse(card.Split(' ')[0]), TimeSpan.ParseExact(clock, @"m\:ss", null).TotalSeconds);
+            Assert.True(card.EndsWith(" sec") && stored - left is >= 0 and <= 1, $"{card} on the card, {clock} on the clock");
+        }
+    }
+
+    [Fact]
     public void The_warm_up_and_the_cool_down_can_be_replayed_skipped_and_left()
     {
         var app = Start(language: "en").Server("plan quick STAND_BALANCE warmup cooldown").ArriveHome("quick").StartSession();

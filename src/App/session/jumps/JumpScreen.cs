@@ -120,7 +120,10 @@ internal static class JumpScreen
                     .Spaced(SlashGap).Justified(Align.Center))
             .Tinted(Colors.Surface).Spaced(Sizes.SmallGap).Width(BiofeedbackScreen.PanelWidth);
 
-    /// <summary>The share of the jumps to do, which rolls up a step at a time as they are counted.</summary>
+    /// <summary>
+    /// How much of the ring is filled. It moves on by a fixed step when the count rises past its next milestone, at most one step a
+    /// rise, and fills once all the jumps are done; so it is not the share of the jumps counted, and its words say so.
+    /// </summary>
     private static SceneObject Counter(ProgressNumbers counter) =>
         Kit.Ring("progress", RingSize, 0,
                 Kit.Stack(

@@ -14,12 +14,13 @@ internal static class StorageNoticeScreen
             Kit.PrimaryButton("damagedContinue", key: "CONTINUE", onClick: () => Stage.Find<StorageNotice>()?.DismissDamage()))
             .Inactive();
         var full = Kit.Dialog("DiskFullDialog",
-            Kit.Emblem("diskFullEmblem", Icons.ContentSaveAlertOutline, color: Colors.Orange),
+            Kit.Emblem("diskFullEmblem", Icons.ContentSaveAlertOutline, color: Colors.Orange).Ref(out SceneObject fullEmblem),
+            Kit.Emblem("diskSafeEmblem", Icons.CheckCircleOutline, color: Colors.Accent).Inactive().Ref(out SceneObject safeEmblem),
             Kit.Title("diskFullTitle", key: "DISK_FULL_TITLE").Ref(out Translation fullTitle),
             Kit.Body("diskFullText").Ref(out Text fullText),
             Kit.PrimaryButton("diskFullOk", key: "OK", onClick: () => Stage.Find<StorageNotice>()?.DismissFull()))
             .Inactive();
         return Kit.Root("StorageNotice", CanvasOrder, damage, full)
-            .With(new StorageNotice { damageDialog = damage, fullDialog = full, fullTitle = fullTitle, fullText = fullText, damageTitle = damageTitle, damageText = damageText });
+            .With(new StorageNotice { damageDialog = damage, fullDialog = full, fullEmblem = fullEmblem, safeEmblem = safeEmblem, fullTitle = fullTitle, fullText = fullText, damageTitle = damageTitle, damageText = damageText });
     }
 }
