@@ -36,7 +36,11 @@ public sealed class LeavingJourneys : Journey
     {
         var app = Start(language: "en").OpenExercise(ThreeExercises).PerformUntil("BalancePage/pause");
         if (how == "exit")
-            Leave(app, "BalancePage/pause").PassClosing();
+        {
+            // Broken off, the session is not closed for the day.
+            Leave(app, "BalancePage/pause").Until("AdvPage", seconds: 60).Shows("That’s all for now: go on later today");
+            app.PassClosing();
+        }
         if (how == "kill")
             app.Kill();
 

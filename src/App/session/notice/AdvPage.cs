@@ -6,6 +6,9 @@ public sealed class AdvPage : Behaviour
     /// <summary>The reminder to charge the sensor, which follows.</summary>
     public required SceneObject SensorChargeImage;
 
+    /// <summary>The page's title, which a session broken off with exercises left does not close for the day.</summary>
+    public Translation? title;
+
     public void OnClick()
     {
         Object.SetActive(false);
@@ -16,6 +19,14 @@ public sealed class AdvPage : Behaviour
     {
         var toggle = DB.Current.First("toggles", ["isEnabled"], new() { ["patient_ID"] = User.id, ["code"] = Name });
         if (Edition.IsPartner || toggle?.Flag("isEnabled") == true)
+        {
             OnClick();
+            return;
+        }
+
+        // The session may go on later today from where it was left: the page does not say that all is done.
+        var unfinished = !SignedIn.IsClinician && Programme.TodaysSessionKey() is { } key && SessionPreview.DoneToday(key) > 0;
+        title?.code = unfinished ? "ADVICE_TITLE_LATER" : "ADVICE_TITLE";
+        title?.Retranslate();
     }
 }

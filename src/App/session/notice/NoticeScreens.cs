@@ -18,7 +18,7 @@ internal static class NoticeScreens
 
     private static SceneObject Advice(AdvPage notice) =>
         Kit.Page("AdvPage",
-                Kit.Header(Kit.Title("adviceTitle", key: "ADVICE_TITLE")),
+                Kit.Header(Kit.Title("adviceTitle", key: "ADVICE_TITLE").Ref(out notice.title)),
                 Kit.Split(
                     Tip("water", Icons.CupWater, Colors.Sky, key: "ADVICE_WATER"),
                     Tip("rest", Icons.SofaSingle, Colors.Gold, key: "ADVICE_REST"),
