@@ -38,4 +38,16 @@ public sealed class MissingExerciseJourneys : Journey
         app.Server("ok").Restart().PassIntroduction().Do("ready StartSession 60");
         app.StartSession().PassOpening().PassGuide().PerformUntil("@ResultBioPage");
     }
+
+    [Fact]
+    public void A_programme_opened_before_its_exercises_came_sends_the_patient_home_for_them_and_shows_them_from_there()
+    {
+        var app = Start(language: "en").Server("stall 20 on get_used_exercises").SignIn("quick").TapWhenReady("skipVideo");
+
+        // Leaving the home leaves its download: the programme says where the exercises come from.
+        app.TapWhenReady("SeeProgram").UntilScene("PatientProgram").Wait(1)
+            .Shows("The exercises of this session are not on the tablet yet. They are downloaded on the home");
+        app.Tap("ProgramBack").UntilScene("Patient").Do("ready StartSession 60");
+        app.Tap("SeeProgram").UntilScene("PatientProgram").Until("ProgramCount").Shows("Knee lift");
+    }
 }

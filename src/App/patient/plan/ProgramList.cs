@@ -41,9 +41,6 @@ public abstract class ProgramList : Behaviour
 
     private bool wasDownloading;
 
-    /// <summary>The cards were read while the content update still brought the catalogue: they are read again when it ends.</summary>
-    private bool readWhileDownloading;
-
     /// <summary>Null when there is no such session.</summary>
     protected abstract SessionPreview? Read();
 
@@ -66,10 +63,8 @@ public abstract class ProgramList : Behaviour
         exercisesSideText.Retranslate();
 
         // A catalogue that a full disk keeps out leaves every exercise unloaded: the full disk is what the patient can mend.
-        // While the content update runs, what is missing may still come: the page says that it is on its way.
-        readWhileDownloading = DownloadManager.is_running;
         var (none, icon) = read is { Unloaded.Count: > 0 } && !SpaceWait.Any
-            ? (readWhileDownloading ? "HOME_HINT_DOWNLOADING" : "PROGRAM_NOT_LOADED", Icons.CloudDownloadOutline)
+            ? ("PROGRAM_NOT_LOADED", Icons.CloudDownloadOutline)
             : (EmptyKey, EmptyIcon);
         empty.GetInChildren<Text>(includeInactive: true)!.Value = I18nMgr.instance._(none);
         emptyIcon.Sprite = Sprites.Of(icon);
@@ -116,7 +111,7 @@ public abstract class ProgramList : Behaviour
     {
         var downloadEnded = wasDownloading && !DownloadManager.is_running;
         wasDownloading = DownloadManager.is_running;
-        if (SpaceWait.StoredLater != storedLater || downloadEnded && (SpaceWait.StoredLater > 0 || readWhileDownloading))
+        if (SpaceWait.StoredLater != storedLater || downloadEnded && SpaceWait.StoredLater > 0)
             OnEnable();
     }
 
