@@ -31,7 +31,7 @@ public sealed partial class EnableSensor : Behaviour, IDeviceStart
 
     public bool IsHeldBack => HeldBack != null;
 
-    private bool wasDownloading;
+    private UpdateEnd updateEnd;
 
     /// <summary>A press is being handled; further ones are ignored.</summary>
     public bool wasButtonPressed { get; private set; }
@@ -146,7 +146,7 @@ public sealed partial class EnableSensor : Behaviour, IDeviceStart
         isPatient = !SignedIn.IsClinician;
         sessionValid = !isPatient || CheckToday(Programme.SensorType, this);
         HeldBack = isPatient ? Programme.WhyHeldBack() : null;
-        wasDownloading = DownloadManager.is_running;
+        updateEnd.Reset();
         if (isPatient)
             ReopenPanel(program);
     }
@@ -154,9 +154,8 @@ public sealed partial class EnableSensor : Behaviour, IDeviceStart
     protected override void OnUpdate()
     {
         var downloading = DownloadManager.is_running;
-        if (wasDownloading && !downloading && isPatient)
+        if (updateEnd.Passed() && isPatient)
             HeldBack = Programme.WhyHeldBack();
-        wasDownloading = downloading;
         if (wasButtonPressed)
         {
             // Once the sensor is connected, the start still lets it settle: the button must not say that it is connecting meanwhile.

@@ -24,8 +24,8 @@ public sealed class PartnerTodayPage : Behaviour
     /// <summary>The day for which the page was made: a home left open overnight shows the next day's session in the morning.</summary>
     private DateTime shownDay;
 
-    /// <summary>A content update was under way at the last frame: its end may have brought exercises that were missing.</summary>
-    private bool wasDownloading;
+    /// <summary>The end of a content update, which may have brought exercises that were missing.</summary>
+    private UpdateEnd updateEnd;
 
     private bool HasSession => motion.sessionValid && !motion.IsHeldBack || flows.Any(flow => flow.sessionValid);
 
@@ -50,7 +50,7 @@ public sealed class PartnerTodayPage : Behaviour
         spaceChanges = SpaceWait.Changes;
         shownDay = Clock.Today;
         noSessionKey = Programme.WhyNoSessionBriefly();
-        wasDownloading = DownloadManager.is_running;
+        updateEnd.Reset();
 
         // One exercise of any kind counts the day's session done, and its other exercises stay on offer for the rest of the day.
         doneToday = SessionNumberText.LastSession() >= SessionNumberText.ShownNumber();
@@ -75,9 +75,8 @@ public sealed class PartnerTodayPage : Behaviour
             ShowAgain("A new day: the home shows its session.");
         else if (SpaceWait.Changes != spaceChanges && settled)
             ShowAgain("What a full disk keeps out has changed: the home reads the programme again.");
-        if (wasDownloading && !DownloadManager.is_running)
+        if (updateEnd.Passed())
             noSessionKey = Programme.WhyNoSessionBriefly();
-        wasDownloading = DownloadManager.is_running;
 
         waitedSeconds = connecting ? waitedSeconds + Time.Delta : 0;
         greeting.Value = $"{I18nMgr.instance._("HOME_HELLO")}, {User.name}";

@@ -27,8 +27,8 @@ public sealed class TodayPage : Behaviour
     /// <summary>What a full disk kept waiting when the page was made, as <see cref="SpaceWait.Changes"/> counts it.</summary>
     private int spaceChanges;
 
-    /// <summary>A content update was under way at the last frame: its end may have brought exercises that were missing.</summary>
-    private bool wasDownloading;
+    /// <summary>The end of a content update, which may have brought exercises that were missing.</summary>
+    private UpdateEnd updateEnd;
 
     /// <summary>The day for which the page was made. A home left open overnight shows the next day's session in the morning.</summary>
     private DateTime shownDay;
@@ -47,7 +47,7 @@ public sealed class TodayPage : Behaviour
         spaceChanges = SpaceWait.Changes;
         shownDay = Clock.Today;
         noSessionKey = Programme.WhyNoSessionBriefly();
-        wasDownloading = DownloadManager.is_running;
+        updateEnd.Reset();
         doneToday = SessionNumberText.LastSession() >= SessionNumberText.ShownNumber();
         unfinished = doneToday && Programme.TodaysSessionKey() is { } key && SessionPreview.DoneToday(key) > 0;
     }
@@ -58,9 +58,8 @@ public sealed class TodayPage : Behaviour
             ShowAgain("A new day: the home shows its session.");
         else if (SpaceWait.Changes != spaceChanges && !start.wasButtonPressed)
             ShowAgain("What a full disk keeps out has changed: the home reads the programme again.");
-        if (wasDownloading && !DownloadManager.is_running)
+        if (updateEnd.Passed())
             noSessionKey = Programme.WhyNoSessionBriefly();
-        wasDownloading = DownloadManager.is_running;
         waitedSeconds = start.wasButtonPressed ? waitedSeconds + Time.Delta : 0;
         greeting.Value = $"{I18nMgr.instance._("HOME_HELLO")}, {User.name}";
         hint.Value = I18nMgr.instance._(HintKey);

@@ -39,7 +39,7 @@ public abstract class ProgramList : Behaviour
     /// <summary>How many writes that a full disk kept out had been stored after all when the cards were read.</summary>
     private int storedLater;
 
-    private bool wasDownloading;
+    private UpdateEnd updateEnd;
 
     /// <summary>Null when there is no such session.</summary>
     protected abstract SessionPreview? Read();
@@ -109,8 +109,7 @@ public abstract class ProgramList : Behaviour
     /// </summary>
     protected override void OnUpdate()
     {
-        var downloadEnded = wasDownloading && !DownloadManager.is_running;
-        wasDownloading = DownloadManager.is_running;
+        var downloadEnded = updateEnd.Passed();
         if (SpaceWait.StoredLater != storedLater || downloadEnded && SpaceWait.StoredLater > 0)
             OnEnable();
     }
