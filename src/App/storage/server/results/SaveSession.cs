@@ -15,10 +15,16 @@ public sealed class SaveSession : Behaviour
     private const int TokenLength = 20;
     private const float MaxScore = 100;
 
-    // The session's duration is an estimate: the exercises' planned times with these allowances.
-    private const float SetUpSeconds = 210;
-    private const float OtherDivisionSeconds = 180;
-    private const float RestSeconds = 40;
+    // The session's duration is not measured: it allows each exercise its planned time and these, which the statistics spell out.
+
+    /// <summary>Allowed once a session, with its first exercise, to get ready.</summary>
+    public const float SetUpSeconds = 210;
+
+    /// <summary>Allowed for each later exercise that works another part of the body than the first exercise did.</summary>
+    public const float OtherDivisionSeconds = 180;
+
+    /// <summary>Allowed after each exercise, on top of its planned time, to rest.</summary>
+    public const float RestSeconds = 40;
 
     /// <summary>The codes of the badges that the session has unlocked, in the order of their award.</summary>
     public List<string> badges = [];
