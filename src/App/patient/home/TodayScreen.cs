@@ -70,6 +70,8 @@ internal static class TodayScreen
             .Containing(
                 Disc("ToBeDoneImage", Colors.Panel).Set<Image>(ring => (ring.BorderWidth, ring.BorderColor) = (DotEdge, Colors.Outline)),
                 Disc("TodayImage", Colors.Text),
+                Disc("StartedImage", Colors.Panel).Set<Image>(ring => (ring.BorderWidth, ring.BorderColor) = (DotEdge, Colors.Accent))
+                    .Containing(Kit.Icon("Half", Icons.CircleHalfFull, DotSide, Colors.Accent).At(Anchor.Center)).Inactive(),
                 Disc("DoneImage", Colors.Accent).Containing(
                     Kit.Icon("Tick", Icons.CheckBold, DotSide - Sizes.TinyGap, Colors.OnAccent).At(Anchor.Center)));
 

@@ -1,6 +1,9 @@
 namespace Aldimor.Patient;
 
-/// <summary>Shows the first sessions of the programme as numbered dots, done or to be done.</summary>
+/// <summary>
+/// Shows the first sessions of the programme as numbered dots: done, to be done, today's, or today's begun and broken off with exercises
+/// to go, which is not drawn as done though the clinic counts it.
+/// </summary>
 public sealed class SessionWidget : Behaviour
 {
     public const int Dots = 20;
@@ -14,12 +17,15 @@ public sealed class SessionWidget : Behaviour
     {
         var done = SessionNumberText.LastSession();
         var today = SessionNumberText.ShownNumber();
+        var started = Programme.TodaysSessionUnfinished() ? today : 0;
         for (var number = 1; number <= Dots; number++)
         {
             var dot = Object.Child(DotName(number));
-            dot.Child("DoneImage").SetActive(number <= done);
-            dot.Child("ToBeDoneImage").SetActive(number > done);
-            dot.Child("TodayImage").SetActive(number == today && number > done);
+            var isStarted = number == started;
+            dot.Child("DoneImage").SetActive(number <= done && !isStarted);
+            dot.Child("ToBeDoneImage").SetActive(number > done && !isStarted);
+            dot.Child("TodayImage").SetActive(number == today && number > done && !isStarted);
+            dot.Child("StartedImage").SetActive(isStarted);
         }
     }
 }
