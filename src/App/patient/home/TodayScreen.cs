@@ -26,7 +26,7 @@ internal static class TodayScreen
     private static SceneObject Session(TodayPage page, UpdateAssets update) =>
         Kit.Column(
                 Title(out page.sessionTitle, out page.restTitle),
-                Dots(new SessionWidget()),
+                Dots(new SessionWidget { marksUnfinished = true }),
                 Kit.Row(
                         Kit.Spinner("HintSpinner", Sizes.Icon).Inactive().Ref(out page.spinner),
                         Kit.Note("Hint").Lines(2).Flex().Ref(out page.hint))

@@ -11,13 +11,19 @@ public sealed class SessionWidget : Behaviour
     /// <summary>Tells this widget's dots from those of another in the same scene.</summary>
     public string suffix = "";
 
+    /// <summary>
+    /// Whether today's session, broken off with exercises to go, is drawn as begun rather than done. The partner edition's home counts
+    /// the day done after any one exercise, and says so.
+    /// </summary>
+    public bool marksUnfinished;
+
     public string DotName(int number) => $"Session{number}{suffix}Text";
 
     protected override void OnEnable()
     {
         var done = SessionNumberText.LastSession();
         var today = SessionNumberText.ShownNumber();
-        var started = Programme.TodaysSessionUnfinished() ? today : 0;
+        var started = marksUnfinished && Programme.TodaysSessionUnfinished() ? today : 0;
         for (var number = 1; number <= Dots; number++)
         {
             var dot = Object.Child(DotName(number));
