@@ -25,7 +25,7 @@ public sealed class JumpJourneys : Journey
         var recapped = app.TextOf("infoJumps");
         app.Until("@JumpPage", seconds: 90).TapWhenReady("StartButton");
 
-        // The last window may bring more jumps than were to be done: the page, the recap and the clinic count them all alike.
+        // The page, the recap and the clinic count the same jumps.
         var results = app.FinalResults("activity_jump_result");
         Assert.Equal(["completed", "completed"], results.Select(result => (string?)result["state"]));
         Assert.Equal((jumps[1], jumps[1]), (recapped, results[0]["repetitions_done"]!.ToString()));
