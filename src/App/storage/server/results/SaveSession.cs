@@ -35,6 +35,7 @@ public sealed class SaveSession : Behaviour
     private bool first_exer = true;
     private int has_pain;
     private int simpliefied;
+    /// <summary>No exercise was skipped or left, nor left out because the catalogue lacks it.</summary>
     private bool sequence_completed = true;
     private int currN;
     private int oldDivision = -1;
@@ -286,7 +287,7 @@ public sealed class SaveSession : Behaviour
     {
         var score = exercise.GetExperienceValue();
         total_score = first_exer ? score : total_score + (score - total_score) / currN;
-        sequence_completed &= !exercise.abruptExit && !exercise.skipped;
+        sequence_completed &= !exercise.abruptExit && !exercise.skipped && !Engine.leavesOut;
         StoreStatistics(exercise);
 
         if (first_exer)
