@@ -21,7 +21,17 @@ public sealed class RepetitionRTLogic(KeltDeviceMgr devMgr) : AdaptiveLogic(devM
     /// <summary>The peak of each counted movement's last stretch inside the tube.</summary>
     private readonly List<float> avgMaxes = [];
 
+    /// <summary>A silence of the sensor longer than this is not credited to the angle that it sent before it.</summary>
+    private const float LongestSampleGapSeconds = 0.1f;
+
+    /// <summary>The length of the last pass.</summary>
     private float dt;
+
+    /// <summary>The seconds for which the latest sample stands: those since the one before it, up to the longest gap.</summary>
+    private float sampleSeconds;
+
+    /// <summary>The seconds of the passes since the latest sample, which found none.</summary>
+    private float sinceSample;
     private bool firstRepetition, firstRepRecognized, work;
     private float currentMax, currentMin, maxMeanDistance;
 
@@ -98,7 +108,7 @@ public sealed class RepetitionRTLogic(KeltDeviceMgr devMgr) : AdaptiveLogic(devM
         lock (Shared)
         {
             (currentSet, lastTick, time, quality, score) = (set, NoTick, 0, 0, 0);
-            (_repetitions, adaptive_repetitions, lastRepIndex) = (0, 0, 0);
+            (_repetitions, adaptive_repetitions, lastRepIndex, sinceSample) = (0, 0, 0, 0);
             (currentMax, currentMin, currAvgMax, maxMeanDistance) = (float.MinValue, float.MaxValue, null, 0);
             furthest = Upwards ? float.MinValue : float.MaxValue;
             firstRepetition = firstRepRecognized = work = false;
@@ -121,12 +131,15 @@ public sealed class RepetitionRTLogic(KeltDeviceMgr devMgr) : AdaptiveLogic(devM
         var data = mExercise.dataParams[0];
         raw_angle = acquireAngle(data);
         var angle = Corrected(raw_angle);
+        SampleAngle(data.rValue, angle);
+        if (!TakeSample())
+            return;
+
         angles.Add(angle);
         furthest = Upwards ? Math.Max(furthest, angle) : Math.Min(furthest, angle);
 
         var inside = evaluate(angle);
-        qualityComputer?.addPass(dt, IsWork(), inside, inside);
-        SampleAngle(data.rValue, angle);
+        qualityComputer?.addPass(sampleSeconds, IsWork(), inside, inside);
         Validate(angle);
         if (firstRepRecognized)
             RecogniseMovement(inside);
@@ -137,6 +150,24 @@ public sealed class RepetitionRTLogic(KeltDeviceMgr devMgr) : AdaptiveLogic(devM
     }
 
     protected override void PassEnded(float seconds) => dt = seconds;
+
+    /// <summary>
+    /// Whether the pass has a sample to score. One that the sensor did not send again is no movement: it neither counts nor rates, though
+    /// the curve of the result goes on with it, and after a long silence the next sample is credited no more than the longest gap.
+    /// </summary>
+    private bool TakeSample()
+    {
+        sinceSample += dt;
+        if (!IsNewSample())
+        {
+            if (sinceSample > LongestSampleGapSeconds)
+                lastTick = NoTick;
+            return false;
+        }
+
+        (sampleSeconds, sinceSample) = (Math.Min(sinceSample, LongestSampleGapSeconds), 0);
+        return true;
+    }
 
     private void ResetThresholds(float rest, float target)
     {
@@ -169,13 +200,13 @@ public sealed class RepetitionRTLogic(KeltDeviceMgr devMgr) : AdaptiveLogic(devM
     {
         if (validationState == ValidationState.WaitingForRest)
         {
-            restValidationTime = angle < restThreshold ? restValidationTime + dt : 0;
+            restValidationTime = angle < restThreshold ? restValidationTime + sampleSeconds : 0;
             if (restValidationTime > restValidationTimeThreshold)
                 (restValidationFlag, validationState) = (true, ValidationState.WaitingForWork);
         }
         else
         {
-            workValidationTime = angle > workThreshold ? workValidationTime + dt : 0;
+            workValidationTime = angle > workThreshold ? workValidationTime + sampleSeconds : 0;
             if (workValidationTime > workValidationTimeThreshold)
                 (workValidationFlag, validationState) = (true, ValidationState.WaitingForRest);
         }

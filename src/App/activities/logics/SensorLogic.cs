@@ -13,6 +13,9 @@ public abstract class SensorLogic(KeltDeviceMgr devMgr)
 
     protected KeltDeviceMgr devMgr { get; } = devMgr;
 
+    /// <summary>The counter of the packet that <see cref="IsNewSample"/> saw last.</summary>
+    private int? lastCounter;
+
     protected Activity mActivity { get; private set; } = null!;
 
     /// <summary>What a frontal angle is multiplied by, so that outwards is positive however the sensor lies.</summary>
@@ -44,6 +47,21 @@ public abstract class SensorLogic(KeltDeviceMgr devMgr)
         return angle * Math.Sign(param.sign) * sensorSign(param) + offset(param) ?? 0;
 
         float AngleOf(SensorCode code) => MeasureOf(code).getAngle(param.planes[0], param.planes[1], param.sensPos);
+    }
+
+    /// <summary>
+    /// Whether the worn sensor has sent a packet since the previous call. A sensor that falls silent leaves its last packet in the
+    /// measure, and that angle, read again, measures nothing. The emulator has no packets, and is always new.
+    /// </summary>
+    protected bool IsNewSample()
+    {
+        if (ConfiguredSensor is not { } worn || devMgr.device(worn)?.measure is not { } measure)
+            return true;
+
+        var counter = measure.mPktCnt;
+        var isNew = counter != lastCounter;
+        lastCounter = counter;
+        return isNew;
     }
 
     /// <summary>The latest sample of the parameter's one sensor.</summary>

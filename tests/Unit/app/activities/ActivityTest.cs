@@ -26,6 +26,8 @@ public abstract class ActivityTest : AppTest
 
     protected VirtualPatient Patient => simulation.Patient;
 
+    protected SimulatedSensor Sensor => simulation.Sensor;
+
     /// <summary>Six repetitions of six seconds, from 0° to 80°, after a rest of two.</summary>
     protected static ExercisePrescription KneeLift => new()
     {

@@ -107,6 +107,29 @@ public sealed class RepetitionTests : ActivityTest
         Assert.InRange(lift.Logic.time, 8, 8.1f);
     }
 
+    /// <summary>
+    /// A sensor that stops sending leaves its last sample in the measure. Read again pass after pass, that stale angle would go on being
+    /// scored while the curve moves on, and could complete a repetition that no movement made.
+    /// </summary>
+    [Theory]
+    [InlineData(4.6f)]
+    [InlineData(5.4f)]
+    [InlineData(5.9f)]
+    public void A_sample_that_the_sensor_did_not_send_again_counts_for_nothing(float frozenAt)
+    {
+        var lift = Lift(KneeLift);
+        Perform(lift, 1, until: () => lift.Logic.time > frozenAt);
+        var counted = (lift.Logic.adaptive_repetitions, lift.Logic.repetitions);
+
+        Sensor.IsFrozen = true;
+        Perform(lift, 1, until: () => lift.Logic.time > frozenAt + 4);
+        Assert.Equal(counted, (lift.Logic.adaptive_repetitions, lift.Logic.repetitions));
+
+        Sensor.IsFrozen = false;
+        Perform(lift, 1, until: () => lift.Logic.doneAcquiring);
+        Assert.InRange(lift.Logic.adaptive_repetitions, counted.adaptive_repetitions + 2, 6);
+    }
+
     [Fact]
     public void A_peak_is_the_highest_angle_though_its_movement_was_too_brief_to_count()
     {
