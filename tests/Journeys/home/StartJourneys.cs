@@ -10,7 +10,13 @@ public sealed class StartJourneys : Journey
 
         app.Tap("StartSession").Wait(0.5).Shows("CONNECTING THE SENSOR", "Searching…").Screen("home/connecting");
         Assert.DoesNotContain("Not connected", app.Texts);
-        app.Until(TextWith("The sensor is connected")).Shows("CONNECTED");
+        // Words of a state in the button's place: no icon of an action beside them.
+        Assert.False(app.Sees("StartSessionIcon"));
+
+        // Connected, the start lets the sensor settle: the button names its action again, and is not one to tap yet.
+        app.Until(TextWith("The sensor is connected")).Screen("home/connected");
+        Assert.Equal("Start session", app.TextOf("StartSessionText"));
+        Assert.DoesNotContain(app.Targets, target => target.Contains("StartSession"));
         Assert.DoesNotContain("CONNECTING THE SENSOR…", app.Texts);
         app.Wait(2.5);
         Assert.False(app.Sees("Program"));
@@ -54,6 +60,10 @@ public sealed class StartJourneys : Journey
         var app = Start(language: "de").ArriveHome("patient").Screen("home/today-de");
 
         app.Tap("SeeProgram").UntilScene("PatientProgram").Shows("Knieheben").Screen("home/programme-preview");
+        // The page has no start of its own: its foot says where the session starts, and what the number of exercises leaves out.
+        Assert.Equal(
+            ["4", "Übungen", "+ Aufwärmen und Ausklang", "Schalten Sie den Sensor ein und starten Sie dann auf der Startseite."],
+            [app.TextOf("ProgramCountValue"), app.TextOf("ProgramCountText"), app.TextOf("ProgramBookends"), app.TextOf("ProgramStartHint")]);
 
         app.Tap("ProgramBack").UntilScene("Patient");
     }
@@ -68,5 +78,7 @@ public sealed class StartJourneys : Journey
         Assert.Equal("no_first_session", (string?)app.Requests("accept_notification")[0]["body"]!["notification_type"]);
         app.Tap("SeeProgram").UntilScene("PatientProgram").Shows("no exercises planned").Screen("home/programme-empty");
         Assert.Equal("0 exercises", app.TextOf("ProgramCount"));
+        // Where the empty page says why, the foot says nothing of a start.
+        Assert.False(app.Sees("ProgramStartHint") || app.Sees("ProgramBookends"));
     }
 }

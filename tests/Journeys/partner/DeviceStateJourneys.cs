@@ -8,9 +8,10 @@ public sealed class DeviceStateJourneys : PartnerJourney
     {
         var app = Home(language: "en").Sensor("battery 55");
 
-        // Once the sensor is connected, the start lets it settle: card and hint both say that it is connected.
+        // Once the sensor is connected, the start lets it settle: the hint says that it is connected, and the card names its action.
         app.TapWhenReady("StartSession").Wait(3);
-        Assert.Equal(["CONNECTED", "The sensor is connected. One moment…"], [app.TextOf("StartSessionText"), app.TextOf("Today/Hint")]);
+        Assert.Equal(["MOVEMENT WITH SENSOR AND BANDS", "The sensor is connected. One moment…"],
+            [app.TextOf("StartSessionText"), app.TextOf("Today/Hint")]);
         app.Until("Program/ProgramBack");
         Assert.Equal("Sensor 55 %", app.TextOf("Program/SensorChip"));
 

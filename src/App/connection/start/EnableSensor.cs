@@ -158,9 +158,12 @@ public sealed partial class EnableSensor : Behaviour, IDeviceStart
             HeldBack = Programme.WhyHeldBack();
         if (wasButtonPressed)
         {
-            // Once the sensor is connected, the start still lets it settle: the button must not say that it is connecting meanwhile.
-            if (isPatient && !downloading)
-                ShowStatus(ConnectSensor.appDevMgr.Alive()?.readyToStart == true ? "SENSOR_STATE_ON" : "SENSOR_CONNECTING");
+            // Once the sensor is connected, the start still lets it settle: meanwhile the button names its action again, greyed until
+            // the programme opens, and the home's line says that the sensor is connected.
+            if (isPatient && !downloading && ConnectSensor.appDevMgr.Alive()?.readyToStart == true)
+                ShowPlainLabel();
+            else if (isPatient && !downloading)
+                ShowStatus("SENSOR_CONNECTING");
             return;
         }
 
@@ -225,13 +228,15 @@ public sealed partial class EnableSensor : Behaviour, IDeviceStart
 
     private void ShowPlainLabel() =>
         ShowLabel(Edition.IsPartner ? I18nMgr.instance._("PARTNER_FLOW_MOTION").ToUpperInvariant() : I18nMgr.instance._("START_SESSION"),
-            FontSizes.Subheading);
+            FontSizes.Subheading, isAction: true);
 
-    private void ShowStatus(string key) => ShowLabel(I18nMgr.instance._(key).ToUpperInvariant(), FontSizes.Smallest);
+    /// <summary>Words that tell a state in place of the action: the action's icon gives way, so that they do not read as a control.</summary>
+    private void ShowStatus(string key) => ShowLabel(I18nMgr.instance._(key).ToUpperInvariant(), FontSizes.Smallest, isAction: false);
 
-    private void ShowLabel(string words, float size)
+    private void ShowLabel(string words, float size, bool isAction)
     {
         buttonText?.Value = words;
         buttonText?.FontSize = size;
+        Object.FindChild(Object.Name + "Icon")?.SetActive(isAction);
     }
 }

@@ -12,6 +12,9 @@ public abstract class ProgramList : Behaviour
     /// <summary>The word after the number of exercises.</summary>
     public Translation exercisesSideText = null!;
 
+    /// <summary>Beneath the number of exercises, the warm-up and the cool-down that it does not count.</summary>
+    public Text? bookendsText;
+
     /// <summary>Shown in place of the cards when there are none.</summary>
     public SceneObject empty = null!;
 
@@ -57,6 +60,7 @@ public abstract class ProgramList : Behaviour
         durationText.Value = preview == null ? "0" : "~" + DbText.Of(preview.Minutes);
         // Zero takes the plural too: "0 exercises".
         exercisesSideText.code = count == 1 ? "EXERCISE" : "EXERCISES";
+        ShowBookends(preview);
 
         // German nouns keep their capital.
         exercisesSideText.lowercase = Helper.ConfigData().language != "de";
@@ -75,6 +79,25 @@ public abstract class ProgramList : Behaviour
         exercisesText.Object.Parent?.SetActive(!unknown);
         durationText.Object.Parent?.SetActive(!unknown);
         ShowUnloaded(preview?.Unloaded ?? []);
+    }
+
+    /// <summary>
+    /// The number leaves out the warm-up and the cool-down, whose cards stand beside the exercises': the line beneath it names them.
+    /// </summary>
+    private void ShowBookends(SessionPreview? preview)
+    {
+        if (bookendsText == null)
+            return;
+
+        string? key = (preview?.WarmUp != null, preview?.CoolDown != null) switch
+        {
+            (true, true) => "PROGRAM_PLUS_WARM_UP_COOL_DOWN",
+            (true, false) => "PROGRAM_PLUS_WARM_UP",
+            (false, true) => "PROGRAM_PLUS_COOL_DOWN",
+            _ => null,
+        };
+        bookendsText.Value = key == null ? "" : I18nMgr.instance._(key);
+        bookendsText.Object.SetActive(key != null);
     }
 
     private void ShowUnloaded(IReadOnlyList<string> codes)

@@ -4,7 +4,7 @@ namespace Aldimor.Patient;
 internal static class ProgramScreen
 {
     private const int Columns = 4;
-    private const float CardHeight = 372, StartWidth = 460;
+    private const float CardHeight = 372, StartWidth = 460, HintWidth = 640;
 
     /// <summary>The panel "Program" of the patient's home, which opens once the sensor is connected and starts the session.</summary>
     public static SceneObject Today()
@@ -27,6 +27,14 @@ internal static class ProgramScreen
         return ZoomPanel.Build("Program", zoom, Page("ProgramContent", list, titleKey, zoom.ZoomOut, actions));
     }
 
+    /// <summary>What stands at the foot of a programme that has no start of its own: where the session starts, and what it waits for.</summary>
+    public static SceneObject StartHint(ProgramList list)
+    {
+        var hint = new ProgramStartHint { list = list };
+        return Kit.Column(Kit.Note("ProgramStartHint").Lines(2).Ref(out hint.text)).Named("ProgramStartHintArea").Width(HintWidth)
+            .With(hint);
+    }
+
     public static SceneObject Page(string name, ProgramList list, string titleKey, Action onBack,
         params IEnumerable<SceneObject?> actions) =>
         Kit.Page(name,
@@ -38,7 +46,10 @@ internal static class ProgramScreen
                     .Ref(out list.unloaded),
                 Kit.Footer(
                 [
-                    Kit.Stat("ProgramCount", Icons.Dumbbell, key: "EXERCISES").Ref(out list.exercisesText).Ref(out list.exercisesSideText),
+                    Kit.Column(
+                            Kit.Stat("ProgramCount", Icons.Dumbbell, key: "EXERCISES").Ref(out list.exercisesText).Ref(out list.exercisesSideText),
+                            Kit.Caption("ProgramBookends").Lines(1).Inactive().Ref(out list.bookendsText))
+                        .Named("ProgramCountArea").Spaced(0),
                     Kit.Stat("ProgramLength", Icons.ClockOutline, key: "PROGRAM_MINUTES").With(new Singular("PROGRAM_MINUTE"))
                         .Ref(out list.durationText),
                     Kit.Spacer(),
