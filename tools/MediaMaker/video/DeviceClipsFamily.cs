@@ -13,6 +13,12 @@ internal sealed class DeviceClipsFamily : IMediaFamily
     /// <summary>The sensor's face and the half length of its band, in pixels.</summary>
     private const float SensorSide = 240, BandHalfLength = 170;
 
+    /// <summary>The middle of the battery above the sensor, in pixels.</summary>
+    internal static readonly SKPoint BatteryMiddle = new(632, 240);
+
+    /// <summary>The corners of the lightning bolt in the battery, from its middle.</summary>
+    private static readonly SKPoint[] Bolt = [new(10, -38), new(-22, 6), new(-3, 6), new(-10, 38), new(22, -6), new(3, -6)];
+
     private static readonly SKColor Cable = new(0xDD, 0xE1, 0xE8), Metal = new(0x9A, 0xA4, 0xB2), Dark = new(0x1B, 0x1F, 0x27);
 
     public void Make()
@@ -53,9 +59,17 @@ internal sealed class DeviceClipsFamily : IMediaFamily
         SensorArt.Paint(canvas, SensorSide, BandHalfLength, light: charge > 0 ? Color.White : null);
         canvas.Restore();
 
+        // The battery says that the sensor charges, not how full it is: the clip closes every session, whatever the sensor's level.
         Box(Cable, 520, 180, 224, 120, 24);
         Box(Cable, 750, 218, 16, 44, 6);
         Box(Dark, 530, 190, 204, 100, 16);
-        Box(charge > 0.1f ? Studio.Mint : new SKColor(0xFF, 0x51, 0x51), 540, 200, 24 + 160 * charge, 80, 9);
+        if (charge <= 0)
+            return;
+
+        paint.Color = Studio.Mint;
+        using var builder = new SKPathBuilder();
+        builder.AddPoly([.. Bolt.Select(corner => BatteryMiddle + corner)], true);
+        using SKPath bolt = builder.Detach();
+        canvas.DrawPath(bolt, paint);
     }
 }

@@ -34,6 +34,31 @@ public sealed class SensorPicturesTests : StageTest
             $"{picture.Name}: {CasingShare(picture.Paint):P1} of the picture is the casing"));
     }
 
+    /// <summary>
+    /// The charging clip closes every session, whatever the sensor's level: its battery must not claim one, neither an empty red one
+    /// nor one that fills. Once the cable is in, it looks the same at every moment.
+    /// </summary>
+    [Fact]
+    public void The_charging_clip_shows_no_level_of_the_battery()
+    {
+        var battery = SKRectI.Create((int)DeviceClipsFamily.BatteryMiddle.X - 120, (int)DeviceClipsFamily.BatteryMiddle.Y - 60, 240, 120);
+        var frames = Enumerable.Range(0, 13).Select(half => Battery(half / 2f)).ToList();
+
+        Assert.All(frames, frame => Assert.DoesNotContain(frame, pixel => pixel.Red > 200 && pixel.Green < 120 && pixel.Blue < 120));
+        var plugged = frames[4..];
+        Assert.All(plugged, frame => Assert.Equal(plugged[0], frame));
+
+        SKColor[] Battery(float seconds)
+        {
+            using var bitmap = new SKBitmap(1280, 800);
+            using (var canvas = new SKCanvas(bitmap))
+                DeviceClipsFamily.Recharge(canvas, seconds);
+            using var part = new SKBitmap(battery.Width, battery.Height);
+            bitmap.ExtractSubset(part, battery);
+            return part.Pixels;
+        }
+    }
+
     private static float CasingShare(Action<SKCanvas> paint)
     {
         using var bitmap = new SKBitmap(Side, Side);
