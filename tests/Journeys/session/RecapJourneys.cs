@@ -24,6 +24,7 @@ public sealed class RecapJourneys : Journey
         var app = Start(language: "de").OpenExercise("KNEE_LIFT:4:left");
 
         app.PerformUntil(Text("SATZ 4")).Wait(9).Screen("recap/four-sets").Until("@ResultBioPage").Wait(4).Screen("results/badges");
+        app.Until("levelProgress", seconds: 20).Wait(2).Screen("results/badges-level");
 
         Assert.Equal("1", app.Scalar("SELECT count(*) FROM patient_badges WHERE code = 'FIRST_1'"));
         Assert.Equal($"{210 + 4 * (38 + 40)}", app.Scalar("SELECT duration FROM patient_stats"));

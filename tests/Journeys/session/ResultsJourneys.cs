@@ -14,6 +14,8 @@ public sealed class ResultsJourneys : Journey
         app.UntilGone("@ExerRecapPage", seconds: 60).PerformUntil("@ExerRecapPage").Until("@ResultBioPage", seconds: 60).Wait(8);
         app.Screen("results/ended-by-pain");
         Assert.Equal(["1", "100"], [app.TextOf("levelLabel"), app.TextOf("level/expValue")]);
+        // The ring says what it shows: the way from this level to the next.
+        Assert.Equal(["Level", "The ring: 0 of 100 XP to level 2"], [app.TextOf("expLabel"), app.TextOf("levelProgress")]);
         Assert.Empty(app.Sql("SELECT code FROM patient_badges"));
         Assert.Equal("0", app.Scalar("SELECT sequence_completed FROM patient_stats"));
 

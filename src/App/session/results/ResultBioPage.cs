@@ -206,8 +206,11 @@ public sealed class ResultBioPage : Page
         yield return CountUp.Run(0, 1, animTime, (turned, elapsed) =>
         {
             Turn(turned);
-            if (elapsed > CaptionChangesAt)
-                m_Texts["expLabel"].Value = _("LEVEL");
+            if (elapsed <= CaptionChangesAt)
+                return;
+
+            m_Texts["expLabel"].Value = _("LEVEL");
+            level.progressText?.Object.SetActive(true);
         });
     }
 

@@ -16,6 +16,7 @@ internal static class ResultsScreen
                     Kit.Column(
                             Rings(page),
                             Kit.Subheading("expLabel").Tinted(Colors.Quiet),
+                            Kit.Note("levelProgress").Lines(1).Centered().Inactive().Ref(out page.level.progressText),
                             Kit.Note("partDone").Lines(1).Centered().Inactive().Ref(out page.partDone))
                         .Spaced(Sizes.MediumGap).Centered().Flex(),
                     Bars("right", out page.exerListRightParent)).Named("up").Stretched().Flex().Ref(out page.up),

@@ -8,6 +8,9 @@ public sealed class LevelBar : ExperienceRing
 
     public Text levelLabel = null!;
 
+    /// <summary>Says what the ring shows: the points gathered towards the next level, out of those that it takes.</summary>
+    public Text? progressText;
+
     private float currValue;
 
     private static int PointsPerLevel => ExperienceLogic.levelExp(1);
@@ -43,6 +46,12 @@ public sealed class LevelBar : ExperienceRing
         currValue = points;
         Turn(points % PointsPerLevel / PointsPerLevel);
         Write(text, Maths.RoundToInt(points));
-        levelLabel.Value = $"{ExperienceLogic.getLevelFromTotalExp(Maths.RoundToInt(points))}";
+        var total = Maths.RoundToInt(points);
+        var reached = ExperienceLogic.getLevelFromTotalExp(total);
+        levelLabel.Value = $"{reached}";
+        progressText?.Value = I18nMgr.instance._("LEVEL_RING_PROGRESS")
+            .Replace("{0}", DbText.Of(total - ExperienceLogic.totalExpToReachLevel(reached)), StringComparison.Ordinal)
+            .Replace("{1}", DbText.Of(PointsPerLevel), StringComparison.Ordinal)
+            .Replace("{2}", DbText.Of(reached + 1), StringComparison.Ordinal);
     }
 }
