@@ -1,4 +1,6 @@
+using System.Globalization;
 using System.Text.Json.Nodes;
+using System.Text.RegularExpressions;
 
 namespace Tarvo.Journeys;
 
@@ -23,5 +25,17 @@ public sealed class ProfileProgressJourneys : Journey
         Assert.Equal("Sessions done: 6, the last on March 2, 2026", app.TextOf("SessionsDone"));
         if (unsent)
             Assert.NotEmpty(app.Sql("SELECT rowid FROM requests"));
+
+        // The week's scale is read at a glance: no figure of it stands within another's line.
+        var figures = app.Do("tree Graph").Select(line => Figure.Match(line)).Where(match => match.Success)
+            .Select(match => (Top: float.Parse(match.Groups["y"].Value, CultureInfo.InvariantCulture),
+                Height: float.Parse(match.Groups["h"].Value, CultureInfo.InvariantCulture)))
+            .OrderBy(figure => figure.Top).ToList();
+        Assert.True(figures.Count >= 2, string.Join('\n', app.Do("tree Graph")));
+        Assert.All(figures.Zip(figures.Skip(1)), pair => Assert.True(pair.Second.Top - pair.First.Top >= pair.First.Height,
+            $"figures of the scale {pair.Second.Top - pair.First.Top:0} apart, each {pair.First.Height:0} high"));
     }
+
+    /// <summary>A figure of the scale in the tree of the graph: its size and its place.</summary>
+    private static readonly Regex Figure = new(@"^\s*\w+LineText \[.*\] (?<w>[\d.]+)x(?<h>[\d.]+) at (?<x>[\d.-]+),(?<y>[\d.-]+)");
 }
