@@ -17,6 +17,9 @@ public sealed class ConsoleProgrammeJourneys : Journey
 
         app.UntilGone("ProgrammeFailed").Tap("PerformSequence").UntilScene("main").Until("nextButton").Shows("kleine Sprünge")
             .Screen("console/programme-message");
+
+        // The console does not know who looks after this patient, so the words stand alone rather than beside an unnamed portrait.
+        Assert.DoesNotContain(app.Texts, text => text.Contains("Betreut Ihr Programm", StringComparison.Ordinal));
         app.Tap("nextButton").TapWhenReady("jumpButton").UntilScene("Dashboard");
 
         var asked = app.Requests("home_users/personal_sequences");
