@@ -20,7 +20,9 @@ public sealed class ConsoleProgrammeJourneys : Journey
 
         // The console does not know who looks after this patient, so the words stand alone rather than beside an unnamed portrait.
         Assert.DoesNotContain(app.Texts, text => text.Contains("Betreut Ihr Programm", StringComparison.Ordinal));
-        app.Tap("nextButton").TapWhenReady("jumpButton").UntilScene("Dashboard");
+        // Back before the first exercise is one step back, to the profile that the session was started from.
+        app.Tap("nextButton").TapWhenReady("jumpButton").UntilScene("Dashboard").UntilListed().Until("PatientName");
+        Assert.Equal("Maria Bianchi", app.TextOf("PatientName"));
 
         var asked = app.Requests("home_users/personal_sequences");
         Assert.Equal(2, asked.Count);
