@@ -13,16 +13,13 @@ public sealed class SensorCaption : Behaviour
     private List<IDeviceStart> starts = [];
 
     /// <summary>
-    /// Whether a start button is looking for its device, or is about to: the link is on its way, not off, and a link that the other
-    /// device still holds is not the one that the patient waits for.
+    /// Whether a start button is looking for its device, or is about to: the link is on its way, not off. While a start is pressed it
+    /// tells, so that the pill and the pressed card say one state.
     /// </summary>
-    private bool IsSearching(string link)
-    {
-        var front = ConnectSensor.appDevMgr.Alive();
-        return starts.Find(start => start is { wasButtonPressed: true, StartsRing: not null }) is { } pressed
-            ? link != BleState.Connected || front?.isO2Ring != pressed.StartsRing
-            : link == BleState.NotConnected && front is { IsStarting: true };
-    }
+    private bool IsSearching(string link) =>
+        starts.Find(start => start is { wasButtonPressed: true, StartsRing: not null }) is { } pressed
+            ? pressed.IsLooking
+            : link == BleState.NotConnected && ConnectSensor.appDevMgr.Alive() is { IsStarting: true };
 
     protected override void OnStart() => starts = Stage.FindAll<IDeviceStart>(includeInactive: true);
 
