@@ -43,6 +43,7 @@ public sealed class PartnerTodayPage : Behaviour
         : motion.IsHeldBack ? noSessionKey
         : flows.Any(flow => flow.sessionValid && !flow.HasDevice) ? "PARTNER_HINT_ADDRESS"
         : motion.sessionValid && !EnableSensor.HasAddress ? "HOME_HINT_ADDRESS"
+        : BufferedRequestsMgr.SignInRefused ? QueueNotice.SignInHint
         : doneToday ? "PARTNER_HINT_DONE"
         : "PARTNER_HINT_READY";
 

@@ -55,17 +55,18 @@ public sealed class Profile : Behaviour
 
     /// <summary>
     /// Only a programme that was downloaded on this tablet tells the sessions done; nothing is asked of the clinic for it. Until it is
-    /// opened, the line under it says that the clinic has the count.
+    /// opened there is no figure, and the line under it stays empty rather than stand for one.
     /// </summary>
     private void ShowSessionsDone(DbRow? programme)
     {
-        var last = programme?.Date("last_session_date");
-        sessionsDone.Value = programme == null
-            ? Page._("PATIENT_SESSIONS_AT_CLINIC")
-            : programme.Int("session_done") > 0 && last != null
-                ? Page._("PATIENT_SESSIONS_DONE").Replace("{0}", DbText.Of(programme.Int("session_done")))
-                    .Replace("{1}", last.Value.DayMonthYear(Helper.CurrentCulture()))
-                : Page._("PATIENT_NO_SESSION_DONE");
+        sessionsDone.Object.SetActive(programme != null);
+        if (programme == null)
+            return;
+        var last = programme.Date("last_session_date");
+        sessionsDone.Value = programme.Int("session_done") > 0 && last != null
+            ? Page._("PATIENT_SESSIONS_DONE").Replace("{0}", DbText.Of(programme.Int("session_done")))
+                .Replace("{1}", last.Value.DayMonthYear(Helper.CurrentCulture()))
+            : Page._("PATIENT_NO_SESSION_DONE");
     }
 
     /// <summary>An entry of the side menu was chosen.</summary>
