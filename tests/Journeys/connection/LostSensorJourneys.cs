@@ -67,7 +67,13 @@ public sealed class LostSensorJourneys : Journey
         app.Sensor("freeze").Wait(2).Shows("The sensor is not answering").Screen("sensor/silent");
         app.Until("SensorProblemPanel", seconds: 12);
         Assert.False(app.Sees("SensorSilent"));
+        var places = Footer();
         app.Until(Text("Still no data"), seconds: 60).Until(Text("Please call the help desk"), seconds: 60).Screen("sensor/help-desk");
+
+        // From one state to the next, each button that stays keeps its place.
+        Assert.Equal(places, Footer());
+
+        (int, int) Footer() => (app.Area($"{Panel}/{Text("Close the app")}").X, app.Area("homeButton").X);
 
         Assert.Empty(app.ResultStates());
     }
