@@ -57,6 +57,21 @@ public sealed class LostSensorJourneys : Journey
         app.Sensor("restore").Wait(2).UntilGone("SensorSilent").Until("measuringText");
     }
 
+    [Theory]
+    [InlineData("freeze", "restore")]
+    [InlineData("pose NaN NaN NaN NaN", "follow")]
+    public void The_patient_is_told_as_soon_as_the_samples_stop_and_the_time_left_waits_for_them(string fault, string cure)
+    {
+        var app = Start(language: "en").OpenExercise("KNEE_LIFT:1:left").BeginSet().Wait(6);
+        var corner = app.Area("rightUpCorner");
+
+        app.Sensor(fault).Wait(0.5).Shows("The sensor is not answering").Screen($"sensor/silent-{fault.Split(' ')[0]}");
+        Assert.False(app.Sees("timeLeft"));
+        Assert.Equal(corner, app.Area("rightUpCorner"));
+
+        app.Sensor(cure).UntilGone("SensorSilent", seconds: 2).Until("timeLeft", seconds: 0);
+    }
+
     [Fact]
     public void A_sensor_that_stays_frozen_leads_to_the_help_desk()
     {
