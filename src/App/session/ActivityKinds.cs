@@ -42,7 +42,7 @@ internal static class ActivityKinds
 
             // The time that its own clock allows, which the catalogue gives by difficulty as it gives a balance's.
             PlannedSeconds = plan => plan.duration_balance,
-            Figure = SetFigure.JumpTime,
+            Figure = SetFigure.Jumps,
         },
         new(["TYPE_PULMORA"], AerobicScreen.Name, PartnerLayer, AerobicScreen.Build)
         {

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Tarvo.Journeys;
 
 public sealed class SavedPlanJourneys : Journey
@@ -30,12 +32,18 @@ public sealed class SavedPlanJourneys : Journey
         Assert.Empty(app.Sql("SELECT * FROM requests"));
     }
 
-    /// <summary>The clinic's length of this plan counts its warm-up and cool-down as well, and so says so beside its minutes of exercise.</summary>
+    /// <summary>
+    /// Beside its minutes of exercise, a plan shows the clinic's length of the whole session, which allows time between the sets too and
+    /// so is more than the exercise, the warm-up and the cool-down together: its words say whose reckoning it is.
+    /// </summary>
     [Fact]
     public void A_plan_in_the_table_gives_the_minutes_of_exercise_of_its_tools_page()
     {
         var app = Start(language: "en").ArriveAtConsole().Tap("ExercisesBtn").Tap(Text("Knee, full session")).Wait(0.5);
-        var ofExercise = app.Shows("6 min with warm-up and cool-down").Screen("console/plan").TextOf("DurationText");
+        var ofExercise = app.Screen("console/plan").TextOf("DurationText");
+        var saved = int.Parse(app.Scalar("SELECT duration FROM plans WHERE name = 'Knee, full session'")!, CultureInfo.InvariantCulture);
+        Assert.Equal($"{Math.Round(saved / 60.0, MidpointRounding.ToEven)} min in all as the clinic reckons it, warm-up and cool-down included",
+            app.TextOf("LengthText"));
 
         app.Tap("StartPlanBtn").UntilScene("main");
         for (var polls = 0; polls < 60 && !app.Sees("@ToolsPage"); polls++)

@@ -13,16 +13,35 @@ public sealed class JumpJourneys : Journey
         Assert.True(found >= 2 && app.Sees($"jump{found}Number") && !app.Sees($"jump{found + 1}Number"), $"{found} jumps");
         app.Shows("A jump counts below this line", "seconds between jumps", "1 s", "m/s²");
         app.Until("\"The exercise starts in a moment\"").Until("\"3\"", seconds: 1).Screen("jump/exercise-countdown");
-        app.Until("JumpPage/pause").Until("hundreds1", seconds: 60).Wait(0.3).Screen("jump/exercise");
+        app.Until("JumpPage/pause").Wait(4).Screen("jump/exercise");
         app.Shows("Keep jumping: the ring moves on in steps as the count rises, and is full at the end");
+        app.Until("hundreds1", seconds: 60).Wait(0.3).Screen("jump/exercise-done");
+        app.Shows("All your jumps are counted: the ring fills up");
         var ring = app.TextOf("JumpPage/progress");
         Assert.True(ring.Replace(" ", "").StartsWith("100%") && ring.EndsWith(" of the ring, in steps"), ring);
         var jumps = app.TextOf("jumpsCounted").Split(' ');
-        Assert.Equal(("JUMPS", "/", jumps[^1]), (jumps[0], jumps[2], jumps[1]));
-        app.Until("@ExerRecapPage").Until("@JumpPage", seconds: 90).TapWhenReady("StartButton");
+        Assert.Equal(("JUMPS", "/", "6"), (jumps[0], jumps[2], jumps[3]));
+        app.Until("@ExerRecapPage").Until("infoJumps").Wait(1).Screen("jump/recap");
+        var recapped = app.TextOf("infoJumps");
+        app.Until("@JumpPage", seconds: 90).TapWhenReady("StartButton");
 
+        // The page, the recap and the clinic count the same jumps.
         var results = app.FinalResults("activity_jump_result");
         Assert.Equal(["completed", "completed"], results.Select(result => (string?)result["state"]));
+        Assert.Equal((jumps[1], jumps[1]), (recapped, results[0]["repetitions_done"]!.ToString()));
+    }
+
+    [Fact]
+    public void A_window_that_brings_more_jumps_than_were_left_is_counted_alike_on_the_page_the_recap_and_at_the_clinic()
+    {
+        var app = Start().OpenExercise("SMALL_JUMPS:1").Sensor("follow").TapWhenReady("StartButton").Until("hundreds1", seconds: 60);
+        var jumps = app.TextOf("jumpsCounted").Split(' ');
+        var recapped = app.Until("@ExerRecapPage").Until("infoJumps").TextOf("infoJumps");
+
+        // The case in point: the last window brought more jumps than were left to do.
+        var sent = Assert.Single(app.FinalResults("activity_jump_result"));
+        Assert.True(int.Parse(jumps[1]) > int.Parse(jumps[3]), string.Join(' ', jumps));
+        Assert.Equal((jumps[1], jumps[1]), (recapped, sent["repetitions_done"]!.ToString()));
     }
 
     [Fact]

@@ -16,10 +16,14 @@ public sealed class MissingExerciseJourneys : Journey
             .Screen("home/programme-one-missing");
         // The estimate is of what runs: the knee lift alone, as a programme of it alone reads.
         Assert.Equal("~5", app.TextOf("ProgramLengthValue"));
-        app.Tap("StartProgram").UntilScene("main").PassOpening().PassGuide().PerformUntil("@ResultBioPage").Wait(2).PassClosing();
+        app.Tap("StartProgram").UntilScene("main").PassOpening().PassGuide().PerformUntil("@ResultBioPage").Wait(2);
 
+        // A session without one of its exercises is not a whole one.
+        app.Shows("Exercises done so far: 1 of 2").PassClosing();
         Assert.Equal(["completed"], app.ResultStates());
         Assert.Empty(app.Sql("SELECT * FROM sessions"));
+        Assert.Empty(app.Sql("SELECT * FROM patient_badges WHERE code = 'FIRST_1'"));
+        Assert.Equal("0", app.Scalar("SELECT sequence_completed FROM patient_stats"));
     }
 
     [Fact]

@@ -51,8 +51,8 @@ public static class FigureSteps
         }
 
         /// <summary>
-        /// Lets the patient exercise, and on each recap reads the points of the newest set once its cards are shown: the last figure of
-        /// the cards. Ends on the final results.
+        /// Lets the patient exercise, and on each recap reads the points of the newest set once its cards are shown: the last figure in
+        /// the cards' rings. Ends on the final results.
         /// </summary>
         public List<string> RecapPointsUntilResults()
         {
@@ -61,7 +61,7 @@ public static class FigureSteps
             {
                 if (app.Sees("@ExerRecapPage"))
                 {
-                    var figures = app.Wait(RecapCardsSeconds).Do("texts @ExerRecapPage/cards")
+                    var figures = app.Wait(RecapCardsSeconds).Do("texts @ExerRecapPage/cards/ring")
                         .Select(line => System.Text.Json.JsonSerializer.Deserialize<string>(line)!).Where(text => text.All(char.IsAsciiDigit));
                     points.Add(figures.Last());
                     app.Tap("skipBtn").UntilGone("@ExerRecapPage");

@@ -56,6 +56,25 @@ public sealed class LeavingJourneys : Journey
     }
 
     [Fact]
+    public void A_session_left_with_exercises_to_go_says_how_many_were_done_and_is_drawn_as_begun_until_the_rest_is_done()
+    {
+        var app = Start(language: "en").OpenExercise(ThreeExercises);
+        Leave(app, "BalancePage/pause").Until("@ResultBioPage", seconds: 1).Wait(4);
+        app.Shows("Exercises done so far: 2 of 3").Screen("results/left-two-of-three");
+
+        app.PassClosing().Do("ready StartSession 60");
+        var dot = $"Session{app.TextOf("SessionNumber")}Text";
+        Assert.Equal((true, false), (app.Sees($"{dot}/StartedImage"), app.Sees($"{dot}/DoneImage")));
+        app.Shows("Today’s session is not finished").Screen("home/left-early");
+
+        app.StartSession().PassOpening().PassGuide().PerformUntil("@ResultBioPage").Wait(4);
+        Assert.False(app.Sees("partDone"), "a session done to its end says nothing of exercises to go");
+        app.PassClosing().Do("ready StartSession 60");
+        Assert.Equal((false, true), (app.Sees($"{dot}/StartedImage"), app.Sees($"{dot}/DoneImage")));
+        app.Shows("You are done for today");
+    }
+
+    [Fact]
     public void The_next_day_nothing_resumes()
     {
         var app = Start(language: "en").OpenExercise(ThreeExercises);

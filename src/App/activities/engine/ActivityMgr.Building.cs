@@ -111,7 +111,7 @@ public sealed partial class ActivityMgr
     {
         TabletPosition.Reset();
         PatientSession.Reset();
-        numActivities = 0;
+        (numActivities, plannedExercises, exercisesBefore, leavesOut) = (0, 0, 0, false);
         startedAt = Clock.Now;
         sessionNumber = SessionNumberText.ShownNumber();
     }
@@ -146,20 +146,51 @@ public sealed partial class ActivityMgr
         return done;
     }
 
+    /// <param name="done">How many rows were done before the session was interrupted.</param>
     private void AddRows(List<DbRow> rows, int done)
     {
+        var known = new bool[rows.Count];
         foreach (var (index, row) in rows.Index())
         {
             numActivities++;
             if (index < done)
+            {
+                known[index] = SessionPreview.IsKnown(ExData.From(row));
                 continue;
-            if (TryBuildActivity(row) is { } activity)
+            }
+
+            var activity = TryBuildActivity(row);
+            known[index] = activity != null;
+            if (activity != null)
                 activities.Add(activity);
             else
                 PatientSession.unloadedIndex.Add(index - done);
         }
 
+        leavesOut = known.Contains(false);
+        foreach (var (first, last) in Exercises(rows))
+        {
+            plannedExercises++;
+            if (last < done && known[first..(last + 1)].All(has => has))
+                exercisesBefore++;
+        }
+
         Regroup();
+    }
+
+    /// <summary>The first and last row of each exercise: a run of rows, its sets and sides, that share one position.</summary>
+    private static List<(int First, int Last)> Exercises(List<DbRow> rows)
+    {
+        List<(int First, int Last)> runs = [];
+        for (var index = 0; index < rows.Count; index++)
+        {
+            if (index > 0 && rows[index]["sorting"] == rows[index - 1]["sorting"])
+                runs[^1] = (runs[^1].First, index);
+            else
+                runs.Add((index, index));
+        }
+
+        return runs;
     }
 
     /// <summary>Null for an exercise that the stored catalogue lacks: the programme's list says so, and the others run.</summary>

@@ -39,6 +39,18 @@ public sealed partial class ActivityMgr : Behaviour
     /// <summary>The rows of the session, with those that were done before a resume.</summary>
     public int numActivities;
 
+    /// <summary>The session's exercises, with those done before a resume and those that the tablet could not build.</summary>
+    public int plannedExercises;
+
+    /// <summary>
+    /// Some exercise of the session is left out, in this run or in one before a resume, because the stored catalogue lacks it. Such a
+    /// session is not whole.
+    /// </summary>
+    public bool leavesOut;
+
+    /// <summary>The exercises done before a resume: all their rows were among those done, and the catalogue has them.</summary>
+    private int exercisesBefore;
+
     /// <summary>
     /// When the session was built. However long it runs, it counts for that day and under the number that the home showed then: one
     /// begun before midnight is yesterday's.
@@ -116,6 +128,16 @@ public sealed partial class ActivityMgr : Behaviour
 
     /// <summary>Whether the current group is the last.</summary>
     public bool EndedSequences() => currActGroupIndex >= numberOfActivities - 1;
+
+    /// <summary>
+    /// How many of the session's exercises are done, before a resume and in this run, once it has ended or been left: the exercise that
+    /// it was left in is not, nor are those after it, nor one left out.
+    /// </summary>
+    public int ExercisesDone()
+    {
+        var left = activities.Find(activity => activity.abruptExit)?.group ?? int.MaxValue;
+        return exercisesBefore + activities.Where(activity => activity.group < left).DistinctBy(activity => activity.group).Count();
+    }
 
     /// <summary>Numbers the groups 0, 1, 2 in the order of the list, and notes where each begins.</summary>
     public void Regroup()

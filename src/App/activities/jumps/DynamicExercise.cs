@@ -124,7 +124,7 @@ public sealed class DynamicExercise : Activity
             .Text("side", ShownSide)
             .Text("state", ResultState)
             .Text("patient_id", User.id);
-        StoreForRecap(GetResultValue(), Logic.time);
+        StoreForRecap(GetResultValue(), jumpsDone);
         addBonusExer();
         QueueResult(Api.JumpResult, body);
     }

@@ -56,8 +56,8 @@ public enum SetFigure
     /// <summary>The mean distance from the centre of balance.</summary>
     Distance,
 
-    /// <summary>The jumps' time, which the card leaves out; the page names the jumps instead of an angle.</summary>
-    JumpTime,
+    /// <summary>The jumps counted, as the clinic is told of them.</summary>
+    Jumps,
 }
 
 /// <summary>One row of a plan or a session, and the exercise's row in the catalogue.</summary>

@@ -49,7 +49,7 @@ public sealed class TodayPage : Behaviour
         noSessionKey = Programme.WhyNoSessionBriefly();
         updateEnd.Reset();
         doneToday = SessionNumberText.LastSession() >= SessionNumberText.ShownNumber();
-        unfinished = doneToday && Programme.TodaysSessionKey() is { } key && SessionPreview.DoneToday(key) > 0;
+        unfinished = doneToday && Programme.TodaysSessionUnfinished();
     }
 
     protected override void OnUpdate()

@@ -26,7 +26,7 @@ internal static class TodayScreen
     private static SceneObject Session(TodayPage page, UpdateAssets update) =>
         Kit.Column(
                 Title(out page.sessionTitle, out page.restTitle),
-                Dots(new SessionWidget()),
+                Dots(new SessionWidget { marksUnfinished = true }),
                 Kit.Row(
                         Kit.Spinner("HintSpinner", Sizes.Icon).Inactive().Ref(out page.spinner),
                         Kit.Note("Hint").Lines(2).Flex().Ref(out page.hint))
@@ -70,6 +70,8 @@ internal static class TodayScreen
             .Containing(
                 Disc("ToBeDoneImage", Colors.Panel).Set<Image>(ring => (ring.BorderWidth, ring.BorderColor) = (DotEdge, Colors.Outline)),
                 Disc("TodayImage", Colors.Text),
+                Disc("StartedImage", Colors.Panel).Set<Image>(ring => (ring.BorderWidth, ring.BorderColor) = (DotEdge, Colors.Accent))
+                    .Containing(Kit.Icon("Half", Icons.CircleHalfFull, DotSide, Colors.Accent).At(Anchor.Center)).Inactive(),
                 Disc("DoneImage", Colors.Accent).Containing(
                     Kit.Icon("Tick", Icons.CheckBold, DotSide - Sizes.TinyGap, Colors.OnAccent).At(Anchor.Center)));
 

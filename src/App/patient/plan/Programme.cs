@@ -20,6 +20,12 @@ public static class Programme
     public static string? TodaysSessionKey() =>
         TodaysPeriod() is { } period ? SessionKey(period, SessionNumberText.TodaysIndex(Periods()[0])) : null;
 
+    /// <summary>
+    /// Whether today's session was begun and broken off with exercises to go, which a start goes on with. The clinic counts it, but it is
+    /// not done.
+    /// </summary>
+    public static bool TodaysSessionUnfinished() => TodaysSessionKey() is { } key && SessionPreview.DoneToday(key) > 0;
+
     /// <summary>A row for each set and side, in the order of the session.</summary>
     public static List<DbRow> SensorExercises(string sessionKey) => DB.Current.Get("exercises",
         ["code", "sorting", "side", "difficulty", "sets", "division", "show_side"],

@@ -5,8 +5,13 @@ namespace Aldimor.Patient;
 /// <summary>The patient's statistics, and the card of the home that leads to them.</summary>
 internal static class StatisticsScreen
 {
-    /// <summary>A tile holds its figure and two lines of words beneath it.</summary>
-    private const float TabsWidth = 840, TilesHeight = 140, FootHeight = 232;
+    /// <summary>A tile holds its figure and two lines of words beneath it; the time's, the rule of its figure too.</summary>
+    private const float TabsWidth = 840, TilesHeight = 248, FootHeight = 232;
+
+    /// <summary>The time's tile is as wide as this many of the others, so that its rule fits in a few lines.</summary>
+    private const float TimeShare = 2;
+
+    private const int RuleLines = 4;
 
     /// <param name="back">The way out, where no side menu offers one.</param>
     public static SceneObject Build(SceneObject? back = null)
@@ -24,7 +29,10 @@ internal static class StatisticsScreen
                 Kit.Split(
                         Tile("LastSession", "STATS_LAST_SESSION", new PatientDate()),
                         Tile("BestDay", "STATS_BEST_DAY", new PatientDay()),
-                        Tile("TotalTime", "STATS_TOTAL_TIME", new PatientDuration()),
+                        Tile("TotalTime", "STATS_TOTAL_TIME", new PatientDuration())
+                            .Containing(Kit.Caption("TotalTimeRule").FontSize(FontSizes.Smallest).Lines(RuleLines).TextAlign(Align.Center)
+                                .Set<Text>(rule => rule.KeepsLastWords = true).With(new TimeAllowedRule()))
+                            .Flex(TimeShare),
                         Tile("Experience", "STATS_EXPERIENCE", new PatientScore()))
                     .Named("SessionPanel").Spaced(Sizes.MediumGap).Height(TilesHeight).Ref(out partner.SessionPanel),
                 Kit.Card("StatsPanel",

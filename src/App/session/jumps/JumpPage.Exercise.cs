@@ -16,11 +16,12 @@ public sealed partial class JumpPage
     /// <summary>The jumps counted in the exercise, and how many are to be done.</summary>
     public Text jumpsDoneText = null!, jumpsToDoText = null!;
 
+    /// <summary>Says how the ring moves on while the patient jumps, and that it fills once the jumps are done.</summary>
+    public Translation ringNote = null!;
+
     private bool timerON, exerEnded;
     private int prevNumOfJumps;
-
-    /// <summary>Which quarter of the jumps moves the counter next, from 1.</summary>
-    private int currentEchelon;
+    private RingEchelons echelons = null!;
 
     /// <summary>Minutes and seconds to the tenth, with the decimal mark of the user's language: "1:05.4" in English, "1:05,4" in German.</summary>
     public static string ClockText(float seconds)
@@ -58,11 +59,12 @@ public sealed partial class JumpPage
         videoPlayer.Stop();
         timer.Value = ClockText(0);
         (jumpsDoneText.Value, jumpsToDoText.Value) = (DbText.Of(0), DbText.Of(Logic.numberOfJumpsToDo));
+        SetRingNote("JUMPS_RING_NOTE");
         ForgetSignal();
         yield return CountDown("EXERCISE_STARTS_IN");
         yield return Wait.RealSeconds(GoSeconds);
 
-        (phase, time, timerON, prevNumOfJumps, currentEchelon) = (ExercisePhase, 0, true, 0, 1);
+        (phase, time, timerON, prevNumOfJumps, echelons) = (ExercisePhase, 0, true, 0, new RingEchelons(Logic));
         Logic.checkMovementList.Clear();
         activity.start(true);
         while (!Logic.doneAcquiring)
@@ -92,15 +94,17 @@ public sealed partial class JumpPage
             return;
 
         prevNumOfJumps = jumpsDone;
-        ShowJumpsCounted();
-        if (jumpsDone < Logic.numberOfJumpsToDo && jumpsDone >= Logic.incrementNumber * currentEchelon)
-        {
-            progress.IncrementToLimit(Logic.incrementPercentage);
-            currentEchelon++;
-        }
+
+        // Every jump counted, as the clinic is told of them: the last window may bring more than were to be done.
+        jumpsDoneText.Value = DbText.Of(jumpsDone);
+        progress.IncrementToLimit(echelons.StepsFor(jumpsDone, progress.overallProgress));
     }
 
-    private void ShowJumpsCounted() => jumpsDoneText.Value = DbText.Of(Math.Min(jumpsDone, Logic.numberOfJumpsToDo));
+    private void SetRingNote(string key)
+    {
+        ringNote.code = key;
+        ringNote.Retranslate();
+    }
 
     private void CheckMovement()
     {
@@ -122,8 +126,8 @@ public sealed partial class JumpPage
     {
         (timerON, exerEnded) = (false, true);
         activity.stop(true);
-        ShowJumpsCounted();
-        progress.IncrementToLimit(ProgressNumbers.Complete);
+        AdvanceCounter();
+        SetRingNote("JUMPS_RING_DONE");
         yield return Wait.Until(() => progress.finished);
         yield return Wait.Seconds(EndSeconds);
 

@@ -102,7 +102,7 @@ internal static class JumpScreen
             Counter(page.progress = new ProgressNumbers()).At(Anchor.Top, 0, Sizes.Margin),
             JumpsCounted(page).At(Anchor.TopRight, Sizes.Margin, Sizes.Margin),
             Kit.Subheading("ringNote", key: "JUMPS_RING_NOTE").Tinted(Colors.Quiet).Centered().Lines(1)
-                .At(Anchor.Top, 0, Sizes.Margin + RingSize + Sizes.SmallGap),
+                .At(Anchor.Top, 0, Sizes.Margin + RingSize + Sizes.SmallGap).Ref(out page.ringNote),
             Kit.Row(
                     Kit.Icon("clockIcon", Icons.TimerOutline, Sizes.LargeIcon, Colors.Quiet),
                     Kit.Number("time", size: FontSizes.Hero).Ref(out page.timer))
@@ -121,8 +121,8 @@ internal static class JumpScreen
             .Tinted(Colors.Surface).Spaced(Sizes.SmallGap).Width(BiofeedbackScreen.PanelWidth);
 
     /// <summary>
-    /// How much of the ring is filled. It moves on by a fixed step when the count rises past its next milestone, at most one step a
-    /// rise, and fills once all the jumps are done; so it is not the share of the jumps counted, and its words say so.
+    /// How much of the ring is filled. It moves on by a fixed step for each quarter of the jumps that the count passes, and fills once
+    /// all the jumps are done; so it is not quite the share of the jumps counted, and its words say so.
     /// </summary>
     private static SceneObject Counter(ProgressNumbers counter) =>
         Kit.Ring("progress", RingSize, 0,

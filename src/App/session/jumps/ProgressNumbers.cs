@@ -1,6 +1,6 @@
 namespace Aldimor.Session;
 
-/// <summary>A percentage that rolls like an odometer: each place is a strip of digits that slides behind a mask.</summary>
+/// <summary>A percentage that counts up like an odometer, a step at a time: each place is a strip of digits behind a mask.</summary>
 public sealed class ProgressNumbers : Behaviour
 {
     public const int Complete = 100;
@@ -16,7 +16,7 @@ public sealed class ProgressNumbers : Behaviour
 
     private int target;
 
-    /// <summary>The figure on show, between two whole ones while it rolls.</summary>
+    /// <summary>How far it has counted, between two whole steps while it counts.</summary>
     private float shown;
 
     public int overallProgress => (int)shown;
@@ -45,16 +45,15 @@ public sealed class ProgressNumbers : Behaviour
         PlaceDigits();
     }
 
-    private static void Roll(SceneObject strip, float digits) => strip.Transform.AnchoredPosition = new Vector2(0, digits * DigitHeight);
+    private static void Roll(SceneObject strip, int digits) => strip.Transform.AnchoredPosition = new Vector2(0, digits * DigitHeight);
 
-    // A higher place turns only while the one below it passes from 9 to 0.
+    // Each step shows whole digits, never two halves, and the ring stands where the figure says.
     private void PlaceDigits()
     {
-        var turning = shown - overallProgress;
-        Roll(unitNumber, currentUnit + turning);
-        Roll(decimalNumber, currentDecimal + (currentUnit == 9 ? turning : 0));
-        Roll(hNumber, Math.Max(0, shown - (Complete - 1)));
+        Roll(unitNumber, currentUnit);
+        Roll(decimalNumber, currentDecimal);
+        Roll(hNumber, Math.Max(0, overallProgress - (Complete - 1)));
         hNumber.Parent?.SetActive(overallProgress >= HundredsFrom);
-        ring.FillAmount = shown / Complete;
+        ring.FillAmount = (float)overallProgress / Complete;
     }
 }

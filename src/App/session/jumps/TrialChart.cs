@@ -63,8 +63,6 @@ public sealed class TrialChart : Behaviour
         if (unit.Length > 0)
             Label("unit", unit, new Vector2(-LabelGap, size.Y + LabelGap), new Vector2(1, 0));
 
-        limitLine.Points = [new Vector2(0, Y(limit)), new Vector2(size.X, Y(limit))];
-
         graph.init(0, Y(filtered[0]), size.X, (float)highest, (float)lowest);
         graph.Play();
         foreach (var (index, value) in filtered.Index())
@@ -75,11 +73,13 @@ public sealed class TrialChart : Behaviour
         foreach (var (number, index) in jumps.Index())
             Mark(number + 1, new Vector2(SampleX(index), Y(filtered[index])));
 
-        // What comes before the first rise and after the last is part of a jump that the window cuts, and never counts.
+        // What comes before the first rise and after the last is part of a jump that the window cuts, and never counts: it is veiled,
+        // and the line runs only where a dip below it is a jump.
         var crossings = JumpSignal.Crossings(filtered, sign);
         var (counted, end) = crossings.Count < 2 ? (0f, 0f) : (SampleX(crossings[0]), SampleX(crossings[^1]));
         Veil("before", 0, counted);
         Veil("after", end, size.X);
+        limitLine.Points = [new Vector2(counted, Y(limit)), new Vector2(end, Y(limit))];
 
         jumpsValue.Value = $"{jumps.Count}";
         spacingValue.Value = jumps.Count < 2 ? "–"

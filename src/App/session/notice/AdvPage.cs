@@ -25,8 +25,7 @@ public sealed class AdvPage : Behaviour
         }
 
         // The session may go on later today from where it was left: the page does not say that all is done.
-        var unfinished = !SignedIn.IsClinician && Programme.TodaysSessionKey() is { } key && SessionPreview.DoneToday(key) > 0;
-        title?.code = unfinished ? "ADVICE_TITLE_LATER" : "ADVICE_TITLE";
+        title?.code = !SignedIn.IsClinician && Programme.TodaysSessionUnfinished() ? "ADVICE_TITLE_LATER" : "ADVICE_TITLE";
         title?.Retranslate();
     }
 }

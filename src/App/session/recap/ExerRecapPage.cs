@@ -66,8 +66,8 @@ public sealed partial class ExerRecapPage : Page
         Retitle("upTitle", TitleString());
 
         var figure = finished.Kind?.Figure;
-        maximalLabel.SetActive(figure != SetFigure.JumpTime);
-        dynamicExerciseLabel.SetActive(figure == SetFigure.JumpTime);
+        maximalLabel.SetActive(figure != SetFigure.Jumps);
+        dynamicExerciseLabel.SetActive(figure == SetFigure.Jumps);
         Retitle("maximalLabel", figure == SetFigure.Distance ? "RECAP_DISTANCE_LEGEND" : "RECAP_ANGLE_LEGEND");
 
         ShowNext(finished);

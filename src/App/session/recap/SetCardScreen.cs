@@ -27,7 +27,11 @@ internal static class SetCardScreen
                         Angle("cosoRight", "infoAngleRight", FontSizes.Subheading).Flex()).Inactive(),
                     Info("distance",
                         Kit.Icon("Salvagente", Icons.Lifebuoy, 64, Colors.Secondary).Inactive(),
-                        Kit.Number("infoDist", size: FontSizes.Heading).Inactive()))
+                        Kit.Number("infoDist", size: FontSizes.Heading).Inactive()),
+                    Info("jumps",
+                        Kit.Icon("jumpsIcon", Icons.Run, 64, Colors.Secondary),
+                        Kit.Number("infoJumps", size: FontSizes.Heading),
+                        Kit.Caption("jumpsUnit", key: "RECAP_JUMPS")).Inactive())
                 .Background(Colors.Panel))
             .With(new CanvasGroup(), card).Size(Width, Height);
     }

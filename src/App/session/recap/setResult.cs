@@ -3,8 +3,8 @@ using static Aldimor.MobileApplication.GUI.Pages.ExerRecapPage;
 namespace Aldimor.Session;
 
 /// <summary>
-/// The card of one set on the recap page: its experience, and the angle reached or the distance from upright. A set done on both sides
-/// is filled twice, and shows them side by side.
+/// The card of one set on the recap page: its experience, and the angle reached, the distance from upright or the jumps counted. A set
+/// done on both sides is filled twice, and shows them side by side.
 /// </summary>
 public sealed class setResult : Widget
 {
@@ -106,6 +106,8 @@ public sealed class setResult : Widget
         ShowCantCompute(hasAngle && act.max == 0);
         Part("Salvagente").SetActive(hasDistance);
         Part("infoDist").SetActive(hasDistance);
+        Part("jumps").SetActive(act.figure == SetFigure.Jumps);
+        TextOf("infoJumps").Value = DbText.Of(act.max);
         Part("infoWidgetMonolateral").SetActive(hasAngle && !bothSides);
 
         // The other side's angle may be there already, and stays.

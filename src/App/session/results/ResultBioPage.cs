@@ -27,6 +27,9 @@ public sealed class ResultBioPage : Page
     public ExperienceBar experience = null!;
     public LevelBar level = null!;
     public SceneObject turning = null!;
+
+    /// <summary>Says, of a session left with exercises to go, how many were done: its score and badges are for those.</summary>
+    public Text partDone = null!;
     public bool animate = true;
     public float animTime = 1.2f;
 
@@ -72,6 +75,7 @@ public sealed class ResultBioPage : Page
         badgesUnloked.Skip(badgesShown).ToList().ForEach(unlokedBadgesUI.Require<BadgesResult>().AddBadge);
         badgesShown = badgesUnloked.Count;
         unlokedBadgesUI.SetActive(badgesUnloked.Count > 0);
+        ShowPartDone(closes);
         fill();
 
         if (closes)
@@ -115,6 +119,14 @@ public sealed class ResultBioPage : Page
         Log.Info($"forcedExit {Engine.currActivity}");
         StopAllRoutines();
         Engine.nextSequence();
+    }
+
+    private void ShowPartDone(bool closes)
+    {
+        var (done, planned) = (Engine.ExercisesDone(), Engine.plannedExercises);
+        partDone.Object.SetActive(closes && done < planned);
+        partDone.Value = _("RESULTS_PART_DONE").Replace("{0}", DbText.Of(done), StringComparison.Ordinal)
+            .Replace("{1}", DbText.Of(planned), StringComparison.Ordinal);
     }
 
     private void Send()

@@ -13,7 +13,11 @@ internal static class ResultsScreen
                 Kit.Title("upTitle", key: "SESSION_RESULTS").Lines(1).Centered(),
                 Kit.Row(
                     Bars("left", out page.exerListLeftParent),
-                    Kit.Column(Rings(page), Kit.Subheading("expLabel").Tinted(Colors.Quiet)).Spaced(Sizes.MediumGap).Centered().Flex(),
+                    Kit.Column(
+                            Rings(page),
+                            Kit.Subheading("expLabel").Tinted(Colors.Quiet),
+                            Kit.Note("partDone").Lines(1).Centered().Inactive().Ref(out page.partDone))
+                        .Spaced(Sizes.MediumGap).Centered().Flex(),
                     Bars("right", out page.exerListRightParent)).Named("up").Stretched().Flex().Ref(out page.up),
                 BadgesResultScreen.Build().Flex(0).Height(LowerHeight).Inactive().Ref(out page.unlokedBadgesUI),
                 Kit.Row(

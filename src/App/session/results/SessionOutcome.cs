@@ -2,7 +2,7 @@ namespace Aldimor.Session;
 
 /// <summary>A session reduced to what its final page shows and its badges depend on.</summary>
 /// <param name="Scores">The mean score of each exercise, over its sets and sides.</param>
-/// <param name="Complete">Nothing was left undone by skipping or by leaving.</param>
+/// <param name="Complete">Nothing was left undone by skipping or by leaving, nor left out for want of its exercise in the catalogue.</param>
 /// <param name="Key">The start and end dates of all the activities.</param>
 /// <param name="Score">The session's score in whole points, as its record keeps and sends it.</param>
 /// <param name="Day">The day on which it began. Its record and statistics count it for that day, even when it ends after midnight.</param>
@@ -16,7 +16,8 @@ public sealed record SessionOutcome(IReadOnlyList<float> Scores, bool Complete, 
         activities.ForEach(activity => Log.Info("Activity group: " + activity.group));
         return new SessionOutcome(
             [.. activities.GroupBy(activity => activity.group).Select(sets => sets.Average(ScoreOf))],
-            activities.All(activity => !activity.abruptExit && (!activity.skipped || activity.rtLogic is { doneAcquiring: true })),
+            !engine.leavesOut
+                && activities.All(activity => !activity.abruptExit && (!activity.skipped || activity.rtLogic is { doneAcquiring: true })),
             string.Concat(activities.Select(activity => activity.Dates)),
             score,
             engine.startedAt.Date);

@@ -55,4 +55,33 @@ public sealed class JumpTests : ActivityTest
         Assert.Equal(score, Points.Whole(Assert.Single(Db.Get("patients_results", ["score"])).Float("score")));
         Assert.Equal(Math.Min(score, 100), jumps.GetExperienceValue(), 0.001);
     }
+
+    /// <param name="counts">The count after each window of the signal; one window often brings several jumps.</param>
+    /// <param name="rings">Where the ring then comes to rest.</param>
+    [Theory]
+    [InlineData(6, "3 7", "48 100")]
+    [InlineData(6, "1 2 3 4 5 6", "16 32 48 64 80 100")]
+    [InlineData(10, "3 6 9 10", "20 60 80 100")]
+    [InlineData(10, "12", "100")]
+    [InlineData(3, "2 3", "0 100")]
+    public void The_ring_moves_on_for_every_quarter_that_a_window_passes_and_is_full_once_the_jumps_are_done(
+        int toDo, string counts, string rings)
+    {
+        jumps.repetitions = toDo;
+        var page = Stage.Add(Kit.Root("Canvas", JumpScreen.Build())).GetInChildren<JumpPage>(includeInactive: true)!;
+        page.Object.SetActive(true);
+        page.exercise.SetActive(true);
+        var echelons = new RingEchelons(jumps.Logic);
+
+        var shown = counts.Split(' ').Select(int.Parse).Select(count =>
+        {
+            page.progress.IncrementToLimit(echelons.StepsFor(count, page.progress.overallProgress));
+            RunSeconds(6);
+            return page.progress.overallProgress;
+        });
+
+        Assert.Equal(rings, string.Join(' ', shown));
+        Assert.True(page.progress.finished);
+        Assert.Equal(1, page.progress.ring.FillAmount, 0.001);
+    }
 }

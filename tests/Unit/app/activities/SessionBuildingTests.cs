@@ -95,6 +95,39 @@ public sealed class SessionBuildingTests : ActivityTest
         RunUntil(() => Stage.SceneName == "Patient", 1);
     }
 
+    /// <param name="missing">The exercise that the catalogue lacks, if any.</param>
+    /// <param name="resumedAt">The rows that were done before the session was interrupted.</param>
+    /// <param name="leftIn">The activity of this run that the patient left the session in, if any.</param>
+    [Theory]
+    [InlineData("", 0, null, false, 2)]
+    [InlineData("", 0, 4, false, 1)]
+    [InlineData("", 0, 1, false, 0)]
+    [InlineData("LATER", 0, null, true, 1)]
+    [InlineData("", 2, 0, false, 0)]
+    [InlineData("", 4, null, false, 2)]
+    [InlineData("FIRST", 4, null, true, 1)]
+    public void The_exercises_done_are_those_before_a_resume_and_since_but_the_one_left_and_one_that_the_catalogue_lacks(
+        string missing, int resumedAt, int? leftIn, bool leavesOut, int done)
+    {
+        Db.Delete("used_exercises", new() { ["code"] = missing });
+        if (resumedAt > 0)
+        {
+            Db.Insert("sessions", new()
+            {
+                ["sequence_id"] = "S2",
+                ["home_user_id"] = 7,
+                ["activity_index"] = resumedAt - 1,
+                ["session_id_req"] = "S",
+                ["session_type"] = "tarvo",
+            });
+        }
+
+        Engine.CreateSequence();
+        if (leftIn is { } index)
+            Engine.activities[index].abruptExit = true;
+        Assert.Equal((2, leavesOut, done), (Engine.plannedExercises, Engine.leavesOut, Engine.ExercisesDone()));
+    }
+
     [Theory]
     [InlineData("TYPE_REP", "RepetitionExercise", "repetitionPage")]
     [InlineData("TYPE_ISO", "RepetitionExercise", "repetitionPage")]

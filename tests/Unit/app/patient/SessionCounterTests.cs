@@ -82,7 +82,7 @@ public sealed class SessionCounterTests : AppTest
     {
         var widget = new SessionWidget { suffix = "Home" };
         var dots = Enumerable.Range(1, SessionWidget.Dots).Select(n => new SceneObject(widget.DotName(n),
-            new SceneObject("DoneImage"), new SceneObject("ToBeDoneImage"), new SceneObject("TodayImage")));
+            ((string[])["DoneImage", "ToBeDoneImage", "TodayImage", "StartedImage"]).Select(image => new SceneObject(image))));
         Stage.Add(new SceneObject("Dots", dots).With(widget));
         return widget;
     }

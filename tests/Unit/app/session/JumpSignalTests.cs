@@ -31,8 +31,8 @@ public sealed class JumpSignalTests : AppTest
     [Fact]
     public void Each_dip_below_the_drawn_line_is_a_jump_found_and_none_above_it()
     {
-        // Five dips between upward crossings of 0: -9, -8, -6, -5 and -3.
-        double[] filtered = [0, 1, -4, 1, -9, 1, -8, 1, -6, 1, -5, 1, -3, 1, 1];
+        // Five dips between upward crossings of 0: -9, -8, -6, -5 and -3; and one before the first, cut by the window's start.
+        double[] filtered = [0, -12, -4, 1, -9, 1, -8, 1, -6, 1, -5, 1, -3, 1, 1];
         const double Limit = -5.6;
         var page = JumpScreen.Build();
         Stage.Add(Kit.Root("Canvas", page));
@@ -51,5 +51,11 @@ public sealed class JumpSignalTests : AppTest
         Assert.Equal(line, dots[0] + (float)(Limit + 9) * perUnit, 0.01f);
         Assert.All(dots, dot => Assert.True(dot < line));
         Assert.Equal("3", chart.jumpsValue.Value);
+
+        // The line starts at the first rise, after the dip that does not count.
+        var (start, end) = (chart.limitLine.Points[0].X, chart.limitLine.Points[^1].X);
+        var stride = chart.Transform.Size.X / filtered.Length;
+        Assert.Equal((3 + 1) * stride, start, 0.01f);
+        Assert.Equal((13 + 1) * stride, end, 0.01f);
     }
 }

@@ -1,6 +1,9 @@
 namespace Aldimor.Patient;
 
-/// <summary>The time that the stored sessions planned, guides and changes of exercise included, in hours and minutes.</summary>
+/// <summary>
+/// The time that the sessions' records allowed them, in hours and minutes: no clock's, but the rule that <see cref="TimeAllowedRule"/>
+/// spells out.
+/// </summary>
 public sealed class PatientDuration : StoredLabel
 {
     private const int SecondsPerMinute = 60, MinutesPerHour = 60;

@@ -15,10 +15,16 @@ public sealed class SaveSession : Behaviour
     private const int TokenLength = 20;
     private const float MaxScore = 100;
 
-    // The session's duration is an estimate: the exercises' planned times with these allowances.
-    private const float SetUpSeconds = 210;
-    private const float OtherDivisionSeconds = 180;
-    private const float RestSeconds = 40;
+    // The session's duration is not measured: it allows each exercise its planned time and these, which the statistics spell out.
+
+    /// <summary>Allowed once a session, with its first exercise, to get ready.</summary>
+    public const float SetUpSeconds = 210;
+
+    /// <summary>Allowed for each later exercise that works another part of the body than the first exercise did.</summary>
+    public const float OtherDivisionSeconds = 180;
+
+    /// <summary>Allowed after each exercise, on top of its planned time, to rest.</summary>
+    public const float RestSeconds = 40;
 
     /// <summary>The codes of the badges that the session has unlocked, in the order of their award.</summary>
     public List<string> badges = [];
@@ -29,6 +35,7 @@ public sealed class SaveSession : Behaviour
     private bool first_exer = true;
     private int has_pain;
     private int simpliefied;
+    /// <summary>No exercise was skipped or left, nor left out because the catalogue lacks it.</summary>
     private bool sequence_completed = true;
     private int currN;
     private int oldDivision = -1;
@@ -280,7 +287,7 @@ public sealed class SaveSession : Behaviour
     {
         var score = exercise.GetExperienceValue();
         total_score = first_exer ? score : total_score + (score - total_score) / currN;
-        sequence_completed &= !exercise.abruptExit && !exercise.skipped;
+        sequence_completed &= !exercise.abruptExit && !exercise.skipped && !Engine.leavesOut;
         StoreStatistics(exercise);
 
         if (first_exer)
