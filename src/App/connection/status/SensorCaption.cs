@@ -16,7 +16,7 @@ public sealed class SensorCaption : Behaviour
     /// Whether a start button is looking for its device, or is about to: the link is on its way, not off. While a start is pressed it
     /// tells, so that the pill and the pressed card say one state.
     /// </summary>
-    private bool IsSearching(string link) =>
+    public static bool IsSearching(List<IDeviceStart> starts, string link) =>
         starts.Find(start => start is { wasButtonPressed: true, StartsRing: not null }) is { } pressed
             ? pressed.IsLooking
             : link == BleState.NotConnected && ConnectSensor.appDevMgr.Alive() is { IsStarting: true };
@@ -28,7 +28,7 @@ public sealed class SensorCaption : Behaviour
         var link = VornLib.Exists ? VornLib.instance.BLEGetState() : BleState.NotConnected;
         var key = link switch
         {
-            _ when IsSearching(link) => "SENSOR_STATE_SEARCHING",
+            _ when IsSearching(starts, link) => "SENSOR_STATE_SEARCHING",
             BleState.NotConnected => "SENSOR_STATE_OFF",
             BleState.Scanning or BleState.Connecting => "SENSOR_STATE_SEARCHING",
             _ => icon.HasLevel ? null : "SENSOR_STATE_ON",
