@@ -96,7 +96,7 @@ public sealed class PauseJourneys : Journey
         Assert.Equal(["1 exercise to go: this one", "1 minute of exercise planned from this one on"], Left());
 
         app.Tap(SkipButton).Until("@CoolDownPage", seconds: 60).TapWhenReady("CoolDownPage/pause").Wait(0.5).Screen("pause/cool-down");
-        Assert.Equal(["1 exercise, the last, over", "1 minute of exercise in the last one, over"], Left());
+        Assert.Equal(["1 exercise, the last one, is over", "1 minute of exercise in the last one, now over"], Left());
     }
 
     [Fact]
