@@ -71,13 +71,21 @@ internal static class ChartScreens
             .Named(name).Spaced(Sizes.TinyGap);
     }
 
-    /// <summary>It has no scale: the curve is as high as its own peak allows.</summary>
-    public static SceneObject Trend(string name) =>
-        Kit.Column(
-                new SceneObject("Plot", OverDays("TamselGraph").With(new TamselGraph()), Rule("BottomLine", 0)).Flex(),
-                Days(Enumerable.Range(0, History.WeekDays).Reverse().Select(age => Label($"Day{age}").With(new DayText { days = age })))
-                    .Height(LabelsHeight))
-            .Named(name).Spaced(Sizes.SmallGap);
+    /// <summary>
+    /// The curve is as high as its own peak allows, so its scale has the peak's figure where the peak stands, and its end, the newest
+    /// day's score, has its figure.
+    /// </summary>
+    public static SceneObject Trend(string name)
+    {
+        var graph = new TamselGraph();
+        var end = Kit.Layer("End", Kit.Caption("EndValue").FontSize(FontSizes.Smallest).Tinted(Colors.Text).At(Anchor.Top, 0, DotSide)
+                .Ref(out graph.endValue))
+            .Span(Vector2.Zero, Vector2.Zero).Size(DotSide).Inactive().Ref(out graph.end);
+        var peak = Rule("PeakLine", TamselGraph.PeakShare, "", ScaleWidth).Ref(out graph.peakLine);
+        graph.peakValue = peak.Child(0).Require<Text>();
+        var days = Days(Enumerable.Range(0, History.WeekDays).Reverse().Select(age => Label($"Day{age}").With(new DayText { days = age })));
+        return Frame(name, OverDays("TamselGraph", end).With(graph), days, rules: [Rule("BottomLine", 0, "0", ScaleWidth), peak]);
+    }
 
     public static SceneObject Streak(string name)
     {
@@ -112,21 +120,25 @@ internal static class ChartScreens
     }
 
     /// <summary>
-    /// Rules at none, half and a full score behind the plot, and the days beneath it. Only a scale beside the plot has a 0, and a title
-    /// over the plot that says what it counts.
+    /// Rules at none, half and a full score behind the plot, or the ones given, and the days beneath it. Only a scale beside the plot has
+    /// a 0, and a title over the plot that says what it counts.
     /// </summary>
     private static SceneObject Frame(string name, SceneObject plot, SceneObject days, float scaleWidth = ScaleWidth,
-        bool middleFigure = true) =>
+        SceneObject[]? rules = null, bool middleFigure = true) =>
         Kit.Column(
                 new SceneObject("Plot",
-                        Rule("BottomLine", 0, scaleWidth > 0 ? "0" : null, scaleWidth),
-                        Rule("MiddleLine", 0.5f, middleFigure ? "50" : null, scaleWidth),
-                        Rule("TopLine", 1, "100", scaleWidth),
+                    [
+                        .. rules ??
+                        [
+                            Rule("BottomLine", 0, scaleWidth > 0 ? "0" : null, scaleWidth),
+                            Rule("MiddleLine", 0.5f, middleFigure ? "50" : null, scaleWidth),
+                            Rule("TopLine", 1, "100", scaleWidth),
+                        ],
                         scaleWidth > 0
                             ? Kit.Caption("ScaleTitle", key: "POINTS").FontSize(FontSizes.Smallest).At(Anchor.TopLeft, 0, -ScaleTitleHeight)
                             : null,
-                        plot)
-                    .Flex(),
+                        plot,
+                    ]).Flex(),
                 days.Height(LabelsHeight))
             .Named(name).Spaced(Sizes.SmallGap)
             .Padded(new Insets(Left: scaleWidth, Top: scaleWidth > 0 ? ScaleTitleHeight : Sizes.Gap));

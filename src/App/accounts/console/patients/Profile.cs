@@ -55,16 +55,17 @@ public sealed class Profile : Behaviour
 
     /// <summary>
     /// Told by the programme that was downloaded on this tablet and by the sessions done here; nothing is asked of the clinic for it.
-    /// With neither, the line says that the clinic has the count.
+    /// With neither there is no figure, and the line under it stays empty rather than stand for one.
     /// </summary>
-    private void ShowSessionsDone((int Count, DateTime? Last)? done) =>
-        sessionsDone.Value = done switch
-        {
-            null => Page._("PATIENT_SESSIONS_AT_CLINIC"),
-            ( > 0, { } last) => Page._("PATIENT_SESSIONS_DONE").Replace("{0}", DbText.Of(done.Value.Count))
-                .Replace("{1}", last.DayMonthYear(Helper.CurrentCulture())),
-            _ => Page._("PATIENT_NO_SESSION_DONE"),
-        };
+    private void ShowSessionsDone((int Count, DateTime? Last)? done)
+    {
+        sessionsDone.Object.SetActive(done != null);
+        if (done is not { } figures)
+            return;
+        sessionsDone.Value = figures is ( > 0, { } last)
+            ? Page._("PATIENT_SESSIONS_DONE").Replace("{0}", DbText.Of(figures.Count)).Replace("{1}", last.DayMonthYear(Helper.CurrentCulture()))
+            : Page._("PATIENT_NO_SESSION_DONE");
+    }
 
     /// <summary>An entry of the side menu was chosen.</summary>
     public void ClickedBtn() => Disable(true);
