@@ -46,6 +46,17 @@ public sealed class TriageJourneys : PartnerJourney
     }
 
     [Fact]
+    public void The_questions_before_a_session_lead_back_to_the_programme_and_the_session_starts_again_from_there()
+    {
+        var app = ToFirstTriage("KNEE_LIFT:1:left", online: true).Tap("PanelTriageInitial/triageBack").UntilScene("Patient");
+        app.Until("Program", seconds: 5).Screen("triage/back-to-programme");
+        Assert.Empty(Reports(app));
+
+        Questions(app.TapWhenReady("StartProgram").UntilScene("main")).Tap("NoSyptomsButton").PassGuide().PerformUntil("PanelTriage");
+        Assert.Equal(["completed"], app.ResultStates());
+    }
+
+    [Fact]
     public void Abandoning_the_first_exercise_leads_home_through_the_triage()
     {
         var app = ToFirstTriage("KNEE_LIFT", online: true).Tap("NoSyptomsButton").PassGuide().BeginSet();
@@ -58,9 +69,11 @@ public sealed class TriageJourneys : PartnerJourney
     private static IEnumerable<JsonNode> Reports(DrivenApp app) =>
         app.Requests("accept_notification").Select(request => request["body"]!).Where(body => body["notification_symptoms"] != null);
 
-    private DrivenApp ToFirstTriage(string plan, bool online)
+    private DrivenApp ToFirstTriage(string plan, bool online) => Questions(Home(plan).Net(online).StartSession());
+
+    /// <summary>From the session's first page to its questions before the first exercise.</summary>
+    private static DrivenApp Questions(DrivenApp app)
     {
-        var app = Home(plan).Net(online).StartSession();
         for (var polls = 0; polls < 20 && !app.Wait(1).Sees("PanelTriageInitial"); polls++)
             app.Try("tap nextButton");
         return app.Until("\"Febbre\"");

@@ -27,7 +27,6 @@ public sealed class HomeSensorImage : SensorIcon
 
     private static bool RingIsTheDevice => ConnectSensor.appDevMgr.Alive() is { isO2Ring: true };
 
-    private List<IDeviceStart> starts = [];
     private bool showedRing;
 
     public override string? DeviceKey => !Edition.IsPartner ? null : showedRing ? "DEVICE_RING" : "DEVICE_SENSOR";
@@ -44,7 +43,7 @@ public sealed class HomeSensorImage : SensorIcon
 
     protected override void OnStart()
     {
-        starts = Stage.FindAll<IDeviceStart>(includeInactive: true);
+        base.OnStart();
         if (Edition.IsPartner)
             ShowStill(otherLogo);
         showedRing = Edition.IsPartner;
@@ -68,7 +67,7 @@ public sealed class HomeSensorImage : SensorIcon
         if (!IsSearching(state))
             ShowConnected(state == BleState.Connected);
         else if (!ring)
-            ShowSearching(state, loop: state != BleState.NotConnected);
+            ShowUnlinkedSensor(state);
         else
             ShowUnlinked();
     }
