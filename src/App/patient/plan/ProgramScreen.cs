@@ -46,13 +46,14 @@ internal static class ProgramScreen
                     .Ref(out list.unloaded),
                 Kit.Footer(
                 [
+                    // The figures, one above the other, take what the buttons leave, so that their words never wrap, and their own wrap
+                    // between words.
                     Kit.Column(
-                            Kit.Stat("ProgramCount", Icons.Dumbbell, key: "EXERCISES").Ref(out list.exercisesText).Ref(out list.exercisesSideText),
-                            Kit.Caption("ProgramBookends").Lines(1).Inactive().Ref(out list.bookendsText))
-                        .Named("ProgramCountArea").Spaced(0),
-                    // The length takes what the buttons leave, so that their words never wrap, and its own wrap between words.
-                    Kit.Stat("ProgramLength", Icons.ClockOutline, key: "PROGRAM_MINUTES").With(new Singular("PROGRAM_MINUTE"))
-                        .Ref(out list.durationText).Flex(),
+                            Kit.Stat("ProgramCount", Icons.Dumbbell, key: "EXERCISES").Ref(out list.exercisesText).Ref(out list.exercisesSideText)
+                                .Containing(Kit.Note("ProgramBookends").Inactive().Ref(out list.bookendsText)),
+                            Kit.Stat("ProgramLength", Icons.ClockOutline, key: "PROGRAM_MINUTES").With(new Singular("PROGRAM_MINUTE"))
+                                .Ref(out list.durationText))
+                        .Named("ProgramFigures").Spaced(0).Flex(),
                     .. actions,
                 ]))
             .With(list);
