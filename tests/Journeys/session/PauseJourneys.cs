@@ -23,6 +23,12 @@ public sealed class PauseJourneys : Journey
         Assert.Equal((heading.Y, heading.Height), (title.Y, title.Height));
         var left = app.Area("PauseModal/MinutesLeft");
         Assert.InRange(left.Y - session.Y, 0, 2 * 48);
+        // The exercise under way fills the card between the circles and the figures: no hole.
+        var (bar, picture, name, toGo) = (app.Area("PauseModal/SessionProgress"), app.Area("PauseModal/TimelineNowPicture"),
+            app.Area("PauseModal/TimelineNowName"), app.Area("PauseModal/ExercisesLeft"));
+        Assert.InRange(bar.Y - (picture.Y + picture.Height), 0, 48);
+        Assert.InRange(name.Y - (toGo.Y + toGo.Height), 0, 48);
+        Assert.NotEmpty(app.TextOf("PauseModal/TimelineNowName"));
         app.Tap(Pain).Wait(60).Screen("pause/pain").Tap("painBack").Tap(Exit).Wait(60).Screen("pause/exit").Tap("stay");
         app.Tap(Continue).Wait(1).Until(page, seconds: 0);
         Assert.False(app.Sees("StartButton"));
@@ -90,6 +96,7 @@ public sealed class PauseJourneys : Journey
 
         app.StartSession().TapWhenReady("WarmUpPage/pause").Wait(0.5).Screen("pause/warm-up");
         Assert.Equal(["2 exercises after the warm-up", "1 minute of exercise planned after the warm-up"], Left());
+        Assert.Equal("Warm-up", app.TextOf("PauseModal/TimelineNowName"));
 
         app.Tap(SkipButton).Until("@VideoEnv", seconds: 5).PerformUntil("@BalancePage");
         Pause(app);
@@ -97,6 +104,7 @@ public sealed class PauseJourneys : Journey
 
         app.Tap(SkipButton).Until("@CoolDownPage", seconds: 60).TapWhenReady("CoolDownPage/pause").Wait(0.5).Screen("pause/cool-down");
         Assert.Equal(["1 exercise, the last one, is over", "1 minute of exercise in the last one, now over"], Left());
+        Assert.Equal("Cool-down", app.TextOf("PauseModal/TimelineNowName"));
     }
 
     [Fact]

@@ -15,6 +15,11 @@ public sealed class PlanExercisesTimelineProgress : Behaviour
 
     public Image progressBar = null!;
 
+    /// <summary>The picture and the name of the exercise under way, or of the last one during the cool-down.</summary>
+    public SpriteImage? nowPicture;
+
+    public Text? nowName;
+
     /// <summary>
     /// The words of the figures, for what is showing: during the warm-up no exercise has begun, and during the cool-down the figures are
     /// those of the last exercise, which is over.
@@ -44,6 +49,7 @@ public sealed class PlanExercisesTimelineProgress : Behaviour
         Reword();
         progressBar.FillAmount = total == 0 ? 0 : (float)done / total;
 
+        ShowCurrent(session);
         ExercisesCirclesRoot.DestroyChildren();
         for (var index = 0; index < total; index++)
         {
@@ -52,4 +58,34 @@ public sealed class PlanExercisesTimelineProgress : Behaviour
             circle.Child("ToDo/Now").SetActive(index == done);
         }
     }
+
+    /// <summary>
+    /// The warm-up, the cool-down or the exercise under way, by the picture and the name of its programme card; an exercise's picture is
+    /// turned for the left side as the card's is. Before the first exercise and after the last, the nearest one stands for it.
+    /// </summary>
+    private void ShowCurrent(ActivityMgr session)
+    {
+        if (nowPicture == null || nowName == null)
+            return;
+
+        var index = Math.Clamp(session.currActIndex, 0, session.activities.Count - 1);
+        var exercise = session.activities.ElementAtOrDefault(index);
+        var (path, nameKey, mirrored) = Stage.Find<WarmUpCoolDownPage>() switch
+        {
+            WarmUpPage => (BookendPicture(SessionPlan.WarmUpCode), "WARM_UP", false),
+            CoolDownPage => (BookendPicture(SessionPlan.CoolDownCode), "COOL_DOWN", false),
+            _ => (ExercisePicture(exercise?.code), exercise?.name, exercise?.side == Activity.Side.LEFT),
+        };
+        nowPicture.Sprite = path == null ? null : Helper.LoadSprite($"{Runtime.DataPath}/LocalAssets/{path}.png");
+        nowPicture.Transform.LocalScale = new Vector3(mirrored ? -1 : 1, 1, 1);
+        nowName.Value = nameKey == null ? "" : I18nMgr.instance._(nameKey);
+    }
+
+    private static string? BookendPicture(string? code) =>
+        code == null ? null : Folder("Images", DB.Current.First("generic_images", ["path"], new() { ["code"] = code })?["path"]);
+
+    private static string? ExercisePicture(string? code) =>
+        code == null ? null : Folder("ExercisesImages", DB.Current.First("used_exercises", ["imag_small"], new() { ["code"] = code })?["imag_small"]);
+
+    private static string? Folder(string folder, string? file) => string.IsNullOrEmpty(file) ? null : $"{folder}/{file}";
 }

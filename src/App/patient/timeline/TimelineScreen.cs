@@ -19,8 +19,8 @@ internal static class TimelineScreen
     }
 
     /// <summary>
-    /// A card for the left of the pause dialog, which places it and sets its height. Its title stands level with the dialog's, and what is
-    /// left to do at its foot.
+    /// A card for the left of the pause dialog, which places it and sets its height. Its title stands level with the dialog's, the exercise
+    /// under way fills its middle, and what is left to do stands at its foot.
     /// </summary>
     public static SceneObject Progress()
     {
@@ -29,7 +29,8 @@ internal static class TimelineScreen
                 Kit.Subheading("TimelineTitle", "TIMELINE_TITLE").Lines(1).Height(Sizes.Touch),
                 Kit.Grid("ExerciseCircles", CirclesInARow, CircleSide).Spaced(Sizes.SmallGap).Ref(out progress.ExercisesCirclesRoot),
                 Kit.Bar("SessionProgress").Ref(out progress.progressBar),
-                Kit.Spacer(),
+                Kit.Picture("TimelineNowPicture").Flex().Ref(out progress.nowPicture),
+                Kit.Label("TimelineNowName").Centered().Lines(1).Ref(out progress.nowName),
                 Kit.Stat("ExercisesLeft", Icons.Dumbbell, "TIMELINE_EXERCISES_LEFT").With(new Singular("TIMELINE_EXERCISE_LEFT"))
                     .Padded(0).Ref(out progress.exercisesNum),
                 Kit.Stat("MinutesLeft", Icons.ClockOutline, "TIMELINE_MINUTES_LEFT").With(new Singular("TIMELINE_MINUTE_LEFT"))
