@@ -17,7 +17,12 @@ public sealed class ConsoleProgrammeJourneys : Journey
 
         app.UntilGone("ProgrammeFailed").Tap("PerformSequence").UntilScene("main").Until("nextButton").Shows("kleine Sprünge")
             .Screen("console/programme-message");
-        app.Tap("nextButton").TapWhenReady("jumpButton").UntilScene("Dashboard");
+
+        // The console does not know who looks after this patient, so the words stand alone rather than beside an unnamed portrait.
+        Assert.DoesNotContain(app.Texts, text => text.Contains("Betreut Ihr Programm", StringComparison.Ordinal));
+        // Back before the first exercise is one step back, to the profile that the session was started from.
+        app.Tap("nextButton").TapWhenReady("jumpButton").UntilScene("Dashboard").UntilListed().Until("PatientName");
+        Assert.Equal("Maria Bianchi", app.TextOf("PatientName"));
 
         var asked = app.Requests("home_users/personal_sequences");
         Assert.Equal(2, asked.Count);
