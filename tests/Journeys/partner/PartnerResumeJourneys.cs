@@ -1,0 +1,18 @@
+namespace Tarvo.Journeys;
+
+public sealed class PartnerResumeJourneys : PartnerJourney
+{
+    [Fact]
+    public void A_speech_session_broken_off_leaves_the_movement_programme_whole()
+    {
+        var app = PassFatigue(StartSpeech(Home(language: "en"))).Wait(1).Tap("SkipButton");
+        app.Until("PreWorkoutLogopedicPanel", seconds: 62).Wait(2);
+        Assert.Equal("logopedic 1", app.Scalar("SELECT session_type || ' ' || activity_index FROM sessions"));
+
+        app.Restart().UntilScene("Patient", seconds: 60).TapWhenReady("StartSession", seconds: 60).Until("Program").Wait(1);
+        Assert.Equal("1", app.TextOf("ProgramCountValue"));
+        Assert.False(app.Sees("\"You have no exercises planned for today.\""));
+        app.Do("ready StartProgram 0");
+        app.Screen("partner/programme-after-speech");
+    }
+}
