@@ -89,7 +89,9 @@ public sealed class RespiratoryJourneys : PartnerJourney
     {
         var app = Choose("PULMORA_ARMS_SITTING").TapWhenReady("SkipButton").Ring("spo2 88");
 
-        app.Until("SatuAlertRespiratory").Wait(1).Screen("partner/respiratory-saturation").UntilGone("SatuAlertRespiratory");
+        app.Until("SatuAlertRespiratory").Wait(1).Screen("partner/respiratory-saturation");
+        LeavesInView(app, "SatuAlertRespiratory", "ExerciseTitle", "SaturationValue", "PulseValue", "ElapsedTime", "Rewatch", "RepetitionsDone");
+        app.UntilGone("SatuAlertRespiratory");
         app.Until("MaximalAlertSaturationPanel", seconds: 150).Screen("partner/respiratory-stop");
         app.Ring("spo2 97").Tap("stopResume").TapWhenReady("RepetitionsDone");
     }
