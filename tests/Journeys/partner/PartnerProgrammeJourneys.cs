@@ -1,6 +1,6 @@
 namespace Tarvo.Journeys;
 
-public sealed class PartnerResumeJourneys : PartnerJourney
+public sealed class PartnerProgrammeJourneys : PartnerJourney
 {
     [Fact]
     public void A_speech_session_broken_off_leaves_the_movement_programme_whole()
@@ -14,5 +14,15 @@ public sealed class PartnerResumeJourneys : PartnerJourney
         Assert.False(app.Sees("\"You have no exercises planned for today.\""));
         app.Do("ready StartProgram 0");
         app.Screen("partner/programme-after-speech");
+    }
+
+    [Fact]
+    public void The_movement_programme_shows_the_motion_sensor_however_it_is_reached()
+    {
+        var app = Home(language: "en").Tap("SeeProgram").Until("PatientProgram").Wait(1);
+        Assert.Equal("Sensor Not connected", app.TextOf("SensorChip"));
+
+        app.Tap("ProgramBack").TapWhenReady("StartSession").Until("Program").Wait(1);
+        Assert.Equal("Sensor 85 %", app.TextOf("Program/SensorChip"));
     }
 }
