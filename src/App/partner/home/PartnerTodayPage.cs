@@ -80,7 +80,9 @@ public sealed class PartnerTodayPage : Behaviour
 
         waitedSeconds = connecting ? waitedSeconds + Time.Delta : 0;
         greeting.Value = $"{I18nMgr.instance._("HOME_HELLO")}, {User.name}";
-        hint.Value = I18nMgr.instance._(HintKey);
+        hint.Value = HintKey is "PARTNER_HINT_READY" or "PARTNER_HINT_DONE" && Triage.ReportedToday is { } report
+            ? string.Join(" ", report.Select(I18nMgr.instance._))
+            : I18nMgr.instance._(HintKey);
         spinner.SetActive(connecting || DownloadManager.is_running);
         stopSearch.SetActive(flows.Any(flow => flow.CanStop));
         // A programme that a full disk kept out is no day of rest.
