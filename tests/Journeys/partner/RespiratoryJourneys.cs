@@ -89,11 +89,21 @@ public sealed class RespiratoryJourneys : PartnerJourney
     {
         var app = Choose("PULMORA_ARMS_SITTING").TapWhenReady("SkipButton").Ring("spo2 88");
 
-        app.Until("SatuAlertRespiratory").Wait(1).Screen("partner/respiratory-saturation");
-        LeavesInView(app, "SatuAlertRespiratory", "ExerciseTitle", "SaturationValue", "PulseValue", "ElapsedTime", "Rewatch", "RepetitionsDone");
-        app.UntilGone("SatuAlertRespiratory");
+        app.Until("SatuAlertRespiratory").Wait(1).Screen("partner/respiratory-saturation").UntilGone("SatuAlertRespiratory");
         app.Until("MaximalAlertSaturationPanel", seconds: 150).Screen("partner/respiratory-stop");
         app.Ring("spo2 97").Tap("stopResume").TapWhenReady("RepetitionsDone");
+    }
+
+    [Theory]
+    [InlineData("en")]
+    [InlineData("de")]
+    [InlineData("fr")]
+    [InlineData("it")]
+    public void The_low_saturation_alert_leaves_the_title_the_readings_and_the_controls_in_view(string language)
+    {
+        var app = Choose("PULMORA_ARMS_SITTING", language).TapWhenReady("SkipButton").Ring("spo2 88").Until("SatuAlertRespiratory").Wait(1);
+        app.Screen($"partner/respiratory-saturation-{language}");
+        LeavesInView(app, "SatuAlertRespiratory", "ExerciseTitle", "SaturationValue", "PulseValue", "ElapsedTime", "Rewatch", "RepetitionsDone");
     }
 
     [Fact]
@@ -108,6 +118,6 @@ public sealed class RespiratoryJourneys : PartnerJourney
         Assert.Single(app.Requests(Result));
     }
 
-    private DrivenApp Choose(string code) =>
-        PassFatigue(StartRespiratory(Home()).TapWhenReady("RingContinue")).TapWhenReady($"{code}/StartButton").Wait(1);
+    private DrivenApp Choose(string code, string? language = null) =>
+        PassFatigue(StartRespiratory(Home(language: language)).TapWhenReady("RingContinue")).TapWhenReady($"{code}/StartButton").Wait(1);
 }

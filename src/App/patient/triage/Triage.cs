@@ -146,11 +146,16 @@ public sealed class Triage : Behaviour
         sending.SetActive(false);
         sent.SetActive(false);
 
+        ShowButtons();
+
         var language = Helper.CurrentLocale().Split('-')[0].ToLowerInvariant();
         StartRoutine(new Get(Helper.GetEmail()).do_call(Helper.ActualUrl(Api.Symptoms(suffix, language)), ShowList, this));
     }
 
-    protected override void OnUpdate()
+    protected override void OnUpdate() => ShowButtons();
+
+    /// <summary>Lets one of the two answers be given: a report once a symptom is ticked, else none once the list has come.</summary>
+    private void ShowButtons()
     {
         var anyTicked = Symptoms.Exists(IsTicked);
         // While the list is awaited, there is nothing yet to answer.
