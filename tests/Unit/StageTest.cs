@@ -20,8 +20,12 @@ public abstract class StageTest : IDisposable
         Clock.Source = Simulated;
         Rng.Seed(1);
         Runtime.DataPath = dataPath;
+        Tablet.Secrets = new DataProtectionSecrets(KeyFolder);
         Log.Written += log.Enqueue;
     }
+
+    /// <summary>Where the stand-in for the tablet's key store keeps the key of the secrets that the database holds.</summary>
+    protected static string KeyFolder => Path.Combine(Runtime.DataPath, "keys");
 
     /// <summary>Starts on Monday 2 March 2026 at nine.</summary>
     protected SimulatedClock Simulated { get; } = new(new DateTime(2026, 3, 2, 9, 0, 0));
@@ -45,7 +49,7 @@ public abstract class StageTest : IDisposable
     /// <summary>Gives the application the simulation's stand-ins, with the key of its secrets in the test's folder, and its panel.</summary>
     protected static void Use(Simulation simulation)
     {
-        Tablet.Use(simulation.Services(Path.Combine(Runtime.DataPath, "keys")));
+        Tablet.Use(simulation.Services(KeyFolder));
         simulation.ShowOverlay();
     }
 

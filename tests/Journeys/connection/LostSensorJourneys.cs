@@ -57,6 +57,21 @@ public sealed class LostSensorJourneys : Journey
         app.Sensor("restore").Wait(2).UntilGone("SensorSilent").Until("measuringText");
     }
 
+    [Theory]
+    [InlineData("freeze", "restore")]
+    [InlineData("pose NaN NaN NaN NaN", "follow")]
+    public void The_patient_is_told_as_soon_as_the_samples_stop_and_the_time_left_waits_for_them(string fault, string cure)
+    {
+        var app = Start(language: "en").OpenExercise("KNEE_LIFT:1:left").BeginSet().Wait(6);
+        var corner = app.Area("rightUpCorner");
+
+        app.Sensor(fault).Wait(0.5).Shows("The sensor is not answering").Screen($"sensor/silent-{fault.Split(' ')[0]}");
+        Assert.False(app.Sees("timeLeft"));
+        Assert.Equal(corner, app.Area("rightUpCorner"));
+
+        app.Sensor(cure).UntilGone("SensorSilent", seconds: 2).Until("timeLeft", seconds: 0);
+    }
+
     [Fact]
     public void A_sensor_that_stays_frozen_leads_to_the_help_desk()
     {
@@ -67,7 +82,13 @@ public sealed class LostSensorJourneys : Journey
         app.Sensor("freeze").Wait(2).Shows("The sensor is not answering").Screen("sensor/silent");
         app.Until("SensorProblemPanel", seconds: 12);
         Assert.False(app.Sees("SensorSilent"));
+        var places = Footer();
         app.Until(Text("Still no data"), seconds: 60).Until(Text("Please call the help desk"), seconds: 60).Screen("sensor/help-desk");
+
+        // From one state to the next, each button that stays keeps its place.
+        Assert.Equal(places, Footer());
+
+        (int, int) Footer() => (app.Area($"{Panel}/{Text("Close the app")}").X, app.Area("homeButton").X);
 
         Assert.Empty(app.ResultStates());
     }

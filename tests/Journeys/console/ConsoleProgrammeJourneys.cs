@@ -5,9 +5,9 @@ public sealed class ConsoleProgrammeJourneys : Journey
     [Fact]
     public void A_clinician_runs_today_of_a_patients_programme_once_it_is_downloaded()
     {
-        // Before the programme is downloaded, the profile says who has the count rather than leave the line out.
+        // Before the programme is downloaded there is no count, and no line stands for one.
         var app = Start(language: "de").ArriveAtConsole().PickPatient("Maria").Screen("console/profile-programme");
-        Assert.Equal("Einheiten erledigt: bei der Praxis", app.TextOf("SessionsDone"));
+        Assert.False(app.Sees("SessionsDone"), "the line of sessions done shows before the programme tells their count");
         Assert.Empty(app.Requests("home_users/personal_sequences"));
 
         app.Net(on: false).Tap("PerformSequence").Until("ProgrammeFailed").Net(on: true).UntilGone("ProgrammeFailed");
@@ -17,7 +17,12 @@ public sealed class ConsoleProgrammeJourneys : Journey
 
         app.UntilGone("ProgrammeFailed").Tap("PerformSequence").UntilScene("main").Until("nextButton").Shows("kleine Sprünge")
             .Screen("console/programme-message");
-        app.Tap("nextButton").TapWhenReady("jumpButton").UntilScene("Dashboard");
+
+        // The console does not know who looks after this patient, so the words stand alone rather than beside an unnamed portrait.
+        Assert.DoesNotContain(app.Texts, text => text.Contains("Betreut Ihr Programm", StringComparison.Ordinal));
+        // Back before the first exercise is one step back, to the profile that the session was started from.
+        app.Tap("nextButton").TapWhenReady("jumpButton").UntilScene("Dashboard").UntilListed().Until("PatientName");
+        Assert.Equal("Maria Bianchi", app.TextOf("PatientName"));
 
         var asked = app.Requests("home_users/personal_sequences");
         Assert.Equal(2, asked.Count);

@@ -32,6 +32,18 @@ public sealed class SavedPlanJourneys : Journey
         Assert.Empty(app.Sql("SELECT * FROM requests"));
     }
 
+    /// <summary>A plan's exercise of two sets is one line that says so, as the patient's programme shows it, not two alike.</summary>
+    [Fact]
+    public void A_plan_in_the_table_lists_each_exercise_once_with_its_sets()
+    {
+        var app = Start(language: "de").ArriveAtConsole().Tap("ExercisesBtn").Tap(Text("Rechte Hüfte, erste Wochen")).Wait(0.5);
+        var repetitions = app.Sql("SELECT code, repetition_easy FROM used_exercises WHERE code IN ('HIP_ABDUCTION', 'LEG_RAISE')")
+            .ToDictionary(row => row["code"]!, row => row["repetition_easy"]);
+        app.Screen("console/plan-sets");
+        Assert.Equal(["Seitliches Beinheben", $"2x{repetitions["HIP_ABDUCTION"]}", "R", "Gestrecktes Beinheben", $"2x{repetitions["LEG_RAISE"]}", "R"],
+            app.Do("texts PlanExercises").Select(line => System.Text.Json.JsonSerializer.Deserialize<string>(line)));
+    }
+
     /// <summary>
     /// Beside its minutes of exercise, a plan shows the clinic's length of the whole session, which allows time between the sets too and
     /// so is more than the exercise, the warm-up and the cool-down together: its words say whose reckoning it is.

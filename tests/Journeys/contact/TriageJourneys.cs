@@ -52,13 +52,22 @@ public sealed class TriageJourneys : PartnerJourney
     [Fact]
     public void Until_the_list_has_come_there_is_nothing_to_answer()
     {
-        var app = Home("KNEE_LIFT").Server("stall 10 on symptoms").StartSession();
-        for (var polls = 0; polls < 20 && !app.Wait(1).Sees("PanelTriageInitial"); polls++)
-            app.Try("tap nextButton");
+        var app = ToPanel(Home("KNEE_LIFT").Server("stall 10 on symptoms").StartSession());
         Assert.True(app.Sees("triageSpinner"));
         Assert.False(app.Try("tap NoSyptomsButton").Ok);
 
         app.Until("\"Febbre\"", seconds: 20).Tap("NoSyptomsButton").UntilGone("PanelTriageInitial");
+    }
+
+    [Fact]
+    public void The_questions_before_a_session_lead_back_to_the_programme_and_the_session_starts_again_from_there()
+    {
+        var app = ToFirstTriage("KNEE_LIFT:1:left", online: true).Tap("PanelTriageInitial/triageBack").UntilScene("Patient");
+        app.Until("Program", seconds: 5).Screen("triage/back-to-programme");
+        Assert.Empty(Reports(app));
+
+        Questions(app.TapWhenReady("StartProgram").UntilScene("main")).Tap("NoSyptomsButton").PassGuide().PerformUntil("PanelTriage");
+        Assert.Equal(["completed"], app.ResultStates());
     }
 
     [Fact]
@@ -74,11 +83,16 @@ public sealed class TriageJourneys : PartnerJourney
     private static IEnumerable<JsonNode> Reports(DrivenApp app) =>
         app.Requests("accept_notification").Select(request => request["body"]!).Where(body => body["notification_symptoms"] != null);
 
-    private DrivenApp ToFirstTriage(string plan, bool online)
+    private DrivenApp ToFirstTriage(string plan, bool online) => Questions(Home(plan).Net(online).StartSession());
+
+    /// <summary>From the session's first page to its questions before the first exercise.</summary>
+    private static DrivenApp Questions(DrivenApp app) => ToPanel(app).Until("\"Febbre\"");
+
+    /// <summary>From the session's first page to the panel of those questions, which may still await its list.</summary>
+    private static DrivenApp ToPanel(DrivenApp app)
     {
-        var app = Home(plan).Net(online).StartSession();
         for (var polls = 0; polls < 20 && !app.Wait(1).Sees("PanelTriageInitial"); polls++)
             app.Try("tap nextButton");
-        return app.Until("\"Febbre\"");
+        return app;
     }
 }

@@ -22,4 +22,42 @@ public sealed class DeviceStateJourneys : PartnerJourney
         Assert.StartsWith("Oximeter ", app.TextOf("Today/SensorChip"));
         app.Screen("partner/home-ring-en");
     }
+
+    [Fact]
+    public void The_pill_and_the_pressed_card_tell_one_state_of_the_ring_at_every_step()
+    {
+        var app = Home(language: "en");
+
+        // From the motion sensor's link, and again from the ring's own, which the start drops and makes again.
+        app.TapWhenReady("StartSession").Until("Program/ProgramBack", seconds: 60).Tap("Program/ProgramBack");
+        var fromSensor = WhileConnecting(app.TapWhenReady("StartAerobic"));
+        app.TapWhenReady("AerobicProgramBack", seconds: 60).Wait(2);
+        Assert.Equal("Oximeter Connected", app.TextOf("Today/SensorChip"));
+        var fromRing = WhileConnecting(app.TapWhenReady("StartAerobic"));
+
+        foreach (var (pill, card, hint) in fromSensor.Concat(fromRing))
+        {
+            var found = card == "OXIMETER CONNECTED";
+            Assert.True(found || card == "CONNECTING THE OXIMETER…", card);
+            Assert.True(found ? pill is "Oximeter Connected" || pill.EndsWith(" %") : pill == "Oximeter Searching…", $"{pill} | {card}");
+            Assert.Equal(found ? "The oximeter is connected. One moment…" : "Put on the oximeter and keep it close to the tablet.", hint);
+        }
+        Assert.All(new[] { fromSensor, fromRing }, steps => Assert.Contains(steps, step => step.Pill == "Oximeter Searching…"));
+        app.Until("AerobicProgram");
+    }
+
+    /// <summary>What the pill, the pressed card and the hint say, ten times a second until the card is at rest or gone.</summary>
+    private static List<(string Pill, string Card, string Hint)> WhileConnecting(DrivenApp app)
+    {
+        var steps = new List<(string, string, string)>();
+        for (var waited = 0.0; waited < 30 && app.Sees("StartAerobicText"); waited += 0.1)
+        {
+            var card = app.TextOf("StartAerobicText");
+            if (card == "AEROBIC WITH THE OXIMETER")
+                break;
+            steps.Add((app.TextOf("Today/SensorChip"), card, app.TextOf("Today/Hint")));
+            app.Wait(0.1);
+        }
+        return steps;
+    }
 }

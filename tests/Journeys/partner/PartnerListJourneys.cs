@@ -19,4 +19,16 @@ public sealed class PartnerListJourneys : PartnerJourney
         Assert.False(app.Sees("PULMORA_VOWEL_TIME/PreviewLoading"));
         app.Wait(1).Screen("partner/speech-list-filled");
     }
+
+    [Fact]
+    public void The_breathing_list_gives_each_exercise_its_sets_and_the_time_that_its_page_will_count()
+    {
+        var app = PassFatigue(StartRespiratory(Home(language: "en")).TapWhenReady("RingContinue")).Until("RespiratoryEsPanel").Wait(1);
+
+        // Three timed sets of the last phase's minute; two sets of repetitions within both phases' 90 s.
+        Assert.Equal(
+            ["3 × 1 minute", "2 × 6 repetitions, within 3 minutes"],
+            new[] { "PULMORA_BREATH_SITTING_TIME", "PULMORA_ARMS_SITTING" }.Select(code => app.TextOf($"{code}/ExerciseLength")));
+        app.Screen("partner/respiratory-list");
+    }
 }

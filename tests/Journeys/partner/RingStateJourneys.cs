@@ -9,6 +9,11 @@ public sealed class RingStateJourneys : PartnerJourney
         Assert.False(app.Sees("RingSilent"));
         Assert.EndsWith("BPM", app.TextOf("PulseValue"));
 
+        // Each graph says what its edges stand for: the pulse is drawn from 0 up to above the phases' highest rate.
+        Assert.Equal(["100 %", "80 %", "0 BPM"], new[] { "SaturationGraphTop", "SaturationGraphBottom", "PulseGraphBottom" }.Select(app.TextOf));
+        var top = int.Parse(app.TextOf("PulseGraphTop").Replace(" BPM", ""), System.Globalization.CultureInfo.InvariantCulture);
+        Assert.InRange(int.Parse(app.TextOf("PulseValue").Replace(" BPM", ""), System.Globalization.CultureInfo.InvariantCulture), 1, top);
+
         app.Ring("lose").Wait(3).Until("RingSilent", seconds: 2).Shows("The oximeter is not answering.").Screen("partner/ring-silent");
         Assert.Equal(["-", "-"], [app.TextOf("PulseValue"), app.TextOf("SaturationValue")]);
 

@@ -95,11 +95,17 @@ public sealed class FiguresJourneys : Journey
     [InlineData("it", "minuti con la preparazione", "minuti di esercizio", "da questo in poi")]
     [InlineData("fr", "minutes avec la préparation", "minutes d’exercice", "à partir de celui-ci")]
     [InlineData("de", "Minuten mit Vorbereitung", "Übungsminuten", "ab dieser Übung")]
-    [InlineData("en", "minutes with set-up", "minutes of exercise", "from this one on")]
+    [InlineData("en", "minutes with setup", "minutes of exercise", "from this one on")]
     public void The_planned_minutes_say_what_they_count(string language, string inAll, string ofExercise, string fromThisOne)
     {
-        var app = Start(language: language).ArriveHome("patient").TapWhenReady("StartSession").Until("StartProgram").Wait(1);
+        var app = Start(language: language).ArriveHome("patient");
+        // The home's button bears the title of the page that it opens.
+        var button = app.TextOf("SeeProgram");
+        app.TapWhenReady("StartSession").Until("StartProgram").Wait(1);
+        Assert.Equal(button, app.TextOf("ProgramTitle"));
         var whole = app.Shows(inAll).Screen($"figures/programme-{language}").PlannedMinutes("ProgramLength");
+        // The length gives way to the buttons at the foot, whose words stay on one line like the start's.
+        Assert.Equal(app.Area("StartProgramText").Height, app.Area("VoiceOnText").Height);
         app.Tap("StartProgram").UntilScene("main");
         for (var polls = 0; polls < 60 && !app.Sees("@ToolsPage"); polls++)
         {

@@ -34,7 +34,7 @@ public sealed class FullDiskJourneys : Journey
             Fill(filler);
 
             app.StartSession();
-            PerformDismissing(app, "@ResultBioPage", told: "of today’s results are not safe yet");
+            PerformDismissing(app, "@ResultBioPage", told: "records of today’s exercises (their results and the session’s summary) are not safe yet");
             Assert.Equal("0", app.Scalar("SELECT count(*) FROM requests"));
 
             File.Delete(filler);
@@ -234,10 +234,11 @@ public sealed class FullDiskJourneys : Journey
             // Three exercises and the session's record: the patient hears once, and again with the last count once the session ends.
             Assert.Equal(
             [
-                "2 of today’s results are not safe yet: keep Tarvo open and connected until they are sent, or make room for them by "
-                + "deleting photos, videos or apps that you no longer need.",
+                "2 records of today’s exercises (their results and the session’s summary) are not safe yet: keep Tarvo open and "
+                + "connected until they are sent, or make room for them by deleting photos, videos or apps that you no longer need.",
             ], told);
-            app.PassClosing().Until("diskFullOk").Shows("4 of today’s results are not safe yet").Tap("diskFullOk");
+            app.PassClosing().Until("diskFullOk")
+                .Shows("4 records of today’s exercises (their results and the session’s summary) are not safe yet").Tap("diskFullOk");
 
             File.Delete(filler);
             // Its title says so too, rather than send the patient on deleting photos.

@@ -54,11 +54,13 @@ public sealed class PowerCutJourneys : Journey
     [InlineData("shortcode", "demo5")]
     [InlineData("email", "tarvo-demo")]
     [InlineData("clinician", "tarvo-demo")]
-    public void No_secret_is_left_in_a_log_and_no_password_in_the_database(string role, string secret)
+    public void No_secret_is_left_in_a_log_nor_in_the_clear_in_the_database(string role, string secret)
     {
         var app = Start().SignIn(role).Wait(60).Restart().Wait(60);
         string[] secrets = [secret, "simulated-push-token", app.Scalar("select access_token from session")!];
         Assert.DoesNotContain(secret, app.Scalar("select pwd from credentials"), StringComparison.OrdinalIgnoreCase);
+        Assert.All(Assert.Single(app.Sql("select access_token, client from session")).Values,
+            stored => Assert.StartsWith("protected:", stored, StringComparison.Ordinal));
 
         var logs = string.Concat(Directory.GetFiles(Path.Combine(app.Quit().DataPath, "logs")).Select(File.ReadAllText));
         Assert.Contains("Loading", logs);

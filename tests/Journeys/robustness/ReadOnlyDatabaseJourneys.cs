@@ -31,4 +31,22 @@ public sealed class ReadOnlyDatabaseJourneys : Journey
             Run("chattr", "-i", file);
         }
     }
+
+    [Fact]
+    public void The_partner_edition_says_under_its_own_name_that_it_cannot_store_anything()
+    {
+        var app = Start(edition: "partner", language: "en").ArriveHome("partner");
+        var file = Path.Combine(app.Quit().DataPath, "Aldimor.db");
+        Run("chattr", "+i", file);
+        try
+        {
+            app.Restart().Until("DatabaseDamagedDialog", seconds: 10).Shows("Pulmovita cannot store anything", "tell your clinic");
+            Assert.DoesNotContain(app.Texts, text => text.Contains("Tarvo", StringComparison.Ordinal));
+            app.Screen("robustness/database-read-only-partner");
+        }
+        finally
+        {
+            Run("chattr", "-i", file);
+        }
+    }
 }

@@ -1,3 +1,5 @@
+using System.Text.Json.Nodes;
+
 namespace Tarvo.Journeys;
 
 /// <summary>The queue's replay when the clinic stops taking the tablet's session, while the home stays open from day to day.</summary>
@@ -48,6 +50,44 @@ public sealed class ExpiredSessionJourneys : Journey
         Assert.Equal("0", app.Scalar("SELECT COUNT(*) FROM requests"));
         Assert.Equal(1, ReplaySteps.Accepted(app, "home_daily_sequence"));
     }
+
+    [Fact]
+    public void A_patient_who_signs_in_later_is_told_on_the_home_that_the_results_wait_for_it()
+    {
+        var app = Start(language: "en").ArriveHome("quick").Server("expire").Server("fail 401 on auth/sign_in");
+        ReplaySteps.Session(app);
+
+        app.Until("SignInAgainDialog").Wait(1).Tap("signInLater").UntilGone("SignInAgainDialog");
+        app.Shows("Your results wait until you sign in again (More, Sign out).").Screen("home/sign-in-later");
+        Assert.Equal("2", app.Scalar("SELECT COUNT(*) FROM requests"));
+    }
+}
+
+/// <summary>A session row in the form of an earlier version, which kept the token in the clear.</summary>
+public sealed class ClearSessionJourneys : Journey
+{
+    [Fact]
+    public void A_session_stored_in_the_clear_still_sends_the_results_and_is_stored_protected_at_the_next_sign_in()
+    {
+        var app = Start().ArriveHome("quick");
+        var token = JsonNode.Parse(File.ReadAllText(Path.Combine(app.Folder, "clinic", "state.json")))!["Tokens"]!.AsArray()[^1]!;
+        var (value, client) = ((string)token["Value"]!, (string)token["Client"]!);
+        app.Sql($"UPDATE session SET access_token = '{value}', client = '{client}'");
+
+        // Offline, the start cannot sign in again: the results wait, and then go with the session as it was stored.
+        app.Kill().Restart(null, "--offline").UntilScene("Patient");
+        ReplaySteps.Session(app);
+        app.Net(true).Wait(5);
+        Assert.Equal("0", app.Scalar("SELECT COUNT(*) FROM requests"));
+        Assert.Equal(1, ReplaySteps.Accepted(app, "home_daily_sequence"));
+        Assert.DoesNotContain(app.Requests(), sent => (int)sent["status"]! == 401);
+
+        app.Restart().UntilScene("Patient").Wait(5);
+        Assert.All(Assert.Single(app.Sql("SELECT access_token, client FROM session")).Values,
+            stored => Assert.StartsWith("protected:", stored, StringComparison.Ordinal));
+        var file = System.Text.Encoding.Latin1.GetString(File.ReadAllBytes(Path.Combine(app.Quit().DataPath, "Aldimor.db")));
+        Assert.All([value, client], secret => Assert.DoesNotContain(secret, file, StringComparison.Ordinal));
+    }
 }
 
 /// <summary>A queued result that the clinic will never take.</summary>
@@ -60,6 +100,8 @@ public sealed class RefusedResultJourneys : Journey
         ReplaySteps.Session(app);
 
         app.Until("ResultRefusedDialog", seconds: 5).Wait(1).Screen("home/result-refused");
+        // The dialog leads to the support mail by the words of its button.
+        Assert.Contains("open Help and tap “Send the data” under Technical support", app.TextOf("refusedText"));
         Assert.Equal("0", app.Scalar("SELECT COUNT(*) FROM requests"));
         Assert.Equal(1, ReplaySteps.Accepted(app, "home_daily_sequence"));
         var refused = Assert.Single(app.Sql("SELECT status, resource, json FROM refused_requests"));
@@ -69,7 +111,9 @@ public sealed class RefusedResultJourneys : Journey
         Assert.Single(app.Log("Refused for good with 422"));
 
         app.Tap("refusedOk").UntilGone("ResultRefusedDialog");
-        app.TapWhenReady("\"Help\"").Tap("sendMail").Until("\"Data sent\"");
+        app.TapWhenReady("\"Help\"").Until("\"Technical support\"");
+        Assert.Equal("Send the data", app.TextOf("sendMail"));
+        app.Tap("sendMail").Until("\"Data sent\"");
         var mail = File.ReadAllText(Assert.Single(app.Do("server mail")));
         Assert.Contains("refused_requests: 1", mail);
 

@@ -83,6 +83,23 @@ public sealed class PauseJourneys : Journey
     }
 
     [Fact]
+    public void The_pause_words_what_is_left_for_the_warm_up_an_exercise_and_the_cool_down()
+    {
+        var app = Start(language: "en").Server("plan quick KNEE_LIFT:1:left STAND_BALANCE warmup cooldown").ArriveHome("quick");
+        string[] Left() => [app.TextOf("PauseModal/ExercisesLeft"), app.TextOf("PauseModal/MinutesLeft")];
+
+        app.StartSession().TapWhenReady("WarmUpPage/pause").Wait(0.5).Screen("pause/warm-up");
+        Assert.Equal(["2 exercises after the warm-up", "1 minute of exercise planned after the warm-up"], Left());
+
+        app.Tap(SkipButton).Until("@VideoEnv", seconds: 5).PerformUntil("@BalancePage");
+        Pause(app);
+        Assert.Equal(["1 exercise to go: this one", "1 minute of exercise planned from this one on"], Left());
+
+        app.Tap(SkipButton).Until("@CoolDownPage", seconds: 60).TapWhenReady("CoolDownPage/pause").Wait(0.5).Screen("pause/cool-down");
+        Assert.Equal(["1 exercise, the last one, is over", "1 minute of exercise in the last one, now over"], Left());
+    }
+
+    [Fact]
     public void The_warm_up_and_the_cool_down_can_be_replayed_skipped_and_left()
     {
         var app = Start(language: "en").Server("plan quick STAND_BALANCE warmup cooldown").ArriveHome("quick").StartSession();

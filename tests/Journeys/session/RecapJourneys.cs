@@ -30,6 +30,22 @@ public sealed class RecapJourneys : Journey
     }
 
     [Fact]
+    public void The_countdown_shows_only_while_its_figure_goes_down()
+    {
+        var app = Start(language: "en").OpenExercise("KNEE_LIFT:1:left STAND_BALANCE").PerformUntil("@ExerRecapPage");
+
+        var figures = new List<string>();
+        for (var second = 0; second < 40 && app.Sees("@ExerRecapPage"); second++)
+        {
+            if (app.Sees("countdownText"))
+                figures.Add(app.TextOf("countdownText"));
+            app.Wait(1);
+        }
+
+        Assert.Equal(["10", "9", "8", "7", "6", "5", "4", "3", "2", "1"], figures.Take(10));
+    }
+
+    [Fact]
     public void A_session_of_one_activity_that_ends_on_the_day_it_began_earns_the_badge_of_the_day()
     {
         var app = Start().OpenExercise("KNEE_LIFT:1:left");

@@ -25,6 +25,17 @@ public sealed class ResultsJourneys : Journey
     }
 
     [Fact]
+    public void The_bars_of_an_exercise_done_for_each_side_apart_name_their_sides()
+    {
+        var app = Start(language: "en").OpenExercise("KNEE_LIFT:1:left HEEL_CURL:1:left KNEE_LIFT:1:right");
+        app.PerformUntil("@ResultBioPage").Wait(1).Screen("results/sides");
+        var texts = string.Join(" | ", app.Texts);
+        Assert.Contains("Knee lift | Left", texts);
+        Assert.Contains("Knee lift | Right", texts);
+        Assert.Contains("Heel curl | Left", texts);
+    }
+
+    [Fact]
     public void A_session_resumed_after_a_power_cut_adds_its_points_to_those_already_sent()
     {
         var app = Start(language: "en").OpenExercise("KNEE_LIFT:1:left STAND_BALANCE");

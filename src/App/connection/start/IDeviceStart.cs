@@ -8,4 +8,10 @@ public interface IDeviceStart
 
     /// <summary>Whether the device is the ring rather than the motion sensor; null for a button that connects nothing.</summary>
     bool? StartsRing { get; }
+
+    /// <summary>
+    /// The press still waits for its device: a link that the plugin holds meanwhile (the other device's, or one that the start is about
+    /// to drop and make again) is not the one that the patient waits for. The home's pill and the pressed card both tell this one state.
+    /// </summary>
+    bool IsLooking => wasButtonPressed && (!VornLib.IsLinked || ConnectSensor.appDevMgr.Alive()?.isO2Ring != StartsRing);
 }

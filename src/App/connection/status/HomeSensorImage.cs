@@ -30,7 +30,6 @@ public sealed class HomeSensorImage : SensorIcon
 
     private static bool RingIsTheDevice => ConnectSensor.appDevMgr.Alive() is { isO2Ring: true };
 
-    private List<IDeviceStart> starts = [];
     private bool showedRing;
 
     public override string? DeviceKey => !Edition.IsPartner ? null : showedRing ? "DEVICE_RING" : "DEVICE_SENSOR";
@@ -47,7 +46,7 @@ public sealed class HomeSensorImage : SensorIcon
 
     protected override void OnStart()
     {
-        starts = Stage.FindAll<IDeviceStart>(includeInactive: true);
+        base.OnStart();
         showedRing = Edition.IsPartner && !ofMotionSensor;
         if (showedRing)
             ShowStill(otherLogo);
@@ -71,7 +70,7 @@ public sealed class HomeSensorImage : SensorIcon
         if (!IsSearching(state))
             ShowConnected(state == BleState.Connected);
         else if (!ring)
-            ShowSearching(state, loop: state != BleState.NotConnected);
+            ShowUnlinkedSensor(state);
         else
             ShowUnlinked();
     }

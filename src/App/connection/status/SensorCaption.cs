@@ -13,16 +13,13 @@ public sealed class SensorCaption : Behaviour
     private List<IDeviceStart> starts = [];
 
     /// <summary>
-    /// Whether a start button is looking for its device, or is about to: the link is on its way, not off, and a link that the other
-    /// device still holds is not the one that the patient waits for.
+    /// Whether a start button is looking for its device, or is about to: the link is on its way, not off. While a start is pressed it
+    /// tells, so that the pill and the pressed card say one state.
     /// </summary>
-    private bool IsSearching(string link)
-    {
-        var front = ConnectSensor.appDevMgr.Alive();
-        return starts.Find(start => start is { wasButtonPressed: true, StartsRing: not null }) is { } pressed
-            ? link != BleState.Connected || front?.isO2Ring != pressed.StartsRing
-            : link == BleState.NotConnected && front is { IsStarting: true };
-    }
+    public static bool IsSearching(List<IDeviceStart> starts, string link) =>
+        starts.Find(start => start is { wasButtonPressed: true, StartsRing: not null }) is { } pressed
+            ? pressed.IsLooking
+            : link == BleState.NotConnected && ConnectSensor.appDevMgr.Alive() is { IsStarting: true };
 
     protected override void OnStart() => starts = Stage.FindAll<IDeviceStart>(includeInactive: true);
 
@@ -31,7 +28,7 @@ public sealed class SensorCaption : Behaviour
         var link = VornLib.Exists ? VornLib.instance.BLEGetState() : BleState.NotConnected;
         var key = link switch
         {
-            _ when IsSearching(link) => "SENSOR_STATE_SEARCHING",
+            _ when IsSearching(starts, link) => "SENSOR_STATE_SEARCHING",
             BleState.NotConnected => "SENSOR_STATE_OFF",
             BleState.Scanning or BleState.Connecting => "SENSOR_STATE_SEARCHING",
             _ => icon.HasLevel ? null : "SENSOR_STATE_ON",

@@ -38,10 +38,33 @@ public abstract class SensorIcon : Behaviour
     /// <summary>The time between two reads of an XSens sensor's battery.</summary>
     protected abstract float WatchSeconds { get; }
 
+    /// <summary>The scene's start buttons, which tell whether a link that is off is about to be looked for.</summary>
+    protected List<IDeviceStart> starts = [];
+
+    private Sprite? off;
+
     protected static bool IsSearching(string state) => state is BleState.Scanning or BleState.Connecting or BleState.NotConnected;
 
     // Hiding the icon ended its battery routine.
     protected override void OnEnable() => watching = trueBatteryValue = false;
+
+    protected override void OnStart() => starts = Stage.FindAll<IDeviceStart>(includeInactive: true);
+
+    /// <summary>
+    /// The searching animation while a link is looked for, as the words beside the icon say; a link that is off, with nothing under way,
+    /// rests on a still picture, so that the icon shows no work that is not being done.
+    /// </summary>
+    protected void ShowUnlinkedSensor(string state)
+    {
+        if (state != BleState.NotConnected || SensorCaption.IsSearching(starts, state))
+        {
+            ShowSearching(state, loop: true);
+            return;
+        }
+
+        ForgetLevel();
+        ShowStill(off ??= SensorSprites.Off());
+    }
 
     protected void ShowSearching(string state, bool loop)
     {

@@ -16,7 +16,7 @@ public sealed class SensorImage : SensorIcon
         var state = VornLib.Exists ? VornLib.instance.BLEGetState() : BleState.NotConnected;
         if (IsSearching(state))
         {
-            ShowSearching(state, loop: true);
+            ShowUnlinkedSensor(state);
             return;
         }
 

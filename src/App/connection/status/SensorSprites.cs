@@ -17,6 +17,9 @@ internal static class SensorSprites
             canvas.DrawArc(ring, 360 * progress, ArcDegrees, useCenter: false, Paints.Stroke(Colors.Accent, RingWidth));
     });
 
+    /// <summary>The link is off, and nothing is looking for it.</summary>
+    public static Sprite Off() => Sprite.Painted(Side, Side, canvas => DrawGlyph(canvas, Icons.BluetoothOff, Colors.Quiet));
+
     /// <summary>The icon lights up inside a ring that fades.</summary>
     public static Sprite[] Connected() => Frames("connected", ConnectedFrames, (canvas, progress) =>
     {

@@ -9,8 +9,11 @@ public sealed class Disconnect : Behaviour
     private const long QuibSilenceMilliseconds = 1000;
     private const float XSensStallSeconds = 10;
 
-    /// <summary>How long the counter may stand still, a few dozen packets, before the patient is told that the sensor is silent.</summary>
-    private const float SilenceCueSeconds = 1.5f;
+    /// <summary>
+    /// How long the counter may stand still before the patient is told that the sensor is silent: a dozen packets, longer than the radio's
+    /// usual gap between two deliveries, and short enough that the cue comes as the figures stop.
+    /// </summary>
+    private const float SilenceCueSeconds = 0.25f;
 
     public required SceneObject sensorDisconnectImage;
     public required SceneObject SensorProblemPanel;

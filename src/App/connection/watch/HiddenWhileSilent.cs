@@ -8,5 +8,14 @@ public sealed class HiddenWhileSilent : Behaviour
 {
     public required SceneObject note;
 
-    protected override void OnUpdate() => note.SetActive(!Disconnect.IsSilent);
+    /// <summary>Whether the note keeps its room while it is hidden, so that nothing beside it moves. It then needs a canvas group.</summary>
+    public bool keepsPlace;
+
+    protected override void OnUpdate()
+    {
+        if (keepsPlace)
+            note.Require<CanvasGroup>().Alpha = Disconnect.IsSilent ? 0 : 1;
+        else
+            note.SetActive(!Disconnect.IsSilent);
+    }
 }

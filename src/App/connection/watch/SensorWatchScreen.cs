@@ -81,12 +81,13 @@ internal static class SensorWatchScreen
                         Kit.SecondaryButton("powerOffButton", key: "NO", onClick: panel.RestartScan),
                         Kit.SecondaryButton("powerOnButton", key: "YES", onClick: panel.RestartScan)).Ref(out panel.panelPlus))
                     .Spaced(Sizes.MediumGap).Centered().Flex(),
+                // The way home keeps the left; the right holds one of the others at a time, so that no button takes another's place.
                 Kit.Footer(
-                    Kit.SecondaryButton("closeButton", key: "CLOSE_APPLICATION", onClick: () => confirmExitPanel.SetActive(true))
-                        .Ref(out panel.closeButton),
-                    Kit.Spacer(),
                     Kit.SecondaryButton("homeButton", key: "SENSOR_GO_HOME", onClick: panel.GoHome, icon: Icons.Home)
                         .Ref(out panel.homeButton),
+                    Kit.Spacer(),
+                    Kit.SecondaryButton("closeButton", key: "CLOSE_APPLICATION", onClick: () => confirmExitPanel.SetActive(true))
+                        .Ref(out panel.closeButton),
                     Kit.PrimaryButton("exitButton", key: "CLOSE_APPLICATION", onClick: panel.ClosePanel).Ref(out panel.exitButton),
                     Kit.PrimaryButton("continueButton", key: "CONTINUE", onClick: panel.Continue).Ref(out panel.continueButton)),
                 confirmExitPanel)

@@ -87,7 +87,7 @@ public sealed class I18nMgr
         if (!key.Replace("_", "").IsAllUpperCase())
             key = key.camelToUpperSnake();
         if (Find(key) is { } text)
-            return text;
+            return InEdition(text);
 
         if (key.Length > 0)
         {
@@ -100,6 +100,13 @@ public sealed class I18nMgr
 
     /// <summary>Whether the general file of a locale is on disk. One that held no texts has been deleted.</summary>
     public bool HasTexts(string locale) => File.Exists(_localePath + locale + ".json");
+
+    /// <summary>
+    /// The texts name the application by the standard edition's name; the partner edition is called by its own, as its logo is.
+    /// </summary>
+    private static string InEdition(string text) => Runtime.Settings.ProductName is var name && name != Edition.StandardName
+        ? text.Replace(Edition.StandardName, name, StringComparison.Ordinal)
+        : text;
 
     public string? Find(string key)
     {

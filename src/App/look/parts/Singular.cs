@@ -5,6 +5,9 @@ public sealed class Singular(string key) : Behaviour
 {
     private string? pluralKey;
 
+    /// <summary>Words the figure anew, from now on: with the first key while it is one, with the second otherwise.</summary>
+    public void Reword(string singularKey, string otherKey) => (key, pluralKey) = (singularKey, otherKey);
+
     protected override void OnLateUpdate()
     {
         var figure = Object.Child(Object.Name + "Value").Require<Text>();

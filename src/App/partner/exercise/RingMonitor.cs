@@ -13,6 +13,9 @@ public sealed class RingMonitor : Behaviour
     public Text title = null!, currentTime = null!, durationTime = null!, bpm = null!, saturation = null!;
     public GraphManager pulsationGraph = null!, saturationGraph = null!;
 
+    /// <summary>The figures of each graph's top and bottom edge.</summary>
+    public Text pulseTop = null!, pulseBottom = null!, saturationTop = null!, saturationBottom = null!;
+
     /// <summary>The saturation's icon, which turns into a warning as the figure turns the alarm colour, so that not colour alone tells it.</summary>
     public Image saturationMark = null!;
     public SceneObject movingPanel = null!;
@@ -45,6 +48,10 @@ public sealed class RingMonitor : Behaviour
         var (pulse, oxygen) = Plottable(O2Ring.Current?.PulseRate ?? 0, O2Ring.Current?.BloodOxygenLevel ?? 0);
         Start(pulsationGraph, pulse / maxHeartRate, minRate, maxHeartRate);
         Start(saturationGraph, (oxygen - LowestSaturation) / (HighestSaturation - LowestSaturation), LowestSaturation, HighestSaturation);
+
+        // The pulse is drawn from 0, whatever the lowest rate of the phases.
+        (pulseTop.Value, pulseBottom.Value) = ($"{maxHeartRate} BPM", "0 BPM");
+        (saturationTop.Value, saturationBottom.Value) = ($"{HighestSaturation} %", $"{LowestSaturation} %");
     }
 
     public void ShowTime(float seconds)

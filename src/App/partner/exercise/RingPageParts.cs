@@ -29,9 +29,10 @@ internal static class RingPageParts
         Kit.Card(name,
                 topLane,
                 Lane(Reading("Saturation", Icons.WaterPercent, Colors.Sky, "RING_SATURATION", out monitor.saturation, out monitor.saturationMark),
-                    Plot("SaturationGraph", Colors.Sky, out monitor.saturationGraph)).Flex(),
+                    Plot("SaturationGraph", Colors.Sky, out monitor.saturationGraph, out monitor.saturationTop, out monitor.saturationBottom))
+                    .Flex(),
                 Lane(Reading("Pulse", Icons.HeartPulse, Colors.AlarmText, "RING_PULSE", out monitor.bpm, out _),
-                    Plot("PulseGraph", Colors.AlarmText, out monitor.pulsationGraph)).Flex(),
+                    Plot("PulseGraph", Colors.AlarmText, out monitor.pulsationGraph, out monitor.pulseTop, out monitor.pulseBottom)).Flex(),
                 Lane(Legend("Time", Icons.TimerOutline, Colors.Quiet, "RING_TIME"),
                     new SceneObject("Timeline",
                         Kit.Subheading("PlannedTime").Tinted(Colors.Quiet).TextAlign(Align.End).Width(PlannedWidth).At(Anchor.Right)
@@ -160,8 +161,12 @@ internal static class RingPageParts
         return Kit.Stack(legend, Kit.Number(name + "Value").TextAlign(Align.Start).Ref(out value)).Justified(Align.Center);
     }
 
-    private static SceneObject Plot(string name, Color color, out GraphManager graph) =>
+    /// <summary>A graph over the run's time, with the figures of its top and bottom edge in its corners, beneath the line.</summary>
+    private static SceneObject Plot(string name, Color color, out GraphManager graph, out Text top, out Text bottom) =>
         new SceneObject(name + "Area",
+                Kit.Caption(name + "Top").FontSize(FontSizes.Smallest).Lines(1).At(Anchor.TopLeft, Sizes.TinyGap, Sizes.TinyGap).Ref(out top),
+                Kit.Caption(name + "Bottom").FontSize(FontSizes.Smallest).Lines(1).At(Anchor.BottomLeft, Sizes.TinyGap, -Sizes.TinyGap)
+                    .Ref(out bottom),
                 GraphManager.Build(name, color, LineWidth, LineSpacing).Fill((0, Sizes.SmallGap)).Pivot(0, 0).Ref(out graph))
             .Background(Colors.Ground, Sizes.TinyGap);
 

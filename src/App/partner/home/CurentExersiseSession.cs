@@ -9,6 +9,9 @@ public sealed class CurentExersiseSession : Behaviour
 
     private string typology = "";
 
+    /// <summary>How many kinds of exercise today's session holds besides the first exercise's, which the label names.</summary>
+    private int otherKinds;
+
     protected override void OnEnable()
     {
         if (Edition.IsPartner)
@@ -49,10 +52,18 @@ public sealed class CurentExersiseSession : Behaviour
         yield return GetSessionType();
         TodaySessionType.Object.SetActive(User.id != "" && typology is "TYPE_PULMORA" or "TYPE_REP");
         if (typology == "TYPE_REP")
-            TodaySessionType.Value = I18nMgr.instance._("PARTNER_SESSION_MOTION");
+            TodaySessionType.Value = I18nMgr.instance._("PARTNER_SESSION_MOTION") + MoreKinds();
         else if (typology == "TYPE_PULMORA" && FirstCode(PartnerPlan.LatestSessionKey()) is { } code)
-            TodaySessionType.Value = Training(code) is { } key ? I18nMgr.instance._(key) : " ";
+            TodaySessionType.Value = Training(code) is { } key ? I18nMgr.instance._(key) + MoreKinds() : " ";
     }
+
+    /// <summary>The label names the first exercise's kind; a session that holds other kinds too says so, for the buttons offer them.</summary>
+    private string MoreKinds() => otherKinds switch
+    {
+        0 => "",
+        1 => " " + I18nMgr.instance._("PARTNER_SESSION_ONE_MORE_KIND"),
+        _ => " " + PartnerTexts.Of("PARTNER_SESSION_MORE_KINDS", otherKinds),
+    };
 
     /// <summary>Finds <see cref="typology"/>, waiting for as long as the first downloads are still filling the tables.</summary>
     private IEnumerator GetSessionType()
@@ -61,14 +72,18 @@ public sealed class CurentExersiseSession : Behaviour
             yield return Wait.Seconds(RetrySeconds);
 
         PatientSession.Reset();
-        typology = "TYPE_UNKNOWN";
+        (typology, otherKinds) = ("TYPE_UNKNOWN", 0);
         var period = Programme.Periods()[0];
-        if (FirstCode(Programme.SessionKey(period, SessionNumberText.TodaysIndex(period))) is not { } code)
+        var sessionKey = Programme.SessionKey(period, SessionNumberText.TodaysIndex(period));
+        if (FirstCode(sessionKey) is not { } code)
             yield break;
 
         DbRow? description;
         while ((description = PartnerPlan.Description(code)) == null)
             yield return Wait.Seconds(RetrySeconds);
         typology = description["exercise_typology"];
+        otherKinds = DB.Current.Get("exercises", ["code"], new() { ["session_id"] = sessionKey })
+            .Select(row => PartnerPlan.Description(row["code"])?["exercise_typology"])
+            .Where(kind => kind != null && kind != typology).Distinct().Count();
     }
 }

@@ -11,7 +11,7 @@ public sealed class EnableSensor02Respiratory() : FlowButton(PartnerPlan.Respira
         if (!StartsIndoors())
             yield break;
 
-        yield return RingLink.ConnectFor(PartnerPlan.Respiratory);
+        yield return ConnectRing();
         PartnerFlow.StartSession();
     }
 }

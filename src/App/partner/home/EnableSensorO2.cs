@@ -13,7 +13,7 @@ public sealed class EnableSensorO2() : FlowButton(PartnerPlan.Aerobic, "PARTNER_
 
     private IEnumerator startEnabelingAerobic()
     {
-        yield return RingLink.ConnectFor(PartnerPlan.Aerobic);
+        yield return ConnectRing();
         OpenList();
     }
 }

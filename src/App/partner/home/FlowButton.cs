@@ -28,9 +28,14 @@ public abstract class FlowButton(string type, string labelKey) : Behaviour, IDev
     public virtual bool? StartsRing => true;
 
     /// <summary>The start waits for the ring to answer, and may be given up.</summary>
-    public bool CanStop => wasButtonPressed && !isStopping && !VornLib.IsLinked;
+    public bool CanStop => IsLooking && !isStopping;
 
     private bool isStopping;
+
+    /// <summary>The press has connected the ring: a link that was there before the press is dropped and made again.</summary>
+    private bool hasLinked;
+
+    public bool IsLooking => wasButtonPressed && !(hasLinked && VornLib.IsLinked);
 
     /// <summary>A press found that this device has no sensor plugin, so the ring cannot be connected.</summary>
     public bool lacksSensorLink { get; private set; }
@@ -44,7 +49,7 @@ public abstract class FlowButton(string type, string labelKey) : Behaviour, IDev
     protected override void OnEnable()
     {
         // Hiding the button ended any start that was under way.
-        wasButtonPressed = isStopping = lacksSensorLink = false;
+        wasButtonPressed = isStopping = lacksSensorLink = hasLinked = false;
         isPatient = !SignedIn.IsClinician;
         sessionValid = !isPatient || EnableSensor.CheckToday(type, this);
         if (!isPatient)
@@ -54,12 +59,13 @@ public abstract class FlowButton(string type, string labelKey) : Behaviour, IDev
         exerciseFromDb = getExercisesFromDb();
     }
 
-    protected override void OnUpdate()
+    // After the routines of the frame, as the pill's words are, so that a link made in this frame shows on both.
+    protected override void OnLateUpdate()
     {
         var downloading = DownloadManager.is_running;
         Object.Require<Button>().Interactable = sessionValid && !downloading && HasDevice;
         if (wasButtonPressed)
-            ShowLabel(I18nMgr.instance._("RING_CONNECTING"), FontSizes.Smallest);
+            ShowLabel(I18nMgr.instance._(IsLooking ? "RING_CONNECTING" : "RING_CONNECTED"), FontSizes.Smallest);
         else if (sessionValid || downloading)
             ShowLabel(I18nMgr.instance._(labelKey), FontSizes.Subheading);
         else
@@ -107,6 +113,13 @@ public abstract class FlowButton(string type, string labelKey) : Behaviour, IDev
         return false;
     }
 
+    /// <summary>Connects the ring for this flow's session type, as <see cref="RingLink.ConnectFor"/> does, and notes that it did.</summary>
+    protected IEnumerator ConnectRing()
+    {
+        yield return RingLink.ConnectFor(type);
+        hasLinked = true;
+    }
+
     protected void OpenList()
     {
         program?.SetActive(true);
@@ -124,7 +137,7 @@ public abstract class FlowButton(string type, string labelKey) : Behaviour, IDev
 
     private IEnumerator WhilePressed(IEnumerator start)
     {
-        wasButtonPressed = true;
+        (wasButtonPressed, hasLinked) = (true, false);
         yield return start;
         wasButtonPressed = false;
     }

@@ -37,11 +37,13 @@ public sealed class PartnerTodayPage : Behaviour
         DownloadManager.is_running ? "HOME_HINT_DOWNLOADING"
         : !HasSession ? noSessionKey
         : motion.lacksSensorLink || flows.Any(flow => flow.lacksSensorLink) ? "NO_SENSOR_LINK"
-        : AwaitsRing ? (waitedSeconds < PatienceSeconds ? "PARTNER_HINT_CONNECTING" : "PARTNER_HINT_NOT_FOUND")
+        : flows.Any(flow => flow.IsLooking) ? (waitedSeconds < PatienceSeconds ? "PARTNER_HINT_CONNECTING" : "PARTNER_HINT_NOT_FOUND")
+        : AwaitsRing ? "PARTNER_HINT_CONNECTED"
         : motion.wasButtonPressed ? EnableSensor.ConnectingHint(waitedSeconds >= PatienceSeconds)
         : motion.IsHeldBack ? noSessionKey
         : flows.Any(flow => flow.sessionValid && !flow.HasDevice) ? "PARTNER_HINT_ADDRESS"
         : motion.sessionValid && !EnableSensor.HasAddress ? "HOME_HINT_ADDRESS"
+        : BufferedRequestsMgr.SignInRefused ? QueueNotice.SignInHint
         : doneToday ? "PARTNER_HINT_DONE"
         : "PARTNER_HINT_READY";
 
@@ -80,11 +82,6 @@ public sealed class PartnerTodayPage : Behaviour
 
         waitedSeconds = connecting ? waitedSeconds + Time.Delta : 0;
         greeting.Value = $"{I18nMgr.instance._("HOME_HELLO")}, {User.name}";
-        hint.Value = HintKey is "PARTNER_HINT_READY" or "PARTNER_HINT_DONE" && Triage.ReportedToday is { } report
-            ? string.Join(" ", report.Select(I18nMgr.instance._))
-            : I18nMgr.instance._(HintKey);
-        spinner.SetActive(connecting || DownloadManager.is_running);
-        stopSearch.SetActive(flows.Any(flow => flow.CanStop));
         // A programme that a full disk kept out is no day of rest.
         sessionTitle.SetActive(HasSession || motion.IsHeldBack);
         restTitle.SetActive(!HasSession && !motion.IsHeldBack);
@@ -93,6 +90,16 @@ public sealed class PartnerTodayPage : Behaviour
         buttons.Interactable = !connecting;
         buttons.Alpha = connecting ? LockedAlpha : 1;
         buttons.Object.SetActive(!IsListOpen);
+    }
+
+    // What the page says of the device follows the start's routine, which a frame runs after the updates, as the pill does.
+    protected override void OnLateUpdate()
+    {
+        hint.Value = HintKey is "PARTNER_HINT_READY" or "PARTNER_HINT_DONE" && Triage.ReportedToday is { } report
+            ? string.Join(" ", report.Select(I18nMgr.instance._))
+            : I18nMgr.instance._(HintKey);
+        spinner.SetActive(motion.wasButtonPressed || AwaitsRing || DownloadManager.is_running);
+        stopSearch.SetActive(flows.Any(flow => flow.CanStop));
     }
 
     /// <summary>Makes the page again, with the number, the dots and the buttons of the day and of what is stored.</summary>

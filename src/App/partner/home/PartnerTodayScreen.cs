@@ -44,7 +44,7 @@ internal static class PartnerTodayScreen
                 Kit.Row(
                     Kit.Stack(
                             TodayScreen.Title(out page.sessionTitle, out page.restTitle),
-                            Kit.Label("TodaySessionType").Lines(1).Inactive().Ref(out kind.TodaySessionType))
+                            Kit.Label("TodaySessionType").Lines(2).Inactive().Ref(out kind.TodaySessionType))
                         .Spaced(0).Flex(),
                     TodayScreen.ProgrammeButton(update).Width(ProgrammeWidth)),
                 TodayScreen.Dots(new SessionWidget()),

@@ -97,7 +97,7 @@ internal static class ExerciseListScreens
                     Kit.Row(
                             Kit.Label("Description").Lines(2).Flex().Ref(out card.exercisDescription),
                             Kit.Label("Time").Lines(1).Ref(out card.exercisTime))
-                        .Spaced(Sizes.TinyGap).Padded((Sizes.SmallGap, 0)).Height(CaptionHeight))
+                        .Spaced(Sizes.Gap).Padded((Sizes.SmallGap, 0)).Height(CaptionHeight))
                 .Background(Colors.Panel, Sizes.Gap).Ref(out card.background)
                 .Column(padding: new Insets(Sizes.TinyGap, Sizes.TinyGap, Sizes.TinyGap, 0))
                 .Size(ExerciseCard.RestingSize.X, ExerciseCard.RestingSize.Y).At(Anchor.Center)
@@ -113,7 +113,7 @@ internal static class ExerciseListScreens
         return Kit.Column(
             Kit.Row(
                     Kit.Emblem("Emblem", Icons.Lungs, Sizes.Button, Colors.Sky),
-                    Kit.Subheading("NameOfExercise").Lines(2).Flex(),
+                    Kit.Stack(Kit.Subheading("NameOfExercise").Lines(2), Kit.Note("ExerciseLength").Lines(1)).Named("Words").Flex(),
                     Kit.SecondaryButton("StartButton", "START", onClick: start.EnableThePreWorkoutNewExer, icon: Icons.Play).With(start))
                 .Named("Panel").Padded((Sizes.Gap, 0)).Background(Colors.Panel).Height(ItemHeight));
     }

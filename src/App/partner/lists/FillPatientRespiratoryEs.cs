@@ -10,8 +10,23 @@ public sealed class FillPatientRespiratoryEs : Behaviour
         foreach (var exercise in PartnerPlan.Exercises(User.currPlan, ConnectSensor.sessionOftype).DistinctBy(exercise => exercise["code"]))
         {
             var panel = item.Instantiate(Object).Named(exercise["code"]).Child("Panel");
-            panel.Child("NameOfExercise").Require<Text>().Value = exercise["title"];
+            panel.Child("Words/NameOfExercise").Require<Text>().Value = exercise["title"];
+            panel.Child("Words/ExerciseLength").Require<Text>().Value = Length(exercise["code"]);
             panel.Child("StartButton").Require<StartRespiratoryExercise>().theExerciseCode = exercise["code"];
         }
+    }
+
+    /// <summary>The sets, and the time that the exercise's page will count: for each set, or for all of them at most.</summary>
+    private static string Length(string code)
+    {
+        var phases = PartnerPlan.Phases(User.currPlan, code).Select(RingPhase.Of).ToList();
+        var seconds = O2RingPageNewExer.PlannedSeconds(code, phases);
+        if (Workout.Read(code) is not { } workout || seconds == 0)
+            return "";
+
+        var length = PartnerTexts.Length(seconds, (int)Math.Round(seconds / 60.0));
+        return workout.Repetitions >= 1
+            ? PartnerTexts.Of("RESPIRATORY_ITEM_REPETITIONS", workout.Sets, PartnerTexts.Repetitions(workout.Repetitions), length)
+            : PartnerTexts.Of("RESPIRATORY_ITEM_TIMED", workout.Sets, length);
     }
 }

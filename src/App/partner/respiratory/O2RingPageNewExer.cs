@@ -30,6 +30,13 @@ public sealed class O2RingPageNewExer : RingExercisePage
 
     protected override bool OffersPause => base.OffersPause && !endPanel.Object.IsActive;
 
+    /// <summary>
+    /// The time that the page plans: a timed exercise runs each set for its last phase's time, and one by repetitions, which holds all
+    /// its sets, ends at the latest after all of its phases' times.
+    /// </summary>
+    public static int PlannedSeconds(string code, IReadOnlyList<RingPhase> phases) =>
+        phases.Count == 0 ? 0 : PartnerPlan.IsTimed(code) ? phases[^1].Seconds : phases.Sum(phase => phase.Seconds);
+
     public override void Restart() => StopAndShow("FirstRequestPanelNewExerType");
 
     /// <summary>Goes on to the next set.</summary>
@@ -78,7 +85,7 @@ public sealed class O2RingPageNewExer : RingExercisePage
         resumeRepText.Value = RepetitionText(ConnectSensor.numberOfSetsInRespiratory, ConnectSensor.numberOfRepetitionInRespiratory);
         StartRoutine(
             PartnerClips.PlayAfter(FirstFrameSeconds, videoPlayerExercise, ConnectSensor.VideoPathOfRespiratoryExercise, () => isPaused));
-        BeginRun(code, all => isOfTypeRep ? all.Sum(phase => phase.Seconds) : all[^1].Seconds);
+        BeginRun(code, all => PlannedSeconds(code, all));
     }
 
     protected override void OnLateUpdate()

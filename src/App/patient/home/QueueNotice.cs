@@ -11,6 +11,11 @@ public sealed class QueueNotice : Behaviour
 
     private static readonly ProcessState Statics = new(() => signInPutOff = false);
 
+    /// <summary>
+    /// What the home says while the clinic refuses the sign-in and the patient put it off: that the results wait for it, and the way to it.
+    /// </summary>
+    public const string SignInHint = "HOME_HINT_SIGN_IN";
+
     public SceneObject refusedDialog = null!;
     public SceneObject signInDialog = null!;
 

@@ -39,6 +39,7 @@ public sealed class TodayPage : Behaviour
         : !EnableSensor.HasAddress ? "HOME_HINT_ADDRESS"
         : start.lacksSensorLink ? "NO_SENSOR_LINK"
         : start.wasButtonPressed ? EnableSensor.ConnectingHint(waitedSeconds >= PatienceSeconds)
+        : BufferedRequestsMgr.SignInRefused ? QueueNotice.SignInHint
         : doneToday ? (unfinished ? "HOME_HINT_UNFINISHED" : "HOME_HINT_DONE")
         : "HOME_HINT_READY";
 

@@ -50,12 +50,13 @@ internal static class TodayScreen
                 Kit.Title("RestTitle", "HOME_REST").Lines(1).Inactive().Ref(out rest))
             .Spaced(0);
 
+    /// <summary>Opens today's programme, and bears that page's title, so that the page is found by the name that it has.</summary>
     public static SceneObject ProgrammeButton(UpdateAssets update)
     {
         var preview = new StartPatient();
         var progress = Kit.Layer("DownloadProgress", Kit.Bar("DownloadBar").Fill().Ref(out update.DownloadBar))
             .Dock(Edge.Bottom, Sizes.TinyGap, (Sizes.Padding, Sizes.TinyGap)).Inactive();
-        return Kit.SecondaryButton("SeeProgram", key: "YOUR_SESSIONS", onClick: preview.OnClick)
+        return Kit.SecondaryButton("SeeProgram", key: UpdateAssets.ProgrammeKey, onClick: preview.OnClick)
             .Padded((Sizes.MediumGap, Sizes.SmallGap)).FontSize(FontSizes.Body).Ref(out update.Text)
             .Containing(progress).With(preview, new OnlyHome());
     }

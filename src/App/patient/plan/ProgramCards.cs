@@ -40,7 +40,8 @@ internal static class ProgramCards
     private static SceneObject Picture(string folder, string? file) =>
         Kit.Picture("picture", file == null ? null : Helper.LoadSprite($"{Runtime.DataPath}/LocalAssets/{folder}/{file}.png"));
 
-    private static string Dose(ExerciseCard card, bool jumpRepetitions) => card.Family switch
+    /// <summary>Sets and repetitions, or seconds; a jump's sets alone unless its repetitions are asked for; nothing for another activity.</summary>
+    public static string Dose(ExerciseCard card, bool jumpRepetitions) => card.Family switch
     {
         SessionPreview.BalanceFamily => $"{card.Sets}x{card.Repetitions} {Words("PROGRAM_SECONDS_SHORT")}",
         ActivityFamily => card.Typology != JumpTypology ? "" : jumpRepetitions ? $"{card.Sets}x{card.Repetitions}" : $"{card.Sets}",

@@ -39,9 +39,9 @@ internal static class ProgramScreen
                 Kit.Footer(
                 [
                     Kit.Stat("ProgramCount", Icons.Dumbbell, key: "EXERCISES").Ref(out list.exercisesText).Ref(out list.exercisesSideText),
+                    // The length takes what the buttons leave, so that their words never wrap, and its own wrap between words.
                     Kit.Stat("ProgramLength", Icons.ClockOutline, key: "PROGRAM_MINUTES").With(new Singular("PROGRAM_MINUTE"))
-                        .Ref(out list.durationText),
-                    Kit.Spacer(),
+                        .Ref(out list.durationText).Flex(),
                     .. actions,
                 ]))
             .With(list);

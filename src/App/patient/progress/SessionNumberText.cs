@@ -37,6 +37,21 @@ public sealed class SessionNumberText : Behaviour
     /// </summary>
     public static int ShownNumber() => Programme.Periods() is [var first, ..] ? TodaysIndex(first) + 1 : SessionNumber();
 
+    /// <summary>
+    /// How many sessions are done and the day of the last, by the clinic's count as the programme last brought it and the tablet's own
+    /// record, whichever is further: a session done here counts before the clinic has heard of it, and before the programme is
+    /// downloaded again. Null when the tablet has neither.
+    /// </summary>
+    public static (int Count, DateTime? Last)? Done()
+    {
+        var (programme, recorded) = (DB.Current.First("sequences", ["session_done", "last_session_date"], ThisPatient), Recorded);
+        if (programme == null && recorded == null)
+            return null;
+
+        return (Math.Max(programme?.Int("session_done") ?? 0, recorded?.Int("session_number") ?? 0),
+            new[] { programme?.Date("last_session_date"), recorded?.Date("session_date") }.Max());
+    }
+
     /// <summary>How many sessions are done; 0 without a programme.</summary>
     public static int LastSession() =>
         DB.Current.First("sequences", ["session_done"], ThisPatient) == null

@@ -11,8 +11,15 @@ internal static class ChartScreens
     /// <summary>Room above a plot for the title of its scale, which stands beside the scale's top figure.</summary>
     private const float ScaleTitleHeight = 34;
 
+    /// <summary>The height of a week whose plot sets the three figures of its scale apart, a line of small type each.</summary>
+    public const float ThreeFiguresHeight = ScaleTitleHeight + 3 * ScaleTitleHeight + Sizes.SmallGap + LabelsHeight;
+
     /// <summary>Seven calendar days. Call ClickedUsrBtnGraph of its <see cref="MyGraph"/> and <see cref="ScoreDayNumber"/>.</summary>
-    public static SceneObject Week(string name)
+    /// <param name="low">
+    /// Its scale names only none and a full score: a graph of less than <see cref="ThreeFiguresHeight"/> has no room for the half
+    /// between them.
+    /// </param>
+    public static SceneObject Week(string name, bool low = false)
     {
         var labels = new ScoreDayNumber();
         var graph = new MyGraph();
@@ -20,7 +27,7 @@ internal static class ChartScreens
             Kit.Stack(Label($"wday{i + 1}txt").Ref(out labels.wdaytxt[i]), Label($"day{i + 1}txt").Ref(out labels.daytxt[i])).Spaced(0));
         var scores = Enumerable.Range(0, History.WeekDays).Select(i =>
             Kit.Caption($"score{i + 1}").FontSize(FontSizes.Smallest).Tinted(Colors.Text).At(Anchor.Bottom).Ref(out graph.scoreTexts[i]));
-        return Frame(name, OverDays("MyGraph", scores).With(graph), Days(days).With(labels));
+        return Frame(name, OverDays("MyGraph", scores).With(graph), Days(days).With(labels), middleFigure: !low);
     }
 
     public static SceneObject Quality(string name)
@@ -64,13 +71,21 @@ internal static class ChartScreens
             .Named(name).Spaced(Sizes.TinyGap);
     }
 
-    /// <summary>It has no scale: the curve is as high as its own peak allows.</summary>
-    public static SceneObject Trend(string name) =>
-        Kit.Column(
-                new SceneObject("Plot", OverDays("TamselGraph").With(new TamselGraph()), Rule("BottomLine", 0)).Flex(),
-                Days(Enumerable.Range(0, History.WeekDays).Reverse().Select(age => Label($"Day{age}").With(new DayText { days = age })))
-                    .Height(LabelsHeight))
-            .Named(name).Spaced(Sizes.SmallGap);
+    /// <summary>
+    /// The curve is as high as its own peak allows, so its scale has the peak's figure where the peak stands, and its end, the newest
+    /// day's score, has its figure.
+    /// </summary>
+    public static SceneObject Trend(string name)
+    {
+        var graph = new TamselGraph();
+        var end = Kit.Layer("End", Kit.Caption("EndValue").FontSize(FontSizes.Smallest).Tinted(Colors.Text).At(Anchor.Top, 0, DotSide)
+                .Ref(out graph.endValue))
+            .Span(Vector2.Zero, Vector2.Zero).Size(DotSide).Inactive().Ref(out graph.end);
+        var peak = Rule("PeakLine", TamselGraph.PeakShare, "", ScaleWidth).Ref(out graph.peakLine);
+        graph.peakValue = peak.Child(0).Require<Text>();
+        var days = Days(Enumerable.Range(0, History.WeekDays).Reverse().Select(age => Label($"Day{age}").With(new DayText { days = age })));
+        return Frame(name, OverDays("TamselGraph", end).With(graph), days, rules: [Rule("BottomLine", 0, "0", ScaleWidth), peak]);
+    }
 
     public static SceneObject Streak(string name)
     {
@@ -105,20 +120,25 @@ internal static class ChartScreens
     }
 
     /// <summary>
-    /// Rules at none, half and a full score behind the plot, and the days beneath it. Only a scale beside the plot has a 0, and a title
-    /// over the plot that says what it counts.
+    /// Rules at none, half and a full score behind the plot, or the ones given, and the days beneath it. Only a scale beside the plot has
+    /// a 0, and a title over the plot that says what it counts.
     /// </summary>
-    private static SceneObject Frame(string name, SceneObject plot, SceneObject days, float scaleWidth = ScaleWidth) =>
+    private static SceneObject Frame(string name, SceneObject plot, SceneObject days, float scaleWidth = ScaleWidth,
+        SceneObject[]? rules = null, bool middleFigure = true) =>
         Kit.Column(
                 new SceneObject("Plot",
-                        Rule("BottomLine", 0, scaleWidth > 0 ? "0" : null, scaleWidth),
-                        Rule("MiddleLine", 0.5f, "50", scaleWidth),
-                        Rule("TopLine", 1, "100", scaleWidth),
+                    [
+                        .. rules ??
+                        [
+                            Rule("BottomLine", 0, scaleWidth > 0 ? "0" : null, scaleWidth),
+                            Rule("MiddleLine", 0.5f, middleFigure ? "50" : null, scaleWidth),
+                            Rule("TopLine", 1, "100", scaleWidth),
+                        ],
                         scaleWidth > 0
                             ? Kit.Caption("ScaleTitle", key: "POINTS").FontSize(FontSizes.Smallest).At(Anchor.TopLeft, 0, -ScaleTitleHeight)
                             : null,
-                        plot)
-                    .Flex(),
+                        plot,
+                    ]).Flex(),
                 days.Height(LabelsHeight))
             .Named(name).Spaced(Sizes.SmallGap)
             .Padded(new Insets(Left: scaleWidth, Top: scaleWidth > 0 ? ScaleTitleHeight : Sizes.Gap));

@@ -8,8 +8,16 @@ namespace Aldimor.Patient;
 /// </summary>
 public sealed class TamselGraph : Graphic
 {
+    /// <summary>How high the curve's peak stands in the plot.</summary>
+    public const float PeakShare = 0.75f;
+
     private const int SamplesPerPoint = 30;
-    private const float PeakShare = 0.75f, LineWidth = 10, DotRadius = 10, FootOpacity = 0.03f, TopOpacity = 0.6f;
+    private const float LineWidth = 10, DotRadius = 10, FootOpacity = 0.03f, TopOpacity = 0.6f;
+
+    /// <summary>The rule at the peak's height with the peak's points, and the mark of the curve's end with its points.</summary>
+    public SceneObject peakLine = null!, end = null!;
+
+    public Text peakValue = null!, endValue = null!;
     private static readonly Color Ink = new(0.18f, 0.53f, 0.68f);
 
     /// <summary>The curve from left to right: how far across the seven days, from 0 to 1, and its height in points of score.</summary>
@@ -25,14 +33,32 @@ public sealed class TamselGraph : Graphic
             [.. week.Select((score, day) => new Vector2((float)day / (week.Count - 1), score)).Where((_, day) => done[day])];
         var count = controls.Count * SamplesPerPoint;
         Samples = controls.Count < 2 ? controls : [.. Enumerable.Range(0, count).Select(i => BezierAt(controls, (float)i / (count - 1)))];
+        Label();
     }
+
+    /// <summary>The curve ends on the newest day's score, as a curve of its kind ends on its last point.</summary>
+    private void Label()
+    {
+        peakLine.SetActive(Samples.Count > 0);
+        end.SetActive(Samples.Count > 0);
+        if (Samples.Count == 0)
+            return;
+
+        var peak = PeakOf(Samples);
+        var last = Samples[^1];
+        peakValue.Value = DbText.Of(Points.Whole(peak));
+        endValue.Value = DbText.Of(Points.Whole(last.Y));
+        end.Transform.AnchorMin = end.Transform.AnchorMax = new Vector2(last.X, PeakShare * last.Y / peak);
+    }
+
+    private static float PeakOf(IReadOnlyList<Vector2> samples) => MathF.Max(1, samples.Max(sample => sample.Y));
 
     protected override void Draw(SKCanvas canvas, SKRect box, Color color)
     {
         if (Samples.Count == 0)
             return;
 
-        var unitsPerPoint = box.Height * PeakShare / MathF.Max(1, Samples.Max(sample => sample.Y));
+        var unitsPerPoint = box.Height * PeakShare / PeakOf(Samples);
         var line = Samples.Select(sample => new SKPoint(box.Left + box.Width * sample.X, box.Bottom - sample.Y * unitsPerPoint)).ToArray();
         if (line.Length == 1)
         {

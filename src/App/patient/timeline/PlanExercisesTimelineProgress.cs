@@ -15,6 +15,22 @@ public sealed class PlanExercisesTimelineProgress : Behaviour
 
     public Image progressBar = null!;
 
+    /// <summary>
+    /// The words of the figures, for what is showing: during the warm-up no exercise has begun, and during the cool-down the figures are
+    /// those of the last exercise, which is over.
+    /// </summary>
+    private void Reword()
+    {
+        var moment = Stage.Find<WarmUpCoolDownPage>() switch
+        {
+            WarmUpPage => "_AFTER_WARM_UP",
+            CoolDownPage => "_BEFORE_COOL_DOWN",
+            _ => "_LEFT",
+        };
+        exercisesNum.Object.Parent!.Require<Singular>().Reword("TIMELINE_EXERCISE" + moment, "TIMELINE_EXERCISES" + moment);
+        minutesNum.Object.Parent!.Require<Singular>().Reword("TIMELINE_MINUTE" + moment, "TIMELINE_MINUTES" + moment);
+    }
+
     protected override void OnEnable()
     {
         var session = Base.instance.activityMgr;
@@ -25,6 +41,7 @@ public sealed class PlanExercisesTimelineProgress : Behaviour
 
         exercisesNum.Value = DbText.Of(remaining);
         minutesNum.Value = DbText.Of(Timeline.Minutes(ahead, " "));
+        Reword();
         progressBar.FillAmount = total == 0 ? 0 : (float)done / total;
 
         ExercisesCirclesRoot.DestroyChildren();

@@ -12,11 +12,11 @@ internal static class TriageScreen
         Kit.CheckBox("SymptomToggle").Background(Colors.Panel, Sizes.SmallCorner).Padded((Sizes.Padding, 0))
             .FontSize(FontSizes.Subheading).Set<Text>(text => text.Rich = false));
 
-    /// <summary>The questions before a session with the motion sensor; without symptoms it goes on.</summary>
+    /// <summary>The questions before a session with the motion sensor; without symptoms it goes on, and back leads to the programme.</summary>
     public static SceneObject Initial()
     {
         var warmUp = new PulmoraLoadWarmUpPage();
-        return Build(InitialName, warmUp.LoadTheWarmUpPage).With(warmUp);
+        return Build(InitialName, warmUp.LoadTheWarmUpPage, onBack: ToolsPage.ToProgramme).With(warmUp);
     }
 
     /// <summary>The questions after such a session, whether it was completed or abandoned.</summary>

@@ -42,18 +42,20 @@ internal static class BiofeedbackScreen
     public static SceneObject Band(params IEnumerable<SceneObject?> children) =>
         new SceneObject("band", children).Background(Colors.Ground, 0).Dock(Edge.Bottom, BandHeight);
 
-    /// <summary>The page's counters over the time bar and the time left.</summary>
-    public static SceneObject CornerPanel(BiofeedbackPage page, params IEnumerable<SceneObject?> counters) =>
-        Kit.Hud("rightUpCorner",
-            [
-                .. counters,
-                Kit.Stack(
-                        Kit.Row(Label("timeLabel", "TIME"), Kit.Spacer(), Kit.Number("timeLeft").Ref(out page.timeLeft)),
-                        Kit.Picture("timeBar").Set<Image>(bar => bar.Material = Materials.Bar(Colors.Accent, Colors.Raised))
-                            .With(new Widget()).Height(TimeBarHeight))
-                    .Aligned(Align.Stretch),
-            ])
-            .Spaced(Sizes.SmallGap).Width(PanelWidth).Ref(out page.cornerPanel);
+    /// <summary>
+    /// The page's counters over the time bar and the time left. The time does not show while the sensor is silent, beside the cue that
+    /// says so, and keeps its room meanwhile.
+    /// </summary>
+    public static SceneObject CornerPanel(BiofeedbackPage page, params IEnumerable<SceneObject?> counters)
+    {
+        var time = Kit.Stack(
+                Kit.Row(Label("timeLabel", "TIME"), Kit.Spacer(), Kit.Number("timeLeft").Ref(out page.timeLeft)),
+                Kit.Picture("timeBar").Set<Image>(bar => bar.Material = Materials.Bar(Colors.Accent, Colors.Raised))
+                    .With(new Widget()).Height(TimeBarHeight))
+            .Named("timeCount").Aligned(Align.Stretch).With(new CanvasGroup());
+        return Kit.Hud("rightUpCorner", [.. counters, time])
+            .Spaced(Sizes.SmallGap).Width(PanelWidth).With(new HiddenWhileSilent { note = time, keepsPlace = true }).Ref(out page.cornerPanel);
+    }
 
     public static SceneObject Sets() =>
         Kit.Row(Kit.Caption("setLabel").Bold().Lines(1), SetsCounter.Build("stateCircles"))

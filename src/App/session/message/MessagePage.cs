@@ -8,6 +8,9 @@ public sealed class MessagePage : Page
     public Text fisioName = null!;
     public Image fiosoImg = null!;
 
+    /// <summary>Who wrote the words, when the tablet knows.</summary>
+    public SceneObject author = null!;
+
     /// <summary>Covers the portrait until it has loaded.</summary>
     public FadeOut fadeImg = null!;
     public SpeechIcon speechIcon = null!;
@@ -45,8 +48,11 @@ public sealed class MessagePage : Page
         if (!Object.IsActive)
             return;
 
-        var clinician = DB.Current.First("professional_data", ["name", "lastname", "avatar"]);
-        fisioName.Value = clinician == null ? "" : $"{clinician["name"]} {clinician["lastname"]}";
+        // The clinician stored is the one of the patient who signed in last, if any: in the console that need not be this patient's.
+        var clinician = SignedIn.IsClinician ? null : DB.Current.First("professional_data", ["name", "lastname", "avatar"]);
+        var name = clinician == null ? "" : $"{clinician["name"]} {clinician["lastname"]}".Trim();
+        author.SetActive(name != "");
+        fisioName.Value = name;
         StartRoutine(LoadPortrait(clinician?["avatar"] ?? ""));
     }
 

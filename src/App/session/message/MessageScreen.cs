@@ -18,7 +18,7 @@ internal static class MessageScreen
                     Kit.Card("author",
                         Portrait(page),
                         Kit.Heading("fisioName").Verbatim().Lines(2).Ref(out page.fisioName),
-                        Kit.Note("role", key: "MESSAGE_AUTHOR_ROLE")).Centered().Width(AuthorWidth),
+                        Kit.Note("role", key: "MESSAGE_AUTHOR_ROLE")).Centered().Width(AuthorWidth).Ref(out page.author),
                     Kit.Panel("letter",
                             Kit.Icon("quote", Icons.FormatQuoteOpen, Sizes.LargeIcon, Colors.Accent).Aligned(Align.Start),
                             Kit.Body("message").FontSize(FontSizes.Heading).Set<Text>(text => text.Rich = false).Ref(out page.message))

@@ -29,6 +29,9 @@ public sealed partial class ExerRecapPage : Page
     public VideoPlayer videoPlayer = null!;
     public Text countdownText = null!;
     public Image countdownRing = null!;
+
+    /// <summary>The ring and its figure, which keep their place while they are not shown.</summary>
+    public CanvasGroup countdown = null!;
     public NextExerImageSensor sideImg = null!;
 
     /// <summary>Where the sensor goes for what comes next, when it moves.</summary>
@@ -232,13 +235,15 @@ public sealed partial class ExerRecapPage : Page
         ShowCountdown();
     }
 
-    /// <summary>Until it runs, the countdown looks at rest, so that a patient does not wait for a number that is not going down.</summary>
+    /// <summary>
+    /// The countdown shows only while it runs, so that a patient never waits on a figure that stands still. It keeps its place meanwhile,
+    /// and the skip button beneath it does not move.
+    /// </summary>
     private void ShowCountdown()
     {
+        countdown.Alpha = startTimer ? 1 : 0;
         countdownText.Value = $"{(int)time}";
-        countdownText.Color = startTimer ? Look.Colors.Text : Look.Colors.Quiet;
         countdownRing.FillAmount = Maths.InverseLerp(HandOverSeconds, CountdownSeconds, time);
-        countdownRing.Color = startTimer ? Look.Colors.Accent : Look.Colors.Outline;
     }
 
     private void Retitle(string text, string key)

@@ -25,7 +25,7 @@ internal static class RecapScreen
                             .Named("allDone").Fill(new Insets(Right: ActionsWidth + Sizes.Gap)).Ref(out page.allDone),
                         Kit.Column(
                                 Kit.Ring("countdown", 184, 1, Kit.Number("countdownText").Ref(out page.countdownText))
-                                    .Aligned(Align.Center).Ref(out page.countdownRing),
+                                    .Aligned(Align.Center).With(new CanvasGroup()).Ref(out page.countdownRing).Ref(out page.countdown),
                                 Kit.SecondaryButton("skipBtn", key: "SKIP", onClick: page.forcedExit, icon: Icons.SkipNext),
                                 Kit.SecondaryButton("exitBtn", key: "EXIT", onClick: page.exit).Inactive())
                             .Width(ActionsWidth).At(Anchor.Right))

@@ -163,19 +163,52 @@ public sealed class ResultBioPage : Page
             prevTemplate.Instantiate(prevListParent).Require<PrevRes>().setValue(day, earned, animate, animTime, MostExperience);
     }
 
-    /// <summary>One bar an exercise, in the left and the right column by turns.</summary>
+    /// <summary>
+    /// One bar an exercise, in the left and the right column by turns, with its side as the programme's card names it, so that one
+    /// exercise done for each side apart is told apart.
+    /// </summary>
     private List<ExerciseRes> populateExers()
     {
-        var names = Engine.activities.DistinctBy(activity => activity.group).Select(activity => activity.name).ToList();
         var bars = new List<ExerciseRes>();
-        foreach (var (i, name) in names.Index())
+        foreach (var (i, group) in GroupsOf(Engine.activities).Index())
         {
             var bar = barTemplate.Instantiate(i % 2 == 0 ? exerListLeftParent : exerListRightParent);
-            bar.FindDescendant("name")?.Require<Text>().Value = _(name);
+            bar.FindDescendant("name")?.Require<Text>().Value = _(group[0].name);
+            var side = SideKey(group);
+            bar.FindDescendant("side")?.Require<Text>().Value = side == null ? "" : _(side);
+            bar.FindDescendant("side")?.SetActive(side != null);
             bars.Add(bar.Require<ExerciseRes>());
         }
 
         return bars;
+    }
+
+    /// <summary>The runs of consecutive activities of one group, in order.</summary>
+    private static List<List<Activity>> GroupsOf(IEnumerable<Activity> activities)
+    {
+        var groups = new List<List<Activity>>();
+        foreach (var activity in activities)
+        {
+            if (groups is [.., [var first, ..] run] && first.group == activity.group)
+                run.Add(activity);
+            else
+                groups.Add([activity]);
+        }
+
+        return groups;
+    }
+
+    /// <summary>"LEFT", "RIGHT", "BOTH" when its activities show both sides, or null for an exercise that shows none.</summary>
+    private static string? SideKey(List<Activity> group)
+    {
+        var sides = group.Where(activity => activity.showSide && activity.side != Activity.Side.NONE).Select(activity => activity.side)
+            .Distinct().ToList();
+        return sides switch
+        {
+            [] => null,
+            [var one] => one.ToString(),
+            _ => "BOTH",
+        };
     }
 
     private void fillExercise(List<ExerciseRes> bars)

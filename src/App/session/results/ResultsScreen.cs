@@ -60,7 +60,10 @@ internal static class ResultsScreen
         var bar = new ExerciseRes();
         return Kit.Row(
                 Kit.Avatar("numberDisc", initials: "", size: 64).LabelNamed("number"),
-                Kit.Stack(Kit.Label("name").Lines(1), Filling(Colors.Accent).Ref(out bar.barObject)).Flex())
+                Kit.Stack(
+                        Kit.Row(Kit.Label("name").Lines(1).Flex(), Kit.Caption("side").Lines(1)).Spaced(Sizes.SmallGap),
+                        Filling(Colors.Accent).Ref(out bar.barObject))
+                    .Flex())
             .Spaced(Sizes.MediumGap).With(bar);
     }
 

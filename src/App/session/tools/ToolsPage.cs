@@ -51,10 +51,16 @@ public sealed class ToolsPage : ToolListPage
             StartRoutine(LoadWarmUP());
     }
 
-    public override void back()
+    public override void back() => ToProgramme();
+
+    /// <summary>
+    /// Leaves the session for the programme, which the home opens again; also the way back from the questions that this page opens in
+    /// the partner edition, before the patient has done anything of the session.
+    /// </summary>
+    public static void ToProgramme()
     {
         Config.Current.openProgram = true;
-        base.back();
+        SessionPlan.GoHome();
     }
 
     /// <summary>Opens the warm-up as soon as its music is there.</summary>

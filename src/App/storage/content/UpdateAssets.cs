@@ -11,6 +11,9 @@ public sealed class UpdateAssets : Behaviour
 
     private static readonly ProcessState Statics = new(() => toEval = false);
 
+    /// <summary>The words of the programme button once the update has ended: the title of the page that it opens.</summary>
+    public static string ProgrammeKey => Aldimor.Partner.PulmoraTranslation.KeyOf("PROGRAM_TITLE");
+
     /// <summary>The label of the programme button.</summary>
     public Text Text = null!;
 
@@ -82,7 +85,7 @@ public sealed class UpdateAssets : Behaviour
 
     private void ShowReady()
     {
-        Text.Value = I18nMgr.instance._("YOUR_SESSIONS");
+        Text.Value = I18nMgr.instance._(ProgrammeKey);
         ProgrammeButton.Interactable = true;
         Bar.SetActive(false);
         Unlock();

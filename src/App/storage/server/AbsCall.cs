@@ -16,6 +16,9 @@ public abstract partial class AbsCall(string email)
 
     private static readonly string[] SecretHeaders = ["access-token", "client", "LinkCode", "Authorization", "Set-Cookie"];
 
+    /// <summary>The columns of the stored session that act as the patient at the server: kept protected, as the password is.</summary>
+    private static readonly string[] SecretColumns = ["access_token", "client"];
+
     /// <summary>The longest answer that is taken; a longer one is no answer.</summary>
     public long MaxAnswerBytes { get; init; } = WebRequest.DefaultMaxBytes;
 
@@ -93,7 +96,12 @@ public abstract partial class AbsCall(string email)
         callback?.Invoke(response);
     }
 
-    private static DbRow? StoredSession() => DB.Current.First("session", [.. Authentication.Select(entry => entry.Column)]);
+    /// <summary>The stored session as the server gave it. Earlier versions stored its secrets in the clear, and such a row still holds.</summary>
+    private static DbRow? StoredSession() =>
+        DB.Current.First("session", [.. Authentication.Select(entry => entry.Column)]) is { } row
+            ? new DbRow(row.ToDictionary(column => column.Key,
+                column => SecretColumns.Contains(column.Key) ? StoredSecret.Reveal(column.Value, clear => clear) : column.Value))
+            : null;
 
     private static string Shown(KeyValuePair<string, string> header) =>
         SecretHeaders.Contains(header.Key, StringComparer.OrdinalIgnoreCase) ? LogMask.Mask : header.Value;
@@ -127,7 +135,7 @@ public abstract partial class AbsCall(string email)
                 value = (StoredSession() ?? throw new InvalidOperationException($"No session is stored to give \"{header}\"."))[column];
             if (string.IsNullOrEmpty(value))
                 return;
-            session[column] = DB.Escape(value);
+            session[column] = SecretColumns.Contains(column) ? StoredSecret.Protect(value) : DB.Escape(value);
         }
 
         DB.Current.Insert("session", session, delete: true);

@@ -34,4 +34,25 @@ public sealed class SensorChipTests : SensorTest
         Assert.NotSame(Sprites.OximeterRing, icon.Sprite);
         Assert.Equal("55", chip.FindDescendant("SensorLevel")!.Require<Text>().Value);
     }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_sensor_that_is_not_connected_shows_no_search_until_one_is_under_way(bool sessionScene)
+    {
+        Runtime.Settings = Runtime.Settings with { ProductName = Edition.StandardName };
+        var chip = Stage.Add(sessionScene ? SensorChip.Session() : SensorChip.Home());
+        var (icon, state) = (chip.Child("SensorIcon").Require<Image>(), chip.Child("SensorState").Require<Text>());
+
+        foreach (var frames in (int[])[1, 3, 60])
+        {
+            RunFrames(frames);
+            Assert.Equal(("SENSOR_STATE_OFF", ""), (state.Value, icon.Sprite?.Name));
+        }
+
+        Front.connectSensorInBackground();
+        RunFrames(3);
+        Assert.Equal("SENSOR_STATE_SEARCHING", state.Value);
+        Assert.StartsWith("loading_", icon.Sprite?.Name);
+    }
 }

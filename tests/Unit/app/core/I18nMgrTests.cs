@@ -103,6 +103,18 @@ public sealed class I18nMgrTests : StageTest
         Assert.Equal(["RIGHT"], I18nMgr.MissingKeys);
     }
 
+    [Theory]
+    [InlineData(Edition.StandardName, "Tarvo cannot store anything on this tablet")]
+    [InlineData(Edition.PartnerName, "Pulmovita cannot store anything on this tablet")]
+    public void The_texts_call_the_application_by_the_name_of_its_edition(string product, string title)
+    {
+        Runtime.Settings = Runtime.Settings with { ProductName = product };
+        Store("en-US", """{"DATA_READ_ONLY_TITLE": "Tarvo cannot store anything on this tablet"}""");
+        Texts.setLanguage("en");
+
+        Assert.Equal(title, Texts._("DATA_READ_ONLY_TITLE"));
+    }
+
     private static void Store(string name, string content) =>
         File.WriteAllText($"{Runtime.DataPath}/LocalAssets/Translations/{name}.json", content);
 }

@@ -23,12 +23,12 @@ public sealed class CurrentSessionLabelTests : AppTest
     [InlineData("WALK_Outdoor", "TYPE_PULMORA", null, "PARTNER_SESSION_OUTDOOR")]
     [InlineData("WALK_monitored", "TYPE_PULMORA", "ROWER", "PARTNER_SESSION_MONITORED")]
     [InlineData("BIKE", "TYPE_PULMORA", null, " ")]
-    [InlineData("KNEE_LIFT", "TYPE_REP", null, "PARTNER_SESSION_MOTION")]
+    [InlineData("KNEE_LIFT", "TYPE_REP", null, "PARTNER_SESSION_MOTION PARTNER_SESSION_ONE_MORE_KIND")]
     [InlineData("BREATH", "TYPE_PULMORA_RESPIRATORY", null, null)]
     [InlineData("VOWEL", "TYPE_PULMORA_LOGOPEDIC", null, null)]
     public void Todays_first_exercise_names_the_session(string code, string typology, string? tool, string? label)
     {
-        // The session is named by its first exercise, whatever a later one uses.
+        // The session is named by its first exercise, whatever a later one uses; another kind of exercise is told of besides.
         AddExercise("LATER", "TYPE_PULMORA", "EXERCISE_BIKE", sorting: 2);
         AddExercise(code, typology, tool, sorting: 1);
 
@@ -36,6 +36,20 @@ public sealed class CurrentSessionLabelTests : AppTest
 
         Assert.Equal(label != null, text.Object.IsActiveSelf);
         Assert.Equal(label ?? "as built", text.Value);
+    }
+
+    [Fact]
+    public void A_session_of_four_kinds_names_its_first_and_counts_the_three_others()
+    {
+        AddExercise("KNEE_LIFT", "TYPE_REP", null, sorting: 1);
+        AddExercise("BIKE", "TYPE_PULMORA", "EXERCISE_BIKE", sorting: 2);
+        AddExercise("TREADMILL", "TYPE_PULMORA", "TREADMILL", sorting: 3);
+        AddExercise("BREATH", "TYPE_PULMORA_RESPIRATORY", null, sorting: 4);
+        AddExercise("VOWEL", "TYPE_PULMORA_LOGOPEDIC", null, sorting: 5);
+        ShippedTexts.IsUsed = true;
+        I18nMgr.instance.setLanguage("en");
+
+        Assert.Equal("Session: exercises with the motion sensor and elastic bands (and 3 more kinds of exercise below)", Label().Value);
     }
 
     [Fact]

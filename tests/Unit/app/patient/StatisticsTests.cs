@@ -48,6 +48,25 @@ public sealed class StatisticsTests : AppTest
         Assert.Equal((1f, 104f), (trend.Samples[^1].X, trend.Samples[^1].Y));
     }
 
+    /// <summary>The trend's scale is its own peak, so the figure at the peak's height, and the one at its end, say what they stand for.</summary>
+    [Theory]
+    [InlineData(100, 40, "100", "40")]
+    [InlineData(30, 60, "60", "60")]
+    public void The_trend_names_its_peak_and_the_newest_days_score_where_they_stand(float older, float newest, string peak, string end)
+    {
+        Store((2, older), (0, newest));
+        Show();
+        var trend = Stage.Find<TamselGraph>(includeInactive: true)!;
+        for (var shown = trend.Object; shown != null; shown = shown.Parent)
+            shown.SetActive(true);
+        RunFrames(2);
+
+        Assert.Equal([peak, end], [trend.peakValue.Value, trend.endValue.Value]);
+        Assert.True(trend.end.IsActiveSelf);
+        var height = TamselGraph.PeakShare * newest / float.Parse(peak, System.Globalization.CultureInfo.InvariantCulture);
+        Assert.Equal(new Vector2(1, height), trend.end.Transform.AnchorMin);
+    }
+
     [Theory]
     [InlineData("en", "2,083")]
     [InlineData("de", "2.083")]

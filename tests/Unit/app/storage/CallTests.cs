@@ -4,7 +4,7 @@ namespace Tarvo.Tests;
 
 public sealed class CallTests : ServerTest
 {
-    private static DbRow Session => Assert.Single(Db.Get("session", ["access_token", "expiry", "client", "uid", "email", "LinkCode"]));
+    private static DbRow Session => StoredSession("access_token", "expiry", "client", "uid", "email", "LinkCode");
 
     [Fact]
     public void A_sign_in_signs_the_calls_that_follow_and_no_secret_reaches_the_log()
@@ -20,6 +20,18 @@ public sealed class CallTests : ServerTest
         Assert.Contains("\"password\":...}", log);
         Assert.All([DemoAccounts.Patient.Code, Session["access_token"], Session["client"]],
             secret => Assert.DoesNotContain(secret, log, StringComparison.OrdinalIgnoreCase));
+    }
+
+    [Fact]
+    public void The_file_keeps_the_sessions_secrets_protected_and_the_clinic_gets_them_as_it_gave_them()
+    {
+        SignIn(DemoAccounts.Patient);
+        Assert.Equal(200, Send((done, mb) => new Get(Helper.GetEmail()).do_call(Helper.ActualUrl(Api.Polls), done, mb)).code);
+
+        var stored = Assert.Single(Db.Get("session", ["access_token", "client"]));
+        Assert.All(stored.Values, value => Assert.True(StoredSecret.IsProtected(value), value));
+        var file = FileText();
+        Assert.All([Session["access_token"], Session["client"]], secret => Assert.DoesNotContain(secret, file, StringComparison.Ordinal));
     }
 
     [Theory]

@@ -20,8 +20,8 @@ public sealed class DamagedDbTests : StageTest
             ["token_type"] = "Bearer",
             ["uid"] = "ada@example.org",
             ["expiry"] = "1803978098",
-            ["access_token"] = "token",
-            ["client"] = "tablet",
+            ["access_token"] = StoredSecret.Protect("token"),
+            ["client"] = StoredSecret.Protect("tablet"),
             ["LinkCode"] = "",
             ["linkUrl"] = "",
             ["email"] = "ada@example.org",
@@ -29,6 +29,9 @@ public sealed class DamagedDbTests : StageTest
         db.Insert("patients", new() { ["id"] = 7, ["name"] = "Ada" });
         db.MultipleInsert("requests", [.. Enumerable.Range(0, QueuedRows).Select(Row)]);
     }
+
+    /// <summary>The session's token as it was stored, read back.</summary>
+    private List<string> Tokens => [.. db.Get("session", ["access_token"]).Select(row => StoredSecret.Reveal(row["access_token"], clear => clear))];
 
     private static string[] SetAside => Directory.GetFiles(Runtime.DataPath, "Aldimor.db.damaged-*");
 
@@ -58,7 +61,7 @@ public sealed class DamagedDbTests : StageTest
         Assert.NotEmpty(lost);
         Assert.Equal(Enumerable.Range(0, QueuedRows).Except(lost), queued);
         Assert.Equal(["ada@example.org", "sealed"], Assert.Single(db.Get("credentials", ["uid", "pwd"])).Values);
-        Assert.Equal("token", Assert.Single(db.Get("session", ["access_token"]))["access_token"]);
+        Assert.Equal(["token"], Tokens);
         Assert.Empty(db.Get("patients", ["id"]));
         Assert.Contains(Complaints, line => line.StartsWith("The database is damaged and was set aside", StringComparison.Ordinal));
     }
@@ -102,7 +105,7 @@ public sealed class DamagedDbTests : StageTest
         Assert.Equal(Enumerable.Range(0, QueuedRows).Select(n => $"{n}"), db.Get("requests", ["sorting"], sorting: "sorting").Select(row => row["sorting"]));
         Assert.Equal(Body(5), db.First("requests", ["json"], new() { ["sorting"] = 5 })!["json"]);
         var signInLost = damaged == "the sign-in's roots";
-        Assert.Equal(signInLost ? [] : ["token"], db.Get("session", ["access_token"]).Select(row => row["access_token"]));
+        Assert.Equal(signInLost ? [] : ["token"], Tokens);
 
         // Without the schema, the remembered sign-in has the shape of the timer of a session, whose timer may be a whole number.
         var credentialsLost = signInLost || damaged == "the schema";

@@ -36,7 +36,7 @@ public sealed class HelpPageTests : ScreenServerTest
 
         var logs = string.Concat(mail.Attachments.OfType<TextPart>().Select(part => part.Text));
         Assert.Contains("sign_in", logs);
-        string[] secrets = [DemoAccounts.Get("quick").Code!, Column("session", "access_token")[0], Clinic.Mail.Password];
+        string[] secrets = [DemoAccounts.Get("quick").Code!, StoredSession("access_token")["access_token"], Clinic.Mail.Password];
         Assert.All(secrets, secret => Assert.DoesNotContain(secret, logs, StringComparison.OrdinalIgnoreCase));
     }
 
@@ -46,17 +46,11 @@ public sealed class HelpPageTests : ScreenServerTest
         var code = DemoAccounts.Get("quick").Code!;
         var id = code + Runtime.Settings.CodeUserDomain;
         const string Password = "pässw-ord-of-anna";
-        Tablet.Secrets = new Tarvo.Simulator.DataProtectionSecrets(Path.Combine(Runtime.DataPath, "keys"));
         LoginInfo.OfCode(code).SaveCredentials(fromCodeForm: true);
         Db.UpdateSet("patients", new() { ["pwd"] = StoredPassword.Protect(Password), ["firebase_token"] = "simulated-push-token" },
             new() { ["id"] = User.id });
         Db.Insert("requests", new() { ["sorting"] = 0, ["resource"] = "results/rep_result", ["json"] = "{\"score\":7}", ["email"] = id });
-        var keys = new Dictionary<string, string>
-        {
-            ["access_token"] = Column("session", "access_token")[0],
-            ["client"] = Column("session", "client")[0],
-            ["uid"] = Column("session", "uid")[0],
-        };
+        var keys = new Dictionary<string, string>(StoredSession("access_token", "client", "uid"));
         Open();
 
         Tap("sendMail");
@@ -75,7 +69,7 @@ public sealed class HelpPageTests : ScreenServerTest
             "SELECT (SELECT access_token || client || uid FROM session) || (SELECT uid || pwd FROM credentials)"
             + $" || (SELECT count(*) FROM patients WHERE id = {User.id} AND pwd = '') || (SELECT json FROM requests)", mailed);
         Assert.Equal("1{\"score\":7}", read.ExecuteScalar());
-        Assert.Equal(keys.Values, keys.Keys.Select(column => Column("session", column)[0]));
+        Assert.Equal(keys, StoredSession([.. keys.Keys]));
         Assert.Equal(Password, StoredPassword.Reveal(Db.First("patients", ["pwd"])!["pwd"]));
     }
 

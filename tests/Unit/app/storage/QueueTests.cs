@@ -196,6 +196,36 @@ public sealed class QueueTests : ServerTest
         Assert.Equal([Body(2)], Queued);
     }
 
+    [Fact]
+    public void A_session_that_an_earlier_version_stored_in_the_clear_still_sends_and_is_stored_protected_when_renewed()
+    {
+        LoginInfo.OfCode(DemoAccounts.Quick.Code!).SaveCredentials(fromCodeForm: true);
+        string[] columns = ["token_type", "uid", "expiry", "access_token", "client", "LinkCode", "linkUrl", "email"];
+        var clear = StoredSession(columns);
+        var older = new DbValues();
+        foreach (var (column, value) in clear)
+            older[column] = value;
+        Db.Insert("session", older, delete: true);
+
+        var signIns = Clinic.Requests("sign_in").Count;
+        Add(0);
+        Replay();
+        Assert.Equal(["0"], Arrived);
+        Assert.Equal(signIns, Clinic.Requests("sign_in").Count);
+        Assert.DoesNotContain(Clinic.Requests(""), arrival => arrival.Status == 401);
+
+        // The clinic stops taking it: the remembered sign-in renews it, and the new one is stored protected.
+        Server("expire");
+        Add(1);
+        Replay();
+        Assert.Equal(["0", "1"], Arrived);
+        var renewed = Assert.Single(Db.Get("session", ["access_token", "client"]));
+        Assert.All(renewed.Values, value => Assert.True(StoredSecret.IsProtected(value), value));
+        var file = FileText();
+        Assert.All([clear["access_token"], clear["client"], StoredSession("access_token")["access_token"]],
+            secret => Assert.DoesNotContain(secret, file, StringComparison.Ordinal));
+    }
+
     private static string Body(int number) => new JsonBody { ["n"] = number, ["empty"] = "" };
 
     private static void Add(params int[] numbers) => Array.ForEach(numbers, number => BufferedRequestsMgr.Add(Address, Body(number)));

@@ -36,6 +36,16 @@ public abstract class ServerTest : StageTest
     protected static List<string> Column(string table, string column, string sorting = DB.RowId) =>
         [.. Db.Get(table, [column], null, sorting).Select(row => row[column])];
 
+    /// <summary>The stored session as the clinic gave it, its secrets read back.</summary>
+    protected static DbRow StoredSession(params string[] columns) =>
+        new(Assert.Single(Db.Get("session", columns)).ToDictionary(column => column.Key,
+            column => column.Key is "access_token" or "client" ? StoredSecret.Reveal(column.Value, clear => clear) : column.Value));
+
+    /// <summary>Every byte of the database's file, and of its journal, as text.</summary>
+    protected static string FileText() =>
+        string.Concat(((string[])[DB.FilePath, DB.FilePath + "-journal"]).Where(File.Exists)
+            .Select(file => System.Text.Encoding.Latin1.GetString(File.ReadAllBytes(file))));
+
     protected void Server(string command) => ClinicCommands.Run(Clinic, command.Split(' '));
 
     protected Response Send(Func<Action<Response>, Behaviour, IEnumerator> call)

@@ -20,7 +20,7 @@ public sealed class Profile : Behaviour
     /// <summary>Stands in for the graph of a patient who has not exercised yet, whose week would read as seven scores of none.</summary>
     public SceneObject noSessions = null!;
 
-    /// <summary>How many sessions of the programme the clinic has counted, as the programme downloaded last told it.</summary>
+    /// <summary>How many sessions of the programme are done, by the clinic's count and the tablet's record.</summary>
     public Text sessionsDone = null!;
 
     public Text nameText = null!;
@@ -50,22 +50,21 @@ public sealed class Profile : Behaviour
         graph.SetActive(hasHistory);
         noSessions.SetActive(shown && !hasHistory);
         BGPanel.SetActive(shown);
-        ShowSessionsDone(shown ? DB.Current.First("sequences", ["session_done", "last_session_date"], new() { ["patient_id"] = User.id }) : null);
+        ShowSessionsDone(shown ? SessionNumberText.Done() : null);
     }
 
     /// <summary>
-    /// Only a programme that was downloaded on this tablet tells the sessions done; nothing is asked of the clinic for it. Until it is
-    /// opened, the line under it says that the clinic has the count.
+    /// Told by the programme that was downloaded on this tablet and by the sessions done here; nothing is asked of the clinic for it.
+    /// With neither there is no figure, and the line under it stays empty rather than stand for one.
     /// </summary>
-    private void ShowSessionsDone(DbRow? programme)
+    private void ShowSessionsDone((int Count, DateTime? Last)? done)
     {
-        var last = programme?.Date("last_session_date");
-        sessionsDone.Value = programme == null
-            ? Page._("PATIENT_SESSIONS_AT_CLINIC")
-            : programme.Int("session_done") > 0 && last != null
-                ? Page._("PATIENT_SESSIONS_DONE").Replace("{0}", DbText.Of(programme.Int("session_done")))
-                    .Replace("{1}", last.Value.DayMonthYear(Helper.CurrentCulture()))
-                : Page._("PATIENT_NO_SESSION_DONE");
+        sessionsDone.Object.SetActive(done != null);
+        if (done is not { } figures)
+            return;
+        sessionsDone.Value = figures is ( > 0, { } last)
+            ? Page._("PATIENT_SESSIONS_DONE").Replace("{0}", DbText.Of(figures.Count)).Replace("{1}", last.DayMonthYear(Helper.CurrentCulture()))
+            : Page._("PATIENT_NO_SESSION_DONE");
     }
 
     /// <summary>An entry of the side menu was chosen.</summary>

@@ -65,9 +65,13 @@ public sealed class UserSearch : Behaviour
     }
 
     /// <summary>Picks the first row of that name, and scrolls it into view.</summary>
-    public void Pick(string name)
+    public void Pick(string name) => Pick(row => row.patientName == name);
+
+    public void PickId(string id) => Pick(row => row.id == id);
+
+    private void Pick(Predicate<UserClick> match)
     {
-        var row = PatientButtons.Find(row => !row.IsDestroyed && row.patientName == name);
+        var row = PatientButtons.Find(row => !row.IsDestroyed && match(row));
         if (row == null)
             return;
 

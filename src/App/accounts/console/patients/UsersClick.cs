@@ -37,6 +37,9 @@ public sealed class UsersClick : Behaviour
 
     private bool isRefreshing;
 
+    /// <summary>The patient from whose profile a session was started and left before its first exercise, to be picked again.</summary>
+    private string? backTo;
+
     /// <summary>Opens the list.</summary>
     /// <param name="refresh">The user has asked for the latest.</param>
     public void OnClick(bool refresh)
@@ -81,7 +84,9 @@ public sealed class UsersClick : Behaviour
         // A patient just registered or edited is picked in the whole list, not left alone under a filter that the field would not show.
         if (after_select != null)
             searchBar.Pick(string.Join(' ', after_select));
-        after_select = null;
+        else if (backTo != null)
+            searchBar.PickId(backTo);
+        (after_select, backTo) = (null, null);
     }
 
     /// <summary>An entry of the side menu was chosen.</summary>
@@ -93,8 +98,11 @@ public sealed class UsersClick : Behaviour
 
     protected override void OnStart()
     {
-        if (!EvalBackDashboard.IsBackFromPlan)
-            OnClick(refresh: false);
+        if (EvalBackDashboard.IsBackFromPlan)
+            return;
+
+        backTo = EvalBackDashboard.IsBackFromPatient && User.id != "" ? User.id : null;
+        OnClick(refresh: false);
     }
 
     private void OnResponseSeq(PlanData[]? plans)

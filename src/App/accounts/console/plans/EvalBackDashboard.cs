@@ -8,6 +8,9 @@ public sealed class EvalBackDashboard : Behaviour
 
     public static bool IsBackFromPlan => User.from == "PreSession (back).Plans";
 
+    /// <summary>The clinician has backed out of a session started from a patient's profile.</summary>
+    public static bool IsBackFromPatient => User.from == "PreSession (back)";
+
     protected override void OnStart()
     {
         if (!IsBackFromPlan)

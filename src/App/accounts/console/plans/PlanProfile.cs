@@ -15,7 +15,7 @@ public sealed class PlanProfile : Behaviour
     /// <summary>The plan's length as the clinic saved it.</summary>
     public Text lengthText = null!;
 
-    /// <summary>The object that holds a line for each set.</summary>
+    /// <summary>The object that holds a line for each exercise.</summary>
     public SceneObject entries = null!;
 
     public void ClickedPlanBtn(string planId)
@@ -46,9 +46,15 @@ public sealed class PlanProfile : Behaviour
         nameText.Value = plan["name"];
         durationText.Value = PlansClick.ExerciseMinutes(planId);
         lengthText.Value = PlansClick.Length(plan);
-        var sets = DB.Current.Get("plans_seq", ["code", "side", "show_side"], new() { ["plan_id"] = planId }, "sorting", ascending: true);
-        foreach (var set in sets)
-            entries.AddChild(PlansScreen.Entry(set["code"], set.Flag("show_side") ? set["side"] : null));
+        // An exercise's sets and sides are one line with its dose, as the patient's programme shows them; one that the stored
+        // catalogue lacks, and so has no dose, follows them.
+        var sets = DB.Current.Get("plans_seq", ["code", "difficulty", "sorting", "side", "sets", "show_side"], new() { ["plan_id"] = planId },
+            "sorting", ascending: true);
+        var preview = new SessionPreview(sets.Select(ExData.From), twoDivision: false, warmUp: null, coolDown: null);
+        foreach (var card in preview.Cards)
+            entries.AddChild(PlansScreen.Entry(card.Code, card.Side == "" ? null : card.Side, ProgramCards.Dose(card, jumpRepetitions: true)));
+        foreach (var code in preview.Unloaded)
+            entries.AddChild(PlansScreen.Entry(code, side: null, dose: null));
     }
 
     public void Clean() => entries.DestroyChildren();

@@ -43,8 +43,13 @@ internal static class PlansScreen
     }
 
     /// <param name="side">Null for no tag.</param>
-    public static SceneObject Entry(string code, string? side) =>
-        Kit.ListRow("PlanEntry", Kit.Body("Text", key: code).Lines(2), side == null ? null : SideTag(side)).MinSize(height: Sizes.Touch);
+    /// <param name="dose">The sets and repetitions, as the patient's programme writes them; null or empty for none.</param>
+    public static SceneObject Entry(string code, string? side, string? dose) =>
+        Kit.ListRow("PlanEntry",
+                Kit.Body("Text", key: code).Lines(2).Flex(),
+                string.IsNullOrEmpty(dose) ? null : Kit.Pill("Dose", text: dose).Verbatim(),
+                side == null ? null : SideTag(side))
+            .MinSize(height: Sizes.Touch);
 
     public static SceneObject Program(FillPatientProgramClinic list, StartGate gate)
     {
