@@ -5,7 +5,13 @@ public sealed class PartnerProgrammeJourneys : PartnerJourney
     [Fact]
     public void A_speech_session_broken_off_leaves_the_movement_programme_whole()
     {
-        var app = PassFatigue(StartSpeech(Home(language: "en"))).Wait(1).Tap("SkipButton");
+        // As a patient may: the movement session first, then the speech exercises, left on the second's way in.
+        var app = Home(language: "en").StartSession();
+        for (var polls = 0; polls < 20 && !app.Wait(1).Sees("PanelTriageInitial"); polls++)
+            app.Try("tap nextButton");
+        app.TapWhenReady("NoSyptomsButton").PassGuide().PerformUntil("PanelTriage").TapWhenReady("NoSyptomsButton");
+        app.PassIntroduction().Do("ready SeeProgram 60");
+        PassFatigue(StartSpeech(app)).Wait(1).Tap("SkipButton");
         app.Until("PreWorkoutLogopedicPanel", seconds: 62).Wait(2);
         Assert.Equal("logopedic 1", app.Scalar("SELECT session_type || ' ' || activity_index FROM sessions"));
 
