@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Tarvo.Journeys;
 
 /// <summary>What is the same for every game, shown with the cart.</summary>
@@ -11,7 +13,13 @@ public sealed class GameFlowJourneys : Journey
         var requests = app.Requests().Count;
 
         app.Tap("Cart-J").Wait(1.2).Do("lint");
-        BeginCountdown(app).Screen("games/countdown").Until("@GameRecapPage", 90).Until("Cart-J", 11);
+        BeginCountdown(app).Screen("games/countdown").Until("@GameRecapPage", 90);
+
+        // The recap says how soon the choice comes back by itself.
+        var left = int.Parse(app.TextOf("GameRecapPage/countdownText"), CultureInfo.InvariantCulture);
+        Assert.InRange(left, 9, 10);
+        Assert.Equal($"{left - 4}", app.Wait(4).TextOf("GameRecapPage/countdownText"));
+        app.Until("Cart-J", 7);
 
         Assert.Equal(requests, app.Requests().Count);
         app.Tap("exitGames").UntilScene("Patient").Wait(15);

@@ -8,6 +8,9 @@ internal static class BallsArt
 {
     private const float MarkerRadius = 1.3f;
 
+    /// <summary>The top of the chutes' dispenser, above their mouths.</summary>
+    private const float DispenserTop = 0.45f;
+
     private static readonly Color Wall = Color.Hex("#1F4A63"), Wood = Color.Hex("#D9A05B"), Ink = Color.Hex("#1D2229");
     private static readonly Color Orange = Color.Hex("#F5812F"), Yellow = Color.Hex("#FFD84D"), Blue = Color.Hex("#2F6FE0");
     private static readonly Color Purple = Color.Hex("#9B4DDB"), Steel = Color.Hex("#AEBCCB"), Red = Color.Hex("#E5533F");
@@ -35,11 +38,21 @@ internal static class BallsArt
         canvas.Star(Ink, 0, 0, 0.12f, points: 3, waist: 1);
     });
 
-    public static readonly Art Chute = new(new Rect(-0.7f, 0, 1.4f, 2.6f), canvas =>
+    /// <summary>The mouth of a chute, under the dispenser.</summary>
+    public static readonly Art Chute = new(new Rect(-0.7f, 0, 1.4f, 0.4f), canvas =>
     {
-        canvas.Box(Steel.Darker(0.3f), 0, 1.4f, 1, 2.4f);
-        canvas.Box(Steel, -0.22f, 1.4f, 0.24f, 2.4f);
         canvas.Box(Yellow, 0, 0.2f, 1.2f, 0.3f, 0.1f);
+        canvas.Box(Ink, 0, 0.22f, 0.8f, 0.1f, 0.05f);
+    });
+
+    /// <summary>
+    /// The box that both chutes drop from, hung on the bunting's strings. It ends low enough to leave the game page's figures above it
+    /// on the bare wall.
+    /// </summary>
+    public static readonly Art Dispenser = new(new Rect(-1.6f, 0, 3.2f, DispenserTop), canvas =>
+    {
+        canvas.Box(Steel.Darker(0.3f), 0, (DispenserTop + 0.1f) / 2, 3, DispenserTop - 0.1f, 0.12f);
+        canvas.Box(Steel, 0, DispenserTop - 0.08f, 2.8f, 0.06f, 0.03f);
     });
 
     public static readonly Art Cross = new(4, 4, canvas =>

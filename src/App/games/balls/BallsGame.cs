@@ -38,7 +38,7 @@ public sealed class BallsGame : GameDefinition<BallsBundle>
         game.ballcheckers = [.. wanted.Select(kind => new BallChecker { DefaultTag = kind, effects = game.Effects })];
         return Assemble(game, new BallsTutorial(game),
             View(BallsArt.Hall).Placed(0, CameraY, -CameraDistance),
-            new SceneObject("chutes", game.spawnObjects),
+            new SceneObject("chutes", [Thing("dispenser", BallsArt.Dispenser, FrontOrder).Placed(0, ChuteY), .. game.spawnObjects]),
             Thing("divider", BallsArt.Divider, FrontOrder, Shadow(BallsArt.DividerShadow)).Turned(180).Ref(out game.divider)
                 .With(new RigidBody { IsKinematic = true }, new BoxCollider(DividerLength, DividerThickness) { Friction = 0 }),
             new SceneObject("baskets", game.ballcheckers.Select(Basket)),

@@ -5,22 +5,29 @@ namespace Aldimor.Games.Clawcrane;
 /// <summary>A fairground machine, its claw and its soft toys.</summary>
 internal static class ClawcraneArt
 {
-    public const float ViewWidth = 26.88f, ViewHeight = 16.8f;
+    public const float ViewWidth = 31.36f, ViewHeight = 19.6f;
 
     /// <summary>
-    /// The middle of the view, which keeps the whole of the sight's reach between the game page's figures at the top and the tutorial's
-    /// bar at the bottom.
+    /// The middle of the view, which keeps the machine's window under the game page's figures at the top, and the whole of the sight's
+    /// reach above the tutorial's bar at the bottom.
     /// </summary>
-    public const float ViewY = -0.84f;
+    public const float ViewY = 0.16f;
 
     /// <summary>The colour of the sight until it has been over the target.</summary>
     public static readonly Color Searching = Color.Hex("#FF0000");
 
-    /// <summary>The glass, in the view: its middle lies 1.2 below the world's.</summary>
-    private const float WindowWidth = 17.4f, WindowHeight = 12.6f, WindowY = -1.2f - ViewY;
+    /// <summary>The world's y of the top of the window's frame, above the crane's whole reach.</summary>
+    public const float WindowTop = 6.55f;
 
-    /// <summary>The world's y of the rail that the crane runs on.</summary>
-    private const float RailY = 4.85f;
+    /// <summary>The glass, in the view, with its frame around it. It reaches below the lowest the sight goes.</summary>
+    private const float WindowWidth = 17.4f, Frame = 0.175f, WindowBottom = -7.5f;
+    private const float WindowHeight = WindowTop - Frame - WindowBottom, WindowY = (WindowTop - Frame + WindowBottom) / 2 - ViewY;
+
+    /// <summary>The world's y of the rail that the crane runs on, above the claw when the sight is at its highest.</summary>
+    private const float RailY = 6;
+
+    /// <summary>How far the claw's hub hangs above the sight, and how high its cap and the trolley reach above their middles.</summary>
+    private const float HubRise = 1.35f, HubCap = 0.475f, TrolleyCap = 0.3f;
     private const float OpenDegrees = 22, ClosedDegrees = -8;
 
     private static readonly Color Night = Color.Hex("#23174A"), Lacquer = Color.Hex("#C2367B"), Felt = Color.Hex("#1D4F70");
@@ -51,9 +58,9 @@ internal static class ClawcraneArt
     /// <param name="grip">From 0, open, to 1, closed.</param>
     public static void PaintCrane(SKCanvas canvas, Vector2 sight, float grip)
     {
-        var hub = sight + new Vector2(0, 1.35f);
+        var hub = sight + new Vector2(0, HubRise);
         canvas.Line(Steel.Darker(0.3f), 0.1f, hub, new Vector2(hub.X, RailY));
-        canvas.Box(Steel.Darker(0.2f), hub.X, RailY, 1.5f, 0.6f, 0.2f);
+        canvas.Box(Steel.Darker(0.2f), hub.X, RailY, 1.5f, 2 * TrolleyCap, 0.2f);
         foreach (var side in (float[])[-1, 1])
         {
             canvas.Placed(hub.X + side * 0.25f, hub.Y, degrees: side * Maths.Lerp(OpenDegrees, ClosedDegrees, grip), paint: () =>
@@ -69,6 +76,9 @@ internal static class ClawcraneArt
         canvas.Box(Steel, hub.X, hub.Y + 0.1f, 1, 0.65f, 0.26f);
         canvas.Disc(Lacquer, hub.X, hub.Y + 0.1f, 0.17f);
     }
+
+    /// <summary>The world's y of the highest point of the crane, drawn for the sight there.</summary>
+    public static float CraneTop(Vector2 sight) => Math.Max(RailY + TrolleyCap, sight.Y + HubRise + HubCap);
 
     private static void PaintCabinet(SKCanvas canvas)
     {

@@ -6,6 +6,9 @@ public sealed partial class MonstersGameManager
     /// <summary>The grid hangs so far below its container's middle.</summary>
     public const float GridDrop = 5;
 
+    /// <summary>In the tutorial the grid stands so far to the right, so that the card at the left hides none of its shelves.</summary>
+    public const float TutorialShift = 3.6f;
+
     private const float ClearRoomSeconds = 1;
 
     /// <summary>The rules of two targets and of the ghost in play. No pick of a level leads to them yet.</summary>
@@ -50,6 +53,7 @@ public sealed partial class MonstersGameManager
     private void createMensole(int rows, int colums)
     {
         ResetGame();
+        container.Transform.LocalPosition = container.Transform.LocalPosition with { X = initialized ? 0 : TutorialShift };
         var cell = GridSize / new Vector2(colums, rows);
         for (var index = 0; index < rows * colums; index++)
         {

@@ -18,6 +18,12 @@ public sealed class GameRecapPage : Page
     public required Sprite progressMarker;
     public Image starsImg = null!;
 
+    /// <summary>The seconds until the choice comes back by itself, and their ring.</summary>
+    public Text countdownText = null!;
+    public Image countdownRing = null!;
+
+    private float secondsLeft;
+
     private static ActivityMgr Engine => Base.instance.activityMgr;
 
     public override void init()
@@ -39,7 +45,15 @@ public sealed class GameRecapPage : Page
         ShowProgress(Engine.currActIndex, Engine.numActivities);
         ShowSkills();
         Object.Require<SoundSource>().Play();
+        secondsLeft = ShownSeconds;
+        ShowCountdown();
         After(ShownSeconds, forcedExitClick);
+    }
+
+    protected override void OnUpdate()
+    {
+        secondsLeft = Math.Max(0, secondsLeft - Time.Delta);
+        ShowCountdown();
     }
 
     public static void forcedExitClick()
@@ -70,6 +84,12 @@ public sealed class GameRecapPage : Page
 
         var fill = Helper.Require("exProgressBarFill").Transform;
         fill.AnchoredPosition = fill.AnchoredPosition with { X = StripWidth * (index - count + 1) / count - StripWidth / 2 };
+    }
+
+    private void ShowCountdown()
+    {
+        countdownText.Value = $"{Math.Ceiling(secondsLeft)}";
+        countdownRing.FillAmount = secondsLeft / ShownSeconds;
     }
 
     private void ShowSkills()

@@ -8,6 +8,9 @@ internal static class GameRecapScreen
     private const float StripThickness = 50;
     private const int Skills = 3;
 
+    /// <summary>The ring of the seconds until the choice comes back, as high as the button beside it.</summary>
+    private const float CountdownSize = 136;
+
     private static readonly Sprite Marker = Sprite.Painted(100, 250, canvas => canvas.Disc(Colors.Quiet, 50, 125, 46));
 
     public static SceneObject Build()
@@ -28,7 +31,11 @@ internal static class GameRecapScreen
                         Kit.Row([.. Enumerable.Range(1, Skills).Select(Skill), Kit.Caption("gameContribution")]))
                     .Named(GameRecapPage.SkillsPanel),
                 new SceneObject("exProgressBar", Strip()).Height(Sizes.Icon),
-                Kit.Row(Kit.PrimaryButton("exitBtn", key: "GAMES_BACK", icon: Icons.GamepadVariant).AsWidget()).Centered())
+                Kit.Row(
+                        Kit.Ring("countdown", CountdownSize, 1, Kit.Number("countdownText").Ref(out page.countdownText))
+                            .Ref(out page.countdownRing),
+                        Kit.PrimaryButton("exitBtn", key: "GAMES_BACK", icon: Icons.GamepadVariant).AsWidget())
+                    .Centered().Spaced(Sizes.Gap))
             .With(page, new SoundSource { Clip = GameSounds.Recap, PlayOnEnable = false });
     }
 

@@ -15,6 +15,12 @@ public sealed class CrossFadeCircle : Behaviour
     private const float LogoSpeed = 0.1f;
     private const float PauseSeconds = 0.5f;
 
+    /// <summary>
+    /// Shrinking, the circle is gone by this scale, while it still holds the middle of the screen: a disc left over the page that it
+    /// uncovers would hide the page's words.
+    /// </summary>
+    public const float FadedScale = 7.5f;
+
     public SceneObject logo = null!;
 
     /// <summary>Set by whoever loads the game.</summary>
@@ -25,6 +31,7 @@ public sealed class CrossFadeCircle : Behaviour
     public void OnClick()
     {
         StopAllRoutines();
+        Fade(1);
         StartRoutine(Cover());
     }
 
@@ -34,13 +41,21 @@ public sealed class CrossFadeCircle : Behaviour
         startRotation = logo.Transform.LocalRotation;
     }
 
-    private static IEnumerator Scale(Transform target, float to, float step)
+    private static IEnumerator Scale(Transform target, float to, float step, Action<float>? then = null)
     {
         while (target.LocalScale.X != to)
         {
             target.LocalScale = new Vector2(Maths.MoveTowards(target.LocalScale.X, to, step)).WithZ(1);
+            then?.Invoke(target.LocalScale.X);
             yield return null;
         }
+    }
+
+    private void Fade(float opacity)
+    {
+        var circle = Object.Require<Image>();
+        circle.Color = circle.Color.WithAlpha(opacity);
+        circle.BlocksPointer = opacity > 0;
     }
 
     private IEnumerator Cover()
@@ -62,6 +77,6 @@ public sealed class CrossFadeCircle : Behaviour
 
         while (!loaded)
             yield return null;
-        yield return Scale(Transform, 0, speed);
+        yield return Scale(Transform, 0, speed, scale => Fade(Maths.InverseLerp(FadedScale, FullScale, scale)));
     }
 }

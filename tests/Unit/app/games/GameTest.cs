@@ -7,8 +7,8 @@ public abstract class GameTest : ActivityTest
 {
     private Movement movement = null!;
 
-    /// <summary>Builds the game of the id from its bundle, and starts it at level 1 without its tutorial.</summary>
-    protected T Play<T>(string id) where T : MiniGame
+    /// <summary>Builds the game of the id from its bundle, and starts it at level 1 without its tutorial, or leaves it to its tutorial.</summary>
+    protected T Play<T>(string id, bool start = true) where T : MiniGame
     {
         var plan = GamePrescriptions.Find(id)!;
         var activity = Game.gameFactory(Base.instance.appDevMgr.devMgr, plan);
@@ -25,7 +25,8 @@ public abstract class GameTest : ActivityTest
         var game = definition.Load(bundle).Instantiate().Require<T>();
         RunFrames();
         game.SelectDifficulty(1);
-        game.StartGame();
+        if (start)
+            game.StartGame();
         return game;
     }
 

@@ -25,6 +25,30 @@ public sealed class TutorialPanelTests : GameTest
     }
 
     [Fact]
+    public void The_panel_leaves_every_shelf_and_monster_of_the_tutorials_grids_in_view()
+    {
+        Panel(Play<MonstersGameManager>("Monsters-J", start: false));
+        var tutorial = Stage.Find<GameTutorial>()!;
+        foreach (var (step, shelves) in ((int, int)[])[(1, 4), (2, 9)])
+        {
+            tutorial.popUpIndex = step;
+            RunFrames(2);
+            var panel = tutorial.tutorialPanel.ScreenRect;
+            var pictures = Stage.FindAll<Mensola>().SelectMany(shelf => (SceneObject[])[shelf.picture, shelf.currMoster.picture]).ToList();
+            Assert.Equal(2 * shelves, pictures.Count);
+            foreach (var picture in pictures)
+            {
+                var art = picture.Require<WorldSprite>().Art!.Bounds;
+                var place = picture.Transform.Position;
+                var (low, high) = (OnScreen(place + new Vector3(art.Min, 0)), OnScreen(place + new Vector3(art.Max, 0)));
+                var drawn = new Rect(Vector2.Min(low, high), Vector2.Abs(high - low));
+                Assert.False(panel.Overlaps(drawn), $"In step {step} the panel {panel} covers a {picture.Parent!.Name} at {drawn}.");
+                Assert.True(drawn.Max.X <= Canvas.Screen.Size.X, $"In step {step} a {picture.Parent!.Name} at {drawn} leaves the screen.");
+            }
+        }
+    }
+
+    [Fact]
     public void The_panel_leaves_the_horizon_in_view_over_the_road()
     {
         var panel = Panel(Play<CarsGameManager>("Cars-J"));
