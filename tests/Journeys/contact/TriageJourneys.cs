@@ -12,7 +12,10 @@ public sealed class TriageJourneys : PartnerJourney
         app.Until("PanelTriage", seconds: 300).Until("\"Palpitazioni\"").Tap("\"Palpitazioni\"").Screen("triage/after");
         Assert.False(app.Try("tap NoSyptomsButton").Ok);
         app.Tap("SyptomsButton").Until("triageSent/Card").Wait(30).Shows("La tua clinica è stata avvisata.", "Se non ti senti bene, chiama");
-        app.Screen("triage/sent").Tap("triageSentOk").UntilScene("Patient");
+        app.Screen("triage/sent").Tap("triageSentOk").UntilScene("Patient").Wait(1);
+        // The home goes on saying what became of the report, in the words that confirmed it.
+        Assert.Equal("La tua clinica è stata avvisata. Se non ti senti bene, chiama la tua clinica.", app.TextOf("TodayCard/Hint"));
+        app.Screen("triage/home-after-report");
 
         var report = Assert.Single(Reports(app));
         Assert.Equal("triage_warning_after_session", (string?)report["notification_type"]);
@@ -27,7 +30,8 @@ public sealed class TriageJourneys : PartnerJourney
 
         app.Tap("\"Febbre\"").Tap("SyptomsButton").Until("triageSent").Shows("Non siamo riusciti ad avvisare");
         Assert.False(app.Sees("triageSentAdvice"));
-        app.Tap("triageSentOk").UntilScene("Patient");
+        app.Tap("triageSentOk").UntilScene("Patient").Wait(1);
+        Assert.Equal("Non siamo riusciti ad avvisare la tua clinica. Se non ti senti bene, chiamala.", app.TextOf("TodayCard/Hint"));
 
         Assert.Single(Reports(app));
         Assert.Empty(app.Sql("select json from requests where json like '%triage%'"));
@@ -43,6 +47,16 @@ public sealed class TriageJourneys : PartnerJourney
 
         var report = app.Scalar("select json from requests where json like '%triage_warning_before_session%'");
         Assert.Contains("""[{"code":"fever","value":true},{"code":"breathless","value":false},""", report);
+    }
+
+    [Fact]
+    public void Until_the_list_has_come_there_is_nothing_to_answer()
+    {
+        var app = ToPanel(Home("KNEE_LIFT").Server("stall 10 on symptoms").StartSession());
+        Assert.True(app.Sees("triageSpinner"));
+        Assert.False(app.Try("tap NoSyptomsButton").Ok);
+
+        app.Until("\"Febbre\"", seconds: 20).Tap("NoSyptomsButton").UntilGone("PanelTriageInitial");
     }
 
     [Fact]
@@ -72,10 +86,13 @@ public sealed class TriageJourneys : PartnerJourney
     private DrivenApp ToFirstTriage(string plan, bool online) => Questions(Home(plan).Net(online).StartSession());
 
     /// <summary>From the session's first page to its questions before the first exercise.</summary>
-    private static DrivenApp Questions(DrivenApp app)
+    private static DrivenApp Questions(DrivenApp app) => ToPanel(app).Until("\"Febbre\"");
+
+    /// <summary>From the session's first page to the panel of those questions, which may still await its list.</summary>
+    private static DrivenApp ToPanel(DrivenApp app)
     {
         for (var polls = 0; polls < 20 && !app.Wait(1).Sees("PanelTriageInitial"); polls++)
             app.Try("tap nextButton");
-        return app.Until("\"Febbre\"");
+        return app;
     }
 }

@@ -37,6 +37,8 @@ public sealed class MissingExerciseJourneys : Journey
         Assert.False(app.Try("ready StartSession 0").Ok);
         app.Tap("SeeProgram").UntilScene("PatientProgram").Wait(1);
         app.Shows("The exercises of this session are not on the tablet yet").Screen("home/programme-none-loaded");
+        // The tablet is online and the clinic refuses the catalogue: the words may not ask for a connection that the tablet has.
+        Assert.DoesNotContain("internet", app.TextOf("ProgramEmpty"), StringComparison.OrdinalIgnoreCase);
         Assert.False(app.Sees("ProgramCount"), "a programme that could not be loaded shows no count of exercises");
 
         app.Server("ok").Restart().PassIntroduction().Do("ready StartSession 60");

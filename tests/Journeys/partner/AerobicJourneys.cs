@@ -68,6 +68,18 @@ public sealed class AerobicJourneys : PartnerJourney
         Assert.InRange(Elapsed(app), 110, 125);
     }
 
+    [Theory]
+    [InlineData("en")]
+    [InlineData("de")]
+    [InlineData("fr")]
+    [InlineData("it")]
+    public void The_low_saturation_alert_leaves_the_title_the_readings_and_the_rating_in_view(string language)
+    {
+        var app = Begin(language).Wait(60).Ring("spo2 85").Until("SatuAlert", seconds: 20).Wait(1);
+        app.Screen($"partner/aerobic-low-saturation-{language}");
+        LeavesInView(app, "SatuAlert", "ExerciseTitle", "SaturationValue", "PulseValue", "ElapsedTime", "PlannedTime", "ShowScale");
+    }
+
     [Fact]
     public void A_restart_begins_afresh_and_an_exit_sends_the_run_so_far_once()
     {

@@ -33,6 +33,24 @@ public abstract class PartnerJourney : Journey
     protected static DrivenApp PassFatigue(DrivenApp app) =>
         app.TapWhenReady("Effort1").TapWhenReady("FatigueContinue").TapWhenReady("NoSyptomsButton");
 
+    /// <summary>Fails when the alert's rectangle meets that of any of the others: what it must leave in view while it shows.</summary>
+    protected static void LeavesInView(DrivenApp app, string alert, params string[] others)
+    {
+        var place = Place(app, alert);
+        Assert.All(others, other => Assert.False(place.IntersectsWith(Place(app, other)), $"{alert} covers {other}"));
+    }
+
     /// <summary>The bodies that the server got at a path.</summary>
     protected static List<JsonNode> Bodies(DrivenApp app, string path) => [.. app.Requests(path).Select(request => request["body"]!)];
+
+    /// <summary>Where the object is on the canvas, as the driver's tree gives it: "Name [...] 1333x168 at 64,16".</summary>
+    private static System.Drawing.RectangleF Place(DrivenApp app, string target)
+    {
+        var place = System.Text.RegularExpressions.Regex.Match(app.Do($"tree {target}")[0], @" (\d+)x(\d+) at (-?\d+),(-?\d+)");
+        Assert.True(place.Success, $"{target} has no place");
+        var (width, height, x, y) = (Number(1), Number(2), Number(3), Number(4));
+        return new(x, y, width, height);
+
+        float Number(int group) => float.Parse(place.Groups[group].Value, System.Globalization.CultureInfo.InvariantCulture);
+    }
 }

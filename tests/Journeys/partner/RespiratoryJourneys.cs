@@ -94,6 +94,18 @@ public sealed class RespiratoryJourneys : PartnerJourney
         app.Ring("spo2 97").Tap("stopResume").TapWhenReady("RepetitionsDone");
     }
 
+    [Theory]
+    [InlineData("en")]
+    [InlineData("de")]
+    [InlineData("fr")]
+    [InlineData("it")]
+    public void The_low_saturation_alert_leaves_the_title_the_readings_and_the_controls_in_view(string language)
+    {
+        var app = Choose("PULMORA_ARMS_SITTING", language).TapWhenReady("SkipButton").Ring("spo2 88").Until("SatuAlertRespiratory").Wait(1);
+        app.Screen($"partner/respiratory-saturation-{language}");
+        LeavesInView(app, "SatuAlertRespiratory", "ExerciseTitle", "SaturationValue", "PulseValue", "ElapsedTime", "Rewatch", "RepetitionsDone");
+    }
+
     [Fact]
     public void A_slow_server_gets_a_result_once_though_its_page_is_gone()
     {
@@ -106,6 +118,6 @@ public sealed class RespiratoryJourneys : PartnerJourney
         Assert.Single(app.Requests(Result));
     }
 
-    private DrivenApp Choose(string code) =>
-        PassFatigue(StartRespiratory(Home()).TapWhenReady("RingContinue")).TapWhenReady($"{code}/StartButton").Wait(1);
+    private DrivenApp Choose(string code, string? language = null) =>
+        PassFatigue(StartRespiratory(Home(language: language)).TapWhenReady("RingContinue")).TapWhenReady($"{code}/StartButton").Wait(1);
 }

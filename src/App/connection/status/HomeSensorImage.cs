@@ -14,6 +14,9 @@ public sealed class HomeSensorImage : SensorIcon
 
     public Sprite? otherLogo;
 
+    /// <summary>Shows the motion sensor in either edition, on a page that is about its exercises alone.</summary>
+    public bool ofMotionSensor;
+
     /// <summary>When the ring's battery is next asked for; 0 asks for it as soon as the ring is linked.</summary>
     private double nextRingBattery;
 
@@ -39,14 +42,14 @@ public sealed class HomeSensorImage : SensorIcon
         ? pressed.StartsRing == false
         : ConnectSensor.appDevMgr.Alive() is { RingIsTheDevice: false } front && (front.IsStarting || Device is not null);
 
-    private bool ShowsRing => Edition.IsPartner && !IsAboutMotionSensor;
+    private bool ShowsRing => Edition.IsPartner && !ofMotionSensor && !IsAboutMotionSensor;
 
     protected override void OnStart()
     {
         base.OnStart();
-        if (Edition.IsPartner)
+        showedRing = Edition.IsPartner && !ofMotionSensor;
+        if (showedRing)
             ShowStill(otherLogo);
-        showedRing = Edition.IsPartner;
     }
 
     protected override void OnUpdate()

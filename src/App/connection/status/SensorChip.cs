@@ -7,6 +7,9 @@ internal static class SensorChip
 
     public static SceneObject Home() => Build(new HomeSensorImage { otherLogo = Sprites.OximeterRing }, "BatteryFGImage");
 
+    /// <summary>The chip of a page that is about the motion sensor's exercises, which in the partner edition does not show the ring.</summary>
+    public static SceneObject MotionSensor() => Build(new HomeSensorImage { ofMotionSensor = true }, "BatteryFGImage");
+
     public static SceneObject Session() => Build(new SensorImage(), "BatteryImage");
 
     private static SceneObject Build(SensorIcon icon, string barName)

@@ -27,7 +27,8 @@ internal static class AerobicScreen
                             new SceneObject("Levels").Ref(out page.levels)).Height(LevelsHeight))
                     .Fill(Content).With(page.monitor),
                 Alert("IntensityPanel", Colors.Gold, out page.intensityAlert),
-                SaturationAlert("SatuAlert", out page.saturationAlert),
+                // Under the effort scale, which the patient is asked to answer: the reading's figure keeps its alarm meanwhile.
+                SaturationAlert("SatuAlert", out page.saturationAlert, page.effortFeedback.ShowScale.Object),
                 EffortScreens.DuringExercise(page.effortFeedback),
                 End("EndPanel", end, ofEffort: true,
                     EndRow("Done",

@@ -12,6 +12,12 @@ public sealed class RingAlert : Behaviour
     /// <summary>The picture that stands in for the clip.</summary>
     public Image OverImage = null!;
 
+    /// <summary>Controls beside the alert's place, of which it stays clear when it shows; it reaches as far as the first that shows.</summary>
+    public SceneObject[] stopShortOf = [];
+
+    /// <summary>Where the alert's right edge lies, from its right anchor, when no control stands beside it.</summary>
+    private float? widestRight;
+
     /// <param name="words">In capitals, unless a detail follows: then they are a line of their own, and the detail is capitalised.</param>
     public void Show(string words, string? clip, Icons icon = Icons.WaterPercentAlert, string? details = null)
     {
@@ -20,6 +26,7 @@ public sealed class RingAlert : Behaviour
         else
             (text.Value, detail.Value) = (words, details.ToUpperInvariant());
         OverImage.Sprite = Sprites.Of(icon);
+        StopShortOfControls();
         Preload(clip);
         videoPlayer.Frame = 0;
         videoPlayer.Play();
@@ -36,6 +43,20 @@ public sealed class RingAlert : Behaviour
     public void Hide() => Slide(visible: false);
 
     protected override void OnLateUpdate() => OverImage.Object.SetActive(!videoPlayer.IsPrepared);
+
+    /// <summary>Ends the alert a gap before the first of <see cref="stopShortOf"/> that shows, whose width its words decide.</summary>
+    private void StopShortOfControls()
+    {
+        if (stopShortOf is [])
+            return;
+
+        var transform = Object.Transform;
+        var widest = widestRight ??= transform.OffsetMax.X;
+        var right = Object.ScreenRect.Max.X - transform.OffsetMax.X + widest;
+        if (stopShortOf.FirstOrDefault(control => control.IsActive) is { } first)
+            right = Math.Min(right, first.ScreenRect.X - Sizes.Gap);
+        transform.OffsetMax = transform.OffsetMax with { X = transform.OffsetMax.X + right - Object.ScreenRect.Max.X };
+    }
 
     private void Slide(bool visible) => Object.Require<AlertPanel>().Slide(visible);
 }

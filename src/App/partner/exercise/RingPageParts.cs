@@ -8,8 +8,7 @@ internal static class RingPageParts
 
     private const float CanvasWidth = 1920, AlertWidth = 704, FiguresHeight = 272;
 
-    /// <summary>The saturation's alert lies in the header's band, right of the title, and reaches just over the card's edge.</summary>
-    private const float BandAlertWidth = 1150, BandAlertTop = 12, BandAlertHeight = 192, BandPictureWidth = 240;
+    private const float FootPictureWidth = 200;
     private const float ReadingWidth = 300, TimeHeight = 88, ClockWidth = 190, PlannedWidth = 150;
     private const float LineWidth = 8, LineSpacing = 4, VeilAlpha = 0.55f, FadePerSecond = 2;
 
@@ -71,29 +70,33 @@ internal static class RingPageParts
     }
 
     /// <summary>
-    /// The alert of a low saturation, which slides into the header's band from beyond the right edge: the readings, their graphs and
-    /// the time stay in view while it shows. It names the reading and the patient's limit above what to check.
+    /// The alert of a low saturation, which slides up over the page's foot and stops short of the controls at its right end: the title,
+    /// the readings, their graphs and the time stay in view while it shows, however long their words. It names the reading and the
+    /// patient's limit above what to check.
     /// </summary>
-    public static SceneObject SaturationAlert(string name, out RingAlert alert)
+    /// <param name="stopShortOf">The foot's controls, left to right, of which any that shows stays clear of the alert.</param>
+    public static SceneObject SaturationAlert(string name, out RingAlert alert, params SceneObject[] stopShortOf)
     {
-        alert = new RingAlert { videoPlayer = PartnerClips.Looping() };
+        alert = new RingAlert { videoPlayer = PartnerClips.Looping(), stopShortOf = stopShortOf };
         return Kit.Panel(name,
                 Kit.Split(
                         new SceneObject("Picture",
                                 Kit.Video(name + "Video", Sizes.SmallCorner).Set<Image>(view => view.Fit = ImageFit.Contain).Fill()
                                     .With(alert.videoPlayer),
                                 Kit.Picture("OverImage").Tinted(Colors.AlarmText).Fill(Sizes.SmallGap).Ref(out alert.OverImage))
-                            .Width(BandPictureWidth),
+                            .Width(FootPictureWidth),
                         Kit.Stack(
                                 Kit.Subheading(name + "Reading").Tinted(Colors.AlarmText).Lines(1).Ref(out alert.text),
                                 Kit.Body(name + "Text").Lines(2).Ref(out alert.detail))
-                            .Justified(Align.Center))
+                            .Spaced(0).Justified(Align.Center))
                     .Flex())
             .Padded(Sizes.SmallGap)
             .Set<Image>(card => (card.BorderColor, card.BorderWidth) = (Colors.AlarmText, Sizes.TinyGap))
-            .Span(new Vector2(1, 1), Vector2.One,
-                new Insets(Sizes.Margin, BandAlertTop, -Sizes.Margin - BandAlertWidth, -BandAlertTop - BandAlertHeight))
-            .With(alert, new AlertPanel { slideOffset = new Vector2(-2 * Sizes.Margin - BandAlertWidth, 0) });
+            // Waits below the screen; the pivot at its left keeps that edge where it is when its right edge is moved.
+            .Span(Vector2.Zero, Vector2.UnitX,
+                new Insets(Sizes.Margin, Sizes.SmallGap, Sizes.Margin, Sizes.SmallGap - Sizes.Footer))
+            .Pivot(0, 0.5f)
+            .With(alert, new AlertPanel { slideOffset = new Vector2(0, Sizes.Footer) });
     }
 
     public static SceneObject SaturationStop(string name, RingExercisePage page) =>

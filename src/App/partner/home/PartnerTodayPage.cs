@@ -95,7 +95,9 @@ public sealed class PartnerTodayPage : Behaviour
     // What the page says of the device follows the start's routine, which a frame runs after the updates, as the pill does.
     protected override void OnLateUpdate()
     {
-        hint.Value = I18nMgr.instance._(HintKey);
+        hint.Value = HintKey is "PARTNER_HINT_READY" or "PARTNER_HINT_DONE" && Triage.ReportedToday is { } report
+            ? string.Join(" ", report.Select(I18nMgr.instance._))
+            : I18nMgr.instance._(HintKey);
         spinner.SetActive(motion.wasButtonPressed || AwaitsRing || DownloadManager.is_running);
         stopSearch.SetActive(flows.Any(flow => flow.CanStop));
     }

@@ -50,7 +50,7 @@ internal static class PartnerTodayScreen
                 TodayScreen.Dots(new SessionWidget()),
                 Kit.Row(
                         Kit.Spinner("HintSpinner", Sizes.Icon).Inactive().Ref(out page.spinner),
-                        Kit.Note("Hint").Lines(1).Flex().Ref(out page.hint),
+                        Kit.Note("Hint").Lines(2).Flex().Ref(out page.hint),
                         Kit.QuietButton("StopSearch", "PARTNER_STOP_SEARCH", onClick: page.StopSearching, icon: Icons.Close).Inactive()
                             .Ref(out page.stopSearch))
                     .Spaced(Sizes.SmallGap).Height(Sizes.Touch))

@@ -9,8 +9,10 @@ public sealed class O2RingPageNewExer : RingExercisePage
     private const float FirstFrameSeconds = 2;
 
     public VideoPlayer videoPlayerExercise = null!;
+    /// <summary>The report that the repetitions are done, offered with <see cref="resumeRepText"/> to an exercise by repetitions.</summary>
     public SceneObject bottomPannelDuringExer = null!;
     public Text resumeRepText = null!;
+    public SceneObject rewatchButton = null!;
 
     /// <summary>The controls that are offered only while the set runs.</summary>
     public SceneObject canvasListener = null!;
@@ -91,6 +93,7 @@ public sealed class O2RingPageNewExer : RingExercisePage
         base.OnLateUpdate();
         canvasListener.SetActive(!endPanel.Object.IsActive);
         bottomPannelDuringExer.SetActive(isOfTypeRep);
+        resumeRepText.Object.SetActive(isOfTypeRep);
         if (isPaused && !isVideoHeld)
             HoldVideo();
         else if (!isPaused && isVideoHeld)

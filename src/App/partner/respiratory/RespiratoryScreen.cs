@@ -19,7 +19,7 @@ internal static class RespiratoryScreen
                 Kit.Split(Monitor("Monitor", page.monitor), PreWorkoutScreens.Preview(page.videoPlayerExercise).Width(VideoWidth))
                     .Named("ExBGPanelNewExer").Fill(Content).With(page.monitor),
                 Alert("IntensityPanelRespiratory", Colors.Gold, out page.intensityAlert),
-                SaturationAlert("SatuAlertRespiratory", out page.saturationAlert),
+                SaturationAlert("SatuAlertRespiratory", out page.saturationAlert, page.rewatchButton, page.bottomPannelDuringExer),
                 EndOfSet(page.endPanel),
                 PreWorkoutScreens.Rewatch("RewatchVideoPanel", new RewatchVideoRespiratory(), page.RestartExerciseFromRewatichVideoPanel)
                     .Ref(out page.rewatchPanel),
@@ -30,13 +30,13 @@ internal static class RespiratoryScreen
             .With(page).Inactive();
     }
 
+    /// <summary>What the set asks for, at the left where an alert may cover it for a while, and the controls at the right.</summary>
     private static SceneObject Footer(O2RingPageNewExer page) =>
         Kit.Footer(
-                PreWorkoutScreens.RewatchButton(page.onRewatchVideoPanelActivation),
-                Kit.Row(
-                        Kit.Body("RepetitionText").Flex().Ref(out page.resumeRepText),
-                        Kit.PrimaryButton("RepetitionsDone", "DONE", onClick: page.onDoneButtonPressed, icon: Icons.Check))
-                    .Flex().Ref(out page.bottomPannelDuringExer))
+                Kit.Body("RepetitionText").Flex().Ref(out page.resumeRepText),
+                PreWorkoutScreens.RewatchButton(page.onRewatchVideoPanelActivation).Ref(out page.rewatchButton),
+                Kit.PrimaryButton("RepetitionsDone", "DONE", onClick: page.onDoneButtonPressed, icon: Icons.Check)
+                    .Ref(out page.bottomPannelDuringExer))
             .Ref(out page.canvasListener);
 
     private static SceneObject EndOfSet(EndPanelNewExer end) =>

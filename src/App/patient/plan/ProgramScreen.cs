@@ -38,7 +38,7 @@ internal static class ProgramScreen
     public static SceneObject Page(string name, ProgramList list, string titleKey, Action onBack,
         params IEnumerable<SceneObject?> actions) =>
         Kit.Page(name,
-                Kit.Header(Kit.BackButton("ProgramBack", onBack), Kit.Title("ProgramTitle", titleKey), SensorChip.Home()),
+                Kit.Header(Kit.BackButton("ProgramBack", onBack), Kit.Title("ProgramTitle", titleKey), SensorChip.MotionSensor()),
                 Kit.ScrollGrid("ProgramCards", Columns, CardHeight).Content(out list.cards),
                 Kit.EmptyState("ProgramEmpty", Icons.CalendarCheck).Fill(Sizes.Footer).Inactive().Ref(out list.empty)
                     .Ref(out list.emptyIcon),

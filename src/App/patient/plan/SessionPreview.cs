@@ -69,11 +69,15 @@ public sealed class SessionPreview
     /// </summary>
     public IReadOnlyList<string> Unloaded => unloaded;
 
-    /// <summary>How many entries of the session under that key were done today, before it was interrupted.</summary>
+    /// <summary>
+    /// How many motion-sensor entries of the session under that key were done today, before it was interrupted. The partner edition's
+    /// other kinds of exercise keep resume points of their own under the same key, which count their own lists.
+    /// </summary>
     public static int DoneToday(string sessionKey)
     {
         var lastDay = DB.Current.First("patient_stats", ["date"], new() { ["uid"] = User.id }, "date", ascending: false);
-        var points = DB.Current.Get("sessions", ["activity_index"], new() { ["sequence_id"] = sessionKey, ["home_user_id"] = User.id });
+        var points = DB.Current.Get("sessions", ["activity_index"],
+            new() { ["sequence_id"] = sessionKey, ["home_user_id"] = User.id, ["session_type"] = Programme.SensorType });
         return lastDay?.Date("date") == Clock.Today && points is [.., var point] ? point.Int("activity_index") + 1 : 0;
     }
 

@@ -36,6 +36,17 @@ public sealed class Triage : Behaviour
     /// <summary>What follows when the patient has no symptoms; without it the triage ends as after a report.</summary>
     public Action? whenWell;
 
+    /// <summary>The day of the last report of symptoms, and the words with which its confirmation told what became of it.</summary>
+    private static (DateTime Day, string[] Keys)? lastReport;
+
+    private static readonly ProcessState Statics = new(() => lastReport = null);
+
+    /// <summary>
+    /// The keys of the words with which the confirmation of today's last report of symptoms told what became of it; null when none was
+    /// made today. The home says them again rather than read as if nothing had happened.
+    /// </summary>
+    public static IReadOnlyList<string>? ReportedToday => lastReport is { } report && report.Day == Clock.Today ? report.Keys : null;
+
     /// <summary>The moment: "before" or "after".</summary>
     public string suffix = "";
     public string jsonToSend = "";
@@ -68,13 +79,16 @@ public sealed class Triage : Behaviour
         if (response.MayPassLater)
             BufferedRequestsMgr.Add(Address, jsonToSend);
 
+        var outcome = response.MayPassLater ? "TRIAGE_QUEUED" : response.IsAccepted ? "TRIAGE_SENT" : "TRIAGE_NOT_SENT";
+        // The words of a report that failed already say whom to call.
+        var advised = response.MayPassLater || response.IsAccepted;
+        lastReport = (Clock.Today, advised ? [outcome, "TRIAGE_ADVICE"] : [outcome]);
         if (this.Alive() is null)
             return;
 
         sending.SetActive(false);
-        sentText.Value = Page._(response.MayPassLater ? "TRIAGE_QUEUED" : response.IsAccepted ? "TRIAGE_SENT" : "TRIAGE_NOT_SENT");
-        // The words of a report that failed already say whom to call.
-        sentAdvice.SetActive(response.MayPassLater || response.IsAccepted);
+        sentText.Value = Page._(outcome);
+        sentAdvice.SetActive(advised);
         sent.SetActive(true);
     }
 
@@ -87,6 +101,9 @@ public sealed class Triage : Behaviour
 
     public void NoSymptoms()
     {
+        if (!noSymptomsButton.Interactable)
+            return;
+
         if (whenWell is null)
         {
             Finish();
@@ -129,17 +146,24 @@ public sealed class Triage : Behaviour
         sending.SetActive(false);
         sent.SetActive(false);
 
+        ShowButtons();
+
         var language = Helper.CurrentLocale().Split('-')[0].ToLowerInvariant();
         StartRoutine(new Get(Helper.GetEmail()).do_call(Helper.ActualUrl(Api.Symptoms(suffix, language)), ShowList, this));
     }
 
-    protected override void OnUpdate()
+    protected override void OnUpdate() => ShowButtons();
+
+    /// <summary>Lets one of the two answers be given: a report once a symptom is ticked, else none once the list has come.</summary>
+    private void ShowButtons()
     {
         var anyTicked = Symptoms.Exists(IsTicked);
+        // While the list is awaited, there is nothing yet to answer.
+        var well = !anyTicked && !loading.IsActiveSelf;
         symptomsButton.Interactable = anyTicked;
-        noSymptomsButton.Interactable = !anyTicked;
+        noSymptomsButton.Interactable = well;
         TriageScreen.ShowUsable(symptomsButton, anyTicked, Colors.AlarmText);
-        TriageScreen.ShowUsable(noSymptomsButton, !anyTicked, Colors.Accent);
+        TriageScreen.ShowUsable(noSymptomsButton, well, Colors.Accent);
         foreach (var icon in symptomsButton.Object.Child(0).GetAllInChildren<Image>())
             icon.Color = icon.Color.WithAlpha(anyTicked ? 1 : DimmedAlpha);
     }

@@ -67,14 +67,17 @@ public sealed class ProgramListTests : AppTest
         Assert.Equal(cards, string.Join(", ", preview.Cards.Select(card => $"{card.Sets} {card.Side}")));
     }
 
+    /// <summary>The partner edition's speech exercises keep a resume point of their own under the same key, which counts its own list.</summary>
     [Theory]
-    [InlineData(0, "1")]
-    [InlineData(-1, "2")]
-    public void Only_an_interruption_today_shortens_the_list(int days, string exercises)
+    [InlineData(0, "tarvo", "1")]
+    [InlineData(-1, "tarvo", "2")]
+    [InlineData(0, "logopedic", "2")]
+    public void Only_an_interruption_of_these_exercises_today_shortens_the_list(int days, string type, string exercises)
     {
         Plan("LIFT 1 left 1, STAND 2 none 1");
         Db.Insert("patient_stats", new() { ["uid"] = 7, ["date"] = Clock.Today.AddDays(days) });
-        Db.Insert("sessions", new() { ["sequence_id"] = Period + "0", ["home_user_id"] = 7, ["activity_index"] = 0 });
+        Db.Insert("sessions",
+            new() { ["sequence_id"] = Period + "0", ["home_user_id"] = 7, ["activity_index"] = 0, ["session_type"] = type });
 
         Assert.Equal(exercises, Show().exercisesText.Value);
     }
