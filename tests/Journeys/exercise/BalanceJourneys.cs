@@ -22,6 +22,24 @@ public sealed class BalanceJourneys : Journey
         Assert.InRange((float)result["score"]!, leastScore, mostScore);
     }
 
+    /// <summary>The seconds in which the sensor sent nothing count neither for the distance nor as time held steady.</summary>
+    [Fact]
+    public void A_frozen_sensor_earns_nothing_for_the_seconds_it_sent_nothing()
+    {
+        var app = Start(language: "en").OpenExercise("STAND_BALANCE").BeginSet().Sensor("angle 3 4").Wait(8);
+        app.Sensor("freeze").Wait(1).Shows("The sensor is not answering").Screen("exercise/balance-silent");
+        Assert.Equal("5°", app.TextOf("meanDistance"));
+        app.Wait(5).Sensor("restore").Wait(1);
+        Assert.False(app.Sees("SensorSilent"));
+        app.Until("@ExerRecapPage", seconds: 60).Wait(3).Screen("exercise/balance-recap-after-freeze");
+        Assert.Equal("5 °", app.TextOf("infoDist"));
+
+        var result = Assert.Single(app.FinalResults("bal_result"));
+        Assert.Equal(5, (int)result["mean_distance"]!);
+        // Six of the thirty seconds were silent.
+        Assert.InRange((float)result["score"]!, 99 * 23 / 30f, 99 * 25 / 30f);
+    }
+
     [Fact]
     public void A_pause_takes_nothing_from_the_exercise()
     {

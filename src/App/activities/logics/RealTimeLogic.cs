@@ -18,6 +18,9 @@ public abstract class RealTimeLogic(KeltDeviceMgr devMgr) : SensorLogic(devMgr)
     /// <summary>Results carry at most one sample in this time, which keeps them small.</summary>
     private const int SampleGapMilliseconds = 100;
 
+    /// <summary>A silence of the sensor longer than this is not credited to the sample that it sent before it.</summary>
+    private const float LongestSampleGapSeconds = 0.1f;
+
     // The latest values of each set, by its index.
     protected readonly Dictionary<int, float> qualities = [];
     protected readonly Dictionary<int, int> scores = [], sRepetitions = [], frontDists = [], sagDists = [], meanAngles = [], maxAngles = [];
@@ -27,6 +30,15 @@ public abstract class RealTimeLogic(KeltDeviceMgr devMgr) : SensorLogic(devMgr)
     private TimeSpan lastTicks;
     private long lastSample = long.MinValue;
     private bool failing;
+
+    /// <summary>The length of the last pass, with its sleep.</summary>
+    private float passSeconds;
+
+    /// <summary>The seconds of the passes since the latest sample, which found none.</summary>
+    private float sinceSample;
+
+    /// <summary>The seconds of the set's earlier silences that no sample was credited with.</summary>
+    private float earlierSilence;
 
     /// <summary>The seconds measured in this set. Games set it; the lock keeps a pass under way from undoing that.</summary>
     public float time
@@ -94,6 +106,15 @@ public abstract class RealTimeLogic(KeltDeviceMgr devMgr) : SensorLogic(devMgr)
     protected Scheduler Measuring { get; } = new("the logic's worker");
 
     protected int currentSet { get; set; }
+
+    /// <summary>The seconds for which the latest sample stands: those since the one before it, up to the longest gap.</summary>
+    protected float sampleSeconds { get; private set; }
+
+    /// <summary>Whether the sensor has been silent for longer than a sample is credited.</summary>
+    protected bool SilentTooLong => sinceSample > LongestSampleGapSeconds;
+
+    /// <summary>The seconds of the set that no sample stands for, as the sensor sent none.</summary>
+    protected float SilentSeconds => earlierSilence + Math.Max(0, sinceSample - LongestSampleGapSeconds);
 
     /// <summary>How long the worker sleeps at the end of a pass: one period of the sensor.</summary>
     protected virtual int PauseMilliseconds => 1000 / mActivity.freq;
@@ -214,6 +235,25 @@ public abstract class RealTimeLogic(KeltDeviceMgr devMgr) : SensorLogic(devMgr)
     {
     }
 
+    /// <summary>
+    /// Whether the pass has a new sample to score. A sensor that falls silent leaves its last sample in the measure; read again, it is
+    /// no movement and no stillness, and after a long silence the next sample is credited no more than the longest gap.
+    /// </summary>
+    protected bool TakeSample()
+    {
+        sinceSample += passSeconds;
+        if (!IsNewSample())
+            return false;
+
+        sampleSeconds = Math.Min(sinceSample, LongestSampleGapSeconds);
+        earlierSilence += sinceSample - sampleSeconds;
+        sinceSample = 0;
+        return true;
+    }
+
+    /// <summary>Starts a set's count of silences afresh.</summary>
+    protected void ForgetSilences() => sinceSample = earlierSilence = 0;
+
     protected void SampleAngle(Activity.RawValue kind, float angle) => Keep((kind, angle));
 
     protected void SampleAngles(Activity.RawValue frontalKind, float frontal, Activity.RawValue sagittalKind, float sagittal) =>
@@ -236,7 +276,8 @@ public abstract class RealTimeLogic(KeltDeviceMgr devMgr) : SensorLogic(devMgr)
             {
                 if (self.StopRequested)
                     return;
-                PassEnded((float)(Clock.Elapsed - lastTicks).TotalSeconds);
+                passSeconds = (float)(Clock.Elapsed - lastTicks).TotalSeconds;
+                PassEnded(passSeconds);
                 if (doneAcquiring)
                     stop(true);
             }

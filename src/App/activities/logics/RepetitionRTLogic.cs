@@ -21,17 +21,6 @@ public sealed class RepetitionRTLogic(KeltDeviceMgr devMgr) : AdaptiveLogic(devM
     /// <summary>The peak of each counted movement's last stretch inside the tube.</summary>
     private readonly List<float> avgMaxes = [];
 
-    /// <summary>A silence of the sensor longer than this is not credited to the angle that it sent before it.</summary>
-    private const float LongestSampleGapSeconds = 0.1f;
-
-    /// <summary>The length of the last pass.</summary>
-    private float dt;
-
-    /// <summary>The seconds for which the latest sample stands: those since the one before it, up to the longest gap.</summary>
-    private float sampleSeconds;
-
-    /// <summary>The seconds of the passes since the latest sample, which found none.</summary>
-    private float sinceSample;
     private bool firstRepetition, firstRepRecognized, work;
     private float currentMax, currentMin, maxMeanDistance;
 
@@ -108,7 +97,8 @@ public sealed class RepetitionRTLogic(KeltDeviceMgr devMgr) : AdaptiveLogic(devM
         lock (Shared)
         {
             (currentSet, lastTick, time, quality, score) = (set, NoTick, 0, 0, 0);
-            (_repetitions, adaptive_repetitions, lastRepIndex, sinceSample) = (0, 0, 0, 0);
+            (_repetitions, adaptive_repetitions, lastRepIndex) = (0, 0, 0);
+            ForgetSilences();
             (currentMax, currentMin, currAvgMax, maxMeanDistance) = (float.MinValue, float.MaxValue, null, 0);
             furthest = Upwards ? float.MinValue : float.MaxValue;
             firstRepetition = firstRepRecognized = work = false;
@@ -133,7 +123,12 @@ public sealed class RepetitionRTLogic(KeltDeviceMgr devMgr) : AdaptiveLogic(devM
         var angle = Corrected(raw_angle);
         SampleAngle(data.rValue, angle);
         if (!TakeSample())
+        {
+            // The curve of the result goes on with the stale sample, but a long silence breaks the run of scored time.
+            if (SilentTooLong)
+                lastTick = NoTick;
             return;
+        }
 
         angles.Add(angle);
         furthest = Upwards ? Math.Max(furthest, angle) : Math.Min(furthest, angle);
@@ -147,26 +142,6 @@ public sealed class RepetitionRTLogic(KeltDeviceMgr devMgr) : AdaptiveLogic(devM
             RecogniseFirstMovement(inside);
         TrackPeak(angle, inside);
         Publish();
-    }
-
-    protected override void PassEnded(float seconds) => dt = seconds;
-
-    /// <summary>
-    /// Whether the pass has a sample to score. One that the sensor did not send again is no movement: it neither counts nor rates, though
-    /// the curve of the result goes on with it, and after a long silence the next sample is credited no more than the longest gap.
-    /// </summary>
-    private bool TakeSample()
-    {
-        sinceSample += dt;
-        if (!IsNewSample())
-        {
-            if (sinceSample > LongestSampleGapSeconds)
-                lastTick = NoTick;
-            return false;
-        }
-
-        (sampleSeconds, sinceSample) = (Math.Min(sinceSample, LongestSampleGapSeconds), 0);
-        return true;
     }
 
     private void ResetThresholds(float rest, float target)

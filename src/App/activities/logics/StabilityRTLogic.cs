@@ -53,9 +53,16 @@ public sealed class StabilityRTLogic(KeltDeviceMgr devMgr) : RealTimeLogic(devMg
 
     /// <summary>
     /// <see cref="Xp"/> for the share of the planned time that was measured. The last pass runs a little past the planned time, which
-    /// earns nothing more.
+    /// earns nothing more, and a silence of the sensor is not time spent steady.
     /// </summary>
-    public float EarnedQuality => mActivity.time > 0 ? Xp * Math.Min(1, time / mActivity.time) : 0;
+    public float EarnedQuality
+    {
+        get
+        {
+            lock (Shared)
+                return mActivity.time > 0 ? Xp * Math.Clamp((time - SilentSeconds) / mActivity.time, 0, 1) : 0;
+        }
+    }
 
     /// <summary>Replaces the live quality by the set's final one.</summary>
     public void StoreQuality(float final) => quality = final;
@@ -71,6 +78,7 @@ public sealed class StabilityRTLogic(KeltDeviceMgr devMgr) : RealTimeLogic(devMg
         {
             vectors.Clear();
             frontalSum = sagittalSum = swaySum = 0;
+            ForgetSilences();
             (currentSet, quality, score, time) = (set, 0, 0, 0);
         }
     }
@@ -80,6 +88,8 @@ public sealed class StabilityRTLogic(KeltDeviceMgr devMgr) : RealTimeLogic(devMg
         var (frontal, sagittal) = (mActivity.dataParams[0], mActivity.dataParams[1]);
         var point = new Vector2(acquireAngle(frontal), acquireAngle(sagittal));
         SampleAngles(frontal.rValue, point.X, sagittal.rValue, point.Y);
+        if (!TakeSample())
+            return;
 
         if (vectors.Count > 0)
             swaySum += Vector2.Distance(vectors[^1], point);

@@ -27,6 +27,48 @@ public sealed class StabilityTests : ActivityTest
         Assert.Equal(250, balance.Logic.Samples(1).Count, 2.0);
     }
 
+    /// <summary>
+    /// A frozen sensor leaves its last sample in the measure. Read again pass after pass, it would stand for a patient held perfectly
+    /// still where the sensor last saw them, however they moved meanwhile: less sway, a mean distance nearer that point, and a share of
+    /// steady time that nobody measured. The patient sways about 2° until the freeze and leans 12° from then on, unseen until the
+    /// sensor sends again; the last freeze lasts past the end of the exercise.
+    /// </summary>
+    [Theory]
+    [InlineData(1)]
+    [InlineData(10)]
+    [InlineData(18)]
+    [InlineData(27)]
+    public void A_frozen_sensor_adds_neither_points_nor_steady_time(float frozenAt)
+    {
+        const float FrozenFor = 4, Before = 2, After = 12;
+        var balance = Begin<StabilityExercise>(Balance);
+        var logic = balance.Logic;
+        var frames = 0;
+        balance.start(true);
+        RunUntil(() =>
+        {
+            Tilt(0, Before + (frames++ % 4 < 2 ? -1 : 1));
+            return logic.time > frozenAt;
+        });
+
+        // The packet that the sensor sent last may still be on its way.
+        Sensor.IsFrozen = true;
+        RunFrames(3);
+        var (froze, pointsPerSecond, swayQuality) = (logic.time, logic.froAngles.Count / logic.time, logic.quality);
+        Tilt(0, After);
+        RunUntil(() => logic.time > froze + FrozenFor || !balance.isStarted);
+        var thawed = logic.time;
+        Assert.InRange(swayQuality, 0.1f, 0.9f);
+        Assert.Equal(swayQuality, logic.quality);
+        Sensor.IsFrozen = false;
+        RunUntil(() => !balance.isStarted);
+
+        var measured = logic.time - (thawed - froze);
+        Assert.Equal(measured * pointsPerSecond, logic.froAngles.Count, 0.03 * logic.froAngles.Count);
+        Assert.Equal(Maths.RoundToInt((froze * Before + (logic.time - thawed) * After) / measured), logic.meanDist);
+        Assert.Equal(logic.Xp * measured / balance.time, logic.EarnedQuality, 0.01f);
+    }
+
     /// <summary>The emulated sensor reads one angle in both planes, so that a point lies √2 times as far out as its angle.</summary>
     [Fact]
     public void The_live_quality_follows_the_sway_and_the_page_reads_the_latest_points()
