@@ -6,12 +6,12 @@ namespace Aldimor.Patient;
 internal static class StatisticsScreen
 {
     /// <summary>A tile holds its figure and two lines of words beneath it; the time's, the rule of its figure too.</summary>
-    private const float TabsWidth = 840, TilesHeight = 248, FootHeight = 232;
+    private const float TabsWidth = 840, TilesHeight = 280, FootHeight = 232;
 
     /// <summary>The time's tile is as wide as this many of the others, so that its rule fits in a few lines.</summary>
     private const float TimeShare = 2;
 
-    private const int RuleLines = 4;
+    private const int RuleLines = 5;
 
     /// <param name="back">The way out, where no side menu offers one.</param>
     public static SceneObject Build(SceneObject? back = null)
