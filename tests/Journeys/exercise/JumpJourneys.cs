@@ -14,7 +14,8 @@ public sealed class JumpJourneys : Journey
         app.Shows("A jump counts below this line", "seconds between jumps", "1 s", "m/s²");
         app.Until("\"The exercise starts in a moment\"").Until("\"3\"", seconds: 1).Screen("jump/exercise-countdown");
         app.Until("JumpPage/pause").Wait(4).Screen("jump/exercise");
-        app.Shows("Keep jumping: the ring moves on in steps as the count rises, and is full at the end");
+        app.Shows("Each jump counted adds 16 % to the ring; it is full when all are done");
+        RingFollowsItsNote(app, share: int.Parse(app.TextOf("ringNote").Split(' ')[4]));
         app.Until("hundreds1", seconds: 60).Wait(0.3).Screen("jump/exercise-done");
         app.Shows("All your jumps are counted: the ring fills up");
         var ring = app.TextOf("JumpPage/progress");
@@ -32,6 +33,15 @@ public sealed class JumpJourneys : Journey
         var results = app.FinalResults("activity_jump_result");
         Assert.Equal(["completed", "completed"], results.Select(result => (string?)result["state"]));
         Assert.Equal((jumps[1], jumps[1]), (recapped, results[0]["repetitions_done"]!.ToString()));
+    }
+
+    /// <summary>A pause holds the count while the ring rolls on to it: then the ring shows the note's share for each jump counted.</summary>
+    private static void RingFollowsItsNote(DrivenApp app, int share)
+    {
+        app.Tap("JumpPage/pause").Wait(8).Tap("PauseModal/button1");
+        var (ring, counted) = (app.TextOf("JumpPage/progress"), app.TextOf("jumpsCounted").Split(' '));
+        Assert.True(counted[1] != "0" && counted[1] != counted[3], string.Join(' ', counted));
+        Assert.Equal($"{int.Parse(counted[1]) * share}%", ring.Replace(" ", "").Split("of")[0]);
     }
 
     [Fact]

@@ -24,6 +24,9 @@ public sealed class Translation : Behaviour
     /// <summary>Shown when the key comes back as it is, such as before the first download; empty for none.</summary>
     public string noasset_tr = "";
 
+    /// <summary>What the translation's "{0}", "{1}"… stand for, in order.</summary>
+    public string[] values = [];
+
     public bool uppercase;
     public bool lowercase;
 
@@ -35,6 +38,8 @@ public sealed class Translation : Behaviour
         var text = I18nMgr.instance._(code);
         if (text == code && noasset_tr.Length > 0)
             text = noasset_tr;
+        for (var i = 0; i < values.Length; i++)
+            text = text.Replace("{" + i + "}", values[i]);
         if (uppercase)
             text = text.ToUpperInvariant();
         if (lowercase)

@@ -16,7 +16,7 @@ public sealed partial class JumpPage
     /// <summary>The jumps counted in the exercise, and how many are to be done.</summary>
     public Text jumpsDoneText = null!, jumpsToDoText = null!;
 
-    /// <summary>Says how the ring moves on while the patient jumps, and that it fills once the jumps are done.</summary>
+    /// <summary>Says by how much the ring moves on as the jumps are counted, and that it fills once they are all done.</summary>
     public Translation ringNote = null!;
 
     private bool timerON, exerEnded;
@@ -59,7 +59,8 @@ public sealed partial class JumpPage
         videoPlayer.Stop();
         timer.Value = ClockText(0);
         (jumpsDoneText.Value, jumpsToDoText.Value) = (DbText.Of(0), DbText.Of(Logic.numberOfJumpsToDo));
-        SetRingNote("JUMPS_RING_NOTE");
+        var (note, values) = RingEchelons.Note(Logic);
+        SetRingNote(note, values);
         ForgetSignal();
         yield return CountDown("EXERCISE_STARTS_IN");
         yield return Wait.RealSeconds(GoSeconds);
@@ -100,9 +101,9 @@ public sealed partial class JumpPage
         progress.IncrementToLimit(echelons.StepsFor(jumpsDone, progress.overallProgress));
     }
 
-    private void SetRingNote(string key)
+    private void SetRingNote(string key, params string[] values)
     {
-        ringNote.code = key;
+        (ringNote.code, ringNote.values) = (key, values);
         ringNote.Retranslate();
     }
 

@@ -101,7 +101,7 @@ internal static class JumpScreen
         Kit.Layer("exercise",
             Counter(page.progress = new ProgressNumbers()).At(Anchor.Top, 0, Sizes.Margin),
             JumpsCounted(page).At(Anchor.TopRight, Sizes.Margin, Sizes.Margin),
-            Kit.Subheading("ringNote", key: "JUMPS_RING_NOTE").Tinted(Colors.Quiet).Centered().Lines(1)
+            Kit.Subheading("ringNote", key: "JUMPS_RING_NOTE_AT_END").Tinted(Colors.Quiet).Centered().Lines(1)
                 .At(Anchor.Top, 0, Sizes.Margin + RingSize + Sizes.SmallGap).Ref(out page.ringNote),
             Kit.Row(
                     Kit.Icon("clockIcon", Icons.TimerOutline, Sizes.LargeIcon, Colors.Quiet),

@@ -9,6 +9,14 @@ public sealed class RingEchelons(JumpExercisesLogic logic)
     /// <summary>The next quarter to pass, from 1.</summary>
     private int currentEchelon = 1;
 
+    /// <summary>The note under the ring, as a key and what it puts in: the share that a jump, or a quarter's jumps, add to the ring.</summary>
+    public static (string Key, string[] Values) Note(JumpExercisesLogic logic) => logic.incrementNumber switch
+    {
+        0 => ("JUMPS_RING_NOTE_AT_END", []),
+        1 => ("JUMPS_RING_NOTE_EACH", [DbText.Of(logic.incrementPercentage)]),
+        _ => ("JUMPS_RING_NOTE_EVERY", [DbText.Of(logic.incrementNumber), DbText.Of(logic.incrementPercentage)]),
+    };
+
     /// <summary>The steps by which the ring moves on when the count rises to <paramref name="jumpsDone"/>.</summary>
     /// <param name="overallProgress">Where the ring stands.</param>
     public int StepsFor(int jumpsDone, int overallProgress)
