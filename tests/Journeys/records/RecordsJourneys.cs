@@ -18,9 +18,10 @@ public sealed class RecordsJourneys : Journey
     }
 
     [Theory]
-    [InlineData("en", "Left", "Right", "1,460", "of full marks")]
-    [InlineData("de", "Links", "Rechts", "1.460", "der vollen Punktzahl")]
-    public void The_records_agree_with_the_database(string language, string left, string right, string points, string ofFullMarks)
+    [InlineData("en", "Left", "Right", "1,460", "of full marks", "1 hour allowed")]
+    [InlineData("de", "Links", "Rechts", "1.460", "der vollen Punktzahl", "1 Stunde angesetzt")]
+    public void The_records_agree_with_the_database(
+        string language, string left, string right, string points, string ofFullMarks, string timeBadge)
     {
         var app = Start(language: language).ArriveHome("patient");
         StoreHistory(app);
@@ -28,7 +29,8 @@ public sealed class RecordsJourneys : Journey
         app.Tap("toStatistics").Wait(0.2).Shows(points, "3h 40m").Screen($"records/quality-{language}");
         app.Tap("toLastSessions").Until("FeedbackGood").Screen($"records/last-sessions-{language}");
         app.Tap("toTrend").Wait(0.2).Screen($"records/trend-{language}");
-        app.Tap("toBadges").Wait(0.2).Shows("4 / 27").Screen($"records/badges-{language}");
+        // The time badges count what the statistics call the time allowed for the sessions, and say so.
+        app.Tap("toBadges").Wait(0.2).Shows("4 / 27", timeBadge).Screen($"records/badges-{language}");
         app.Tap("toResults").Wait(0.2).Screen($"records/results-{language}");
         Assert.Equal(["48%", "70%", "65%"], app.Texts.Where(text => text.EndsWith('%')));
 
