@@ -130,10 +130,14 @@ public sealed class DynamicExercise : Activity
     }
 
     /// <summary>
-    /// Points for doing all the jumps, and points for the time, which grow past their base the faster they were all done.
+    /// Points for doing all the jumps, and points for the time, which grow past their base the faster they were all done. A set that was
+    /// never jumped, because it was skipped before it began or the session ended first, has no time and earns nothing.
     /// </summary>
     internal float ResultFor(float seconds)
     {
+        if (seconds <= 0 && jumpsDone == 0)
+            return 0;
+
         var rounds = repetitions > 0 ? jumpsDone / repetitions : 0;
         var early = rounds > 0 && seconds > 0 && seconds <= maxTime;
         return JumpPoints * rounds + (early ? maxTime / seconds * TimePoints : TimePoints);
