@@ -36,6 +36,9 @@ public abstract class ProgramList : Behaviour
     /// <summary>The picture that goes with <see cref="EmptyKey"/>.</summary>
     protected virtual Icons EmptyIcon => Icons.CalendarCheck;
 
+    /// <summary>Whether a jump's card names its repetitions after its sets.</summary>
+    protected virtual bool JumpRepetitions => false;
+
     /// <summary>The notice of exercises that could not be loaded names so many at most, in its three lines.</summary>
     private const int MaxNamedUnloaded = 3;
 
@@ -152,7 +155,7 @@ public abstract class ProgramList : Behaviour
         if (preview.WarmUp is { } warmUp)
             cards.AddChild(ProgramCards.Bookend("WarmUpCard", "WARM_UP", warmUp));
         foreach (var card in preview.Cards)
-            cards.AddChild(ProgramCards.Exercise(card));
+            cards.AddChild(ProgramCards.Exercise(card, JumpRepetitions));
         if (preview.CoolDown is { } coolDown)
             cards.AddChild(ProgramCards.Bookend("CoolDownCard", "COOL_DOWN", coolDown));
     }

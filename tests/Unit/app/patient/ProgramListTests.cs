@@ -51,10 +51,11 @@ public sealed class ProgramListTests : AppTest
         Assert.Equal(("2", estimate), (list.exercisesText.Value, list.durationText.Value));
     }
 
-    /// <summary>A jump's one set of six does not read as one jump.</summary>
+    /// <summary>A jump's card gives its sets alone, and says that they are sets: its one set of six does not read as one jump.</summary>
     [Fact]
-    public void A_jumps_card_gives_its_sets_and_jumps_as_the_others_give_their_dose()
+    public void A_jumps_card_names_its_sets_as_sets()
     {
+        TranslateAs("de");
         Db.Insert("used_exercises", new()
         {
             ["code"] = "JUMP",
@@ -65,7 +66,7 @@ public sealed class ProgramListTests : AppTest
         });
         Plan("JUMP 1 none 1");
 
-        Assert.Equal("1x6 #FF7324", Doses(Show()).Last());
+        Assert.Equal("1 Satz #FF7324", Doses(Show()).Last());
     }
 
     /// <summary>A programme that could not be loaded has no figures, and a page without a start of its own then has nothing at its foot.</summary>
