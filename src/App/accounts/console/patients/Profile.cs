@@ -62,12 +62,14 @@ public sealed class Profile : Behaviour
         sessionsDone.Object.SetActive(done != null);
         if (done is not { } figures)
             return;
-        // A count that comes without the day of the last session still counts: only no session at all is told as none.
+        // The clinic counts a session that was left with exercises to go; the tablet knows that it is not finished. A count that comes
+        // without the day of the last session still counts: only no session at all is told as none.
         var count = DbText.Of(figures.Count);
         sessionsDone.Value = figures switch
         {
             ( <= 0, _) => Page._("PATIENT_NO_SESSION_DONE"),
-            (_, { } last) => Page._("PATIENT_SESSIONS_DONE").Replace("{0}", count).Replace("{1}", last.DayMonthYear(Helper.CurrentCulture())),
+            (_, { } last) => Page._(last == Clock.Today && Programme.TodaysSessionUnfinished() ? "PATIENT_SESSIONS_BEGUN" : "PATIENT_SESSIONS_DONE")
+                .Replace("{0}", count).Replace("{1}", last.DayMonthYear(Helper.CurrentCulture())),
             _ => Page._("PATIENT_SESSIONS_DONE_UNDATED").Replace("{0}", count),
         };
     }
