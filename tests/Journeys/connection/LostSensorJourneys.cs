@@ -68,8 +68,11 @@ public sealed class LostSensorJourneys : Journey
         app.Sensor(fault).Wait(0.5).Shows("The sensor is not answering").Screen($"sensor/silent-{fault.Split(' ')[0]}");
         Assert.False(app.Sees("timeLeft"));
         Assert.Equal(corner, app.Area("rightUpCorner"));
+        // The time's room is not left empty: it says why the time is not there.
+        app.Shows("The time waits for the sensor");
 
         app.Sensor(cure).UntilGone("SensorSilent", seconds: 2).Until("timeLeft", seconds: 0);
+        Assert.False(app.Sees("timeWaits"));
     }
 
     [Fact]

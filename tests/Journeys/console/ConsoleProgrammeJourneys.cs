@@ -32,4 +32,15 @@ public sealed class ConsoleProgrammeJourneys : Journey
         app.PickPatient("Maria").Shows("Erledigte Einheiten: 5, die letzte am 1. März 2026").Screen("console/profile-sessions-done");
         Assert.Equal(2, app.Requests("home_users/personal_sequences").Count);
     }
+
+    /// <summary>The clinic counted sessions but sent no day for the last: the profile tells the count, not that none was done.</summary>
+    [Fact]
+    public void A_count_of_sessions_that_comes_without_a_day_is_told_as_it_stands()
+    {
+        var app = Start(language: "en").Server("edit last_session_date null on personal_sequences").ArriveAtConsole().PickPatient("Maria");
+        app.Tap("PerformSequence").UntilScene("main").Until("@ToolsPage").TapWhenReady("jumpButton").UntilScene("Dashboard").UntilListed();
+
+        app.PickPatient("Maria").Screen("console/profile-sessions-undated");
+        Assert.Equal("Sessions done: 5", app.TextOf("SessionsDone"));
+    }
 }

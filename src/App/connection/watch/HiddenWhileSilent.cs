@@ -11,8 +11,12 @@ public sealed class HiddenWhileSilent : Behaviour
     /// <summary>Whether the note keeps its room while it is hidden, so that nothing beside it moves. It then needs a canvas group.</summary>
     public bool keepsPlace;
 
+    /// <summary>What shows in the note's place while it is hidden, if anything.</summary>
+    public SceneObject? instead;
+
     protected override void OnUpdate()
     {
+        instead?.SetActive(Disconnect.IsSilent);
         if (keepsPlace)
             note.Require<CanvasGroup>().Alpha = Disconnect.IsSilent ? 0 : 1;
         else

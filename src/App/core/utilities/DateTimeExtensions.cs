@@ -8,12 +8,15 @@ public static partial class DateTimeExtensions
 {
     extension(DateTime date)
     {
-        /// <summary>Such as "March 2" or "2. März".</summary>
-        public string DayMonth(CultureInfo culture) => date.ToString(date.WithDayOf(culture.DateTimeFormat.MonthDayPattern, culture), culture);
+        /// <summary>Such as "March 2" or "2. März"; with a short month, "Mar 2" or "2. Feb.".</summary>
+        public string DayMonth(CultureInfo culture, bool shortMonth = false)
+        {
+            var pattern = culture.DateTimeFormat.MonthDayPattern;
+            return date.ToString(date.WithDayOf(shortMonth ? pattern.Replace("MMMM", "MMM") : pattern, culture), culture);
+        }
 
         /// <summary>Such as "Mar\n2" or "2.\nMärz": the day and the short month, each on a line of its own.</summary>
-        public string DayMonthLines(CultureInfo culture) =>
-            date.ToString(date.WithDayOf(culture.DateTimeFormat.MonthDayPattern.Replace("MMMM", "MMM"), culture), culture).Replace(' ', '\n');
+        public string DayMonthLines(CultureInfo culture) => date.DayMonth(culture, shortMonth: true).Replace(' ', '\n');
 
         /// <summary>Such as "March 2, 2026" or "2. März 2026"; with a short month, "Mar 2, 2026".</summary>
         public string DayMonthYear(CultureInfo culture, bool shortMonth = false)

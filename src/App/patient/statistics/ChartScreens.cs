@@ -58,7 +58,8 @@ internal static class ChartScreens
         };
         var dot = Dot("TopRightDot");
         graph.TopRightDot = dot.Transform;
-        var plot = OverDays("GraphImage", Plot("Area").With(graph.Area = new Mesh()), Plot("Line").With(graph.LR = new Polyline()), dot);
+        var plot = OverDays("GraphImage", Plot("Area").With(graph.Area = new Mesh()),
+            Plot("Line").With(graph.LR = new Polyline { FlatEnds = true }), dot);
 
         // The labels are counted from the newest day, at the right.
         var labels = Enumerable.Range(0, History.WeekDays).Select(age => Label($"Day{age}")
@@ -73,12 +74,12 @@ internal static class ChartScreens
 
     /// <summary>
     /// The curve is as high as its own peak allows, so its scale has the peak's figure where the peak stands, and its end, the newest
-    /// day's score, has its figure.
+    /// day's score, has its figure and the dot that the other graphs put on their newest point.
     /// </summary>
     public static SceneObject Trend(string name)
     {
         var graph = new TamselGraph();
-        var end = Kit.Layer("End", Kit.Caption("EndValue").FontSize(FontSizes.Smallest).Tinted(Colors.Text).At(Anchor.Top, 0, DotSide)
+        var end = Kit.Layer("End", Kit.Layer("Core").Background(Colors.Text, Image.Round), Kit.Caption("EndValue").FontSize(FontSizes.Smallest).Tinted(Colors.Text).At(Anchor.Top, 0, DotSide)
                 .Ref(out graph.endValue))
             .Span(Vector2.Zero, Vector2.Zero).Size(DotSide).Inactive().Ref(out graph.end);
         var peak = Rule("PeakLine", TamselGraph.PeakShare, "", ScaleWidth).Ref(out graph.peakLine);

@@ -35,7 +35,7 @@ public sealed class GraphImage : Chart
         var days = LastDays();
         DaysWithData = days.Count;
         foreach (var (age, label) in DaysLabelsRoot.Children.Index())
-            label.Require<Text>().Value = age < days.Count ? days[age].Day.DayMonth(Helper.CurrentCulture()) : "-";
+            label.Require<Text>().Value = age < days.Count ? days[age].Day.DayMonth(Helper.CurrentCulture(), shortMonth: true) : "-";
 
         var feedback = days.Count < 2 ? FeedbackStart
             : days[0].Scores.Average() >= days.Skip(1).SelectMany(day => day.Scores).Average() ? FeedbackGood

@@ -12,7 +12,7 @@ public sealed class TamselGraph : Graphic
     public const float PeakShare = 0.75f;
 
     private const int SamplesPerPoint = 30;
-    private const float LineWidth = 10, DotRadius = 10, FootOpacity = 0.03f, TopOpacity = 0.6f;
+    private const float LineWidth = 10, FootOpacity = 0.03f, TopOpacity = 0.6f;
 
     /// <summary>The rule at the peak's height with the peak's points, and the mark of the curve's end with its points.</summary>
     public SceneObject peakLine = null!, end = null!;
@@ -55,23 +55,25 @@ public sealed class TamselGraph : Graphic
 
     protected override void Draw(SKCanvas canvas, SKRect box, Color color)
     {
-        if (Samples.Count == 0)
+        // A lone day has no line: the dot of the end marks it.
+        if (Samples.Count < 2)
             return;
 
         var unitsPerPoint = box.Height * PeakShare / PeakOf(Samples);
         var line = Samples.Select(sample => new SKPoint(box.Left + box.Width * sample.X, box.Bottom - sample.Y * unitsPerPoint)).ToArray();
-        if (line.Length == 1)
-        {
-            canvas.DrawCircle(line[0], DotRadius, Paints.Fill(Ink * color));
-            return;
-        }
-
         using var shading = SKShader.CreateLinearGradient(new SKPoint(0, box.Bottom), default,
             [(SKColor)(Ink.WithAlpha(FootOpacity) * color), (SKColor)(Ink.WithAlpha(TopOpacity) * color)], SKShaderTileMode.Clamp);
         var fill = Paints.Fill(Color.White);
         fill.Shader = shading;
         Curves.DrawArea(canvas, box, line, fill);
-        canvas.DrawPoints(SKPointMode.Polygon, line, Paints.Stroke(Ink * color, LineWidth));
+
+        // One path, so that the joins are smooth, ending square and flush with the area's sides.
+        using var builder = new SKPathBuilder();
+        builder.AddPoly(line, false);
+        using var path = builder.Detach();
+        var stroke = Paints.Stroke(Ink * color, LineWidth);
+        stroke.StrokeCap = SKStrokeCap.Butt;
+        canvas.DrawPath(path, stroke);
     }
 
     private static Vector2 BezierAt(List<Vector2> controls, float t)

@@ -43,8 +43,8 @@ internal static class BiofeedbackScreen
         new SceneObject("band", children).Background(Colors.Ground, 0).Dock(Edge.Bottom, BandHeight);
 
     /// <summary>
-    /// The page's counters over the time bar and the time left. The time does not show while the sensor is silent, beside the cue that
-    /// says so, and keeps its room meanwhile.
+    /// The page's counters over the time bar and the time left. While the sensor is silent the time does not show, beside the cue that
+    /// says so: in its room, which it keeps, a note says that it waits for the sensor.
     /// </summary>
     public static SceneObject CornerPanel(BiofeedbackPage page, params IEnumerable<SceneObject?> counters)
     {
@@ -53,8 +53,13 @@ internal static class BiofeedbackScreen
                 Kit.Picture("timeBar").Set<Image>(bar => bar.Material = Materials.Bar(Colors.Accent, Colors.Raised))
                     .With(new Widget()).Height(TimeBarHeight))
             .Named("timeCount").Aligned(Align.Stretch).With(new CanvasGroup());
-        return Kit.Hud("rightUpCorner", [.. counters, time])
-            .Spaced(Sizes.SmallGap).Width(PanelWidth).With(new HiddenWhileSilent { note = time, keepsPlace = true }).Ref(out page.cornerPanel);
+        var waits = Kit.Row(
+                Kit.Icon("timeWaitsIcon", Icons.TimerSand, color: Colors.Quiet),
+                Kit.Caption("timeWaitsText", key: "TIME_WAITS_FOR_SENSOR").Lines(2).Flex())
+            .Named("timeWaits").Spaced(Sizes.SmallGap).Fill().Inactive();
+        return Kit.Hud("rightUpCorner", [.. counters, Kit.Stack(time, waits).Named("timeRoom").Aligned(Align.Stretch)])
+            .Spaced(Sizes.SmallGap).Width(PanelWidth).With(new HiddenWhileSilent { note = time, keepsPlace = true, instead = waits })
+            .Ref(out page.cornerPanel);
     }
 
     public static SceneObject Sets() =>

@@ -4,7 +4,8 @@ namespace Aldimor.Session;
 
 /// <summary>
 /// The trial's signal drawn to scale: seconds along, the signal's values up, the line below which the exercise counts a jump, and each dip
-/// below it numbered, as the exercise would count it. Under it, how many jumps there were and how far apart they came.
+/// below it numbered, as the exercise would count it. Under it, how many jumps there were and how far apart they came. The signal draws
+/// itself from left to right, and a dip's mark and its place in the count come only once the line has reached it.
 /// </summary>
 public sealed class TrialChart : Behaviour
 {
@@ -23,6 +24,11 @@ public sealed class TrialChart : Behaviour
     public required SceneObject figures;
     public required Text jumpsValue, spacingValue;
 
+    /// <summary>The marks of the jumps with the places of their dips along the chart, and the seconds between the first and the last.</summary>
+    private readonly List<(SceneObject Mark, float X, double Seconds)> jumpMarks = [];
+
+    private int marksShown = -1;
+
     /// <summary>Forgets the last trial.</summary>
     public void Clear()
     {
@@ -31,6 +37,8 @@ public sealed class TrialChart : Behaviour
         limitLine.Clear();
         labels.DestroyChildren();
         marks.DestroyChildren();
+        jumpMarks.Clear();
+        marksShown = -1;
         figures.SetActive(false);
     }
 
@@ -71,7 +79,8 @@ public sealed class TrialChart : Behaviour
 
         var jumps = JumpSignal.Jumps(filtered, sign, limit).Select(dip => dip.Index).ToList();
         foreach (var (number, index) in jumps.Index())
-            Mark(number + 1, new Vector2(SampleX(index), Y(filtered[index])));
+            jumpMarks.Add((Mark(number + 1, new Vector2(SampleX(index), Y(filtered[index]))), SampleX(index),
+                index / JumpSignal.ValuesPerSecond));
 
         // What comes before the first rise and after the last is part of a jump that the window cuts, and never counts: it is veiled,
         // and the line runs only where a dip below it is a jump.
@@ -81,11 +90,30 @@ public sealed class TrialChart : Behaviour
         Veil("after", end, size.X);
         limitLine.Points = [new Vector2(counted, Y(limit)), new Vector2(end, Y(limit))];
 
-        jumpsValue.Value = $"{jumps.Count}";
-        spacingValue.Value = jumps.Count < 2 ? "–"
-            : Figure((jumps[^1] - jumps[0]) / (jumps.Count - 1) / JumpSignal.ValuesPerSecond, 0.1);
+        ShowMarksReached();
         figures.SetActive(true);
         return jumps;
+    }
+
+    protected override void OnLateUpdate()
+    {
+        if (jumpMarks.Count > 0)
+            ShowMarksReached();
+    }
+
+    /// <summary>Shows the marks of the dips that the line has reached, and counts those alone.</summary>
+    private void ShowMarksReached()
+    {
+        var head = graph.finished ? float.PositiveInfinity : graph.graphMesh.Points.Count > 0 ? graph.graphMesh.Points[^1].X : float.NegativeInfinity;
+        var reached = jumpMarks.Count(jump => jump.X <= head);
+        if (reached == marksShown)
+            return;
+
+        marksShown = reached;
+        foreach (var (index, jump) in jumpMarks.Index())
+            jump.Mark.SetActive(index < reached);
+        jumpsValue.Value = $"{reached}";
+        spacingValue.Value = reached < 2 ? "–" : Figure((jumpMarks[reached - 1].Seconds - jumpMarks[0].Seconds) / (reached - 1), 0.1);
     }
 
     /// <summary>A round scale of about four steps that holds both ends, with room under the lowest dip for its mark.</summary>
@@ -121,7 +149,7 @@ public sealed class TrialChart : Behaviour
             .Size(Math.Max(0, to - from), Transform.Size.Y).At(Anchor.BottomLeft, from, 0).Pivot(0, 0));
 
     /// <summary>A dot on the dip, and the jump's number in a disc under it.</summary>
-    private void Mark(int number, Vector2 dip) =>
+    private SceneObject Mark(int number, Vector2 dip) =>
         marks.AddChild(new SceneObject($"jump{number}",
                 new SceneObject("dot").Background(Colors.Text, Image.Round).Size(DotSize).At(Anchor.BottomLeft, dip.X, dip.Y).Pivot(0.5f, 0.5f),
                 new SceneObject("disc",

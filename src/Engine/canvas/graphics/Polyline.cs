@@ -26,6 +26,9 @@ public class Polyline : Graphic
 
     public bool Closed { get; set => Change(ref field, value); }
 
+    /// <summary>Whether the line stops square at its first and last points, flush with an area that it tops; else its ends are round.</summary>
+    public bool FlatEnds { get; set => Change(ref field, value); }
+
     /// <summary>The length of dashes and of the gaps between them; 0 for a solid line.</summary>
     public float Dash { get; set => Change(ref field, value); }
 
@@ -59,6 +62,8 @@ public class Polyline : Graphic
         using var dashes = Dash > 0 ? SKPathEffect.CreateDash([Dash, Dash + Width], 0) : null;
         var paint = Paints.Stroke(color, Width);
         paint.PathEffect = dashes;
+        if (FlatEnds)
+            paint.StrokeCap = SKStrokeCap.Butt;
         canvas.DrawPath(path, paint);
     }
 }

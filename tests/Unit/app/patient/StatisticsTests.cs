@@ -99,6 +99,30 @@ public sealed class StatisticsTests : AppTest
         Assert.True(curve.FeedbackBad.IsActiveSelf);
     }
 
+    /// <summary>One day is written one way on every tab and tile of the statistics, whatever room each has for it.</summary>
+    [Theory]
+    [InlineData("en", "Mar 1")]
+    [InlineData("de", "1. März")]
+    [InlineData("fr", "1er mars")]
+    [InlineData("it", "1 mar")]
+    public void Each_tab_writes_a_day_as_the_others_do(string language, string written)
+    {
+        Store((1, 80), (2, 40));
+        Show(language);
+        foreach (var chart in (string[])["Quality", "LastSessions", "Trend"])
+            Stage.Find(chart, includeInactive: true)!.SetActive(true);
+        RunFrames(2);
+
+        string[] labels =
+        [
+            Stage.Find<QualityGraph>()!.daysGO.Child(1).Require<Text>().Value.Replace('\n', ' '),
+            Stage.Find<GraphImage>()!.DaysLabelsRoot.Child(0).Require<Text>().Value,
+            Stage.Find<TamselGraph>()!.Object.Parent!.Parent!.FindChild("Days")!.Child(History.WeekDays - 2).Require<Text>().Value,
+        ];
+        Assert.All(labels, label => Assert.Equal(written, label));
+        Assert.StartsWith(written, Label<PatientDay>());
+    }
+
     [Theory]
     [InlineData(0, "TODAY")]
     [InlineData(1, "1 DAY_AGO")]

@@ -42,6 +42,20 @@ public sealed class JumpSignalTests : AppTest
         RunFrames();
 
         Assert.Equal(3, chart.Show(filtered, 1, Limit, "").Count);
+
+        // The line draws itself: a dip's mark and its place in the count come as the line reaches it, never before.
+        List<string> counts = [];
+        while (!chart.graph.finished)
+        {
+            RunFrames();
+            var head = chart.graph.graphMesh.Points is [.., var last] ? last.X : float.NegativeInfinity;
+            var shown = chart.marks.Children.Where(mark => mark.Name.StartsWith("jump", StringComparison.Ordinal) && mark.IsActiveSelf).ToList();
+            Assert.All(shown, mark => Assert.True(mark.Child("dot").Transform.AnchoredPosition.X <= head + 0.01f));
+            Assert.Equal($"{shown.Count}", chart.jumpsValue.Value);
+            counts.Add(chart.jumpsValue.Value);
+        }
+
+        Assert.Equal(["0", "1", "2", "3"], counts.Distinct());
         RunFrames();
 
         var dots = chart.marks.Children.Where(mark => mark.FindChild("dot") != null)

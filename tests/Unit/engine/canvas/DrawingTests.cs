@@ -59,6 +59,17 @@ public class DrawingTests : CanvasTest
         Assert.NotEqual("#000000", PixelAt(200, 100));
     }
 
+    /// <summary>A line that tops an area stops flush with the area's side; any other has round ends, which stand out by half its width.</summary>
+    [Theory]
+    [InlineData(false, "#FF0000")]
+    [InlineData(true, null)]
+    public void A_flat_ended_line_stops_at_its_first_point(bool flat, string? beforeStart)
+    {
+        Show(new SceneObject("line").With(new Polyline { Color = Red, Width = 20, FlatEnds = flat, Points = [new(100, 100), new(300, 100)] })
+            .Size(400).At(Anchor.BottomLeft).Pivot(0, 0));
+        Assert.Equal((beforeStart ?? Renderer.Background.ToString(), "#FF0000"), (PixelAt(95, 100), PixelAt(105, 100)));
+    }
+
     [Theory]
     [InlineData(FillMode.FromLeft, 10, 50, 30, 50)]
     [InlineData(FillMode.FromBottom, 50, 10, 50, 30)]

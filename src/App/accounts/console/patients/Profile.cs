@@ -62,11 +62,16 @@ public sealed class Profile : Behaviour
         sessionsDone.Object.SetActive(done != null);
         if (done is not { } figures)
             return;
-        // The clinic counts a session that was left with exercises to go; the tablet knows that it is not finished.
-        var key = figures.Last == Clock.Today && Programme.TodaysSessionUnfinished() ? "PATIENT_SESSIONS_BEGUN" : "PATIENT_SESSIONS_DONE";
-        sessionsDone.Value = figures is ( > 0, { } last)
-            ? Page._(key).Replace("{0}", DbText.Of(figures.Count)).Replace("{1}", last.DayMonthYear(Helper.CurrentCulture()))
-            : Page._("PATIENT_NO_SESSION_DONE");
+        // The clinic counts a session that was left with exercises to go; the tablet knows that it is not finished. A count that comes
+        // without the day of the last session still counts: only no session at all is told as none.
+        var count = DbText.Of(figures.Count);
+        sessionsDone.Value = figures switch
+        {
+            ( <= 0, _) => Page._("PATIENT_NO_SESSION_DONE"),
+            (_, { } last) => Page._(last == Clock.Today && Programme.TodaysSessionUnfinished() ? "PATIENT_SESSIONS_BEGUN" : "PATIENT_SESSIONS_DONE")
+                .Replace("{0}", count).Replace("{1}", last.DayMonthYear(Helper.CurrentCulture())),
+            _ => Page._("PATIENT_SESSIONS_DONE_UNDATED").Replace("{0}", count),
+        };
     }
 
     /// <summary>An entry of the side menu was chosen.</summary>

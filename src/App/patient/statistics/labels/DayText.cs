@@ -5,5 +5,5 @@ public sealed class DayText : StoredLabel
 {
     public int days;
 
-    protected override string Read() => Clock.Today.AddDays(-days).DayMonth(Helper.CurrentCulture());
+    protected override string Read() => Clock.Today.AddDays(-days).DayMonth(Helper.CurrentCulture(), shortMonth: true);
 }
