@@ -26,9 +26,12 @@ public sealed class AerobicJourneys : PartnerJourney
         Assert.False(app.Sees("PauseActivator"));
         app.Tap("DoneButton").UntilScene("Patient").Wait(3);
 
-        // The list's figures are those of the day's plan, which one exercise done leaves as they are, and its words say so.
+        // The list's figures are those of the day's plan, which one exercise done leaves as they are, and its words say so; the card
+        // of the exercise done is marked, and counted beside them.
         app.TapWhenReady("StartAerobic").Until("AerobicProgram").Wait(1).Screen("partner/aerobic-list-after");
         Assert.Equal(["2 nel piano di oggi", "~8 min previsti"], [app.TextOf("AerobicProgramCount"), app.TextOf("AerobicProgramLength")]);
+        Assert.Equal((true, false), (app.Sees("PULMORA_BIKE/Done"), app.Sees("PULMORA_TREADMILL/Done")));
+        Assert.Equal("1 fatto oggi", app.TextOf("AerobicProgramDone"));
         var result = Assert.Single(Bodies(app, Result));
         Assert.Equal([9, 4], result["effort"]!.AsArray().Select(effort => (int)effort!["value"]!));
         Assert.InRange(result["heart_rate"]!["work_samples"]!.AsArray().Count, 59, 61);

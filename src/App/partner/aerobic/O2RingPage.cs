@@ -90,7 +90,7 @@ public sealed class O2RingPage : RingExercisePage
             // The server has always been sent a single 0 for a run without ratings.
             Effort = effortList.Count == 0 ? new[] { 0 } : effortList.ConvertAll(effort => effort.ToBody()),
             Readings = (heartRateSamples, oxygenSaturationSamples),
-        }.Send(Summary());
+        }.Send(Summary(), exerciseEnded ? () => PartnerPlan.RecordDone(User.currPlan, ConnectSensor.aerobicExerciseCode) : null);
 
     private void LayOutPhases()
     {

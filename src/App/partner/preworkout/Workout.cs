@@ -35,7 +35,7 @@ public sealed record Workout(string Code, int Sets, int Repetitions, int Seconds
 
     /// <summary>
     /// What the patient is told to do, in the words of the list: the sets times the amount of each. Only a timed exercise counts its
-    /// sets, and says which one comes next; the count of those left, this one included, is what the words in Italian give.
+    /// sets: the sentence that repeats it is given the sets left (this one included), their number and the number of the next one.
     /// </summary>
     public string Instruction(int setsDone = 0)
     {
