@@ -36,6 +36,20 @@ public sealed class ProfileProgressJourneys : Journey
             $"figures of the scale {pair.Second.Top - pair.First.Top:0} apart, each {pair.First.Height:0} high"));
     }
 
+    [Fact]
+    public void A_session_left_with_exercises_to_go_is_counted_as_begun_and_not_finished()
+    {
+        var app = Start(language: "en").Server("plan patient KNEE_LIFT:1:left STAND_BALANCE").ArriveHome("patient").StartSession()
+            .PassOpening().PassGuide().PerformUntil("BalancePage/pause").Wait(1);
+        app.Tap("BalancePage/pause").Tap("PauseModal/button5").Tap("ExitImage/leave").Until("@ResultBioPage", seconds: 1).Wait(4);
+        app.Shows("Points and badge for the exercises done: 1 of 2").PassClosing();
+        Assert.Equal(6, (int)JsonNode.Parse(app.Do("server progress patient")[0])!["sessionsDone"]!);
+
+        app.Tap("\"More\"").TapWhenReady("\"Sign out\"").TapWhenReady("logoutConfirm").UntilScene("Login");
+        app.ArriveAtConsole().PickPatient("Maria").Screen("console/profile-after-leaving");
+        Assert.Equal("Sessions begun: 6; the last, on March 2, 2026, is not finished", app.TextOf("SessionsDone"));
+    }
+
     /// <summary>A figure of the scale in the tree of the graph: its size and its place.</summary>
     private static readonly Regex Figure = new(@"^\s*\w+LineText \[.*\] (?<w>[\d.]+)x(?<h>[\d.]+) at (?<x>[\d.-]+),(?<y>[\d.-]+)");
 }

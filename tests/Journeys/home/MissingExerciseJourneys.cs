@@ -10,6 +10,9 @@ public sealed class MissingExerciseJourneys : Journey
     {
         var app = Start(language: "en").ArriveHome("quick").Server("plan quick KNEE_LIFT:1:left STAND_BALANCE");
         app.Restart().Server(CatalogueFails).PassIntroduction().Do("ready StartSession 60");
+        // The home tells of it before the start, in the programme's words.
+        Assert.Equal("The exercise “Standing balance” could not be loaded onto the tablet: the session runs without it.",
+            app.TextOf("Hint"));
 
         app.TapWhenReady("StartSession").Until("StartProgram", seconds: 60).Wait(1);
         app.Shows("Knee lift", "The exercise “Standing balance” could not be loaded onto the tablet")
@@ -19,7 +22,7 @@ public sealed class MissingExerciseJourneys : Journey
         app.Tap("StartProgram").UntilScene("main").PassOpening().PassGuide().PerformUntil("@ResultBioPage").Wait(2);
 
         // A session without one of its exercises is not a whole one.
-        app.Shows("Exercises done so far: 1 of 2").PassClosing();
+        app.Shows("Points and badge for the exercises done: 1 of 2").Screen("results/one-missing").PassClosing();
         Assert.Equal(["completed"], app.ResultStates());
         Assert.Empty(app.Sql("SELECT * FROM sessions"));
         Assert.Empty(app.Sql("SELECT * FROM patient_badges WHERE code = 'FIRST_1'"));
@@ -32,8 +35,8 @@ public sealed class MissingExerciseJourneys : Journey
         var app = Start(language: "en").Server(CatalogueFails).SignIn("quick").PassIntroduction().Wait(5);
 
         // The home says what the programme says, rather than offer a start that leads to it.
-        app.Shows("Today’s exercises are not on the tablet yet. Come back here later to fetch them.", "EXERCISES NOT LOADED")
-            .Screen("home/home-none-loaded");
+        app.Shows("Today’s exercises are not on the tablet yet. Come back here later to fetch them.").Screen("home/home-none-loaded");
+        Assert.Equal("Start session", app.TextOf("StartSession"));
         Assert.False(app.Try("ready StartSession 0").Ok);
         app.Tap("SeeProgram").UntilScene("PatientProgram").Wait(1);
         app.Shows("The exercises of this session are not on the tablet yet").Screen("home/programme-none-loaded");

@@ -154,13 +154,17 @@ public sealed class FullDiskJourneys : Journey
             var app = Start(language: "en").SignIn("quick").Quit();
             Fill(filler);
             app.Restart().PassIntroduction().Wait(5).Screen("robustness/programme-disk-full-home");
-            app.Shows("The tablet is full: delete photos", "THE TABLET IS FULL");
+            // The line says why the session cannot start, once: the button reads its action, greyed.
+            app.Shows("The tablet is full: delete photos");
+            Assert.Equal("Start session", app.TextOf("StartSession"));
+            Assert.DoesNotContain(app.Texts, text => text.Contains("TABLET IS FULL", StringComparison.Ordinal));
             Assert.False(app.Try("ready StartSession 0").Ok);
 
             app.TapWhenReady("SeeProgram").Until("ProgramEmpty").Screen("robustness/programme-disk-full");
             Assert.DoesNotContain(app.Texts, text => text.Contains("no exercises planned", StringComparison.Ordinal));
             app.Shows("The tablet is full, so your programme could not be stored");
             Assert.False(app.Sees("ProgramCount"), "a programme that could not be stored shows no count of exercises");
+            Assert.False(app.Sees("PatientProgram/Footer"), "a foot with nothing in it is left out");
             app.Tap("ProgramBack").UntilScene("Patient");
 
             File.Delete(filler);
@@ -183,7 +187,9 @@ public sealed class FullDiskJourneys : Journey
             var app = Start(edition: "partner", language: "de").SignIn("partner").Quit();
             Fill(filler);
             app.Restart().PassIntroduction().Wait(5).Screen("robustness/partner-disk-full-home-de");
-            app.Shows("Das Tablet ist voll: Löschen Sie", "DAS TABLET IST VOLL");
+            // The motion card names its flow, greyed, and the line says why.
+            app.Shows("Das Tablet ist voll: Löschen Sie", "BEWEGUNG MIT SENSOR");
+            Assert.DoesNotContain("DAS TABLET IST VOLL", app.Texts);
             Assert.False(app.Try("ready StartSession 0").Ok);
 
             File.Delete(filler);

@@ -25,7 +25,8 @@ public sealed partial class EnableSensor : Behaviour, IDeviceStart
     public bool sessionValid { get; private set; }
 
     /// <summary>
-    /// Why today's session, though planned, cannot start (<see cref="Programme.WhyHeldBack"/>), which the button says; null when it can.
+    /// Why today's session, though planned, cannot start (<see cref="Programme.WhyHeldBack"/>), which the home's line says; null when it
+    /// can.
     /// It is worked out again when a content update ends, which may have brought the exercises that were missing.
     /// </summary>
     public string? HeldBack { get; private set; }
@@ -196,10 +197,11 @@ public sealed partial class EnableSensor : Behaviour, IDeviceStart
         }
 
         Object.Require<Button>().Interactable = sessionValid && !IsHeldBack && !downloading && HasAddress;
-        if (downloading || sessionValid && !IsHeldBack)
+        // A session held back reads its action greyed: the home's line says why, and the button does not say it again.
+        if (downloading || sessionValid || IsHeldBack)
             ShowPlainLabel();
         else
-            ShowStatus(HeldBack ?? "NO_EXE");
+            ShowStatus("NO_EXE");
     }
 
     private static void LogPluginState() => Log.Info("VornLib.instance.BLEGetState() : " + VornLib.instance.BLEGetState());

@@ -6,6 +6,8 @@ public sealed class TodayPage : Behaviour
     /// <summary>After so long without a link, the advice is to check the sensor.</summary>
     private const float PatienceSeconds = 20;
 
+    private const string ReadyKey = "HOME_HINT_READY";
+
     public required EnableSensor start;
     public Text greeting = null!;
     public Text hint = null!;
@@ -27,6 +29,9 @@ public sealed class TodayPage : Behaviour
     /// <summary>What a full disk kept waiting when the page was made, as <see cref="SpaceWait.Changes"/> counts it.</summary>
     private int spaceChanges;
 
+    /// <summary>The exercises of today's session that the tablet's catalogue lacks, which the session runs without.</summary>
+    private IReadOnlyList<string> unloaded = [];
+
     /// <summary>The end of a content update, which may have brought exercises that were missing.</summary>
     private UpdateEnd updateEnd;
 
@@ -41,13 +46,13 @@ public sealed class TodayPage : Behaviour
         : start.wasButtonPressed ? EnableSensor.ConnectingHint(waitedSeconds >= PatienceSeconds)
         : BufferedRequestsMgr.SignInRefused ? QueueNotice.SignInHint
         : doneToday ? (unfinished ? "HOME_HINT_UNFINISHED" : "HOME_HINT_DONE")
-        : "HOME_HINT_READY";
+        : ReadyKey;
 
     protected override void OnEnable()
     {
         spaceChanges = SpaceWait.Changes;
         shownDay = Clock.Today;
-        noSessionKey = Programme.WhyNoSessionBriefly();
+        ReadProgramme();
         updateEnd.Reset();
         doneToday = SessionNumberText.LastSession() >= SessionNumberText.ShownNumber();
         unfinished = doneToday && Programme.TodaysSessionUnfinished();
@@ -60,16 +65,26 @@ public sealed class TodayPage : Behaviour
         else if (SpaceWait.Changes != spaceChanges && !start.wasButtonPressed)
             ShowAgain("What a full disk keeps out has changed: the home reads the programme again.");
         if (updateEnd.Passed())
-            noSessionKey = Programme.WhyNoSessionBriefly();
+            ReadProgramme();
         waitedSeconds = start.wasButtonPressed ? waitedSeconds + Time.Delta : 0;
         greeting.Value = $"{I18nMgr.instance._("HOME_HELLO")}, {User.name}";
-        hint.Value = I18nMgr.instance._(HintKey);
+        // A session that is ready but lacks exercises says so in the programme's own words, before the patient starts it.
+        var key = HintKey;
+        hint.Value = key == ReadyKey && unloaded.Count > 0
+            ? ProgramList.UnloadedText(unloaded, ProgramList.MaxNamedUnloadedBriefly)
+            : I18nMgr.instance._(key);
         spinner.SetActive(start.wasButtonPressed || DownloadManager.is_running);
         // A programme that a full disk kept out is no day of rest.
         var planned = start.sessionValid || start.IsHeldBack;
         sessionTitle.SetActive(planned);
         restTitle.SetActive(!planned);
         ShowButtonsAfterProgram();
+    }
+
+    private void ReadProgramme()
+    {
+        noSessionKey = Programme.WhyNoSessionBriefly();
+        unloaded = Programme.TodaysPreview()?.Unloaded ?? [];
     }
 
     /// <summary>Makes the page again, with the number, the dots and the start button of the day and of what is stored.</summary>

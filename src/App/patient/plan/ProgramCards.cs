@@ -7,14 +7,13 @@ internal static class ProgramCards
 
     private const string FeedbackFamily = "FAMILY_FEEDBACK", ActivityFamily = "FAMILY_ACTIVITY", JumpTypology = "TYPE_ACTIVITY_JUMP";
 
-    /// <param name="jumpRepetitions">A jump's dose names its repetitions too, not only its sets.</param>
-    public static SceneObject Exercise(ExerciseCard card, bool jumpRepetitions)
+    public static SceneObject Exercise(ExerciseCard card)
     {
         var picture = Picture("ExercisesImages", card.Picture);
         // The picture is that of the right side (Figure.Showing).
         picture.Transform.LocalScale = new Vector3(card.Mirrored ? -1 : 1, 1, 1);
         var sideKey = card.Side is "left" or "right" or "both" ? card.Side.ToUpperInvariant() : null;
-        return Card("ProgramExerImage", card.Code, picture, Dose(card, jumpRepetitions), FamilyColor(card.Family), sideKey);
+        return Card("ProgramExerImage", card.Code, picture, Dose(card), FamilyColor(card.Family), sideKey);
     }
 
     public static SceneObject Bookend(string name, string key, Bookend bookend) =>
@@ -40,11 +39,14 @@ internal static class ProgramCards
     private static SceneObject Picture(string folder, string? file) =>
         Kit.Picture("picture", file == null ? null : Helper.LoadSprite($"{Runtime.DataPath}/LocalAssets/{folder}/{file}.png"));
 
-    /// <summary>Sets and repetitions, or seconds; a jump's sets alone unless its repetitions are asked for; nothing for another activity.</summary>
-    public static string Dose(ExerciseCard card, bool jumpRepetitions) => card.Family switch
+    /// <summary>
+    /// Sets and repetitions, or seconds; a jump's sets and jumps, as the session does them, so that its one set does not read as one jump;
+    /// nothing for another activity.
+    /// </summary>
+    public static string Dose(ExerciseCard card) => card.Family switch
     {
         SessionPreview.BalanceFamily => $"{card.Sets}x{card.Repetitions} {Words("PROGRAM_SECONDS_SHORT")}",
-        ActivityFamily => card.Typology != JumpTypology ? "" : jumpRepetitions ? $"{card.Sets}x{card.Repetitions}" : $"{card.Sets}",
+        ActivityFamily => card.Typology != JumpTypology ? "" : $"{card.Sets}x{card.Repetitions}",
         _ => $"{card.Sets}x{card.Repetitions}",
     };
 

@@ -27,17 +27,20 @@ public abstract class ProgramList : Behaviour
     /// <summary>The button that starts the session, if the list has one: it does nothing while there is no card.</summary>
     public Button? start;
 
+    /// <summary>The band at the foot, with the figures and what stands beside them.</summary>
+    public SceneObject? foot;
+
     /// <summary>The translation key that says why there are no cards.</summary>
     protected virtual string EmptyKey => "NO_EXE";
 
     /// <summary>The picture that goes with <see cref="EmptyKey"/>.</summary>
     protected virtual Icons EmptyIcon => Icons.CalendarCheck;
 
-    /// <summary>Whether a jump's card names its repetitions after its sets.</summary>
-    protected virtual bool JumpRepetitions => false;
-
     /// <summary>The notice of exercises that could not be loaded names so many at most, in its three lines.</summary>
     private const int MaxNamedUnloaded = 3;
+
+    /// <summary>The home's line has room for one name.</summary>
+    public const int MaxNamedUnloadedBriefly = 1;
 
     /// <summary>How many writes that a full disk kept out had been stored after all when the cards were read.</summary>
     private int storedLater;
@@ -78,6 +81,8 @@ public abstract class ProgramList : Behaviour
         var unknown = preview == null && (SpaceWait.Any || read is { Unloaded.Count: > 0 });
         exercisesText.Object.Parent?.SetActive(!unknown);
         durationText.Object.Parent?.SetActive(!unknown);
+        // Without its figures, and with no start of its own, the band would stand empty under the words that say why.
+        foot?.SetActive(!unknown || start != null);
         ShowUnloaded(preview?.Unloaded ?? []);
     }
 
@@ -104,15 +109,15 @@ public abstract class ProgramList : Behaviour
     {
         if (unloaded == null)
             return;
-        unloaded.Value = codes.Count == 0 ? "" : UnloadedText(codes);
+        unloaded.Value = codes.Count == 0 ? "" : UnloadedText(codes, MaxNamedUnloaded);
         unloaded.Object.Parent?.SetActive(codes.Count > 0);
     }
 
     /// <summary>
-    /// Names the exercises when the texts name them all and they fit the notice. A code is not a name for a patient, so an exercise that
-    /// has no name is told of without one.
+    /// Says that the exercises could not be loaded, and names them when the texts name them all and there are no more than
+    /// <paramref name="mostNamed"/>. A code is not a name for a patient, so an exercise that has no name is told of without one.
     /// </summary>
-    private static string UnloadedText(IReadOnlyList<string> codes)
+    public static string UnloadedText(IReadOnlyList<string> codes, int mostNamed)
     {
         var texts = I18nMgr.instance;
         var names = codes.Select(texts.Find).OfType<string>().ToList();
@@ -120,7 +125,7 @@ public abstract class ProgramList : Behaviour
         {
             (1, named: true) => "PROGRAM_NAMED_NOT_LOADED",
             (1, named: false) => "PROGRAM_ONE_NOT_LOADED",
-            ( <= MaxNamedUnloaded, named: true) => "PROGRAM_NAMES_NOT_LOADED",
+            (var count, named: true) when count <= mostNamed => "PROGRAM_NAMES_NOT_LOADED",
             _ => "PROGRAM_SOME_NOT_LOADED",
         };
         return texts._(key).Replace("{0}", string.Join(", ", names), StringComparison.Ordinal);
@@ -147,7 +152,7 @@ public abstract class ProgramList : Behaviour
         if (preview.WarmUp is { } warmUp)
             cards.AddChild(ProgramCards.Bookend("WarmUpCard", "WARM_UP", warmUp));
         foreach (var card in preview.Cards)
-            cards.AddChild(ProgramCards.Exercise(card, JumpRepetitions));
+            cards.AddChild(ProgramCards.Exercise(card));
         if (preview.CoolDown is { } coolDown)
             cards.AddChild(ProgramCards.Bookend("CoolDownCard", "COOL_DOWN", coolDown));
     }

@@ -55,6 +55,6 @@ internal static class ProgramScreen
                                 .Ref(out list.durationText))
                         .Named("ProgramFigures").Spaced(0).Flex(),
                     .. actions,
-                ]))
+                ]).Ref(out list.foot))
             .With(list);
 }

@@ -64,7 +64,7 @@ public static class Programme
     }
 
     /// <summary>
-    /// Why today's planned session cannot start, as the start button's word, or null when it can or when nothing is planned: a full disk
+    /// Why today's planned session cannot start, as the key of its title, or null when it can or when nothing is planned: a full disk
     /// keeps out something that it is built from, or the tablet's catalogue lacks every one of its exercises. The programme page then
     /// shows no card, and says why.
     /// </summary>

@@ -33,7 +33,8 @@ public sealed class MessagePage : Page
     public override void enter(GUIMgr.Direction dir)
     {
         before = Base.instance.activityMgr.currActIndex < 0;
-        var words = before ? beforeMessage : afterMessage;
+        // Words for the end of a session that goes on later today would close a day that the next page leaves open.
+        var words = before ? beforeMessage : AdvPage.GoesOnLaterToday ? "" : afterMessage;
         if (words == "")
         {
             nextPage();

@@ -9,6 +9,12 @@ public sealed class AdvPage : Behaviour
     /// <summary>The page's title, which a session broken off with exercises left does not close for the day.</summary>
     public Translation? title;
 
+    /// <summary>
+    /// The session was broken off with exercises left, which a start goes on with later today: it is not over for the day, and the clinician's
+    /// words for its end wait until it is.
+    /// </summary>
+    public static bool GoesOnLaterToday => !SignedIn.IsClinician && Programme.TodaysSessionUnfinished();
+
     public void OnClick()
     {
         Object.SetActive(false);
@@ -25,7 +31,7 @@ public sealed class AdvPage : Behaviour
         }
 
         // The session may go on later today from where it was left: the page does not say that all is done.
-        title?.code = !SignedIn.IsClinician && Programme.TodaysSessionUnfinished() ? "ADVICE_TITLE_LATER" : "ADVICE_TITLE";
+        title?.code = GoesOnLaterToday ? "ADVICE_TITLE_LATER" : "ADVICE_TITLE";
         title?.Retranslate();
     }
 }

@@ -125,7 +125,9 @@ public sealed class ResultBioPage : Page
     {
         var (done, planned) = (Engine.ExercisesDone(), Engine.plannedExercises);
         partDone.Object.SetActive(closes && done < planned);
-        partDone.Value = _("RESULTS_PART_DONE").Replace("{0}", DbText.Of(done), StringComparison.Ordinal)
+        // The points, and a band when one is won, are for the exercises done, not for a whole session.
+        var words = badgesUnloked.Count > 0 ? "RESULTS_PART_DONE" : "RESULTS_PART_DONE_POINTS";
+        partDone.Value = _(words).Replace("{0}", DbText.Of(done), StringComparison.Ordinal)
             .Replace("{1}", DbText.Of(planned), StringComparison.Ordinal);
     }
 

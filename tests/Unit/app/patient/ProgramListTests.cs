@@ -47,11 +47,41 @@ public sealed class ProgramListTests : AppTest
 
         var list = Show();
 
-        var doses = list.cards.Children.Select(card => card.FindDescendant("dose")!)
-            .Select(dose => $"{dose.GetInChildren<Text>()!.Value} {dose.Require<Image>().Color}");
-        Assert.Equal([$"{warmUp} #FFFFFF", "2x10 #FFE870", $"{balance} #40CBFD"], doses);
+        Assert.Equal([$"{warmUp} #FFFFFF", "2x10 #FFE870", $"{balance} #40CBFD"], Doses(list));
         Assert.Equal(("2", estimate), (list.exercisesText.Value, list.durationText.Value));
     }
+
+    /// <summary>A jump's one set of six does not read as one jump.</summary>
+    [Fact]
+    public void A_jumps_card_gives_its_sets_and_jumps_as_the_others_give_their_dose()
+    {
+        Db.Insert("used_exercises", new()
+        {
+            ["code"] = "JUMP",
+            ["family"] = "FAMILY_ACTIVITY",
+            ["exercise_typology"] = "TYPE_ACTIVITY_JUMP",
+            ["time_easy"] = 30,
+            ["repetition_easy"] = 6,
+        });
+        Plan("JUMP 1 none 1");
+
+        Assert.Equal("1x6 #FF7324", Doses(Show()).Last());
+    }
+
+    /// <summary>A programme that could not be loaded has no figures, and a page without a start of its own then has nothing at its foot.</summary>
+    [Theory]
+    [InlineData("LIFT 1 left 1", true)]
+    [InlineData("ODD 1 left 1", false)]
+    public void The_foot_goes_when_it_would_stand_empty(string rows, bool shown)
+    {
+        Plan(rows);
+
+        Assert.Equal(shown, Show().foot!.IsActiveSelf);
+    }
+
+    private static IEnumerable<string> Doses(ProgramList list) =>
+        list.cards.Children.Select(card => card.FindDescendant("dose")!)
+            .Select(dose => $"{dose.GetInChildren<Text>()!.Value} {dose.Require<Image>().Color}");
 
     [Theory]
     [InlineData("LIFT 1 left 1, LIFT 1 right 1, LIFT 1 left 2, LIFT 1 right 2", "2 both")]

@@ -62,8 +62,10 @@ public sealed class Profile : Behaviour
         sessionsDone.Object.SetActive(done != null);
         if (done is not { } figures)
             return;
+        // The clinic counts a session that was left with exercises to go; the tablet knows that it is not finished.
+        var key = figures.Last == Clock.Today && Programme.TodaysSessionUnfinished() ? "PATIENT_SESSIONS_BEGUN" : "PATIENT_SESSIONS_DONE";
         sessionsDone.Value = figures is ( > 0, { } last)
-            ? Page._("PATIENT_SESSIONS_DONE").Replace("{0}", DbText.Of(figures.Count)).Replace("{1}", last.DayMonthYear(Helper.CurrentCulture()))
+            ? Page._(key).Replace("{0}", DbText.Of(figures.Count)).Replace("{1}", last.DayMonthYear(Helper.CurrentCulture()))
             : Page._("PATIENT_NO_SESSION_DONE");
     }
 

@@ -43,7 +43,7 @@ internal static class ProfileScreen
                 Kit.Icon("ProgrammeIcon", Icons.Play, color: Colors.Accent),
                 Kit.Stack(
                         Kit.Label("Text", "PROGRAM_TITLE").Lines(1),
-                        Kit.Caption("SessionsDone").Verbatim().Lines(2).Ref(out profile.sessionsDone))
+                        Kit.Caption("SessionsDone").Verbatim().Lines(3).Ref(out profile.sessionsDone))
                     .Flex(),
                 Kit.Chevron())
             .MinSize(height: Sizes.Touch).Tappable(programme.OnClick).With(programme);

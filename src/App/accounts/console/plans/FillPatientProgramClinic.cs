@@ -9,9 +9,6 @@ public sealed class FillPatientProgramClinic : ProgramList
     public Text planName = null!;
     public Text patientName = null!;
 
-    /// <summary>The clinician sees how many jumps a set asks for.</summary>
-    protected override bool JumpRepetitions => true;
-
     protected override SessionPreview? Read()
     {
         var plan = DB.Current.First("plans", ["name", "warm_up_code", "warm_up_time", "cool_down_code", "cool_down_time"],

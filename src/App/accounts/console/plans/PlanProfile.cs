@@ -52,7 +52,7 @@ public sealed class PlanProfile : Behaviour
             "sorting", ascending: true);
         var preview = new SessionPreview(sets.Select(ExData.From), twoDivision: false, warmUp: null, coolDown: null);
         foreach (var card in preview.Cards)
-            entries.AddChild(PlansScreen.Entry(card.Code, card.Side == "" ? null : card.Side, ProgramCards.Dose(card, jumpRepetitions: true)));
+            entries.AddChild(PlansScreen.Entry(card.Code, card.Side == "" ? null : card.Side, ProgramCards.Dose(card)));
         foreach (var code in preview.Unloaded)
             entries.AddChild(PlansScreen.Entry(code, side: null, dose: null));
     }
