@@ -18,6 +18,9 @@ public sealed class DeviceMgr : Behaviour
 
     private bool startingRing;
 
+    /// <summary>The connection under way, and the letting go of a link that was given up.</summary>
+    private Routine? connecting, releasing;
+
     /// <summary>A connection has been asked for and is not handed to the radio yet: the link is about to be searched for.</summary>
     public bool IsStarting { get; private set; }
 
@@ -33,11 +36,25 @@ public sealed class DeviceMgr : Behaviour
 
     private static bool UsesXSens => Helper.ConfigData().sensorType == ConfigData.SensorType.XSENS;
 
+    /// <summary>A link that was given up is still being let go: a start waits for that before it connects anything.</summary>
+    public bool IsReleasing => releasing is { IsDone: false };
+
     /// <summary>Connects the configured motion sensor once Bluetooth is on, however long that takes.</summary>
-    public void connectSensorInBackground() => StartRoutine(ConnectMotionSensor());
+    public void connectSensorInBackground() => connecting = StartRoutine(ConnectMotionSensor());
 
     /// <summary>Connects the ring once Bluetooth is on, however long that takes.</summary>
-    public void connectO2SensorInBackground() => StartRoutine(ConnectRing());
+    public void connectO2SensorInBackground() => connecting = StartRoutine(ConnectRing());
+
+    /// <summary>
+    /// Gives up the connection under way, so that no device is opened after the patient stopped waiting for it, and lets go of the link by
+    /// the steps given, in the background: <see cref="IsReleasing"/> tells when they are over.
+    /// </summary>
+    public void GiveUp(IEnumerator release)
+    {
+        connecting?.Stop();
+        (IsStarting, startingRing) = (false, false);
+        releasing = StartRoutine(release);
+    }
 
     public void resetAllCalibrations()
     {

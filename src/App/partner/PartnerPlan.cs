@@ -39,6 +39,14 @@ public static class PartnerPlan
     public static string? ToolOf(string exerciseId) =>
         DB.Current.First("used_exercises_tools", ["tool_id"], new() { ["exercise_id"] = exerciseId })?["tool_id"];
 
+    /// <summary>Notes that the exercise of that session was done to its end today, which the lists then mark.</summary>
+    public static void RecordDone(string? sessionKey, string code) => DB.Current.Insert("partner_done",
+        new() { ["patient_id"] = User.id, ["session_id"] = sessionKey ?? "", ["code"] = code, ["date"] = Clock.Today });
+
+    /// <summary>Whether the exercise of that session was done to its end today.</summary>
+    public static bool IsDone(string? sessionKey, string code) => DB.Current.First("partner_done", ["code"],
+        new() { ["patient_id"] = User.id, ["session_id"] = sessionKey ?? "", ["code"] = code, ["date"] = Clock.Today }) != null;
+
     /// <summary>Whether the exercise is done for a time, rather than by repetitions.</summary>
     public static bool IsTimed(string code) => code.Contains("TIME", StringComparison.OrdinalIgnoreCase);
 

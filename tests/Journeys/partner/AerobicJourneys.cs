@@ -26,9 +26,12 @@ public sealed class AerobicJourneys : PartnerJourney
         Assert.False(app.Sees("PauseActivator"));
         app.Tap("DoneButton").UntilScene("Patient").Wait(3);
 
-        // The list's figures are those of the day's plan, which one exercise done leaves as they are, and its words say so.
+        // The list's figures are those of the day's plan, which one exercise done leaves as they are, and its words say so; the card
+        // of the exercise done is marked, and counted beside them.
         app.TapWhenReady("StartAerobic").Until("AerobicProgram").Wait(1).Screen("partner/aerobic-list-after");
         Assert.Equal(["2 nel piano di oggi", "~8 min previsti"], [app.TextOf("AerobicProgramCount"), app.TextOf("AerobicProgramLength")]);
+        Assert.Equal((true, false), (app.Sees("PULMORA_BIKE/Done"), app.Sees("PULMORA_TREADMILL/Done")));
+        Assert.Equal("1 fatto oggi", app.TextOf("AerobicProgramDone"));
         var result = Assert.Single(Bodies(app, Result));
         Assert.Equal([9, 4], result["effort"]!.AsArray().Select(effort => (int)effort!["value"]!));
         Assert.InRange(result["heart_rate"]!["work_samples"]!.AsArray().Count, 59, 61);
@@ -38,7 +41,10 @@ public sealed class AerobicJourneys : PartnerJourney
     [Fact]
     public void The_end_figures_are_those_of_the_effort_phases_and_their_labels_say_so()
     {
-        var app = Begin(language: "en").Wait(70).Ring("spo2 86").Wait(30).Ring("spo2 97");
+        // A run of four minutes ends before the first rating that the patient may give unasked, and the button's note says so.
+        var app = Begin(language: "en").Tap("ShowScale").Until("EffortNotYet");
+        Assert.Equal("We will ask you when it is time to rate it.", app.TextOf("EffortNotYet"));
+        app.Wait(70).Ring("spo2 86").Wait(30).Ring("spo2 97");
         app.TapWhenReady("Effort5", seconds: 60).Wait(5).TapWhenReady("Effort4", seconds: 150).TapWhenReady("NoSyptomsButton").Wait(1);
         app.Shows("Lowest pulse during effort", "Typical saturation during effort").Screen("partner/aerobic-end-en");
 
@@ -104,7 +110,9 @@ public sealed class AerobicJourneys : PartnerJourney
         // Until the scale may be opened its button looks disabled, and a tap says why.
         app.TapWhenReady("SkipButton");
         Assert.True(LooksDisabled(app, "ShowScale"));
-        app.Tap("ShowScale").Until("EffortNotYet").TapWhenReady("Effort2", seconds: 125).Wait(121);
+        app.Tap("ShowScale").Until("EffortNotYet");
+        Assert.StartsWith("Te lo chiederemo noi. Da 04:00 sul cronometro", app.TextOf("EffortNotYet"));
+        app.TapWhenReady("Effort2", seconds: 125).Wait(121);
 
         Assert.False(LooksDisabled(app, "ShowScale"));
         app.Tap("ShowScale").Until("Effort2").Wait(115).UntilGone("Effort2", seconds: 12);

@@ -19,6 +19,7 @@ public sealed class PartnerProgressJourneys : PartnerJourney
         Assert.Equal(3, SessionsDone(app));
         ShowsSessionThreeDone(app);
         app.Screen("partner/home-after-exercise");
+        Assert.Empty(app.Sql("SELECT code FROM partner_done"));
 
         // The other exercises of the day's session are still offered under its number.
         app.TapWhenReady("StartLogopedic").Until("LogopedicProgram").Wait(1);

@@ -8,6 +8,7 @@ public sealed class RespiratoryJourneys : PartnerJourney
     public void Three_timed_sets_send_three_results_in_order()
     {
         var app = Choose("PULMORA_BREATH_SITTING_TIME").Shows("Ripeti per 3 volte").Screen("partner/respiratory-ready");
+        Assert.Equal("Respirazione diaframmatica", app.TextOf("PreWorkoutPanelNewExerType/ExerciseName"));
         // The video's button says what a tap does, as its picture does: one thing at a time.
         Assert.Equal(["PAUSA", "RIPRENDI"], [app.TextOf("VideoPause"), app.Tap("VideoPause").TextOf("VideoPause")]);
         app.Screen("partner/respiratory-ready-paused").Tap("VideoPause");

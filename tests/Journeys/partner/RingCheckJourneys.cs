@@ -20,16 +20,26 @@ public sealed class RingCheckJourneys : PartnerJourney
     }
 
     [Fact]
-    public void A_ring_that_is_not_found_can_be_given_up_and_the_home_is_free_again()
+    public void A_device_that_is_not_found_can_be_given_up_and_the_home_is_free_again_at_once()
     {
         var app = Home().Ring("lose").TapWhenReady("StartAerobic").Wait(25).Shows("Non troviamo il saturimetro");
         app.Screen("partner/ring-not-found");
         Assert.False(app.Try("ready StartLogopedic 0").Ok);
 
-        app.Tap("StopSearch").Do("ready StartLogopedic 5");
+        // The tap frees the home in its frame; the ring is let go behind it, and a start pressed meanwhile waits for that.
+        app.Tap("StopSearch").Do("ready StartLogopedic 0");
         Assert.False(app.Sees("StopSearch"));
-        Assert.StartsWith("released", app.Do("ring")[0]);
-        app.Ring("restore").TapWhenReady("StartAerobic").Until("AerobicProgram");
+        Assert.Equal("AEROBICI CON SATURIMETRO", app.TextOf("StartAerobicText"));
+        app.Ring("restore").Tap("StartAerobic").Until("AerobicProgram", seconds: 60);
+
+        // The motion sensor's search can be given up the same way, and the ring then connects as usual.
+        app.TapWhenReady("AerobicProgramBack").Sensor("lose").TapWhenReady("StartSession").Wait(25).Shows("CONNESSIONE AL SENSORE…");
+        app.Screen("partner/sensor-not-found");
+        app.Tap("StopSearch").Do("ready StartAerobic 0");
+        Assert.False(app.Sees("StopSearch"));
+        Assert.Equal("NEUROMOTORI CON SENSORE E FASCE", app.TextOf("StartSessionText"));
+        app.Tap("StartAerobic").Until("AerobicProgram", seconds: 60);
+        app.Sensor("restore").TapWhenReady("AerobicProgramBack").TapWhenReady("StartSession").Until("Program", seconds: 60);
     }
 
     [Fact]

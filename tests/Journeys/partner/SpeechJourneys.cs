@@ -7,7 +7,9 @@ public sealed class SpeechJourneys : PartnerJourney
     {
         // The symptom questions lead back to the fatigue question.
         var app = StartSpeech(Home()).TapWhenReady("Effort1").TapWhenReady("FatigueContinue").TapWhenReady("triageBack");
-        app = PassFatigue(app).Wait(1).Shows("1 minuto").Screen("partner/speech-ready").Tap("SkipButton");
+        app = PassFatigue(app).Wait(1).Shows("1 minuto").Screen("partner/speech-ready");
+        Assert.Equal("Vocale prolungata", app.TextOf("PreWorkoutLogopedicPanel/ExerciseName"));
+        app.Tap("SkipButton");
         Assert.Equal("Ancora 0:50", app.Wait(10).TextOf("SeriesTimeLeft"));
 
         // Leaving a running exercise asks first, and holds the series meanwhile; staying takes it up again.
@@ -15,7 +17,8 @@ public sealed class SpeechJourneys : PartnerJourney
         Assert.Equal("Ancora 0:50", app.TextOf("SeriesTimeLeft"));
         app.Until("PreWorkoutLogopedicPanel", seconds: 62).Wait(2);
 
-        Begin(Restart(app)).Tap("SkipButton").Wait(1).Shows("Sorriso e bacio");
+        Assert.Equal("Sorriso e bacio", Begin(Restart(app)).TextOf("PreWorkoutLogopedicPanel/ExerciseName"));
+        app.Tap("SkipButton").Wait(1).Shows("Sorriso e bacio");
         Assert.False(app.Try("ready SeriesDone 0").Ok);
         app.TapWhenReady("SeriesDone").Until("PreWorkoutLogopedicPanel").Wait(2);
 

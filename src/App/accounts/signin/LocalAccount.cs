@@ -7,7 +7,7 @@ public static class LocalAccount
     private static readonly string[] PatientTables =
     [
         "sequences", "seq_sessions", "exercises", "patient_stats", "messages", "patients_messages", "patients_results",
-        "patient_settings", "plans", "plans_seq_tools", "sessions", "patient_badges", "surveil_jsons",
+        "patient_settings", "plans", "plans_seq_tools", "sessions", "patient_badges", "surveil_jsons", "partner_done",
     ];
 
     /// <summary>The tables in which a clinician's tablet keeps rows of many patients, each with the column that names its patient.</summary>
@@ -16,7 +16,7 @@ public static class LocalAccount
         ("patient_stats", "uid"), ("sequences", "patient_id"), ("messages", "patient_id"), ("patients_messages", "uid"),
         ("patients_results", "uid"), ("patient_settings", "uid"), ("sessions", "home_user_id"), ("patient_session", "patient_id"),
         ("O2ring_phases", "patient_id"), ("exercises_maximals", "patient_id"), ("bonus_exercises", "uid"), ("toggles", "patient_ID"),
-        ("session_timer_rec", "user_id"),
+        ("session_timer_rec", "user_id"), ("partner_done", "patient_id"),
     ];
 
     private static DB Db => DB.Current;

@@ -19,6 +19,7 @@ public sealed partial class EnableSensor : Behaviour, IDeviceStart
     public Text? buttonText;
 
     private bool isPatient;
+    private Routine? start;
 
     /// <summary>Whether today's session can be started.</summary>
     public bool sessionValid { get; private set; }
@@ -44,6 +45,9 @@ public sealed partial class EnableSensor : Behaviour, IDeviceStart
 
     public static bool HasAddress => IsValidMacAddress(Helper.ConfigData().address);
 
+    /// <summary>The start waits for the sensor to answer, and may be given up.</summary>
+    public bool CanStop => ((IDeviceStart)this).IsLooking;
+
     private static bool IsLinked => VornLib.instance.BLEGetState() == BleState.Connected;
 
     private static bool IsRingLinked => ConnectSensor.appDevMgr.Alive() is { isO2Ring: true } && VornLib.Exists && IsLinked;
@@ -63,7 +67,8 @@ public sealed partial class EnableSensor : Behaviour, IDeviceStart
         if (!VornLib.HasPlugin)
             yield break;
 
-        while (ConnectSensor.appDevMgr.Alive() == null)
+        // A link that the patient gave up is let go first.
+        while (ConnectSensor.appDevMgr.Alive() is not { IsReleasing: false })
             yield return null;
 
         LogPluginState();
@@ -137,7 +142,30 @@ public sealed partial class EnableSensor : Behaviour, IDeviceStart
         Object.Require<Button>().Interactable = false;
         if (IsRingLinked)
             VornLib.instance.BTXSensStart();
-        StartRoutine(startEnabelingTarvo());
+        start = StartRoutine(startEnabelingTarvo());
+    }
+
+    /// <summary>
+    /// Gives up a start that is still looking for the sensor. The home is at rest again at once; the search is ended in the background,
+    /// and a start pressed meanwhile waits for that.
+    /// </summary>
+    public void Stop()
+    {
+        if (!CanStop)
+            return;
+
+        start?.Stop();
+        wasButtonPressed = false;
+        ConnectSensor.appDevMgr!.GiveUp(EndSearch());
+    }
+
+    private static IEnumerator EndSearch()
+    {
+        // A start given up while it let go of the ring finishes that first.
+        if (ConnectSensor.appDevMgr.Alive() is { isO2Ring: true })
+            yield return ReleaseRing();
+        VornLib.instance.BLEDisconnect(Helper.ConfigData().address, false);
+        yield return Wait.Seconds(PluginPauseSeconds);
     }
 
     protected override void OnEnable()

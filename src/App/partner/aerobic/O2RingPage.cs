@@ -45,8 +45,26 @@ public sealed class O2RingPage : RingExercisePage
         SessionHash = PartnerResult.NewToken();
         (CurrentIntensity, currentPhase, phaseTime) = (0, 0, 0);
         PreloadVideos();
-        if (BeginRun(ConnectSensor.aerobicExerciseCode, all => all.Sum(phase => phase.Seconds)))
-            LayOutPhases();
+        if (!BeginRun(ConnectSensor.aerobicExerciseCode, all => all.Sum(phase => phase.Seconds)))
+            return;
+
+        LayOutPhases();
+        SayWhenRatingsAreOffered();
+    }
+
+    /// <summary>
+    /// Has a tap on the rating's button, while no rating may be given, say whether this run offers the patient to rate the effort unasked,
+    /// and from what time on the clock. A run that ends first never does.
+    /// </summary>
+    private void SayWhenRatingsAreOffered()
+    {
+        // The first time due is a rating that is asked for; the offers follow it.
+        var firstOffer = nextFeedback == FeedbackSeconds ? nextFeedback + FeedbackSeconds : nextFeedback;
+        var note = effortFeedback.ShowScale.notAllowText.Require<Translation>();
+        var offered = firstOffer < totalExerciseDuration;
+        note.code = offered ? "EFFORT_NOT_YET_FROM" : "EFFORT_NOT_YET";
+        note.values = offered ? [$"{firstOffer / 60:D2}:{firstOffer % 60:D2}"] : [];
+        note.Retranslate();
     }
 
     protected override string? IntensityClip(string direction) =>
@@ -72,7 +90,7 @@ public sealed class O2RingPage : RingExercisePage
             // The server has always been sent a single 0 for a run without ratings.
             Effort = effortList.Count == 0 ? new[] { 0 } : effortList.ConvertAll(effort => effort.ToBody()),
             Readings = (heartRateSamples, oxygenSaturationSamples),
-        }.Send(Summary());
+        }.Send(Summary(), exerciseEnded ? () => PartnerPlan.RecordDone(User.currPlan, ConnectSensor.aerobicExerciseCode) : null);
 
     private void LayOutPhases()
     {

@@ -5,6 +5,9 @@ public sealed class RingMonitor : Behaviour
 {
     private const int LowestSaturation = 80, HighestSaturation = 100;
     private const int RoundUpAboveSeconds = 30;
+
+    /// <summary>The pulse graph's top is a multiple of this many beats a minute, so that its scale reads at a glance.</summary>
+    private const int PulseScaleStep = 10;
     private const float Tangent = 1, LeastLabelGap = 2;
 
     // How the card makes room for the figures of the end panel.
@@ -24,7 +27,7 @@ public sealed class RingMonitor : Behaviour
     public SceneObject silenceCue = null!;
 
     private float duration;
-    private int maxHeartRate;
+    private int pulseScaleTop;
     private bool isAtEnd;
 
     /// <summary>The width that stands for a second.</summary>
@@ -34,9 +37,12 @@ public sealed class RingMonitor : Behaviour
 
     public static string DurationLabel(int seconds) => $"{seconds / 60 + (seconds % 60 > RoundUpAboveSeconds ? 1 : 0)} min";
 
+    /// <summary>The pulse graph's top: the highest rate that it must hold, rounded up to a round figure.</summary>
+    public static int PulseScaleTop(int highestRate) => Math.Max(1, (highestRate + PulseScaleStep - 1) / PulseScaleStep) * PulseScaleStep;
+
     public void Begin(string exerciseTitle, float seconds, int minRate, int maxRate)
     {
-        (duration, maxHeartRate) = (seconds, Math.Max(1, maxRate));
+        (duration, pulseScaleTop) = (seconds, PulseScaleTop(maxRate));
         title.Value = exerciseTitle;
         durationTime.Value = DurationLabel((int)seconds);
         bpm.Value = saturation.Value = "-";
@@ -46,11 +52,11 @@ public sealed class RingMonitor : Behaviour
         ShowTime(0);
 
         var (pulse, oxygen) = Plottable(O2Ring.Current?.PulseRate ?? 0, O2Ring.Current?.BloodOxygenLevel ?? 0);
-        Start(pulsationGraph, pulse / maxHeartRate, minRate, maxHeartRate);
+        Start(pulsationGraph, pulse / pulseScaleTop, minRate, pulseScaleTop);
         Start(saturationGraph, (oxygen - LowestSaturation) / (HighestSaturation - LowestSaturation), LowestSaturation, HighestSaturation);
 
         // The pulse is drawn from 0, whatever the lowest rate of the phases.
-        (pulseTop.Value, pulseBottom.Value) = ($"{maxHeartRate} BPM", "0 BPM");
+        (pulseTop.Value, pulseBottom.Value) = ($"{pulseScaleTop} BPM", "0 BPM");
         (saturationTop.Value, saturationBottom.Value) = ($"{HighestSaturation} %", $"{LowestSaturation} %");
     }
 
@@ -117,7 +123,7 @@ public sealed class RingMonitor : Behaviour
 
     /// <summary>The readings, kept within their graphs.</summary>
     private (float Pulse, float Oxygen) Plottable(int pulse, int oxygen) =>
-        (Math.Clamp(pulse, 0, maxHeartRate), Math.Clamp(oxygen, LowestSaturation, HighestSaturation));
+        (Math.Clamp(pulse, 0, pulseScaleTop), Math.Clamp(oxygen, LowestSaturation, HighestSaturation));
 
     private void Start(GraphManager graph, float heightShare, int min, int max)
     {

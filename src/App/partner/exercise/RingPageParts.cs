@@ -88,7 +88,7 @@ internal static class RingPageParts
                         Kit.Stack(
                                 Kit.Subheading(name + "Reading").Tinted(Colors.AlarmText).Lines(1).Ref(out alert.text),
                                 Kit.Body(name + "Text").Lines(2).Ref(out alert.detail))
-                            .Spaced(0).Justified(Align.Center))
+                            .Spaced(0).Justified(Align.Center).Padded(new Insets(Right: Sizes.Gap)))
                     .Flex())
             .Padded(Sizes.SmallGap)
             .Set<Image>(card => (card.BorderColor, card.BorderWidth) = (Colors.AlarmText, Sizes.TinyGap))

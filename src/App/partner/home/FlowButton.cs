@@ -28,9 +28,7 @@ public abstract class FlowButton(string type, string labelKey) : Behaviour, IDev
     public virtual bool? StartsRing => true;
 
     /// <summary>The start waits for the ring to answer, and may be given up.</summary>
-    public bool CanStop => IsLooking && !isStopping;
-
-    private bool isStopping;
+    public bool CanStop => IsLooking;
 
     /// <summary>The press has connected the ring: a link that was there before the press is dropped and made again.</summary>
     private bool hasLinked;
@@ -49,7 +47,7 @@ public abstract class FlowButton(string type, string labelKey) : Behaviour, IDev
     protected override void OnEnable()
     {
         // Hiding the button ended any start that was under way.
-        wasButtonPressed = isStopping = lacksSensorLink = hasLinked = false;
+        wasButtonPressed = lacksSensorLink = hasLinked = false;
         isPatient = !SignedIn.IsClinician;
         sessionValid = !isPatient || EnableSensor.CheckToday(type, this);
         if (!isPatient)
@@ -85,21 +83,18 @@ public abstract class FlowButton(string type, string labelKey) : Behaviour, IDev
             this.start = StartRoutine(WhilePressed(start()));
     }
 
-    /// <summary>Gives up a start that is still looking for the ring: lets the ring go, and then every button can be pressed again.</summary>
+    /// <summary>
+    /// Gives up a start that is still looking for the ring. Every button can be pressed again at once; the ring is let go in the
+    /// background, and a start pressed meanwhile waits for that.
+    /// </summary>
     public void Stop()
     {
         if (!CanStop)
             return;
 
         start?.Stop();
-        StartRoutine(Stopping());
-    }
-
-    private IEnumerator Stopping()
-    {
-        isStopping = true;
-        yield return EnableSensor.ReleaseRing();
-        wasButtonPressed = isStopping = false;
+        wasButtonPressed = false;
+        ConnectSensor.appDevMgr!.GiveUp(EnableSensor.ReleaseRing());
     }
 
     /// <summary>Whether the first exercise is one to do with the tablet. For an outdoor one, the panel that says so opens.</summary>

@@ -58,9 +58,10 @@ public sealed class PartnerTodayPage : Behaviour
         doneToday = SessionNumberText.LastSession() >= SessionNumberText.ShownNumber();
     }
 
-    /// <summary>Gives up looking for the ring: a ring that does not answer must not keep the patient from the other exercises.</summary>
+    /// <summary>Gives up looking for the device: one that does not answer must not keep the patient from the other exercises.</summary>
     public void StopSearching()
     {
+        motion.Stop();
         foreach (var flow in flows)
             flow.Stop();
     }
@@ -99,7 +100,7 @@ public sealed class PartnerTodayPage : Behaviour
             ? string.Join(" ", report.Select(I18nMgr.instance._))
             : I18nMgr.instance._(HintKey);
         spinner.SetActive(motion.wasButtonPressed || AwaitsRing || DownloadManager.is_running);
-        stopSearch.SetActive(flows.Any(flow => flow.CanStop));
+        stopSearch.SetActive(motion.CanStop || flows.Any(flow => flow.CanStop));
     }
 
     /// <summary>Makes the page again, with the number, the dots and the buttons of the day and of what is stored.</summary>

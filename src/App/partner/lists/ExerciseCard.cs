@@ -23,6 +23,9 @@ public abstract class ExerciseCard(string startButtonName) : Behaviour
 
     public Text orderNumber = null!;
 
+    /// <summary>Says that the card's exercise is done today, where the list offers such exercises again.</summary>
+    public SceneObject doneMark = null!;
+
     /// <summary>Set by the list.</summary>
     public string exerciseCode = "";
 
@@ -74,6 +77,7 @@ public abstract class ExerciseCard(string startButtonName) : Behaviour
         (restingColor, hasStarted) = (background.Color, true);
         orderMark.SetActive(order > 0);
         orderNumber.Value = DbText.Of(order);
+        doneMark.SetActive(order == 0 && PartnerPlan.IsDone(ConnectSensor.sessionIdStatic, exerciseCode));
         if (LookUpDescription() || !IsContentComing)
             Ready();
         else

@@ -8,6 +8,11 @@ public abstract class ExerciseCardList : Behaviour
     public Template goToInstantiate = null!;
     public Text numberofExercisesDescription = null!, timeOfSessionDescription = null!;
 
+    /// <summary>The count of the cards whose exercise is done today, where the list offers those too; its stat shows when there are any.</summary>
+    public Text? doneCount;
+
+    public SceneObject? doneStat;
+
     /// <summary>The exercises' phases together, in whole minutes; a half goes to the even neighbour.</summary>
     protected static string MinutesOf(params IEnumerable<string> codes)
     {
@@ -27,5 +32,13 @@ public abstract class ExerciseCardList : Behaviour
     {
         timeOfSessionDescription.Value = "~" + MinutesOf(codes);
         numberofExercisesDescription.Value = DbText.Of(codes.Count);
+        var done = codes.Count(code => PartnerPlan.IsDone(ConnectSensor.sessionIdStatic, code));
+        doneCount?.Value = DbText.Of(done);
+        doneStat?.SetActive(done > 0);
+        if (doneStat?.FindDescendant(doneStat.Name + "Text")?.Get<Translation>() is { } unit)
+        {
+            unit.code = done == 1 ? "PARTNER_DONE_TODAY_ONE" : "PARTNER_DONE_TODAY";
+            unit.Retranslate();
+        }
     }
 }

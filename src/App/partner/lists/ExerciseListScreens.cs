@@ -22,10 +22,11 @@ internal static class ExerciseListScreens
             goToInstantiate = new("LogopedicExerciseCard", () => Card(new SingleLogopedicExercise(), Icons.AccountVoice, pickable: false)),
         };
         return Kit.Layer("PartnerLists",
-            // The count and the minutes are those of the day's plan, which stay as they are when one of its exercises is done.
+            // The count and the minutes are those of the day's plan, which stay as they are when one of its exercises is done: the
+            // cards of those done say so, and so does a count of them beside.
             Cards(AerobicName, aerobic, "AEROBIC_LIST",
                 StartButton("StartButtonAerobicProgram", start.OnButtonPressedToStart).With(start).Disabled(),
-                ("PARTNER_IN_TODAYS_PLAN", "PARTNER_MINUTES_PLANNED")),
+                ("PARTNER_IN_TODAYS_PLAN", "PARTNER_MINUTES_PLANNED"), countsDone: true),
             Cards(SpeechName, speech, "SPEECH_LIST", StartButton("StartButtonLogopedicProgram", PartnerFlow.StartSession).Disabled(),
                 ("PARTNER_EXERCISES", "PARTNER_MINUTES"), needsRing: false),
             Outdoor());
@@ -55,8 +56,9 @@ internal static class ExerciseListScreens
     /// <param name="key">Of the title; those of the two lines of guidance are the same followed by "_HINT" and "_ADVICE".</param>
     /// <param name="units">The keys of the words after the count of exercises and after their minutes.</param>
     /// <param name="needsRing">Whether the ring's state belongs in the header: the speech exercises use no device.</param>
-    private static SceneObject Cards(
-        string name, ExerciseCardList list, string key, SceneObject start, (string Count, string Length) units, bool needsRing = true)
+    /// <param name="countsDone">Whether the list offers exercises that are done already, which it counts.</param>
+    private static SceneObject Cards(string name, ExerciseCardList list, string key, SceneObject start, (string Count, string Length) units,
+        bool needsRing = true, bool countsDone = false)
     {
         var zoom = new ZoomInOut();
         var grid = Kit.ScrollGrid(name + "Cards", Columns, ExerciseCard.SelectedSize.Y * ScaleButtonPulmora.Factor).Content(out var cells);
@@ -73,6 +75,9 @@ internal static class ExerciseListScreens
                 Kit.Footer(
                     Kit.Stat(name + "Count", Icons.FormatListNumbered, units.Count).Ref(out list.numberofExercisesDescription),
                     Kit.Stat(name + "Length", Icons.ClockOutline, units.Length).Ref(out list.timeOfSessionDescription),
+                    countsDone
+                        ? Kit.Stat(name + "Done", Icons.CheckBold, "PARTNER_DONE_TODAY").Ref(out list.doneCount).Ref(out list.doneStat).Inactive()
+                        : null,
                     Kit.Spacer(),
                     start)));
     }
@@ -92,7 +97,8 @@ internal static class ExerciseListScreens
                                 .Inactive().Ref(out card.selectionFrame),
                             new SceneObject("Order", Kit.Label("OrderNumber").Centered().Fill().Ref(out card.orderNumber))
                                 .Background(Colors.Raised, Image.Round).Size(MarkSide).At(Anchor.TopLeft, Sizes.SmallGap, Sizes.SmallGap)
-                                .Inactive().Ref(out card.orderMark))
+                                .Inactive().Ref(out card.orderMark),
+                            Kit.Pill("Done", "PARTNER_DONE").At(Anchor.TopLeft, Sizes.SmallGap, Sizes.SmallGap).Inactive().Ref(out card.doneMark))
                         .Flex(),
                     Kit.Row(
                             Kit.Label("Description").Lines(2).Flex().Ref(out card.exercisDescription),

@@ -5,7 +5,7 @@ public sealed class PreWorkoutNewExer : ExerciseVideoPanel
 {
     private const float ReadingSeconds = 5;
 
-    public Text title = null!;
+    public Text exerciseName = null!, title = null!;
 
     protected override IEnumerator PrepareVideo()
     {
@@ -13,6 +13,7 @@ public sealed class PreWorkoutNewExer : ExerciseVideoPanel
         if (Workout.Read(ConnectSensor.respiratoryEsCode) is not { } workout)
             yield break;
 
+        exerciseName.Value = PartnerPlan.TitleOf(workout.Code);
         title.Value = workout.Instruction(ConnectSensor.numberOfSetsDoneForRespiratory);
         ConnectSensor.numberOfSetsInRespiratory = workout.Sets;
         ConnectSensor.numberOfRepetitionInRespiratory = workout.Repetitions;

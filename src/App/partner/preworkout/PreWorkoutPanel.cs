@@ -6,7 +6,7 @@ public sealed class PreWorkoutPanel : Behaviour
     private const float SettleSeconds = 0.5f;
 
     public VideoPlayer videoPlayer = null!;
-    public Text title = null!;
+    public Text exerciseName = null!, title = null!;
     public Button skipButton = null!;
 
     /// <summary>The picture for an exercise without a clip.</summary>
@@ -19,6 +19,7 @@ public sealed class PreWorkoutPanel : Behaviour
     protected override void OnEnable()
     {
         skipButton.Interactable = false;
+        exerciseName.Value = PartnerPlan.TitleOf(ConnectSensor.aerobicExerciseCode);
         StartRoutine(PrepareVideo());
     }
 

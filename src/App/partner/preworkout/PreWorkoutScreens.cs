@@ -14,20 +14,24 @@ internal static class PreWorkoutScreens
         var panel = new PreWorkoutPanel { videoPlayer = PartnerClips.Looping() };
         var preview = Preview(panel.videoPlayer)
             .Containing(Kit.Illustration("OverImage", new Figure(BodyPose.KneeLift)).Fill(Sizes.Gap).Inactive().Ref(out panel.OverImage));
-        return Build(AerobicName, AerobicScreen.Name, preview, controls: null, out panel.title, out panel.skipButton).With(panel);
+        return Build(AerobicName, AerobicScreen.Name, preview, controls: null, out panel.exerciseName, out panel.title, out panel.skipButton)
+            .With(panel);
     }
 
     public static SceneObject Respiratory()
     {
         var panel = new PreWorkoutNewExer { videoPlayer = new VideoPlayer { Loop = true } };
-        return Build(RespiratoryName, RespiratoryScreen.Name, Preview(panel.videoPlayer), Controls(panel), out panel.title, out _)
+        return Build(RespiratoryName, RespiratoryScreen.Name, Preview(panel.videoPlayer), Controls(panel), out panel.exerciseName,
+                out panel.title, out _)
             .With(panel);
     }
 
     public static SceneObject Speech()
     {
         var panel = new PreworkoutLogopedic { videoPlayer = new VideoPlayer { Loop = true } };
-        return Build(SpeechName, SpeechScreen.Name, Preview(panel.videoPlayer), Controls(panel), out panel.title, out _).With(panel);
+        return Build(SpeechName, SpeechScreen.Name, Preview(panel.videoPlayer), Controls(panel), out panel.exerciseName, out panel.title,
+                out _)
+            .With(panel);
     }
 
     public static SceneObject Preview(VideoPlayer player) =>
@@ -52,7 +56,9 @@ internal static class PreWorkoutScreens
             .With(panel).Inactive();
     }
 
-    private static SceneObject Build(string name, string page, SceneObject preview, SceneObject? controls, out Text title, out Button start)
+    /// <param name="exerciseName">Names the exercise that is about to start, above what to do.</param>
+    private static SceneObject Build(
+        string name, string page, SceneObject preview, SceneObject? controls, out Text exerciseName, out Text title, out Button start)
     {
         void Start()
         {
@@ -66,7 +72,11 @@ internal static class PreWorkoutScreens
             PartnerFlow.GoHome);
         return Kit.Page(name,
                 Kit.Header(Kit.BackButton("PreWorkoutBack", back), Kit.Title("PreWorkoutTitle", "PRE_WORKOUT_TITLE")),
-                Kit.Split(preview, Kit.Card("Instruction", Kit.Heading("TitleText").Ref(out title)).Centered().Width(InstructionWidth))
+                Kit.Split(preview,
+                        Kit.Card("Instruction",
+                                Kit.Subheading("ExerciseName").Tinted(Colors.Accent).Lines(2).Ref(out exerciseName),
+                                Kit.Heading("TitleText").Ref(out title))
+                            .Centered().Width(InstructionWidth))
                     .Flex(),
                 Kit.Footer(
                     controls,

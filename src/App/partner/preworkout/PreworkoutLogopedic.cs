@@ -3,12 +3,13 @@ namespace Aldimor.Partner;
 /// <summary>Takes up the session's next speech exercise: explains and previews it, and leaves its counts and video for the page.</summary>
 public sealed class PreworkoutLogopedic : ExerciseVideoPanel
 {
-    public Text title = null!;
+    public Text exerciseName = null!, title = null!;
 
     protected override IEnumerator PrepareVideo()
     {
         var code = ConnectSensor.codesLogopedic.ElementAtOrDefault(ConnectSensor.logopedicIndex) ?? "";
         ConnectSensor.logopedicExerciseCode = code;
+        exerciseName.Value = PartnerPlan.TitleOf(code);
         ConnectSensor.SessionHash = PartnerResult.NewToken();
         yield return Wait.Until(() => User.currPlan != null);
         if (Workout.Read(code) is not { } workout)

@@ -33,7 +33,10 @@ public sealed record Workout(string Code, int Sets, int Repetitions, int Seconds
             code, rows[^1].Int("sets"), Amount("repetition_" + difficulty), Amount("time_" + difficulty), PartnerPlan.VideoOf(description));
     }
 
-    /// <summary>What the patient is told to do. Only a timed exercise counts down its sets.</summary>
+    /// <summary>
+    /// What the patient is told to do, in the words of the list: the sets times the amount of each. Only a timed exercise counts its
+    /// sets: the sentence that repeats it is given the sets left (this one included), their number and the number of the next one.
+    /// </summary>
     public string Instruction(int setsDone = 0)
     {
         if (Repetitions >= 1)
@@ -43,7 +46,13 @@ public sealed record Workout(string Code, int Sets, int Repetitions, int Seconds
         }
 
         var left = Sets - setsDone;
-        return PartnerTexts.Of("WORKOUT_TIMED", PartnerTexts.Length(Seconds, Seconds / 60), Position)
-            + (left > 1 ? " " + PartnerTexts.Of("WORKOUT_REPEAT", left) + "\n" + PartnerTexts.Of("WORKOUT_REPEAT_PAUSE") : "");
+        var length = PartnerTexts.Length(Seconds, Seconds / 60);
+        var dose = Sets > 1 ? PartnerTexts.Of("WORKOUT_TIMED_SETS", length, Position, Sets) : PartnerTexts.Of("WORKOUT_TIMED", length, Position);
+        return dose + left switch
+        {
+            > 1 => " " + PartnerTexts.Of("WORKOUT_REPEAT", left, Sets, setsDone + 1) + "\n" + PartnerTexts.Of("WORKOUT_REPEAT_PAUSE"),
+            1 when Sets > 1 => " " + I18nMgr.instance._("WORKOUT_LAST_SET"),
+            _ => "",
+        };
     }
 }

@@ -12,15 +12,15 @@ public class O2Ring : Behaviour
     public const string ObjectName = "O2RingDevice";
 
     private const float AnswerSeconds = 0.25f, PauseSeconds = 2, SilenceSeconds = 4;
-
-    /// <summary>A little over one round of a request and its pause: a new reading that has not come by then is missing.</summary>
-    private const float LateSeconds = 3.5f;
     private const int SaturationByte = 0, PulseLowByte = 1, PulseHighByte = 2, BatteryByte = 7, ChargingByte = 8, WornByte = 11;
     private const int PacketDigits = 2 * (WornByte + 1);
     private const string FlagSet = "01";
 
     private bool isRunning;
     private string? prevDataPacket;
+
+    /// <summary>The last request for a reading brought no new packet.</summary>
+    private bool missedAnswer;
 
     /// <summary>When the packet last changed.</summary>
     private DateTime start;
@@ -53,8 +53,11 @@ public class O2Ring : Behaviour
     /// <summary>Its readings are being asked for, and bring its battery with them.</summary>
     public bool IsMonitoring => isRunning;
 
-    /// <summary>The readings are being watched, and the last one is older than a round: they are no longer live.</summary>
-    public bool IsLate => isRunning && (Clock.UtcNow - start).TotalSeconds > LateSeconds;
+    /// <summary>
+    /// The readings are being watched, and they are no longer live: the link is gone, or the last request brought no new packet. Both
+    /// are known as soon as they happen, some seconds before the ring counts as not responding.
+    /// </summary>
+    public bool IsLate => isRunning && (missedAnswer || !VornLib.IsLinked);
 
     public bool IsWorn
     {
@@ -137,7 +140,7 @@ public class O2Ring : Behaviour
             VornLib.instance.O2SendRTDataRequest();
             yield return Wait.Seconds(AnswerSeconds);
 
-            ReadPacket();
+            missedAnswer = !ReadPacket();
             Log.Info("Data packet: " + DataPacket);
             IsAnswering = (Clock.UtcNow - start).TotalSeconds <= SilenceSeconds;
             if (!IsAnswering)
@@ -150,10 +153,14 @@ public class O2Ring : Behaviour
         }
     }
 
-    private void ReadPacket()
+    /// <summary>Reads the plugin's last packet, and says whether it is a new one.</summary>
+    private bool ReadPacket()
     {
         DataPacket = VornLib.instance.GetO2RingPacket();
-        if (DataPacket != prevDataPacket)
-            (prevDataPacket, start) = (DataPacket, Clock.UtcNow);
+        if (DataPacket == prevDataPacket)
+            return false;
+
+        (prevDataPacket, start) = (DataPacket, Clock.UtcNow);
+        return true;
     }
 }

@@ -43,7 +43,7 @@ internal static class RingLink
     /// <summary>Connects the ring for a session of that type, and ends when it is connected. It has no time limit.</summary>
     public static IEnumerator ConnectFor(string sessionType)
     {
-        yield return Wait.Until(() => ConnectSensor.appDevMgr.Alive() != null);
+        yield return Wait.Until(() => ConnectSensor.appDevMgr.Alive() is { IsReleasing: false });
         yield return Clear();
         ConnectSensor.appDevMgr!.connectO2SensorInBackground();
         ConnectSensor.sessionOftype = sessionType;

@@ -127,6 +127,9 @@ public static class Schema
         // The elapsed time of interrupted sessions.
         new("session_timer_rec", "user_id STRING, session_id STRING, timer FLOAT DEFAULT 0"),
 
+        // The partner edition's exercises that were done to their end, by day and session, which its lists mark.
+        new("partner_done", "patient_id TEXT, session_id TEXT, code TEXT, date TEXT"),
+
         // The best scores of bonus exercises.
         new("bonus_exercises", "uid TEXT, exercise_name TEXT, score FLOAT, side TEXT"),
 

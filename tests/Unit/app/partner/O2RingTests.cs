@@ -45,4 +45,30 @@ public sealed class O2RingTests : SensorTest
         Assert.True(lostPanel.IsActiveSelf);
         Assert.Single(LogLines, line => line == "Start watching O2Ring");
     }
+
+    [Fact]
+    public void Readings_stop_being_live_at_the_first_request_that_brings_nothing_and_as_soon_as_the_link_goes()
+    {
+        var answering = new SimulatedRing(isLinked: () => true, effortPulse: () => 90);
+        Tablet.RingPlugin = answering;
+        Connect();
+        var ring = Spawn(new O2Ring());
+        ring.MonitorData();
+        RunSeconds(3);
+        Assert.False(ring.IsLate);
+
+        // Reads fall every 2.5 s: the first after the ring froze finds its packet unchanged, long before it counts as lost.
+        answering.IsFrozen = true;
+        RunSeconds(2.6);
+        Assert.True(ring.IsLate);
+        Assert.False(lostPanel.IsActiveSelf);
+
+        answering.IsFrozen = false;
+        RunSeconds(2.6);
+        Assert.False(ring.IsLate);
+
+        Plugin.reset();
+        RunFrames(1);
+        Assert.True(ring.IsLate);
+    }
 }

@@ -21,8 +21,8 @@ public sealed class PartnerFiguresTests : AppTest
 
     [Theory]
     [InlineData("A_SUPINE", 3, 0, 120, 1, "Effettua l’esercizio per 2 minuti in posizione supina. Ripeti per 2 volte.")]
-    [InlineData("A_SITTING_RIGHT", 3, 0, 120, 2, "Effettua l’esercizio per 2 minuti sul fianco destro.")]
-    [InlineData("A_SITTING", 3, 0, 90, 2, "Effettua l’esercizio per 1 minuto in posizione seduta.")]
+    [InlineData("A_SITTING_RIGHT", 3, 0, 120, 2, "Effettua l’esercizio per 2 minuti sul fianco destro. Questa è l’ultima serie.")]
+    [InlineData("A_SITTING", 3, 0, 90, 2, "Effettua l’esercizio per 1 minuto in posizione seduta. Questa è l’ultima serie.")]
     [InlineData("A", 3, 10, 120, 1, "Effettua 3 serie da 10 ripetizioni.")]
     [InlineData("A", 1, 1, 120, 0, "Effettua 1 serie da 1 ripetizione.")]
     [InlineData("A", 1, 0, 45, 0, "Effettua l’esercizio per 45 secondi.")]
@@ -31,14 +31,25 @@ public sealed class PartnerFiguresTests : AppTest
         string code, int sets, int times, int seconds, int done, string start) =>
         Assert.Equal(start, new Workout(code, sets, times, seconds).Instruction(done).Split('\n')[0]);
 
-    [Fact]
-    public void The_instruction_reads_in_the_patients_language()
+    /// <summary>The dose in the words of the list ("3 × 1 minute"), and which set comes next.</summary>
+    [Theory]
+    [InlineData(3, 0, "Do 3 × 1 minute sitting down. This is set 1 of 3.\nAfter each set, rest for about a minute.")]
+    [InlineData(3, 1, "Do 3 × 1 minute sitting down. This is set 2 of 3.\nAfter each set, rest for about a minute.")]
+    [InlineData(3, 2, "Do 3 × 1 minute sitting down. This is the last set.")]
+    [InlineData(1, 0, "Do the exercise for 1 minute sitting down.")]
+    public void The_instruction_reads_in_the_patients_language_and_as_the_list_does(int sets, int done, string instruction)
     {
         TranslateAs("en");
-        Assert.Equal(
-            "Do the exercise for 1 minute sitting down. Do it 3 times.\nAfter each round, rest for about a minute.",
-            new Workout("A_SITTING", 3, 0, 60).Instruction());
+        Assert.Equal(instruction, new Workout("A_SITTING", sets, 0, 60).Instruction(done));
     }
+
+    [Theory]
+    [InlineData(137, 140)]
+    [InlineData(140, 140)]
+    [InlineData(121, 130)]
+    [InlineData(0, 10)]
+    public void The_pulse_graph_ends_on_a_round_figure_above_the_highest_rate(int highest, int top) =>
+        Assert.Equal(top, RingMonitor.PulseScaleTop(highest));
 
     [Theory]
     [InlineData("A_TIME", 60, ">1 minuto<")]
