@@ -22,7 +22,7 @@ public sealed class MissingExerciseJourneys : Journey
         app.Tap("StartProgram").UntilScene("main").PassOpening().PassGuide().PerformUntil("@ResultBioPage").Wait(2);
 
         // A session without one of its exercises is not a whole one.
-        app.Shows("Points and badge for the exercises done: 1 of 2").Screen("results/one-missing").PassClosing();
+        app.Shows("Points and badge for 1 of 2 exercises").Screen("results/one-missing").PassClosing();
         Assert.Equal(["completed"], app.ResultStates());
         Assert.Empty(app.Sql("SELECT * FROM sessions"));
         Assert.Empty(app.Sql("SELECT * FROM patient_badges WHERE code = 'FIRST_1'"));

@@ -60,7 +60,7 @@ public sealed class LeavingJourneys : Journey
     {
         var app = Start(language: "en").OpenExercise(ThreeExercises);
         Leave(app, "BalancePage/pause").Until("@ResultBioPage", seconds: 1).Wait(4);
-        app.Shows("Points and badge for the exercises done: 2 of 3").Screen("results/left-two-of-three");
+        app.Shows("Points and badge for 2 of 3 exercises").Screen("results/left-two-of-three");
 
         app.PassClosing().Do("ready StartSession 60");
         var dot = $"Session{app.TextOf("SessionNumber")}Text";

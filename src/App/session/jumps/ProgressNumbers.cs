@@ -8,6 +8,9 @@ public sealed class ProgressNumbers : Behaviour
 
     private const float StepsPerSecond = 20;
 
+    /// <summary>The longest stretch of real time that one frame counts for, so that a stall does not make it leap.</summary>
+    private const float LongestFrame = 0.25f;
+
     /// <summary>The figure from which the hundreds take their place, so that a smaller one stands in the middle.</summary>
     private const int HundredsFrom = 96;
 
@@ -18,6 +21,9 @@ public sealed class ProgressNumbers : Behaviour
 
     /// <summary>How far it has counted, between two whole steps while it counts.</summary>
     private float shown;
+
+    /// <summary>When the last frame was counted, on the real clock.</summary>
+    private TimeSpan lastFrame;
 
     public int overallProgress => (int)shown;
 
@@ -32,16 +38,21 @@ public sealed class ProgressNumbers : Behaviour
 
     protected override void OnEnable()
     {
-        (target, shown) = (0, 0);
+        (target, shown, lastFrame) = (0, 0, Clock.Elapsed);
         PlaceDigits();
     }
 
+    // It counts on the real clock, as the jumps are counted from the sensor's samples: frames that come late on a busy tablet would
+    // otherwise leave the ring behind the count for longer with every jump.
     protected override void OnUpdate()
     {
+        var (now, since) = (Clock.Elapsed, lastFrame);
+        lastFrame = now;
         if (shown >= target)
             return;
 
-        shown = Math.Min(target, shown + StepsPerSecond * Time.Delta);
+        var seconds = Math.Clamp((float)(now - since).TotalSeconds, 0, LongestFrame);
+        shown = Math.Min(target, shown + StepsPerSecond * seconds);
         PlaceDigits();
     }
 

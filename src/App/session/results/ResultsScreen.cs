@@ -3,7 +3,7 @@ namespace Aldimor.Session;
 /// <summary>The final page: the ring between two columns of bars, the new badges beneath, and the way on.</summary>
 internal static class ResultsScreen
 {
-    private const float RingSize = 440, RingThickness = 36, ColumnWidth = 560, BarHeight = 24, LowerHeight = 200;
+    private const float RingSize = 400, RingThickness = 36, ColumnWidth = 560, BarHeight = 24, LowerHeight = 200;
 
     public static SceneObject Build()
     {
@@ -18,7 +18,7 @@ internal static class ResultsScreen
                             Kit.Subheading("expLabel").Tinted(Colors.Quiet),
                             Kit.Note("levelProgress").Lines(1).Centered().Inactive().Ref(out page.level.progressText),
                             Kit.Note("partDone").Lines(1).Centered().Inactive().Ref(out page.partDone))
-                        .Spaced(Sizes.MediumGap).Centered().Flex(),
+                        .Spaced(Sizes.SmallGap).Centered().Flex(),
                     Bars("right", out page.exerListRightParent)).Named("up").Stretched().Flex().Ref(out page.up),
                 BadgesResultScreen.Build().Flex(0).Height(LowerHeight).Inactive().Ref(out page.unlokedBadgesUI),
                 Kit.Row(

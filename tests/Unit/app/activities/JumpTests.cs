@@ -87,4 +87,23 @@ public sealed class JumpTests : ActivityTest
         Assert.True(page.progress.finished);
         Assert.Equal(1, page.progress.ring.FillAmount, 0.001);
     }
+
+    /// <summary>On a busy tablet frames come late while the sensor's jumps do not: the ring counts on the real clock to keep up.</summary>
+    [Fact]
+    public void The_ring_counts_up_in_real_time_when_frames_come_late()
+    {
+        var page = Stage.Add(Kit.Root("Canvas", JumpScreen.Build())).GetInChildren<JumpPage>(includeInactive: true)!;
+        page.Object.SetActive(true);
+        page.exercise.SetActive(true);
+        RunFrames();
+
+        page.progress.IncrementToLimit(16);
+        for (var frame = 0; frame < 8; frame++)
+        {
+            Simulated.Advance(TimeSpan.FromSeconds(0.1));
+            RunFrames();
+        }
+
+        Assert.Equal(16, page.progress.overallProgress);
+    }
 }
