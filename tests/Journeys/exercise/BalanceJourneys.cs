@@ -22,7 +22,10 @@ public sealed class BalanceJourneys : Journey
         Assert.InRange((float)result["score"]!, leastScore, mostScore);
     }
 
-    /// <summary>The seconds in which the sensor sent nothing count neither for the distance nor as time held steady.</summary>
+    /// <summary>
+    /// The seconds in which the sensor sent nothing count neither for the distance nor as time held steady: the set's time waits for
+    /// them, and the set measures its thirty seconds whole.
+    /// </summary>
     [Fact]
     public void A_frozen_sensor_earns_nothing_for_the_seconds_it_sent_nothing()
     {
@@ -31,13 +34,14 @@ public sealed class BalanceJourneys : Journey
         Assert.Equal("5°", app.TextOf("meanDistance"));
         app.Wait(5).Sensor("restore").Wait(1);
         Assert.False(app.Sees("SensorSilent"));
+        // Fifteen seconds went by, six of them silent.
+        Assert.InRange(Seconds(app.TextOf("timeLeft")), 20, 22);
         app.Until("@ExerRecapPage", seconds: 60).Wait(3).Screen("exercise/balance-recap-after-freeze");
         Assert.Equal("5 °", app.TextOf("infoDist"));
 
         var result = Assert.Single(app.FinalResults("bal_result"));
         Assert.Equal(5, (int)result["mean_distance"]!);
-        // Six of the thirty seconds were silent.
-        Assert.InRange((float)result["score"]!, 99 * 23 / 30f, 99 * 25 / 30f);
+        Assert.InRange((float)result["score"]!, 98, 99);
     }
 
     [Fact]
@@ -60,8 +64,6 @@ public sealed class BalanceJourneys : Journey
         var bodies = app.Requests().Select(request => request["body"]).OfType<JsonObject>();
         var session = Assert.Single(bodies, body => body.ContainsKey("real_duration"));
         Assert.InRange(double.Parse((string)session["real_duration"]!, CultureInfo.InvariantCulture), 30 + 20 + 30, 120);
-
-        static int Seconds(string clock) => int.Parse(clock.Split(':')[0]) * 60 + int.Parse(clock.Split(':')[1]);
     }
 
     [Fact]
@@ -75,4 +77,7 @@ public sealed class BalanceJourneys : Journey
 
         app.Sensor("follow").Until("BiofeedbackMenu/pause");
     }
+
+    /// <summary>The seconds of a time left as the page writes it, minutes and seconds.</summary>
+    private static int Seconds(string clock) => int.Parse(clock.Split(':')[0]) * 60 + int.Parse(clock.Split(':')[1]);
 }

@@ -37,8 +37,10 @@ public abstract class RealTimeLogic(KeltDeviceMgr devMgr) : SensorLogic(devMgr)
     /// <summary>The seconds of the passes since the latest sample, which found none.</summary>
     private float sinceSample;
 
-    /// <summary>The seconds of the set's earlier silences that no sample was credited with.</summary>
-    private float earlierSilence;
+    /// <summary><see cref="time"/> before this pass added to it.</summary>
+    private float timeBeforePass;
+
+    private volatile bool waitsForSensor;
 
     /// <summary>The seconds measured in this set. Games set it; the lock keeps a pass under way from undoing that.</summary>
     public float time
@@ -53,6 +55,12 @@ public abstract class RealTimeLogic(KeltDeviceMgr devMgr) : SensorLogic(devMgr)
 
     /// <summary>While set, passes run but <see cref="time"/> stands still.</summary>
     public bool onTutorial { get; set; }
+
+    /// <summary>
+    /// Whether <see cref="time"/> waits for the sensor, which has sent nothing for longer than a sample is credited. It goes on with the
+    /// next sample. Only the logics that score each sample once wait.
+    /// </summary>
+    public bool WaitsForSensor => waitsForSensor;
 
     public Side currSide => Side.BOTH;
 
@@ -112,9 +120,6 @@ public abstract class RealTimeLogic(KeltDeviceMgr devMgr) : SensorLogic(devMgr)
 
     /// <summary>Whether the sensor has been silent for longer than a sample is credited.</summary>
     protected bool SilentTooLong => sinceSample > LongestSampleGapSeconds;
-
-    /// <summary>The seconds of the set that no sample stands for, as the sensor sent none.</summary>
-    protected float SilentSeconds => earlierSilence + Math.Max(0, sinceSample - LongestSampleGapSeconds);
 
     /// <summary>How long the worker sleeps at the end of a pass: one period of the sensor.</summary>
     protected virtual int PauseMilliseconds => 1000 / mActivity.freq;
@@ -237,22 +242,32 @@ public abstract class RealTimeLogic(KeltDeviceMgr devMgr) : SensorLogic(devMgr)
 
     /// <summary>
     /// Whether the pass has a new sample to score. A sensor that falls silent leaves its last sample in the measure; read again, it is
-    /// no movement and no stillness, and after a long silence the next sample is credited no more than the longest gap.
+    /// no movement and no stillness. After the longest gap the set's time waits for the sensor, and the next sample is credited no more
+    /// than that gap, so that the time measured is the time that samples stand for.
     /// </summary>
     protected bool TakeSample()
     {
         sinceSample += passSeconds;
         if (!IsNewSample())
+        {
+            waitsForSensor = SilentTooLong;
+            if (waitsForSensor)
+                time = timeBeforePass;
             return false;
+        }
 
         sampleSeconds = Math.Min(sinceSample, LongestSampleGapSeconds);
-        earlierSilence += sinceSample - sampleSeconds;
         sinceSample = 0;
+        waitsForSensor = false;
         return true;
     }
 
     /// <summary>Starts a set's count of silences afresh.</summary>
-    protected void ForgetSilences() => sinceSample = earlierSilence = 0;
+    protected void ForgetSilences()
+    {
+        sinceSample = 0;
+        waitsForSensor = false;
+    }
 
     protected void SampleAngle(Activity.RawValue kind, float angle) => Keep((kind, angle));
 
@@ -295,6 +310,7 @@ public abstract class RealTimeLogic(KeltDeviceMgr devMgr) : SensorLogic(devMgr)
             Measuring.Claim();
             Measuring.Update();
             var dt = getDeltaTime();
+            timeBeforePass = time;
             if (!onTutorial)
                 time += (float)dt;
 

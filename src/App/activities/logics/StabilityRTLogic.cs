@@ -53,14 +53,14 @@ public sealed class StabilityRTLogic(KeltDeviceMgr devMgr) : RealTimeLogic(devMg
 
     /// <summary>
     /// <see cref="Xp"/> for the share of the planned time that was measured. The last pass runs a little past the planned time, which
-    /// earns nothing more, and a silence of the sensor is not time spent steady.
+    /// earns nothing more. The time waits while the sensor is silent, so that a silence is not time spent steady.
     /// </summary>
     public float EarnedQuality
     {
         get
         {
             lock (Shared)
-                return mActivity.time > 0 ? Xp * Math.Clamp((time - SilentSeconds) / mActivity.time, 0, 1) : 0;
+                return mActivity.time > 0 ? Xp * Math.Clamp(time / mActivity.time, 0, 1) : 0;
         }
     }
 

@@ -66,6 +66,17 @@ public sealed class BalancePage : BiofeedbackPage
 
     protected override void unpauseExer() => startExer();
 
+    protected override void HoldGraphs(bool held)
+    {
+        foreach (var graph in (Widgets.Graph[])[froGraph, sagGraph])
+        {
+            if (held)
+                graph.Pause();
+            else
+                graph.RePlay();
+        }
+    }
+
     protected override void ShowPositionScreen()
     {
         base.ShowPositionScreen();

@@ -92,7 +92,10 @@ public abstract partial class BiofeedbackPage
             try
             {
                 if (entity.hasBegun && aMgr.currActivity is { isStarted: true })
+                {
+                    entity.WaitWithTheTime();
                     entity.updateExer();
+                }
             }
             catch (Exception exception)
             {

@@ -40,6 +40,12 @@ public abstract partial class BiofeedbackPage : Page
     public Text timeLeft = null!;
     private bool videoPlayingBeforePause;
 
+    /// <summary>The page stands still with the set's time, which waits for the sensor.</summary>
+    private bool heldForSensor;
+
+    /// <summary>The video played when the page began to wait for the sensor, and goes on when the samples do.</summary>
+    private bool videoHeldForSensor;
+
     /// <summary>When the start button was pressed; 0 until it is.</summary>
     private double timeStarted;
 
@@ -125,7 +131,7 @@ public abstract partial class BiofeedbackPage : Page
     public override void disable(bool removeEvent)
     {
         base.disable(removeEvent);
-        if (Video.isPlaying)
+        if (Video.isPlaying || videoHeldForSensor)
         {
             Video.pause();
             videoPlayingBeforePause = true;
@@ -213,7 +219,12 @@ public abstract partial class BiofeedbackPage : Page
     }
 
     /// <summary>Stops measuring. A later start goes on from here.</summary>
-    public virtual void stopExer() => aMgr.currActivity?.stop(true);
+    public virtual void stopExer()
+    {
+        // What stops the set decides what plays next, and a later start waits for the sensor afresh if it is still silent.
+        heldForSensor = videoHeldForSensor = false;
+        aMgr.currActivity?.stop(true);
+    }
 
     protected static int GraphLinesFor(Activity activity) => (int)(activity.time / SecondsPerGraphLine);
 
@@ -241,6 +252,38 @@ public abstract partial class BiofeedbackPage : Page
 
     /// <summary>Draws one frame of the running exercise.</summary>
     protected abstract void updateExer();
+
+    /// <summary>Stops the page's graphs where they stand, or lets them go on from there.</summary>
+    protected virtual void HoldGraphs(bool held)
+    {
+    }
+
+    /// <summary>Whether the page stands still because the sensor sends nothing.</summary>
+    protected bool IsHeldForSensor => heldForSensor;
+
+    /// <summary>
+    /// Stands the page still while the set's time waits for the sensor: the graphs draw nothing from no samples and the video, whose
+    /// movement the patient follows, pauses. All of it goes on from there with the samples.
+    /// </summary>
+    private void WaitWithTheTime()
+    {
+        var waits = aMgr.currActivity?.rtLogic is { WaitsForSensor: true };
+        if (waits == heldForSensor)
+            return;
+
+        heldForSensor = waits;
+        HoldGraphs(waits);
+        if (waits && Video.isPlaying)
+        {
+            Video.pause();
+            videoHeldForSensor = true;
+        }
+        else if (!waits && videoHeldForSensor)
+        {
+            Video.play();
+            videoHeldForSensor = false;
+        }
+    }
 
     protected virtual void pauseExer() => stopExer();
 

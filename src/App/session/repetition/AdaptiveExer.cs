@@ -62,6 +62,20 @@ public abstract partial class AdaptiveExer : BiofeedbackPage
         base.stopExer();
     }
 
+    protected override void HoldGraphs(bool held)
+    {
+        if (held)
+        {
+            workGraph.Pause();
+            newGraph.Pause();
+            return;
+        }
+
+        workGraph.RePlay();
+        if (doOnce)
+            newGraph.Play();
+    }
+
     protected override void unpauseExer()
     {
         startExer();
@@ -95,7 +109,8 @@ public abstract partial class AdaptiveExer : BiofeedbackPage
         ShowTimeLeft();
         sonar.setReps(Logic.adaptive_repetitions);
         workGraph.AddPoint(angle);
-        meanAngle.Add(angle);
+        if (!IsHeldForSensor)
+            meanAngle.Add(angle);
         slider.setPosition(workGraph.currentPercValue);
 
         Logic.GetGraphAngle();

@@ -13,6 +13,9 @@ public sealed class RealThreadTests : ActivityTest
     [InlineData(true)]
     public void Many_quick_pauses_and_restarts_leave_one_worker_and_no_error(bool balance)
     {
+        // No frame polls the simulated sensor here, which would be silent, and the set's time would wait for it: the emulator always
+        // has a new sample.
+        Settings.sensorType = ConfigData.SensorType.QUIB2;
         var exercise = balance ? Begin<Exercise.StabilityExercise>(Balance) : (Exercise)Begin<Exercise.RepetitionExercise>(KneeLift);
         var logic = exercise.rtLogic!;
         Clock.Source = new RealClock();

@@ -109,7 +109,8 @@ public sealed class RepetitionTests : ActivityTest
 
     /// <summary>
     /// A sensor that stops sending leaves its last sample in the measure. Read again pass after pass, that stale angle would go on being
-    /// scored while the curve moves on, and could complete a repetition that no movement made.
+    /// scored while the curve moves on, and could complete a repetition that no movement made. The curve waits for the sensor instead,
+    /// and the patient's repetitions go on from where they stood.
     /// </summary>
     [Theory]
     [InlineData(4.6f)]
@@ -122,8 +123,11 @@ public sealed class RepetitionTests : ActivityTest
         var counted = (lift.Logic.adaptive_repetitions, lift.Logic.repetitions);
 
         Sensor.IsFrozen = true;
-        Perform(lift, 1, until: () => lift.Logic.time > frozenAt + 4);
+        var (froze, thaws) = (lift.Logic.time, Clock.Elapsed + TimeSpan.FromSeconds(4));
+        Perform(lift, 1, until: () => Clock.Elapsed > thaws);
         Assert.Equal(counted, (lift.Logic.adaptive_repetitions, lift.Logic.repetitions));
+        Assert.True(lift.Logic.WaitsForSensor);
+        Assert.InRange(lift.Logic.time, froze, froze + 0.25f);
 
         Sensor.IsFrozen = false;
         Perform(lift, 1, until: () => lift.Logic.doneAcquiring);

@@ -30,8 +30,8 @@ public sealed class StabilityTests : ActivityTest
     /// <summary>
     /// A frozen sensor leaves its last sample in the measure. Read again pass after pass, it would stand for a patient held perfectly
     /// still where the sensor last saw them, however they moved meanwhile: less sway, a mean distance nearer that point, and a share of
-    /// steady time that nobody measured. The patient sways about 2° until the freeze and leans 12° from then on, unseen until the
-    /// sensor sends again; the last freeze lasts past the end of the exercise.
+    /// steady time that nobody measured. The time waits for the sensor instead. The patient sways about 2° until the freeze and leans 12°
+    /// from then on, unseen until the sensor sends again; the last freeze comes as the exercise would end.
     /// </summary>
     [Theory]
     [InlineData(1)]
@@ -56,17 +56,19 @@ public sealed class StabilityTests : ActivityTest
         RunFrames(3);
         var (froze, pointsPerSecond, swayQuality) = (logic.time, logic.froAngles.Count / logic.time, logic.quality);
         Tilt(0, After);
-        RunUntil(() => logic.time > froze + FrozenFor || !balance.isStarted);
+        RunSeconds(FrozenFor);
         var thawed = logic.time;
+        Assert.True(balance.isStarted);
+        Assert.InRange(thawed, froze, froze + 0.25f);
         Assert.InRange(swayQuality, 0.1f, 0.9f);
         Assert.Equal(swayQuality, logic.quality);
         Sensor.IsFrozen = false;
         RunUntil(() => !balance.isStarted);
 
-        var measured = logic.time - (thawed - froze);
+        var measured = logic.time;
         Assert.Equal(measured * pointsPerSecond, logic.froAngles.Count, 0.03 * logic.froAngles.Count);
         Assert.Equal(Maths.RoundToInt((froze * Before + (logic.time - thawed) * After) / measured), logic.meanDist);
-        Assert.Equal(logic.Xp * measured / balance.time, logic.EarnedQuality, 0.01f);
+        Assert.Equal(logic.Xp * Math.Min(measured / balance.time, 1), logic.EarnedQuality, 0.01f);
     }
 
     /// <summary>The emulated sensor reads one angle in both planes, so that a point lies √2 times as far out as its angle.</summary>
