@@ -109,12 +109,16 @@ public abstract partial class AdaptiveExer : BiofeedbackPage
         ShowTimeLeft();
         sonar.setReps(Logic.adaptive_repetitions);
         workGraph.AddPoint(angle);
-        if (!IsHeldForSensor)
-            meanAngle.Add(angle);
         slider.setPosition(workGraph.currentPercValue);
 
         Logic.GetGraphAngle();
         Logic.CountReps();
+
+        // The last angle, read again while the sensor is silent, is no movement to search, check or draw a curve from.
+        if (IsHeldForSensor)
+            return;
+
+        meanAngle.Add(angle);
 
         if (IsSearching && (aMgr.currSet <= 1 || restartMax))
             adaptiveMaximal();
