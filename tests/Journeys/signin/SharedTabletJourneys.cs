@@ -31,7 +31,7 @@ public sealed class SharedTabletJourneys : Journey
         Assert.Equal(["104"], app.Sql("SELECT id FROM patients").Select(row => row["id"]));
         Assert.All(
             [("messages", "patient_id"), ("patient_stats", "uid"), ("sessions", "home_user_id"), ("patients_results", "uid"),
-                ("sequences", "patient_id")],
+                ("sequences", "patient_id"), ("session_timer_rec", "user_id")],
             ((string Table, string Column) held) => Assert.Empty(app.Sql($"SELECT * FROM {held.Table} WHERE {held.Column} = {PatientId}")));
     }
 

@@ -3,11 +3,11 @@ namespace Aldimor.Accounts;
 /// <summary>What every way of signing in does to the tablet: storing the account, tidying the queue, and opening the home.</summary>
 public static class LocalAccount
 {
-    /// <summary>The tables that belong to one patient.</summary>
+    /// <summary>The tables that belong to one patient. The time spent in a session broken off goes with where it resumes.</summary>
     private static readonly string[] PatientTables =
     [
         "sequences", "seq_sessions", "exercises", "patient_stats", "messages", "patients_messages", "patients_results",
-        "patient_settings", "plans", "plans_seq_tools", "sessions", "patient_badges", "surveil_jsons", "partner_done",
+        "patient_settings", "plans", "plans_seq_tools", "sessions", "patient_badges", "surveil_jsons", "partner_done", "session_timer_rec",
     ];
 
     /// <summary>The tables in which a clinician's tablet keeps rows of many patients, each with the column that names its patient.</summary>
