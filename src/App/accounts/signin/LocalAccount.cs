@@ -47,19 +47,10 @@ public static class LocalAccount
     public static void SaveUserInfoOnDatabase(LoginJson answer, string password) => Db.InTransaction(() =>
     {
         StoreNames(answer);
-        if (SamePatient(answer.patient.email))
-        {
-            // Nothing to forget.
-        }
-        else if (IsAmongOthers(answer))
-        {
+        if (!SamePatient(answer.patient.email) && IsAmongOthers(answer))
             KeepOnly(answer, password);
-        }
-        else
-        {
-            CleanDB();
-            Db.Delete("patients");
-        }
+        else if (!SamePatient(answer.patient.email))
+            ForgetAll();
 
         if (Db.First("patients", ["id"], new() { ["id"] = answer.data.patient_id }) == null)
             Db.Insert("patients", PatientRow(answer, password));
@@ -83,6 +74,12 @@ public static class LocalAccount
         foreach (var table in (string[])["seq_sessions", "exercises"])
             DeleteRows(table, "sequence_id", period => !periods.Contains(period));
     });
+
+    private static void ForgetAll()
+    {
+        CleanDB();
+        Db.Delete("patients");
+    }
 
     /// <summary>Forgets every other patient of the clinician's list, and what may be theirs or the clinician's.</summary>
     private static void KeepOnly(LoginJson answer, string password)
