@@ -31,7 +31,7 @@ public sealed class BadgeRules(ICollection<string> held, Action<string> award)
             false)
         .ConvertAll(row => new PastSession(
             row.Date("date") ?? default, row.Float("duration"), row.Float("score"), row.Float("xp"), row["sequence_id"],
-                row["sequence_completed"] == "1", Scored: row["sequence_completed"] != History.UnscoredRun));
+                row["sequence_completed"] == "1"));
 
     public void Check(SessionOutcome session, IEnumerable<Activity> activities, IReadOnlyList<PastSession> history)
     {
@@ -108,14 +108,11 @@ public sealed class BadgeRules(ICollection<string> held, Action<string> award)
         }
     }
 
-    /// <summary>
-    /// Each day's summed score and averaged experience, newest first. The running session's day begins with it. A run's placeholder score
-    /// is left out, so that it neither lifts a day nor breaks a rise.
-    /// </summary>
+    /// <summary>Each day's summed score and averaged experience, newest first. The running session's day begins with it.</summary>
     private static IEnumerable<(float Sum, float Xp)> ByDay(SessionOutcome session, IReadOnlyList<PastSession> history)
     {
         var (day, sum, xp) = (session.Day, session.Sum, (float)session.Score);
-        foreach (var past in history.Where(past => past.Scored))
+        foreach (var past in history)
         {
             if (past.Day == day)
             {
@@ -142,5 +139,4 @@ public sealed class BadgeRules(ICollection<string> held, Action<string> award)
 }
 
 /// <param name="Key">The dates of its last exercise.</param>
-/// <param name="Scored">False for a run of the partner edition, whose score is a fixed placeholder.</param>
-public sealed record PastSession(DateTime Day, float Seconds, float Score, float Xp, string Key, bool Completed, bool Scored = true);
+public sealed record PastSession(DateTime Day, float Seconds, float Score, float Xp, string Key, bool Completed);

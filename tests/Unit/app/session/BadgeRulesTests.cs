@@ -2,10 +2,7 @@ namespace Tarvo.Tests;
 
 public sealed class BadgeRulesTests : ActivityTest
 {
-    /// <param name="history">
-    /// Earlier sessions, newest first, as days ago and score; a "!" marks one that was not completed, a "~" a run of the partner edition,
-    /// which is stored as not completed with a placeholder score.
-    /// </param>
+    /// <param name="history">Earlier sessions, newest first, as days ago and score; a "!" marks one that was not completed.</param>
     [Theory]
     [InlineData(60, true, "", "FIRST_1 FIRST_2")]
     [InlineData(80, false, "1:90 2:90", "POINTS_5 FIRST_2")]
@@ -15,15 +12,12 @@ public sealed class BadgeRulesTests : ActivityTest
     [InlineData(60, true, "1:50 2:40 3:9 4:9 5:9", "FIRST_1 FIRST_2 CONSECUTIVE_1 POINTS_2 CONSECUTIVE_2 REPETITION_WEEK_1 RECORD_1")]
     [InlineData(60, true, "9:50 12:40", "FIRST_1 FIRST_2 POINTS_2")]
     [InlineData(60, true, "9:50 12:55 15:10", "FIRST_1 FIRST_2")]
-    [InlineData(60, true, "0:100~ 9:70 12:40", "FIRST_1 FIRST_2")]
-    [InlineData(60, true, "1:100~ 9:50 12:40", "FIRST_1 FIRST_2 POINTS_2")]
     public void A_session_earns_what_its_score_and_the_days_before_it_deserve(float score, bool complete, string history, string expected)
     {
         var past = history.Split(' ', StringSplitOptions.RemoveEmptyEntries).Select(entry =>
         {
-            var figures = entry.TrimEnd('!', '~').Split(':').Select(int.Parse).ToArray();
-            var run = entry.EndsWith('~');
-            return new PastSession(Clock.Today.AddDays(-figures[0]), 60, figures[1], figures[1], "", !entry.EndsWith('!') && !run, !run);
+            var figures = entry.TrimEnd('!').Split(':').Select(int.Parse).ToArray();
+            return new PastSession(Clock.Today.AddDays(-figures[0]), 60, figures[1], figures[1], "", Completed: !entry.EndsWith('!'));
         });
         Assert.Equal(expected, Awarded([], new SessionOutcome([score], complete, "key", (int)score, Clock.Today), [.. past]));
     }
