@@ -50,12 +50,15 @@ public sealed class PlanExercisesTimelineProgress : Behaviour
         progressBar.FillAmount = total == 0 ? 0 : (float)done / total;
 
         ShowCurrent(session);
+
+        // During the warm-up every exercise is still to do and none is under way.
+        var current = Stage.Find<WarmUpCoolDownPage>() is WarmUpPage ? -1 : done;
         ExercisesCirclesRoot.DestroyChildren();
         for (var index = 0; index < total; index++)
         {
             var circle = ExercisesCirclePrefab.Instantiate(ExercisesCirclesRoot);
             circle.Child("ToDo").SetActive(index >= done);
-            circle.Child("ToDo/Now").SetActive(index == done);
+            circle.Child("ToDo/Now").SetActive(index == current);
         }
     }
 
