@@ -14,12 +14,12 @@ public sealed class JumpJourneys : Journey
         app.Shows("A jump counts below this line", "seconds between jumps", "1 s", "m/s²");
         app.Until("\"The exercise starts in a moment\"").Until("\"3\"", seconds: 1).Screen("jump/exercise-countdown");
         app.Until("JumpPage/pause").Wait(4).Screen("jump/exercise");
-        app.Shows("Each jump counted adds 16 % to the ring; it is full when all are done");
+        app.Shows("Each jump counted adds 16 %, and the ring rolls up to it; it is full when all are done");
         RingFollowsItsNote(app, share: int.Parse(app.TextOf("ringNote").Split(' ')[4]));
         app.Until("hundreds1", seconds: 60).Wait(0.3).Screen("jump/exercise-done");
         app.Shows("All your jumps are counted: the ring fills up");
         var ring = app.TextOf("JumpPage/progress");
-        Assert.True(ring.Replace(" ", "").StartsWith("100%") && ring.EndsWith(" of the ring, in steps"), ring);
+        Assert.True(ring.Replace(" ", "").StartsWith("100%") && ring.EndsWith(" of the ring"), ring);
         var jumps = app.TextOf("jumpsCounted").Split(' ');
         Assert.Equal(("JUMPS", "/", "6"), (jumps[0], jumps[2], jumps[3]));
         app.Until("@ExerRecapPage").Until("infoJumps").Wait(1).Screen("jump/recap");
