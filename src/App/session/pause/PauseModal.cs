@@ -162,12 +162,13 @@ public sealed class PauseModal : ExerciseModal
 
     /// <summary>
     /// Gives both cards the height of the choices, or what the card beside needs to hold its rows when that is more, as it is when only
-    /// two choices are offered.
+    /// two choices are offered; never more than the screen holds within its margins, where the card's words give way instead.
     /// </summary>
     private void FitCards()
     {
         var needed = aside?.Get<Layout>()?.PreferredHeight(aside.Transform.SizeDelta.X) ?? 0;
-        var height = MathF.Max(choicesHeight, MathF.Ceiling(needed));
+        var room = Transform.Size.Y - 2 * Sizes.Margin;
+        var height = MathF.Max(choicesHeight, MathF.Min(MathF.Ceiling(needed), room));
         if (card.Transform.SizeDelta.Y == height)
             return;
         card.Height(height);
