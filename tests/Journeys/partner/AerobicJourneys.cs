@@ -45,6 +45,11 @@ public sealed class AerobicJourneys : PartnerJourney
         var app = Begin(language: "en").Tap("ShowScale").Until("EffortNotYet");
         Assert.Equal("We will ask you when it is time to rate it.", app.TextOf("EffortNotYet"));
         app.Wait(70).Ring("spo2 86").Wait(30).Ring("spo2 97");
+
+        // A pulse above the plan's highest rate raises the graph's top to hold it, with room above, rather than flattening it there.
+        Assert.Equal("140 BPM", app.TextOf("PulseGraphTop"));
+        app.Ring("pulse 150").Wait(15).Screen("partner/aerobic-pulse-high").Ring("pulse auto");
+        Assert.Equal("160 BPM", app.TextOf("PulseGraphTop"));
         app.TapWhenReady("Effort5", seconds: 60).Wait(5).TapWhenReady("Effort4", seconds: 150).TapWhenReady("NoSyptomsButton").Wait(1);
         app.Shows("Lowest pulse during effort", "Typical saturation during effort").Screen("partner/aerobic-end-en");
 

@@ -12,6 +12,8 @@ public sealed class PartnerHomeJourneys : PartnerJourney
         app.TapWhenReady("StartAerobic").Wait(0.3);
         Assert.Equal("Ricerca…", app.TextOf("Today/SensorState"));
         app.Wait(0.7).Shows("CONNESSIONE AL SATURIMETRO").Screen("partner/connecting");
+        // While its words tell a state, a card drops its action's disc, as the motion sensor's does while it searches.
+        Assert.False(app.Sees("StartAerobicIcon"));
         app.Until("AerobicProgram").Wait(5).Shows("Cyclette", "Tapis roulant", "4 min", "~8", "80");
         Assert.Equal(["2 nel piano di oggi", "~8 min previsti"], [app.TextOf("AerobicProgramCount"), app.TextOf("AerobicProgramLength")]);
         Assert.False(app.Try("ready StartButtonAerobicProgram 0").Ok);
@@ -55,8 +57,14 @@ public sealed class PartnerHomeJourneys : PartnerJourney
         var app = Home(plan: "PULMORA_TREADMILL").Wait(1).Shows("Seduta: allenamento con tapis roulant");
         app.Screen("partner/home-aerobic-only");
 
-        Assert.Contains("NESSUN ESERCIZIO", app.TextOf("StartRespiratory"));
-        Assert.False(app.Try("ready StartRespiratory 0").Ok);
+        // Every empty card looks alike and offers nothing: greyed, its words in place of the action, and no play disc.
+        foreach (var card in new[] { "StartSession", "StartRespiratory", "StartLogopedic" })
+        {
+            Assert.Contains("NESSUN ESERCIZIO", app.TextOf(card));
+            Assert.False(app.Try($"ready {card} 0").Ok, $"{card} can be tapped");
+            Assert.False(app.Sees($"{card}Icon"), $"{card} shows its play disc");
+        }
+        Assert.True(app.Sees("StartAerobicIcon"));
         Assert.Equal(3, app.Requests("accept_notification").Count);
     }
 

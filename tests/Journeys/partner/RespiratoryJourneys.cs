@@ -7,7 +7,7 @@ public sealed class RespiratoryJourneys : PartnerJourney
     [Fact]
     public void Three_timed_sets_send_three_results_in_order()
     {
-        var app = Choose("PULMORA_BREATH_SITTING_TIME").Shows("Ripeti per 3 volte").Screen("partner/respiratory-ready");
+        var app = Choose("PULMORA_BREATH_SITTING_TIME").Shows("Ripeti per 3 volte. Questa è la serie 1 di 3.").Screen("partner/respiratory-ready");
         Assert.Equal("Respirazione diaframmatica", app.TextOf("PreWorkoutPanelNewExerType/ExerciseName"));
         // The video's button says what a tap does, as its picture does: one thing at a time.
         Assert.Equal(["PAUSA", "RIPRENDI"], [app.TextOf("VideoPause"), app.Tap("VideoPause").TextOf("VideoPause")]);
@@ -16,7 +16,7 @@ public sealed class RespiratoryJourneys : PartnerJourney
         {
             // Going back between two sets would drop the rest of the exercise: it asks first.
             if (set == 2)
-                app.Wait(1).Tap("PreWorkoutBack").Until("PreWorkoutLeave").Tap("PreWorkoutLeaveStay").UntilGone("PreWorkoutLeave");
+                app.Wait(1).Shows("Ripeti per 2 volte. Questa è la serie 2 di 3.").Screen("partner/respiratory-ready-2").Tap("PreWorkoutBack").Until("PreWorkoutLeave").Tap("PreWorkoutLeaveStay").UntilGone("PreWorkoutLeave");
             app.TapWhenReady("SkipButton").Until("EndPanelNewExerOld", seconds: 62);
             if (set == 3)
                 app.TapWhenReady("NoSyptomsButton");

@@ -16,6 +16,7 @@ public sealed class PauseJourneys : Journey
 
         Pause(app).Shows("exercise to go").Screen($"pause/{page[1..]}");
         Assert.Equal(canMeasure, app.Sees(MeasureAgain));
+        PauseCardJourneys.AssertHoldsItsRows(app);
         var (session, choices) = (app.Area("PauseModal/Timeline"), app.Area("PauseModal/Card"));
         Assert.Equal((choices.Y, choices.Height), (session.Y, session.Height));
         Assert.InRange(choices.X - (session.X + session.Width), 1, 64);
@@ -101,9 +102,11 @@ public sealed class PauseJourneys : Journey
         app.Tap(SkipButton).Until("@VideoEnv", seconds: 5).PerformUntil("@BalancePage");
         Pause(app);
         Assert.Equal(["1 exercise to go: this one", "1 minute of exercise planned from this one on"], Left());
+        PauseCardJourneys.AssertHoldsItsRows(app);
 
         app.Tap(SkipButton).Until("@CoolDownPage", seconds: 60).TapWhenReady("CoolDownPage/pause").Wait(0.5).Screen("pause/cool-down");
         Assert.Equal(["1 exercise, the last one, is over", "1 minute of exercise in the last one, now over"], Left());
+        PauseCardJourneys.AssertHoldsItsRows(app);
         Assert.Equal("Cool-down", app.TextOf("PauseModal/TimelineNowName"));
     }
 

@@ -3,11 +3,11 @@ namespace Aldimor.Accounts;
 /// <summary>What every way of signing in does to the tablet: storing the account, tidying the queue, and opening the home.</summary>
 public static class LocalAccount
 {
-    /// <summary>The tables that belong to one patient.</summary>
+    /// <summary>The tables that belong to one patient. The time spent in a session broken off goes with where it resumes.</summary>
     private static readonly string[] PatientTables =
     [
         "sequences", "seq_sessions", "exercises", "patient_stats", "messages", "patients_messages", "patients_results",
-        "patient_settings", "plans", "plans_seq_tools", "sessions", "patient_badges", "surveil_jsons", "partner_done",
+        "patient_settings", "plans", "plans_seq_tools", "sessions", "patient_badges", "surveil_jsons", "partner_done", "session_timer_rec",
     ];
 
     /// <summary>The tables in which a clinician's tablet keeps rows of many patients, each with the column that names its patient.</summary>
@@ -19,10 +19,20 @@ public static class LocalAccount
         ("session_timer_rec", "user_id"), ("partner_done", "patient_id"),
     ];
 
+    /// <summary>
+    /// The tables that belong to one patient but do not say whose their rows are, and the clinician's saved plans. A patient who signs
+    /// in where others were gets them again from her sign-in and the content update.
+    /// </summary>
+    private static readonly string[] SharedTables = ["plans", "plans_seq_tools", "patient_badges", "surveil_jsons"];
+
     private static DB Db => DB.Current;
 
     /// <summary>Whether the tablet holds this patient and no other.</summary>
     public static bool SamePatient(string email) => Db.Get("patients", ["email"]) is [var only] && only["email"] == email;
+
+    /// <summary>Whether one of the patients that the tablet holds is this one: a row with the answer's e-mail and id.</summary>
+    private static bool IsAmongOthers(LoginJson answer) => Db.Get("patients", ["id", "email"])
+        .Any(row => row["email"] == answer.patient.email && row["id"] == DbText.Of(answer.data.patient_id));
 
     public static void CleanDB()
     {
@@ -30,15 +40,17 @@ public static class LocalAccount
         Array.ForEach(PatientTables, table => Db.Delete(table));
     }
 
-    /// <summary>Makes the tablet this patient's. Another patient's records go, but never their queued results.</summary>
+    /// <summary>
+    /// Makes the tablet this patient's. Another patient's records go, but never their queued results. When her clinician has used the
+    /// tablet since, she is among the patients of the clinician's list: she keeps her records, and the others' go.
+    /// </summary>
     public static void SaveUserInfoOnDatabase(LoginJson answer, string password) => Db.InTransaction(() =>
     {
         StoreNames(answer);
-        if (!SamePatient(answer.patient.email))
-        {
-            CleanDB();
-            Db.Delete("patients");
-        }
+        if (!SamePatient(answer.patient.email) && IsAmongOthers(answer))
+            KeepOnly(answer, password);
+        else if (!SamePatient(answer.patient.email))
+            ForgetAll();
 
         if (Db.First("patients", ["id"], new() { ["id"] = answer.data.patient_id }) == null)
             Db.Insert("patients", PatientRow(answer, password));
@@ -62,6 +74,22 @@ public static class LocalAccount
         foreach (var table in (string[])["seq_sessions", "exercises"])
             DeleteRows(table, "sequence_id", period => !periods.Contains(period));
     });
+
+    private static void ForgetAll()
+    {
+        CleanDB();
+        Db.Delete("patients");
+    }
+
+    /// <summary>Forgets every other patient of the clinician's list, and what may be theirs or the clinician's.</summary>
+    private static void KeepOnly(LoginJson answer, string password)
+    {
+        ForgetOtherPatients(answer.data.patient_id);
+        Array.ForEach(SharedTables, table => Db.Delete(table));
+
+        // The list stored her without what her own sign-in brings, such as the videos that she is to watch.
+        Db.UpdateSet("patients", PatientRow(answer, password), new() { ["id"] = answer.data.patient_id });
+    }
 
     public static void StoreNames(LoginJson answer)
     {

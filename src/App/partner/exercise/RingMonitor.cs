@@ -37,12 +37,16 @@ public sealed class RingMonitor : Behaviour
 
     public static string DurationLabel(int seconds) => $"{seconds / 60 + (seconds % 60 > RoundUpAboveSeconds ? 1 : 0)} min";
 
-    /// <summary>The pulse graph's top: the highest rate that it must hold, rounded up to a round figure.</summary>
+    /// <summary>
+    /// The pulse graph's top: the highest rate that it must hold, rounded up to a round figure. It starts from the plan's highest rate,
+    /// and grows with any higher rate that the ring reports.
+    /// </summary>
     public static int PulseScaleTop(int highestRate) => Math.Max(1, (highestRate + PulseScaleStep - 1) / PulseScaleStep) * PulseScaleStep;
 
     public void Begin(string exerciseTitle, float seconds, int minRate, int maxRate)
     {
-        (duration, pulseScaleTop) = (seconds, PulseScaleTop(maxRate));
+        var rate = O2Ring.Current?.PulseRate ?? 0;
+        (duration, pulseScaleTop) = (seconds, PulseScaleTop(Math.Max(maxRate, rate)));
         title.Value = exerciseTitle;
         durationTime.Value = DurationLabel((int)seconds);
         bpm.Value = saturation.Value = "-";
@@ -51,7 +55,7 @@ public sealed class RingMonitor : Behaviour
         Layout.SettleNow();
         ShowTime(0);
 
-        var (pulse, oxygen) = Plottable(O2Ring.Current?.PulseRate ?? 0, O2Ring.Current?.BloodOxygenLevel ?? 0);
+        var (pulse, oxygen) = Plottable(rate, O2Ring.Current?.BloodOxygenLevel ?? 0);
         Start(pulsationGraph, pulse / pulseScaleTop, minRate, pulseScaleTop);
         Start(saturationGraph, (oxygen - LowestSaturation) / (HighestSaturation - LowestSaturation), LowestSaturation, HighestSaturation);
 
@@ -78,6 +82,8 @@ public sealed class RingMonitor : Behaviour
     {
         ShowReadings(heartRate, oxygenPercentage);
         ShowSaturationState(low);
+        if (heartRate > pulseScaleTop)
+            RaisePulseScale(heartRate);
         var (pulse, oxygen) = Plottable(heartRate, oxygenPercentage);
         pulsationGraph.AddPointPulmora(pulse, seconds, Tangent);
         saturationGraph.AddPoint(oxygen, seconds, Tangent);
@@ -119,6 +125,17 @@ public sealed class RingMonitor : Behaviour
         movingPanel.SetActive(!atEnd);
         Transform.LocalScale = new Vector3(1, atEnd ? EndScale : 1, 1);
         Transform.AnchoredPosition += new Vector2(0, atEnd ? -EndDrop : EndDrop);
+    }
+
+    /// <summary>
+    /// A rate above the pulse graph's top raises it to hold that rate, with half a step above it so that the line does not run along the
+    /// edge, and what is drawn already is redrawn to the new scale.
+    /// </summary>
+    private void RaisePulseScale(int heartRate)
+    {
+        pulseScaleTop = PulseScaleTop(heartRate + PulseScaleStep / 2);
+        pulsationGraph.RaiseTopPulmora(pulseScaleTop);
+        pulseTop.Value = $"{pulseScaleTop} BPM";
     }
 
     /// <summary>The readings, kept within their graphs.</summary>

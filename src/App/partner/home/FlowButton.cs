@@ -63,12 +63,12 @@ public abstract class FlowButton(string type, string labelKey) : Behaviour, IDev
         var downloading = DownloadManager.is_running;
         Object.Require<Button>().Interactable = sessionValid && !downloading && HasDevice;
         if (wasButtonPressed)
-            ShowLabel(I18nMgr.instance._(IsLooking ? "RING_CONNECTING" : "RING_CONNECTED"), FontSizes.Smallest);
+            ShowLabel(I18nMgr.instance._(IsLooking ? "RING_CONNECTING" : "RING_CONNECTED"), FontSizes.Smallest, isAction: false);
         else if (sessionValid || downloading)
-            ShowLabel(I18nMgr.instance._(labelKey), FontSizes.Subheading);
+            ShowLabel(I18nMgr.instance._(labelKey), FontSizes.Subheading, isAction: true);
         else
             // A full disk may have kept the flow's exercises out: that is no day without them.
-            ShowLabel(I18nMgr.instance._(SpaceWait.Any ? "DISK_FULL_TITLE" : "NO_EXE"), FontSizes.Smallest);
+            ShowLabel(I18nMgr.instance._(SpaceWait.Any ? "DISK_FULL_TITLE" : "NO_EXE"), FontSizes.Smallest, isAction: false);
     }
 
     /// <summary>Runs the flow's start, unless a questionnaire is pending. However that ends, the button can be pressed again.</summary>
@@ -137,9 +137,11 @@ public abstract class FlowButton(string type, string labelKey) : Behaviour, IDev
         wasButtonPressed = false;
     }
 
-    private void ShowLabel(string words, float size)
+    /// <summary>Words that tell a state in place of the action drop the action's icon, so that they do not read as a control.</summary>
+    private void ShowLabel(string words, float size, bool isAction)
     {
         buttonText?.Value = words.ToUpperInvariant();
         buttonText?.FontSize = size;
+        Object.FindChild(Object.Name + "Icon")?.SetActive(isAction);
     }
 }

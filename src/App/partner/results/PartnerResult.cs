@@ -105,6 +105,6 @@ public sealed record PartnerResult(string Path, string Code, float Duration)
         ["score"] = StatisticsScore,
         ["xp"] = StatisticsScore,
         ["sequence_id"] = PatientSession.session_id,
-        ["sequence_completed"] = "true",
+        ["sequence_completed"] = History.UnscoredRun,
     };
 }

@@ -92,7 +92,7 @@ public sealed class GraphImage : Chart
     /// <summary>Newest first. Of the seventh day only the first session counts.</summary>
     private static List<(DateTime Day, List<int> Scores)> LastDays() =>
     [
-        .. History.Sessions().GroupBy(each => each.Day, each => Maths.RoundToInt(each.Score))
+        .. History.Scored().GroupBy(each => each.Day, each => Maths.RoundToInt(each.Score))
             .OrderByDescending(day => day.Key).Take(History.WeekDays)
             .Select((day, age) => (day.Key, age == History.WeekDays - 1 ? [day.First()] : day.ToList())),
     ];

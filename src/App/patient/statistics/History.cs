@@ -1,7 +1,8 @@
 namespace Aldimor.Patient;
 
 /// <summary>One stored exercise session.</summary>
-public readonly record struct SessionScore(DateTime Day, float Score, float Seconds);
+/// <param name="Scored">False for an aerobic, breathing or speech run, whose score is a fixed placeholder and no measure.</param>
+public readonly record struct SessionScore(DateTime Day, float Score, float Seconds, bool Scored = true);
 
 /// <summary>A patient's stored exercise sessions, from which every graph and label of the statistics is made.</summary>
 public static class History
@@ -9,17 +10,31 @@ public static class History
     public const int WeekDays = 7;
     public const float FullScore = 100;
 
+    /// <summary>
+    /// What the partner edition's runs store as <c>sequence_completed</c>, where a session stores whether it was completed. It is how
+    /// their rows are told from those of the sessions that earned their score.
+    /// </summary>
+    public const string UnscoredRun = "true";
+
     /// <summary>The signed-in patient's sessions, in the order in which they were stored.</summary>
     public static List<SessionScore> Sessions() => Sessions(User.id);
 
     /// <summary>In the order in which they were stored. A row without a readable date is passed over.</summary>
     public static List<SessionScore> Sessions(string uid) =>
     [
-        .. from row in DB.Current.Get("patient_stats", ["date", "score", "duration"], new() { ["uid"] = uid }, DB.RowId)
+        .. from row in DB.Current.Get("patient_stats", ["date", "score", "duration", "sequence_completed"], new() { ["uid"] = uid }, DB.RowId)
            let day = row.Date("date")
            where day != null
-           select new SessionScore(day.Value, row.Float("score"), row.Float("duration")),
+           select new SessionScore(day.Value, row.Float("score"), row.Float("duration"), row["sequence_completed"] != UnscoredRun),
     ];
+
+    /// <summary>
+    /// The signed-in patient's sessions that earned a score, from which the graphs of points and the best day are drawn: a day of runs
+    /// alone has no score to draw, and a run's placeholder does not lift the score of a day with a session.
+    /// </summary>
+    public static List<SessionScore> Scored() => Scored(User.id);
+
+    public static List<SessionScore> Scored(string uid) => Sessions(uid).FindAll(each => each.Scored);
 
     /// <summary>The day of the newest session; today when there is none.</summary>
     public static DateTime NewestDay(List<SessionScore> sessions) => sessions.Count == 0 ? Clock.Today : sessions.Max(each => each.Day);

@@ -1,6 +1,9 @@
 namespace Aldimor.Patient;
 
-/// <summary>Shows the graphs of a patient who has a history, and else the words that say there is none.</summary>
+/// <summary>
+/// Shows the graphs of a patient who has a session with a score, and else the words that say there is none: the partner edition's runs
+/// alone give them nothing to draw.
+/// </summary>
 public sealed class HistorySwitch : Behaviour
 {
     public SceneObject graphs = null!;
@@ -8,7 +11,7 @@ public sealed class HistorySwitch : Behaviour
 
     protected override void OnEnable()
     {
-        var hasHistory = History.Sessions().Count > 0;
+        var hasHistory = History.Scored().Count > 0;
         graphs.SetActive(hasHistory);
         empty.SetActive(!hasHistory);
     }

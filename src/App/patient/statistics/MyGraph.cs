@@ -28,7 +28,7 @@ public sealed class MyGraph : Graphic
 
     /// <summary>Seven scores of 0 to 100, oldest first, ending today.</summary>
     public static List<int> RetrieveData(int uid) =>
-        History.Week(History.Sessions(DbText.Of(uid))).ConvertAll(score => Math.Clamp(score, 0, (int)History.FullScore));
+        History.Week(History.Scored(DbText.Of(uid))).ConvertAll(score => Math.Clamp(score, 0, (int)History.FullScore));
 
     public void ClickedUsrBtnGraph(int uid)
     {
@@ -39,7 +39,7 @@ public sealed class MyGraph : Graphic
     public void GenerateValues(int uid)
     {
         values = [.. RetrieveData(uid)];
-        daysDone = [.. History.WeekDaysDone(History.Sessions(DbText.Of(uid)))];
+        daysDone = [.. History.WeekDaysDone(History.Scored(DbText.Of(uid)))];
         WriteScores();
     }
 

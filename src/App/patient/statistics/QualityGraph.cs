@@ -43,7 +43,7 @@ public sealed class QualityGraph : Chart
 
     public void RetrieveData()
     {
-        var days = History.Sessions().GroupBy(each => each.Day, each => each.Score).OrderBy(day => day.Key).TakeLast(MostDays).ToList();
+        var days = History.Scored().GroupBy(each => each.Day, each => each.Score).OrderBy(day => day.Key).TakeLast(MostDays).ToList();
         performancesList = days.ConvertAll(day => day.Average());
         while (daysGO.Children.Count < Math.Max(History.WeekDays, days.Count))
             dayTemplate.Instantiate(daysGO);

@@ -38,7 +38,7 @@ internal static class StatisticsScreen
                 Kit.Card("StatsPanel",
                         Kit.Column(charts[0].Flex(), charts[1].Flex().Inactive(), charts[2].Flex().Inactive()).Flex()
                             .Ref(out history.graphs),
-                        Kit.EmptyState("NoHistory", Icons.ChartLine, "STATS_EMPTY").Flex().Ref(out history.empty))
+                        Kit.EmptyState("NoHistory", Icons.ChartLine, PulmoraTranslation.KeyOf("STATS_EMPTY")).Flex().Ref(out history.empty))
                     .Padded((Sizes.Gap, Sizes.MediumGap)).Flex().With(history).Ref(out partner.StatsPanel),
                 Kit.Split(
                         HomeCard.Build("ConsecutiveDaysPanel", "STATS_STREAK", Kit.Spacer(), ChartScreens.Streak("Streak"), Kit.Spacer())
@@ -54,7 +54,7 @@ internal static class StatisticsScreen
         var open = new Stats();
         return HomeCard.Build("WeekCard", "STATS_WEEK",
                 ChartScreens.Week("Week").Flex().With(new OwnWeek()).Inactive().Ref(out history.graphs),
-                HomeCard.Empty("NoWeek", "STATS_EMPTY").Ref(out history.empty))
+                HomeCard.Empty("NoWeek", PulmoraTranslation.KeyOf("STATS_EMPTY")).Ref(out history.empty))
             .LeadsTo(open.OnClick).With(history, open);
     }
 

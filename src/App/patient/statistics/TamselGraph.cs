@@ -26,7 +26,7 @@ public sealed class TamselGraph : Graphic
     protected override void OnEnable()
     {
         base.OnEnable();
-        var sessions = History.Sessions();
+        var sessions = History.Scored();
         var week = History.Week(sessions);
         var done = History.WeekDaysDone(sessions);
         List<Vector2> controls =

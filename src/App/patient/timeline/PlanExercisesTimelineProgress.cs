@@ -42,7 +42,12 @@ public sealed class PlanExercisesTimelineProgress : Behaviour
         var ahead = session.activities.Skip(session.currActIndex).ToList();
         var total = Timeline.Exercises(session.activities);
         var remaining = Timeline.Exercises(ahead);
-        var done = total - remaining;
+        var bookend = Stage.Find<WarmUpCoolDownPage>();
+
+        // The figures count the last exercise during the cool-down, as its words say; the circles and the bar show it over. During the
+        // warm-up every exercise is still to do and none is under way.
+        var done = bookend is CoolDownPage ? total : total - remaining;
+        var current = bookend is WarmUpPage ? -1 : done;
 
         exercisesNum.Value = DbText.Of(remaining);
         minutesNum.Value = DbText.Of(Timeline.Minutes(ahead, " "));
@@ -55,7 +60,7 @@ public sealed class PlanExercisesTimelineProgress : Behaviour
         {
             var circle = ExercisesCirclePrefab.Instantiate(ExercisesCirclesRoot);
             circle.Child("ToDo").SetActive(index >= done);
-            circle.Child("ToDo/Now").SetActive(index == done);
+            circle.Child("ToDo/Now").SetActive(index == current);
         }
     }
 

@@ -3,7 +3,10 @@ namespace Aldimor.Patient;
 /// <summary>Pieces for the pages of a session that say how long it is and how far it has come.</summary>
 internal static class TimelineScreen
 {
-    private const float CircleSide = 44, CircleEdge = 4, CardWidth = 528;
+    private const float CircleSide = 44, CircleEdge = 4, CardWidth = 640;
+
+    /// <summary>The least height of the picture of what is under way, which takes what the rows leave of the card.</summary>
+    private const float PictureHeight = 120;
     private const int CirclesInARow = 8;
 
     /// <summary>
@@ -19,8 +22,8 @@ internal static class TimelineScreen
     }
 
     /// <summary>
-    /// A card for the left of the pause dialog, which places it and sets its height. Its title stands level with the dialog's, the exercise
-    /// under way fills its middle, and what is left to do stands at its foot.
+    /// A card for the left of the pause dialog, which places it and makes both as tall as the taller of the two needs. Its title stands
+    /// level with the dialog's, the exercise under way fills its middle, and what is left to do stands at its foot.
     /// </summary>
     public static SceneObject Progress()
     {
@@ -29,14 +32,14 @@ internal static class TimelineScreen
                 Kit.Subheading("TimelineTitle", "TIMELINE_TITLE").Lines(1).Height(Sizes.Touch),
                 Kit.Grid("ExerciseCircles", CirclesInARow, CircleSide).Spaced(Sizes.SmallGap).Ref(out progress.ExercisesCirclesRoot),
                 Kit.Bar("SessionProgress").Ref(out progress.progressBar),
-                Kit.Picture("TimelineNowPicture").Flex().Ref(out progress.nowPicture),
+                Kit.Picture("TimelineNowPicture").Flex().MinSize(height: PictureHeight).Ref(out progress.nowPicture),
                 Kit.Label("TimelineNowName").Centered().Lines(1).Ref(out progress.nowName),
                 Kit.Stat("ExercisesLeft", Icons.Dumbbell, "TIMELINE_EXERCISES_LEFT").With(new Singular("TIMELINE_EXERCISE_LEFT"))
                     .Padded(0).Ref(out progress.exercisesNum),
                 Kit.Stat("MinutesLeft", Icons.ClockOutline, "TIMELINE_MINUTES_LEFT").With(new Singular("TIMELINE_MINUTE_LEFT"))
                     .Padded(0).Ref(out progress.minutesNum),
                 Code())
-            .Padded((Sizes.Gap, Sizes.Padding)).Justified(Align.Start).Width(CardWidth).With(progress);
+            .Padded((Sizes.Gap, Sizes.Padding)).Spaced(Sizes.SmallGap).Justified(Align.Start).Width(CardWidth).With(progress);
     }
 
     private static SceneObject Code()

@@ -78,6 +78,27 @@ public sealed class GraphManager : Behaviour
     public void AddPointPulmora(float YValue, float XValue, float anchorsLenght) =>
         AddAnchor(XValue, Transform.Size.Y * YValue / m_MaxPointValue, anchorsLenght);
 
+    /// <summary>
+    /// Raises the top of the scale of <see cref="AddPointPulmora"/>, which begins at 0: what is drawn already shrinks towards the origin,
+    /// so that it reads on the new scale, and later values follow it.
+    /// </summary>
+    public void RaiseTopPulmora(float maxPointValue)
+    {
+        if (graph == null || maxPointValue <= m_MaxPointValue)
+            return;
+
+        var share = m_MaxPointValue / maxPointValue;
+        (m_MaxPointValue, m_YMultiplier) = (maxPointValue, Transform.Size.Y / (maxPointValue - m_MinPointValue));
+        for (var i = 0; i < graph.points.Count; i++)
+            graph.points[i] = graph.points[i] with { Y = graph.points[i].Y * share };
+
+        // The band is traced again along the lowered path, as far as it had grown.
+        var drawn = graphMesh.Points.Count;
+        evenlySpacedPoints = graph.CalculateEvenlySpacedPoints(spacing);
+        prevAmountOfPoints = graph.NumPoints;
+        graphMesh.Points = evenlySpacedPoints[..Math.Min(drawn, evenlySpacedPoints.Length)];
+    }
+
     public void Play() => paused = false;
 
     public void Pause() => paused = true;

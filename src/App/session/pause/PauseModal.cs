@@ -13,10 +13,13 @@ public sealed class PauseModal : ExerciseModal
 
     public SceneObject card = null!;
 
-    /// <summary>The card beside <see cref="card"/>, kept as tall as it; null where the dialog stands alone.</summary>
+    /// <summary>The card beside <see cref="card"/>, of one height with it; null where the dialog stands alone.</summary>
     public SceneObject? aside;
 
     private Vector2 originalSize;
+
+    /// <summary>The height of the card with the choices that this showing offers.</summary>
+    private float choicesHeight;
 
     private static ActivityMgr Engine => Base.instance.activityMgr;
 
@@ -150,8 +153,26 @@ public sealed class PauseModal : ExerciseModal
         Show("button3", !overGuide);
         Show("button4", !overVideo && !overGuide);
         Show("button6", !overVideo && !overGuide && !hasNoMaximal && Stage.SceneName != SceneCatalog.Games);
-        card.Height(originalSize.Y - ChoiceHeight * Choices.Count(choice => !m_Widgets[choice].Object.IsActiveSelf));
-        aside?.Height(card.Transform.SizeDelta.Y);
+        choicesHeight = originalSize.Y - ChoiceHeight * Choices.Count(choice => !m_Widgets[choice].Object.IsActiveSelf);
+        FitCards();
+    }
+
+    /// <summary>After the card beside has written what this showing tells, and whenever its words change.</summary>
+    protected override void OnLateUpdate() => FitCards();
+
+    /// <summary>
+    /// Gives both cards the height of the choices, or what the card beside needs to hold its rows when that is more, as it is when only
+    /// two choices are offered; never more than the screen holds within its margins, where the card's words give way instead.
+    /// </summary>
+    private void FitCards()
+    {
+        var needed = aside?.Get<Layout>()?.PreferredHeight(aside.Transform.SizeDelta.X) ?? 0;
+        var room = Transform.Size.Y - 2 * Sizes.Margin;
+        var height = MathF.Max(choicesHeight, MathF.Min(MathF.Ceiling(needed), room));
+        if (card.Transform.SizeDelta.Y == height)
+            return;
+        card.Height(height);
+        aside?.Height(height);
     }
 
     private static void RestoreVideoColour() => Helper.Find(VideoMgr.ScreenName)?.Tinted(Color.White);

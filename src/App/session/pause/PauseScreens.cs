@@ -9,21 +9,27 @@ internal static class PauseScreens
     /// <summary>Just holds the title and every choice, so that the title stands at the card's padding, level with the card beside it.</summary>
     private const float PauseHeight = 2 * Sizes.Padding + Sizes.Touch + ChoiceCount * (Sizes.Button + Sizes.SmallGap);
 
-    /// <param name="aside">A card that stands to the left of the pause dialog's card, as tall as it, the two centred as one.</param>
+    /// <summary>The room that the title keeps at the top of the card, above the choices.</summary>
+    private const float TitleRoom = Sizes.Padding + Sizes.Touch + Sizes.SmallGap;
+
+    /// <param name="aside">A card that stands to the left of the pause dialog's card, of one height with it, the two centred as one.</param>
     public static SceneObject[] Build(SceneObject? aside = null) => [Pause(aside), Pain(), Exit()];
 
     private static SceneObject Pause(SceneObject? aside)
     {
         var pause = new PauseModal();
         var dialog = Kit.Dialog("PauseModal", PauseWidth,
-            Kit.Heading("modalTitle", key: "EXER_IN_PAUSE").Lines(1).Height(Sizes.Touch),
+            Kit.Heading("modalTitle", key: "EXER_IN_PAUSE").Lines(1)
+                .Dock(Edge.Top, Sizes.Touch, new Insets(Sizes.Padding, Sizes.Padding, Sizes.Padding)),
             Choice(Kit.PrimaryButton("button1", key: "CONTINUE_EXER", icon: Icons.Play)),
             Choice(Kit.SecondaryButton("button2", key: "SKIP", icon: Icons.SkipNext)),
             Choice(Kit.SecondaryButton("button3", key: "RESTART", icon: Icons.Restart)),
             Choice(Kit.SecondaryButton("button6", key: "REGISTER_MOVEMENT", icon: Icons.AngleAcute)),
             Choice(Kit.SecondaryButton("button4", key: "PAIN", icon: Icons.EmoticonSadOutline)),
             Choice(Kit.SecondaryButton("button5", key: "EXIT", icon: Icons.Logout)));
-        pause.card = dialog.Child("Card").Padded(Sizes.Padding).Spaced(Sizes.SmallGap).Justified(Align.Center).Height(PauseHeight);
+        // The title stays at the top of a card that the one beside it makes taller, and the choices stand in the middle of what is left.
+        pause.card = dialog.Child("Card").Padded(new Insets(Sizes.Padding, TitleRoom, Sizes.Padding, Sizes.Padding)).Spaced(Sizes.SmallGap)
+            .Justified(Align.Center).Height(PauseHeight);
         if (aside != null)
         {
             // Side by side and of one height, the two cards cover the same band of the page behind instead of crossing its texts apart.

@@ -37,6 +37,41 @@ public sealed class LocalAccountTests : StageTest
         Assert.Single(db.Get("requests", ["json"]));
     }
 
+    /// <param name="held">The patients of the clinician's list that the tablet holds; 7 is the one who signs in.</param>
+    [Theory]
+    [InlineData(new[] { 70, 7, 71 }, new[] { "7" })]
+    [InlineData(new[] { 70, 71 }, new string[0])]
+    public void A_patient_among_her_clinicians_list_keeps_her_records_and_the_others_go_with_the_plans_but_not_the_queue(
+        int[] held, string[] kept)
+    {
+        foreach (var patient in held)
+        {
+            var email = patient == 7 ? "ada@example.org" : $"{patient}@example.org";
+            db.Insert("patients", new() { ["id"] = patient, ["email"] = email, ["video_list"] = "", ["adaptive_tutorial"] = 1 });
+            db.Insert("patient_stats", new() { ["uid"] = patient, ["score"] = 50 });
+            db.Insert("messages", new() { ["patient_id"] = patient, ["code"] = "Hello" });
+            db.Insert("sessions", new() { ["home_user_id"] = patient, ["activity_index"] = 1 });
+        }
+        db.Insert("plans", new() { ["id"] = 3, ["name"] = "Saved plan" });
+        db.Insert("patient_badges", new() { ["code"] = "EARNED_IN_THE_CONSOLE" });
+        db.Insert("requests", new() { ["sorting"] = 0, ["json"] = "{}", ["email"] = "70@example.org" });
+
+        LocalAccount.SaveUserInfoOnDatabase(Answer(7, "ada@example.org", ["FIRST"], threshold: 90), Password);
+
+        Assert.All(
+            [("patient_stats", "uid"), ("messages", "patient_id"), ("sessions", "home_user_id")],
+            ((string Table, string Column) records) =>
+                Assert.Equal(kept, db.Get(records.Table, [records.Column]).Select(row => row[records.Column])));
+        Assert.Empty(db.Get("plans", ["id"]));
+        Assert.Equal(["FIRST"], db.Get("patient_badges", ["code"]).Select(row => row["code"]));
+        Assert.Single(db.Get("requests", ["json"]));
+
+        // Her row is as her own sign-in writes it, with what only the tablet knew of her.
+        var her = Assert.Single(db.Get("patients", ["id", "video_list", "adaptive_tutorial", "pwd"]));
+        Assert.Equal(("7", "a-b-c", kept.Length > 0 ? "1" : "0", Password),
+            (her["id"], her["video_list"], her["adaptive_tutorial"], StoredPassword.Reveal(her["pwd"])));
+    }
+
     [Fact]
     public void A_handed_over_tablet_keeps_only_its_patients_records_and_programme()
     {

@@ -20,7 +20,8 @@ public sealed class PartnerFiguresTests : AppTest
         Assert.Equal(label, RingMonitor.DurationLabel(seconds));
 
     [Theory]
-    [InlineData("A_SUPINE", 3, 0, 120, 1, "Effettua l’esercizio per 2 minuti in posizione supina. Ripeti per 2 volte.")]
+    [InlineData("A_SUPINE", 3, 0, 120, 0, "Effettua l’esercizio per 2 minuti in posizione supina. Ripeti per 3 volte. Questa è la serie 1 di 3.")]
+    [InlineData("A_SUPINE", 3, 0, 120, 1, "Effettua l’esercizio per 2 minuti in posizione supina. Ripeti per 2 volte. Questa è la serie 2 di 3.")]
     [InlineData("A_SITTING_RIGHT", 3, 0, 120, 2, "Effettua l’esercizio per 2 minuti sul fianco destro. Questa è l’ultima serie.")]
     [InlineData("A_SITTING", 3, 0, 90, 2, "Effettua l’esercizio per 1 minuto in posizione seduta. Questa è l’ultima serie.")]
     [InlineData("A", 3, 10, 120, 1, "Effettua 3 serie da 10 ripetizioni.")]

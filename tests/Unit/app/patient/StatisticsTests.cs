@@ -99,6 +99,42 @@ public sealed class StatisticsTests : AppTest
         Assert.True(curve.FeedbackBad.IsActiveSelf);
     }
 
+    /// <summary>
+    /// A run of the partner edition is stored with a fixed 100 that is no score: every graph of points reads the session's 95 for the day,
+    /// as its results and the clinic do, while the day still counts as one of exercise.
+    /// </summary>
+    [Fact]
+    public void A_partner_run_does_not_lift_the_score_of_a_day_with_a_session()
+    {
+        Runtime.Settings = Runtime.Settings with { ProductName = Edition.PartnerName };
+        Network.IsReachable = false;
+        var run = new PartnerResult(Api.AerobicResult(User.id), "PULMORA_TREADMILL", 76);
+        run.Send(new DailySummary(31.84f, 240, 240, 76, null));
+
+        // Runs alone leave the graphs of points nothing to draw, and the page says why.
+        Show();
+        Assert.True(Stage.Find("NoHistory")!.IsActive);
+        Assert.Equal("STATS_EMPTY_PULMOVITA", Stage.Find("NoHistory")!.GetInChildren<Text>(includeInactive: true)!.Value);
+        Assert.Equal(1, PatientWorkoutDays.RetrieveData());
+        Stage.Find("Canvas")!.DestroyNow();
+
+        Clock.Sleep(TimeSpan.FromDays(1));
+        Store((0, 95));
+        run.Send(new DailySummary(100.0009f, 240, 240, 240.002f, null));
+        Show();
+        foreach (var chart in (string[])["Quality", "LastSessions", "Trend"])
+            Stage.Find(chart, includeInactive: true)!.SetActive(true);
+        RunFrames(2);
+
+        var quality = Stage.Find<QualityGraph>()!;
+        Assert.Equal([95f], quality.performancesList);
+        Assert.Equal("95", quality.DotValue!.Value);
+        Assert.Equal([0, 0, 0, 0, 0, 0, 95], Stage.Find<GraphImage>()!.RetrieveData());
+        Assert.Equal("95", Stage.Find<TamselGraph>()!.endValue.Value);
+        Assert.Equal([0, 0, 0, 0, 0, 0, 95], MyGraph.RetrieveData(7));
+        Assert.Equal(2, PatientWorkoutDays.RetrieveData());
+    }
+
     /// <summary>One day is written one way on every tab and tile of the statistics, whatever room each has for it.</summary>
     [Theory]
     [InlineData("en", "Mar 1")]

@@ -45,7 +45,7 @@ public sealed class Profile : Behaviour
     public void SetWidgets(bool shown)
     {
         // The week is drawn from the sessions stored on this tablet; those run at home reach it only as the clinic's points.
-        var hasHistory = shown && History.Sessions().Count > 0;
+        var hasHistory = shown && History.Scored().Count > 0;
         widgets.SetActive(shown);
         graph.SetActive(hasHistory);
         noSessions.SetActive(shown && !hasHistory);

@@ -5,7 +5,7 @@ public sealed class PatientDay : StoredLabel
 {
     protected override string Read()
     {
-        var best = History.Sessions().GroupBy(each => each.Day, each => each.Score).MaxBy(day => day.Average());
+        var best = History.Scored().GroupBy(each => each.Day, each => each.Score).MaxBy(day => day.Average());
         if (best == null)
             return "-";
         return best.Average() > 0 ? best.Key.DayMonthYear(Helper.CurrentCulture(), shortMonth: true) : "";

@@ -111,9 +111,9 @@ public sealed class SaveSession : Behaviour
         total_score = resumed.Float("score");
         currN = resumed.Int("activity_index") + 1;
 
-        // Rows of the partner edition's sessions say "true".
+        // The partner edition's runs have rows of their own on the day.
         statisticsRow = db.Get("patient_stats", [DB.RowId, "sequence_completed"], new() { ["uid"] = User.id, ["date"] = SessionDay },
-            DB.RowId).LastOrDefault(row => row["sequence_completed"] != "true")?.Long(DB.RowId);
+            DB.RowId).LastOrDefault(row => row["sequence_completed"] != History.UnscoredRun)?.Long(DB.RowId);
     }
 
     /// <summary>Keeps the current activity's score as the patient's best for that exercise and side, if it is better.</summary>

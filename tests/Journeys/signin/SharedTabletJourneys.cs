@@ -1,0 +1,52 @@
+namespace Tarvo.Journeys;
+
+/// <summary>A tablet on which the patient and her clinician take turns.</summary>
+public sealed class SharedTabletJourneys : Journey
+{
+    private const string PatientId = "101";
+
+    [Fact]
+    public void A_patient_who_signs_in_again_after_her_clinician_goes_on_with_her_session_her_messages_and_her_statistics()
+    {
+        var app = LeaveAfterOneExerciseAndLendToTheClinician();
+
+        app.ArriveHome("patient").Shows("Today’s session is not finished").Screen("signin/shared-tablet-home");
+        app.Tap("toMessages").Until(TextWith("Welcome, Maria")).Screen("signin/shared-tablet-messages");
+        Assert.False(app.Sees("NoMessages"));
+        app.Tap("toStatistics").Wait(0.2).Screen("signin/shared-tablet-statistics");
+        Assert.False(app.Sees("NoHistory"));
+
+        Assert.Equal(["101"], app.Sql("SELECT id FROM patients").Select(row => row["id"]));
+        app.Tap("toToday").StartSession().PassOpening().PassGuide().Until("@BalancePage");
+    }
+
+    [Fact]
+    public void Another_patient_of_the_clinicians_list_finds_nothing_of_hers()
+    {
+        var app = LeaveAfterOneExerciseAndLendToTheClinician();
+
+        app.ArriveHome("email").Shows("You have no messages yet.", "sessions that you do on this tablet will show here");
+        Assert.False(app.Sees(TextWith("not finished")));
+
+        Assert.Equal(["104"], app.Sql("SELECT id FROM patients").Select(row => row["id"]));
+        Assert.All(
+            [("messages", "patient_id"), ("patient_stats", "uid"), ("sessions", "home_user_id"), ("patients_results", "uid"),
+                ("sequences", "patient_id"), ("session_timer_rec", "user_id")],
+            ((string Table, string Column) held) => Assert.Empty(app.Sql($"SELECT * FROM {held.Table} WHERE {held.Column} = {PatientId}")));
+    }
+
+    /// <summary>
+    /// The demo patient does the first of two exercises and signs out; her clinician signs in, which stores the list of patients, and out.
+    /// </summary>
+    private DrivenApp LeaveAfterOneExerciseAndLendToTheClinician()
+    {
+        var app = Start(language: "en").Server("plan patient KNEE_LIFT:1:left STAND_BALANCE").ArriveHome("patient").StartSession()
+            .PassOpening().PassGuide().PerformUntil("BalancePage/pause").Wait(1);
+        app.Tap("BalancePage/pause").Tap("PauseModal/button5").Tap("ExitImage/leave").Until("@ResultBioPage", seconds: 1).Wait(4);
+        app.PassClosing().Tap("\"More\"").TapWhenReady("\"Sign out\"").TapWhenReady("logoutConfirm").UntilScene("Login");
+
+        app.ArriveAtConsole().Tap("LogoutBtn").TapWhenReady("logoutConfirm").UntilScene("Login");
+        Assert.True(app.Sql("SELECT id FROM patients").Count > 1);
+        return app;
+    }
+}
