@@ -48,7 +48,9 @@ public sealed class PartnerProgressJourneys : PartnerJourney
         Assert.Equal("3", app.TextOf("TodayCard/SessionNumber"));
         Assert.True(app.Sees("Session3Text/DoneImage"));
         Assert.False(app.Sees("Session4Text/DoneImage"));
-        Assert.Equal("Today’s session is done. You may still do more of its exercises below.", app.TextOf("TodayCard/Hint"));
+        // Counted done at the clinic after an aerobic run, the day's session still has its movement exercises to do.
+        Assert.Equal("Your clinic counts today’s session as done; today’s movement exercises are still to do below.",
+            app.TextOf("TodayCard/Hint"));
     }
 
     private static int SessionsDone(DrivenApp app) => (int)JsonNode.Parse(app.Do("server progress partner")[0])!["sessionsDone"]!;

@@ -121,10 +121,13 @@ public sealed class RepetitionRTLogic(KeltDeviceMgr devMgr) : AdaptiveLogic(devM
         var data = mExercise.dataParams[0];
         raw_angle = acquireAngle(data);
         var angle = Corrected(raw_angle);
-        SampleAngle(data.rValue, angle);
-        if (!TakeSample())
+        var fresh = TakeSample();
+        // Across a short gap the curve of the result goes on with the stale sample; a silence that the time waits for adds nothing to
+        // it, and breaks the run of scored time.
+        if (fresh || !WaitsForSensor)
+            SampleAngle(data.rValue, angle);
+        if (!fresh)
         {
-            // The curve of the result goes on with the stale sample, but a long silence breaks the run of scored time.
             if (SilentTooLong)
                 lastTick = NoTick;
             return;

@@ -87,8 +87,11 @@ public sealed class StabilityRTLogic(KeltDeviceMgr devMgr) : RealTimeLogic(devMg
     {
         var (frontal, sagittal) = (mActivity.dataParams[0], mActivity.dataParams[1]);
         var point = new Vector2(acquireAngle(frontal), acquireAngle(sagittal));
-        SampleAngles(frontal.rValue, point.X, sagittal.rValue, point.Y);
-        if (!TakeSample())
+        var fresh = TakeSample();
+        // A silence that the time waits for adds nothing to the curves of the result.
+        if (fresh || !WaitsForSensor)
+            SampleAngles(frontal.rValue, point.X, sagittal.rValue, point.Y);
+        if (!fresh)
             return;
 
         if (vectors.Count > 0)

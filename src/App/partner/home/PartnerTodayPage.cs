@@ -44,8 +44,15 @@ public sealed class PartnerTodayPage : Behaviour
         : flows.Any(flow => flow.sessionValid && !flow.HasDevice) ? "PARTNER_HINT_ADDRESS"
         : motion.sessionValid && !EnableSensor.HasAddress ? "HOME_HINT_ADDRESS"
         : BufferedRequestsMgr.SignInRefused ? QueueNotice.SignInHint
+        : doneToday && motion.sessionValid && !MovedToday ? "PARTNER_HINT_DONE_MOVEMENT_LEFT"
         : doneToday ? "PARTNER_HINT_DONE"
         : "PARTNER_HINT_READY";
+
+    /// <summary>
+    /// Whether a movement session was stored today. A run of another kind counts the day's session done at the clinic, while the
+    /// movement exercises are still to do.
+    /// </summary>
+    private static bool MovedToday => History.Scored().Exists(session => session.Day == Clock.Today);
 
     protected override void OnEnable()
     {
@@ -96,7 +103,7 @@ public sealed class PartnerTodayPage : Behaviour
     // What the page says of the device follows the start's routine, which a frame runs after the updates, as the pill does.
     protected override void OnLateUpdate()
     {
-        hint.Value = HintKey is "PARTNER_HINT_READY" or "PARTNER_HINT_DONE" && Triage.ReportedToday is { } report
+        hint.Value = HintKey is "PARTNER_HINT_READY" or "PARTNER_HINT_DONE" or "PARTNER_HINT_DONE_MOVEMENT_LEFT" && Triage.ReportedToday is { } report
             ? string.Join(" ", report.Select(I18nMgr.instance._))
             : I18nMgr.instance._(HintKey);
         spinner.SetActive(motion.wasButtonPressed || AwaitsRing || DownloadManager.is_running);

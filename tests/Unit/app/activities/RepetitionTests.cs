@@ -123,11 +123,14 @@ public sealed class RepetitionTests : ActivityTest
         var counted = (lift.Logic.adaptive_repetitions, lift.Logic.repetitions);
 
         Sensor.IsFrozen = true;
-        var (froze, thaws) = (lift.Logic.time, Clock.Elapsed + TimeSpan.FromSeconds(4));
+        var (froze, thaws, curve) = (lift.Logic.time, Clock.Elapsed + TimeSpan.FromSeconds(4), lift.Logic.Samples(0).Count);
         Perform(lift, 1, until: () => Clock.Elapsed > thaws);
         Assert.Equal(counted, (lift.Logic.adaptive_repetitions, lift.Logic.repetitions));
         Assert.True(lift.Logic.WaitsForSensor);
         Assert.InRange(lift.Logic.time, froze, froze + 0.25f);
+
+        // The curve sent to the clinic holds no samples for the silence: a few passes of a short gap at most.
+        Assert.InRange(lift.Logic.Samples(0).Count, curve, curve + 10);
 
         Sensor.IsFrozen = false;
         Perform(lift, 1, until: () => lift.Logic.doneAcquiring);

@@ -55,9 +55,12 @@ public sealed class StabilityTests : ActivityTest
         Sensor.IsFrozen = true;
         RunFrames(3);
         var (froze, pointsPerSecond, swayQuality) = (logic.time, logic.froAngles.Count / logic.time, logic.quality);
+        var kept = logic.Samples(0).Count;
         Tilt(0, After);
         RunSeconds(FrozenFor);
         var thawed = logic.time;
+        // The curves sent to the clinic hold no samples for the silence either: a pass or two of a short gap at most.
+        Assert.InRange(logic.Samples(0).Count, kept, kept + 3);
         Assert.True(balance.isStarted);
         Assert.InRange(thawed, froze, froze + 0.25f);
         Assert.InRange(swayQuality, 0.1f, 0.9f);
