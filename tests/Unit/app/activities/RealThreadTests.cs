@@ -41,6 +41,8 @@ public sealed class RealThreadTests : ActivityTest
     public void What_the_page_hands_over_while_the_worker_passes_is_all_kept()
     {
         const int Counts = 200_000;
+        // The emulated sensor has a new sample at every pass, so that the curve grows however the worker is timed.
+        Settings.sensorType = ConfigData.SensorType.QUIB2;
         var exercise = Begin<Exercise.RepetitionExercise>(KneeLift);
         var logic = exercise.Logic;
         Clock.Source = new RealClock { Speed = 100 };
