@@ -16,6 +16,12 @@ public sealed class PartnerTodayPage : Behaviour
 
     private string noSessionKey = "";
     private bool doneToday;
+
+    /// <summary>
+    /// Whether a movement session was stored today. A run of another kind counts the day's session done at the clinic, while the
+    /// movement exercises are still to do.
+    /// </summary>
+    private bool movedToday;
     private float waitedSeconds;
 
     /// <summary>What a full disk kept waiting when the page was made, as <see cref="SpaceWait.Changes"/> counts it.</summary>
@@ -44,15 +50,11 @@ public sealed class PartnerTodayPage : Behaviour
         : flows.Any(flow => flow.sessionValid && !flow.HasDevice) ? "PARTNER_HINT_ADDRESS"
         : motion.sessionValid && !EnableSensor.HasAddress ? "HOME_HINT_ADDRESS"
         : BufferedRequestsMgr.SignInRefused ? QueueNotice.SignInHint
-        : doneToday && motion.sessionValid && !MovedToday ? "PARTNER_HINT_DONE_MOVEMENT_LEFT"
+        : doneToday && motion.sessionValid && !movedToday ? "PARTNER_HINT_DONE_MOVEMENT_LEFT"
         : doneToday ? "PARTNER_HINT_DONE"
         : "PARTNER_HINT_READY";
 
-    /// <summary>
-    /// Whether a movement session was stored today. A run of another kind counts the day's session done at the clinic, while the
-    /// movement exercises are still to do.
-    /// </summary>
-    private static bool MovedToday => History.Scored().Exists(session => session.Day == Clock.Today);
+
 
     protected override void OnEnable()
     {
@@ -63,6 +65,7 @@ public sealed class PartnerTodayPage : Behaviour
 
         // One exercise of any kind counts the day's session done, and its other exercises stay on offer for the rest of the day.
         doneToday = SessionNumberText.LastSession() >= SessionNumberText.ShownNumber();
+        movedToday = History.Scored().Exists(session => session.Day == Clock.Today);
     }
 
     /// <summary>Gives up looking for the device: one that does not answer must not keep the patient from the other exercises.</summary>
