@@ -47,10 +47,13 @@ public static class LocalAccount
     public static void SaveUserInfoOnDatabase(LoginJson answer, string password) => Db.InTransaction(() =>
     {
         StoreNames(answer);
-        if (!SamePatient(answer.patient.email) && IsAmongOthers(answer))
-            KeepOnly(answer, password);
-        else if (!SamePatient(answer.patient.email))
-            ForgetAll();
+        if (!SamePatient(answer.patient.email))
+        {
+            if (IsAmongOthers(answer))
+                KeepOnly(answer, password);
+            else
+                ForgetAll();
+        }
 
         if (Db.First("patients", ["id"], new() { ["id"] = answer.data.patient_id }) == null)
             Db.Insert("patients", PatientRow(answer, password));
