@@ -8,6 +8,13 @@ public sealed class ProgressNumbers : Behaviour
 
     private const float StepsPerSecond = 20;
 
+    /// <summary>
+    /// The longest a roll takes: the time that one jump's share of six jumps (16 steps) takes at the pace above. A window of the signal
+    /// often brings two or three jumps at once, and the ring then rolls faster, so that it stands where the count says as soon as a
+    /// single jump's roll would.
+    /// </summary>
+    private const float LongestRoll = 16 / StepsPerSecond;
+
     /// <summary>The longest stretch of real time that one frame counts for, so that a stall does not make it leap.</summary>
     private const float LongestFrame = 0.25f;
 
@@ -18,6 +25,9 @@ public sealed class ProgressNumbers : Behaviour
     public Image ring = null!;
 
     private int target;
+
+    /// <summary>The pace of the roll under way, in steps a second.</summary>
+    private float pace = StepsPerSecond;
 
     /// <summary>How far it has counted, between two whole steps while it counts.</summary>
     private float shown;
@@ -34,11 +44,15 @@ public sealed class ProgressNumbers : Behaviour
     public int currentDecimal => overallProgress / 10;
 
     /// <summary>Rolls on by so many steps, or up to 100.</summary>
-    public void IncrementToLimit(int steps) => target = Math.Min(Complete, target + steps);
+    public void IncrementToLimit(int steps)
+    {
+        target = Math.Min(Complete, target + steps);
+        pace = Math.Max(StepsPerSecond, (target - shown) / LongestRoll);
+    }
 
     protected override void OnEnable()
     {
-        (target, shown, lastFrame) = (0, 0, Clock.Elapsed);
+        (target, shown, pace, lastFrame) = (0, 0, StepsPerSecond, Clock.Elapsed);
         PlaceDigits();
     }
 
@@ -52,7 +66,7 @@ public sealed class ProgressNumbers : Behaviour
             return;
 
         var seconds = Math.Clamp((float)(now - since).TotalSeconds, 0, LongestFrame);
-        shown = Math.Min(target, shown + StepsPerSecond * seconds);
+        shown = Math.Min(target, shown + pace * seconds);
         PlaceDigits();
     }
 

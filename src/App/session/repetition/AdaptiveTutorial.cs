@@ -14,10 +14,22 @@ public sealed class AdaptiveTutorial : Behaviour
     public VideoPlayer player = null!;
     public Button continueButton = null!;
 
+    /// <summary>The title, which speaks of this exercise only when it is one with a path.</summary>
+    public Translation title = null!;
+
+    /// <summary>Says that the exercise that follows has no path, when it is a balance, a movement or a jump exercise.</summary>
+    public SceneObject notThisExercise = null!;
+
     public void OnClick() => NextAction();
 
     protected override void OnEnable()
     {
+        // The panel comes before a session's first exercise, whatever it is; only a repetition exercise searches for the patient's
+        // largest angle and then draws a path.
+        var hasPath = Base.instance.activityMgr.currActivity is Exercise.RepetitionExercise;
+        title.code = hasPath ? "ADAPTIVE_TITLE" : "ADAPTIVE_TITLE_OTHERS";
+        title.Retranslate();
+        notThisExercise.SetActive(!hasPath);
         VoiceCommands.Offer(icon, (VoiceCommands.Forward, OnClick));
         player.Ended += VideoEnded;
         player.Url = Path.Combine(Runtime.AssetsPath, Clip);

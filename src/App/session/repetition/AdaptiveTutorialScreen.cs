@@ -9,15 +9,24 @@ internal static class AdaptiveTutorialScreen
     {
         var tutorial = new AdaptiveTutorial { VEnv = guide, player = new VideoPlayer { Muted = true } };
         return Kit.Page("AdaptiveTutorial",
-                Kit.Header(Kit.Title("adaptiveTitle", key: "ADAPTIVE_TITLE"), SpeechIcon.Build().Inactive().Ref(out tutorial.icon)),
+                Kit.Header(Kit.Title("adaptiveTitle", key: "ADAPTIVE_TITLE").Ref(out tutorial.title), SpeechIcon.Build().Inactive().Ref(out tutorial.icon)),
                 Kit.Split(
-                    Kit.Video("adaptiveVideo").Set<VideoView>(view => view.Player = tutorial.player).Width(VideoWidth),
+                    Kit.Column(
+                            Kit.Video("adaptiveVideo").Set<VideoView>(view => view.Player = tutorial.player).Flex(),
+                            Kit.Caption("adaptiveExample", key: "ADAPTIVE_EXAMPLE"))
+                        .Width(VideoWidth),
                     Kit.Column(
                         Step("adaptiveMeasure", Icons.AngleAcute, "ADAPTIVE_MEASURE", Colors.Gold),
                         Step("adaptiveFollow", Icons.SineWave, "ADAPTIVE_FOLLOW", Colors.Accent))).Flex(),
                 Kit.Footer(
                     Kit.CheckBox("adaptiveNeverAgain", key: "ADAPTIVE_NEVER_AGAIN").Ref(out tutorial.toggle),
-                    Kit.Spacer(),
+                    // Beside the continue button, where the patient looks last before the exercise that follows.
+                    Kit.Row(
+                            Kit.Row(
+                                    Kit.Icon("adaptiveNotThisIcon", Icons.InformationOutline, color: Colors.Gold),
+                                    Kit.Body("adaptiveNotThisText", key: "ADAPTIVE_NOT_THIS").Lines(2).Flex())
+                                .Named("adaptiveNotThis").Spaced(Sizes.SmallGap).Flex().Ref(out tutorial.notThisExercise))
+                        .Named("adaptiveNotThisSlot").Padded((Sizes.Gap, 0)).Flex(),
                     Kit.PrimaryButton("adaptiveContinue", key: "CONTINUE", onClick: tutorial.OnClick).Ref(out tutorial.continueButton)))
             .With(tutorial.player, tutorial).Inactive();
     }

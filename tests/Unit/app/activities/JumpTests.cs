@@ -106,4 +106,28 @@ public sealed class JumpTests : ActivityTest
 
         Assert.Equal(16, page.progress.overallProgress);
     }
+
+    /// <summary>
+    /// One jump's share rolls at 20 steps a second; a window that brings three jumps at once rolls its 48 steps in the same 0.8 s,
+    /// rather than 2.4 s during which the ring would stand far below the count.
+    /// </summary>
+    /// <param name="steps">How far the count moves the ring on at once.</param>
+    /// <param name="atHalf">Where the ring stands after 0.4 s.</param>
+    [Theory]
+    [InlineData(16, 8)]
+    [InlineData(48, 24)]
+    [InlineData(100, 50)]
+    public void A_rise_of_several_jumps_rolls_in_the_time_of_one(int steps, int atHalf)
+    {
+        var page = Stage.Add(Kit.Root("Canvas", JumpScreen.Build())).GetInChildren<JumpPage>(includeInactive: true)!;
+        page.Object.SetActive(true);
+        page.exercise.SetActive(true);
+        RunFrames();
+
+        page.progress.IncrementToLimit(steps);
+        RunSeconds(0.4);
+        Assert.InRange(page.progress.overallProgress, atHalf - 1, atHalf);
+        RunSeconds(0.42);
+        Assert.Equal(steps, page.progress.overallProgress);
+    }
 }

@@ -76,6 +76,24 @@ public sealed class GuideTests : SessionPagesTest
         Assert.Equal((shown, !shown), (Shows("adaptive"), Shows("Repetitions")));
     }
 
+    /// <summary>The panel comes before the first exercise whatever it is; a balance exercise draws no path and searches for no angle.</summary>
+    [Theory]
+    [InlineData("TYPE_REP", "ADAPTIVE_TITLE", false)]
+    [InlineData("TYPE_BAL", "ADAPTIVE_TITLE_OTHERS", true)]
+    public void The_adaptive_tutorial_says_when_the_exercise_that_follows_has_no_path(string typology, string title, bool saysSo)
+    {
+        Plan(typology: typology);
+        Open("toolsPage", GuideScreen.ForExercises(AdaptiveTutorialScreen.Build));
+        Settings.language = "it";
+
+        Tap("calibrationContinue");
+        Tap("placementContinue");
+
+        var tutorial = Stage.Find("AdaptiveTutorial")!.Get<AdaptiveTutorial>()!;
+        Assert.Equal((title, saysSo), (tutorial.title.code, Shows("adaptiveNotThis")));
+        Look("adaptive-" + typology);
+    }
+
     [Fact]
     public void Each_game_waits_for_its_own_calibration_and_a_failed_one_is_tried_again()
     {

@@ -25,7 +25,8 @@ public abstract class SessionPagesTest : ActivityTest
 
     /// <summary>Adds an exercise of its own group to the session.</summary>
     protected static Activity Plan(
-        string sensor = "THIGH", string side = "left", string position = "STAND", string tools = "", int division = 0)
+        string sensor = "THIGH", string side = "left", string position = "STAND", string tools = "", int division = 0,
+        string typology = "TYPE_REP")
     {
         var count = Engine.activities.Count;
         var plan = KneeLift with
@@ -36,6 +37,7 @@ public abstract class SessionPagesTest : ActivityTest
             sensorPos = "SENSOR_" + sensor,
             calibPos = "CALIB_" + position,
             division = division,
+            typology = typology,
         };
         var exercise = Exercise.exerFactory(Base.instance.appDevMgr.devMgr, plan);
         exercise.tools = tools.Split(' ', StringSplitOptions.RemoveEmptyEntries)
