@@ -18,8 +18,8 @@ public sealed class RecordsJourneys : Journey
     }
 
     [Theory]
-    [InlineData("en", "Left", "Right", "1,460", "of full marks", "1 hour allowed")]
-    [InlineData("de", "Links", "Rechts", "1.460", "der vollen Punktzahl", "1 Stunde angesetzt")]
+    [InlineData("en", "Left", "Right", "1,460", "of full marks", "1 hour counted")]
+    [InlineData("de", "Links", "Rechts", "1.460", "der vollen Punktzahl", "1 Stunde angerechnet")]
     public void The_records_agree_with_the_database(
         string language, string left, string right, string points, string ofFullMarks, string timeBadge)
     {

@@ -18,10 +18,10 @@ public sealed partial class TimeAllowedJourneys : Journey
     private const int Activities = 5, OtherParts = 3, ExerciseSeconds = 144;
 
     [Theory]
-    [InlineData("en", "Time allowed for your sessions")]
-    [InlineData("de", "Angesetzte Zeit Ihrer Einheiten")]
-    [InlineData("fr", "Temps alloué à vos séances")]
-    [InlineData("it", "Tempo previsto per le tue sedute")]
+    [InlineData("en", "Time counted for your sessions")]
+    [InlineData("de", "Angerechnete Zeit Ihrer Einheiten")]
+    [InlineData("fr", "Temps compté pour vos séances")]
+    [InlineData("it", "Tempo conteggiato per le tue sedute")]
     public void After_the_demo_session_the_statistics_time_says_by_which_rule_it_is_allowed(string language, string label)
     {
         var app = Start(language: language).ArriveHome("patient");
