@@ -8,6 +8,9 @@ internal static class ResultListScreen
 {
     private const float BarWidth = 240, ScoreWidth = 220, ButtonWidth = 340, CompactHeight = 42;
 
+    /// <summary>The home's and the statistics' card leaves the names most of its width: a name cut short reads like its neighbour's.</summary>
+    private const float CompactBarWidth = 140;
+
     /// <param name="back">The way out, where no side menu offers one.</param>
     public static SceneObject Build(SceneObject? back = null)
     {
@@ -60,6 +63,6 @@ internal static class ResultListScreen
         Kit.Row(
                 Kit.Caption("Text", key: "").Verbatim().Lines(1).Flex(),
                 Kit.Caption("Side", key: "").Lines(1),
-                Kit.Bar("Panel").Width(BarWidth))
+                Kit.Bar("Panel").Width(CompactBarWidth))
             .Height(CompactHeight);
 }
