@@ -26,6 +26,22 @@ public sealed class LostSensorJourneys : Journey
         Assert.Equal(["completed"], app.ResultStates());
     }
 
+    /// <summary>Going on after the panel starts the exercise again: nothing is done yet, so the day's session is not.</summary>
+    [Fact]
+    public void A_session_started_again_after_a_lost_sensor_counts_only_once_an_exercise_is_done()
+    {
+        var app = Start(language: "en").ArriveHome("patient").Server("plan patient KNEE_LIFT:1:left STAND_BALANCE");
+        app.Restart().PassIntroduction().Do("ready StartSession 60");
+        app.Tap("StartSession").Until("StartProgram", seconds: 60).Wait(1).Tap("StartProgram").UntilScene("main").PassOpening()
+            .PerformUntil("Tarvo/pause").Wait(1);
+        app.Sensor("lose").Until(Panel, seconds: 12).Sensor("restore").TapWhenReady("continueButton", seconds: 60)
+            .Until("@VideoEnv", seconds: 1).Wait(1);
+        Assert.Empty(app.Sql("SELECT * FROM patient_session"));
+
+        app.Restart().PassIntroduction().Do("ready StartSession 60");
+        Assert.Equal("Switch on your sensor and start when you are ready.", app.TextOf("Hint"));
+    }
+
     [Fact]
     public void A_sensor_lost_after_the_home_connected_it_is_not_calibrated_on_its_last_packet()
     {

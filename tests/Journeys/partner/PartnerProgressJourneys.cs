@@ -43,6 +43,22 @@ public sealed class PartnerProgressJourneys : PartnerJourney
         Assert.True(app.Sees("Session4Text/TodayImage"));
     }
 
+    /// <summary>The clinic counts a session left early, and the home says what is left of it rather than that it is done.</summary>
+    [Fact]
+    public void A_movement_session_left_with_an_exercise_to_do_says_so_on_the_home()
+    {
+        var app = Home(plan: "KNEE_LIFT:1:left STAND_BALANCE", language: "en").StartSession();
+        for (var polls = 0; polls < 20 && !app.Wait(1).Sees("PanelTriageInitial"); polls++)
+            app.Try("tap nextButton");
+        app.TapWhenReady("NoSyptomsButton").PassGuide().PerformUntil("BalancePage/pause").Wait(1);
+        app.Tap("BalancePage/pause").Tap("PauseModal/button5").Tap("ExitImage/leave").Until("@ResultBioPage", seconds: 1);
+        app.TapWhenReady("NoSyptomsButton", seconds: 30).UntilScene("Patient").Do("ready SeeProgram 60");
+
+        Assert.Equal(3, SessionsDone(app));
+        Assert.Equal("Today’s movement exercises are not finished: start them below to do the ones left.", app.TextOf("TodayCard/Hint"));
+        app.Screen("partner/home-after-leaving-early");
+    }
+
     private static void ShowsSessionThreeDone(DrivenApp app)
     {
         Assert.Equal("3", app.TextOf("TodayCard/SessionNumber"));

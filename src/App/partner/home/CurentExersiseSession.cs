@@ -84,6 +84,13 @@ public sealed class CurentExersiseSession : Behaviour
         typology = description["exercise_typology"];
         otherKinds = DB.Current.Get("exercises", ["code"], new() { ["session_id"] = sessionKey })
             .Select(row => PartnerPlan.Description(row["code"])?["exercise_typology"])
-            .Where(kind => kind != null && kind != typology).Distinct().Count();
+            .OfType<string>().Select(CardOf).Where(card => card != CardOf(typology)).Distinct().Count();
     }
+
+    /// <summary>The home's card that starts an exercise of the typology: every kind that is not the ring's goes with the motion sensor.</summary>
+    private static string CardOf(string typology) => typology.ToUpperInvariant() switch
+    {
+        "TYPE_PULMORA" or "TYPE_PULMORA_RESPIRATORY" or "TYPE_PULMORA_LOGOPEDIC" => typology.ToUpperInvariant(),
+        _ => "MOTION",
+    };
 }

@@ -22,6 +22,9 @@ public sealed class PartnerTodayPage : Behaviour
     /// movement exercises are still to do.
     /// </summary>
     private bool movedToday;
+
+    /// <summary>Today's movement session was left with exercises to do, which its start takes up again.</summary>
+    private bool movementUnfinished;
     private float waitedSeconds;
 
     /// <summary>What a full disk kept waiting when the page was made, as <see cref="SpaceWait.Changes"/> counts it.</summary>
@@ -50,6 +53,7 @@ public sealed class PartnerTodayPage : Behaviour
         : flows.Any(flow => flow.sessionValid && !flow.HasDevice) ? "PARTNER_HINT_ADDRESS"
         : motion.sessionValid && !EnableSensor.HasAddress ? "HOME_HINT_ADDRESS"
         : BufferedRequestsMgr.SignInRefused ? QueueNotice.SignInHint
+        : doneToday && motion.sessionValid && movementUnfinished ? "PARTNER_HINT_MOVEMENT_UNFINISHED"
         : doneToday && motion.sessionValid && !movedToday ? "PARTNER_HINT_DONE_MOVEMENT_LEFT"
         : doneToday ? "PARTNER_HINT_DONE"
         : "PARTNER_HINT_READY";
@@ -66,6 +70,7 @@ public sealed class PartnerTodayPage : Behaviour
         // One exercise of any kind counts the day's session done, and its other exercises stay on offer for the rest of the day.
         doneToday = SessionNumberText.LastSession() >= SessionNumberText.ShownNumber();
         movedToday = History.Scored().Exists(session => session.Day == Clock.Today);
+        movementUnfinished = doneToday && Programme.TodaysSessionUnfinished();
     }
 
     /// <summary>Gives up looking for the device: one that does not answer must not keep the patient from the other exercises.</summary>
@@ -106,7 +111,8 @@ public sealed class PartnerTodayPage : Behaviour
     // What the page says of the device follows the start's routine, which a frame runs after the updates, as the pill does.
     protected override void OnLateUpdate()
     {
-        hint.Value = HintKey is "PARTNER_HINT_READY" or "PARTNER_HINT_DONE" or "PARTNER_HINT_DONE_MOVEMENT_LEFT" && Triage.ReportedToday is { } report
+        hint.Value = HintKey is "PARTNER_HINT_READY" or "PARTNER_HINT_DONE" or "PARTNER_HINT_DONE_MOVEMENT_LEFT" or "PARTNER_HINT_MOVEMENT_UNFINISHED"
+            && Triage.ReportedToday is { } report
             ? string.Join(" ", report.Select(I18nMgr.instance._))
             : I18nMgr.instance._(HintKey);
         spinner.SetActive(motion.wasButtonPressed || AwaitsRing || DownloadManager.is_running);

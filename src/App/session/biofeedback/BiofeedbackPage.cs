@@ -121,7 +121,10 @@ public abstract partial class BiofeedbackPage : Page
             devMgr.devMgr.stop(SensorCode.XSens);
         Helper.Find(VideoMgr.ScreenName)?.SetActive(false);
         StoreQuality();
-        SessionNumberText.RecordSession(aMgr);
+        // The page is left after each exercise, and also to start one again, as after a lost sensor: only a session with something done
+        // counts as the day's.
+        if (Helper.Find(SaveSession.ObjectName)?.Get<SaveSession>() is { HasRecorded: true })
+            SessionNumberText.RecordSession(aMgr);
         Helper.FreeMem();
         base.exit(dir);
         mFsm.stop();

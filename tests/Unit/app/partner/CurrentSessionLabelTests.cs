@@ -42,6 +42,8 @@ public sealed class CurrentSessionLabelTests : AppTest
     public void A_session_of_four_kinds_names_its_first_and_counts_the_three_others()
     {
         AddExercise("KNEE_LIFT", "TYPE_REP", null, sorting: 1);
+        // A balance exercise goes with the motion sensor too, under the same card.
+        AddExercise("STAND", "TYPE_BAL", null, sorting: 6);
         AddExercise("BIKE", "TYPE_PULMORA", "EXERCISE_BIKE", sorting: 2);
         AddExercise("TREADMILL", "TYPE_PULMORA", "TREADMILL", sorting: 3);
         AddExercise("BREATH", "TYPE_PULMORA_RESPIRATORY", null, sorting: 4);

@@ -114,6 +114,31 @@ public sealed class ProgramListTests : AppTest
     }
 
     /// <summary>
+    /// The estimate adds 3 minutes when the sensor has to be moved during the session; once the exercise on the other part of the body
+    /// is done, the session taken up again later moves it no more.
+    /// </summary>
+    [Theory]
+    [InlineData(-1, "~11")]
+    [InlineData(0, "~7")]
+    public void Taken_up_again_the_session_counts_a_move_of_the_sensor_only_among_the_exercises_left(int doneIndex, string estimate)
+    {
+        Plan("STAND 1 none 1 2, LIFT 2 left 1");
+        Db.Insert("patient_stats", new() { ["uid"] = 7, ["date"] = Clock.Today });
+        if (doneIndex >= 0)
+        {
+            Db.Insert("sessions", new()
+            {
+                ["sequence_id"] = Period + "0",
+                ["home_user_id"] = 7,
+                ["activity_index"] = doneIndex,
+                ["session_type"] = "tarvo",
+            });
+        }
+
+        Assert.Equal(estimate, Show().durationText.Value);
+    }
+
+    /// <summary>
     /// An exercise that the catalogue lacks is named once, by the name that the texts give it; a code is never shown, and a brace in a
     /// text is only a brace.
     /// </summary>
@@ -154,7 +179,7 @@ public sealed class ProgramListTests : AppTest
     public void A_warm_up_is_rounded_up_but_for_the_first_half_minute_of_ten(float seconds, int minutes) =>
         Assert.Equal(minutes, new Bookend(seconds, null).Minutes);
 
-    /// <param name="rows">Code, position, side and set of each row.</param>
+    /// <param name="rows">Code, position, side and set of each row, and its part of the body when it is not the first's.</param>
     private static void Plan(string rows)
     {
         foreach (var row in rows.Split(", ").Select(row => row.Split(' ')))
@@ -165,7 +190,7 @@ public sealed class ProgramListTests : AppTest
                 ["exerciseOfType"] = "tarvo",
                 ["difficulty"] = "easy",
                 ["show_side"] = 1,
-                ["division"] = 1,
+                ["division"] = row.Length > 4 ? row[4] : "1",
                 ["code"] = row[0],
                 ["sorting"] = row[1],
                 ["side"] = row[2],

@@ -29,6 +29,9 @@ public sealed class SaveSession : Behaviour
     /// <summary>The codes of the badges that the session has unlocked, in the order of their award.</summary>
     public List<string> badges = [];
 
+    /// <summary>An exercise of the session has been recorded, in this sitting or before a break in it.</summary>
+    public bool HasRecorded => !first_exer;
+
     private string? session_id;
     private float total_duration;
     private float total_score;
