@@ -66,6 +66,9 @@ public sealed class PartnerHomeJourneys : PartnerJourney
         }
         Assert.True(app.Sees("StartAerobicIcon"));
         Assert.Equal(3, app.Requests("accept_notification").Count);
+
+        // The list of the day's movement exercises says that there are none of that kind, as the day has others.
+        app.Tap("SeeProgram").UntilScene("PatientProgram").Wait(1).Shows("Oggi non hai esercizi di movimento in programma.");
     }
 
     [Fact]

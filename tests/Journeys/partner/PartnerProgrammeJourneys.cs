@@ -17,7 +17,7 @@ public sealed class PartnerProgrammeJourneys : PartnerJourney
 
         app.Restart().UntilScene("Patient", seconds: 60).TapWhenReady("StartSession", seconds: 60).Until("Program").Wait(1);
         Assert.Equal("1", app.TextOf("ProgramCountValue"));
-        Assert.False(app.Sees("\"You have no exercises planned for today.\""));
+        Assert.False(app.Sees("\"You have no movement exercises planned for today.\""));
         app.Do("ready StartProgram 0");
         app.Screen("partner/programme-after-speech");
     }

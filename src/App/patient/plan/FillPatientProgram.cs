@@ -3,7 +3,10 @@ namespace Aldimor.Patient;
 /// <summary>Lists what is still to do in today's motion-sensor session.</summary>
 public sealed class FillPatientProgram : ProgramList
 {
-    protected override string EmptyKey => Programme.WhyNoSession();
+    // The partner edition's day may hold other kinds of exercise, which its home offers beside this list.
+    protected override string EmptyKey => Programme.WhyNoSession() is "HOME_NO_SESSION" && Edition.IsPartner
+        ? "PARTNER_NO_MOVEMENT_SESSION"
+        : Programme.WhyNoSession();
 
     protected override Icons EmptyIcon => SpaceWait.Any ? Icons.ContentSaveAlertOutline : base.EmptyIcon;
 
