@@ -62,7 +62,7 @@ public sealed class StartJourneys : Journey
         app.Tap("SeeProgram").UntilScene("PatientProgram").Shows("Knieheben").Screen("home/programme-preview");
         // The page has no start of its own: its foot says where the session starts, and what the number of exercises leaves out.
         Assert.Equal(
-            ["4", "Übungen", "+ Aufwärmen und Ausklang", "Schalten Sie den Sensor ein und starten Sie dann auf der Startseite."],
+            ["4", "Übungen", "+ Aufwärmen und Ausklang", "Starten Sie auf der Startseite, mit eingeschaltetem Sensor."],
             [app.TextOf("ProgramCountValue"), app.TextOf("ProgramCountText"), app.TextOf("ProgramBookends"), app.TextOf("ProgramStartHint")]);
 
         app.Tap("ProgramBack").UntilScene("Patient");

@@ -51,7 +51,7 @@ internal static class JumpScreen
     private static SceneObject Trial(JumpPage page)
     {
         var figures = Kit.Row(
-                Kit.Stat("jumpsFound", Icons.Run, key: "TRIAL_JUMPS_FOUND").Ref(out Text jumps),
+                Kit.Stat("jumpsFound", Icons.Run, key: "TRIAL_JUMPS_FOUND").With(new Singular("TRIAL_JUMP_FOUND")).Ref(out Text jumps),
                 Kit.Stat("jumpSpacing", Icons.TimerOutline, key: "TRIAL_JUMP_SPACING").Ref(out Text spacing),
                 Kit.Row(
                         new SceneObject("limitSample").With(new Polyline
