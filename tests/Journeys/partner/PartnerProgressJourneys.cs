@@ -27,7 +27,7 @@ public sealed class PartnerProgressJourneys : PartnerJourney
 
         // The results list only the scored exercises, with the sensor, and say where the others are.
         app.Tap("LogopedicProgramBack").TapWhenReady("toResults").Until("NoResults").Wait(1);
-        app.Shows("Your movement exercises with the sensor will show here", "Aerobic, breathing and speech exercises have no points: Statistics counts them in your days and time.");
+        app.Shows("Your movement exercises with the sensor will show here", "Aerobic, breathing and speech exercises have no points: Statistics counts them in your days in a row.");
         app.Screen("partner/results-after-exercise");
         app.TapWhenReady("toToday");
 
