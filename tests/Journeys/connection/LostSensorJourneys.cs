@@ -39,7 +39,7 @@ public sealed class LostSensorJourneys : Journey
         Assert.Empty(app.Sql("SELECT * FROM patient_session"));
 
         app.Restart().PassIntroduction().Do("ready StartSession 60");
-        Assert.Equal("Switch on your sensor and start when you are ready.", app.TextOf("Hint"));
+        Assert.Equal("Start when you are ready, with your sensor switched on.", app.TextOf("Hint"));
     }
 
     [Fact]

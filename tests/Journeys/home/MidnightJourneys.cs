@@ -4,7 +4,7 @@ namespace Tarvo.Journeys;
 
 public sealed class MidnightJourneys : Journey
 {
-    private const string Ready = "Switch on your sensor and start when you are ready.";
+    private const string Ready = "Start when you are ready, with your sensor switched on.";
     private const string Done = "You are done for today. You may repeat the session.";
 
     [Fact]

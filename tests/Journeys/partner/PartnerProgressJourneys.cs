@@ -28,6 +28,8 @@ public sealed class PartnerProgressJourneys : PartnerJourney
         // The results list only the scored exercises, with the sensor, and say where the others are.
         app.Tap("LogopedicProgramBack").TapWhenReady("toResults").Until("NoResults").Wait(1);
         app.Shows("Your movement exercises with the sensor will show here", "Aerobic, breathing and speech exercises have no points: Statistics counts them in your days in a row.");
+        // Nothing is listed to do again, so the line about doing one again with the sensor is not shown.
+        Assert.False(app.Sees("SensorNeeded"));
         app.Screen("partner/results-after-exercise");
         app.TapWhenReady("toToday");
 

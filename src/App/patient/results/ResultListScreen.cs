@@ -15,7 +15,7 @@ internal static class ResultListScreen
     public static SceneObject Build(SceneObject? back = null)
     {
         var list = new FillPatientResults { entryTemplate = new Template("ResultPanel", Entry) };
-        var sensor = new SensorNeededHint();
+        var sensor = new SensorNeededHint { list = list };
         return Kit.Page("Results",
                 Kit.Header(back, Kit.Title("ResultsTitle", "RESULTS"),
                     Kit.Note("PatientName").Verbatim().Lines(1).MaxWidth(Sizes.SideMenu).With(new PatientName())),
