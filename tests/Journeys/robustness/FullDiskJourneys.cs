@@ -169,7 +169,7 @@ public sealed class FullDiskJourneys : Journey
 
             File.Delete(filler);
             app.Wait(30).Do("ready StartSession 60");
-            app.Shows("Switch on your sensor").TapWhenReady("StartSession").Do("ready StartProgram 60");
+            app.Shows("with your sensor switched on").TapWhenReady("StartSession").Do("ready StartProgram 60");
             app.Wait(1).Screen("robustness/programme-disk-freed");
             app.TapWhenReady("StartProgram").UntilScene("main").PerformUntil("@ResultBioPage").PassClosing().PassIntroduction();
             Assert.Equal(["completed"], app.ResultStates());
