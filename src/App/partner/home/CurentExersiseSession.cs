@@ -87,10 +87,11 @@ public sealed class CurentExersiseSession : Behaviour
             .OfType<string>().Select(CardOf).Where(card => card != CardOf(typology)).Distinct().Count();
     }
 
-    /// <summary>The home's card that starts an exercise of the typology: every kind that is not the ring's goes with the motion sensor.</summary>
-    private static string CardOf(string typology) => typology.ToUpperInvariant() switch
-    {
-        "TYPE_PULMORA" or "TYPE_PULMORA_RESPIRATORY" or "TYPE_PULMORA_LOGOPEDIC" => typology.ToUpperInvariant(),
-        _ => "MOTION",
-    };
+    /// <summary>
+    /// The home's card that starts an exercise of the typology: each kind of the partner's layer has its own, and every other kind goes
+    /// with the motion sensor.
+    /// </summary>
+    private static string CardOf(string typology) => ActivityKinds.All
+        .FirstOrDefault(kind => kind.Menu == ActivityKinds.PartnerLayer && kind.Typologies.Contains(typology.ToUpperInvariant()))
+        ?.Page ?? ActivityKinds.BiofeedbackMenu;
 }

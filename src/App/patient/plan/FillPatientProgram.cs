@@ -4,9 +4,9 @@ namespace Aldimor.Patient;
 public sealed class FillPatientProgram : ProgramList
 {
     // The partner edition's day may hold other kinds of exercise, which its home offers beside this list.
-    protected override string EmptyKey => Programme.WhyNoSession() is "HOME_NO_SESSION" && Edition.IsPartner
+    protected override string EmptyKey => Programme.WhyNoSession() is var why && why == "HOME_NO_SESSION" && Edition.IsPartner
         ? "PARTNER_NO_MOVEMENT_SESSION"
-        : Programme.WhyNoSession();
+        : why;
 
     protected override Icons EmptyIcon => SpaceWait.Any ? Icons.ContentSaveAlertOutline : base.EmptyIcon;
 

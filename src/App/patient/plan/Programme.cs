@@ -54,18 +54,17 @@ public static class Programme
             return null;
 
         var rows = SensorExercises(sessionID);
-        var done = SessionPreview.DoneToday(sessionID);
-        var left = rows.Skip(done).ToList();
+        var left = rows.Skip(SessionPreview.DoneToday(sessionID)).ToList();
 
         // A session taken up again later in the day moves the sensor only if the exercises left need it moved: the first of them is
         // where it goes now, whatever the exercises done before the break needed.
-        var firstDivision = done > 0
+        var firstDivision = left.Count < rows.Count
             ? left.FirstOrDefault()?["division"]
             : DB.Current.First("exercises", ["division"], null, "sorting", ascending: true)?["division"];
         return new SessionPreview(
             left.Select(ExData.From),
             // An exercise that the catalogue lacks is left out of the session, and so of the estimate's change of division.
-            twoDivision: (done > 0 ? left : rows).Any(row => row["division"] != firstDivision && SessionPreview.IsKnown(ExData.From(row))),
+            twoDivision: left.Any(row => row["division"] != firstDivision && SessionPreview.IsKnown(ExData.From(row))),
             Bookend.Of(session["warm_up_code"], session.Float("warm_up_time")),
             Bookend.Of(session["cool_down_code"], session.Float("cool_down_time")));
     }
