@@ -14,6 +14,12 @@ public sealed class PlanStore
     private readonly HashSet<string> exerciseCodes = [];
     private readonly ProgrammeBounds.Sorting bounds = new("programme");
 
+    /// <summary>Every exercise row of the answer, to tell one that comes again. Keys include the session.</summary>
+    private readonly HashSet<ExerciseKey> seen = [];
+
+    private int repeated;
+    private string firstRepeat = "";
+
     private PlanStore(string patientId, bool typed) => (this.patientId, this.typed) = (patientId, typed);
 
     /// <summary>
@@ -43,6 +49,11 @@ public sealed class PlanStore
         foreach (var period in answer)
             Collect(period);
         bounds.Report();
+        if (repeated > 0)
+        {
+            Log.Error(
+                $"{DbText.Of(repeated)} rows of the programme are left out as repeats of a row before them; the first is {firstRepeat}.");
+        }
 
         return SpaceWait.Write($"programme of {patientId}", () =>
         {
@@ -105,9 +116,23 @@ public sealed class PlanStore
         });
         foreach (var exercise in session.personal_sequences_exercises)
         {
-            if (bounds.Keeps($"exercise {exercise.code}", ("set", exercise.sets, ProgrammeBounds.IsSet(exercise.sets))))
+            if (bounds.Keeps($"exercise {exercise.code}", ("set", exercise.sets, ProgrammeBounds.IsSet(exercise.sets)))
+                && IsFirst(exercise, key))
                 Collect(exercise, key);
         }
+    }
+
+    /// <summary>
+    /// Whether the row is the first of its kind in its session. A set is named by its exercise, its place, its side and its number, so a
+    /// row that repeats all of them is the same set again: a session of it would run it over and over, and take minutes to build.
+    /// </summary>
+    private bool IsFirst(ExerciseJson exercise, SessionKey key)
+    {
+        if (seen.Add(new(key, exercise.code, exercise.order, exercise.side, exercise.sets, exercise.group_id, exercise.difficulty.code)))
+            return true;
+        if (repeated++ == 0)
+            firstRepeat = $"the exercise {exercise.code}, set {DbText.Of(exercise.sets)}, in session {key.Session} of type {key.Type}";
+        return false;
     }
 
     private void Collect(ExerciseJson exercise, SessionKey key)
@@ -182,4 +207,7 @@ public sealed class PlanStore
     }
 
     private readonly record struct SessionKey(string Period, string Session, string Type);
+
+    private readonly record struct ExerciseKey(
+        SessionKey Session, string Code, int Order, string Side, int Set, int Group, string Difficulty);
 }
