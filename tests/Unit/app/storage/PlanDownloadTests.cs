@@ -80,13 +80,14 @@ public sealed class PlanDownloadTests : ServerTest
     [Fact]
     public void A_catalogue_exercise_whose_times_or_repetitions_are_out_of_range_is_left_out()
     {
-        ContentTables.Store(
-        [
-            new UsedExercise { code = "A", time_easy = 3600, repetition_hard = 500 },
-            new UsedExercise { code = "B", repetition_medium = -1 },
-            new UsedExercise { code = "C", time_hard = int.MaxValue },
-            new UsedExercise { code = "D", repetition_easy = 501 },
-        ]);
+        const string zero = """
+            "time_easy": 0, "time_medium": 0, "time_hard": 0, "repetition_easy": 0, "repetition_medium": 0, "repetition_hard": 0
+            """;
+        ContentTables.Store(JsonHelper.FromJson<UsedExercise>($$"""
+            [{"code": "A", {{zero}}, "time_easy": 3600, "repetition_hard": 500}, {"code": "B", {{zero}}, "repetition_medium": -1},
+             {"code": "C", {{zero}}, "time_hard": 2147483647}, {"code": "D", {{zero}}, "repetition_easy": 501},
+             {"code": "E", {{zero}}, "repetition_easy": "NaN"}, {"code": "F", {{zero}}, "time_hard": null}]
+            """));
 
         Assert.Equal(["A"], Column("used_exercises", "code"));
     }
