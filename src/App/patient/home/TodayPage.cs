@@ -8,8 +8,6 @@ public sealed class TodayPage : Behaviour
 
     private const string ReadyKey = "HOME_HINT_READY";
 
-    /// <summary>How often a programme that did not arrive is asked for again while the home is open and online.</summary>
-    private const double ProgrammeRetrySeconds = 60;
 
     public required EnableSensor start;
     public Text greeting = null!;
@@ -23,11 +21,8 @@ public sealed class TodayPage : Behaviour
 
     private string noSessionKey = "";
 
-    /// <summary>Today has no session because the programme did not arrive, which is no day of rest.</summary>
-    private bool programmeMissing;
-
-    private bool askingForProgramme;
-    private double nextProgrammeRequest;
+    /// <summary>Tells of a programme that did not arrive, which is no day of rest.</summary>
+    public MissingProgramme missing = null!;
     private bool doneToday;
 
     /// <summary>Today's session was counted, but broken off with exercises left, which a start goes on with.</summary>
@@ -61,8 +56,6 @@ public sealed class TodayPage : Behaviour
     {
         spaceChanges = SpaceWait.Changes;
         shownDay = Clock.Today;
-        // Hiding the page ended any request for the programme that was under way.
-        askingForProgramme = false;
         ReadProgramme();
         updateEnd.Reset();
         doneToday = SessionNumberText.LastSession() >= SessionNumberText.ShownNumber();
@@ -90,45 +83,17 @@ public sealed class TodayPage : Behaviour
         sessionTitle.SetActive(planned);
         restTitle.SetActive(!planned);
         ShowButtonsAfterProgram();
-        AskAgainForProgramme();
     }
 
     private void ReadProgramme()
     {
         noSessionKey = Programme.WhyNoSessionBriefly();
         unloaded = Programme.TodaysPreview()?.Unloaded ?? [];
-        programmeMissing = Programme.IsMissing();
-        // Without a programme there is no number of sessions to show.
-        Object.FindDescendant("SessionDots")?.SetActive(!programmeMissing);
-        if (restTitle.Get<Translation>() is { } title)
-        {
-            title.code = programmeMissing ? "HOME_PROGRAMME_MISSING" : "HOME_REST";
-            title.Retranslate();
-        }
-    }
-
-    /// <summary>
-    /// A programme that did not arrive is asked for again now and then while the home is online, as the sign-in did, and the page is made
-    /// again with what came.
-    /// </summary>
-    private void AskAgainForProgramme()
-    {
-        if (!PlanStore.LastDownloadFailed || askingForProgramme || start.wasButtonPressed || !Helper.IsOnline()
-            || Clock.Elapsed.TotalSeconds < nextProgrammeRequest || User.id == "")
-            return;
-
-        askingForProgramme = true;
-        nextProgrammeRequest = Clock.Elapsed.TotalSeconds + ProgrammeRetrySeconds;
-        (Object.Get<UpdatePlans>() ?? Object.Add<UpdatePlans>()).DoUpdate(Helper.GetEmail(), User.id, User.id, () =>
-        {
-            askingForProgramme = false;
-            if (!PlanStore.LastDownloadFailed)
-                ShowAgain("The programme that did not arrive has come: the home reads it.");
-        });
+        missing.Read();
     }
 
     /// <summary>Makes the page again, with the number, the dots and the start button of the day and of what is stored.</summary>
-    private void ShowAgain(string why)
+    public void ShowAgain(string why)
     {
         Log.Info(why);
         Object.SetActive(false);
