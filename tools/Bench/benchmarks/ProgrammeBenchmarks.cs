@@ -2,7 +2,9 @@ using System.Diagnostics;
 
 namespace Tarvo.Bench;
 
-/// <summary>The start of a session from the home, with the demo's programme and with an answer whose exercise rows come many times over.</summary>
+/// <summary>
+/// The start of a session from the home, with the demo's programme and with an answer whose exercise rows come many times over.
+/// </summary>
 internal static class ProgrammeBenchmarks
 {
     private const double StartGoalSeconds = 2;

@@ -61,7 +61,9 @@ public sealed class PlanDownloadTests : ServerTest
     [Fact]
     public void A_row_that_comes_again_in_its_session_is_stored_once_and_logged_once()
     {
-        const string sets = """{"code": "A", "order": 1, "side": "left", "sets": 1}, {"code": "A", "order": 1, "side": "left", "sets": 2}""";
+        const string sets = """
+            {"code": "A", "order": 1, "side": "left", "sets": 1}, {"code": "A", "order": 1, "side": "left", "sets": 2}
+            """;
         var repeated = string.Join(", ", Enumerable.Repeat(sets, 200));
         var answer = $$"""
             [{"date_from": "2024-01-08", "date_to": "2024-03-31",
@@ -73,7 +75,8 @@ public sealed class PlanDownloadTests : ServerTest
         // The same set of another session, or another set of the same exercise, is no repeat.
         Assert.Equal([$"{Key}0 1", $"{Key}0 2", $"{Key}1 1", $"{Key}1 2"], Rows("exercises", "session_id", "sets"));
         Assert.Equal(
-            $"398 rows of the programme are left out as repeats of a row before them; the first is the exercise A, set 1, in session {Key}0 of type tarvo.",
+            "398 rows of the programme are left out as repeats of a row before them; "
+            + $"the first is the exercise A, set 1, in session {Key}0 of type tarvo.",
             Assert.Single(LogLines, line => line.Contains("repeats", StringComparison.Ordinal)));
     }
 

@@ -138,7 +138,9 @@ public sealed class PlanStore
         }
     }
 
-    /// <summary>An exercise that the session runs without, which its list names. One row for each, however many of its sets were left out.</summary>
+    /// <summary>
+    /// An exercise that the session runs without, which its list names. One row for each, however many of its sets were left out.
+    /// </summary>
     private void LeaveOut(ExerciseJson exercise, SessionKey key)
     {
         if (leftOut.Count < MaxLeftOut && seen.Add(new(key, exercise.code, 0, "", 0, 0, "")))
