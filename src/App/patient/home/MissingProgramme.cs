@@ -46,8 +46,8 @@ public sealed class MissingProgramme : Behaviour
 
     protected override void OnUpdate()
     {
-        if (!PlanStore.LastDownloadFailed || asking || !mayAsk() || !Helper.IsOnline() || User.id == ""
-            || Clock.Elapsed.TotalSeconds < nextRequest)
+        if (asking || !mayAsk() || !Helper.IsOnline() || User.id == "" || Clock.Elapsed.TotalSeconds < nextRequest
+            || !Programme.NotReceived())
             return;
 
         asking = true;
@@ -56,7 +56,7 @@ public sealed class MissingProgramme : Behaviour
         (Object.Get<UpdatePlans>() ?? Object.Add<UpdatePlans>()).DoUpdate(Helper.GetEmail(), User.id, User.id, () =>
         {
             asking = false;
-            if (!PlanStore.LastDownloadFailed)
+            if (PlanStore.Received)
                 arrived();
         });
     }

@@ -24,7 +24,7 @@ public sealed class PlanStore
     private int repeated;
     private string firstRepeat = "";
 
-    private static readonly ProcessState Statics = new(() => LastDownloadFailed = false);
+    private static readonly ProcessState Statics = new(() => (LastDownloadFailed, Received) = (false, false));
 
     /// <summary>
     /// Whether the last download of the signed-in patient's programme in this run came to nothing: the clinic did not answer with one,
@@ -32,8 +32,15 @@ public sealed class PlanStore
     /// </summary>
     public static bool LastDownloadFailed { get; private set; }
 
+    /// <summary>Whether a download of the patient's programme has been stored in this run.</summary>
+    public static bool Received { get; private set; }
+
     /// <summary>Notes how the patient's own download ended, which the home tells of when it leaves today without a session.</summary>
-    public static void NoteDownload(bool stored, bool heldByFullDisk) => LastDownloadFailed = !stored && !heldByFullDisk;
+    public static void NoteDownload(bool stored, bool heldByFullDisk)
+    {
+        LastDownloadFailed = !stored && !heldByFullDisk;
+        Received |= stored;
+    }
 
     private PlanStore(string patientId, bool typed) => (this.patientId, this.typed) = (patientId, typed);
 
