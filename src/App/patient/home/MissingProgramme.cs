@@ -46,8 +46,9 @@ public sealed class MissingProgramme : Behaviour
 
     protected override void OnUpdate()
     {
-        if (asking || !mayAsk() || !Helper.IsOnline() || User.id == "" || Clock.Elapsed.TotalSeconds < nextRequest
-            || !Programme.NotReceived())
+        // A programme that a full disk keeps waiting has come, and is stored once there is space.
+        if (asking || !mayAsk() || !Helper.IsOnline() || User.id == "" || SpaceWait.Any
+            || Clock.Elapsed.TotalSeconds < nextRequest || !Programme.NotReceived())
             return;
 
         asking = true;
