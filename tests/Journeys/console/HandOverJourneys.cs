@@ -49,6 +49,7 @@ public sealed class HandOverJourneys : Journey
 
         Assert.Empty(app.Sql("SELECT * FROM credentials"));
         Assert.Single(app.Requests("professionals/auth/sign_out"));
+        Assert.Empty(app.Log("email@tarvo")); // The log goes out with the support mail.
     }
 
     [Fact]
