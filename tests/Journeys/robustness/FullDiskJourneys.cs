@@ -200,6 +200,41 @@ public sealed class FullDiskJourneys : Journey
     }
 
     [Fact]
+    public void A_speech_run_on_a_full_disk_counts_in_the_statistics_once_there_is_space()
+    {
+        OnSmallDisk(tablet =>
+        {
+            var filler = Path.Combine(tablet, "filler");
+            var app = Start(edition: "partner", language: "en").Server("plan partner PULMORA_LIPS").SignIn("partner")
+                .PassIntroduction();
+            app.Do("ready SeeProgram 60");
+            var statistics = Count(app, "patient_stats");
+            Fill(filler);
+
+            app.TapWhenReady("StartLogopedic").TapWhenReady("StartButtonLogopedicProgram").UntilScene("main");
+            app.TapWhenReady("Effort1").TapWhenReady("FatigueContinue").TapWhenReady("NoSyptomsButton");
+            app.TapWhenReady("SkipButton").TapWhenReady("SeriesDone", 90);
+            for (var taps = 0; taps < 10 && app.Scene == "main"; taps++)
+            {
+                app.Try("tap diskFullOk");
+                app.Try("tap NoSyptomsButton");
+                app.Wait(1);
+            }
+
+            app.UntilScene("Patient");
+            Assert.Equal(statistics, Count(app, "patient_stats"));
+
+            File.Delete(filler);
+            app.Wait(15);
+            Assert.Equal(statistics + 1, Count(app, "patient_stats"));
+            app.Kill().Restart().PassIntroduction().Wait(5).TapWhenReady("toStatistics").Wait(1);
+            Assert.Equal(statistics + 1, Count(app, "patient_stats"));
+            Assert.Equal("1", app.TextOf("Streak").Split(' ')[0]);
+            app.Quit();
+        });
+    }
+
+    [Fact]
     public void Leaving_a_session_whose_results_a_full_disk_holds_does_not_say_that_they_are_stored()
     {
         OnSmallDisk(tablet =>

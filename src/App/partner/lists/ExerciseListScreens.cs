@@ -36,10 +36,12 @@ internal static class ExerciseListScreens
     public static SceneObject Respiratory()
     {
         var list = Kit.ScrollList("RespiratoryExercises").Content(out var rows);
-        rows.With(new FillPatientRespiratoryEs { item = new("RespiratoryExercise", RespiratoryItem) }).Spaced(Sizes.Gap);
+        var fill = new FillPatientRespiratoryEs { item = new("RespiratoryExercise", RespiratoryItem) };
+        rows.With(fill).Spaced(Sizes.Gap);
         return Kit.Page(RespiratoryName,
                 Kit.Header(Kit.BackButton("RespiratoryBack", PartnerFlow.GoHome), Kit.Title("RespiratoryTitle", "RESPIRATORY_LIST")),
                 Kit.Note("RespiratoryHint", "RESPIRATORY_LIST_HINT"),
+                Unloaded("Respiratory", text => fill.unloaded = text),
                 Kit.Split(
                         list,
                         Kit.Card("RespiratoryAdvice",
@@ -49,6 +51,13 @@ internal static class ExerciseListScreens
                     .Flex())
             .Inactive();
     }
+
+    /// <summary>The hidden line that names the exercises that a list leaves out.</summary>
+    private static SceneObject Unloaded(string name, Action<Text> bind) =>
+        Kit.Row(
+                Kit.Icon(name + "UnloadedIcon", Icons.AlertCircleOutline, color: Colors.Accent),
+                Kit.Body(name + "Unloaded").Lines(2).Flex().Set(bind))
+            .Spaced(Sizes.SmallGap).Inactive();
 
     private static SceneObject StartButton(string name, Action onClick) =>
         Kit.PrimaryButton(name, "START", onClick: onClick, icon: Icons.Play).Width(StartWidth);
@@ -67,6 +76,7 @@ internal static class ExerciseListScreens
             Kit.Page(name + "Content",
                 Kit.Header(Kit.BackButton(name + "Back", zoom.ZoomOut), Kit.Title(name + "Title", key), needsRing ? SensorChip.Home() : null),
                 Kit.Note(name + "Hint", key + "_HINT"),
+                Unloaded(name, text => list.unloaded = text),
                 grid,
                 Kit.Row(
                         Kit.Emblem(name + "AdviceEmblem", Icons.LightbulbOnOutline, Sizes.Button),

@@ -5,9 +5,14 @@ public sealed class FillPatientRespiratoryEs : Behaviour
 {
     public required Template item;
 
+    /// <summary>Names the exercises that the tablet's catalogue lacks, which the list leaves out.</summary>
+    public Text? unloaded;
+
     protected override void OnStart()
     {
-        foreach (var exercise in PartnerPlan.Exercises(User.currPlan, ConnectSensor.sessionOftype).DistinctBy(exercise => exercise["code"]))
+        var today = PartnerPlan.Exercises(User.currPlan, ConnectSensor.sessionOftype).DistinctBy(exercise => exercise["code"]).ToList();
+        var loaded = ExerciseCardList.Loaded(today.Select(exercise => exercise["code"]), unloaded);
+        foreach (var exercise in today.Where(exercise => loaded.Contains(exercise["code"])))
         {
             var panel = item.Instantiate(Object).Named(exercise["code"]).Child("Panel");
             panel.Child("Words/NameOfExercise").Require<Text>().Value = exercise["title"];

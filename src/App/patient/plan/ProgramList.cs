@@ -40,7 +40,7 @@ public abstract class ProgramList : Behaviour
     protected virtual bool JumpRepetitions => false;
 
     /// <summary>The notice of exercises that could not be loaded names so many at most, in its three lines.</summary>
-    private const int MaxNamedUnloaded = 3;
+    public const int MaxNamedUnloaded = 3;
 
     /// <summary>The home's line has room for one name.</summary>
     public const int MaxNamedUnloadedBriefly = 1;
