@@ -24,8 +24,6 @@ public sealed class HomeSensorImage : SensorIcon
 
     protected override Reminder ErrorReminder => lastErrorTime;
 
-    protected override float WatchSeconds => 10;
-
     private static O2Ring? Ring => O2Ring.Current;
 
     private static bool RingIsTheDevice => ConnectSensor.appDevMgr.Alive() is { isO2Ring: true };
@@ -77,7 +75,7 @@ public sealed class HomeSensorImage : SensorIcon
 
     protected override void OnZeroLevel() => Log.Info("Error: BLE battery return 0 and sensor is connected");
 
-    protected override void OnLevelWatched() => Log.Info($"Watching battery ~ {DbText.Of(bar.FillAmount)}");
+    protected override void OnLevelWatched(int percent) => Log.Info($"Watching battery ~ {DbText.Of(percent / 100f)}");
 
     private static IEnumerator AskRingBattery()
     {

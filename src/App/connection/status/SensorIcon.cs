@@ -4,6 +4,9 @@ namespace Aldimor.Connection;
 public abstract class SensorIcon : Behaviour
 {
     private const float FrameSeconds = 1f / 24, FirstLevelSeconds = 10;
+
+    /// <summary>The time between two reads of an XSens sensor's battery: every picture of it, and the low-battery notice, agree within it.</summary>
+    private const float WatchSeconds = 1;
     private const int LowLevel = 19, PatientScanAttempts = 4;
 
     /// <summary>The battery bar, which shows while the sensor is connected.</summary>
@@ -17,6 +20,7 @@ public abstract class SensorIcon : Behaviour
     private int cnt;
     private double lastFrame;
     private bool watching;
+    private int shownLevel;
 
     /// <summary>An XSens sensor reads 0 until its first battery packet, and that is no reason for a notice.</summary>
     private bool trueBatteryValue;
@@ -34,9 +38,6 @@ public abstract class SensorIcon : Behaviour
     protected abstract Reminder ChargeReminder { get; }
 
     protected abstract Reminder ErrorReminder { get; }
-
-    /// <summary>The time between two reads of an XSens sensor's battery.</summary>
-    protected abstract float WatchSeconds { get; }
 
     /// <summary>The scene's start buttons, which tell whether a link that is off is about to be looked for.</summary>
     protected List<IDeviceStart> starts = [];
@@ -133,13 +134,14 @@ public abstract class SensorIcon : Behaviour
     /// <summary>A connected Quib sensor has reported no charge at all.</summary>
     protected abstract void OnZeroLevel();
 
-    protected virtual void OnLevelWatched()
+    /// <summary>A new level has been read from an XSens sensor.</summary>
+    protected virtual void OnLevelWatched(int percent)
     {
     }
 
     protected void ShowLevel(int percent)
     {
-        HasLevel = true;
+        (HasLevel, shownLevel) = (true, percent);
         bar.FillAmount = percent / 100f;
         bar.Color = percent <= LowLevel ? Colors.Alarm : Colors.Text;
         levelText?.Value = DbText.Of(percent);
@@ -160,8 +162,10 @@ public abstract class SensorIcon : Behaviour
 
         while (Device is { } device)
         {
-            ShowLevel(device.GetBattery());
-            OnLevelWatched();
+            var level = device.GetBattery();
+            if (!HasLevel || level != shownLevel)
+                OnLevelWatched(level);
+            ShowLevel(level);
             trueBatteryValue = true;
             yield return Wait.Seconds(WatchSeconds);
         }
