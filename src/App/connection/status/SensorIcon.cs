@@ -7,7 +7,10 @@ public abstract class SensorIcon : Behaviour
 
     /// <summary>The time between two reads of an XSens sensor's battery: every picture of it, and the low-battery notice, agree within it.</summary>
     private const float WatchSeconds = 1;
-    private const int LowLevel = 19, PatientScanAttempts = 4;
+    private const int PatientScanAttempts = 4;
+
+    /// <summary>A battery at this percentage or under is low, and the patient is told to charge the device.</summary>
+    public const int LowLevel = 19;
 
     /// <summary>The battery bar, which shows while the sensor is connected.</summary>
     public Image bar = null!;
