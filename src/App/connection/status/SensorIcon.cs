@@ -31,6 +31,9 @@ public abstract class SensorIcon : Behaviour
     /// <summary>The key of the device's name, where the scene may show either of two devices; else null.</summary>
     public virtual string? DeviceKey => null;
 
+    /// <summary>Whether the device that the icon stands for is the one on the link, which the other device may hold instead.</summary>
+    public virtual bool HoldsLink => true;
+
     /// <summary>Whether the bar shows a level that was read.</summary>
     public bool HasLevel { get; private set; }
 
