@@ -10,9 +10,10 @@ internal static class RingScreens
     {
         var panel = new LostSensorPanel();
         var dialog = Kit.Dialog(LostSensorPanel.PanelName,
-                Kit.Emblem("lostRingEmblem", Icons.AccessPointOff, color: Colors.AlarmText),
-                Kit.Heading("lostRingTitle", "RING_LOST"),
-                Kit.Note("lostRingText", "RING_LOST_TEXT"),
+                Kit.Emblem("lostRingEmblem", Icons.AccessPointOff, color: Colors.AlarmText).Ref(out panel.LostEmblem),
+                Kit.Emblem("backRingEmblem", Icons.CheckCircle).Inactive().Ref(out panel.BackEmblem),
+                Kit.Heading("lostRingTitle", "RING_LOST").Ref(out panel.TitleText),
+                Kit.Note("lostRingText", "RING_LOST_TEXT").Ref(out panel.NoteText),
                 Kit.Split(
                     Pulse("lostPulse", out panel.HeartText, out panel.LoaderImageHeart),
                     Saturation("lostSpo2", out panel.SaturationText, out panel.LoaderImageSaturation)),
