@@ -135,7 +135,7 @@ public sealed class AerobicJourneys : PartnerJourney
         Assert.False(LooksDisabled(app, "ShowScale"));
         app.Tap("ShowScale").Until("Effort2").Wait(115).UntilGone("Effort2", seconds: 12);
         app.TapWhenReady("PauseActivator").Tap("pauseExit").TapWhenReady("\"Capogiri\"").TapWhenReady("SyptomsButton");
-        app.TapWhenReady("triageSentOk").UntilScene("Patient").Wait(3);
+        app.TapWhenReady("triageSentHome").UntilScene("Patient").Wait(3);
 
         Assert.Equal([2, 2], Assert.Single(Bodies(app, Result))["effort"]!.AsArray().Select(effort => (int)effort!["value"]!));
         var report = Assert.Single(Bodies(app, "accept_notification"));

@@ -56,9 +56,9 @@ internal static class EffortScreens
                         new SceneObject("EffortAsk",
                                 Kit.Subheading("EffortQuestion", "EFFORT_QUESTION").Lines(1).At(Anchor.Left).Ref(out scale.question),
                                 Kit.Stack(
-                                        Kit.Subheading("EffortThanks", "EFFORT_THANKS").Lines(1),
-                                        Kit.Caption("EffortChange", "EFFORT_CHANGE").Tinted(Colors.Quiet).Lines(2),
-                                        Kit.Bar("EffortClosing").Ref(out scale.closingBar))
+                                        Kit.Row(Kit.Subheading("EffortThanks", "EFFORT_THANKS").Lines(1),
+                                            Kit.Bar("EffortClosing").Flex().Ref(out scale.closingBar)),
+                                        Kit.Caption("EffortChange", "EFFORT_CHANGE").Tinted(Colors.Quiet).Lines(2))
                                     .Justified(Align.Center).Fill().Inactive().Ref(out scale.thanks))
                             .Width(QuestionWidth).Stretched(),
                         Kit.Stack(Steps(scale).Height(Sizes.Button), Anchors("Effort")).Spaced(Sizes.TinyGap).Flex())
