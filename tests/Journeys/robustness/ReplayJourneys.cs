@@ -151,6 +151,22 @@ public sealed class RefusedSessionJourneys : Journey
             + "So that the support team can look at it, open Help and tap “Send the data” under Technical support.", app.TextOf("refusedText"));
     }
 
+    [Fact]
+    public void An_exercise_refused_at_every_start_is_set_aside_after_a_few_starts_however_briefly_each_lasts()
+    {
+        var app = Start().ArriveHome("quick").Net(on: false);
+        ReplaySteps.Session(app);
+        for (var start = 0; start < 3; start++)
+        {
+            app.Kill().Restart().Server("fail 404 on results/ with KNEE_LIFT").UntilScene("Patient").Wait(5);
+            Assert.Equal(1, ReplaySteps.Accepted(app, "home_daily_sequence"));
+        }
+
+        Assert.Equal("0", app.Scalar("SELECT COUNT(*) FROM requests"));
+        Assert.Equal("404", app.Scalar("SELECT status FROM refused_requests"));
+        Assert.Equal("0", app.Scalar("SELECT COUNT(*) FROM request_refusals"));
+    }
+
     [Theory]
     [InlineData("en", "Your clinic did not accept 3 of your results. They are kept on this tablet. None of your results was sent.")]
     [InlineData("de", "Ihre Praxis hat 3 Ihrer Ergebnisse nicht angenommen. Sie bleiben auf dem Tablet. Keines Ihrer Ergebnisse wurde gesendet.")]

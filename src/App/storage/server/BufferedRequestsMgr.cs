@@ -27,13 +27,16 @@ public static class BufferedRequestsMgr
     private static Routine? replay;
     private static Routine? retrying;
 
+    /// <summary>Whether this run has read the refusals that earlier runs kept.</summary>
+    private static bool refusalsRead;
+
     private static readonly ProcessState Statics = new(() =>
     {
         Waiting.Clear();
         DeliveredRows.Clear();
         PassedOver.Clear();
         (replay, retrying) = (null, null);
-        SignInRefused = false;
+        (SignInRefused, refusalsRead) = (false, false);
     });
 
     /// <summary>How many queued results a full disk keeps in memory only.</summary>
@@ -187,6 +190,8 @@ public static class BufferedRequestsMgr
     {
         var renewed = false;
 
+        ReadRefusals();
+
         // Rows refused for now wait in their place for the next replay; those behind them go on.
         var passed = new HashSet<object>();
         var refusedBefore = RefusedRequests.Last;
@@ -206,7 +211,12 @@ public static class BufferedRequestsMgr
             yield return new Post(email).do_call(resource, json, response => answer = response, Config.Current);
             answer ??= new(0, "");
             object key = held ?? (object)Key(row!);
-            switch (ReplayPolicy.Judge(key, answer, renewed))
+            var refusals = RequestRefusals.KeyOf(resource, json, held?.Sender ?? Sender);
+            var before = ReplayPolicy.RefusalOf(refusals);
+            var step = ReplayPolicy.Judge(refusals, answer, renewed);
+            if (ReplayPolicy.RefusalOf(refusals) is var after && after != before)
+                RequestRefusals.Keep(refusals, after);
+            switch (step)
             {
                 case ReplayPolicy.Step.Renew:
                     renewed = true;
@@ -241,6 +251,19 @@ public static class BufferedRequestsMgr
             if (resource.Contains("daily_sequence"))
                 EndDailySequence(answer);
         }
+    }
+
+    /// <summary>Takes in, once a run, the refusals that the queued rows met in earlier runs.</summary>
+    private static void ReadRefusals()
+    {
+        if (refusalsRead)
+            return;
+        refusalsRead = true;
+        var queued = DB.Current.Get(Table, ["resource", "json", "sender_id"])
+            .Select(row => RequestRefusals.KeyOf(row["resource"], row["json"], row["sender_id"]))
+            .ToHashSet();
+        foreach (var (key, refusal) in RequestRefusals.Read(queued))
+            ReplayPolicy.Remember(key, refusal);
     }
 
     /// <summary>

@@ -41,8 +41,11 @@ internal static class ReplayPolicy
         Stop,
     }
 
-    /// <summary>Each row's refusals so far: the status, how often, and since when. A stored row by its key, a held one by itself.</summary>
-    private static readonly Dictionary<object, (long Status, int Times, TimeSpan Since)> Refusals = [];
+    /// <summary>The refusals that a row has met in a row: the same status, so often, the first of them at that time (UTC).</summary>
+    public sealed record Refusal(long Status, int Times, DateTime Since);
+
+    /// <summary>Each row's refusals so far, by <see cref="RequestRefusals.KeyOf"/>.</summary>
+    private static readonly Dictionary<string, Refusal> Refusals = [];
 
     private static int renewalsFailed;
     private static TimeSpan renewAfter;
@@ -65,7 +68,7 @@ internal static class ReplayPolicy
     public static bool HeldUpLong => heldUpSince is { } since && Clock.Elapsed - since >= WaitingTold;
 
     /// <summary>What to do after the answer to a row; <paramref name="renewed"/> says whether this replay has already signed in again.</summary>
-    public static Step Judge(object row, Response answer, bool renewed)
+    public static Step Judge(string row, Response answer, bool renewed)
     {
         MainLoop.Scheduler.EnsureOwner();
         if (answer.IsDelivered)
@@ -92,12 +95,19 @@ internal static class ReplayPolicy
         if (!answer.IsRefused)
             return HeldUp();
 
-        var (status, times, since) = Refusals.GetValueOrDefault(row, (answer.code, 0, Clock.Elapsed));
-        if (status != answer.code)
-            (times, since) = (0, Clock.Elapsed);
-        Refusals[row] = (answer.code, times + 1, since);
-        return times + 1 >= MostRefusals || Clock.Elapsed - since >= LongestRefused ? SetAside(row) : Step.PassOver;
+        var now = Clock.UtcNow;
+        var refusal = Refusals.GetValueOrDefault(row) is { } earlier && earlier.Status == answer.code
+            ? earlier with { Times = earlier.Times + 1 }
+            : new Refusal(answer.code, 1, now);
+        Refusals[row] = refusal;
+        return refusal.Times >= MostRefusals || now - refusal.Since >= LongestRefused ? SetAside(row) : Step.PassOver;
     }
+
+    /// <summary>The refusals that the row has met so far; null when none, or when it is delivered or set aside.</summary>
+    public static Refusal? RefusalOf(string row) => Refusals.GetValueOrDefault(row);
+
+    /// <summary>Takes in refusals that an earlier run kept, where this run has not met one for that row yet.</summary>
+    public static void Remember(string row, Refusal refusal) => Refusals.TryAdd(row, refusal);
 
     /// <summary>A sign-in again that got no answer, or one that may change: the next one waits longer. One that the server refuses waits for the user.</summary>
     public static void NotRenewed()
@@ -109,7 +119,7 @@ internal static class ReplayPolicy
     /// <summary>The present sender has nothing left to send, so nothing waits for the clinic.</summary>
     public static void NothingLeft() => heldUpSince = null;
 
-    private static Step SetAside(object row)
+    private static Step SetAside(string row)
     {
         Refusals.Remove(row);
         return Step.SetAside;
