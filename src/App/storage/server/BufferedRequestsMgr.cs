@@ -232,7 +232,7 @@ public static class BufferedRequestsMgr
                     SetAside(answer, row, held);
                     continue;
                 case ReplayPolicy.Step.PassOver:
-                    Log.Warning($"Refused with {answer.code}, and left for the next replay: {resource} {Sender} | Response: {answer.text}");
+                    Log.Warning($"Refused with {answer.code}, and left for the next replay: {resource} | Response: {answer.text}");
                     passed.Add(key);
                     continue;
                 case ReplayPolicy.Step.Stop:
@@ -280,14 +280,14 @@ public static class BufferedRequestsMgr
             yield return new Post(refused["email"]).do_call(refused["resource"], refused["json"], response => answer = response, Config.Current);
             if (answer is { IsDelivered: true })
             {
-                Log.Info($"Taken after all: {refused["resource"]} {Sender}");
+                Log.Info($"Taken after all: {refused["resource"]}");
                 DB.Stored(() => RefusedRequests.Remove(refused));
                 if (refused["resource"].Contains("daily_sequence"))
                     EndDailySequence(answer);
             }
             else if (answer is { IsRefused: true })
             {
-                Log.Warning($"Refused again with {answer.code}, and left to support: {refused["resource"]} {Sender}");
+                Log.Warning($"Refused again with {answer.code}, and left to support: {refused["resource"]}");
                 DB.Stored(() => RefusedRequests.Tried(refused));
             }
             else

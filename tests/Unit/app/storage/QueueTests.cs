@@ -107,6 +107,21 @@ public sealed class QueueTests : ServerTest
     }
 
     [Fact]
+    public void A_row_refused_for_a_day_is_set_aside_however_rarely_it_was_sent()
+    {
+        Add(0);
+        FailOn(0, "404");
+        Replay();
+        Assert.Equal([Body(0)], Queued);
+
+        // The second time, a day later.
+        Simulated.Advance(ReplayPolicy.LongestRefused);
+        Replay();
+        Assert.Empty(Queued);
+        Assert.Equal(["404"], Column("refused_requests", "status"));
+    }
+
+    [Fact]
     public void A_row_set_aside_is_sent_once_more_after_a_later_one_is_taken_and_once_after_an_update()
     {
         Add(0);
