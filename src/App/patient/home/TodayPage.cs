@@ -45,6 +45,7 @@ public sealed class TodayPage : Behaviour
         : start.lacksSensorLink ? "NO_SENSOR_LINK"
         : start.wasButtonPressed ? EnableSensor.ConnectingHint(waitedSeconds >= PatienceSeconds)
         : BufferedRequestsMgr.SignInRefused ? QueueNotice.SignInHint
+        : BufferedRequestsMgr.WaitsLong ? QueueNotice.WaitingHint
         : doneToday ? (unfinished ? "HOME_HINT_UNFINISHED" : "HOME_HINT_DONE")
         : ReadyKey;
 

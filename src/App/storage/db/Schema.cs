@@ -111,6 +111,12 @@ public static class Schema
             sorting INT, resource STRING, json STRING, email STRING, sender_id STRING, status INT, answer STRING, told INT DEFAULT 0
             """),
 
+        // The refusals that a queued request has met in a row, by a digest of its address, body and sender.
+        new("request_refusals", "request TEXT, status INT, times INT, since TEXT"),
+
+        // For each refused request by its sorting, the version that last sent it, and whether that version has sent it once more.
+        new("refused_retries", "sorting INT, version TEXT, retried INT DEFAULT 0"),
+
         // The sessions of each period of a programme.
         new("seq_sessions", """
             sequence_id TEXT, session_id TEXT, session_number INTEGER, code TEXT, duration INTEGER, trunk_only INTEGER,
