@@ -4,28 +4,31 @@ namespace Aldimor.Storage;
 
 /// <summary>
 /// Reads what can still be read of a table in a damaged file. A scan stops at the first damaged page, so the table is read from both
-/// ends, and the row ids between are looked up one by one, since a lookup may pass the damaged page by.
+/// ends, and the row ids between are looked up one by one, since a lookup may pass the damaged page by. A row that does not fit the
+/// table's columns is left out, and never takes the place of one that does.
 /// </summary>
 internal static class DamagedTable
 {
     /// <summary>The rows by their row ids, each value as stored.</summary>
-    public static SortedDictionary<long, object[]> Read(SqliteConnection source, string table, IReadOnlyList<string> columns, long mostProbes)
+    public static SortedDictionary<long, object[]> Read(SqliteConnection source, Schema.Table table, long mostProbes)
     {
-        var select = $"SELECT rowid, {string.Join(", ", columns)} FROM {table}";
+        var fits = (object[] values) => LooseRows.Fits(values, table.Declared);
+        var (name, columns) = (table.Name, table.Names);
+        var select = $"SELECT rowid, {string.Join(", ", columns)} FROM {name}";
         var rows = new SortedDictionary<long, object[]>();
-        if (Scan(source, $"{select} ORDER BY rowid ASC", rows))
+        if (Scan(source, $"{select} ORDER BY rowid ASC", rows, fits))
             return rows;
 
         var low = rows.Count == 0 ? 0 : rows.Keys.Max();
-        Scan(source, $"{select} ORDER BY rowid DESC", rows);
-        var high = rows.Keys.Where(id => id > low).DefaultIfEmpty(Largest(source, table) + 1).Min();
+        Scan(source, $"{select} ORDER BY rowid DESC", rows, fits);
+        var high = rows.Keys.Where(id => id > low).DefaultIfEmpty(Largest(source, name) + 1).Min();
         for (var id = low + 1; id < high && id - low <= mostProbes; id++)
-            Scan(source, $"{select} WHERE rowid = @id", rows, id);
+            Scan(source, $"{select} WHERE rowid = @id", rows, fits, id);
         return rows;
     }
 
     /// <summary>Adds the rows that the query gives until it ends or meets damage; true when it ended.</summary>
-    private static bool Scan(SqliteConnection source, string query, SortedDictionary<long, object[]> rows, long? id = null)
+    private static bool Scan(SqliteConnection source, string query, SortedDictionary<long, object[]> rows, Func<object[], bool> fits, long? id = null)
     {
         try
         {
@@ -38,7 +41,8 @@ internal static class DamagedTable
                 var values = new object[reader.FieldCount - 1];
                 for (var i = 0; i < values.Length; i++)
                     values[i] = reader.GetValue(i + 1);
-                rows[reader.GetInt64(0)] = values;
+                if (fits(values))
+                    rows[reader.GetInt64(0)] = values;
             }
 
             return true;
