@@ -241,11 +241,14 @@ public sealed partial class DB
     }
 
     /// <param name="loose">How many of the rows were found on pages that no statement reached.</param>
-    private void CarryOver(Schema.Table table, List<object[]> rows, int loose)
+    /// <param name="replacing">Whether the rows take the place of those that the table holds.</param>
+    private void CarryOver(Schema.Table table, List<object[]> rows, int loose, bool replacing = false)
     {
         var columns = table.Names;
         InTransaction(() =>
         {
+            if (replacing)
+                WhileSpaceLasts($"DELETE FROM {table.Name}", () => ExecuteUnlogged($"DELETE FROM {table.Name}"));
             foreach (var row in rows)
             {
                 var parameters = string.Join(", ", columns.Select((_, i) => $"@p{i}"));
