@@ -33,14 +33,19 @@ internal static class SalvageBenchmarks
             }
 
             var file = Path.Combine(template, "files", "Aldimor.db");
-            var foreign = Query(file, "SELECT name, rootpage FROM sqlite_master").ToDictionary(row => row[0], row => int.Parse(row[1], CultureInfo.InvariantCulture));
+            var roots = Query(file, "SELECT name, rootpage FROM sqlite_master")
+                .ToDictionary(row => row[0], row => int.Parse(row[1], CultureInfo.InvariantCulture));
             List<Figure> figures = [];
             foreach (var leaves in (int[])[1, 4, 40])
-                figures.Add(Measure($"first screen: {leaves} {(leaves == 1 ? "leaf" : "leaves")} of 256 MB cells", template, queued, bytes => AppendHugeLeaves(bytes, leaves)));
+            {
+                var what = $"first screen: {leaves} {(leaves == 1 ? "leaf" : "leaves")} of 256 MB cells";
+                figures.Add(Measure(what, template, queued, bytes => AppendHugeLeaves(bytes, leaves)));
+            }
+
             foreach (var table in (string[])["sqlite_master", "messages", "generic_audio", "patients"])
             {
-                var target = table == "sqlite_master" ? 1 : foreign[table];
-                figures.Add(Measure($"first screen: queue led into {table}", template, queued, bytes => Branch(bytes, foreign["requests"], target)));
+                var target = table == "sqlite_master" ? 1 : roots[table];
+                figures.Add(Measure($"first screen: queue led into {table}", template, queued, bytes => Branch(bytes, roots["requests"], target)));
             }
 
             return figures;
@@ -146,13 +151,14 @@ internal static class SalvageBenchmarks
 
     private static List<string[]> Query(string file, string query)
     {
-        using var connection = new SqliteConnection(new SqliteConnectionStringBuilder { DataSource = file, Mode = SqliteOpenMode.ReadOnly, Pooling = false }.ToString());
+        var reading = new SqliteConnectionStringBuilder { DataSource = file, Mode = SqliteOpenMode.ReadOnly, Pooling = false };
+        using var connection = new SqliteConnection(reading.ToString());
         connection.Open();
         using var command = new SqliteCommand(query, connection);
         using var reader = command.ExecuteReader();
         List<string[]> rows = [];
         while (reader.Read())
-            rows.Add([.. Enumerable.Range(0, reader.FieldCount).Select(i => Convert.ToString(reader.GetValue(i), CultureInfo.InvariantCulture) ?? "")]);
+            rows.Add([.. Enumerable.Range(0, reader.FieldCount).Select(i => Convert.ToString(reader.GetValue(i), CultureInfo.InvariantCulture)!)]);
         return rows;
     }
 

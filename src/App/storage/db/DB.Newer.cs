@@ -41,7 +41,8 @@ public sealed partial class DB
             return null;
         }
 
-        Log.Info($"The database of a newer version, {latest}, can be read by this one and is in use again; the one in its place was set aside as {older}");
+        Log.Info($"The database of a newer version, {latest}, can be read by this one and is in use again; the one in its place was " +
+            $"set aside as {older}");
         return kept;
     }
 

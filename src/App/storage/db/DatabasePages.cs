@@ -142,8 +142,10 @@ internal sealed class DatabasePages
         return free;
     }
 
-    /// <summary>How much of a payload a leaf of a table keeps on its own page: all of it when it fits, else a share that the rest of it, on
-    /// overflow pages, fills whole.</summary>
+    /// <summary>
+    /// How much of a payload a leaf of a table keeps on its own page: all of it when it fits, else a share that the rest of it, on overflow
+    /// pages, fills whole.
+    /// </summary>
     private int Local(int size)
     {
         var most = Usable - 35;

@@ -20,7 +20,9 @@ internal static class LooseRows
         [("type", "TEXT"), ("name", "TEXT"), ("tbl_name", "TEXT"), ("rootpage", "INTEGER"), ("sql", "TEXT")];
 
     /// <summary>What was found of the wanted tables.</summary>
-    /// <param name="Rows">For each wanted table, its rows by row id, each value in the order of the table's columns, a NULL as <see cref="DBNull"/>.</param>
+    /// <param name="Rows">
+    /// For each wanted table, its rows by row id, each value in the order of the table's columns, a NULL as <see cref="DBNull"/>.
+    /// </param>
     /// <param name="Crossed">
     /// The wanted tables whose trees reach a page of another table, or one that no table can be sure of: the library reads that page's
     /// records as rows of theirs.
@@ -40,8 +42,12 @@ internal static class LooseRows
         return best?.Found ?? new(wanted.ToDictionary(table => table.Name, _ => new SortedDictionary<long, object[]>()), new HashSet<string>());
     }
 
-    /// <summary>Whether a record, or a row as the library reads it, fits the columns: one value for each, of a kind that the column holds.</summary>
-    public static bool Fits(IReadOnlyList<object?> record, IReadOnlyList<(string Name, string Type)> columns) => Fit(record, columns) >= 0;
+    /// <summary>
+    /// Whether a record, or a row as the library reads it, fits the columns: a value of a kind that the column holds for each, or for
+    /// the first of them, since a record written before a column was added lacks it.
+    /// </summary>
+    public static bool Fits(IReadOnlyList<object?> record, IReadOnlyList<(string Name, string Type)> columns) =>
+        record.Count > 0 && record.Count <= columns.Count && Fit(record, columns.Take(record.Count).ToList()) >= 0;
 
     private static (Found Found, int Records) Read(DatabasePages pages, IReadOnlyList<Schema.Table> wanted)
     {
@@ -49,16 +55,20 @@ internal static class LooseRows
         var records = 0;
         var claimed = new HashSet<long>();
 
-        // The records of each leaf, read once: a record's overflow pages are read for one record only.
+        // A leaf's records are read once, since a record's overflow pages are read for one record only. Those of the schema and of
+        // leaves that several trees reach are kept until their owner takes them; the others are read as their owner takes them.
         var read = new Dictionary<long, List<(long RowId, object?[] Values)>>();
         List<(long RowId, object?[] Values)> Records(TreePage leaf)
         {
             if (!read.TryGetValue(leaf.Number, out var cells))
-            {
-                read[leaf.Number] = cells = [.. pages.Rows(leaf, claimed)];
-                records += cells.Count;
-            }
+                read[leaf.Number] = cells = Once(leaf);
+            return cells;
+        }
 
+        List<(long RowId, object?[] Values)> Once(TreePage leaf)
+        {
+            List<(long RowId, object?[] Values)> cells = [.. pages.Rows(leaf, claimed)];
+            records += cells.Count;
             return cells;
         }
 
@@ -107,9 +117,10 @@ internal static class LooseRows
 
         foreach (var (number, leaf) in leaves)
         {
-            if (owners[number] is var owner && owner < 0)
+            var owner = owners[number];
+            if (owner < 0)
                 continue;
-            var cells = Records(leaf);
+            var cells = read.Remove(number, out var kept) ? kept : Once(leaf);
             if (rows.TryGetValue(trees[owner].Name, out var taken))
             {
                 var columns = declared[trees[owner].Name];
@@ -137,7 +148,7 @@ internal static class LooseRows
 
         return (new(rows, crossed.Where(rows.ContainsKey).ToHashSet(StringComparer.OrdinalIgnoreCase)), records);
 
-        // A root is its own tree's; a leaf that several trees reach is the one's whose columns all its records fit.
+        // A root is its own tree's; a leaf that several trees reach is the one's whose columns all of its records fit, if only one's.
         int Owner(long page, List<int> by)
         {
             if (roots.TryGetValue(page, out var root))

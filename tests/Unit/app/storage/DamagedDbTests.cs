@@ -169,9 +169,11 @@ public sealed class DamagedDbTests : StageTest
         db.Insert("patients", new() { ["id"] = 7, ["name"] = "Ada", ["pwd"] = StoredPassword.Protect("hidden") }, delete: true);
         db.MultipleInsert("messages", [.. Enumerable.Range(0, 60).Select(n => new DbValues
         {
-            ["patient_id"] = 7, ["code"] = $"NOTE_{n}", ["created_at"] = "2026-03-02", ["end_shown"] = 0, ["url"] = $"https://clinic.example/{n}/{new string('m', 100)}",
+            ["patient_id"] = 7, ["code"] = $"NOTE_{n}", ["created_at"] = "2026-03-02", ["end_shown"] = 0,
+            ["url"] = $"https://clinic.example/{n}/{new string('m', 100)}",
         })]);
-        db.MultipleInsert("generic_audio", [.. Enumerable.Range(0, 5).Select(n => new DbValues { ["code"] = $"VOICE_{n}", ["path_en"] = $"voice/{n}.ogg" })]);
+        db.MultipleInsert("generic_audio",
+            [.. Enumerable.Range(0, 5).Select(n => new DbValues { ["code"] = $"VOICE_{n}", ["path_en"] = $"voice/{n}.ogg" })]);
         db.Object.DestroyNow();
         var file = File.ReadAllBytes(DB.FilePath);
         var pageSize = BinaryPrimitives.ReadUInt16BigEndian(file.AsSpan(16));

@@ -117,7 +117,8 @@ public sealed class DbTests : StageTest
         db.Object.DestroyNow();
 
         // The version that wrote the file starts again: one that knows of every migration that the file has been through.
-        Execute(Assert.Single(Directory.GetFiles(Runtime.DataPath, "Aldimor.db.newer-*")), $"UPDATE migration SET lastquery = {Migrations.Statements.Count}");
+        var newer = Assert.Single(Directory.GetFiles(Runtime.DataPath, "Aldimor.db.newer-*"));
+        Execute(newer, $"UPDATE migration SET lastquery = {Migrations.Statements.Count}");
         var between = File.ReadAllBytes(DB.FilePath);
         StartAgain();
         db = Spawn(new DB());
