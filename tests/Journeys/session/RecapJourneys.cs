@@ -97,4 +97,17 @@ public sealed class RecapJourneys : Journey
             .Single(result => (string?)result["code"] == "MINI_SQUAT");
         Assert.Equal("right", (string?)squat["side"]);
     }
+
+    [Fact]
+    public void Each_recap_shows_the_whole_degrees_of_the_largest_angle_that_the_clinic_gets()
+    {
+        var app = Start(language: "en").OpenExercise("HEEL_CURL:1:left KNEE_EXTENSION:1:left");
+
+        var shown = app.PerformUntil("@ExerRecapPage").Wait(3).TextOf("infoAngle");
+        var next = app.UntilGone("@ExerRecapPage").PerformUntil("@ExerRecapPage").Wait(3).TextOf("infoAngle");
+        var sent = app.PerformUntil("@ResultBioPage").Wait(5).Requests("rep_result").Select(result => result["body"]!)
+            .ToDictionary(result => (string)result["code"]!, result => (int)result["max_angle"]!);
+
+        Assert.Equal(($"{sent["HEEL_CURL"]} °", $"{sent["KNEE_EXTENSION"]} °"), (shown, next));
+    }
 }
