@@ -1,7 +1,22 @@
+using System.Text.Json;
+
 namespace Tarvo.Journeys;
 
 public sealed class ResultsJourneys : Journey
 {
+    [Fact]
+    public void At_rest_the_results_keep_each_exercise_score_and_count_down_to_leaving()
+    {
+        var app = Start(language: "en").OpenExercise("KNEE_LIFT:1:left MINI_SQUAT:1:both");
+        app.PerformUntil("@ResultBioPage").Wait(8).Screen("results/at-rest");
+
+        var bars = app.Do("texts ResultBioPage/up").Select(line => JsonSerializer.Deserialize<string>(line)).ToList();
+        Assert.Equal(["100 XP", "100 XP"], bars.Where(text => text!.EndsWith(" XP", StringComparison.Ordinal)));
+        var left = int.Parse(app.TextOf("leaveText"));
+        Assert.Equal(left - 2, int.Parse(app.Wait(2).TextOf("leaveText")));
+        app.Wait(left - 2).UntilGone("@ResultBioPage", seconds: 1);
+    }
+
     [Fact]
     public void An_exercise_ended_by_pain_shows_the_angle_that_the_clinic_gets_and_the_resumed_session_still_reports_the_pain()
     {
