@@ -91,7 +91,7 @@ public static class Schema
         // The resume points of interrupted sessions.
         new("sessions", """
             sequence_id STRING, home_user_id int, activity_index int, session_id_req STRING, duration float, session_type STRING,
-            score float
+            score float, has_pain int
             """),
 
         // The hash of each stored translation file.
