@@ -106,15 +106,16 @@ public sealed class FullDiskJourneys : Journey
             var app = Start(language: "en").ArriveHome("quick").Net(on: false);
             app.StartSession().PerformUntil("@ResultBioPage");
             Close(app);
-            var stored = app.Scalar("SELECT access_token FROM session");
+            var (stored, queued) = (app.Scalar("SELECT access_token FROM session"), Count(app, "requests"));
 
             // The clinic takes only the newest sign-in, which the full disk keeps out of the table.
             Fill(filler);
             app.Server("expire").Net(on: true).Restart().PassIntroduction().Wait(30);
             Assert.False(app.Sees("SignInAgainDialog"));
             app.Shows("Start session").Screen("robustness/disk-full-start");
-            Assert.Equal(2, app.Requests("results/").Count(sent => (int)sent["status"]! is 200 or 201));
+            Assert.Equal(queued, app.Requests("results/").Count(sent => (int)sent["status"]! is 200 or 201));
             Assert.Equal(stored, app.Scalar("SELECT access_token FROM session"));
+            Assert.Equal((1, 1), (Count(app, "credentials"), Count(app, "patients")));
 
             File.Delete(filler);
             app.Wait(15);
