@@ -120,7 +120,8 @@ public abstract partial class AbsCall(string email)
         if (heldSession is { } held && DB.Stored(() => DB.Current.Insert("session", held, delete: true)))
             heldSession = null;
         var row = heldSession is { } kept
-            ? new DbRow(Authentication.ToDictionary(entry => entry.Column, entry => (string)DbStatement.Text(kept.Texts.GetValueOrDefault(entry.Column, ""))))
+            ? new DbRow(Authentication.ToDictionary(
+                entry => entry.Column, entry => (string)DbStatement.Text(kept.Texts.GetValueOrDefault(entry.Column, ""))))
             : DB.Current.First("session", [.. Authentication.Select(entry => entry.Column)]);
         return row is null
             ? null
