@@ -126,9 +126,12 @@ public sealed partial class EnableSensor : Behaviour, IDeviceStart
     }
 
     /// <summary>Opens the questionnaire if one is pending, and says whether it did.</summary>
-    public static bool ShowPendingQuestionnaire()
+    /// <param name="then">The start that the questionnaire held back, which its last button goes on with once it is answered.</param>
+    public static bool ShowPendingQuestionnaire(Action? then = null)
     {
         var questionnaire = DB.Current.First("surveil_jsons", [DB.RowId]) == null ? null : Helper.Find("Surveil");
+        if (questionnaire?.Get<SurveilCreator>() is { } creator)
+            creator.then = then;
         questionnaire?.SetActive(true);
         return questionnaire != null;
     }
@@ -249,7 +252,7 @@ public sealed partial class EnableSensor : Behaviour, IDeviceStart
     /// <summary>A pending questionnaire goes first; and the day may have changed since the button was shown.</summary>
     private bool MayStart()
     {
-        if (ShowPendingQuestionnaire())
+        if (ShowPendingQuestionnaire(then: Next))
             return false;
 
         sessionValid = Programme.TodaysSessionKey() is { } key && Programme.SensorExercises(key).Count > 0;
