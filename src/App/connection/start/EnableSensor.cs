@@ -10,6 +10,11 @@ public sealed partial class EnableSensor : Behaviour, IDeviceStart
 {
     private const float PluginPauseSeconds = 0.5f, PluginResetSeconds = 2, SettlingSeconds = 3;
 
+    private static readonly ProcessState Statics = new(() => startOnArrival = false);
+
+    /// <summary>The programme's page asked for the session: the home's start is pressed once the home has looked whether it can be.</summary>
+    public static bool startOnArrival;
+
     /// <summary>The panel that opens again when the patient backs out of a session.</summary>
     public SceneObject? program;
 
@@ -200,6 +205,13 @@ public sealed partial class EnableSensor : Behaviour, IDeviceStart
         }
 
         Object.Require<Button>().Interactable = sessionValid && !IsHeldBack && !downloading && HasAddress;
+        if (startOnArrival && isPatient && !downloading)
+        {
+            startOnArrival = false;
+            if (Object.Require<Button>().Interactable)
+                Next();
+        }
+
         // A session held back reads its action greyed: the home's line says why, and the button does not say it again.
         if (downloading || sessionValid || IsHeldBack)
             ShowPlainLabel();
