@@ -188,6 +188,9 @@ public sealed partial class EnableSensor : Behaviour, IDeviceStart
             ReopenPanel(program);
     }
 
+    /// <summary>It only follows what other code changes.</summary>
+    protected override TimeSpan? StillUntil => Stillness.Forever;
+
     protected override void OnUpdate()
     {
         var downloading = DownloadManager.is_running;

@@ -63,6 +63,10 @@ public sealed class TodayPage : Behaviour
         unfinished = doneToday && Programme.TodaysSessionUnfinished();
     }
 
+    /// <summary>It follows what others change, and shows the next day when it comes; a start under way counts its seconds.</summary>
+    protected override TimeSpan? StillUntil =>
+        start.wasButtonPressed || Clock.Today != shownDay ? null : Clock.Elapsed + (shownDay.AddDays(1) - Clock.Now);
+
     protected override void OnUpdate()
     {
         if (Clock.Today != shownDay && !start.wasButtonPressed)
