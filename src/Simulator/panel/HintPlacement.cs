@@ -1,8 +1,8 @@
 namespace Tarvo.Simulator;
 
 /// <summary>
-/// Keeps the simulator's hint in a corner where it covers no control of the application: it tries the corners in turn and takes the
-/// first that is free, or else the one where it covers least.
+/// Keeps the simulator's hint in a corner where it covers no control and no words of the application: it tries the corners in turn and
+/// takes the first that is free, or else the one where it covers least.
 /// </summary>
 internal sealed class HintPlacement : Behaviour
 {
@@ -13,6 +13,15 @@ internal sealed class HintPlacement : Behaviour
 
     private int framesLeft;
     private Anchor? placed;
+
+    /// <summary>Each look puts the hint where what it sees asks for, which stays the same while nothing moves.</summary>
+    protected override TimeSpan? StillUntil => Stillness.Forever;
+
+    protected override void PassedOver(long frames)
+    {
+        // The looks go on at the same frames as if these had run.
+        framesLeft = (int)(((framesLeft - 1 - frames) % FramesBetweenLooks + FramesBetweenLooks) % FramesBetweenLooks) + 1;
+    }
 
     protected override void OnLateUpdate()
     {
@@ -61,6 +70,12 @@ internal sealed class HintPlacement : Behaviour
             {
                 if (control.IsUsable && control.Object.Opacity > 0 && control.Object.VisibleRect is { IsEmpty: false } rect)
                     rects.Add(rect.Inflate(Sizes.TinyGap));
+            }
+
+            foreach (var text in root.GetAllInChildren<Text>())
+            {
+                if (text.Value != "" && text.Object.Opacity > 0 && text.InkRect.Intersect(text.Object.ClipRect) is { IsEmpty: false } ink)
+                    rects.Add(ink.Inflate(Sizes.TinyGap));
             }
         }
         return rects;

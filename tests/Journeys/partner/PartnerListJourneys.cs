@@ -55,4 +55,19 @@ public sealed class PartnerListJourneys : PartnerJourney
         var results = Bodies(app, "home_pulmora_logopedic_result").ConvertAll(result => (string)result["results_home"]!["code"]!);
         Assert.Equal(["PULMORA_VOWEL_TIME", "PULMORA_CHIN"], results);
     }
+
+    [Fact]
+    public void One_set_is_told_without_counting_sets()
+    {
+        var app = Home("PULMORA_BREATH_SITTING_TIME:1 PULMORA_ARMS_SITTING:1", language: "en");
+        app = PassFatigue(StartRespiratory(app).TapWhenReady("RingContinue")).Until("RespiratoryEsPanel").Wait(1);
+        Assert.Equal(
+            ["1 minute", "6 repetitions, within 2 minutes"],
+            new[] { "PULMORA_BREATH_SITTING_TIME", "PULMORA_ARMS_SITTING" }.Select(code => app.TextOf($"{code}/ExerciseLength")));
+        app.Screen("partner/respiratory-list-one-set");
+
+        app.Tap("PULMORA_ARMS_SITTING/StartButton").Wait(1).Shows("Do 6 repetitions sitting down.").Screen("partner/respiratory-ready-one-set");
+        app.TapWhenReady("SkipButton").Wait(2).Shows("Repeat the exercise shown: 6 repetitions.");
+        app.Tap("RepetitionsDone").TapWhenReady("NoSyptomsButton").Wait(1).Shows("Make sure that you have done 6 repetitions.");
+    }
 }

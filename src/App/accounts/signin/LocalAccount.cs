@@ -152,7 +152,7 @@ public static class LocalAccount
     /// <summary>Forgets who is signed in, and goes back to the first screen. The patient's records and the queue stay.</summary>
     public static void SignOut()
     {
-        Db.Delete("session");
+        AbsCall.ForgetSession();
         LoginInfo.Forget();
         User.ForgetSessionStart();
         AndroidBridge.Current?.Disable();

@@ -23,6 +23,9 @@ public sealed class SensorCaption : Behaviour
 
     protected override void OnStart() => starts = Stage.FindAll<IDeviceStart>(includeInactive: true);
 
+    /// <summary>It only follows what other code changes.</summary>
+    protected override TimeSpan? StillUntil => Stillness.Forever;
+
     protected override void OnLateUpdate()
     {
         var link = VornLib.Exists ? VornLib.instance.BLEGetState() : BleState.NotConnected;
@@ -30,6 +33,7 @@ public sealed class SensorCaption : Behaviour
         {
             _ when IsSearching(starts, link) => "SENSOR_STATE_SEARCHING",
             BleState.NotConnected => "SENSOR_STATE_OFF",
+            _ when !icon.HoldsLink => "SENSOR_STATE_OFF",
             BleState.Scanning or BleState.Connecting => "SENSOR_STATE_SEARCHING",
             _ => icon.HasLevel ? null : "SENSOR_STATE_ON",
         };

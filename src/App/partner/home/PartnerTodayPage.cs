@@ -56,6 +56,7 @@ public sealed class PartnerTodayPage : Behaviour
         : flows.Any(flow => flow.sessionValid && !flow.HasDevice) ? "PARTNER_HINT_ADDRESS"
         : motion.sessionValid && !EnableSensor.HasAddress ? "HOME_HINT_ADDRESS"
         : BufferedRequestsMgr.SignInRefused ? QueueNotice.SignInHint
+        : BufferedRequestsMgr.WaitsLong ? QueueNotice.WaitingHint
         : doneToday && motion.sessionValid && movementUnfinished ? "PARTNER_HINT_MOVEMENT_UNFINISHED"
         : doneToday && motion.sessionValid && !movedToday ? "PARTNER_HINT_DONE_MOVEMENT_LEFT"
         : doneToday ? "PARTNER_HINT_DONE"

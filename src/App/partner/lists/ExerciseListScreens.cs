@@ -9,6 +9,9 @@ internal static class ExerciseListScreens
     private const int Columns = 3;
     private const float StartWidth = 460, CaptionHeight = 84, MarkSide = 64, ItemHeight = 184, PictureWidth = 560, OutdoorHeight = 540;
 
+    /// <summary>The disc behind the figure of a respiratory exercise, and how strongly it is tinted.</summary>
+    private const float PictureSide = 152, PictureTint = 0.16f;
+
     /// <summary>The home's hidden lists, and the notice for an exercise that is done outdoors.</summary>
     public static SceneObject Home()
     {
@@ -128,7 +131,8 @@ internal static class ExerciseListScreens
         var start = new StartRespiratoryExercise();
         return Kit.Column(
             Kit.Row(
-                    Kit.Emblem("Emblem", Icons.Lungs, Sizes.Button, Colors.Sky),
+                    new SceneObject("Picture", Kit.Picture("PictureFigure").Fill(Sizes.TinyGap))
+                        .Background(Colors.Sky.WithAlpha(PictureTint), Image.Round).Size(PictureSide),
                     Kit.Stack(Kit.Subheading("NameOfExercise").Lines(2), Kit.Note("ExerciseLength").Lines(1)).Named("Words").Flex(),
                     Kit.SecondaryButton("StartButton", "START", onClick: start.EnableThePreWorkoutNewExer, icon: Icons.Play).With(start))
                 .Named("Panel").Padded((Sizes.Gap, 0)).Background(Colors.Panel).Height(ItemHeight));

@@ -49,6 +49,7 @@ public sealed class TodayPage : Behaviour
         : start.lacksSensorLink ? "NO_SENSOR_LINK"
         : start.wasButtonPressed ? EnableSensor.ConnectingHint(waitedSeconds >= PatienceSeconds)
         : BufferedRequestsMgr.SignInRefused ? QueueNotice.SignInHint
+        : BufferedRequestsMgr.WaitsLong ? QueueNotice.WaitingHint
         : doneToday ? (unfinished ? "HOME_HINT_UNFINISHED" : "HOME_HINT_DONE")
         : ReadyKey;
 
@@ -61,6 +62,10 @@ public sealed class TodayPage : Behaviour
         doneToday = SessionNumberText.LastSession() >= SessionNumberText.ShownNumber();
         unfinished = doneToday && Programme.TodaysSessionUnfinished();
     }
+
+    /// <summary>It follows what others change, and shows the next day when it comes; a start under way counts its seconds.</summary>
+    protected override TimeSpan? StillUntil =>
+        start.wasButtonPressed || Clock.Today != shownDay ? null : Clock.Elapsed + (shownDay.AddDays(1) - Clock.Now);
 
     protected override void OnUpdate()
     {
