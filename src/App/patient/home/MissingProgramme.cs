@@ -47,7 +47,7 @@ public sealed class MissingProgramme : Behaviour
     protected override void OnUpdate()
     {
         // A programme that a full disk keeps waiting has come, and is stored once there is space.
-        if (asking || !mayAsk() || !Helper.IsOnline() || User.id == "" || SpaceWait.Any
+        if (asking || !mayAsk() || !Helper.IsOnline() || User.id == "" || SpaceWait.Holds(PlanStore.WaitName(User.id))
             || Clock.Elapsed.TotalSeconds < nextRequest || !Programme.NotReceived())
             return;
 

@@ -35,6 +35,9 @@ public sealed class PlanStore
     /// <summary>Whether a download of the patient's programme has been stored in this run.</summary>
     public static bool Received { get; private set; }
 
+    /// <summary>What a programme that a full disk keeps waiting is known as while it waits.</summary>
+    public static string WaitName(string patientId) => $"programme of {patientId}";
+
     /// <summary>Notes how the patient's own download ended, which the home tells of when it leaves today without a session.</summary>
     public static void NoteDownload(bool stored, bool heldByFullDisk)
     {
@@ -77,7 +80,7 @@ public sealed class PlanStore
                 $"{DbText.Of(repeated)} rows of the programme are left out as repeats of a row before them; the first is {firstRepeat}.");
         }
 
-        return SpaceWait.Write($"programme of {patientId}", () =>
+        return SpaceWait.Write(WaitName(patientId), () =>
         {
             var db = DB.Current;
             db.InTransaction(() =>
