@@ -19,6 +19,9 @@ internal sealed class Subject : IDisposable
 
     public HeadlessApp App { get; }
 
+    /// <summary>The data folder: the application's files and the demo clinic's.</summary>
+    public string Folder => folder.Root;
+
     public string LastCommand { get; private set; } = "";
 
     /// <summary>Without a window, on the simulated clock.</summary>
