@@ -47,8 +47,8 @@ public sealed class OwnedValueTests : ActivityTest
         Clock.StartWorker("worker", () => allowed.AddRange(touches.Where(touch => !Refused(touch.Act)).Select(touch => touch.Name)));
         Simulated.Advance(TimeSpan.FromMilliseconds(1));
 
-        Assert.True(allowed.Count == 0, $"These let the thread that does not own them in:\n{string.Join('\n', allowed)}");
         TakeUncaught();
+        Assert.True(allowed.Count == 0, $"These let the thread that does not own them in:\n{string.Join('\n', allowed)}");
     }
 
     private static IEnumerable<PropertyInfo> Owned<T>() where T : Attribute =>
