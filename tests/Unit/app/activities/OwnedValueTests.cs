@@ -18,10 +18,10 @@ public sealed class OwnedValueTests : ActivityTest
     {
         var owned = Owned<WorkerOwnedAttribute>().Concat(Owned<PageOwnedAttribute>())
             .Select(property => (property.DeclaringType, $"<{property.Name}>k__BackingField")).ToHashSet();
-        var unowned = Logics.SelectMany(type => type.GetFields(Declared))
-            .Where(field => !owned.Contains((field.DeclaringType, field.Name))).Select(field => $"{field.DeclaringType!.Name}.{field.Name}");
+        var unowned = Logics.SelectMany(type => type.GetFields(Declared)).Where(field => !owned.Contains((field.DeclaringType, field.Name)))
+            .Select(field => $"{field.DeclaringType!.Name}.{field.Name}").ToList();
 
-        Assert.True(!unowned.Any(), $"These belong to neither the worker nor the page:\n{string.Join('\n', unowned)}");
+        Assert.True(unowned.Count == 0, $"These belong to neither the worker nor the page:\n{string.Join('\n', unowned)}");
         Assert.Contains(typeof(RepetitionRTLogic), Logics);
     }
 
