@@ -63,6 +63,21 @@ public static class MainLoop
             Shutdown();
     }
 
+    /// <summary>
+    /// The clock's time before which no frame would change anything, as long as no thread acts and nothing is reported meanwhile, or null
+    /// when the next frame may. Game time limits what waits for it by <paramref name="gameTimeLimit"/>.
+    /// </summary>
+    internal static TimeSpan? StillUntil(out double gameTimeLimit)
+    {
+        gameTimeLimit = 0;
+        if (Runtime.HasQuit || Runtime.QuitRequested || !Scheduler.IsEmpty || Stage.HasPendingLoad)
+            return null;
+        if (!Stillness.AreStill(FrameStarted) || !Stillness.AreStill(FixedStep) || !Stillness.AreStill(Updated)
+            || !Stillness.AreStill(Layout))
+            return null;
+        return Roster.StillUntil(out gameTimeLimit);
+    }
+
     /// <summary>Runs the quit hooks, then destroys every object.</summary>
     public static void Shutdown()
     {

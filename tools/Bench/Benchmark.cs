@@ -5,5 +5,8 @@ namespace Tarvo.Bench;
 internal sealed record Benchmark(string Name, Func<IEnumerable<Figure>> Run, bool NeedsDisplay = false)
 {
     public static IEnumerable<Benchmark> All =>
-        [.. ScreenBenchmarks.All, .. WindowBenchmarks.All, .. ChangeBenchmarks.All, .. SessionBenchmarks.All, .. SalvageBenchmarks.All];
+        [
+            .. ScreenBenchmarks.All, .. WindowBenchmarks.All, .. ChangeBenchmarks.All, .. SessionBenchmarks.All, .. SalvageBenchmarks.All,
+            .. ProgrammeBenchmarks.All,
+        ];
 }

@@ -18,6 +18,7 @@ internal sealed class HeadlessApp : IDisposable
     private const int SeedStepPerStart = 1_000_003;
 
     private readonly Timekeeper? timekeeper;
+    private readonly SimulatedClock? clock;
     private readonly Action runFrame;
     private readonly Host host;
     private readonly Simulation? simulation;
@@ -25,7 +26,7 @@ internal sealed class HeadlessApp : IDisposable
     public HeadlessApp(HostOptions options, DataFolder folder, DateOnly? today, int seed, bool offline)
     {
         timekeeper = new Timekeeper(folder, today);
-        var clock = new SimulatedClock(timekeeper.Start);
+        clock = new SimulatedClock(timekeeper.Start);
         Clock.Source = clock;
         runFrame = clock.RunFrame;
         Rng.Seed(seed + timekeeper.EarlierStarts * SeedStepPerStart);
@@ -44,6 +45,12 @@ internal sealed class HeadlessApp : IDisposable
 
     public Journal Journal { get; } = new();
 
+    /// <summary>
+    /// Whether time passes over frames in which nothing would change, as the simulated clock finds them. It never does while someone
+    /// listens to the end of each frame, as the bench does.
+    /// </summary>
+    public bool PassesOverStillFrames { get; init; }
+
     /// <summary>The account that the driver signed in last.</summary>
     public DemoAccount? SignedInAs { get; set; }
 
@@ -53,10 +60,20 @@ internal sealed class HeadlessApp : IDisposable
 
     public void RunFrames(long count)
     {
-        for (var i = 0; i < count && !Runtime.HasQuit; i++)
+        // A command before this one may have changed what the stage follows, outside any frame.
+        clock?.Unsettle();
+        for (long i = 0, done; i < count && !Runtime.HasQuit; i += done)
         {
-            runFrame();
-            FrameEnded?.Invoke();
+            // Passed over up to the end of a second at most, where the time is saved as after a frame.
+            var toSecondsEnd = Time.FramesPerSecond - Time.Frame % Time.FramesPerSecond;
+            done = PassesOverStillFrames && FrameEnded is null && clock is not null ? clock.PassStillFrames(Math.Min(count - i, toSecondsEnd)) : 0;
+            if (done == 0)
+            {
+                runFrame();
+                FrameEnded?.Invoke();
+                done = 1;
+            }
+
             if (Time.Frame % Time.FramesPerSecond == 0)
                 timekeeper?.Save(Clock.Now);
         }

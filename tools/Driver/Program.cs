@@ -12,6 +12,10 @@ var today = new Option<DateOnly?>("--today")
 };
 var seed = new Option<int>("--seed") { HelpName = "N", Description = "The seed of all random numbers", DefaultValueFactory = _ => 1 };
 var offline = new Option<bool>("--offline") { Description = "Start without a network" };
+var everyFrame = new Option<bool>("--every-frame")
+{
+    Description = "Run every frame, also while nothing happens, rather than letting the clock pass over still frames",
+};
 var command = new HostCommand(
     "drive",
     "Runs Tarvo without a window, on a simulated clock. Reads one command a line from standard input; \"help\" lists them.",
@@ -19,6 +23,7 @@ var command = new HostCommand(
 command.Options.Add(today);
 command.Options.Add(seed);
 command.Options.Add(offline);
+command.Options.Add(everyFrame);
 
 return command.Run(args, (options, parsed) =>
 {
@@ -28,7 +33,10 @@ return command.Run(args, (options, parsed) =>
     try
     {
         using var folder = new DataFolder(options.DataFolder ?? temporary!.FullName);
-        using var app = new HeadlessApp(options, folder, parsed.GetValue(today), parsed.GetValue(seed), parsed.GetValue(offline));
+        using var app = new HeadlessApp(options, folder, parsed.GetValue(today), parsed.GetValue(seed), parsed.GetValue(offline))
+        {
+            PassesOverStillFrames = !parsed.GetValue(everyFrame),
+        };
         using var input = new StreamReader(Console.OpenStandardInput(), Encoding.UTF8);
         using var output = new StreamWriter(Console.OpenStandardOutput(), new UTF8Encoding(false));
         return new Interpreter(app).Run(input, output) ? 0 : 1;

@@ -81,6 +81,9 @@ public sealed class ConnectSensor : Behaviour
     /// <summary>The root object with which a home scene begins.</summary>
     public static SceneObject Hub() => new SceneObject(nameof(ConnectSensor)).With(new ConnectSensor());
 
+    /// <summary>It only follows what other code changes.</summary>
+    protected override TimeSpan? StillUntil => Stillness.Forever;
+
     protected override void OnUpdate()
     {
         if (!unlocked || appDevMgr.Alive() != null)

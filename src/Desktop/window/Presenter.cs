@@ -9,8 +9,7 @@ internal sealed unsafe class Presenter : IDisposable
 {
     private readonly SDL_Renderer* renderer;
     private SDL_Texture* texture;
-    private SKSurface? picture;
-    private SKSizeI pictureSize;
+    private SKSizeI textureSize;
 
     public Presenter(SDL_Window* window)
     {
@@ -24,28 +23,48 @@ internal sealed unsafe class Presenter : IDisposable
         int width, height;
         SDL_GetRenderOutputSize(renderer, &width, &height);
         var box = new Letterbox(width, height);
-        var surface = PictureOf(Vector2.Min(box.Size, Canvas.Screen.Size));
-        Renderer.Draw(surface.Canvas);
-        using (var pixels = surface.PeekPixels())
-            SDL_UpdateTexture(texture, null, pixels.GetPixels(), pixels.RowBytes);
+        var size = Vector2.Min(box.Size, Canvas.Screen.Size);
+        var info = TextureOf(size);
 
-        var place = new SDL_FRect { x = box.TopLeft.X, y = box.TopLeft.Y, w = box.Size.X, h = box.Size.Y };
-        // The bars beside a letterboxed canvas are the ground, so that the screen reads as one page.
-        SKColor ground = Aldimor.Look.Colors.Ground;
-        SDL_SetRenderDrawColor(renderer, ground.Red, ground.Green, ground.Blue, byte.MaxValue);
-        SDL_RenderClear(renderer);
-        SDL_RenderTexture(renderer, texture, null, &place);
+        // The stage is drawn straight into the texture's memory, which the unlock hands to the display: there is no picture to copy.
+        // The locked memory holds anything, but a drawing covers every pixel of the canvas.
+        nint pixels;
+        int rowBytes;
+        if (!SDL_LockTexture(texture, null, &pixels, &rowBytes))
+            throw new StartupException($"The window cannot be drawn in: {SDL_GetError()}");
+        using (var surface = SKSurface.Create(info, pixels, rowBytes))
+        {
+            surface.Canvas.Scale(size.X / Display.Width, size.Y / Display.Height);
+            Renderer.Draw(surface.Canvas);
+            surface.Flush();
+        }
+
+        SDL_UnlockTexture(texture);
+
+        if (box.TopLeft == Vector2.Zero && box.Size == new Vector2(width, height) && size == box.Size)
+        {
+            // The canvas fills the window at its own size: no bars to clear, and nothing to scale.
+            SDL_RenderTexture(renderer, texture, null, null);
+        }
+        else
+        {
+            var place = new SDL_FRect { x = box.TopLeft.X, y = box.TopLeft.Y, w = box.Size.X, h = box.Size.Y };
+            // The bars beside a letterboxed canvas are the ground, so that the screen reads as one page.
+            SKColor ground = Aldimor.Look.Colors.Ground;
+            SDL_SetRenderDrawColor(renderer, ground.Red, ground.Green, ground.Blue, byte.MaxValue);
+            SDL_RenderClear(renderer);
+            SDL_RenderTexture(renderer, texture, null, &place);
+        }
+
         SDL_RenderPresent(renderer);
     }
 
-    /// <summary>Frees the picture and its texture; the next presentation makes new ones.</summary>
+    /// <summary>Frees the texture; the next presentation makes a new one.</summary>
     public void ReleasePicture()
     {
         if (texture is not null)
             SDL_DestroyTexture(texture);
         texture = null;
-        picture?.Dispose();
-        picture = null;
     }
 
     public void Dispose()
@@ -54,20 +73,18 @@ internal sealed unsafe class Presenter : IDisposable
         SDL_DestroyRenderer(renderer);
     }
 
-    private SKSurface PictureOf(Vector2 size)
+    private SKImageInfo TextureOf(Vector2 size)
     {
         var info = new SKImageInfo((int)size.X, (int)size.Y);
-        if (picture is not null && pictureSize == info.Size)
-            return picture;
+        if (texture is not null && textureSize == info.Size)
+            return info;
 
         ReleasePicture();
         var format = info.ColorType == SKColorType.Bgra8888
             ? SDL_PixelFormat.SDL_PIXELFORMAT_XRGB8888
             : SDL_PixelFormat.SDL_PIXELFORMAT_XBGR8888;
         texture = SDL_CreateTexture(renderer, format, SDL_TextureAccess.SDL_TEXTUREACCESS_STREAMING, info.Width, info.Height);
-        pictureSize = info.Size;
-        picture = SKSurface.Create(info);
-        picture.Canvas.Scale(size.X / Display.Width, size.Y / Display.Height);
-        return picture;
+        textureSize = info.Size;
+        return info;
     }
 }

@@ -120,7 +120,8 @@ public sealed class SoundSource : Component, IPlaybackControls
     /// <summary>Brings the position up to the clock.</summary>
     private void Settle()
     {
-        var now = Clock.Elapsed;
+        // Nothing that plays, nothing that the time changes: the frame that asks stays still.
+        var now = playback is null || IsPaused || position >= Clip!.Length ? Clock.Source.Elapsed : Clock.Elapsed;
         var seconds = (now - settledAt).TotalSeconds;
         settledAt = now;
         if (playback is null || IsPaused || position >= Clip!.Length)

@@ -20,6 +20,22 @@ public abstract class Behaviour : Component
     /// <summary>The per-frame hooks that this behaviour overrides, and its start hook until that has run.</summary>
     internal Hook FrameHooks { get; set; }
 
+    /// <summary>The frame in which one of its frame hooks last read the clock or the game time.</summary>
+    internal long ReadTimeInFrame { get; set; } = -1;
+
+    /// <summary>
+    /// Until when its frame hooks change nothing while what they read stays as it is, in the clock's time (<see cref="Clock.Elapsed"/>):
+    /// null, the default, when any frame may change something; <see cref="Stillness.Forever"/> when they only bring what they change
+    /// into line with what other code changes, and the same things read give the same result; otherwise the time of a timer or a date
+    /// that they watch. The simulated clock passes over frames in which everything on the stage is still.
+    /// </summary>
+    protected internal virtual TimeSpan? StillUntil => null;
+
+    /// <summary>Told that the simulated clock passed over still frames, for a count of frames to go on as if they had run.</summary>
+    protected internal virtual void PassedOver(long frames)
+    {
+    }
+
     /// <summary>
     /// Runs the steps up to their first wait now, and the rest over the next frames. They end silently when this behaviour's object is
     /// deactivated or destroyed, but go on when only the behaviour is disabled. See <see cref="Routine"/> for what they may yield.

@@ -28,14 +28,84 @@ internal static class Roster
         foreach (var behaviour in behaviours)
         {
             if (behaviour.IsRunning && (behaviour.FrameHooks & (hook | Hook.Start)) == hook)
+            {
+                var reads = Stillness.TimeReads;
                 behaviour.Call(hook);
+                if (Stillness.TimeReads != reads)
+                    behaviour.ReadTimeInFrame = Stillness.Frame;
+            }
+        }
+    }
+
+    /// <summary>
+    /// The clock's time before which nothing on the stage acts by itself, or null when something may act in the next frame. Game time
+    /// limits what waits for it by <paramref name="gameTimeLimit"/>.
+    /// </summary>
+    public static TimeSpan? StillUntil(out double gameTimeLimit)
+    {
+        gameTimeLimit = double.MaxValue;
+        if (stale)
+            return null;
+
+        var until = Stillness.Forever;
+        foreach (var behaviour in behaviours)
+        {
+            if (!behaviour.IsRunning || (behaviour.FrameHooks & (Hook.Update | Hook.LateUpdate | Hook.FixedUpdate)) == 0)
+                continue;
+            if (behaviour.StillUntil is not { } still)
+                return null;
+            // One that says it only follows others, yet read the time in the last frame, may act on the time.
+            if (still == Stillness.Forever && behaviour.ReadTimeInFrame == Stillness.Frame)
+                return null;
+            until = still < until ? still : until;
+        }
+
+        foreach (var routine in Routines)
+        {
+            if (routine.IsDone)
+                continue;
+            if (routine.ReadTimeInFrame == Stillness.Frame && routine.AwaitedDeadline is { End: double.MaxValue })
+                return null;
+            switch (routine.AwaitedDeadline)
+            {
+                case null:
+                    return null;
+                case { GameTime: false, End: var end } when end < until.TotalSeconds:
+                    until = TimeSpan.FromSeconds(end - Stillness.Margin);
+                    break;
+                case { GameTime: true, End: var end }:
+                    gameTimeLimit = Math.Min(gameTimeLimit, end - Stillness.Margin);
+                    break;
+            }
+        }
+
+        foreach (var (_, due) in Doomed)
+            gameTimeLimit = Math.Min(gameTimeLimit, due - Stillness.Margin);
+        return until;
+    }
+
+    /// <summary>Tells each behaviour that so many frames passed without running.</summary>
+
+    public static void PassOver(long frames)
+    {
+        foreach (var routine in Routines)
+            routine.PassOver(frames);
+        foreach (var behaviour in behaviours)
+        {
+            if (behaviour.IsRunning)
+                behaviour.PassedOver(frames);
         }
     }
 
     public static void Resume(WaitPhase phase)
     {
         for (int i = 0, count = Routines.Count; i < count; i++)
+        {
+            var reads = Stillness.TimeReads;
             Routines[i].ResumeIfDue(phase);
+            if (Stillness.TimeReads != reads)
+                Routines[i].ReadTimeInFrame = Stillness.Frame;
+        }
         Routines.RemoveAll(static routine => routine.IsDone);
     }
 

@@ -28,6 +28,17 @@ public sealed class Routine : Wait
 
     protected internal override bool IsOver => IsDone;
 
+    /// <summary>A routine ends only in a frame in which it runs, which its own deadline limits.</summary>
+    internal override Deadline? EndsAt => new(GameTime: false, double.MaxValue);
+
+    /// <summary>When what it waits for ends by time alone; null when it may go on in any frame.</summary>
+    internal Deadline? AwaitedDeadline => awaited?.EndsAt;
+
+    /// <summary>The frame in which it last read the clock or the game time.</summary>
+    internal long ReadTimeInFrame { get; set; } = -1;
+
+    internal void PassOver(long frames) => awaited?.PassedOver(frames);
+
     /// <summary>Ends the routine where it waits. Its finally blocks do not run.</summary>
     public void Stop()
     {
@@ -37,7 +48,7 @@ public sealed class Routine : Wait
 
     internal void ResumeIfDue(WaitPhase phase)
     {
-        if (IsDone || phase != (awaited?.Phase ?? WaitPhase.Update) || (phase == WaitPhase.Update && yieldedInFrame == Time.Frame))
+        if (IsDone || phase != (awaited?.Phase ?? WaitPhase.Update) || (phase == WaitPhase.Update && yieldedInFrame == Time.FrameCount))
             return;
         Advance();
     }
@@ -78,7 +89,7 @@ public sealed class Routine : Wait
 
             awaited = value as Wait;
             awaited?.Begin();
-            yieldedInFrame = Time.Frame;
+            yieldedInFrame = Time.FrameCount;
             return;
         }
 

@@ -105,6 +105,8 @@ public static class Stage
         StructureChanged?.Invoke(changed);
     }
 
+    internal static bool HasPendingLoad => pendingLoad is not null;
+
     internal static void LoadPendingScene()
     {
         if (pendingLoad is not { } load)

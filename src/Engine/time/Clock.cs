@@ -14,10 +14,24 @@ public static class Clock
     private static readonly ProcessState Statics = new(() => Source = new RealClock());
 
     /// <summary>Time since the start. It never runs backwards.</summary>
-    public static TimeSpan Elapsed => Source.Elapsed;
+    public static TimeSpan Elapsed
+    {
+        get
+        {
+            Stillness.TimeReads++;
+            return Source.Elapsed;
+        }
+    }
 
     /// <summary>The local date and time.</summary>
-    public static DateTime Now => Source.Now;
+    public static DateTime Now
+    {
+        get
+        {
+            Stillness.TimeReads++;
+            return Source.Now;
+        }
+    }
 
     public static DateTime UtcNow => Now.ToUniversalTime();
 

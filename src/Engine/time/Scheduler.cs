@@ -63,6 +63,9 @@ public sealed class Scheduler(string owner)
             Log.Guard($"Work handed to {owner}", action);
     }
 
+    /// <summary>Whether nothing waits to be run.</summary>
+    public bool IsEmpty => Count() == 0;
+
     /// <summary>Forgets what waits.</summary>
     public void Clear()
     {

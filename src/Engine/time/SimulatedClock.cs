@@ -19,6 +19,8 @@ public sealed class SimulatedClock(DateTime start) : ClockSource
     private long ticks;
     private long order;
     private long frames;
+    private long stillFrames;
+    private long stillCountedAt = -1;
 
     /// <summary>The real time for which a worker may run without sleeping.</summary>
     public TimeSpan WorkerPatience { get; init; } = TimeSpan.FromSeconds(10);
@@ -35,13 +37,64 @@ public sealed class SimulatedClock(DateTime start) : ClockSource
     {
         WaitForHolds();
 
-        // A frame is no whole number of ticks; this way sixty of them make a second exactly.
         frames++;
         Advance(new TimeSpan(EndOf(frames) - EndOf(frames - 1)));
         MainLoop.Step();
-
-        static long EndOf(long frame) => frame * TimeSpan.TicksPerSecond / Time.FramesPerSecond;
     }
+
+    // A frame is no whole number of ticks; this way sixty of them make a second exactly.
+    private static long EndOf(long frame) => frame * TimeSpan.TicksPerSecond / Time.FramesPerSecond;
+
+    private bool IsOutsideIdle()
+    {
+        lock (outside)
+            return holds == 0 && stalls.Count == 0;
+    }
+
+    /// <summary>
+    /// Passes over as many of the next frames as change nothing, at most so many, and returns how many that was: none unless everything
+    /// has been still for a while, and none that a worker's wake time, a timer or a date that the stage watches reaches. Time, the game's
+    /// time and the count of frames come out as they would after running the frames.
+    /// </summary>
+    public long PassStillFrames(long most)
+    {
+        if (!IsOutsideIdle() || MainLoop.StillUntil(out var gameTimeLimit) is not { } until)
+        {
+            stillFrames = 0;
+            return 0;
+        }
+
+        // Each frame that begins still counts once, however often it is asked about.
+        if (stillCountedAt != frames)
+            (stillFrames, stillCountedAt) = (stillFrames + 1, frames);
+        if (stillFrames < Stillness.SettlingFrames)
+            return 0;
+
+
+        var limit = until == Stillness.Forever ? long.MaxValue : until.Ticks;
+        if (sleepers.TryPeek(out _, out var wake))
+            limit = Math.Min(limit, wake.Ticks);
+
+        long passed = 0;
+        while (passed < most && EndOf(frames + 1) < limit && Time.PassFrame(gameTimeLimit))
+        {
+            frames++;
+            passed++;
+        }
+
+        if (passed == 0)
+            return 0;
+        Volatile.Write(ref ticks, EndOf(frames));
+        stillCountedAt = frames;
+        Roster.PassOver(passed);
+        return passed;
+    }
+
+    /// <summary>
+    /// Says that something outside the frames, such as a test or the driver, may have changed what the stage follows: the frames must
+    /// settle again before any is passed over.
+    /// </summary>
+    public void Unsettle() => stillFrames = 0;
 
     /// <summary>Lets time pass with no frame. The workers run meanwhile, in order of wake time.</summary>
     /// <exception cref="TimeoutException">A worker did not sleep or end in time.</exception>

@@ -15,6 +15,7 @@ public static class Time
     internal const double Tolerance = 1e-4;
 
     private static float frameDelta = UnscaledDelta;
+    private static double now;
     private static double unsteppedSeconds;
     private static bool inFixedStep;
 
@@ -24,24 +25,64 @@ public static class Time
     public static float Scale { get; set => field = Math.Max(0, value); } = 1;
 
     /// <summary>The game time of this frame, or of this physics step while one runs.</summary>
-    public static float Delta => inFixedStep ? FixedDelta : frameDelta;
+    public static float Delta
+    {
+        get
+        {
+            Stillness.TimeReads++;
+            return inFixedStep ? FixedDelta : frameDelta;
+        }
+    }
 
     /// <summary>Game time since the start.</summary>
-    public static double Now { get; private set; }
+    public static double Now
+    {
+        get
+        {
+            Stillness.TimeReads++;
+            return now;
+        }
+    }
 
     /// <summary>The number of this frame, from 1.</summary>
-    public static long Frame { get; private set; }
+    public static long Frame
+    {
+        get
+        {
+            Stillness.TimeReads++;
+            return FrameCount;
+        }
+    }
+
+    internal static long FrameCount { get; private set; }
 
     /// <summary>How far game time has come from the last physics step towards the next, from 0 to 1.</summary>
     internal static float ShareOfNextStep => (float)(unsteppedSeconds / FixedDelta);
 
     internal static void BeginFrame()
     {
-        Frame++;
+        FrameCount++;
         frameDelta = UnscaledDelta * Scale;
         var seconds = (double)Scale / FramesPerSecond;
-        Now += seconds;
+        now += seconds;
         unsteppedSeconds += seconds;
+    }
+
+    /// <summary>
+    /// Lets a frame's game time pass, with its physics steps, as a frame in which nothing happens would; false, with nothing changed, when
+    /// the frame's game time would reach the limit.
+    /// </summary>
+    internal static bool PassFrame(double limit)
+    {
+        if (now + (double)Scale / FramesPerSecond >= limit)
+            return false;
+        BeginFrame();
+        while (TakeFixedStep())
+        {
+        }
+
+        EndFixedSteps();
+        return true;
     }
 
     internal static bool TakeFixedStep()
@@ -58,7 +99,7 @@ public static class Time
     {
         Scale = 1;
         frameDelta = UnscaledDelta;
-        Now = unsteppedSeconds = Frame = 0;
+        now = unsteppedSeconds = FrameCount = 0;
         inFixedStep = false;
     }
 }

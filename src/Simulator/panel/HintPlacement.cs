@@ -14,6 +14,15 @@ internal sealed class HintPlacement : Behaviour
     private int framesLeft;
     private Anchor? placed;
 
+    /// <summary>Each look puts the hint where what it sees asks for, which stays the same while nothing moves.</summary>
+    protected override TimeSpan? StillUntil => Stillness.Forever;
+
+    protected override void PassedOver(long frames)
+    {
+        // The looks go on at the same frames as if these had run.
+        framesLeft = (int)(((framesLeft - 1 - frames) % FramesBetweenLooks + FramesBetweenLooks) % FramesBetweenLooks) + 1;
+    }
+
     protected override void OnLateUpdate()
     {
         if (--framesLeft > 0)

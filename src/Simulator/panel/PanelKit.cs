@@ -35,6 +35,9 @@ public static class PanelKit
 
     private sealed class Refresher(Action refresh) : Behaviour
     {
+        /// <summary>It only follows what other code changes.</summary>
+        protected override TimeSpan? StillUntil => Stillness.Forever;
+
         protected override void OnLateUpdate() => refresh();
     }
 }

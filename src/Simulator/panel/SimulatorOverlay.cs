@@ -20,6 +20,9 @@ internal sealed class SimulatorOverlay(Simulation simulation) : Behaviour
             .With(overlay, new ManualControl(simulation.Patient, () => overlay.panel));
     }
 
+    /// <summary>It only follows what other code changes.</summary>
+    protected override TimeSpan? StillUntil => Stillness.Forever;
+
     protected override void OnUpdate()
     {
         if (!Input.WentDown(Key.F1))

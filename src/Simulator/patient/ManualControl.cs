@@ -16,6 +16,12 @@ internal sealed class ManualControl(VirtualPatient patient, Func<SceneObject?> p
     private Vector2? pressedAt;
     private bool dragging;
 
+    /// <summary>Still while no arrow key and no finger is down: then it steers nobody.</summary>
+    protected override TimeSpan? StillUntil =>
+        Input.PointerIsDown || Input.IsDown(Key.Left) || Input.IsDown(Key.Right) || Input.IsDown(Key.Up) || Input.IsDown(Key.Down)
+            ? null
+            : Stillness.Forever;
+
     protected override void OnUpdate()
     {
         var push = KeyPush() + DragPush();

@@ -63,20 +63,21 @@ internal sealed class BleLink(Func<BleFamily, bool> isInRange, Action<string> ch
     }
 
     /// <summary>Takes the next step that is due. False when none is.</summary>
+    /// <remarks>It looks at the clock only where the time decides, so that a steady link leaves the frames that ask about it still.</remarks>
     private bool Advance()
     {
-        var (now, reachable) = (Clock.Elapsed, !string.IsNullOrWhiteSpace(address) && isInRange(Family));
+        var reachable = !string.IsNullOrWhiteSpace(address) && isInRange(Family);
         switch (state)
         {
-            case BleState.Scanning when reachable && now >= since + TimeToFind:
+            case BleState.Scanning when reachable && Clock.Elapsed >= since + TimeToFind:
                 ScansTaken = ScansSoFar;
                 return Enter(BleState.Connecting, since + TimeToFind);
-            case BleState.Connecting when reachable && now >= since + TimeToConnect:
+            case BleState.Connecting when reachable && Clock.Elapsed is var now && now >= since + TimeToConnect:
                 return Enter(BleState.Connected, now);
             case BleState.Connecting or BleState.Connected when !reachable:
-                return Enter(BleState.NotConnected, now);
+                return Enter(BleState.NotConnected, Clock.Elapsed);
             case BleState.NotConnected when reachable:
-                return Enter(BleState.Scanning, now);
+                return Enter(BleState.Scanning, Clock.Elapsed);
             default:
                 return false;
         }

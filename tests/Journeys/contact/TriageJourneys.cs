@@ -49,6 +49,18 @@ public sealed class TriageJourneys : PartnerJourney
         Assert.Contains("""[{"code":"fever","value":true},{"code":"breathless","value":false},""", report);
     }
 
+    [Theory]
+    [InlineData(0)]
+    [InlineData(20)]
+    public void A_language_tried_in_the_settings_and_left_unsaved_leaves_the_symptoms_in_the_words_shown(int lateSeconds)
+    {
+        var app = Home("KNEE_LIFT").Server($"stall {lateSeconds} on locale=de").Tap("toSettings").Tap("Language_de");
+        app.Until(Text("Sprachbefehle")).Tap("SettingsBack").Until(Text("Impostazioni")).Wait(lateSeconds + 5);
+
+        Questions(app.Net(on: false).StartSession()).Screen("triage/after-a-language-left-unsaved");
+        Assert.False(app.Sees("\"Fieber\""));
+    }
+
     [Fact]
     public void Until_the_list_has_come_there_is_nothing_to_answer()
     {

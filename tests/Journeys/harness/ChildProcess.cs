@@ -7,8 +7,16 @@ namespace Tarvo.Journeys;
 /// <summary>A program that a test talks to line by line. Disposing it ends it and whatever it started.</summary>
 public sealed class ChildProcess : IDisposable
 {
-    /// <summary>Real time after which a silent program counts as hung. Generous: many run at once.</summary>
+    /// <summary>
+    /// The program's own processor time after which it counts as hung when it has not answered, so that a busy machine, which gives it
+    /// less of each second, does not cut a long answer short.
+    /// </summary>
     public static readonly TimeSpan Patience = TimeSpan.FromMinutes(4);
+
+    /// <summary>Real time in which a program that uses no processor at all, and does not answer, counts as stuck.</summary>
+    public static readonly TimeSpan Standstill = TimeSpan.FromMinutes(2);
+
+    private static readonly TimeSpan Look = TimeSpan.FromSeconds(1);
 
     private readonly Process process;
     private readonly BlockingCollection<string> output = [];
@@ -42,14 +50,46 @@ public sealed class ChildProcess : IDisposable
     public IReadOnlyList<string> Errors => [.. errors];
 
     /// <summary>The next line of its standard output; null once that has ended.</summary>
-    public string? ReadLine() =>
-        output.TryTake(out var line, Patience) || output.IsCompleted ? line : throw new TimeoutException("The program does not answer.");
+    /// <exception cref="TimeoutException">It is hung, or stuck: see <see cref="Patience"/> and <see cref="Standstill"/>.</exception>
+    public string? ReadLine()
+    {
+        var first = ProcessorTime();
+        var (last, still) = (first, Stopwatch.StartNew());
+        while (true)
+        {
+            if (output.TryTake(out var line, Look) || output.IsCompleted)
+                return line;
+
+            var now = ProcessorTime();
+            if (now != last)
+            {
+                last = now;
+                still.Restart();
+            }
+
+            if (now - first > Patience || still.Elapsed > Standstill)
+                throw new TimeoutException("The program does not answer.");
+        }
+    }
 
     /// <summary>The rest of its standard output.</summary>
     public IEnumerable<string> ReadToEnd()
     {
         while (ReadLine() is { } line)
             yield return line;
+    }
+
+    private TimeSpan ProcessorTime()
+    {
+        try
+        {
+            return process.TotalProcessorTime;
+        }
+        catch (InvalidOperationException)
+        {
+            // It has ended: its output ends soon after.
+            return TimeSpan.Zero;
+        }
     }
 
     public void WriteLine(string line)

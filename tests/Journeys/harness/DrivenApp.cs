@@ -189,7 +189,9 @@ public sealed class DrivenApp(string name, string folder, string[] options, Dict
         catch (TimeoutException)
         {
             Kill();
-            return new Answer(lines, $"no answer within {ChildProcess.Patience.TotalSeconds} real seconds");
+            return new Answer(
+                lines,
+                $"no answer within {ChildProcess.Patience.TotalSeconds} s of its processor time, or {ChildProcess.Standstill.TotalSeconds} s without any");
         }
     }
 

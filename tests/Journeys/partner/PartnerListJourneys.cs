@@ -38,7 +38,8 @@ public sealed class PartnerListJourneys : PartnerJourney
         var app = Home(language: "de").Wait(5);
         app.Do("sql DELETE FROM used_exercises WHERE code = 'PULMORA_LIPS'");
         app.TapWhenReady("StartLogopedic").Until("LogopedicProgram").Wait(1);
-        app.Shows("Die Übung „Lächeln und Kussmund“ konnte nicht auf das Tablet geladen werden").Screen("partner/speech-list-one-missing-de");
+        app.Shows("Die Übung „Lächeln und Kussmund“ konnte nicht auf das Tablet geladen werden")
+            .Screen("partner/speech-list-one-missing-de");
         Assert.False(app.Sees("PULMORA_LIPS"), "a card without its exercise is left out");
         Assert.Equal("2", app.TextOf("LogopedicProgramCountValue"));
 

@@ -98,6 +98,35 @@ public sealed class FullDiskJourneys : Journey
     }
 
     [Fact]
+    public void A_start_on_a_full_disk_keeps_the_new_sign_in_in_memory_and_sends_the_queue_with_it()
+    {
+        OnSmallDisk(tablet =>
+        {
+            var filler = Path.Combine(tablet, "filler");
+            var app = Start(language: "en").ArriveHome("quick").Net(on: false);
+            app.StartSession().PerformUntil("@ResultBioPage");
+            Close(app);
+            var (stored, queued) = (app.Scalar("SELECT access_token FROM session"), Count(app, "requests"));
+
+            // The clinic takes only the newest sign-in, which the full disk keeps out of the table.
+            Fill(filler);
+            app.Server("expire").Net(on: true).Restart().PassIntroduction().Wait(30);
+            Assert.False(app.Sees("SignInAgainDialog"));
+            app.Shows("Start session").Screen("robustness/disk-full-start");
+            Assert.Equal(queued, app.Requests("results/").Count(sent => (int)sent["status"]! is 200 or 201));
+            Assert.Equal(stored, app.Scalar("SELECT access_token FROM session"));
+            Assert.Equal((1, 1), (Count(app, "credentials"), Count(app, "patients")));
+
+            File.Delete(filler);
+            app.Wait(15);
+            Assert.Equal("0", app.Scalar("SELECT count(*) FROM requests"));
+            app.Restart().PassIntroduction().Do("ready StartSession 60");
+            Assert.False(app.Sees("SignInAgainDialog"));
+            app.Quit();
+        });
+    }
+
+    [Fact]
     public void A_session_record_rewritten_after_the_disk_filled_arrives_only_in_its_newest_form()
     {
         OnSmallDisk(tablet =>

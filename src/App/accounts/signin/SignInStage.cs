@@ -66,7 +66,8 @@ public sealed partial class SignInStage : Behaviour
         };
     }
 
-    [GeneratedRegex("password|credential|code|user|account|login|log in|sign|wrong|invalid|incorrect|unauthori|not valid", RegexOptions.IgnoreCase)]
+    [GeneratedRegex(
+        "password|credential|code|user|account|login|log in|sign|wrong|invalid|incorrect|unauthori|not valid", RegexOptions.IgnoreCase)]
     private static partial Regex CredentialWords { get; }
 
     [GeneratedRegex("fail|error|unavailable|internal|exception|maintenance|timeout|timed out|overload", RegexOptions.IgnoreCase)]

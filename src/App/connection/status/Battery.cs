@@ -3,6 +3,9 @@ namespace Aldimor.Connection;
 /// <summary>Shows a Quib sensor's battery percentage in its object's text.</summary>
 public sealed class Battery : Behaviour
 {
+    /// <summary>It only follows what other code changes.</summary>
+    protected override TimeSpan? StillUntil => Stillness.Forever;
+
     protected override void OnUpdate()
     {
         // The motion sensor stays registered after the ring has taken the link: its level is then not the one to show.

@@ -55,6 +55,9 @@ public sealed class HomeSensorImage : SensorIcon
             ShowStill(otherLogo);
     }
 
+    /// <summary>It only follows what other code changes.</summary>
+    protected override TimeSpan? StillUntil => Stillness.Forever;
+
     protected override void OnUpdate()
     {
         if (!VornLib.Exists)

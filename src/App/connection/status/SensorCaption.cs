@@ -23,6 +23,9 @@ public sealed class SensorCaption : Behaviour
 
     protected override void OnStart() => starts = Stage.FindAll<IDeviceStart>(includeInactive: true);
 
+    /// <summary>It only follows what other code changes.</summary>
+    protected override TimeSpan? StillUntil => Stillness.Forever;
+
     protected override void OnLateUpdate()
     {
         var link = VornLib.Exists ? VornLib.instance.BLEGetState() : BleState.NotConnected;

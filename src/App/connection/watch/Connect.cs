@@ -11,6 +11,9 @@ public sealed class Connect : Behaviour
 
     private static readonly ProcessState Statics = new(() => prevState = false);
 
+    /// <summary>It only follows what other code changes.</summary>
+    protected override TimeSpan? StillUntil => Stillness.Forever;
+
     protected override void OnUpdate()
     {
         if (ConnectSensor.appDevMgr.Alive() is not { } front || !VornLib.Exists || VornLib.instance.BLEGetState() == BleState.InCall)

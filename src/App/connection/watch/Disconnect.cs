@@ -30,6 +30,7 @@ public sealed class Disconnect : Behaviour
 
     /// <summary>The seconds for which the counter has stood still.</summary>
     private float time;
+    private bool countsSilence;
 
     /// <summary>Whether the patient is being told that the sensor does not answer: a page then says nothing of what it measures.</summary>
     public static bool IsSilent { get; private set; }
@@ -45,6 +46,9 @@ public sealed class Disconnect : Behaviour
     };
 
     public static long CurrentTimeMillis() => (long)(Clock.UtcNow - DateTime.UnixEpoch).TotalMilliseconds;
+
+    /// <summary>It follows the link, but counts the frames in which a sensor that should send sends nothing.</summary>
+    protected override TimeSpan? StillUntil => countsSilence ? null : Stillness.Forever;
 
     protected override void OnUpdate()
     {
@@ -102,6 +106,7 @@ public sealed class Disconnect : Behaviour
 
     private void WatchTimestamp()
     {
+        countsSilence = false;
         if (!ExpectsPackets || ConnectSensor.hasPressedSendFile)
         {
             time = 0;
@@ -113,6 +118,7 @@ public sealed class Disconnect : Behaviour
             return;
 
         ReadTimestamp();
+        countsSilence = true;
         time = timestamp == prevTimestamp ? time + Time.UnscaledDelta : 0;
         prevTimestamp = timestamp;
         if (time <= XSensStallSeconds)

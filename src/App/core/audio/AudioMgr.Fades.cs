@@ -90,6 +90,9 @@ public sealed partial class AudioMgr
         doOnce = false;
     }
 
+    /// <summary>It only follows what other code changes.</summary>
+    protected override TimeSpan? StillUntil => Stillness.Forever;
+
     protected override void OnUpdate()
     {
         if (doOnce || !voices.IsPlaying)

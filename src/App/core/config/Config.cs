@@ -140,7 +140,8 @@ public sealed class Config : Behaviour
 
     /// <summary>Whether the REST paths can follow the address: an absolute web address.</summary>
     private static bool IsUsable(string? server) =>
-        Uri.TryCreate(server, UriKind.Absolute, out var address) && (address.Scheme == Uri.UriSchemeHttps || address.Scheme == Uri.UriSchemeHttp);
+        Uri.TryCreate(server, UriKind.Absolute, out var address)
+        && (address.Scheme == Uri.UriSchemeHttps || address.Scheme == Uri.UriSchemeHttp);
 
     /// <summary>Keeps a file that this run cannot work with beside the new one that the first start's values make.</summary>
     private void SetAside(string why)

@@ -45,8 +45,7 @@ public abstract class BleSensorComponent : Behaviour
         yield return Wait.Seconds(StartDelay);
         while (notInCall)
         {
-            for (var frames = Poll(); frames > 0; frames--)
-                yield return null;
+            yield return Wait.Polling(Poll());
         }
     }
 }

@@ -40,6 +40,9 @@ public sealed class DashboardToGames : Behaviour
         display.SetActive(false);
     }
 
+    /// <summary>It only follows what other code changes.</summary>
+    protected override TimeSpan? StillUntil => Stillness.Forever;
+
     protected override void OnUpdate()
     {
         if (Helper.ConfigData().games_test && IsSensorReady && !display.IsActiveSelf && !declined)

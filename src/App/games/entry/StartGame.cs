@@ -21,5 +21,8 @@ public sealed class StartGame : Behaviour
     }
 
     // The games themselves may be among what is being downloaded.
+    /// <summary>It only follows what other code changes.</summary>
+    protected override TimeSpan? StillUntil => Stillness.Forever;
+
     protected override void OnUpdate() => Object.Require<Button>().Interactable = EnableSensor.HasAddress && !DownloadManager.is_running;
 }

@@ -30,6 +30,9 @@ public sealed class DisabledLook : Behaviour
 
     protected override void OnEnable() => Follow();
 
+    /// <summary>It only follows what other code changes.</summary>
+    protected override TimeSpan? StillUntil => Stillness.Forever;
+
     protected override void OnLateUpdate() => Follow();
 
     private void Follow()

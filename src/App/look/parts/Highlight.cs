@@ -31,5 +31,8 @@ public sealed class Highlight : Behaviour
             sibling.Get<Highlight>()?.IsOn = sibling == Object;
     }
 
+    /// <summary>It only follows what other code changes.</summary>
+    protected override TimeSpan? StillUntil => Stillness.Forever;
+
     protected override void OnLateUpdate() => IsOn = Condition?.Invoke() ?? IsOn;
 }

@@ -8,6 +8,9 @@ public sealed class HomePages : Behaviour
 {
     private SceneObject? current;
 
+    /// <summary>It only follows what other code changes.</summary>
+    protected override TimeSpan? StillUntil => Stillness.Forever;
+
     protected override void OnLateUpdate()
     {
         var pages = Object.Children;

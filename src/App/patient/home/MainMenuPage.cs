@@ -36,6 +36,9 @@ public sealed class MainMenuPage : Behaviour
 
     public void resetColors() => Highlight(null);
 
+    /// <summary>It only follows what other code changes.</summary>
+    protected override TimeSpan? StillUntil => Stillness.Forever;
+
     protected override void OnUpdate()
     {
         videoLesonButton.Require<Button>().Interactable = !DownloadManager.is_running;

@@ -50,6 +50,9 @@ public sealed class QueueNotice : Behaviour
         LocalAccount.SignOut();
     }
 
+    /// <summary>It only follows what other code changes.</summary>
+    protected override TimeSpan? StillUntil => Stillness.Forever;
+
     protected override void OnUpdate()
     {
         if (!BufferedRequestsMgr.SignInRefused)

@@ -158,7 +158,7 @@ public sealed class Triage : Behaviour
 
         ShowButtons();
 
-        var language = Helper.CurrentLocale().Split('-')[0].ToLowerInvariant();
+        var language = I18nMgr.instance._currentLocale.Split('-')[0].ToLowerInvariant();
         StartRoutine(new Get(Helper.GetEmail()).do_call(Helper.ActualUrl(Api.Symptoms(suffix, language)), ShowList, this));
     }
 

@@ -55,6 +55,9 @@ public sealed class UpdateAssets : Behaviour
             Unlock();
     }
 
+    /// <summary>It only follows what other code changes.</summary>
+    protected override TimeSpan? StillUntil => Stillness.Forever;
+
     protected override void OnUpdate()
     {
         // Once a full disk has space again, the files and texts that it kept out are fetched again, as the catalogue that names them

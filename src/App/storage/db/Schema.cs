@@ -133,6 +133,9 @@ public static class Schema
         // The elapsed time of interrupted sessions.
         new("session_timer_rec", "user_id STRING, session_id STRING, timer FLOAT DEFAULT 0"),
 
+        // The exercises of each session that the programme's download left out, as out of range.
+        new("left_out_exercises", "sequence_id TEXT, session_id TEXT, code TEXT, sorting INT, exerciseOfType TEXT"),
+
         // The partner edition's exercises that were done to their end, by day and session, which its lists mark.
         new("partner_done", "patient_id TEXT, session_id TEXT, code TEXT, date TEXT"),
 

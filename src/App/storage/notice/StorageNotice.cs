@@ -75,6 +75,9 @@ public sealed class StorageNotice : Behaviour
 
     protected override void OnStart() => Stage.Keep(Object);
 
+    /// <summary>It only follows what other code changes.</summary>
+    protected override TimeSpan? StillUntil => Stillness.Forever;
+
     protected override void OnUpdate()
     {
         if (untold is { } problem)

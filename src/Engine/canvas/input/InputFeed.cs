@@ -86,7 +86,7 @@ public static class InputFeed
         return true;
     });
 
-    private static void Deliver()
+    internal static void Deliver()
     {
         var touches = Input.CurrentTouches;
         touches.RemoveAll(static touch => touch.Phase >= TouchPhase.Ended);

@@ -28,6 +28,9 @@ internal static class LayoutQueue
         MainLoop.Layout += Settle;
     }
 
+    /// <summary>Whether no layout is out of date.</summary>
+    public static bool IsSettled => Pending.Count == 0;
+
     /// <summary>Notes that the object's content or size changed, which bears on every layout that holds it.</summary>
     public static void Add(SceneObject changed)
     {

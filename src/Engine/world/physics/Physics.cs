@@ -32,7 +32,7 @@ public static class Physics
             .OrderBy(hit => hit.Distance)
             .FirstOrDefault().Box;
 
-    private static void Step()
+    internal static void Step()
     {
         if (Bodies.Count == 0)
             return;

@@ -49,7 +49,8 @@ public sealed class ConfigTests : StageTest
         var settings = Spawn(new Config()).configData;
 
         Assert.Equal((ConfigData.SensorType.QUIB, false, 1f), (settings.sensorType, settings.music, settings.rest_weight));
-        Assert.Equal(("de-DE", "https://clinic.example/api/v1/app/", "media/"), (Helper.CurrentLocale(), settings.server, settings.server_media));
+        Assert.Equal(
+            ("de-DE", "https://clinic.example/api/v1/app/", "media/"), (Helper.CurrentLocale(), settings.server, settings.server_media));
         Assert.Equal(stored, File.ReadAllText(Config.filepath));
     }
 

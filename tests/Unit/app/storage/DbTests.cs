@@ -16,7 +16,7 @@ public sealed class DbTests : StageTest
     [Fact]
     public void A_new_file_has_every_table_and_opens_again_without_a_write()
     {
-        Assert.Equal(43, db.Get("sqlite_master", ["name"]).Count);
+        Assert.Equal(44, db.Get("sqlite_master", ["name"]).Count);
         Assert.Equal("76", Counter);
         Assert.Empty(Backups);
 

@@ -20,6 +20,9 @@ public sealed class StartResultSender : Behaviour
         BufferedRequestsMgr.Replay();
     }
 
+    /// <summary>It follows the network, and acts by itself when the next try is due.</summary>
+    protected override TimeSpan? StillUntil => nextTry;
+
     protected override void OnUpdate()
     {
         var online = Helper.IsOnline();

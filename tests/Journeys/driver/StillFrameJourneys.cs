@@ -1,0 +1,52 @@
+using System.Security.Cryptography;
+using System.Text.RegularExpressions;
+
+namespace Tarvo.Journeys;
+
+public sealed class StillFrameJourneys : Journey
+{
+    private const double Hour = 60 * 60;
+
+    [Fact]
+    public void Passing_over_still_frames_gives_the_run_that_every_frame_gives()
+    {
+        // Results held up offline, the sensor put away, the network back hours later with the home open, the retries, and a new day.
+        var everyFrame = Run("--every-frame");
+        var passingOver = Run();
+
+        Assert.Equal(everyFrame.Time, passingOver.Time);
+        Assert.Equal(everyFrame.Requests, passingOver.Requests);
+        Assert.Equal(everyFrame.Rows, passingOver.Rows);
+        Assert.Equal(everyFrame.Log, passingOver.Log);
+        Assert.Equal(everyFrame.Tree, passingOver.Tree);
+        Assert.Equal(everyFrame.Screen, passingOver.Screen);
+        Assert.Equal(2, passingOver.Requests.Count(line => line.Contains("\"status\":201", StringComparison.Ordinal)));
+    }
+
+    private Story Run(params string[] options)
+    {
+        var app = Start(options: options).ArriveHome("quick").Net(on: false);
+        ReplaySteps.Session(app);
+        app.Sensor("lose").Wait(3 * Hour).Net(on: true).Wait(13 * Hour);
+
+        var screen = Path.Combine(app.Folder, "screen.png");
+        app.Do($"shot {DrivenApp.Quote(screen)}");
+        string[] tables = [.. app.Sql("SELECT name FROM sqlite_master WHERE type = 'table' ORDER BY name").Select(row => row["name"]!)];
+        // Requests sent at one instant reach the clinic in any order.
+        return new Story(
+            app.Do("time")[0],
+            [.. Same(app, app.Do("requests")).Order(StringComparer.Ordinal)],
+            Same(app, tables.SelectMany(table => app.Do($"sql SELECT * FROM \"{table}\"").Select(row => $"{table}: {row}"))),
+            Same(app, app.Do("log")),
+            Same(app, app.Do("tree")),
+            Convert.ToHexString(SHA256.HashData(File.ReadAllBytes(screen))));
+    }
+
+    // Two tablets differ in their folder, the clinic's port, the keys of their secrets and the memory that they use.
+    private static List<string> Same(DrivenApp app, IEnumerable<string> lines) =>
+        [.. lines.Select(line => Regex.Replace(line.Replace(app.Folder, "FOLDER"), @"127\.0\.0\.1:\d+", "CLINIC"))
+            .Select(line => Regex.Replace(line, @"protected:[\w-]+", "protected:SECRET"))
+            .Select(line => Regex.Replace(line, @"\d+ MB used", "MEMORY used"))];
+
+    private sealed record Story(string Time, List<string> Requests, List<string> Rows, List<string> Log, List<string> Tree, string Screen);
+}

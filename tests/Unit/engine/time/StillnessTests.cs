@@ -1,0 +1,202 @@
+using System.Collections;
+
+namespace Tarvo.Tests;
+
+public sealed class StillnessTests : StageTest
+{
+    private const int Frames = 40 * Time.FramesPerSecond;
+
+    private static readonly List<string> Story = [];
+
+    private static bool doorOpen;
+
+    [Fact]
+    public void Passing_over_still_frames_gives_what_running_them_gives()
+    {
+        var everyFrame = Tell(passOver: false);
+        ProcessState.ResetAll();
+        Clock.Source = new SimulatedClock(new DateTime(2026, 3, 2, 9, 0, 0));
+        var passingOver = Tell(passOver: true);
+
+        Assert.Equal(everyFrame.Story, passingOver.Story);
+        Assert.Equal(everyFrame.End, passingOver.End);
+        Assert.InRange(passingOver.FramesRun, 1, Frames / 4);
+    }
+
+    [Theory]
+    [InlineData("nothing else")]
+    [InlineData("a behaviour that says nothing")]
+    [InlineData("a follower that reads the clock")]
+    [InlineData("work for the main thread")]
+    [InlineData("a tap")]
+    [InlineData("a routine that waits a frame")]
+    [InlineData("a routine that waits for a condition")]
+    [InlineData("a worker that wakes each frame")]
+    public void Nothing_is_passed_over_while_something_may_act(string what)
+    {
+        Spawn(new Follower());
+        switch (what)
+        {
+            case "nothing else":
+                break;
+            case "a behaviour that says nothing":
+                Spawn(new Silent());
+                break;
+            case "a follower that reads the clock":
+                Spawn(new Follower { ReadsTheClock = true });
+                break;
+            case "work for the main thread":
+                Spawn(new Follower()).StartRoutine(Forever(() => MainLoop.Scheduler.Add(() => { })));
+                break;
+            case "a tap":
+                Spawn(new Follower()).StartRoutine(Forever(() => InputFeed.Tap(Vector2.One)));
+                break;
+            case "a routine that waits a frame":
+                Spawn(new RoutineHost()).StartRoutine(Forever(() => { }));
+                break;
+            case "a routine that waits for a condition":
+                Spawn(new RoutineHost()).StartRoutine(Until());
+                break;
+            case "a worker that wakes each frame":
+                Clock.StartWorker("poller", self =>
+                {
+                    while (!self.StopRequested)
+                        Clock.Sleep(10);
+                });
+                break;
+        }
+
+        var passed = 0L;
+        for (var frame = 0; frame < 2 * Stillness.SettlingFrames && passed == 0; frame++)
+        {
+            passed = Simulated.PassStillFrames(Frames);
+            Simulated.RunFrame();
+        }
+
+        Assert.Equal(what == "nothing else", passed > 0);
+
+        static IEnumerator Forever(Action each)
+        {
+            while (true)
+            {
+                each();
+                yield return null;
+            }
+        }
+
+        static IEnumerator Until()
+        {
+            yield return Wait.Until(() => doorOpen);
+        }
+    }
+
+    /// <summary>A worker, timers, routines on both times, a follower and a counter of frames, over forty seconds.</summary>
+    private (List<string> Story, string End, int FramesRun) Tell(bool passOver)
+    {
+        Story.Clear();
+        doorOpen = false;
+        var clock = (SimulatedClock)Clock.Source;
+        Spawn(new Follower());
+        Spawn(new Alarm());
+        var counter = Spawn(new FrameCounter());
+        Spawn(new RoutineHost()).StartRoutine(Waits());
+        var worker = Clock.StartWorker("door", self =>
+        {
+            for (var opens = 0; !self.StopRequested && opens < 3; opens++)
+            {
+                Clock.Sleep(7_777);
+                Note("the door opens");
+                MainLoop.Scheduler.Add(() => doorOpen = !doorOpen);
+            }
+        });
+
+        var framesRun = 0;
+        for (var frame = 0; frame < Frames;)
+        {
+            var passed = passOver ? clock.PassStillFrames(Frames - frame) : 0;
+            if (passed == 0)
+            {
+                clock.RunFrame();
+                (passed, framesRun) = (1, framesRun + 1);
+            }
+
+            frame += (int)passed;
+        }
+
+        Assert.False(worker.IsAlive);
+        return ([.. Story], $"frame {Time.Frame}, {Time.Now:R} s, {Clock.Elapsed.Ticks} ticks, {counter.Left} frames to the next look",
+            framesRun);
+
+        static IEnumerator Waits()
+        {
+            yield return Wait.Seconds(2.5f);
+            Note("game time");
+            yield return Wait.RealSeconds(11);
+            Note("clock time");
+            Time.Scale = 0.5f;
+            yield return Wait.Seconds(3);
+            Note("slow game time");
+            Time.Scale = 1;
+        }
+    }
+
+    private static void Note(string what) => Story.Add($"{what} in frame {Stillness.Frame} at {Clock.Source.Elapsed.Ticks}");
+
+    private sealed class Follower : Behaviour
+    {
+        private bool shown;
+
+        public bool ReadsTheClock { get; init; }
+
+        protected internal override TimeSpan? StillUntil => Stillness.Forever;
+
+        protected override void OnUpdate()
+        {
+            if (ReadsTheClock)
+                _ = Clock.Elapsed;
+            if (shown == doorOpen)
+                return;
+            shown = doorOpen;
+            Note($"the follower sees the door {(shown ? "open" : "shut")}");
+        }
+    }
+
+    private sealed class Alarm : Behaviour
+    {
+        private TimeSpan due = TimeSpan.FromSeconds(5);
+
+        protected internal override TimeSpan? StillUntil => due;
+
+        protected override void OnLateUpdate()
+        {
+            if (Clock.Elapsed < due)
+                return;
+            Note("the alarm rings");
+            due += TimeSpan.FromSeconds(9.1);
+        }
+    }
+
+    /// <summary>Looks every ten frames, at what does not change.</summary>
+    private sealed class FrameCounter : Behaviour
+    {
+        public int Left { get; private set; }
+
+        protected internal override TimeSpan? StillUntil => Stillness.Forever;
+
+        protected override void OnUpdate()
+        {
+            if (--Left > 0)
+                return;
+            Left = 10;
+        }
+
+        protected internal override void PassedOver(long frames) => Left = (int)(((Left - 1 - frames) % 10 + 10) % 10) + 1;
+    }
+
+    private sealed class Silent : Behaviour
+    {
+        protected override void OnUpdate()
+        {
+        }
+    }
+}
