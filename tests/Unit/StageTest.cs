@@ -66,6 +66,15 @@ public abstract class StageTest : IDisposable
             Simulated.RunFrame();
     }
 
+    /// <summary>Pauses game time at 0, and otherwise slows it to the share.</summary>
+    protected static void SetTimeScale(float scale)
+    {
+        if (scale == 0)
+            Time.Pause();
+        else
+            Time.SlowDown(scale);
+    }
+
     protected void RunSeconds(double seconds) => RunFrames((int)Math.Round(seconds * Time.FramesPerSecond));
 
     /// <summary>Runs frames until the condition holds, and fails if it does not within so many simulated seconds.</summary>
