@@ -39,6 +39,7 @@ public abstract class StageTest : IDisposable
     {
         var uncaught = TakeUncaught();
         ProcessState.ResetAll();
+        Simulated.Dispose();
         Log.Written -= log.Enqueue;
         if (Directory.Exists(dataPath))
             Directory.Delete(dataPath, recursive: true);
