@@ -27,7 +27,8 @@ internal static class InstallerEndpoints
     {
         routes.Get(UpdatesRoot + "genuine", Access.Open, call => Package(call.Installers.Application, MakerKey));
         routes.Get(UpdatesRoot + "forged", Access.Open, call => Forgery(call.Installers.Application));
-        routes.Get(UpdatesRoot + "tampered", Access.Open, call => Package(call.Installers.Application, MakerKey, delivered: "something else"));
+        routes.Get(UpdatesRoot + "tampered", Access.Open,
+            call => Package(call.Installers.Application, MakerKey, delivered: "something else"));
         routes.Get(UpdatesRoot + "foreign", Access.Open, _ => Package("org.example.other", MakerKey));
         foreach (var (kind, suffix) in CompanionBuilds)
         {

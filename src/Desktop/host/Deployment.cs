@@ -27,8 +27,8 @@ internal static class Deployment
     }
 
     /// <summary>
-    /// Starts the demo clinic for the present build, and has <see cref="BuildSettings.Current"/> use its servers and conventions in place of
-    /// any others.
+    /// Starts the demo clinic for the present build, and has <see cref="BuildSettings.Current"/> use its servers and conventions in place
+    /// of any others.
     /// </summary>
     /// <inheritdoc cref="Clinic.Start" path="/param"/>
     /// <inheritdoc cref="Clinic.Start" path="/exception"/>
