@@ -30,8 +30,9 @@ internal static class Deployment
     /// Starts the demo clinic for the present build, and has <see cref="BuildSettings.Current"/> use its servers and conventions in place
     /// of any others.
     /// </summary>
-    /// <inheritdoc cref="Clinic.Start" path="/param"/>
-    /// <inheritdoc cref="Clinic.Start" path="/exception"/>
+    /// <param name="folder">Where the clinic keeps what it remembers; not inside the application's data.</param>
+    /// <param name="assetsFolder">The media and games that it serves; "clinic" in the application's assets when omitted.</param>
+    /// <exception cref="IOException">The folder cannot be written, or its port is taken.</exception>
     public static Clinic StartClinic(string folder, string? assetsFolder = null)
     {
         var settings = BuildSettings.Current;
