@@ -91,12 +91,7 @@ public sealed partial class ActivityMgr
                 Gui.currentMenu?.enable(false);
                 break;
             case { Kind: { OpensItself: false } kind } activity:
-                if (activity is Exercise exercise)
-                {
-                    Base.instance.audioMex.loadAudioBanks(exercise.audioBanks);
-                    Log.Info($"NEXT EXERCISE - Typology: {exercise.typology}");
-                }
-
+                activity.PreparePage();
                 Gui.showPageOfMenu(kind.Page, kind.Menu);
                 break;
         }
@@ -205,7 +200,7 @@ public sealed partial class ActivityMgr
 
         // The result must not change while it is being written down.
         activity.rtLogic?.stop(true);
-        (activity as DynamicExercise)?.Conclude();
+        activity.Conclude();
         if (activity.Kind is not { IsRecorded: false })
             Helper.Require("SaveSession").Require<SaveSession>().UpdateResultSequence(activity);
         Base.instance.audioMex.reset();
@@ -272,7 +267,7 @@ public sealed partial class ActivityMgr
 
     private void replayTut()
     {
-        if (Current is Exercise)
+        if (Current.Kind?.Menu == ActivityKinds.BiofeedbackMenu)
         {
             (Gui.menus[ActivityKinds.BiofeedbackMenu].currentPage as BiofeedbackPage)?.onRestart();
         }
