@@ -22,7 +22,7 @@ public sealed class SmilePage : Page
 
     public void nextPage()
     {
-        if (Base.instance.activityMgr.activities is [Exercise, ..])
+        if (Base.instance.activityMgr.activities is [{ Kind.NewExercise: not null }, ..])
             Base.instance.guiMgr.showPageOfMenu("resultBioPage", MenuNames.Main);
     }
 
