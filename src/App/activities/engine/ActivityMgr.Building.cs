@@ -37,7 +37,7 @@ public sealed partial class ActivityMgr
         else
         {
             ShowPartnerPages(false);
-            ShowMainPage("messagePage");
+            ShowMainPage("MessagePage");
         }
     }
 

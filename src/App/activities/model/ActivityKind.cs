@@ -8,7 +8,7 @@ namespace Aldimor.Activities;
 /// <param name="Page">The name of the page that runs it.</param>
 /// <param name="Menu">The menu, or the layer, of scene "main" that holds the page.</param>
 /// <param name="Screen">Builds the page.</param>
-internal sealed record ActivityKind(string[] Typologies, string Page, string Menu, Func<SceneObject> Screen)
+internal sealed record ActivityKind(string[] Typologies, [ObjectName] string Page, [ObjectName] string Menu, Func<SceneObject> Screen)
 {
     /// <summary>Builds a biofeedback exercise from its prescription, for the kinds that are one.</summary>
     public Func<ExercisePrescription, KeltDeviceMgr, Exercise>? NewExercise { get; init; }

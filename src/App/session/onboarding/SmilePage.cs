@@ -23,7 +23,7 @@ public sealed class SmilePage : Page
     public void nextPage()
     {
         if (Base.instance.activityMgr.activities is [{ Kind.NewExercise: not null }, ..])
-            Base.instance.guiMgr.showPageOfMenu("resultBioPage", MenuNames.Main);
+            Base.instance.guiMgr.showPageOfMenu("ResultBioPage", MenuNames.Main);
     }
 
     public void forcedExit()
