@@ -6,7 +6,10 @@ namespace Tarvo.Tests;
 /// </summary>
 public sealed class MenuNameTests : AppTest
 {
-    /// <summary>The pages of the older flows that nothing opens at present, and that no scene holds: the profile's, the questions' and the notices'.</summary>
+    /// <summary>
+    /// The pages of the older flows that nothing opens at present, and that no scene holds: the profile's, the questions' and the
+    /// notices'.
+    /// </summary>
     private static readonly string[] Unreached =
         [
             nameof(PatientDataPage), nameof(DashboardPage), nameof(ProfilePage), nameof(ObjectivePage), nameof(OnboardingPage),
@@ -19,8 +22,8 @@ public sealed class MenuNameTests : AppTest
     /// </summary>
     private static readonly string[] Unbuilt =
     [
-        nameof(Aldimor.Vorn.Devices.XSens.XSensSensor), nameof(SensorEmulator), nameof(InternetToggle), "ReplayButton", "ZirazeruPanel", "LabelPanel",
-        "SensorErrorImage", "OFFLINE_WARNING", "VideoRenderImg", "TgtVideoImage", "needle", "value_label", "zone", "zone2",
+        nameof(Aldimor.Vorn.Devices.XSens.XSensSensor), nameof(SensorEmulator), nameof(InternetToggle), "ReplayButton", "ZirazeruPanel",
+        "LabelPanel", "SensorErrorImage", "OFFLINE_WARNING", "VideoRenderImg", "TgtVideoImage", "needle", "value_label", "zone", "zone2",
     ];
 
     /// <summary>Objects of a card of the recap, whose names are put together from a side where the card is built.</summary>
@@ -32,18 +35,18 @@ public sealed class MenuNameTests : AppTest
         var uses = NamedArguments.In(typeof(I18nMgr).Assembly, typeof(Stage).Assembly);
         var built = Built(uses.Where(use => use.Mark is NewObjectNameAttribute).SelectMany(use => use.Texts!));
         HashSet<string> unbuilt = [.. Unbuilt, .. Composed];
-        Assert.Contains(uses, use => use is { Mark: PageNameAttribute, Texts: ["SessionRecapPage"], Site: var site } && site.EndsWith(".nextSequence"));
+        Assert.Contains(uses, use => use is { Mark: PageNameAttribute, Texts: [nameof(SessionRecapPage)] } && use.Site.EndsWith(".nextSequence"));
         Assert.Contains(uses, use => use is { Mark: MenuNameAttribute, Texts: [MenuNames.Games] } && use.Site.EndsWith(".showGame"));
 
-        List<string> unknown = [.. uses.Where(use => use.Texts is not null && use.Mark is not NewObjectNameAttribute)
-            .SelectMany(use => use.Texts!.Where(text => !built[use.Mark.GetType()](text) && !(use.Mark is ObjectNameAttribute && unbuilt.Contains(text)))
-                .Select(text => $"{use.Site}: {text}"))
-            .Distinct()];
+        List<string> unknown = [.. uses.Where(use => use is { Texts: not null, Mark: not NewObjectNameAttribute })
+            .SelectMany(use => use.Texts!.Where(text => !Known(use.Mark, text)).Select(text => $"{use.Site}: {text}")).Distinct()];
         List<string> unmarked = [.. uses.Where(use => use.PassedOn is not null)
             .Select(use => $"{use.Site} passes {use.PassedOn!.Name} on as a {use.Mark.GetType().Name} without its mark").Distinct()];
         Assert.Empty(unknown.Concat(unmarked));
         Assert.DoesNotContain(Unbuilt, name => built[typeof(ObjectNameAttribute)](name));
         Assert.DoesNotContain(unbuilt, name => !uses.Any(use => use.Texts?.Contains(name) == true));
+
+        bool Known(NameReferenceAttribute mark, string text) => built[mark.GetType()](text) || mark is ObjectNameAttribute && unbuilt.Contains(text);
     }
 
     /// <summary>A page is opened by the name of its object, and found by it: one name, its class's, from the start.</summary>
@@ -56,7 +59,7 @@ public sealed class MenuNameTests : AppTest
         Assert.Empty(pages.Where(page => page.Name != page.Get<Page>()!.GetType().Name).Select(page => page.Name));
     }
 
-    /// <summary>For each kind of name, whether a scene builds one so named, or a path of such names.</summary>
+    /// <summary>For each kind of name, whether a scene builds one so named; for an object, a path of such names.</summary>
     /// <param name="named">The names that code builds objects with.</param>
     private static Dictionary<Type, Func<string, bool>> Built(IEnumerable<string> named)
     {
@@ -71,8 +74,7 @@ public sealed class MenuNameTests : AppTest
             [typeof(PageNameAttribute)] = pages.Contains,
             [typeof(MenuNameAttribute)] = menus.Contains,
             [typeof(ModalNameAttribute)] = modals.Contains,
-            [typeof(ObjectNameAttribute)] = path => names.Contains(path) || objects.Any(member => member.FindChild(path) is not null)
-                || path.Split('/').All(names.Contains),
+            [typeof(ObjectNameAttribute)] = path => path.Split('/').All(names.Contains),
         };
     }
 }
