@@ -3,7 +3,7 @@ namespace Aldimor.Activities.Logics;
 /// <summary>Steers a game by one angle.</summary>
 public sealed class KeyRtLogic(KeltDeviceMgr devMgr) : GameRTLogic(devMgr)
 {
-    /// <summary>Degrees. The game clamps its own copy, and never writes this.</summary>
+    /// <summary>Degrees, as the sensor gives them. A game that limits the angle clamps a copy of its own.</summary>
     [WorkerOwned]
     public float lastAngle { get; private set => field = ByWorker(value); }
 

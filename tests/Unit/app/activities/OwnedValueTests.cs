@@ -46,7 +46,7 @@ public sealed class OwnedValueTests : ActivityTest
     /// <summary>
     /// While a logic of each kind runs, the page's thread writes each value that the worker owns or that the lock shares (or takes a
     /// collection of it), without the lock; then a worker writes each value that the page owns, and reads the database. Every touch is
-    /// refused.
+    /// refused. The jump logic, which needs a jump page and an Xsens sensor, is left to the test of the fields.
     /// </summary>
     [Fact]
     public void Each_owned_value_and_the_database_refuse_the_thread_that_does_not_own_them()
