@@ -18,6 +18,7 @@ public static class ClinicCommands
         kill N [on PATH]        store the Nth request from now, and kill this process before answering
         edit MEMBER VALUE [WHEN]  store the request, and answer with every member MEMBER holding VALUE: JSON, or else the
                                 inside of a JSON string as written, so that Maria\ud83d gives "Maria\ud83d"
+        repeat MEMBER N [WHEN]  store the request, and answer with the items of every list MEMBER there N times over
             WHEN: [on PATH] [with TEXT] [after N] [times N]   paths that contain PATH; bodies that contain TEXT; let N pass
                                 first; stop after N
         ok                      behave again
@@ -53,6 +54,9 @@ public static class ClinicCommands
                 break;
             case ["edit", var member, var value, .. var rest]:
                 clinic.Faults.Add(Limited(new Fault(FaultKind.Edit) { Member = member, Value = JsonValue(value) }, rest));
+                break;
+            case ["repeat", var member, var copies, .. var rest]:
+                clinic.Faults.Add(Limited(new Fault(FaultKind.Repeat) { Member = member, Copies = Count(copies) }, rest));
                 break;
             case ["expire", _, ..]:
                 clinic.Faults.Add(Limited(new Fault(FaultKind.Expire), [.. words.Skip(1)]));

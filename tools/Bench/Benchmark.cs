@@ -7,5 +7,8 @@ internal sealed record Benchmark(
     string Name, Func<IEnumerable<Figure>> Run, bool NeedsDisplay = false, Func<IEnumerable<Figure>>? RunInWindow = null)
 {
     public static IEnumerable<Benchmark> All =>
-        [.. ScreenBenchmarks.All, .. WindowBenchmarks.All, .. ChangeBenchmarks.All, .. SessionBenchmarks.All];
+        [
+            .. ScreenBenchmarks.All, .. WindowBenchmarks.All, .. ChangeBenchmarks.All, .. SessionBenchmarks.All, .. SalvageBenchmarks.All,
+            .. ProgrammeBenchmarks.All,
+        ];
 }

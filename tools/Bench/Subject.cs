@@ -19,6 +19,9 @@ internal sealed class Subject : IDisposable
 
     public HeadlessApp App { get; }
 
+    /// <summary>The data folder: the application's files and the demo clinic's.</summary>
+    public string Folder => folder.Root;
+
     public string LastCommand { get; private set; } = "";
 
     /// <summary>In the window: each turn of the main thread's loop that ran a frame or presented one, with its processor time.</summary>

@@ -1,3 +1,4 @@
+using System.Text;
 using System.Text.Json;
 using System.Text.Json.Nodes;
 using Microsoft.AspNetCore.Http;
@@ -43,6 +44,7 @@ internal sealed class Dispatcher(ClinicStore store, RequestRecord record, Faults
             FaultKind.Nonsense => WebPage,
             FaultKind.Shape => Misshapen(Handle(call)),
             FaultKind.Edit => Edited(Handle(call), fault.Member, fault.Value),
+            FaultKind.Repeat => Repeated(Handle(call), fault.Member, fault.Copies),
             FaultKind.Expire => Handle(Expired(call)),
             _ => Handle(call),
         };
@@ -138,6 +140,74 @@ internal sealed class Dispatcher(ClinicStore store, RequestRecord record, Faults
                 }
             }
         }
+    }
+
+    /// <summary>
+    /// The reply with the items of every list of that name there so many times over, one copy after the other. The copies are put
+    /// together as text, as a server would write them, so that the clinic does not hold a tree of them all.
+    /// </summary>
+    private static Reply Repeated(Reply reply, string member, int copies)
+    {
+        JsonNode? tree;
+        try
+        {
+            tree = JsonNode.Parse(reply.Body);
+        }
+        catch (JsonException)
+        {
+            return reply;
+        }
+
+        const string marker = "the-demo-clinic-repeats-list-";
+        List<string> lists = [];
+        Mark(tree);
+        var parts = (tree?.ToJsonString() ?? "null").Split($"\"{marker}");
+        using var body = new MemoryStream();
+        body.Write(Encoding.UTF8.GetBytes(parts[0]));
+        foreach (var part in parts.Skip(1))
+        {
+            // Each part begins with the number of its list and the marker's closing quote.
+            var end = part.IndexOf('"', StringComparison.Ordinal);
+            var items = Encoding.UTF8.GetBytes(lists[int.Parse(part[..end], System.Globalization.CultureInfo.InvariantCulture)][1..^1]);
+            body.WriteByte((byte)'[');
+            for (var copy = 0; copy < copies && items.Length > 0; copy++)
+            {
+                if (copy > 0)
+                    body.WriteByte((byte)',');
+                body.Write(items);
+            }
+
+            body.WriteByte((byte)']');
+            body.Write(Encoding.UTF8.GetBytes(part[(end + 1)..]));
+        }
+
+        return reply with { Body = body.ToArray() };
+
+        void Mark(JsonNode? node)
+        {
+            if (node is JsonArray items)
+            {
+                foreach (var item in items)
+                    Mark(item);
+            }
+            else if (node is JsonObject members)
+            {
+                foreach (var name in members.Select(pair => pair.Key).ToList())
+                {
+                    if (name == member && members[name] is JsonArray list)
+                    {
+                        lists.Add(list.ToJsonString());
+                        members[name] = marker + Number(lists.Count - 1);
+                    }
+                    else
+                    {
+                        Mark(members[name]);
+                    }
+                }
+            }
+        }
+
+        static string Number(int index) => index.ToString(System.Globalization.CultureInfo.InvariantCulture);
     }
 
     /// <summary>

@@ -36,6 +36,12 @@ public enum FaultKind
 
     /// <summary>Forgets every token, and then handles the request, which so carries one that is no longer valid.</summary>
     Expire,
+
+    /// <summary>
+    /// Stores the request, and answers with the items of each list named <see cref="Fault.Member"/> there <see cref="Fault.Copies"/>
+    /// times over.
+    /// </summary>
+    Repeat,
 }
 
 public sealed record Fault(FaultKind Kind)
@@ -58,11 +64,16 @@ public sealed record Fault(FaultKind Kind)
     /// <summary>The length of an <see cref="FaultKind.Oversized"/> answer.</summary>
     public long Bytes { get; init; } = 150L * 1024 * 1024;
 
-    /// <summary>The name of the members that an <see cref="FaultKind.Edit"/> changes, at any depth.</summary>
+    /// <summary>
+    /// The name of the members that an <see cref="FaultKind.Edit"/> or a <see cref="FaultKind.Repeat"/> changes, at any depth.
+    /// </summary>
     public string Member { get; init; } = "";
 
     /// <summary>What an <see cref="FaultKind.Edit"/> puts in them, as JSON text: odd, such as a lone surrogate or a huge number.</summary>
     public string Value { get; init; } = "null";
+
+    /// <summary>How many times over a <see cref="FaultKind.Repeat"/> gives the items of a list.</summary>
+    public int Copies { get; init; } = 1;
 
     /// <summary>Only requests whose body contains this are hit.</summary>
     public string BodyPart { get; init; } = "";

@@ -181,9 +181,11 @@ public sealed class WebRequest(string method, string url) : Wait
             throw TooLong(limit);
         if (path is null)
         {
-            using var memory = new MemoryStream();
+            // An answer that says its length is read into one array of that length, rather than into ever larger copies.
+            var announced = (int)(content.Headers.ContentLength ?? 0);
+            using var memory = new MemoryStream(announced);
             await Copy(content, memory, limit);
-            return memory.ToArray();
+            return memory.Length == announced && memory.Capacity == announced ? memory.GetBuffer() : memory.ToArray();
         }
 
         try

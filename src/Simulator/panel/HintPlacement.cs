@@ -1,8 +1,8 @@
 namespace Tarvo.Simulator;
 
 /// <summary>
-/// Keeps the simulator's hint in a corner where it covers no control of the application: it tries the corners in turn and takes the
-/// first that is free, or else the one where it covers least.
+/// Keeps the simulator's hint in a corner where it covers no control and no words of the application: it tries the corners in turn and
+/// takes the first that is free, or else the one where it covers least.
 /// </summary>
 internal sealed class HintPlacement : Behaviour
 {
@@ -70,6 +70,12 @@ internal sealed class HintPlacement : Behaviour
             {
                 if (control.IsUsable && control.Object.Opacity > 0 && control.Object.VisibleRect is { IsEmpty: false } rect)
                     rects.Add(rect.Inflate(Sizes.TinyGap));
+            }
+
+            foreach (var text in root.GetAllInChildren<Text>())
+            {
+                if (text.Value != "" && text.Object.Opacity > 0 && text.InkRect.Intersect(text.Object.ClipRect) is { IsEmpty: false } ink)
+                    rects.Add(ink.Inflate(Sizes.TinyGap));
             }
         }
         return rects;

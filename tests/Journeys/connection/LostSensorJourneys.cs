@@ -26,6 +26,16 @@ public sealed class LostSensorJourneys : Journey
         Assert.Equal(["completed"], app.ResultStates());
     }
 
+    [Fact]
+    public void A_sensor_that_comes_back_while_the_panel_asks_about_its_light_is_checked_without_a_tap()
+    {
+        var app = Start(language: "en").OpenExercise("KNEE_LIFT:1:left").PerformUntil("Tarvo/pause").Wait(1);
+
+        app.Sensor("lose").Until(Panel, seconds: 12).Until("powerOffButton", seconds: 30).Wait(1).Screen("sensor/question");
+        app.Sensor("restore").Wait(2).UntilGone("powerOffButton", seconds: 0).Until("stateMID", seconds: 10).Shows("Sensor found");
+        app.Until("continueButton", seconds: 30).Tap("continueButton").Until("@VideoEnv", seconds: 1);
+    }
+
     /// <summary>Going on after the panel starts the exercise again: nothing is done yet, so the day's session is not.</summary>
     [Fact]
     public void A_session_started_again_after_a_lost_sensor_counts_only_once_an_exercise_is_done()

@@ -25,6 +25,18 @@ public sealed class HandOverJourneys : Journey
     }
 
     [Fact]
+    public void A_patient_with_the_largest_id_is_handed_over_like_any_other()
+    {
+        var app = Start(language: "en").ArriveAtConsole().PickPatient("Maria").Tap("HandOverBtn");
+
+        Confirm(app.Server("edit patient_id 2147483647 on auth/sign_in")).PassIntroduction().Do("ready StartSession 60");
+        app.Shows("Hello, Maria Bianchi", "Start when you are ready").Screen("console/hand-over-largest-id");
+        Assert.Equal("2147483647", app.Scalar("SELECT DISTINCT patient_id FROM sequences"));
+        app.Restart().PassIntroduction().Do("ready StartSession 60");
+        app.Shows("Hello, Maria Bianchi", "Start when you are ready");
+    }
+
+    [Fact]
     public void A_hand_over_that_fails_says_so_and_resumes_at_the_call_that_failed()
     {
         var app = Start(language: "en").ArriveAtConsole().PickPatient("Grace").Tap("HandOverBtn");
@@ -49,6 +61,7 @@ public sealed class HandOverJourneys : Journey
 
         Assert.Empty(app.Sql("SELECT * FROM credentials"));
         Assert.Single(app.Requests("professionals/auth/sign_out"));
+        Assert.Empty(app.Log("email@tarvo")); // The log goes out with the support mail.
     }
 
     [Fact]

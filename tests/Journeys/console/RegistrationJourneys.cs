@@ -41,12 +41,29 @@ public sealed class RegistrationJourneys : Journey
         app.Fill("WeightInput", "70").PickDate("BirthDateButton", 1960);
         Assert.Equal((false, false, true), (app.Sees("ErrorWeightTextPanel"), app.Sees("ErrorBirthDateTextPanel"),
             app.Sees("ErrorNameTextPanel")));
-        FillIn(app, "Ann", "Lee").PickDate("BirthDateButton", 2026).Tap("RegisterButton").Shows("must be in the past");
-        app.PickDate("BirthDateButton", 1960).Fill("HeightInput", "0").Tap("RegisterButton").Shows("above zero");
+        FillIn(app, "Ann", "Lee").Fill("HeightInput", "0").Tap("RegisterButton").Shows("above zero");
         Assert.Empty(Sent(app));
 
         app.Fill("HeightInput", "170").Server("fail 422 on professionals/patients after 1").Tap("RegisterButton").Until("ErrorPanel");
         app.Shows("was not saved", "Lee").Server("ok").Tap("RegisterButton").UntilListed().Shows("Ann Lee");
+    }
+
+    [Theory]
+    [InlineData("en", "June 15, 1957", "March 1961")]
+    [InlineData("de", "15. Juni 1957", "März 1961")]
+    public void A_birth_date_is_written_as_the_language_writes_dates_and_picked_from_plausible_years(string language, string written,
+        string opening)
+    {
+        var app = Start(language: language).ArriveAtConsole().Tap("NewUserButton").Tap("BirthDateButton");
+        Assert.Equal(opening, app.TextOf("DatePicker/years"));
+        app.Tap("years").Wait(0.5).Screen($"console/birth-years-{language}");
+        Assert.True(app.Try("scroll year2026").Ok);
+        Assert.False(app.Try("scroll year2027").Ok);
+        Assert.False(app.Tap("year2026").Tap("month3").Try("tap day2").Ok);
+        Assert.Equal("", app.Tap("close").TextOf("BirthDateButton"));
+
+        app.PickDate("BirthDateButton", 1957).Wait(0.5).Screen($"console/birth-date-{language}");
+        Assert.Equal(written, app.TextOf("BirthDateButton"));
     }
 
     private static DrivenApp FillIn(DrivenApp app, string name, string surname) =>

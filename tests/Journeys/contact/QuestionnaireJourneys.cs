@@ -10,11 +10,14 @@ public sealed class QuestionnaireJourneys : Journey
         app.Tap("\"No\"").Tap("\"Yes\"").Screen("questionnaire/choice").Tap("NextButton");
         app.Tap("\"7\"").Screen("questionnaire/scale").Tap("NextButton");
         Assert.Equal("3", app.TextOf("Surveil/counter"));
-        app.Tap("\"With effort\"").Tap("NextButton").Until("surveilDone").Screen("questionnaire/ending").Tap("surveilDone");
+        app.Tap("\"With effort\"").Tap("NextButton").Until("surveilDone").Screen("questionnaire/ending");
+        app.Shows("You can now start your session.").Tap("surveilDone");
 
         var sent = Assert.Single(app.Requests("send_answers"))["body"]!;
         Assert.Equal("""{"questionnaire_id":"1","answers_date":"2026-03-02","answers":"1:1;2:17;3:4"}""", sent.ToJsonString());
-        app.StartSession();
+
+        // The ending says that the session can start now, and its button went on with the start that the questionnaire held back.
+        app.TapWhenReady("StartProgram", seconds: 60).UntilScene("main");
     }
 
     [Theory]

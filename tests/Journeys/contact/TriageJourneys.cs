@@ -12,7 +12,7 @@ public sealed class TriageJourneys : PartnerJourney
         app.Until("PanelTriage", seconds: 300).Until("\"Palpitazioni\"").Tap("\"Palpitazioni\"").Screen("triage/after");
         Assert.False(app.Try("tap NoSyptomsButton").Ok);
         app.Tap("SyptomsButton").Until("triageSent/Card").Wait(30).Shows("La tua clinica è stata avvisata.", "Se non ti senti bene, chiama");
-        app.Screen("triage/sent").Tap("triageSentOk").UntilScene("Patient").Wait(1);
+        app.Screen("triage/sent").Tap("triageSentHome").UntilScene("Patient").Wait(1);
         // The home goes on saying what became of the report, in the words that confirmed it.
         Assert.Equal("La tua clinica è stata avvisata. Se non ti senti bene, chiama la tua clinica.", app.TextOf("TodayCard/Hint"));
         app.Screen("triage/home-after-report");
@@ -30,7 +30,7 @@ public sealed class TriageJourneys : PartnerJourney
 
         app.Tap("\"Febbre\"").Tap("SyptomsButton").Until("triageSent").Shows("Non siamo riusciti ad avvisare");
         Assert.False(app.Sees("triageSentAdvice"));
-        app.Tap("triageSentOk").UntilScene("Patient").Wait(1);
+        app.Tap("triageSentHome").UntilScene("Patient").Wait(1);
         Assert.Equal("Non siamo riusciti ad avvisare la tua clinica. Se non ti senti bene, chiamala.", app.TextOf("TodayCard/Hint"));
 
         Assert.Single(Reports(app));
@@ -43,10 +43,22 @@ public sealed class TriageJourneys : PartnerJourney
         var app = ToFirstTriage("KNEE_LIFT", online: false).Wait(60);
         Assert.False(app.Try("tap SyptomsButton").Ok);
         app.Tap("\"Febbre\"").Tap("SyptomsButton").Until("triageSent").Shows("appena il tablet sarà in linea", "Se non ti senti bene");
-        app.Tap("triageSentOk").UntilScene("Patient");
+        app.Tap("triageSentHome").UntilScene("Patient");
 
         var report = app.Scalar("select json from requests where json like '%triage_warning_before_session%'");
         Assert.Contains("""[{"code":"fever","value":true},{"code":"breathless","value":false},""", report);
+    }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(20)]
+    public void A_language_tried_in_the_settings_and_left_unsaved_leaves_the_symptoms_in_the_words_shown(int lateSeconds)
+    {
+        var app = Home("KNEE_LIFT").Server($"stall {lateSeconds} on locale=de").Tap("toSettings").Tap("Language_de");
+        app.Until(Text("Sprachbefehle")).Tap("SettingsBack").Until(Text("Impostazioni")).Wait(lateSeconds + 5);
+
+        Questions(app.Net(on: false).StartSession()).Screen("triage/after-a-language-left-unsaved");
+        Assert.False(app.Sees("\"Fieber\""));
     }
 
     [Fact]
@@ -78,6 +90,22 @@ public sealed class TriageJourneys : PartnerJourney
         app.Tap("NoSyptomsButton").UntilScene("Patient");
 
         Assert.Empty(Reports(app));
+    }
+
+    [Fact]
+    public void A_report_before_an_exercise_says_that_it_leads_home_and_the_home_tells_of_it_until_the_questions_come_again()
+    {
+        var app = StartAerobic(Home(language: "en")).TapWhenReady("RingContinue").TapWhenReady("Effort1").TapWhenReady("FatigueContinue");
+        app.TapWhenReady("\"Chest pain\"").Tap("SyptomsButton").Until("triageSent").Shows("Your clinic has been told.");
+        Assert.Equal("Home", app.TextOf("triageSentHomeText"));
+        Assert.False(app.Sees("triageSentOk"));
+        app.Screen("triage/sent-before-en").Tap("triageSentHome").UntilScene("Patient").Wait(1);
+        Assert.StartsWith("Your clinic has been told.", app.TextOf("TodayCard/Hint"));
+
+        // The next exercise's questions, answered without symptoms, take the report's place.
+        PassFatigue(StartRespiratory(app).TapWhenReady("RingContinue")).TapWhenReady("RespiratoryBack").UntilScene("Patient").Wait(1);
+        Assert.DoesNotContain("clinic has been told", app.TextOf("TodayCard/Hint"));
+        Assert.Single(Reports(app));
     }
 
     private static IEnumerable<JsonNode> Reports(DrivenApp app) =>

@@ -13,9 +13,12 @@ public sealed class JumpJourneys : Journey
         Assert.True(found >= 2 && app.Sees($"jump{found}Number") && !app.Sees($"jump{found + 1}Number"), $"{found} jumps");
         app.Shows("A jump counts below this line", "seconds between jumps", "1 s", "m/s²");
         app.Until("\"The exercise starts in a moment\"").Until("\"3\"", seconds: 1).Screen("jump/exercise-countdown");
+        // The count stands alone until it has gone, over no ring.
+        for (var frame = 0; frame < 40 && !app.Sees("JumpPage/pause"); frame++)
+            Assert.False(app.Wait(0.1).Sees("JumpPage/progress") && app.Sees("countdownText"), "The countdown stands over the ring.");
         app.Until("JumpPage/pause").Wait(4).Screen("jump/exercise");
-        app.Shows("Each jump counted adds 16 %, and the ring rolls up to it; it is full when all are done");
-        RingFollowsItsNote(app, share: int.Parse(app.TextOf("ringNote").Split(' ')[4]));
+        app.Shows("The ring moves on with each jump counted, and is full when all are done");
+        RingFollowsItsNote(app, share: 100 / int.Parse(app.TextOf("jumpsToDo")));
         app.Until("hundreds1", seconds: 60).Wait(0.3).Screen("jump/exercise-done");
         app.Shows("All your jumps are counted: the ring fills up");
         var ring = app.TextOf("JumpPage/progress");

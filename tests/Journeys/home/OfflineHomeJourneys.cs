@@ -1,13 +1,29 @@
+using System.Drawing;
+
 namespace Tarvo.Journeys;
 
 public sealed class OfflineHomeJourneys : Journey
 {
-    [Fact]
-    public void A_home_opened_offline_says_so_for_a_moment()
+    [Theory]
+    [InlineData("standard", "en")]
+    [InlineData("partner", "de")]
+    public void A_home_opened_offline_says_so_for_a_moment_beside_the_sensors_chip(string edition, string language)
     {
-        var app = Start(language: "en").ArriveHome("quick").Kill().Restart(null, "--offline").UntilScene("Patient");
+        var partner = edition == "partner";
+        var app = Start(edition: edition, language: language).SignIn(partner ? "partner" : "quick").PassIntroduction();
+        app.Do($"ready {(partner ? "SeeProgram" : "StartSession")} 60");
+        app.Kill().Restart(null, "--offline").UntilScene("Patient");
 
-        app.Until("offlineBanner", seconds: 2).Wait(1.5).Screen("home/offline-banner");
-        app.UntilGone("offlineBanner", seconds: 5).Shows("Start session");
+        app.Until("offlineBanner", seconds: 2).Wait(1.5).Screen($"home/offline-banner-{edition}-{language}");
+        var (banner, chip) = (Place(app, "offlineBanner"), Place(app, "Today/SensorChip"));
+        Assert.True(app.Sees("Today/SensorChip"));
+        Assert.False(banner.IntersectsWith(chip), $"{banner} covers {chip}");
+        app.UntilGone("offlineBanner", seconds: 5).Shows(partner ? "Einstellungen" : "Start session");
+    }
+
+    private static Rectangle Place(DrivenApp app, string target)
+    {
+        var (x, y, width, height) = app.Area(target);
+        return new Rectangle(x, y, width, height);
     }
 }

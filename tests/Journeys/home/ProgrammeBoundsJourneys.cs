@@ -21,6 +21,39 @@ public sealed class ProgrammeBoundsJourneys : Journey
         Assert.Equal(["completed"], app.ResultStates());
     }
 
+    [Theory]
+    [InlineData("edit sets 0", "Today’s exercises cannot be done on this tablet", "The clinic prescribed the exercises of this session")]
+    [InlineData("edit sets NaN", "Today’s exercises cannot be done on this tablet", "The clinic prescribed the exercises of this session")]
+    [InlineData("fail 500", "Your programme did not arrive", "Your programme could not be downloaded from the clinic")]
+    [InlineData("drop", "Your programme did not arrive", "Your programme could not be downloaded from the clinic")]
+    [InlineData("fail 401", "Your programme did not arrive", "Your programme could not be downloaded from the clinic")]
+    public void A_programme_that_could_not_be_used_is_no_day_of_rest_and_says_what_to_do(string fault, string home, string programme)
+    {
+        var app = Start(language: "en").Server($"{fault} on home_personal_sequences").SignIn("patient").PassIntroduction().Wait(3);
+        Assert.StartsWith(home, app.TextOf("Hint"));
+        Assert.DoesNotContain("A day of rest", app.Texts);
+        app.Screen($"home/programme-unusable-{fault.Split(' ')[0]}");
+        app.Tap("SeeProgram").UntilScene("PatientProgram").Wait(1).Shows(programme);
+        Assert.False(app.Sees("ProgramCount"), "the exercises of a programme that could not be used are not counted");
+
+        // A programme that did not arrive is asked for again while the home is open.
+        app.Server("ok").Tap("ProgramBack").UntilScene("Patient").Wait(65);
+        if (fault.StartsWith("edit", StringComparison.Ordinal))
+            app.Restart().PassIntroduction();
+        app.Do("ready StartSession 60");
+    }
+
+    [Fact]
+    public void An_exercise_left_out_as_out_of_range_is_named_on_the_home_and_the_programme()
+    {
+        var app = Start(language: "fr").Server("plan patient KNEE_LIFT:left:set=0 STAND_BALANCE").ArriveHome("patient");
+        Assert.Equal("L’exercice « Lever de genou » n’a pas pu être chargé sur la tablette : la séance se déroule sans lui.",
+            app.TextOf("Hint"));
+        app.Tap("SeeProgram").UntilScene("PatientProgram").Wait(1).Screen("home/programme-left-out-fr");
+        Assert.StartsWith("L’exercice « Lever de genou »", app.TextOf("ProgramUnloaded"));
+        Assert.Equal("1", app.TextOf("ProgramCount").Split(' ')[0]);
+    }
+
     [Fact]
     public void More_sets_than_markers_fit_are_counted_in_figures()
     {

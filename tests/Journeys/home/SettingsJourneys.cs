@@ -21,6 +21,18 @@ public sealed class SettingsJourneys : Journey
     }
 
     [Fact]
+    public void Settings_tell_whether_the_sensor_is_connected_and_its_battery()
+    {
+        var app = Start(language: "en").ArriveHome("quick").Tap("toSettings").Wait(1);
+        Assert.Equal("Not connected", app.TextOf("Settings/SensorChip"));
+
+        app.Tap("SettingsBack").TapWhenReady("StartSession").TapWhenReady("ProgramBack").TapWhenReady("toSettings").Wait(1);
+        Assert.Equal("85 %", app.TextOf("Settings/SensorChip"));
+        app.Sensor("battery 40").Wait(2).Screen("home/settings-sensor");
+        Assert.Equal("40 %", app.TextOf("Settings/SensorChip"));
+    }
+
+    [Fact]
     public void A_language_that_cannot_be_downloaded_leaves_the_texts_readable()
     {
         var app = Start(language: "de").ArriveHome("quick").Tap("toSettings").Server("fail 500 on translations");

@@ -54,18 +54,23 @@ public sealed class StartJourneys : Journey
         app.Tap("toHelpPage").Tap("toToday").Sensor("restore").TapWhenReady("StartSession").Until("Program");
     }
 
-    [Fact]
-    public void The_programme_can_be_read_without_the_sensor()
+    [Theory]
+    [InlineData("de", false)]
+    [InlineData("en", true)]
+    public void The_programme_can_be_read_without_the_sensor_and_started_from_its_page(string language, bool connected)
     {
-        var app = Start(language: "de").ArriveHome("patient").Screen("home/today-de");
+        var app = Start(language: language).ArriveHome("patient").Screen($"home/today-{language}");
+        if (connected)
+            app.Tap("StartSession").TapWhenReady("ProgramBack").Wait(1);
 
-        app.Tap("SeeProgram").UntilScene("PatientProgram").Shows("Knieheben").Screen("home/programme-preview");
-        // The page has no start of its own: its foot says where the session starts, and what the number of exercises leaves out.
+        app.TapWhenReady("SeeProgram").UntilScene("PatientProgram").Wait(1).Screen($"home/programme-preview-{language}");
+        // Its foot has the session's start, and says what the number of exercises leaves out; nothing asks to switch the sensor on.
         Assert.Equal(
-            ["4", "Übungen", "+ Aufwärmen und Ausklang", "Starten Sie auf der Startseite, mit eingeschaltetem Sensor."],
-            [app.TextOf("ProgramCountValue"), app.TextOf("ProgramCountText"), app.TextOf("ProgramBookends"), app.TextOf("ProgramStartHint")]);
+            ["4", language == "de" ? "Übungen" : "exercises", language == "de" ? "+ Aufwärmen und Ausklang" : "+ warm-up and cool-down"],
+            [app.TextOf("ProgramCountValue"), app.TextOf("ProgramCountText"), app.TextOf("ProgramBookends")]);
+        Assert.False(app.Sees("ProgramStartHint"));
 
-        app.Tap("ProgramBack").UntilScene("Patient");
+        app.Tap("ProgramStart").UntilScene("Patient").TapWhenReady("StartProgram", seconds: 60).UntilScene("main");
     }
 
     [Fact]

@@ -44,19 +44,32 @@ public sealed class AerobicJourneys : PartnerJourney
         // A run of four minutes ends before the first rating that the patient may give unasked, and the button's note says so.
         var app = Begin(language: "en").Tap("ShowScale").Until("EffortNotYet");
         Assert.Equal("We will ask you when it is time to rate it.", app.TextOf("EffortNotYet"));
+        // The graphs' scales stand beside them, where the line of time never passes.
+        LeavesInView(app, "Future", "PulseGraphTop", "PulseGraphBottom", "SaturationGraphTop", "SaturationGraphBottom");
         app.Wait(70).Ring("spo2 86").Wait(30).Ring("spo2 97");
 
         // A pulse above the plan's highest rate raises the graph's top to hold it, with room above, rather than flattening it there.
         Assert.Equal("140 BPM", app.TextOf("PulseGraphTop"));
         app.Ring("pulse 150").Wait(15).Screen("partner/aerobic-pulse-high").Ring("pulse auto");
         Assert.Equal("160 BPM", app.TextOf("PulseGraphTop"));
-        app.TapWhenReady("Effort5", seconds: 60).Wait(5).TapWhenReady("Effort4", seconds: 150).TapWhenReady("NoSyptomsButton").Wait(1);
+        app.TapWhenReady("Effort5", seconds: 60).Wait(5).TapWhenReady("Effort4", seconds: 150);
+
+        // A rating is thanked for while the scale waits to close, and another tap meanwhile changes it.
+        app.Wait(1).Shows("Thank you!", "You can still tap another number.").Screen("partner/aerobic-effort-thanks");
+        Assert.False(app.Sees("EffortQuestion"));
+        app.Tap("Effort6").TapWhenReady("NoSyptomsButton").Wait(1);
         app.Shows("Lowest pulse during effort", "Typical saturation during effort").Screen("partner/aerobic-end-en");
 
         // The figures cover the page's title, so the panel names the exercise; its minutes are the planned ones, beside the clock.
         Assert.Equal(["Exercise bike", "4 min Time planned", "04:00"], new[] { "endExercise", "endTime", "ElapsedTime" }.Select(app.TextOf));
 
         var readings = Assert.Single(Bodies(app, Result));
+        Assert.Equal([5, 6], readings["effort"]!.AsArray().Select(effort => (int)effort!["value"]!));
+
+        // The readings beside the graphs are the last ones, and say so.
+        Assert.Equal(
+            [$"{Last(readings["heart_rate"]!)} BPM", "Last reading", $"{Last(readings["oxygen_saturation"]!)} %", "Last reading"],
+            new[] { "PulseValue", "PulseLast", "SaturationValue", "SaturationLast" }.Select(app.TextOf));
         int[] pulses = [.. WorkSamples(readings["heart_rate"]!)], oxygen = [.. WorkSamples(readings["oxygen_saturation"]!)];
         Assert.Contains(97, oxygen);
         var mean = (int)oxygen.Average();
@@ -122,7 +135,7 @@ public sealed class AerobicJourneys : PartnerJourney
         Assert.False(LooksDisabled(app, "ShowScale"));
         app.Tap("ShowScale").Until("Effort2").Wait(115).UntilGone("Effort2", seconds: 12);
         app.TapWhenReady("PauseActivator").Tap("pauseExit").TapWhenReady("\"Capogiri\"").TapWhenReady("SyptomsButton");
-        app.TapWhenReady("triageSentOk").UntilScene("Patient").Wait(3);
+        app.TapWhenReady("triageSentHome").UntilScene("Patient").Wait(3);
 
         Assert.Equal([2, 2], Assert.Single(Bodies(app, Result))["effort"]!.AsArray().Select(effort => (int)effort!["value"]!));
         var report = Assert.Single(Bodies(app, "accept_notification"));
@@ -135,6 +148,8 @@ public sealed class AerobicJourneys : PartnerJourney
 
     private static bool LooksDisabled(DrivenApp app, string name) =>
         Assert.Single(app.Targets, target => target.Contains($"/{name} ")).EndsWith("(looks disabled)", StringComparison.Ordinal);
+
+    private static int Last(JsonNode readings) => (int)readings["samples"]!.AsArray()[^1]!;
 
     private static IEnumerable<int> WorkSamples(JsonNode readings) =>
         readings["work_samples"]!.AsArray().Select(value => (int)value!).Where(value => value > 0);

@@ -24,6 +24,27 @@ public sealed class DeviceStateJourneys : PartnerJourney
         app.Screen("partner/home-ring-en");
     }
 
+    [Theory]
+    [InlineData("en")]
+    [InlineData("de")]
+    public void Settings_tell_the_state_and_the_battery_of_each_device_as_they_change(string language)
+    {
+        var app = Home(language: language).Tap("toSettings").Wait(1);
+        Assert.Equal(2, app.TextOf("Settings/Devices").Split(' ').Count(word => word is "Not" or "Nicht"));
+
+        app.Tap("SettingsBack").TapWhenReady("StartSession").Until("Program/ProgramBack", seconds: 60).Tap("Program/ProgramBack");
+        app.TapWhenReady("toSettings").Sensor("battery 12").Wait(2).Screen($"partner/settings-sensor-{language}");
+        Assert.StartsWith("Sensor 12", app.TextOf("Settings/Devices"));
+        Assert.Contains(language == "en" ? "Oximeter Not connected" : "Oximeter Nicht verbunden", app.TextOf("Settings/Devices"));
+
+        app.Tap("SettingsBack").TapWhenReady("StartAerobic").TapWhenReady("AerobicProgramBack", seconds: 60).Wait(2);
+        app.TapWhenReady("toSettings").Wait(4);
+        Assert.EndsWith("Oximeter 80 %", app.TextOf("Settings/Devices"));
+        app.Ring("battery 3").Wait(2).Screen($"partner/settings-ring-{language}");
+        Assert.EndsWith("Oximeter 3 %", app.TextOf("Settings/Devices"));
+        Assert.StartsWith(language == "en" ? "Sensor Not connected" : "Sensor Nicht verbunden", app.TextOf("Settings/Devices"));
+    }
+
     [Fact]
     public void The_pill_and_the_pressed_card_tell_one_state_of_the_ring_at_every_step()
     {

@@ -14,9 +14,28 @@ public sealed class RingCheckJourneys : PartnerJourney
         {
             app.Ring(trouble).Until("LostSensorPanel", seconds: 8).Screen("partner/ring-lost");
             Assert.False(app.Try("ready lostRingContinue 5").Ok);
-            app.Ring(cure).TapWhenReady("lostRingContinue", seconds: 8).Wait(6);
+            Assert.Equal("Il saturimetro non invia i valori", app.TextOf("lostRingTitle"));
+            app.Ring(cure).Do("ready lostRingContinue 8");
+            Assert.Equal("Il saturimetro invia di nuovo i valori", app.TextOf("lostRingTitle"));
+            app.Screen($"partner/ring-back-{trouble}");
+            app.Tap("lostRingContinue").Wait(6);
             Assert.False(app.Sees("LostSensorPanel"));
         }
+    }
+
+    [Theory]
+    [InlineData("en")]
+    [InlineData("de")]
+    public void A_ring_whose_battery_is_low_passes_the_check_with_a_word_of_its_battery(string language)
+    {
+        var app = StartAerobic(Home(language: language));
+        app.Do("ready RingContinue 8");
+        Assert.False(app.Sees("RingLowBattery"));
+
+        app.Ring("battery 3").Wait(2).Until("RingLowBattery", seconds: 1).Screen($"partner/ring-check-low-battery-{language}");
+        Assert.False(app.Sees("RingReady"));
+        Assert.Contains("3", app.TextOf("RingLowBattery"));
+        app.Ring("battery 80").Wait(2).Until("RingReady", seconds: 1).Tap("RingContinue").Until("FatigueContinue");
     }
 
     [Fact]

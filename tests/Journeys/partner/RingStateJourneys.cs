@@ -31,7 +31,7 @@ public sealed class RingStateJourneys : PartnerJourney
         var app = Home(language: "en").TapWhenReady("StartAerobic").Until("AerobicProgram").Wait(5);
         Assert.Equal("80", app.TextOf("AerobicProgram/SensorLevel"));
 
-        app.Ring("battery 5").Wait(40);
+        app.Ring("battery 5").Wait(2);
         Assert.Equal("5", app.TextOf("AerobicProgram/SensorLevel"));
         app.Screen("partner/ring-battery-low");
     }

@@ -39,7 +39,7 @@ public sealed class SpeechJourneys : PartnerJourney
         for (var done = 2; done < 8; done++)
             app.Tap("SeriesDone");
 
-        Assert.True(app.Wait(0.5).Sees("\"8\""));
+        Assert.True(app.Wait(0.5).Sees("\"Serie 8\""));
         app.Screen("partner/speech-series");
     }
 

@@ -98,6 +98,35 @@ public sealed class FullDiskJourneys : Journey
     }
 
     [Fact]
+    public void A_start_on_a_full_disk_keeps_the_new_sign_in_in_memory_and_sends_the_queue_with_it()
+    {
+        OnSmallDisk(tablet =>
+        {
+            var filler = Path.Combine(tablet, "filler");
+            var app = Start(language: "en").ArriveHome("quick").Net(on: false);
+            app.StartSession().PerformUntil("@ResultBioPage");
+            Close(app);
+            var (stored, queued) = (app.Scalar("SELECT access_token FROM session"), Count(app, "requests"));
+
+            // The clinic takes only the newest sign-in, which the full disk keeps out of the table.
+            Fill(filler);
+            app.Server("expire").Net(on: true).Restart().PassIntroduction().Wait(30);
+            Assert.False(app.Sees("SignInAgainDialog"));
+            app.Shows("Start session").Screen("robustness/disk-full-start");
+            Assert.Equal(queued, app.Requests("results/").Count(sent => (int)sent["status"]! is 200 or 201));
+            Assert.Equal(stored, app.Scalar("SELECT access_token FROM session"));
+            Assert.Equal((1, 1), (Count(app, "credentials"), Count(app, "patients")));
+
+            File.Delete(filler);
+            app.Wait(15);
+            Assert.Equal("0", app.Scalar("SELECT count(*) FROM requests"));
+            app.Restart().PassIntroduction().Do("ready StartSession 60");
+            Assert.False(app.Sees("SignInAgainDialog"));
+            app.Quit();
+        });
+    }
+
+    [Fact]
     public void A_session_record_rewritten_after_the_disk_filled_arrives_only_in_its_newest_form()
     {
         OnSmallDisk(tablet =>
@@ -195,6 +224,41 @@ public sealed class FullDiskJourneys : Journey
             File.Delete(filler);
             app.Wait(30).Do("ready StartSession 60");
             Assert.DoesNotContain(app.Texts, text => text.Contains("Tablet ist voll", StringComparison.OrdinalIgnoreCase));
+            app.Quit();
+        });
+    }
+
+    [Fact]
+    public void A_speech_run_on_a_full_disk_counts_in_the_statistics_once_there_is_space()
+    {
+        OnSmallDisk(tablet =>
+        {
+            var filler = Path.Combine(tablet, "filler");
+            var app = Start(edition: "partner", language: "en").Server("plan partner PULMORA_LIPS").SignIn("partner")
+                .PassIntroduction();
+            app.Do("ready SeeProgram 60");
+            var statistics = Count(app, "patient_stats");
+            Fill(filler);
+
+            app.TapWhenReady("StartLogopedic").TapWhenReady("StartButtonLogopedicProgram").UntilScene("main");
+            app.TapWhenReady("Effort1").TapWhenReady("FatigueContinue").TapWhenReady("NoSyptomsButton");
+            app.TapWhenReady("SkipButton").TapWhenReady("SeriesDone", 90);
+            for (var taps = 0; taps < 10 && app.Scene == "main"; taps++)
+            {
+                app.Try("tap diskFullOk");
+                app.Try("tap NoSyptomsButton");
+                app.Wait(1);
+            }
+
+            app.UntilScene("Patient");
+            Assert.Equal(statistics, Count(app, "patient_stats"));
+
+            File.Delete(filler);
+            app.Wait(15);
+            Assert.Equal(statistics + 1, Count(app, "patient_stats"));
+            app.Kill().Restart().PassIntroduction().Wait(5).TapWhenReady("toStatistics").Wait(1);
+            Assert.Equal(statistics + 1, Count(app, "patient_stats"));
+            Assert.Equal("1", app.TextOf("Streak").Split(' ')[0]);
             app.Quit();
         });
     }

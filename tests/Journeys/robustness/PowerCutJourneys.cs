@@ -40,11 +40,14 @@ public sealed class PowerCutJourneys : Journey
         Assert.Equal(file == "Aldimor.db", Directory.GetFiles(app.DataPath, "*.damaged-*").Length == 1);
     }
 
-    [Fact]
-    public void Damaged_settings_give_way_to_the_defaults_and_the_home_asks_for_the_sensor()
+    [Theory]
+    [InlineData("{ damaged")]
+    [InlineData("""{"server":5}""")]
+    [InlineData("""{"server":"api/v1/app/","language":"en"}""")]
+    public void Damaged_settings_give_way_to_the_defaults_and_the_home_asks_for_the_sensor(string settings)
     {
         var app = Start().ArriveHome("quick").Quit();
-        File.WriteAllText(Path.Combine(app.DataPath, "config.json"), "{ damaged");
+        File.WriteAllText(Path.Combine(app.DataPath, "config.json"), settings);
 
         app.Restart().PassIntroduction().Shows("indirizzo del sensore");
     }

@@ -117,12 +117,92 @@ public sealed class RefusedResultJourneys : Journey
         var mail = File.ReadAllText(Assert.Single(app.Do("server mail")));
         Assert.Contains("refused_requests: 1", mail);
 
-        // The next day's results go, and the patient is not told twice.
+        // The next day's results go, and the patient is not told twice. Once the clinic has taken them, the refused one is sent once
+        // more, and taken now that the clinic's fault has passed.
         app.Restart(today: "2026-03-03").PassIntroduction().Do("ready StartSession 60");
         ReplaySteps.Session(app);
         Assert.Equal(2, ReplaySteps.Accepted(app, "home_daily_sequence"));
-        Assert.Equal(1, ReplaySteps.Accepted(app, "home_rep_result"));
+        Assert.Equal(2, ReplaySteps.Accepted(app, "home_rep_result"));
+        Assert.Equal("0", app.Scalar("SELECT COUNT(*) FROM refused_requests"));
         Assert.False(app.Wait(2).Sees("ResultRefusedDialog"));
+    }
+}
+
+/// <summary>Results that the clinic refuses, one again and again, or all of a session.</summary>
+public sealed class RefusedSessionJourneys : Journey
+{
+    [Fact]
+    public void An_exercise_refused_again_and_again_holds_up_nothing_and_is_set_aside_and_told_within_minutes()
+    {
+        var app = Start(language: "en").Server("plan quick KNEE_LIFT:left STAND_BALANCE").ArriveHome("quick").Net(on: false);
+        ReplaySteps.TwoExercises(app);
+        Assert.Equal("3", app.Scalar("SELECT COUNT(*) FROM requests"));
+
+        app.Server("fail 404 on results/ with KNEE_LIFT").Net(on: true).Wait(10);
+        Assert.Equal(1, ReplaySteps.Accepted(app, "bal_result"));
+        Assert.Equal(1, ReplaySteps.Accepted(app, "home_daily_sequence"));
+
+        app.Until("ResultRefusedDialog", seconds: 10 * 60).Wait(1).Screen("home/result-refused-again");
+        Assert.Equal("0", app.Scalar("SELECT COUNT(*) FROM requests"));
+        var refused = Assert.Single(app.Sql("SELECT status, json FROM refused_requests"));
+        Assert.Equal("404", refused["status"]);
+        Assert.Contains("KNEE_LIFT", refused["json"]);
+        Assert.Equal("Your clinic did not accept one of your results. It is kept on this tablet. Your other results are sent as usual. "
+            + "So that the support team can look at it, open Help and tap “Send the data” under Technical support.", app.TextOf("refusedText"));
+    }
+
+    [Fact]
+    public void An_exercise_refused_at_every_start_is_set_aside_after_a_few_starts_however_briefly_each_lasts()
+    {
+        var app = Start().ArriveHome("quick").Net(on: false);
+        ReplaySteps.Session(app);
+        for (var start = 0; start < 3; start++)
+        {
+            app.Kill().Restart().Server("fail 404 on results/ with KNEE_LIFT").UntilScene("Patient").Wait(5);
+            Assert.Equal(1, ReplaySteps.Accepted(app, "home_daily_sequence"));
+        }
+
+        Assert.Equal("0", app.Scalar("SELECT COUNT(*) FROM requests"));
+        Assert.Equal("404", app.Scalar("SELECT status FROM refused_requests"));
+        Assert.Equal("0", app.Scalar("SELECT COUNT(*) FROM request_refusals"));
+    }
+
+    [Theory]
+    [InlineData("en", "Your clinic did not accept 3 of your results. They are kept on this tablet. None of your results was sent.")]
+    [InlineData("de", "Ihre Praxis hat 3 Ihrer Ergebnisse nicht angenommen. Sie bleiben auf dem Tablet. Keines Ihrer Ergebnisse wurde gesendet.")]
+    public void A_session_that_the_clinic_refuses_whole_is_counted_and_the_patient_reads_that_none_was_sent(string language, string told)
+    {
+        var app = Start(language: language).Server("plan quick KNEE_LIFT:left STAND_BALANCE").ArriveHome("quick")
+            .Server("fail 422 on results/");
+        ReplaySteps.TwoExercises(app);
+
+        app.Until("ResultRefusedDialog", seconds: 5).Wait(1).Screen($"home/results-refused-{language}");
+        Assert.Equal("3", app.Scalar("SELECT COUNT(*) FROM refused_requests"));
+        Assert.StartsWith(told, app.TextOf("refusedText"), StringComparison.Ordinal);
+    }
+}
+
+/// <summary>A clinic that takes the sign-in but none of the results that go with it.</summary>
+public sealed class UnauthorisedResultJourneys : Journey
+{
+    [Fact]
+    public void The_queue_signs_in_again_ever_more_rarely_and_after_hours_the_home_says_that_the_results_wait()
+    {
+        var app = Start(language: "en").ArriveHome("quick").Server("fail 401 on results/");
+        var signIns = app.Requests("sign_in").Count;
+        ReplaySteps.Session(app);
+
+        app.Wait(2 * 60 * 60);
+        Assert.InRange(app.Requests("sign_in").Count - signIns, 3, 7);
+        Assert.Equal("2", app.Scalar("SELECT COUNT(*) FROM requests"));
+
+        app.Wait(60 * 60).Shows("Your results have not reached your clinic yet.").Screen("home/results-waiting");
+        Assert.False(app.Sees("SignInAgainDialog"));
+
+        // The clinic takes them again: they go within the hour, and the home says so no more.
+        app.Server("ok").Wait(60 * 60 + 5 * 60);
+        Assert.Equal("0", app.Scalar("SELECT COUNT(*) FROM requests"));
+        Assert.False(app.Sees("~\"have not reached your clinic\""));
     }
 }
 
@@ -178,6 +258,10 @@ internal static class ReplaySteps
     public static void Session(DrivenApp app) =>
         app.StartSession().PassOpening().PassGuide().TapWhenReady("StartButton").Until("@ResultBioPage", seconds: 150)
             .PassClosing().Wait(3);
+
+    /// <summary>A session of two exercises, from the home back to the home.</summary>
+    public static void TwoExercises(DrivenApp app) =>
+        app.StartSession().PassOpening().PerformUntil("@ResultBioPage").PassClosing().Wait(3);
 
     /// <summary>How many requests the clinic has accepted on paths that contain the part.</summary>
     public static int Accepted(DrivenApp app, string pathPart) => app.Requests(pathPart).Count(sent => (int)sent["status"]! == 201);

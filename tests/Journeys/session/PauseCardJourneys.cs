@@ -11,6 +11,9 @@ public sealed class PauseCardJourneys : Journey
     private static readonly string[] Rows =
         ["TimelineTitle", "ExerciseCircles", "SessionProgress", "TimelineNowPicture", "TimelineNowName", "ExercisesLeft", "MinutesLeft"];
 
+    private static readonly Dictionary<string, string> LeftSide =
+        new() { ["en"] = "Left side", ["de"] = "Linke Seite", ["fr"] = "Côté gauche", ["it"] = "Lato sinistro" };
+
     [Theory]
     [InlineData("en")]
     [InlineData("de")]
@@ -35,9 +38,12 @@ public sealed class PauseCardJourneys : Journey
 
         app.Tap(Continue).PerformUntil("@RepetitionPage").PerformUntil("Tarvo/pause").Wait(1).Tap("Tarvo/pause").Wait(0.5);
         AssertHoldsItsRows(app, keepsChoicesHeight: true);
+        // The knee lift of the left side says so beneath its name, as its title does; the balance has no side to name.
+        Assert.Equal(LeftSide[language], app.TextOf("PauseModal/TimelineNowSide"));
         app.Tap(SkipButton).PerformUntil("@BalancePage").PerformUntil("Tarvo/pause").Wait(1).Tap("Tarvo/pause").Wait(0.5);
         app.Screen($"pause/card-balance-{language}");
         AssertHoldsItsRows(app, keepsChoicesHeight: true);
+        Assert.False(app.Sees("PauseModal/TimelineNowSide"));
         app.Tap(SkipButton).Until("@CoolDownPage", seconds: 60).TapWhenReady("CoolDownPage/pause").Wait(0.5);
         app.Screen($"pause/card-cool-down-{language}");
         AssertHoldsItsRows(app, keepsChoicesHeight: true);

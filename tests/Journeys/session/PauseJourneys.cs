@@ -28,7 +28,9 @@ public sealed class PauseJourneys : Journey
         var (bar, picture, name, toGo) = (app.Area("PauseModal/SessionProgress"), app.Area("PauseModal/TimelineNowPicture"),
             app.Area("PauseModal/TimelineNowName"), app.Area("PauseModal/ExercisesLeft"));
         Assert.InRange(bar.Y - (picture.Y + picture.Height), 0, 48);
-        Assert.InRange(name.Y - (toGo.Y + toGo.Height), 0, 48);
+        // The side of a sided exercise stands between its name and the figures.
+        var lowest = app.Sees("PauseModal/TimelineNowSide") ? app.Area("PauseModal/TimelineNowSide") : name;
+        Assert.InRange(lowest.Y - (toGo.Y + toGo.Height), 0, 48);
         Assert.NotEmpty(app.TextOf("PauseModal/TimelineNowName"));
         app.Tap(Pain).Wait(60).Screen("pause/pain").Tap("painBack").Tap(Exit).Wait(60).Screen("pause/exit").Tap("stay");
         app.Tap(Continue).Wait(1).Until(page, seconds: 0);

@@ -82,4 +82,32 @@ public sealed class RecapJourneys : Journey
             .Single(result => (string?)result["code"] == "KNEE_LIFT");
         Assert.Equal($"{(int)lift["max_angle"]!} °", shown);
     }
+
+    [Fact]
+    public void An_exercise_of_both_legs_after_one_of_the_left_leg_moves_the_sensor_to_the_right_leg_that_its_result_names()
+    {
+        var app = Start(language: "en").OpenExercise("KNEE_LIFT:1:left MINI_SQUAT:1:both");
+
+        app.PerformUntil("@ExerRecapPage").Wait(1);
+        Assert.Equal("NEXT EXERCISE Mini squat Put the sensor on your thigh · Right side", app.TextOf("down"));
+
+        app.UntilGone("@ExerRecapPage").PerformUntil("placementContinue").Wait(1).Screen("recap/both-legs-placement");
+        Assert.Contains("Side: Right", app.TextOf("@VideoEnv"));
+        var squat = app.PerformUntil("@ResultBioPage").Wait(5).Requests("rep_result").Select(sent => sent["body"]!)
+            .Single(result => (string?)result["code"] == "MINI_SQUAT");
+        Assert.Equal("right", (string?)squat["side"]);
+    }
+
+    [Fact]
+    public void Each_recap_shows_the_whole_degrees_of_the_largest_angle_that_the_clinic_gets()
+    {
+        var app = Start(language: "en").OpenExercise("HEEL_CURL:1:left KNEE_EXTENSION:1:left");
+
+        var shown = app.PerformUntil("@ExerRecapPage").Wait(3).TextOf("infoAngle");
+        var next = app.UntilGone("@ExerRecapPage").PerformUntil("@ExerRecapPage").Wait(3).TextOf("infoAngle");
+        var sent = app.PerformUntil("@ResultBioPage").Wait(5).Requests("rep_result").Select(result => result["body"]!)
+            .ToDictionary(result => (string)result["code"]!, result => (int)result["max_angle"]!);
+
+        Assert.Equal(($"{sent["HEEL_CURL"]} °", $"{sent["KNEE_EXTENSION"]} °"), (shown, next));
+    }
 }

@@ -1,7 +1,44 @@
+using System.Text.Json;
+
 namespace Tarvo.Journeys;
 
 public sealed class ResultsJourneys : Journey
 {
+    [Fact]
+    public void At_rest_the_results_keep_each_exercise_score_and_count_down_to_leaving()
+    {
+        var app = Start(language: "en").OpenExercise("KNEE_LIFT:1:left MINI_SQUAT:1:both");
+        app.PerformUntil("@ResultBioPage").Wait(8).Screen("results/at-rest");
+
+        var bars = app.Do("texts ResultBioPage/up").Select(line => JsonSerializer.Deserialize<string>(line)).ToList();
+        Assert.Equal(["100 XP", "100 XP"], bars.Where(text => text!.EndsWith(" XP", StringComparison.Ordinal)));
+        var left = int.Parse(app.TextOf("leaveText"));
+        Assert.Equal(left - 2, int.Parse(app.Wait(2).TextOf("leaveText")));
+        app.Wait(left - 2).UntilGone("@ResultBioPage", seconds: 1);
+    }
+
+    [Fact]
+    public void An_exercise_ended_by_pain_shows_the_angle_that_the_clinic_gets_and_the_resumed_session_still_reports_the_pain()
+    {
+        // The side leg lift on its first day: the pain comes before its maximal is found, and the angle reached is still measured.
+        var app = Start(language: "en").OpenExercise("HIP_ABDUCTION:1:both STAND_BALANCE");
+        app.BeginSet().Wait(5).Tap("BiofeedbackMenu/pause").Wait(0.5).Tap("PauseModal/button4").Tap("PainModal/button6");
+        app.Until("@ExerRecapPage", seconds: 60).Wait(9).Screen("recap/angle-before-pain");
+        var shown = app.TextOf("@ExerRecapPage");
+
+        // Left from the balance, and taken up again from the home.
+        app.UntilGone("@ExerRecapPage", seconds: 60).PerformUntil("Tarvo/pause").Tap("Tarvo/pause").TapWhenReady("PauseModal/button5");
+        app.TapWhenReady("leave").PassClosing().StartSession().PerformUntil("@ResultBioPage").Wait(5);
+
+        var lift = app.Requests("rep_result").Select(sent => sent["body"]!).First();
+        Assert.Equal(("HIP_ABDUCTION", 6), ((string?)lift["code"], (int)lift["pain_value"]!));
+        Assert.True((int)lift["max_angle"]! > 0);
+        Assert.Contains($" {(int)lift["max_angle"]!} ° ", $" {shown} ");
+        var painIndicators = app.Requests("daily_sequence").Select(sent => (int?)sent["body"]!["has_pain"]).ToList();
+        Assert.Equal(6, painIndicators.First(pain => pain > 0));
+        Assert.True(painIndicators[^1] > 0, $"The session's records said {string.Join(", ", painIndicators)} of its pain.");
+    }
+
     [Fact]
     public void A_set_ended_by_pain_counts_as_nothing_in_its_exercise_and_the_session_is_sent_as_incomplete()
     {

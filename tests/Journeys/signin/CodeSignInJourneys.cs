@@ -35,6 +35,22 @@ public sealed class CodeSignInJourneys : Journey
     [Theory]
     [InlineData("en")]
     [InlineData("de")]
+    public void Each_try_says_one_thing_and_a_failing_clinics_refusal_does_not_blame_the_code(string language)
+    {
+        var app = Start(language: language).Wait(2).Type("wrong1").Server("fail").Tap("LoginButton").Until("codeServerMessage");
+
+        app.Server("ok").Server("fail 422").Tap("LoginButton").Wait(2).Screen($"signin/failing-clinic-{language}");
+        Assert.Equal((true, false), (app.Sees("codeServerMessage"), app.Sees("wrongCodeMessage")));
+        app.Server("ok").Server("fail 401").Tap("LoginButton").Wait(2);
+        Assert.Equal((true, false), (app.Sees("codeServerMessage"), app.Sees("wrongCodeMessage")));
+
+        app.Server("ok").Tap("LoginButton").Until("wrongCodeMessage").Screen($"signin/wrong-after-server-{language}");
+        Assert.False(app.Sees("codeServerMessage"));
+    }
+
+    [Theory]
+    [InlineData("en")]
+    [InlineData("de")]
     [InlineData("fr")]
     [InlineData("it")]
     public void The_longest_message_moves_no_control(string language)

@@ -1,3 +1,4 @@
+using Xunit.Abstractions;
 using System.Collections;
 using System.Linq.Expressions;
 using System.Reflection;
@@ -10,7 +11,7 @@ namespace Tarvo.Tests;
 /// is one that can be assigned, or a read-only one that holds a collection with room for more; events are wiring, which each listener
 /// leaves itself.
 /// </summary>
-public sealed class ProcessStateTests : StageTest
+public sealed class ProcessStateTests(ITestOutputHelper output) : StageTest
 {
     private const BindingFlags Statics = BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
 
@@ -52,6 +53,12 @@ public sealed class ProcessStateTests : StageTest
         ProcessState.ResetAll();
         var kept = changed.Where(field => !Equals(Snapshot(field), first[field])).Select(Name).ToList();
         Assert.True(kept.Count == 0, $"A reset leaves these as they were made:\n{string.Join('\n', kept)}");
+
+        var filled = fields.Except(changed).Where(field => FillsWithAnObject(field, first[field])).ToList();
+        var unchanged = fields.Except(changed).Except(filled).Select(Name).ToList();
+        changed.AddRange(filled);
+        output.WriteLine($"{changed.Count} fields were changed and put back; {unchanged.Count} could not be changed:");
+        unchanged.ForEach(output.WriteLine);
         Assert.True(changed.Count > 100, $"Only {changed.Count} fields could be changed.");
     }
 
@@ -91,7 +98,8 @@ public sealed class ProcessStateTests : StageTest
 
     /// <summary>
     /// Makes the field differ from what it holds, if a harmless value of its kind can be made: another number, text, flag or member, no
-    /// object for an object, and a listener that does nothing for none. Says whether it did.
+    /// object for an object, and for none a listener that does nothing, the default of a nullable's value or an array of one. Says
+    /// whether it did.
     /// </summary>
     private static bool Change(FieldInfo field)
     {
@@ -107,7 +115,8 @@ public sealed class ProcessStateTests : StageTest
             Enum => Enum.GetValues(type).Cast<object>().FirstOrDefault(member => !member.Equals(value)),
             null when type == typeof(string) => "changed",
             null when typeof(Delegate).IsAssignableFrom(type) => DoingNothing(type),
-            null when Nullable.GetUnderlyingType(type) is { IsPrimitive: true } underlying => Activator.CreateInstance(underlying),
+            null when Nullable.GetUnderlyingType(type) is { } underlying => Activator.CreateInstance(underlying),
+            null when type.IsArray => Array.CreateInstance(type.GetElementType()!, 1),
             null => null,
             _ when type.IsValueType && Nullable.GetUnderlyingType(type) is null =>
                 Equals(value, Activator.CreateInstance(type)) ? null : Activator.CreateInstance(type),
@@ -116,6 +125,30 @@ public sealed class ProcessStateTests : StageTest
         if (other is null || (other == Removed && value is null))
             return false;
         field.SetValue(null, other == Removed ? null : other);
+        return true;
+    }
+
+    /// <summary>
+    /// Puts an object whose constructor did not run into a field that holds none, and says whether a reset then empties it again. A
+    /// reset that uses the object it finds (stops it, disposes it) cannot be tried so, and the field counts as not changed.
+    /// </summary>
+    private static bool FillsWithAnObject(FieldInfo field, object? first)
+    {
+        if (first is not null || field.GetValue(null) is not null || field.FieldType is { IsValueType: true } or { IsAbstract: true } or { IsInterface: true })
+            return false;
+        field.SetValue(null, RuntimeHelpers.GetUninitializedObject(field.FieldType));
+        try
+        {
+            ProcessState.ResetAll();
+        }
+        catch (Exception ex) when (ex is NullReferenceException or InvalidOperationException or ObjectDisposedException)
+        {
+            field.SetValue(null, null);
+            ProcessState.ResetAll();
+            return false;
+        }
+
+        Assert.True(field.GetValue(null) is null, $"A reset leaves this as it was made:\n{Name(field)}");
         return true;
     }
 

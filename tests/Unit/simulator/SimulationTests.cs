@@ -96,19 +96,22 @@ public sealed class SimulationTests : AppTest
     }
 
     [Fact]
-    public void The_hint_moves_to_a_corner_where_it_covers_no_control()
+    public void The_hint_moves_to_a_corner_where_it_covers_no_control_and_no_words()
     {
         var hint = Stage.Find("simulatorHint")!;
         RunFrames(12);
         var home = hint.ScreenRect;
 
         var back = Kit.SecondaryButton("back", text: "Back").At(Anchor.BottomLeft);
-        Stage.Add(Kit.Root("Canvas", back));
+        var words = Kit.Body("rest", text: "Rest for 0:59 more").At(Anchor.BottomRight);
+        Stage.Add(Kit.Root("Canvas", back, words));
         RunFrames(12);
         Assert.False(hint.ScreenRect.Overlaps(back.ScreenRect), $"{hint.ScreenRect} covers {back.ScreenRect}");
+        Assert.False(hint.ScreenRect.Overlaps(words.ScreenRect), $"{hint.ScreenRect} covers {words.ScreenRect}");
 
         back.Require<Button>().Interactable = false;
         back.SetActive(false);
+        words.SetActive(false);
         RunFrames(12);
         Assert.Equal(home, hint.ScreenRect);
     }

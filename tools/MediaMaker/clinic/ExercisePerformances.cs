@@ -4,8 +4,9 @@ using static Tarvo.MediaMaker.Studio;
 namespace Tarvo.MediaMaker;
 
 /// <summary>
-/// How the figure performs each exercise of the clinic's catalogue. An exercise that has sides is filmed as the picture of the right
-/// side, which the application flips for the left.
+/// How the figure performs each exercise of the clinic's catalogue. An exercise with the sensor on a limb is filmed as the picture of
+/// the right side, which the application flips for the left; one done with both legs at once, such as the squat, wears the sensor on
+/// the right leg then, as the application tells the patient to.
 /// </summary>
 internal static class ExercisePerformances
 {
@@ -17,7 +18,7 @@ internal static class ExercisePerformances
     public static Performance Of(CatalogueExercise exercise)
     {
         Performance performance = Moving(exercise);
-        return exercise.Sided ? performance with { At = time => performance.At(time).Showing(left: false) } : performance;
+        return exercise.Sided || exercise.BodyPart != BodyPart.Chest ? performance with { At = time => performance.At(time).Showing(left: false) } : performance;
     }
 
     private static Performance Moving(CatalogueExercise exercise) => exercise.Code switch

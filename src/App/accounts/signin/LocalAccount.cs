@@ -6,8 +6,9 @@ public static class LocalAccount
     /// <summary>The tables that belong to one patient. The time spent in a session broken off goes with where it resumes.</summary>
     private static readonly string[] PatientTables =
     [
-        "sequences", "seq_sessions", "exercises", "patient_stats", "messages", "patients_messages", "patients_results",
-        "patient_settings", "plans", "plans_seq_tools", "sessions", "patient_badges", "surveil_jsons", "partner_done", "session_timer_rec",
+        "sequences", "seq_sessions", "exercises", "left_out_exercises", "patient_stats", "messages", "patients_messages",
+        "patients_results", "patient_settings", "plans", "plans_seq_tools", "sessions", "patient_badges", "surveil_jsons", "partner_done",
+        "session_timer_rec",
     ];
 
     /// <summary>The tables in which a clinician's tablet keeps rows of many patients, each with the column that names its patient.</summary>
@@ -74,7 +75,7 @@ public static class LocalAccount
             DeleteRows(table, patient, id => id != kept);
 
         var periods = Db.Get("sequences", ["sequence_id"]).Select(row => row["sequence_id"]).ToHashSet();
-        foreach (var table in (string[])["seq_sessions", "exercises"])
+        foreach (var table in (string[])["seq_sessions", "exercises", "left_out_exercises"])
             DeleteRows(table, "sequence_id", period => !periods.Contains(period));
     });
 
@@ -151,7 +152,7 @@ public static class LocalAccount
     /// <summary>Forgets who is signed in, and goes back to the first screen. The patient's records and the queue stay.</summary>
     public static void SignOut()
     {
-        Db.Delete("session");
+        AbsCall.ForgetSession();
         LoginInfo.Forget();
         User.ForgetSessionStart();
         AndroidBridge.Current?.Disable();

@@ -1,10 +1,13 @@
+using System.Text.Json;
+using System.Text.RegularExpressions;
+
 namespace Aldimor.Accounts;
 
 /// <summary>
 /// What the ways of signing in share in the scene "Login": the cover that hides the forms while a remembered login is tried, the veil
 /// that shows a sign-in's progress, the consent, and the two updates that every sign-in waits for.
 /// </summary>
-public sealed class SignInStage : Behaviour
+public sealed partial class SignInStage : Behaviour
 {
     public FadeOut cover = null!;
     public SceneObject veil = null!;
@@ -22,8 +25,53 @@ public sealed class SignInStage : Behaviour
 
     public Wait ConsentGiven => Wait.While(() => consent.Object.IsActiveSelf);
 
-    /// <summary>Whether an answer that signed nobody in is the server's doing, and not the user's.</summary>
-    public static bool IsServerFault(Response response) => response.code is not (>= 400 and < 500);
+    /// <summary>The longest refusal whose words are read: a refusal of the credentials says little.</summary>
+    private const int LongestReadRefusal = 4096;
+
+    /// <summary>
+    /// Whether an answer that signed nobody in is the server's doing, and not the user's: no answer, a server error, a web page in place
+    /// of the server's (a guest network's, a gateway's), or a refusal that gives a failure of the server as its reason and does not
+    /// speak of the credentials at all.
+    /// </summary>
+    public static bool IsServerFault(Response response) =>
+        response.code is not (>= 400 and < 500) || response.text.AsSpan().TrimStart().StartsWith('<') || SaysServerFailed(response.text);
+
+    /// <summary>The credentials are named first: a reason such as "wrong password, sign-in failed" is the user's.</summary>
+    private static bool SaysServerFailed(string body)
+    {
+        if (body.Length > LongestReadRefusal || Words(body) is not { Length: > 0 } words)
+            return false;
+        return !CredentialWords.IsMatch(words) && FailureWords.IsMatch(words);
+    }
+
+    /// <summary>The texts of a JSON answer, such as its "error" or "errors"; empty for any other body.</summary>
+    private static string Words(string body)
+    {
+        try
+        {
+            using var answer = JsonDocument.Parse(body);
+            return string.Join(" ", Texts(answer.RootElement));
+        }
+        catch (JsonException)
+        {
+            return "";
+        }
+
+        static IEnumerable<string> Texts(JsonElement element) => element.ValueKind switch
+        {
+            JsonValueKind.String => [element.GetString() ?? ""],
+            JsonValueKind.Array => element.EnumerateArray().SelectMany(Texts),
+            JsonValueKind.Object => element.EnumerateObject().SelectMany(member => Texts(member.Value)),
+            _ => [],
+        };
+    }
+
+    [GeneratedRegex(
+        "password|credential|code|user|account|login|log in|sign|wrong|invalid|incorrect|unauthori|not valid", RegexOptions.IgnoreCase)]
+    private static partial Regex CredentialWords { get; }
+
+    [GeneratedRegex("fail|error|unavailable|internal|exception|maintenance|timeout|timed out|overload", RegexOptions.IgnoreCase)]
+    private static partial Regex FailureWords { get; }
 
     /// <summary>The words of a server fault: a server that does not answer, and an answer that cannot be used.</summary>
     public static readonly IReadOnlyList<string> ServerFaultKeys = ["SERVER_UNREACHABLE", "SIGN_IN_ANSWER_UNUSABLE"];

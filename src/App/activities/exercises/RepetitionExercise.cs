@@ -51,7 +51,7 @@ public abstract partial class Exercise
                 .Samples("work_samples", Logic.Samples(0))
                 .Text("order", act.realGroup)
                 .Text("msg_hash", ResultBody.Stamp());
-            Record(Api.RepetitionResult, body, maximal);
+            Record(Api.RepetitionResult, body, Logic.maxAngle);
         }
 
         /// <summary>The maximal that the patient reached on an earlier day, or else the least that counts as work.</summary>

@@ -10,6 +10,11 @@ public sealed partial class EnableSensor : Behaviour, IDeviceStart
 {
     private const float PluginPauseSeconds = 0.5f, PluginResetSeconds = 2, SettlingSeconds = 3;
 
+    private static readonly ProcessState Statics = new(() => startOnArrival = false);
+
+    /// <summary>The programme's page asked for the session: the home's start is pressed once the home has looked whether it can be.</summary>
+    public static bool startOnArrival;
+
     /// <summary>The panel that opens again when the patient backs out of a session.</summary>
     public SceneObject? program;
 
@@ -126,9 +131,12 @@ public sealed partial class EnableSensor : Behaviour, IDeviceStart
     }
 
     /// <summary>Opens the questionnaire if one is pending, and says whether it did.</summary>
-    public static bool ShowPendingQuestionnaire()
+    /// <param name="then">The start that the questionnaire held back, which its last button goes on with once it is answered.</param>
+    public static bool ShowPendingQuestionnaire(Action? then = null)
     {
         var questionnaire = DB.Current.First("surveil_jsons", [DB.RowId]) == null ? null : Helper.Find("Surveil");
+        if (questionnaire?.Get<SurveilCreator>() is { } creator)
+            creator.then = then;
         questionnaire?.SetActive(true);
         return questionnaire != null;
     }
@@ -200,6 +208,13 @@ public sealed partial class EnableSensor : Behaviour, IDeviceStart
         }
 
         Object.Require<Button>().Interactable = sessionValid && !IsHeldBack && !downloading && HasAddress;
+        if (startOnArrival && isPatient && !downloading)
+        {
+            startOnArrival = false;
+            if (Object.Require<Button>().Interactable)
+                Next();
+        }
+
         // A session held back reads its action greyed: the home's line says why, and the button does not say it again.
         if (downloading || sessionValid || IsHeldBack)
             ShowPlainLabel();
@@ -252,7 +267,7 @@ public sealed partial class EnableSensor : Behaviour, IDeviceStart
     /// <summary>A pending questionnaire goes first; and the day may have changed since the button was shown.</summary>
     private bool MayStart()
     {
-        if (ShowPendingQuestionnaire())
+        if (ShowPendingQuestionnaire(then: Next))
             return false;
 
         sessionValid = Programme.TodaysSessionKey() is { } key && Programme.SensorExercises(key).Count > 0;

@@ -8,8 +8,8 @@ public sealed class HomeSensorImage : SensorIcon
 {
     private const float RingSettlingSeconds = 3, RingAnswerSeconds = 0.4f;
 
-    /// <summary>How often the ring's battery is asked for while no exercise reads the ring, as the sensor's is watched.</summary>
-    private const double RingBatterySeconds = 30;
+    /// <summary>The pause between two answers about the ring's battery while no exercise reads the ring, as the sensor's is watched.</summary>
+    private const double RingBatterySeconds = 1;
     private static readonly Reminder lastChargeTime = new(), lastErrorTime = new();
 
     public Sprite? otherLogo;
@@ -17,14 +17,15 @@ public sealed class HomeSensorImage : SensorIcon
     /// <summary>Shows the motion sensor in either edition, on a page that is about its exercises alone.</summary>
     public bool ofMotionSensor;
 
+    /// <summary>Shows the ring whichever device holds the link, on a page that tells of both devices.</summary>
+    public bool ofRing;
+
     /// <summary>When the ring's battery is next asked for; 0 asks for it as soon as the ring is linked.</summary>
     private double nextRingBattery;
 
     protected override Reminder ChargeReminder => lastChargeTime;
 
     protected override Reminder ErrorReminder => lastErrorTime;
-
-    protected override float WatchSeconds => 10;
 
     private static O2Ring? Ring => O2Ring.Current;
 
@@ -42,12 +43,14 @@ public sealed class HomeSensorImage : SensorIcon
         ? pressed.StartsRing == false
         : ConnectSensor.appDevMgr.Alive() is { RingIsTheDevice: false } front && (front.IsStarting || Device is not null);
 
-    private bool ShowsRing => Edition.IsPartner && !ofMotionSensor && !IsAboutMotionSensor;
+    private bool ShowsRing => Edition.IsPartner && (ofRing || (!ofMotionSensor && !IsAboutMotionSensor));
+
+    public override bool HoldsLink => !Edition.IsPartner || showedRing == RingIsTheDevice;
 
     protected override void OnStart()
     {
         base.OnStart();
-        showedRing = Edition.IsPartner && !ofMotionSensor;
+        showedRing = Edition.IsPartner && (ofRing || !ofMotionSensor);
         if (showedRing)
             ShowStill(otherLogo);
     }
@@ -80,12 +83,16 @@ public sealed class HomeSensorImage : SensorIcon
 
     protected override void OnZeroLevel() => Log.Info("Error: BLE battery return 0 and sensor is connected");
 
-    protected override void OnLevelWatched() => Log.Info($"Watching battery ~ {DbText.Of(bar.FillAmount)}");
+    protected override void OnLevelWatched(int percent) => Log.Info($"Watching battery ~ {DbText.Of(percent / 100f)}");
 
-    private static IEnumerator AskRingBattery()
+    /// <param name="settle">The ring has just been linked, and is given time before it is asked.</param>
+    private static IEnumerator AskRingBattery(bool settle)
     {
-        Log.Info("Checking battery ~ O2");
-        yield return Wait.Seconds(RingSettlingSeconds);
+        if (settle)
+        {
+            Log.Info("Checking battery ~ O2");
+            yield return Wait.Seconds(RingSettlingSeconds);
+        }
         VornLib.instance.O2SendInfoDataRequest();
         yield return Wait.Seconds(RingAnswerSeconds);
         if (int.TryParse(VornLib.instance.GetO2RingBattery()?.Replace("%", ""), out var level) && ConnectSensor.sessionOftype != "")
@@ -130,8 +137,9 @@ public sealed class HomeSensorImage : SensorIcon
         var now = Clock.Elapsed.TotalSeconds;
         if (now >= nextRingBattery && RingIsTheDevice && !ConnectSensor.hasPressedSendFile && !ring.IsMonitoring)
         {
-            nextRingBattery = now + RingBatterySeconds;
-            StartRoutine(AskRingBattery());
+            var settle = nextRingBattery == 0;
+            nextRingBattery = now + (settle ? RingSettlingSeconds : 0) + RingAnswerSeconds + RingBatterySeconds;
+            StartRoutine(AskRingBattery(settle));
         }
         if (ring is { IsInWatch: true, BatteryPercentageLevel: > 0 })
             WarnIfLow(ring.BatteryPercentageLevel);

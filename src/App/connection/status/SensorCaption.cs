@@ -33,6 +33,7 @@ public sealed class SensorCaption : Behaviour
         {
             _ when IsSearching(starts, link) => "SENSOR_STATE_SEARCHING",
             BleState.NotConnected => "SENSOR_STATE_OFF",
+            _ when !icon.HoldsLink => "SENSOR_STATE_OFF",
             BleState.Scanning or BleState.Connecting => "SENSOR_STATE_SEARCHING",
             _ => icon.HasLevel ? null : "SENSOR_STATE_ON",
         };

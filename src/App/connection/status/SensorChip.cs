@@ -10,6 +10,9 @@ internal static class SensorChip
     /// <summary>The chip of a page that is about the motion sensor's exercises, which in the partner edition does not show the ring.</summary>
     public static SceneObject MotionSensor() => Build(new HomeSensorImage { ofMotionSensor = true }, "BatteryFGImage");
 
+    /// <summary>The ring's chip, which tells of the ring alone: whether it is connected, and its battery.</summary>
+    public static SceneObject Ring() => Build(new HomeSensorImage { otherLogo = Sprites.OximeterRing, ofRing = true }, "BatteryFGImage");
+
     public static SceneObject Session() => Build(new SensorImage(), "BatteryImage");
 
     private static SceneObject Build(SensorIcon icon, string barName)

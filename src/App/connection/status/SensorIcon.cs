@@ -4,7 +4,13 @@ namespace Aldimor.Connection;
 public abstract class SensorIcon : Behaviour
 {
     private const float FrameSeconds = 1f / 24, FirstLevelSeconds = 10;
-    private const int LowLevel = 19, PatientScanAttempts = 4;
+
+    /// <summary>The time between two reads of an XSens sensor's battery: every picture of it, and the low-battery notice, agree within it.</summary>
+    private const float WatchSeconds = 1;
+    private const int PatientScanAttempts = 4;
+
+    /// <summary>A battery at this percentage or under is low, and the patient is told to charge the device.</summary>
+    public const int LowLevel = 19;
 
     /// <summary>The battery bar, which shows while the sensor is connected.</summary>
     public Image bar = null!;
@@ -17,12 +23,16 @@ public abstract class SensorIcon : Behaviour
     private int cnt;
     private double lastFrame;
     private bool watching;
+    private int shownLevel;
 
     /// <summary>An XSens sensor reads 0 until its first battery packet, and that is no reason for a notice.</summary>
     private bool trueBatteryValue;
 
     /// <summary>The key of the device's name, where the scene may show either of two devices; else null.</summary>
     public virtual string? DeviceKey => null;
+
+    /// <summary>Whether the device that the icon stands for is the one on the link, which the other device may hold instead.</summary>
+    public virtual bool HoldsLink => true;
 
     /// <summary>Whether the bar shows a level that was read.</summary>
     public bool HasLevel { get; private set; }
@@ -34,9 +44,6 @@ public abstract class SensorIcon : Behaviour
     protected abstract Reminder ChargeReminder { get; }
 
     protected abstract Reminder ErrorReminder { get; }
-
-    /// <summary>The time between two reads of an XSens sensor's battery.</summary>
-    protected abstract float WatchSeconds { get; }
 
     /// <summary>The scene's start buttons, which tell whether a link that is off is about to be looked for.</summary>
     protected List<IDeviceStart> starts = [];
@@ -133,13 +140,14 @@ public abstract class SensorIcon : Behaviour
     /// <summary>A connected Quib sensor has reported no charge at all.</summary>
     protected abstract void OnZeroLevel();
 
-    protected virtual void OnLevelWatched()
+    /// <summary>A new level has been read from an XSens sensor.</summary>
+    protected virtual void OnLevelWatched(int percent)
     {
     }
 
     protected void ShowLevel(int percent)
     {
-        HasLevel = true;
+        (HasLevel, shownLevel) = (true, percent);
         bar.FillAmount = percent / 100f;
         bar.Color = percent <= LowLevel ? Colors.Alarm : Colors.Text;
         levelText?.Value = DbText.Of(percent);
@@ -160,8 +168,10 @@ public abstract class SensorIcon : Behaviour
 
         while (Device is { } device)
         {
-            ShowLevel(device.GetBattery());
-            OnLevelWatched();
+            var level = device.GetBattery();
+            if (!HasLevel || level != shownLevel)
+                OnLevelWatched(level);
+            ShowLevel(level);
             trueBatteryValue = true;
             yield return Wait.Seconds(WatchSeconds);
         }

@@ -9,8 +9,6 @@ public sealed class SensorImage : SensorIcon
 
     protected override Reminder ErrorReminder => lastErrorTime;
 
-    protected override float WatchSeconds => 100;
-
     protected override void OnUpdate()
     {
         var state = VornLib.Exists ? VornLib.instance.BLEGetState() : BleState.NotConnected;

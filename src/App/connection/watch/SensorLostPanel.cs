@@ -55,6 +55,7 @@ public sealed class SensorLostPanel : Behaviour
             return;
         }
 
+        StopAllRoutines();
         panelPlus.SetActive(false);
         Advise("SENSOR_LOST_TRY_AGAIN", "SENSOR_LOST_TRY_AGAIN_SUBTITLE");
         StartRoutine(RestartProcess(RetryVerifiedPauseSeconds));
@@ -143,9 +144,20 @@ public sealed class SensorLostPanel : Behaviour
                 ContactHelpDesk();
             else
                 EnablePanelPlus();
-            yield break;
+
+            // The link comes back by itself once the sensor is in range again, and then the question no longer holds.
+            yield return Wait.Until(() => IsConnected);
+            panelPlus.SetActive(false);
+            closeButton.SetActive(true);
+            exitButton.SetActive(false);
         }
 
+        yield return Check(verifiedPause);
+    }
+
+    /// <summary>The sensor is linked again: watches that its data are live.</summary>
+    private IEnumerator Check(float verifiedPause)
+    {
         ShowState(stateMID);
         sensorMID.Color = sensorMID.Color.WithAlpha(1);
         trialText.Value = I18nMgr.instance._("SENSOR_ATTEMPT").Replace("{0}", DbText.Of(Counter));

@@ -1,15 +1,8 @@
 namespace Aldimor.Core;
 
-/// <summary>
-/// One of the two music buttons, on and off, of the home settings panel. It changes the settings in memory; the panel's save button
-/// stores them. Music and voice commands exclude each other.
-/// </summary>
-public sealed class MusicButton : Behaviour
+/// <summary>One of the two music buttons, on and off, of the home settings panel. Music and voice commands exclude each other.</summary>
+public sealed class MusicButton : ExclusiveSoundButton
 {
-    private const string MarkPath = "Image/Image";
-
-    public Button save = null!;
-    public SceneObject otherButton = null!;
     public SceneObject activeSpeech = null!;
     public SceneObject inactiveSpeech = null!;
 
@@ -19,30 +12,13 @@ public sealed class MusicButton : Behaviour
     /// <summary>Whether voice commands were on when the button was enabled.</summary>
     public bool isSpeechActive;
 
-    private static ConfigData Settings => Config.Current.configData;
+    protected override bool Value => musicEnabled;
 
-    public void OnClick()
-    {
-        Log.Info($"music: {musicEnabled}");
-        Mark(Object, true);
-        Mark(otherButton, false);
-        Settings.music = musicEnabled;
+    protected override bool OtherWasOn { get => isSpeechActive; set => isSpeechActive = value; }
 
-        if (musicEnabled ? Settings.speechComands : isSpeechActive)
-        {
-            Settings.speechComands = !musicEnabled;
-            Mark(activeSpeech, Settings.speechComands);
-            Mark(inactiveSpeech, !Settings.speechComands);
-        }
+    protected override (SceneObject On, SceneObject Off) OtherChoices => (activeSpeech, inactiveSpeech);
 
-        save.Interactable = true;
-    }
+    protected override ref bool Own(ConfigData settings) => ref settings.music;
 
-    protected override void OnEnable()
-    {
-        isSpeechActive = Settings.speechComands;
-        Mark(Object, Settings.music == musicEnabled);
-    }
-
-    private static void Mark(SceneObject button, bool chosen) => button.Child(MarkPath).SetActive(chosen);
+    protected override ref bool Other(ConfigData settings) => ref settings.speechComands;
 }

@@ -129,15 +129,31 @@ public sealed class Config : Behaviour
         try
         {
             Read();
+            if (!IsUsable(configData.server) && IsUsable(RestServer))
+                SetAside($"its server address \"{configData.server}\" is not an absolute web address");
         }
         catch (JsonException error)
         {
-            var aside = Path.ChangeExtension(filepath, ".invalid.json");
-            Log.Warning($"The configuration is not valid ({error.Message}). It is kept as {aside}.");
-            File.Move(filepath, aside, overwrite: true);
-            StartAfresh();
-            Read();
+            SetAside(error.Message);
         }
+    }
+
+    /// <summary>Whether the REST paths can follow the address: an absolute web address.</summary>
+    private static bool IsUsable(string? server) =>
+        Uri.TryCreate(server, UriKind.Absolute, out var address)
+        && (address.Scheme == Uri.UriSchemeHttps || address.Scheme == Uri.UriSchemeHttp);
+
+    /// <summary>Keeps a file that this run cannot work with beside the new one that the first start's values make.</summary>
+    private void SetAside(string why)
+    {
+        var aside = Path.ChangeExtension(filepath, ".invalid.json");
+        Log.Warning($"The configuration is not valid ({why}). It is kept as {aside}.");
+        File.Move(filepath, aside, overwrite: true);
+        StartAfresh();
+
+        // A full disk keeps the new file out, and this run goes on with the values it would hold.
+        if (File.Exists(filepath))
+            Read();
     }
 
     private static bool IdentifierEndsWith(string ending) => Runtime.Settings.Identifier.EndsWith(ending, StringComparison.Ordinal);

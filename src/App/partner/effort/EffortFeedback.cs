@@ -25,6 +25,12 @@ public sealed class EffortFeedback : Behaviour
     /// <summary>Only during the exercise.</summary>
     public ButtonChoice ShowScale = null!;
 
+    /// <summary>Only during the exercise: the question, and the thanks that take its place once a rating is given.</summary>
+    public SceneObject question = null!, thanks = null!;
+
+    /// <summary>Only during the exercise: drains while the scale waits, after a rating, before it closes.</summary>
+    public Image closingBar = null!;
+
     public SceneObject movableScale = null!;
 
     /// <summary>A button's index is its rating.</summary>
@@ -37,11 +43,14 @@ public sealed class EffortFeedback : Behaviour
 
     private int effort = -1;
 
+    /// <summary>When the last rating was given, or the request closed unanswered.</summary>
+    private double answered;
+
     private bool IsFatigueQuestion => Name == FatigueName;
 
     public void SelectEffort(int tempEffort)
     {
-        (effort, anyButtonPressed) = (tempEffort, true);
+        (effort, anyButtonPressed, answered) = (tempEffort, true, Time.Now);
         Mark(effort);
         if (IsFatigueQuestion)
         {
@@ -50,6 +59,7 @@ public sealed class EffortFeedback : Behaviour
         }
 
         feedbackBubble.SetActive(false);
+        ShowThanks(true);
         if (!o2RingPage.IsRunning || o2RingPage.exerciseEnded || o2RingPage.isStaurationOnScreen)
             return;
 
@@ -76,6 +86,8 @@ public sealed class EffortFeedback : Behaviour
         Mark(rating: -1);
         SetUsable(false);
         askingEffort = isOptional = anyButtonPressed = false;
+        if (!IsFatigueQuestion)
+            ShowThanks(false);
     }
 
     public void ResetForRestart()
@@ -113,7 +125,17 @@ public sealed class EffortFeedback : Behaviour
         SetUsable(true);
         var opened = Time.Now;
         yield return Wait.Until(() => anyButtonPressed || (isOptional && Time.Now - opened > OptionalSeconds));
-        yield return Wait.Seconds(LingerSeconds);
+        if (!anyButtonPressed)
+            answered = Time.Now;
+
+        // A rating given meanwhile, to change the first, waits as long again.
+        for (double left; (left = answered + LingerSeconds - Time.Now) > 0;)
+        {
+            closingBar.FillAmount = (float)(left / LingerSeconds);
+            yield return null;
+        }
+
+        SetUsable(false);
         yield return SlideTo(-Travel);
 
         ShowScale.Object.SetActive(!o2RingPage.exerciseEnded);
@@ -139,6 +161,13 @@ public sealed class EffortFeedback : Behaviour
         feedbackBubble.SetActive(rested == true);
         tooTiredAdvice.SetActive(rested == false);
         skipButton.Require<Button>().Interactable = rested == true;
+    }
+
+    private void ShowThanks(bool shown)
+    {
+        question.SetActive(!shown);
+        thanks.SetActive(shown);
+        closingBar.FillAmount = 1;
     }
 
     private void Mark(int rating)

@@ -53,7 +53,14 @@ internal static class EffortScreens
     public static SceneObject DuringExercise(EffortFeedback scale) =>
         Kit.Layer("EffortScale",
                 Kit.Row(
-                        Kit.Subheading("EffortQuestion", "EFFORT_QUESTION").Lines(1).Width(QuestionWidth),
+                        new SceneObject("EffortAsk",
+                                Kit.Subheading("EffortQuestion", "EFFORT_QUESTION").Lines(1).At(Anchor.Left).Ref(out scale.question),
+                                Kit.Stack(
+                                        Kit.Row(Kit.Subheading("EffortThanks", "EFFORT_THANKS").Lines(1),
+                                            Kit.Bar("EffortClosing").Flex().Ref(out scale.closingBar)),
+                                        Kit.Caption("EffortChange", "EFFORT_CHANGE").Tinted(Colors.Quiet).Lines(2))
+                                    .Justified(Align.Center).Fill().Inactive().Ref(out scale.thanks))
+                            .Width(QuestionWidth).Stretched(),
                         Kit.Stack(Steps(scale).Height(Sizes.Button), Anchors("Effort")).Spaced(Sizes.TinyGap).Flex())
                     .Named("MovableScale").Padded((Sizes.Margin, 0)).Background(Colors.Surface, 0)
                     .Dock(Edge.Bottom, EffortFeedback.Travel, new Insets(Bottom: -EffortFeedback.Travel)).Ref(out scale.movableScale),

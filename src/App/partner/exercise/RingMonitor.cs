@@ -23,6 +23,9 @@ public sealed class RingMonitor : Behaviour
     public Image saturationMark = null!;
     public SceneObject movingPanel = null!;
 
+    /// <summary>The words under each reading's figure that say, at the end, that it is the last one.</summary>
+    public SceneObject pulseLast = null!, saturationLast = null!;
+
     /// <summary>Says that the ring does not answer, from the first missing reading until readings flow again or its panel opens.</summary>
     public SceneObject silenceCue = null!;
 
@@ -123,6 +126,8 @@ public sealed class RingMonitor : Behaviour
 
         isAtEnd = atEnd;
         movingPanel.SetActive(!atEnd);
+        pulseLast.SetActive(atEnd);
+        saturationLast.SetActive(atEnd);
         Transform.LocalScale = new Vector3(1, atEnd ? EndScale : 1, 1);
         Transform.AnchoredPosition += new Vector2(0, atEnd ? -EndDrop : EndDrop);
     }

@@ -10,6 +10,9 @@ internal static class RingPageParts
 
     private const float FootPictureWidth = 200;
     private const float ReadingWidth = 300, TimeHeight = 88, ClockWidth = 190, PlannedWidth = 150;
+
+    /// <summary>The column between a lane's legend and its course that holds a graph's scale, clear of the line of time.</summary>
+    private const float AxisWidth = 112;
     private const float LineWidth = 8, LineSpacing = 4, VeilAlpha = 0.55f, FadePerSecond = 2;
 
     public static SceneObject Header(RingExercisePage page, string pauseName) =>
@@ -28,11 +31,13 @@ internal static class RingPageParts
     public static SceneObject Monitor(string name, RingMonitor monitor, SceneObject? topLane = null) =>
         Kit.Card(name,
                 topLane,
-                Lane(Reading("Saturation", Icons.WaterPercent, Colors.Sky, "RING_SATURATION", out monitor.saturation, out monitor.saturationMark),
-                    Plot("SaturationGraph", Colors.Sky, out monitor.saturationGraph, out monitor.saturationTop, out monitor.saturationBottom))
-                    .Flex(),
-                Lane(Reading("Pulse", Icons.HeartPulse, Colors.AlarmText, "RING_PULSE", out monitor.bpm, out _),
-                    Plot("PulseGraph", Colors.AlarmText, out monitor.pulsationGraph, out monitor.pulseTop, out monitor.pulseBottom)).Flex(),
+                Lane(Reading("Saturation", Icons.WaterPercent, Colors.Sky, "RING_SATURATION", out monitor.saturation, out monitor.saturationMark,
+                        out monitor.saturationLast),
+                    Plot("SaturationGraph", Colors.Sky, out monitor.saturationGraph),
+                    Axis("SaturationGraph", out monitor.saturationTop, out monitor.saturationBottom)).Flex(),
+                Lane(Reading("Pulse", Icons.HeartPulse, Colors.AlarmText, "RING_PULSE", out monitor.bpm, out _, out monitor.pulseLast),
+                    Plot("PulseGraph", Colors.AlarmText, out monitor.pulsationGraph),
+                    Axis("PulseGraph", out monitor.pulseTop, out monitor.pulseBottom)).Flex(),
                 Lane(Legend("Time", Icons.TimerOutline, Colors.Quiet, "RING_TIME"),
                     new SceneObject("Timeline",
                         Kit.Subheading("PlannedTime").Tinted(Colors.Quiet).TextAlign(Align.End).Width(PlannedWidth).At(Anchor.Right)
@@ -41,11 +46,20 @@ internal static class RingPageParts
                 Kit.Layer("Future",
                         Kit.Layer("MovingPanel", new SceneObject("Now").Background(Colors.Text, Image.Round).Dock(Edge.Left, 4))
                             .Background(Colors.Surface.WithAlpha(VeilAlpha), 0).Ref(out monitor.movingPanel))
-                    .Fill(new Insets(2 * Sizes.Gap + ReadingWidth, Sizes.Gap, Sizes.Gap, Sizes.Gap + TimeHeight + Sizes.SmallGap)))
+                    .Fill(new Insets(CourseLeft, Sizes.Gap, Sizes.Gap, Sizes.Gap + TimeHeight + Sizes.SmallGap)))
             .Padded(Sizes.Gap).Spaced(Sizes.SmallGap);
 
-    /// <summary>A line of the monitor: what it shows at the left, and its course over the run's time at the right.</summary>
-    public static SceneObject Lane(SceneObject legend, SceneObject course) => Kit.Split(legend.Width(ReadingWidth), course).Named("Lane");
+    /// <summary>Where the courses of the lanes begin within the monitor's card.</summary>
+    private const float CourseLeft = 2 * Sizes.Gap + ReadingWidth + AxisWidth + Sizes.SmallGap;
+
+    /// <summary>
+    /// A line of the monitor: what it shows at the left, and its course over the run's time at the right, after the column of a graph's
+    /// scale, which every lane leaves so that their courses line up.
+    /// </summary>
+    public static SceneObject Lane(SceneObject legend, SceneObject course, SceneObject? axis = null) =>
+        Kit.Split(legend.Width(ReadingWidth),
+                Kit.Split((axis ?? new SceneObject("Axis")).Width(AxisWidth), course).Spaced(Sizes.SmallGap))
+            .Named("Lane");
 
     public static SceneObject Legend(string name, Icons icon, Color color, string key) =>
         Kit.Row(Kit.Icon(name + "Icon", icon, color: color), Kit.Label(name + "Label", key).Lines(1).Flex()).Spaced(Sizes.SmallGap);
@@ -154,21 +168,29 @@ internal static class RingPageParts
     public static SceneObject Fade(RingEndPanel panel) =>
         Kit.Screen("FadeInImg").With(new FadeIn { FadeSpeed = FadePerSecond }).Inactive().Ref(out panel.fadeInImg);
 
-    private static SceneObject Reading(string name, Icons icon, Color color, string key, out Text value, out Image mark)
+    /// <param name="last">Says, once the run is over, that the figure is the last reading, beside the end's lowest and highest.</param>
+    private static SceneObject Reading(string name, Icons icon, Color color, string key, out Text value, out Image mark, out SceneObject last)
     {
         var legend = Legend(name, icon, color, key);
         mark = legend.Child(0).Require<Image>();
-        return Kit.Stack(legend, Kit.Number(name + "Value").TextAlign(Align.Start).Ref(out value)).Justified(Align.Center);
+        return Kit.Stack(
+                legend,
+                Kit.Number(name + "Value").TextAlign(Align.Start).Ref(out value),
+                Kit.Caption(name + "Last", "RING_LAST_READING").Tinted(Colors.Quiet).Lines(1).Inactive().Ref(out last))
+            .Justified(Align.Center);
     }
 
-    /// <summary>A graph over the run's time, with the figures of its top and bottom edge in its corners, beneath the line.</summary>
-    private static SceneObject Plot(string name, Color color, out GraphManager graph, out Text top, out Text bottom) =>
+    /// <summary>A graph over the run's time.</summary>
+    private static SceneObject Plot(string name, Color color, out GraphManager graph) =>
         new SceneObject(name + "Area",
-                Kit.Caption(name + "Top").FontSize(FontSizes.Smallest).Lines(1).At(Anchor.TopLeft, Sizes.TinyGap, Sizes.TinyGap).Ref(out top),
-                Kit.Caption(name + "Bottom").FontSize(FontSizes.Smallest).Lines(1).At(Anchor.BottomLeft, Sizes.TinyGap, -Sizes.TinyGap)
-                    .Ref(out bottom),
                 GraphManager.Build(name, color, LineWidth, LineSpacing).Fill((0, Sizes.SmallGap)).Pivot(0, 0).Ref(out graph))
             .Background(Colors.Ground, Sizes.TinyGap);
+
+    /// <summary>The figures of a graph's top and bottom edge, beside them.</summary>
+    private static SceneObject Axis(string name, out Text top, out Text bottom) =>
+        new SceneObject(name + "Axis",
+            Kit.Caption(name + "Top").FontSize(FontSizes.Smallest).Lines(1).TextAlign(Align.End).At(Anchor.TopRight).Ref(out top),
+            Kit.Caption(name + "Bottom").FontSize(FontSizes.Smallest).Lines(1).TextAlign(Align.End).At(Anchor.BottomRight).Ref(out bottom));
 
     private static SceneObject Figure(string name, string key, out Text value) =>
         Kit.StatTile(name, key).FontSize(FontSizes.Number).Ref(out value);

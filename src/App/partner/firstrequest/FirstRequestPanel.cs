@@ -16,6 +16,10 @@ public class FirstRequestPanel : Behaviour
     public SceneObject waitingText = null!;
     public Button skipButton = null!;
 
+    /// <summary>Stands in place of the ready note when the ring's battery is low: the patient may go on, and is told to charge it.</summary>
+    public SceneObject lowBattery = null!;
+    public Text lowBatteryText = null!;
+
     /// <summary>How each model of oximeter is put on.</summary>
     public VideoPlayer videoPlayerCheckMe = null!, videoPlayerRing = null!;
 
@@ -35,7 +39,7 @@ public class FirstRequestPanel : Behaviour
     protected override void OnEnable()
     {
         PlayInstructions();
-        Show(pulse: 0, saturation: 0);
+        Show(pulse: 0, saturation: 0, battery: 0);
         Object.Child("FadeOut").SetActive(true);
         if (!VornLib.IsLinked)
             return;
@@ -77,19 +81,24 @@ public class FirstRequestPanel : Behaviour
         Log.Info($"O2Ring pulse rate is {ring.PulseRate}");
         while (true)
         {
-            Show(ring.PulseRate, ring.BloodOxygenLevel);
+            Show(ring.PulseRate, ring.BloodOxygenLevel, ring.BatteryPercentageLevel);
             yield return null;
         }
     }
 
-    private void Show(int pulse, int saturation)
+    /// <param name="battery">The ring's battery in percent; 0 while it is not known.</param>
+    private void Show(int pulse, int saturation, int battery)
     {
         var hasBoth = pulse > 0 && saturation > 0;
+        var low = hasBoth && battery is > 0 and <= SensorIcon.LowLevel;
+        lowBattery.SetActive(low);
+        if (low)
+            lowBatteryText.Value = I18nMgr.instance._("RING_CHECK_LOW_BATTERY").Replace("{0}", DbText.Of(battery));
         BPMText.Value = pulse > 0 ? DbText.Of(pulse) : "";
         SatuText.Value = hasBoth ? DbText.Of(saturation) : "";
         loaderBPMImage.SetActive(pulse <= 0);
         loaderSatuImage.SetActive(saturation <= 0);
-        skipText.SetActive(hasBoth);
+        skipText.SetActive(hasBoth && !low);
         waitingText.SetActive(!hasBoth);
         skipButton.Interactable = hasBoth;
         HoldOnFinger(hasBoth);

@@ -5,6 +5,9 @@ internal static class FirstRequestScreen
 {
     private const float ReadingsWidth = 560, ContinueWidth = 460, FadePerSecond = 3;
 
+    /// <summary>The low-battery note takes nearly all of the footer beside the button, which leaves it one line in most languages.</summary>
+    private const float LowBatteryShare = 20;
+
     public static SceneObject Aerobic() => Build("FirstRequestPanel", new FirstRequestPanel(), next: "FatiguePanel");
 
     public static SceneObject Respiratory() =>
@@ -36,6 +39,10 @@ internal static class FirstRequestScreen
                             Kit.Icon("RingReadyIcon", Icons.CheckCircle, color: Colors.Accent),
                             Kit.Label("RingReadyText", "RING_CHECK_READY"))
                         .Named("RingReady").Spaced(Sizes.SmallGap).Ref(out panel.skipText),
+                    Kit.Row(
+                            Kit.Icon("RingLowBatteryIcon", Icons.BatteryAlertVariantOutline, color: Colors.Orange),
+                            Kit.Label("RingLowBatteryText").Lines(2).Flex().Ref(out panel.lowBatteryText))
+                        .Named("RingLowBattery").Spaced(Sizes.SmallGap).Flex(LowBatteryShare).Inactive().Ref(out panel.lowBattery),
                     Kit.Note("RingWaiting", "RING_CHECK_WAITING").Ref(out panel.waitingText),
                     Kit.Spacer(),
                     Kit.PrimaryButton("RingContinue", "CONTINUE", onClick: GoOn).Width(ContinueWidth).Ref(out panel.skipButton)),

@@ -74,7 +74,7 @@ public abstract class FlowButton(string type, string labelKey) : Behaviour, IDev
     /// <summary>Runs the flow's start, unless a questionnaire is pending. However that ends, the button can be pressed again.</summary>
     protected void Press(Func<IEnumerator> start)
     {
-        if (wasButtonPressed || EnableSensor.ShowPendingQuestionnaire())
+        if (wasButtonPressed || EnableSensor.ShowPendingQuestionnaire(then: () => Press(start)))
             return;
 
         sessionValid = exerciseFromDb.Count > 0;

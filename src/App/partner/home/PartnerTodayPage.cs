@@ -14,6 +14,9 @@ public sealed class PartnerTodayPage : Behaviour
     public SceneObject sessionTitle = null!, restTitle = null!, spinner = null!, stopSearch = null!;
     public CanvasGroup buttons = null!;
 
+    /// <summary>Tells of a programme that did not arrive, which is no day of rest.</summary>
+    public MissingProgramme missing = null!;
+
     private string noSessionKey = "";
     private bool doneToday;
 
@@ -53,6 +56,7 @@ public sealed class PartnerTodayPage : Behaviour
         : flows.Any(flow => flow.sessionValid && !flow.HasDevice) ? "PARTNER_HINT_ADDRESS"
         : motion.sessionValid && !EnableSensor.HasAddress ? "HOME_HINT_ADDRESS"
         : BufferedRequestsMgr.SignInRefused ? QueueNotice.SignInHint
+        : BufferedRequestsMgr.WaitsLong ? QueueNotice.WaitingHint
         : doneToday && motion.sessionValid && movementUnfinished ? "PARTNER_HINT_MOVEMENT_UNFINISHED"
         : doneToday && motion.sessionValid && !movedToday ? "PARTNER_HINT_DONE_MOVEMENT_LEFT"
         : doneToday ? "PARTNER_HINT_DONE"
@@ -65,6 +69,7 @@ public sealed class PartnerTodayPage : Behaviour
         spaceChanges = SpaceWait.Changes;
         shownDay = Clock.Today;
         noSessionKey = Programme.WhyNoSessionBriefly();
+        missing.Read();
         updateEnd.Reset();
 
         // One exercise of any kind counts the day's session done, and its other exercises stay on offer for the rest of the day.
@@ -94,7 +99,10 @@ public sealed class PartnerTodayPage : Behaviour
         else if (SpaceWait.Changes != spaceChanges && settled)
             ShowAgain("What a full disk keeps out has changed: the home reads the programme again.");
         if (updateEnd.Passed())
+        {
             noSessionKey = Programme.WhyNoSessionBriefly();
+            missing.Read();
+        }
 
         waitedSeconds = connecting ? waitedSeconds + Time.Delta : 0;
         greeting.Value = $"{I18nMgr.instance._("HOME_HELLO")}, {User.name}";
@@ -120,7 +128,7 @@ public sealed class PartnerTodayPage : Behaviour
     }
 
     /// <summary>Makes the page again, with the number, the dots and the buttons of the day and of what is stored.</summary>
-    private void ShowAgain(string why)
+    public void ShowAgain(string why)
     {
         Log.Info(why);
         Object.SetActive(false);

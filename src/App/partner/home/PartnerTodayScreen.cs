@@ -30,11 +30,18 @@ internal static class PartnerTodayScreen
                 .With(speech));
         motion.buttonsGroup = aerobic.buttonsGroup = speech.buttonsGroup = buttons;
 
-        return Kit.Page("Today",
+        var screen = Kit.Page("Today",
                 Kit.Header(Kit.Title("Greeting").Verbatim().Ref(out page.greeting), SensorChip.Home()),
                 Session(page, update).Flex(),
                 Kit.Column(buttons.With(page.buttons = new CanvasGroup())).Height(2 * TileHeight + Sizes.Gap))
             .With(page);
+        page.missing = new MissingProgramme
+        {
+            restTitle = page.restTitle,
+            arrived = () => page.ShowAgain("The programme that did not arrive has come: the home reads it."),
+            mayAsk = () => !motion.wasButtonPressed && page.flows.All(flow => !flow.wasButtonPressed),
+        };
+        return screen.With(page.missing);
     }
 
     private static SceneObject Session(PartnerTodayPage page, UpdateAssets update)

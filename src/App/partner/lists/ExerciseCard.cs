@@ -106,7 +106,7 @@ public abstract class ExerciseCard(string startButtonName) : Behaviour
     }
 
     /// <summary>On a new tablet the catalogue arrives a little after the home; until it has, a card has neither name nor picture.</summary>
-    private static bool IsContentComing => Stage.Find<UpdateAssets>() is { IsPending: true };
+    public static bool IsContentComing => Stage.Find<UpdateAssets>() is { IsPending: true };
 
     private void Ready()
     {

@@ -13,12 +13,34 @@ public abstract class ExerciseCardList : Behaviour
 
     public SceneObject? doneStat;
 
+    /// <summary>Names the exercises that the tablet's catalogue lacks, which the list leaves out.</summary>
+    public Text? unloaded;
+
     /// <summary>The exercises' phases together, in whole minutes; a half goes to the even neighbour.</summary>
     protected static string MinutesOf(params IEnumerable<string> codes)
     {
         var phases = codes.SelectMany(code => PartnerPlan.Phases(ConnectSensor.sessionIdStatic, code));
         var seconds = phases.Sum(phase => phase.Double("duration"));
         return DbText.Of((int)Math.Round(seconds / SecondsPerMinute, MidpointRounding.ToEven));
+    }
+
+    /// <summary>
+    /// The codes less those of exercises that the tablet's catalogue lacks, which could not be done as prescribed: the list names them,
+    /// and its session runs without them. While the content update may still bring them, their cards wait for it.
+    /// </summary>
+    protected List<string> Loaded(IEnumerable<string> codes) => Loaded(codes, unloaded);
+
+    /// <inheritdoc cref="Loaded(IEnumerable{string})"/>
+    /// <param name="unloaded">Where the list names what it leaves out.</param>
+    public static List<string> Loaded(IEnumerable<string> codes, Text? unloaded)
+    {
+        var all = codes.ToList();
+        List<string> missing = ExerciseCard.IsContentComing ? [] : [.. all.Where(code => PartnerPlan.Description(code) == null)];
+        if (missing.Count > 0)
+            Log.Warning($"The list leaves out {string.Join(", ", missing)}, which the exercise catalogue lacks.");
+        unloaded?.Value = missing.Count == 0 ? "" : ProgramList.UnloadedText(missing, ProgramList.MaxNamedUnloaded);
+        unloaded?.Object.Parent?.SetActive(missing.Count > 0);
+        return [.. all.Except(missing)];
     }
 
     protected TCard AddCard<TCard>(string code) where TCard : ExerciseCard

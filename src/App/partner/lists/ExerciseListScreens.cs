@@ -9,6 +9,9 @@ internal static class ExerciseListScreens
     private const int Columns = 3;
     private const float StartWidth = 460, CaptionHeight = 84, MarkSide = 64, ItemHeight = 184, PictureWidth = 560, OutdoorHeight = 540;
 
+    /// <summary>The disc behind the figure of a respiratory exercise, and how strongly it is tinted.</summary>
+    private const float PictureSide = 152, PictureTint = 0.16f;
+
     /// <summary>The home's hidden lists, and the notice for an exercise that is done outdoors.</summary>
     public static SceneObject Home()
     {
@@ -36,10 +39,12 @@ internal static class ExerciseListScreens
     public static SceneObject Respiratory()
     {
         var list = Kit.ScrollList("RespiratoryExercises").Content(out var rows);
-        rows.With(new FillPatientRespiratoryEs { item = new("RespiratoryExercise", RespiratoryItem) }).Spaced(Sizes.Gap);
+        var fill = new FillPatientRespiratoryEs { item = new("RespiratoryExercise", RespiratoryItem) };
+        rows.With(fill).Spaced(Sizes.Gap);
         return Kit.Page(RespiratoryName,
                 Kit.Header(Kit.BackButton("RespiratoryBack", PartnerFlow.GoHome), Kit.Title("RespiratoryTitle", "RESPIRATORY_LIST")),
                 Kit.Note("RespiratoryHint", "RESPIRATORY_LIST_HINT"),
+                Unloaded("Respiratory", text => fill.unloaded = text),
                 Kit.Split(
                         list,
                         Kit.Card("RespiratoryAdvice",
@@ -49,6 +54,13 @@ internal static class ExerciseListScreens
                     .Flex())
             .Inactive();
     }
+
+    /// <summary>The hidden line that names the exercises that a list leaves out.</summary>
+    private static SceneObject Unloaded(string name, Action<Text> bind) =>
+        Kit.Row(
+                Kit.Icon(name + "UnloadedIcon", Icons.AlertCircleOutline, color: Colors.Accent),
+                Kit.Body(name + "Unloaded").Lines(2).Flex().Set(bind))
+            .Spaced(Sizes.SmallGap).Inactive();
 
     private static SceneObject StartButton(string name, Action onClick) =>
         Kit.PrimaryButton(name, "START", onClick: onClick, icon: Icons.Play).Width(StartWidth);
@@ -67,6 +79,7 @@ internal static class ExerciseListScreens
             Kit.Page(name + "Content",
                 Kit.Header(Kit.BackButton(name + "Back", zoom.ZoomOut), Kit.Title(name + "Title", key), needsRing ? SensorChip.Home() : null),
                 Kit.Note(name + "Hint", key + "_HINT"),
+                Unloaded(name, text => list.unloaded = text),
                 grid,
                 Kit.Row(
                         Kit.Emblem(name + "AdviceEmblem", Icons.LightbulbOnOutline, Sizes.Button),
@@ -118,7 +131,8 @@ internal static class ExerciseListScreens
         var start = new StartRespiratoryExercise();
         return Kit.Column(
             Kit.Row(
-                    Kit.Emblem("Emblem", Icons.Lungs, Sizes.Button, Colors.Sky),
+                    new SceneObject("Picture", Kit.Picture("PictureFigure").Fill(Sizes.TinyGap))
+                        .Background(Colors.Sky.WithAlpha(PictureTint), Image.Round).Size(PictureSide),
                     Kit.Stack(Kit.Subheading("NameOfExercise").Lines(2), Kit.Note("ExerciseLength").Lines(1)).Named("Words").Flex(),
                     Kit.SecondaryButton("StartButton", "START", onClick: start.EnableThePreWorkoutNewExer, icon: Icons.Play).With(start))
                 .Named("Panel").Padded((Sizes.Gap, 0)).Background(Colors.Panel).Height(ItemHeight));

@@ -5,7 +5,7 @@ public sealed class FillPatientLogopedicExercise : ExerciseCardList
 {
     protected override void OnStart()
     {
-        var codes = (ConnectSensor.exercisesFromDbLogopedic ?? []).Select(exercise => exercise["code"]).Distinct().ToList();
+        var codes = Loaded((ConnectSensor.exercisesFromDbLogopedic ?? []).Select(exercise => exercise["code"]).Distinct());
         ConnectSensor.codesLogopedic = codes;
 
         // The session runs them in order from the first still to do, so none can be picked: each card shows its place in the order.

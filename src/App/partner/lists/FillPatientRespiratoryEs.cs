@@ -5,11 +5,17 @@ public sealed class FillPatientRespiratoryEs : Behaviour
 {
     public required Template item;
 
+    /// <summary>Names the exercises that the tablet's catalogue lacks, which the list leaves out.</summary>
+    public Text? unloaded;
+
     protected override void OnStart()
     {
-        foreach (var exercise in PartnerPlan.Exercises(User.currPlan, ConnectSensor.sessionOftype).DistinctBy(exercise => exercise["code"]))
+        var today = PartnerPlan.Exercises(User.currPlan, ConnectSensor.sessionOftype).DistinctBy(exercise => exercise["code"]).ToList();
+        var loaded = ExerciseCardList.Loaded(today.Select(exercise => exercise["code"]), unloaded);
+        foreach (var exercise in today.Where(exercise => loaded.Contains(exercise["code"])))
         {
             var panel = item.Instantiate(Object).Named(exercise["code"]).Child("Panel");
+            panel.Child("Picture/PictureFigure").Require<SpriteImage>().Sprite = Sprites.Of(RespiratoryPicture.Of(exercise["code"]));
             panel.Child("Words/NameOfExercise").Require<Text>().Value = exercise["title"];
             panel.Child("Words/ExerciseLength").Require<Text>().Value = Length(exercise["code"]);
             panel.Child("StartButton").Require<StartRespiratoryExercise>().theExerciseCode = exercise["code"];
@@ -25,8 +31,13 @@ public sealed class FillPatientRespiratoryEs : Behaviour
             return "";
 
         var length = PartnerTexts.Length(seconds, (int)Math.Round(seconds / 60.0));
-        return workout.Repetitions >= 1
-            ? PartnerTexts.Of("RESPIRATORY_ITEM_REPETITIONS", workout.Sets, PartnerTexts.Repetitions(workout.Repetitions), length)
-            : PartnerTexts.Of("RESPIRATORY_ITEM_TIMED", workout.Sets, length);
+        var (sets, repetitions) = (workout.Sets, PartnerTexts.Repetitions(workout.Repetitions));
+        return (workout.Repetitions >= 1, sets > 1) switch
+        {
+            (true, true) => PartnerTexts.Of("RESPIRATORY_ITEM_REPETITIONS", sets, repetitions, length),
+            (true, false) => PartnerTexts.Of("RESPIRATORY_ITEM_REPETITIONS_ONCE", repetitions, length),
+            (false, true) => PartnerTexts.Of("RESPIRATORY_ITEM_TIMED", sets, length),
+            (false, false) => length,
+        };
     }
 }

@@ -5,7 +5,7 @@ public sealed class FillPulmoraPatientAerobicEx : ExerciseCardList
 {
     protected override void OnStart()
     {
-        var codes = (ConnectSensor.exercisesFromDb ?? []).ConvertAll(exercise => exercise["code"]);
+        var codes = Loaded((ConnectSensor.exercisesFromDb ?? []).ConvertAll(exercise => exercise["code"]));
         foreach (var code in codes)
             AddCard<SingleAerobicEx>(code).aerobicExerciseDuration = MinutesOf(code);
         ShowTotals(codes);

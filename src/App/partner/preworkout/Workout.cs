@@ -41,8 +41,9 @@ public sealed record Workout(string Code, int Sets, int Repetitions, int Seconds
     {
         if (Repetitions >= 1)
         {
-            return PartnerTexts.Of("WORKOUT_SETS", Sets, PartnerTexts.Repetitions(Repetitions), Position)
-                + (Sets > 1 ? "\n" + PartnerTexts.Of("WORKOUT_SETS_PAUSE") : "");
+            return Sets > 1
+                ? PartnerTexts.Of("WORKOUT_SETS", Sets, PartnerTexts.Repetitions(Repetitions), Position) + "\n" + PartnerTexts.Of("WORKOUT_SETS_PAUSE")
+                : PartnerTexts.Of("WORKOUT_ONCE", PartnerTexts.Repetitions(Repetitions), Position);
         }
 
         var left = Sets - setsDone;

@@ -49,7 +49,10 @@ public sealed class EndPanelNewExer : RingEndPanel
 
     private void RecallRepetitions(int seconds)
     {
-        var recall = PartnerTexts.Of("RESPIRATORY_RECALL", ConnectSensor.numberOfSetsInRespiratory, ConnectSensor.numberOfRepetitionInRespiratory);
+        var (sets, repetitions) = (ConnectSensor.numberOfSetsInRespiratory, ConnectSensor.numberOfRepetitionInRespiratory);
+        var recall = sets > 1
+            ? PartnerTexts.Of("RESPIRATORY_RECALL", sets, repetitions)
+            : PartnerTexts.Of("RESPIRATORY_RECALL_ONCE", PartnerTexts.Repetitions(repetitions));
         resumeTextRepEndPanel.Value = $"<size=40>{recall}\n{I18nMgr.instance._("RESPIRATORY_SESSION_TIME")} {seconds / 60}</size>"
             + $"<size=30> {I18nMgr.instance._("PARTNER_MINUTES")}</size>";
         Log.Info($"the time in exercise {ConnectSensor.expectedDurationForSession} exercise time {seconds}");

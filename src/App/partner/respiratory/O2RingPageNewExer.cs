@@ -128,8 +128,9 @@ public sealed class O2RingPageNewExer : RingExercisePage
             Readings = (heartRateSamples, oxygenSaturationSamples),
         }.Send(Summary() with { EstimatedDuration = totalExerciseDuration * ConnectSensor.numberOfSetsInRespiratory });
 
-    private static string RepetitionText(int sets, int repetitions) =>
-        PartnerTexts.Of("RESPIRATORY_REPEAT", sets, repetitions) + (sets > 1 ? "\n" + I18nMgr.instance._("RESPIRATORY_REPEAT_PAUSE") : "");
+    private static string RepetitionText(int sets, int repetitions) => sets > 1
+        ? PartnerTexts.Of("RESPIRATORY_REPEAT", sets, repetitions) + "\n" + I18nMgr.instance._("RESPIRATORY_REPEAT_PAUSE")
+        : PartnerTexts.Of("RESPIRATORY_REPEAT_ONCE", PartnerTexts.Repetitions(repetitions));
 
     private void settinTheEndPanel()
     {

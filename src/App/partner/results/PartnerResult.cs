@@ -26,20 +26,47 @@ public sealed record PartnerResult(string Path, string Code, float Duration)
 
     /// <summary>
     /// Queues the summary and the result and records the day, all or nothing, and then starts sending. The summary leaves no exercise
-    /// to do, so the clinic counts today's session done with it: the home's record notes it too, and so shows it done at once.
+    /// to do, so the clinic counts today's session done with it: the home's record notes it too, and so shows it done at once. What a
+    /// full disk keeps out of the tablet's own records (the day's statistics, and <paramref name="alsoStore"/>) waits to be stored
+    /// once there is space, as the results do, so that the statistics then count the run that the clinic has.
     /// </summary>
-    /// <param name="alsoStore">Whatever else must be stored with them.</param>
+    /// <param name="alsoStore">Whatever else must be stored with them. It may be made again, and must then give the same rows.</param>
     public void Send(DailySummary summary, Action? alsoStore = null)
     {
-        DB.Current.InTransaction(() =>
+        var statistics = Statistics();
+        var (patient, session, day) = (User.id, PatientSession.session_id, Clock.Today);
+        long row = 0;
+        var stored = DB.Stored(() => DB.Current.InTransaction(() =>
         {
             BufferedRequestsMgr.Add(Helper.ActualUrl(Api.HomeDailySequence), BodyOf(summary));
             BufferedRequestsMgr.Add(Helper.ActualUrl(Path), Body());
-            DB.Current.Insert("patient_stats", Statistics());
+            row = Insert(statistics);
             SessionNumberText.RecordSession(SessionNumberText.ShownNumber(), Clock.Today);
             alsoStore?.Invoke();
-        });
+        }));
+        if (!stored)
+        {
+            // A full disk may have undone the whole transaction, or kept out only some of it.
+            SpaceWait.Keep($"statistics of the run {NewToken()}", () =>
+            {
+                var ofRun = new DbValues { [DB.RowId] = row, ["uid"] = patient, ["sequence_id"] = session, ["date"] = day };
+                if (row == 0 || DB.Current.First("patient_stats", [DB.RowId], ofRun) == null)
+                    DB.Current.InTransaction(() =>
+                    {
+                        row = Insert(statistics);
+                        alsoStore?.Invoke();
+                    });
+            });
+        }
+
         BufferedRequestsMgr.Replay();
+    }
+
+    /// <summary>The new row's id, or 0 when a full disk kept it out.</summary>
+    private static long Insert(DbValues statistics)
+    {
+        long row = 0;
+        return DB.Stored(() => row = DB.Current.Insert("patient_stats", statistics)) ? row : 0;
     }
 
     private static JsonBody BodyOf(DailySummary summary)

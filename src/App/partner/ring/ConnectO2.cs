@@ -1,9 +1,13 @@
 namespace Aldimor.Partner;
 
-/// <summary>The button that sends the ring's recordings: it brings the ring onto the link and opens the panel that reads it.</summary>
+/// <summary>
+/// The button that sends the ring's recordings: it brings the ring onto the link and opens the panel that reads it. It works whatever
+/// the tablet did last: a motion sensor on the link is let go and given back afterwards, an aerobic session's ring is used as it is,
+/// and otherwise the ring is connected afresh.
+/// </summary>
 public sealed class ConnectO2 : Behaviour
 {
-    public const string PanelName = "SendO2FilePanel", RefusalName = "SendO2FileRefusal";
+    public const string PanelName = "SendO2FilePanel";
 
     public void ConnectThe02()
     {
@@ -16,14 +20,14 @@ public sealed class ConnectO2 : Behaviour
             ConnectSensor.hasPressedSendFile = ConnectSensor.wasXsesn = true;
             StartRoutine(startConnect());
         }
-        else if (ConnectSensor.sessionOftype is "" or PartnerPlan.Aerobic)
+        else
         {
             ConnectSensor.hasPressedSendFile = ConnectSensor.isTheSendPannelActive = true;
-            if (ConnectSensor.sessionOftype == "" || !VornLib.IsLinked)
+            if (ConnectSensor.sessionOftype != PartnerPlan.Aerobic || !VornLib.IsLinked)
                 StartRoutine(startConnectO2());
         }
 
-        Helper.Require(ConnectSensor.hasPressedSendFile ? PanelName : RefusalName).SetActive(true);
+        Helper.Require(PanelName).SetActive(true);
     }
 
     protected override void OnEnable()

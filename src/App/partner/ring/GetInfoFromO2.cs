@@ -12,6 +12,9 @@ public sealed class GetInfoFromO2 : Behaviour
     /// <summary>A ring that keeps the patient waiting for longer can be given up on.</summary>
     private const float PatienceSeconds = 10;
 
+    /// <summary>A ring that has not answered for so long is out of range or off: the run ends and says so.</summary>
+    private const float GiveUpSeconds = 60;
+
     public Text CompletionLabel = null!, LabelFinishDownload = null!;
     public Image ProgressImage = null!;
 
@@ -24,12 +27,15 @@ public sealed class GetInfoFromO2 : Behaviour
     private int indexOfRequests;
     private bool hasFailed;
 
+    /// <summary>The run ended because the ring did not answer.</summary>
+    private bool ringSilent;
+
     private int FileDownloadedCounter => listOfJsons.Count;
 
     public void GetTheInfoPacket()
     {
         listOfJsons.Clear();
-        (indexOfRequests, hasFailed) = (0, false);
+        (indexOfRequests, hasFailed, ringSilent) = (0, false, false);
         StartRoutine(getThePack());
     }
 
@@ -45,13 +51,14 @@ public sealed class GetInfoFromO2 : Behaviour
     public void Cancel()
     {
         StopAllRoutines();
-        hasFailed = true;
+        hasFailed = ringSilent = true;
         Finish();
     }
 
     protected override void OnEnable()
     {
         ShowProgress(true);
+        closingSpinner.SetActive(false);
         Button.SetActive(false);
         ProgressImage.FillAmount = 0;
         CompletionLabel.Value = I18nMgr.instance._("RECORDINGS_CONNECTING");
@@ -96,6 +103,12 @@ public sealed class GetInfoFromO2 : Behaviour
     {
         Log.Info($"waiting for the o2 connection to get files {ConnectSensor.isTheSendPannelActive} {VornLib.instance.BLEGetState()}");
         yield return WaitForRing(() => ConnectSensor.isTheSendPannelActive && VornLib.IsLinked);
+        if (ringSilent)
+        {
+            Finish();
+            yield break;
+        }
+
         yield return AskForRecordings();
 
         // The names end with a comma, so there is one part more than there are recordings.
@@ -108,6 +121,12 @@ public sealed class GetInfoFromO2 : Behaviour
         foreach (var name in names.Where(name => !string.IsNullOrWhiteSpace(name)))
         {
             yield return Read(name);
+            if (ringSilent)
+            {
+                Finish();
+                yield break;
+            }
+
             ShowCount(names.Length - 1);
             yield return Wait.Seconds(PollSeconds);
         }
@@ -123,7 +142,8 @@ public sealed class GetInfoFromO2 : Behaviour
         VornLib.instance.O2SendReadStartCmd(name);
         Log.Info("still reading " + name);
         yield return WaitForRing(() => VornLib.instance.GetO2ReadingState() == "end");
-        listOfJsons.Add(VornLib.instance.GetO2FileContent() ?? "");
+        if (!ringSilent)
+            listOfJsons.Add(VornLib.instance.GetO2FileContent() ?? "");
     }
 
     private IEnumerator WaitForRing(Func<bool> isDone)
@@ -131,6 +151,12 @@ public sealed class GetInfoFromO2 : Behaviour
         var waited = 0f;
         do
         {
+            if (waited >= GiveUpSeconds)
+            {
+                hasFailed = ringSilent = true;
+                yield break;
+            }
+
             cancelButton.SetActive(waited >= PatienceSeconds);
             yield return Wait.Seconds(PollSeconds);
             waited += PollSeconds;
@@ -157,11 +183,13 @@ public sealed class GetInfoFromO2 : Behaviour
         StartRoutine(new Post(Helper.GetEmail()).do_call(url, recording, OnFileContentSendResponse, this));
     }
 
+    /// <summary>Hands the link back, and only then says how the run ended: until then the tablet is still busy with the ring.</summary>
     private void Finish()
     {
-        ShowProgress(false);
-        LabelFinishDownload.Value =
-            I18nMgr.instance._(hasFailed ? "RECORDINGS_FAILED" : listOfJsons.Count == 0 ? "RECORDINGS_NONE" : "RECORDINGS_SENT");
+        cancelButton.SetActive(false);
+        ProgressImage.Object.SetActive(false);
+        CompletionLabel.Value = I18nMgr.instance._("RECORDINGS_CLOSING");
+        closingSpinner.SetActive(true);
         StartRoutine(HandLinkBack());
     }
 
@@ -175,7 +203,12 @@ public sealed class GetInfoFromO2 : Behaviour
         }
 
         ConnectSensor.hasPressedSendFile = ConnectSensor.isTheSendPannelActive = false;
-        closingSpinner.SetActive(false);
+        LabelFinishDownload.Value = I18nMgr.instance._(
+            ringSilent ? "RECORDINGS_UNREACHED"
+            : hasFailed ? "RECORDINGS_FAILED"
+            : listOfJsons.Count == 0 ? "RECORDINGS_NONE"
+            : "RECORDINGS_SENT");
+        ShowProgress(false);
         Button.SetActive(true);
     }
 
@@ -188,6 +221,6 @@ public sealed class GetInfoFromO2 : Behaviour
         FinishDowloadImage.SetActive(!underWay && !hasFailed);
         failureImage.SetActive(!underWay && hasFailed);
         LabelFinishDownload.Object.SetActive(!underWay);
-        closingSpinner.SetActive(!underWay);
+        closingSpinner.SetActive(false);
     }
 }

@@ -12,6 +12,10 @@ public sealed class LostSensorPanel : Behaviour
     public SceneObject LoaderImageHeart = null!, LoaderImageSaturation = null!;
     public Button ContinueButton = null!;
 
+    /// <summary>What the title, its note and the emblem say: that the readings are missing, or that both are back.</summary>
+    public Text TitleText = null!, NoteText = null!;
+    public SceneObject LostEmblem = null!, BackEmblem = null!;
+
     private O2Ring? Device;
 
     /// <summary>The page goes on by itself once nothing covers it.</summary>
@@ -50,6 +54,11 @@ public sealed class LostSensorPanel : Behaviour
         var (pulse, saturation) = Device is { IsWorn: true, IsAnswering: true } ? (Device.PulseRate, Device.BloodOxygenLevel) : (0, 0);
         Show(pulse, HeartText, LoaderImageHeart);
         Show(saturation, SaturationText, LoaderImageSaturation);
-        ContinueButton.Interactable = pulse > 0 && saturation > 0;
+        var back = pulse > 0 && saturation > 0;
+        ContinueButton.Interactable = back;
+        LostEmblem.SetActive(!back);
+        BackEmblem.SetActive(back);
+        TitleText.Value = I18nMgr.instance._(back ? "RING_BACK" : "RING_LOST");
+        NoteText.Value = I18nMgr.instance._(back ? "RING_BACK_TEXT" : "RING_LOST_TEXT");
     }
 }

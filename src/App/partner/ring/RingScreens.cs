@@ -10,9 +10,10 @@ internal static class RingScreens
     {
         var panel = new LostSensorPanel();
         var dialog = Kit.Dialog(LostSensorPanel.PanelName,
-                Kit.Emblem("lostRingEmblem", Icons.AccessPointOff, color: Colors.AlarmText),
-                Kit.Heading("lostRingTitle", "RING_LOST"),
-                Kit.Note("lostRingText", "RING_LOST_TEXT"),
+                Kit.Emblem("lostRingEmblem", Icons.AccessPointOff, color: Colors.AlarmText).Ref(out panel.LostEmblem),
+                Kit.Emblem("backRingEmblem", Icons.CheckCircle).Inactive().Ref(out panel.BackEmblem),
+                Kit.Heading("lostRingTitle", "RING_LOST").Ref(out panel.TitleText),
+                Kit.Note("lostRingText", "RING_LOST_TEXT").Ref(out panel.NoteText),
                 Kit.Split(
                     Pulse("lostPulse", out panel.HeartText, out panel.LoaderImageHeart),
                     Saturation("lostSpo2", out panel.SaturationText, out panel.LoaderImageSaturation)),
@@ -23,12 +24,11 @@ internal static class RingScreens
         return dialog.Inactive();
     }
 
-    /// <summary>The home's panel that sends the recordings, and the notice for when it cannot.</summary>
-    /// <param name="onClosed">Called when either has been closed.</param>
+    /// <summary>The home's panel that sends the recordings.</summary>
+    /// <param name="onClosed">Called when it has been closed.</param>
     public static SceneObject Recordings(Action onClosed)
     {
         var transfer = new GetInfoFromO2();
-        Action Closes(string name) => onClosed + (() => Helper.Require(name).SetActive(false));
         return Kit.Layer("RingRecordings",
             Kit.Dialog(ConnectO2.PanelName,
                     Kit.Emblem("recordingsBusy", Icons.CloudUpload).Ref(out transfer.busyImage),
@@ -41,15 +41,9 @@ internal static class RingScreens
                     Kit.Spinner("recordingsClosing", Sizes.Button).Ref(out transfer.closingSpinner),
                     Kit.SecondaryButton("recordingsCancel", "CANCEL_LABEL", onClick: transfer.Cancel).Aligned(Align.Center)
                         .Ref(out transfer.cancelButton),
-                    Kit.PrimaryButton("recordingsClose", "CLOSE", onClick: Closes(ConnectO2.PanelName)).Aligned(Align.Center)
-                        .Ref(out transfer.Button))
-                .With(transfer).Inactive(),
-            Kit.Dialog(ConnectO2.RefusalName,
-                    Kit.Emblem("refusalEmblem", Icons.CloudOffOutline, color: Colors.Quiet),
-                    Kit.Heading("refusalTitle", "RECORDINGS_REFUSED"),
-                    Kit.Note("refusalText", "RECORDINGS_REFUSED_TEXT"),
-                    Kit.Row(Kit.PrimaryButton("refusalClose", "OK", onClick: Closes(ConnectO2.RefusalName))))
-                .Inactive());
+                    Kit.PrimaryButton("recordingsClose", "CLOSE", onClick: onClosed + (() => Helper.Require(ConnectO2.PanelName).SetActive(false)))
+                        .Aligned(Align.Center).Ref(out transfer.Button))
+                .With(transfer).Inactive());
     }
 
     public static SceneObject Pulse(string name, out Text value, out SceneObject loader) =>

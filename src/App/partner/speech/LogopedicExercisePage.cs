@@ -34,8 +34,10 @@ public sealed class LogopedicExercisePage : Behaviour
 
     private static int Sets => ConnectSensor.numberOfSetsInLogopedic;
 
-    public static string InstructionFor(string code, float seconds, int repetitions) => PartnerPlan.IsTimed(code)
-        ? PartnerTexts.Of("SPEECH_DO_FOR", Highlighted(PartnerTexts.Length(Maths.RoundToInt(seconds), Maths.RoundToInt(seconds / 60))))
+    /// <param name="sets">How many series there are: a timed exercise of several says that each lasts so long.</param>
+    public static string InstructionFor(string code, float seconds, int repetitions, int sets) => PartnerPlan.IsTimed(code)
+        ? PartnerTexts.Of(sets > 1 ? "SPEECH_DO_FOR" : "SPEECH_DO_FOR_ONCE",
+            Highlighted(PartnerTexts.Length(Maths.RoundToInt(seconds), Maths.RoundToInt(seconds / 60))))
         : PartnerTexts.Of("SPEECH_DO", Highlighted(PartnerTexts.Repetitions(repetitions)));
 
     private static string Highlighted(string words) => $"<color=#FFD100>{words}</color>";
@@ -104,7 +106,7 @@ public sealed class LogopedicExercisePage : Behaviour
     {
         exerciseName.Value = PartnerPlan.TitleOf(exerciseCode);
         exerciseRepetitionNumber.Value =
-            InstructionFor(exerciseCode, singleSeriesExpectedTime, ConnectSensor.numberOfRepetitionInLogopedic);
+            InstructionFor(exerciseCode, singleSeriesExpectedTime, ConnectSensor.numberOfRepetitionInLogopedic, Sets);
     }
 
     private void InstantiateSeriesCapsule()

@@ -61,6 +61,6 @@ internal static class SpeechScreen
     }
 
     private static SceneObject StateLook(string name, SceneObject status, out Text number) =>
-        Kit.Chip(name, status, Kit.Subheading(name + "Word", "SET"), Kit.Subheading(name + "Number").Ref(out number))
+        Kit.Chip(name, status, Kit.Subheading(name + "Number").Ref(out number))
             .Tinted(Colors.Panel).Fill();
 }

@@ -9,22 +9,31 @@ public sealed class QueueNotice : Behaviour
     /// <summary>The patient chose to sign in later, and is not asked again in this run.</summary>
     private static bool signInPutOff;
 
-    private static readonly ProcessState Statics = new(() => signInPutOff = false);
+    private static readonly ProcessState Statics = new(() => (signInPutOff, toldAt) = (false, (0, 0)));
 
     /// <summary>
     /// What the home says while the clinic refuses the sign-in and the patient put it off: that the results wait for it, and the way to it.
     /// </summary>
     public const string SignInHint = "HOME_HINT_SIGN_IN";
 
+    /// <summary>What the home says while the clinic has not taken the results for hours.</summary>
+    public const string WaitingHint = "HOME_HINT_RESULTS_WAITING";
+
     public SceneObject refusedDialog = null!;
+    public Text refusedTitle = null!;
+    public Text refusedText = null!;
     public SceneObject signInDialog = null!;
 
     /// <summary>The value of <see cref="RefusedRequests.Added"/> when the table was last looked at; none yet at the start.</summary>
     private int? counted;
 
+    /// <summary>What this run had set aside and delivered when the patient was last told, so that the dialog tells of what came since.</summary>
+    private static (int Added, int Delivered) toldAt;
+
     public void DismissRefused()
     {
         RefusedRequests.Told();
+        toldAt = (RefusedRequests.Added, BufferedRequestsMgr.Delivered);
         refusedDialog.SetActive(false);
     }
 
@@ -51,10 +60,29 @@ public sealed class QueueNotice : Behaviour
         else if (!signInPutOff && !refusedDialog.IsActiveSelf)
             signInDialog.SetActive(true);
 
-        if (counted == RefusedRequests.Added || signInDialog.IsActiveSelf)
+        // Told once the replay is over, so that the dialog counts all that it set aside and knows whether the rest went.
+        if (counted == RefusedRequests.Added || signInDialog.IsActiveSelf || BufferedRequestsMgr.IsReplaying)
             return;
         counted = RefusedRequests.Added;
-        if (RefusedRequests.Untold > 0)
-            refusedDialog.SetActive(true);
+        if (RefusedRequests.Untold is var untold and > 0)
+            Tell(untold);
+    }
+
+    private void Tell(int untold)
+    {
+        var texts = I18nMgr.instance;
+        var delivered = BufferedRequestsMgr.Delivered > toldAt.Delivered;
+
+        // None was sent only when this run has tried each of them and the clinic has taken nothing since.
+        var noneSent = !delivered && RefusedRequests.Added - toldAt.Added >= untold;
+        refusedTitle.Value = texts._(untold == 1 ? "RESULT_REFUSED_TITLE" : "RESULT_REFUSED_TITLE_MANY");
+        string[] sentences =
+        [
+            untold == 1 ? texts._("RESULT_REFUSED_ONE") : texts._("RESULT_REFUSED_MANY").Replace("{0}", DbText.Of(untold), StringComparison.Ordinal),
+            noneSent ? texts._("RESULT_REFUSED_NONE_SENT") : delivered ? texts._("RESULT_REFUSED_OTHERS_SENT") : "",
+            texts._(untold == 1 ? "RESULT_REFUSED_SUPPORT_ONE" : "RESULT_REFUSED_SUPPORT"),
+        ];
+        refusedText.Value = string.Join(" ", sentences.Where(sentence => sentence != ""));
+        refusedDialog.SetActive(true);
     }
 }

@@ -8,8 +8,8 @@ internal static class QueueNoticeScreen
         var notice = new QueueNotice();
         notice.refusedDialog = Kit.Dialog("ResultRefusedDialog",
                 Kit.Emblem("refusedEmblem", Icons.CloudAlert, color: Colors.Orange),
-                Kit.Title("refusedTitle", key: "RESULT_REFUSED_TITLE"),
-                Kit.Body("refusedText", key: "RESULT_REFUSED_TEXT"),
+                Kit.Title("refusedTitle").Ref(out notice.refusedTitle),
+                Kit.Body("refusedText").Ref(out notice.refusedText),
                 Kit.PrimaryButton("refusedOk", key: "OK", onClick: notice.DismissRefused))
             .Inactive();
         notice.signInDialog = Kit.Dialog("SignInAgainDialog",

@@ -8,6 +8,7 @@ public sealed class TodayPage : Behaviour
 
     private const string ReadyKey = "HOME_HINT_READY";
 
+
     public required EnableSensor start;
     public Text greeting = null!;
     public Text hint = null!;
@@ -19,6 +20,9 @@ public sealed class TodayPage : Behaviour
     public SceneObject spinner = null!;
 
     private string noSessionKey = "";
+
+    /// <summary>Tells of a programme that did not arrive, which is no day of rest.</summary>
+    public MissingProgramme missing = null!;
     private bool doneToday;
 
     /// <summary>Today's session was counted, but broken off with exercises left, which a start goes on with.</summary>
@@ -45,6 +49,7 @@ public sealed class TodayPage : Behaviour
         : start.lacksSensorLink ? "NO_SENSOR_LINK"
         : start.wasButtonPressed ? EnableSensor.ConnectingHint(waitedSeconds >= PatienceSeconds)
         : BufferedRequestsMgr.SignInRefused ? QueueNotice.SignInHint
+        : BufferedRequestsMgr.WaitsLong ? QueueNotice.WaitingHint
         : doneToday ? (unfinished ? "HOME_HINT_UNFINISHED" : "HOME_HINT_DONE")
         : ReadyKey;
 
@@ -78,7 +83,7 @@ public sealed class TodayPage : Behaviour
             ? ProgramList.UnloadedText(unloaded, ProgramList.MaxNamedUnloadedBriefly)
             : I18nMgr.instance._(key);
         spinner.SetActive(start.wasButtonPressed || DownloadManager.is_running);
-        // A programme that a full disk kept out is no day of rest.
+        // A programme that a full disk kept out, or whose exercises cannot be run, is no day of rest.
         var planned = start.sessionValid || start.IsHeldBack;
         sessionTitle.SetActive(planned);
         restTitle.SetActive(!planned);
@@ -89,10 +94,11 @@ public sealed class TodayPage : Behaviour
     {
         noSessionKey = Programme.WhyNoSessionBriefly();
         unloaded = Programme.TodaysPreview()?.Unloaded ?? [];
+        missing.Read();
     }
 
     /// <summary>Makes the page again, with the number, the dots and the start button of the day and of what is stored.</summary>
-    private void ShowAgain(string why)
+    public void ShowAgain(string why)
     {
         Log.Info(why);
         Object.SetActive(false);

@@ -11,7 +11,7 @@ internal static class TodayScreen
     public static SceneObject Build(SceneObject program, UpdateAssets update, params IReadOnlyList<SceneObject> cards)
     {
         var page = new TodayPage { start = new EnableSensor { program = program } };
-        return Kit.Page("Today",
+        var screen = Kit.Page("Today",
                 Kit.Header(Kit.Title("Greeting").Verbatim().Ref(out page.greeting), SensorChip.Home()),
                 Kit.Panel("TodayCard",
                         Kit.Split(
@@ -21,6 +21,13 @@ internal static class TodayScreen
                     .Flex(),
                 cards.Count == 0 ? null : Kit.Split(cards).Named("Cards").Height(CardsHeight))
             .With(page);
+        page.missing = new MissingProgramme
+        {
+            restTitle = page.restTitle,
+            arrived = () => page.ShowAgain("The programme that did not arrive has come: the home reads it."),
+            mayAsk = () => !page.start.wasButtonPressed,
+        };
+        return screen.With(page.missing);
     }
 
     private static SceneObject Session(TodayPage page, UpdateAssets update) =>

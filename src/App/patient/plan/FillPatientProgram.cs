@@ -8,7 +8,10 @@ public sealed class FillPatientProgram : ProgramList
         ? "PARTNER_NO_MOVEMENT_SESSION"
         : why;
 
-    protected override Icons EmptyIcon => SpaceWait.Any ? Icons.ContentSaveAlertOutline : base.EmptyIcon;
+    protected override Icons EmptyIcon =>
+        SpaceWait.Any ? Icons.ContentSaveAlertOutline : Programme.IsMissing() ? Icons.CloudAlert : base.EmptyIcon;
+
+    protected override bool IsMissing => Programme.IsMissing();
 
     protected override SessionPreview? Read()
     {

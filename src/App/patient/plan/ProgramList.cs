@@ -36,11 +36,14 @@ public abstract class ProgramList : Behaviour
     /// <summary>The picture that goes with <see cref="EmptyKey"/>.</summary>
     protected virtual Icons EmptyIcon => Icons.CalendarCheck;
 
+    /// <summary>Whether the session's programme did not arrive, so that what it holds is not known.</summary>
+    protected virtual bool IsMissing => false;
+
     /// <summary>Whether a jump's card names its repetitions after its sets.</summary>
     protected virtual bool JumpRepetitions => false;
 
     /// <summary>The notice of exercises that could not be loaded names so many at most, in its three lines.</summary>
-    private const int MaxNamedUnloaded = 3;
+    public const int MaxNamedUnloaded = 3;
 
     /// <summary>The home's line has room for one name.</summary>
     public const int MaxNamedUnloadedBriefly = 1;
@@ -74,14 +77,16 @@ public abstract class ProgramList : Behaviour
 
         // A catalogue that a full disk keeps out leaves every exercise unloaded: the full disk is what the patient can mend.
         var (none, icon) = read is { Unloaded.Count: > 0 } && !SpaceWait.Any
-            ? ("PROGRAM_NOT_LOADED", Icons.CloudDownloadOutline)
+            ? read.LeftOut.Count == read.Unloaded.Count
+                ? ("PROGRAM_UNUSABLE", Icons.AlertCircleOutline)
+                : ("PROGRAM_NOT_LOADED", Icons.CloudDownloadOutline)
             : (EmptyKey, EmptyIcon);
         empty.GetInChildren<Text>(includeInactive: true)!.Value = I18nMgr.instance._(none);
         emptyIcon.Sprite = Sprites.Of(icon);
         empty.SetActive(preview == null);
 
         // A programme that could not be stored or loaded is not one of no exercises: its figures are not known, and are not shown.
-        var unknown = preview == null && (SpaceWait.Any || read is { Unloaded.Count: > 0 });
+        var unknown = preview == null && (SpaceWait.Any || read is { Unloaded.Count: > 0 } || IsMissing);
         exercisesText.Object.Parent?.SetActive(!unknown);
         durationText.Object.Parent?.SetActive(!unknown);
         // Without its figures, and with no start of its own, the band would stand empty under the words that say why.

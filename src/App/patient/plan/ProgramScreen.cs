@@ -27,12 +27,15 @@ internal static class ProgramScreen
         return ZoomPanel.Build("Program", zoom, Page("ProgramContent", list, titleKey, zoom.ZoomOut, actions));
     }
 
-    /// <summary>What stands at the foot of a programme that has no start of its own: where the session starts, and what it waits for.</summary>
+    /// <summary>What stands at the foot of the programme that is looked at from the home: its start, or what the start waits for.</summary>
     public static SceneObject StartHint(ProgramList list)
     {
         var hint = new ProgramStartHint { list = list };
-        return Kit.Column(Kit.Note("ProgramStartHint").Lines(2).Ref(out hint.text)).Named("ProgramStartHintArea").Width(HintWidth)
-            .With(hint);
+        return Kit.Row(
+                Kit.Note("ProgramStartHint").Lines(2).Flex().Ref(out hint.text),
+                Kit.PrimaryButton("ProgramStart", key: "START_SESSION", onClick: ProgramStartHint.Start, icon: Icons.Play).Width(StartWidth)
+                    .Inactive().Ref(out hint.start))
+            .Named("ProgramStartHintArea").Justified(Align.End).Width(HintWidth).With(hint);
     }
 
     public static SceneObject Page(string name, ProgramList list, string titleKey, Action onBack,

@@ -61,12 +61,15 @@ public static class Programme
         var firstDivision = left.Count < rows.Count
             ? left.FirstOrDefault()?["division"]
             : DB.Current.First("exercises", ["division"], null, "sorting", ascending: true)?["division"];
+        var leftOut = DB.Current.Get("left_out_exercises", ["code"],
+            new() { ["session_id"] = sessionID, ["exerciseOfType"] = SensorType }, "sorting", ascending: true);
         return new SessionPreview(
             left.Select(ExData.From),
             // An exercise that the catalogue lacks is left out of the session, and so of the estimate's change of division.
             twoDivision: left.Any(row => row["division"] != firstDivision && SessionPreview.IsKnown(ExData.From(row))),
             Bookend.Of(session["warm_up_code"], session.Float("warm_up_time")),
-            Bookend.Of(session["cool_down_code"], session.Float("cool_down_time")));
+            Bookend.Of(session["cool_down_code"], session.Float("cool_down_time")))
+            .WithLeftOut(leftOut.Select(row => row["code"]));
     }
 
     /// <summary>
@@ -79,15 +82,33 @@ public static class Programme
         var preview = TodaysPreview();
         return preview is { Cards.Count: > 0 } ? null
             : SpaceWait.Any ? "DISK_FULL_TITLE"
+            : preview is { Unloaded.Count: > 0 } && preview.LeftOut.Count == preview.Unloaded.Count ? UnusableKey
             : preview is { Unloaded.Count: > 0 } ? "EXERCISES_NOT_LOADED"
             : null;
     }
 
+    /// <summary>Why today's session cannot start: the clinic prescribed its exercises in a way that this tablet cannot run.</summary>
+    public const string UnusableKey = "EXERCISES_UNUSABLE";
+
+    /// <summary>
+    /// Whether the programme that today has to be read from is not there: its last download failed, and what is stored gives today no
+    /// session to start. That is no day of rest.
+    /// </summary>
+    public static bool IsMissing() => PlanStore.LastDownloadFailed && !SpaceWait.Any && WhyHeldBack() == null
+        && (TodaysSessionKey() is not { } key || SensorExercises(key).Count == 0);
+
     /// <summary>The translation key that says why there is nothing to do today.</summary>
     public static string WhyNoSession() =>
-        SpaceWait.Any ? "PROGRAMME_NOT_STORED" : IsFinished() ? "HOME_PROGRAMME_FINISHED" : "HOME_NO_SESSION";
+        SpaceWait.Any ? "PROGRAMME_NOT_STORED" : IsMissing() ? "PROGRAMME_NOT_RECEIVED"
+        : IsFinished() ? "HOME_PROGRAMME_FINISHED" : "HOME_NO_SESSION";
 
     /// <summary>The same in a line of the home, which has no room to say where the programme will show.</summary>
     public static string WhyNoSessionBriefly() =>
-        SpaceWait.Any ? "HOME_HINT_DISK_FULL" : WhyHeldBack() == "EXERCISES_NOT_LOADED" ? "HOME_HINT_NOT_LOADED" : WhyNoSession();
+        SpaceWait.Any ? "HOME_HINT_DISK_FULL"
+        : WhyHeldBack() switch
+        {
+            "EXERCISES_NOT_LOADED" => "HOME_HINT_NOT_LOADED",
+            UnusableKey => "HOME_HINT_UNUSABLE",
+            _ => IsMissing() ? "HOME_HINT_NOT_RECEIVED" : WhyNoSession(),
+        };
 }

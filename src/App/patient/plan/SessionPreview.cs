@@ -30,6 +30,7 @@ public sealed class SessionPreview
 
     private readonly List<ExerciseCard> cards = [];
     private readonly List<string> unloaded = [];
+    private readonly List<string> leftOut = [];
     private ExData? previous;
 
     /// <summary>The sets of the first exercise that were done before an interruption.</summary>
@@ -68,6 +69,24 @@ public sealed class SessionPreview
     /// session runs without them.
     /// </summary>
     public IReadOnlyList<string> Unloaded => unloaded;
+
+    /// <summary>
+    /// Those of <see cref="Unloaded"/> that the programme's download left out, as prescribed in a way that cannot be run. Downloading
+    /// again does not bring them: only the clinic can mend them.
+    /// </summary>
+    public IReadOnlyList<string> LeftOut => leftOut;
+
+    /// <summary>Adds the exercises that the download left out, which the session runs without, to those that it names.</summary>
+    public SessionPreview WithLeftOut(IEnumerable<string> codes)
+    {
+        foreach (var code in codes.Where(code => !unloaded.Contains(code)))
+        {
+            unloaded.Add(code);
+            leftOut.Add(code);
+        }
+
+        return this;
+    }
 
     /// <summary>
     /// How many motion-sensor entries of the session under that key were done today, before it was interrupted. The partner edition's

@@ -52,7 +52,9 @@ public static class PatientSession
     /// <summary>Writes the resume point after a finished activity, or removes it after the last.</summary>
     /// <param name="activity_index">The activity's index in the engine's list as it is now.</param>
     /// <param name="restoredIndex">The index at which this run began.</param>
-    public static void Store(string sequence_id, int user_id, int activity_index, int? restoredIndex, float score, float duration)
+    /// <param name="has_pain">The session's pain indicator, which a resumed session keeps.</param>
+    public static void Store(
+        string sequence_id, int user_id, int activity_index, int? restoredIndex, float score, float duration, int has_pain = 0)
     {
         var index = Unshifted(Unshifted(activity_index, notToolIndex), unloadedIndex);
         bool moreToDo;
@@ -78,6 +80,7 @@ public static class PatientSession
 
         var row = Key(sequence_id, user_id);
         (row["activity_index"], row["session_id_req"], row["score"], row["duration"]) = (index, session_id, score, duration);
+        row["has_pain"] = has_pain;
         DB.Current.Edit(Table, row, key);
     }
 

@@ -86,8 +86,23 @@ public sealed class SurveilCreator : Behaviour
         done.SetActive(true);
     }
 
-    /// <summary>An unfinished questionnaire stays pending.</summary>
-    public void Close() => Object.SetActive(false);
+    /// <summary>The start that opened the questionnaire, which the ending's button goes on with; null when nothing waits for it.</summary>
+    public Action? then;
+
+    /// <summary>An unfinished questionnaire stays pending, and the start that opened it waits for another press.</summary>
+    public void Close()
+    {
+        then = null;
+        Object.SetActive(false);
+    }
+
+    /// <summary>Leaves the answered questionnaire for what it held back: the session's start, or the home.</summary>
+    public void Continue()
+    {
+        var next = then;
+        Close();
+        next?.Invoke();
+    }
 
     protected override void OnEnable()
     {

@@ -33,7 +33,7 @@ internal static class SurveilScreen
                         Kit.Subheading("surveilPainOutro", key: "SURVEY_PAIN_OUTRO").Ref(out var painOutro)),
                     Kit.Footer(
                         Kit.Spinner("surveilSending").Ref(out creator.sending),
-                        Kit.PrimaryButton("surveilDone", key: "CONTINUE", onClick: creator.Close).Ref(out creator.done)))
+                        Kit.PrimaryButton("surveilDone", key: "CONTINUE", onClick: creator.Continue).Ref(out creator.done)))
                 .Ref(out creator.ending));
         creator.greetings = [hello, painHello];
         creator.usualWording = [intro, thanks, outro];

@@ -12,8 +12,13 @@ public sealed class BackFromSettings : Behaviour
         var running = Helper.ConfigData();
 
         // Voice commands go back with the music, or both could end up on.
+        var tried = running.language;
         (running.music, running.speechComands, running.language) = (stored.music, stored.speechComands, stored.language);
         I18nMgr.instance.setLocale(Helper.CurrentLocale());
         Helper.Retranslate();
+
+        // The language that was tried has fetched the symptoms in its words.
+        if (tried != running.language)
+            Helper.Require("UpdateAssets").Require<AssetsUpdater>().FetchSymptoms();
     }
 }

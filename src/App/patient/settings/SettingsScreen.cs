@@ -1,6 +1,9 @@
 namespace Aldimor.Patient;
 
-/// <summary>The patient's settings: language, music, voice commands and the sensor's address, under one save button.</summary>
+/// <summary>
+/// The patient's settings: language, music, voice commands and the sensor's address, under one save button; beside the address, the state
+/// of each device, the ring's too in the partner edition.
+/// </summary>
 internal static class SettingsScreen
 {
     public static readonly (string Code, string Name)[] Languages =
@@ -17,7 +20,8 @@ internal static class SettingsScreen
                     Kit.Title("SettingsTitle", "SETTINGS")),
                 Section("Language", Icons.Translate, "SETTINGS_LANGUAGE", LanguageChoices(saveButton, refusal)),
                 SoundSections(saveButton.Require<Button>()),
-                Section("Sensor", Icons.Bluetooth, "SETTINGS_SENSOR", SensorAddressScreen.Field(page.save)),
+                Section("Sensor", Icons.Bluetooth, "SETTINGS_SENSOR", SensorAddressScreen.Field(page.save),
+                    Kit.Row(SensorChip.MotionSensor(), Edition.IsPartner ? SensorChip.Ring() : null).Named("Devices").Spaced(Sizes.SmallGap)),
                 Kit.Spacer(),
                 Kit.Row(refusal.Flex(), Confirmation().Ref(out page.save.saveResult), saveButton).Spaced(Sizes.Gap).Justified(Align.End))
             .Spaced(Sizes.MediumGap).With(page);
@@ -33,9 +37,10 @@ internal static class SettingsScreen
         Kit.Row(Kit.Icon("SavedIcon", Icons.CheckCircle, color: Colors.Accent), Kit.Label("SavedText", "SETTINGS_SAVED"))
             .Spaced(Sizes.SmallGap);
 
-    private static SceneObject Section(string name, Icons icon, string key, SceneObject content) =>
+    /// <param name="state">The device's chip, at the end of the section's title: whether it is connected, and its battery.</param>
+    private static SceneObject Section(string name, Icons icon, string key, SceneObject content, SceneObject? state = null) =>
         Kit.Card(name + "Section",
-                Kit.Row(Kit.Icon(name + "Icon", icon, color: Colors.Accent), Kit.Subheading(name + "Title", key).Lines(1).Flex())
+                Kit.Row(Kit.Icon(name + "Icon", icon, color: Colors.Accent), Kit.Subheading(name + "Title", key).Lines(1).Flex(), state)
                     .Spaced(Sizes.SmallGap),
                 content)
             .Padded(Sizes.Gap).Spaced(Sizes.SmallGap);

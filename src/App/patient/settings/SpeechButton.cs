@@ -1,13 +1,8 @@
 namespace Aldimor.Patient;
 
-/// <summary>
-/// One of the two voice-command buttons, on and off, of the home's settings. It changes the settings in memory; the save button stores
-/// them. Voice commands and music exclude each other.
-/// </summary>
-public sealed class SpeechButton : Behaviour
+/// <summary>One of the two voice-command buttons, on and off, of the home's settings. Voice commands and music exclude each other.</summary>
+public sealed class SpeechButton : ExclusiveSoundButton
 {
-    public Button save = null!;
-    public SceneObject otherButton = null!;
     public SceneObject activeMusic = null!;
     public SceneObject inactiveMusic = null!;
 
@@ -17,27 +12,13 @@ public sealed class SpeechButton : Behaviour
     /// <summary>Whether music was on when the button was shown.</summary>
     private bool isMusicActive;
 
-    public void OnClick()
-    {
-        Log.Info($"speech: {speechEnabled}");
-        var settings = Helper.ConfigData();
-        Mark(Object, true);
-        Mark(otherButton, false);
-        settings.speechComands = speechEnabled;
-        if (speechEnabled ? settings.music : isMusicActive)
-        {
-            settings.music = !speechEnabled;
-            Mark(activeMusic, settings.music);
-            Mark(inactiveMusic, !settings.music);
-        }
-        save.Interactable = true;
-    }
+    protected override bool Value => speechEnabled;
 
-    protected override void OnEnable()
-    {
-        isMusicActive = Helper.ConfigData().music;
-        Mark(Object, Helper.ConfigData().speechComands == speechEnabled);
-    }
+    protected override bool OtherWasOn { get => isMusicActive; set => isMusicActive = value; }
 
-    private static void Mark(SceneObject button, bool chosen) => button.Child("Image/Image").SetActive(chosen);
+    protected override (SceneObject On, SceneObject Off) OtherChoices => (activeMusic, inactiveMusic);
+
+    protected override ref bool Own(ConfigData settings) => ref settings.speechComands;
+
+    protected override ref bool Other(ConfigData settings) => ref settings.music;
 }

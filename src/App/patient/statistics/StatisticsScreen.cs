@@ -5,13 +5,8 @@ namespace Aldimor.Patient;
 /// <summary>The patient's statistics, and the card of the home that leads to them.</summary>
 internal static class StatisticsScreen
 {
-    /// <summary>A tile holds its figure and two lines of words beneath it; the time's, the rule of its figure too.</summary>
-    private const float TabsWidth = 840, TilesHeight = 280, FootHeight = 232;
-
-    /// <summary>The time's tile is as wide as this many of the others, so that its rule fits in a few lines.</summary>
-    private const float TimeShare = 2;
-
-    private const int RuleLines = 5;
+    /// <summary>A tile holds its figure and two lines of words beneath it.</summary>
+    private const float TabsWidth = 840, TilesHeight = 184, FootHeight = 232;
 
     /// <param name="back">The way out, where no side menu offers one.</param>
     public static SceneObject Build(SceneObject? back = null)
@@ -29,10 +24,7 @@ internal static class StatisticsScreen
                 Kit.Split(
                         Tile("LastSession", "STATS_LAST_SESSION", new PatientDate()),
                         Tile("BestDay", "STATS_BEST_DAY", new PatientDay()),
-                        Tile("TotalTime", "STATS_TOTAL_TIME", new PatientDuration())
-                            .Containing(Kit.Caption("TotalTimeRule").FontSize(FontSizes.Smallest).Lines(RuleLines).TextAlign(Align.Center)
-                                .Set<Text>(rule => rule.KeepsLastWords = true).With(new TimeAllowedRule()))
-                            .Flex(TimeShare),
+                        Tile("TotalTime", "STATS_TOTAL_TIME", new PatientDuration()),
                         Tile("Experience", "STATS_EXPERIENCE", new PatientScore()))
                     .Named("SessionPanel").Spaced(Sizes.MediumGap).Height(TilesHeight).Ref(out partner.SessionPanel),
                 Kit.Card("StatsPanel",
@@ -64,6 +56,6 @@ internal static class StatisticsScreen
 
     // The figures stand level from the top, whether the words beneath them take one line or two.
     private static SceneObject Tile(string name, string key, StoredLabel label) =>
-        Kit.StatTile(name, key, value: "-").FontSize(FontSizes.Subheading).Justified(Align.Start).Padded((Sizes.SmallGap, Sizes.TinyGap))
+        Kit.StatTile(name, key, value: "").Justified(Align.Start).Padded((Sizes.SmallGap, Sizes.SmallGap))
             .Set<Text>(value => value.Object.Add(label));
 }

@@ -20,6 +20,9 @@ public sealed class PlanExercisesTimelineProgress : Behaviour
 
     public Text? nowName;
 
+    /// <summary>The side of an exercise done one side at a time; hidden for one that shows none.</summary>
+    public Text? nowSide;
+
     /// <summary>
     /// The words of the figures, for what is showing: during the warm-up no exercise has begun, and during the cool-down the figures are
     /// those of the last exercise, which is over.
@@ -84,6 +87,13 @@ public sealed class PlanExercisesTimelineProgress : Behaviour
         nowPicture.Sprite = path == null ? null : Helper.LoadSprite($"{Runtime.DataPath}/LocalAssets/{path}.png");
         nowPicture.Transform.LocalScale = new Vector3(mirrored ? -1 : 1, 1, 1);
         nowName.Value = nameKey == null ? "" : I18nMgr.instance._(nameKey);
+
+        // The side under way, as the exercise's title names it.
+        var sided = Stage.Find<WarmUpCoolDownPage>() == null && exercise is { showSide: true, side: not Activity.Side.NONE }
+            && !session.trunkOnly;
+        nowSide?.Object.SetActive(sided);
+        if (sided && nowSide != null)
+            nowSide.Value = I18nMgr.instance._(exercise!.side == Activity.Side.LEFT ? "LEFT_SIDE" : "RIGHT_SIDE");
     }
 
     private static string? BookendPicture(string? code) =>

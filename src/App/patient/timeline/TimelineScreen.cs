@@ -34,6 +34,7 @@ internal static class TimelineScreen
                 Kit.Bar("SessionProgress").Ref(out progress.progressBar),
                 Kit.Picture("TimelineNowPicture").Flex().MinSize(height: PictureHeight).Ref(out progress.nowPicture),
                 Kit.Label("TimelineNowName").Centered().Lines(1).Ref(out progress.nowName),
+                Kit.Caption("TimelineNowSide").Tinted(Colors.Accent).Centered().Lines(1).Inactive().Ref(out progress.nowSide),
                 Kit.Stat("ExercisesLeft", Icons.Dumbbell, "TIMELINE_EXERCISES_LEFT").With(new Singular("TIMELINE_EXERCISE_LEFT"))
                     .Padded(0).Ref(out progress.exercisesNum),
                 Kit.Stat("MinutesLeft", Icons.ClockOutline, "TIMELINE_MINUTES_LEFT").With(new Singular("TIMELINE_MINUTE_LEFT"))

@@ -31,19 +31,26 @@ public sealed class Triage : Behaviour
 
     /// <summary>Under a report that reached the clinic or waits for the network, what to do meanwhile if the patient feels unwell.</summary>
     public SceneObject sentAdvice = null!;
+
+    /// <summary>The confirmation's way on: back to what the panel covers, or home.</summary>
+    public SceneObject sentContinue = null!, sentHome = null!;
     public Text title = null!;
 
     /// <summary>What follows when the patient has no symptoms; without it the triage ends as after a report.</summary>
     public Action? whenWell;
 
-    /// <summary>The day of the last report of symptoms, and the words with which its confirmation told what became of it.</summary>
+    /// <summary>
+    /// The day of the last report of symptoms, and the words with which its confirmation told what became of it. The questions asked
+    /// again, before or after a later exercise, take its place.
+    /// </summary>
     private static (DateTime Day, string[] Keys)? lastReport;
 
     private static readonly ProcessState Statics = new(() => lastReport = null);
 
     /// <summary>
     /// The keys of the words with which the confirmation of today's last report of symptoms told what became of it; null when none was
-    /// made today. The home says them again rather than read as if nothing had happened.
+    /// made today, or when the questions have been asked again since. The home says them again rather than read as if nothing had
+    /// happened.
     /// </summary>
     public static IReadOnlyList<string>? ReportedToday => lastReport is { } report && report.Day == Clock.Today ? report.Keys : null;
 
@@ -89,6 +96,8 @@ public sealed class Triage : Behaviour
         sending.SetActive(false);
         sentText.Value = Page._(outcome);
         sentAdvice.SetActive(advised);
+        sentContinue.SetActive(StaysOnPage);
+        sentHome.SetActive(!StaysOnPage);
         sent.SetActive(true);
     }
 
@@ -137,6 +146,7 @@ public sealed class Triage : Behaviour
 
     protected override void OnEnable()
     {
+        lastReport = null;
         while (Symptoms.Count > 0)
             RemoveSymptom();
         suffix = IsBeforeSession() ? BeforeSession : AfterSession;
@@ -148,7 +158,7 @@ public sealed class Triage : Behaviour
 
         ShowButtons();
 
-        var language = Helper.CurrentLocale().Split('-')[0].ToLowerInvariant();
+        var language = I18nMgr.instance._currentLocale.Split('-')[0].ToLowerInvariant();
         StartRoutine(new Get(Helper.GetEmail()).do_call(Helper.ActualUrl(Api.Symptoms(suffix, language)), ShowList, this));
     }
 
@@ -234,10 +244,12 @@ public sealed class Triage : Behaviour
 
     private bool IsTicked(SymptomToggle symptom) => GetSymptom(symptom.Index).Require<Toggle>().IsOn;
 
-    /// <summary>The aerobic end panel has figures still to be read; everywhere else the session is over.</summary>
+    /// <summary>The end panel of a ring exercise has figures still to be read; everywhere else the session is over.</summary>
+    private bool StaysOnPage => Panel.Parent?.Name == "EndPanel";
+
     private void Finish()
     {
-        if (Panel.Parent?.Name == "EndPanel")
+        if (StaysOnPage)
             Panel.SetActive(false);
         else
             BackToHomepage();

@@ -49,7 +49,11 @@ internal static class TriageScreen
                         Kit.Emblem("triageSentEmblem", Icons.CheckCircleOutline, color: Colors.Accent),
                         Kit.Subheading("triageSentText").Ref(out triage.sentText),
                         Kit.Body("triageSentAdvice", key: "TRIAGE_ADVICE").Ref(out triage.sentAdvice),
-                        Kit.PrimaryButton("triageSentOk", key: "CONTINUE", onClick: triage.Acknowledge, icon: Icons.Check))
+                        // One of the two shows: the way on says where it leads.
+                        Kit.PrimaryButton("triageSentOk", key: "CONTINUE", onClick: triage.Acknowledge, icon: Icons.Check)
+                            .Ref(out triage.sentContinue),
+                        Kit.PrimaryButton("triageSentHome", key: "HOME", onClick: triage.Acknowledge, icon: Icons.Home)
+                            .Ref(out triage.sentHome))
                     .Inactive().Ref(out triage.sent),
                 Kit.Layer("triageCover").Background(Colors.Surface, 0).Inactive().Ref(out triage.fadeInImg))
             .Inactive();

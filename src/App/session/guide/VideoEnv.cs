@@ -84,7 +84,7 @@ public sealed partial class VideoEnv : Page
         }
 
         firstdivision = division;
-        CTutorial.InitTutorial(division);
+        CTutorial.InitTutorial(index, division);
         CTutorial.Object.SetActive(true);
         VoiceCommands.Offer(icon, (VoiceCommands.Forward, nextTutorialCalib));
     }

@@ -55,7 +55,8 @@ public sealed partial class JumpPage
 
     private IEnumerator GoToExercisePhase()
     {
-        ShowOnly(exercise);
+        // The count stands alone, and the ring comes once it has gone: nothing is drawn over the ring.
+        ShowOnly(null);
         videoPlayer.Stop();
         timer.Value = ClockText(0);
         (jumpsDoneText.Value, jumpsToDoText.Value) = (DbText.Of(0), DbText.Of(Logic.numberOfJumpsToDo));
@@ -64,6 +65,8 @@ public sealed partial class JumpPage
         ForgetSignal();
         yield return CountDown("EXERCISE_STARTS_IN");
         yield return Wait.RealSeconds(GoSeconds);
+        yield return Wait.Until(() => !countdown.Object.IsActiveSelf);
+        ShowOnly(exercise);
 
         (phase, time, timerON, prevNumOfJumps, echelons) = (ExercisePhase, 0, true, 0, new RingEchelons(Logic));
         Logic.checkMovementList.Clear();

@@ -162,7 +162,7 @@ public sealed partial class JumpPage : Page
         Logic.inputDataBuffer.Clear();
     }
 
-    private void ShowOnly(SceneObject shown)
+    private void ShowOnly(SceneObject? shown)
     {
         foreach (var panel in (SceneObject[])[tutorial, trial, exercise])
             panel.SetActive(panel == shown);

@@ -9,12 +9,15 @@ public sealed class RingEchelons(JumpExercisesLogic logic)
     /// <summary>The next quarter to pass, from 1.</summary>
     private int currentEchelon = 1;
 
-    /// <summary>The note under the ring, as a key and what it puts in: the share that a jump, or a quarter's jumps, add to the ring.</summary>
+    /// <summary>
+    /// The note under the ring, as a key and what it puts in: how many jumps move the ring on. It names no share, which the ring shows
+    /// while it rolls up to it and would then seem to contradict.
+    /// </summary>
     public static (string Key, string[] Values) Note(JumpExercisesLogic logic) => logic.incrementNumber switch
     {
         0 => ("JUMPS_RING_NOTE_AT_END", []),
-        1 => ("JUMPS_RING_NOTE_EACH", [DbText.Of(logic.incrementPercentage)]),
-        _ => ("JUMPS_RING_NOTE_EVERY", [DbText.Of(logic.incrementNumber), DbText.Of(logic.incrementPercentage)]),
+        1 => ("JUMPS_RING_NOTE_EACH", []),
+        _ => ("JUMPS_RING_NOTE_EVERY", [DbText.Of(logic.incrementNumber)]),
     };
 
     /// <summary>The steps by which the ring moves on when the count rises to <paramref name="jumpsDone"/>.</summary>

@@ -176,13 +176,16 @@ public sealed partial class ExerRecapPage : Page
             : next.group == finished.group ? "NEXT_SET"
             : "NEXT_EXERCISE");
         m_Texts["nextName"].Value = _(next.name);
-        var sensorMoves = !Engine.trunkOnly && (movesSensor || next.strapState != finished.strapState);
+        var onLimb = next.strapState is not (ActivityMgr.STRAP_STATE.TRUNK or ActivityMgr.STRAP_STATE.NONE);
+        var changesLimb = onLimb && toLeft != (finished.side == Activity.Side.LEFT);
+        var sensorMoves = !Engine.trunkOnly && (movesSensor || next.strapState != finished.strapState || changesLimb);
         nextPlace.SetActive(sensorMoves);
         if (sensorMoves)
             Retitle("nextPlace", next.strapState + "_ARTICLE");
 
-        // A one-sided exercise says on which side the sensor goes, unless the title has said it already.
-        if (sensorMoves && !movesSensor && !Engine.trunkOnly && next.side != Activity.Side.NONE)
+        // The sensor on a limb goes on the left one for the left side and on the right one otherwise, as the placement says: the
+        // text names the side, unless the title has said it already.
+        if (sensorMoves && !movesSensor && onLimb)
             m_Texts["nextPlace"].Value += $" · {_(toLeft ? "LEFT_SIDE" : "RIGHT_SIDE")}";
 
         Preview.Color = Color.White.WithAlpha(0);

@@ -1,8 +1,9 @@
 namespace Aldimor.MobileApplication.GUI.Pages;
 
 /// <summary>
-/// The last page of a session. It awards the badges and has the session recorded and sent. Meanwhile the exercises' bars pour into the
-/// experience ring, which then turns round to show the patient's level.
+/// The last page of a session. It awards the badges and has the session recorded and sent. Meanwhile the experience ring counts the points
+/// that the exercises beside it earned, and then turns round to show the patient's level; each exercise keeps its bar and its score. A
+/// session that closes here leaves the page by itself, and the countdown beside the button says when.
 /// </summary>
 public sealed class ResultBioPage : Page
 {
@@ -10,9 +11,6 @@ public sealed class ResultBioPage : Page
     private const float ReadingSeconds = 2;
     private const float DrainDelaySeconds = 0.5f;
     private const float LevelSeconds = 1.5f;
-
-    /// <summary>How far the columns move aside as the ring turns.</summary>
-    private const float ColumnExit = 700;
 
     /// <summary>The share of the turn after which the caption speaks of the level.</summary>
     private const float CaptionChangesAt = 0.2f;
@@ -30,6 +28,10 @@ public sealed class ResultBioPage : Page
 
     /// <summary>Says, of a session left with exercises to go, how many were done: its score and badges are for those.</summary>
     public Text partDone = null!;
+
+    /// <summary>The seconds until the page leaves by itself, in a ring that empties with them.</summary>
+    public Text leaveText = null!;
+    public ProgressRing leaveRing = null!;
     public bool animate = true;
     public float animTime = 1.2f;
 
@@ -78,8 +80,9 @@ public sealed class ResultBioPage : Page
         ShowPartDone(closes);
         fill();
 
+        leaveRing.Object.SetActive(closes);
         if (closes)
-            After(StaySeconds, forcedExitClick);
+            StartRoutine(LeaveAfterStay());
         else
             forcedExit();
     }
@@ -109,6 +112,19 @@ public sealed class ResultBioPage : Page
         {
             GoToNextPageAndSendData();
         }
+    }
+
+    private IEnumerator LeaveAfterStay()
+    {
+        var leavesAt = Time.Now + StaySeconds;
+        for (var left = StaySeconds; left > 0; left = (float)(leavesAt - Time.Now))
+        {
+            leaveText.Value = DbText.Of((int)MathF.Ceiling(left));
+            leaveRing.FillAmount = left / StaySeconds;
+            yield return null;
+        }
+
+        forcedExitClick();
     }
 
     public static void GoToNextPageAndSendData() => Base.instance.guiMgr.showPageOfMenu("messagePage", MenuNames.Main);
@@ -147,7 +163,7 @@ public sealed class ResultBioPage : Page
 
         var bars = populateExers();
         fillExercise(bars);
-        StartRoutine(animAccumulating(bars));
+        StartRoutine(animAccumulating());
     }
 
     /// <summary>A session whose points pass the scores' sum fills the ring, and still shows all its points.</summary>
@@ -221,9 +237,9 @@ public sealed class ResultBioPage : Page
 
     /// <summary>
     /// The ring counts the points that the session's exercises earned, as the patient's record added them up, so that the level ring
-    /// ends on the experience that the statistics show. The bars are the exercises' scores, from 0 to 100.
+    /// ends on the experience that the statistics show. The bars are the exercises' scores, from 0 to 100, and stay.
     /// </summary>
-    private IEnumerator animAccumulating(List<ExerciseRes> bars)
+    private IEnumerator animAccumulating()
     {
         level.setValueNow(startUserExeperience, 100);
         yield return Wait.Seconds(ReadingSeconds);
@@ -233,10 +249,7 @@ public sealed class ResultBioPage : Page
         Log.Info($"start xp: {startUserExeperience} xp: {userExeperience}");
         level.setValue(userExeperience, animate: true, LevelSeconds, limit: 100, xp: false);
         fillExperience(earned, animate);
-        yield return Wait.Seconds(DrainDelaySeconds);
-
-        bars.ForEach(bar => bar.setValue(0, animate, animTime));
-        yield return Wait.Seconds(ReadingSeconds);
+        yield return Wait.Seconds(DrainDelaySeconds + ReadingSeconds);
 
         yield return CountUp.Run(0, 1, animTime, (turned, elapsed) =>
         {
@@ -249,10 +262,5 @@ public sealed class ResultBioPage : Page
         });
     }
 
-    private void Turn(float share)
-    {
-        turning.Transform.LocalEuler = new Vector3(0, 180 * share, 0);
-        exerListLeftParent.Transform.AnchoredPosition = new Vector2(-ColumnExit * share, 0);
-        exerListRightParent.Transform.AnchoredPosition = new Vector2(ColumnExit * share, 0);
-    }
+    private void Turn(float share) => turning.Transform.LocalEuler = new Vector3(0, 180 * share, 0);
 }

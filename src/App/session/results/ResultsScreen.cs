@@ -3,7 +3,10 @@ namespace Aldimor.Session;
 /// <summary>The final page: the ring between two columns of bars, the new badges beneath, and the way on.</summary>
 internal static class ResultsScreen
 {
-    private const float RingSize = 400, RingThickness = 36, ColumnWidth = 560, BarHeight = 24, LowerHeight = 200;
+    private const float RingSize = 400, RingThickness = 36, ColumnWidth = 560, BarHeight = 24, LowerHeight = 200, ScoreWidth = 128;
+
+    /// <summary>The countdown to leaving stands beside the button, as high as it.</summary>
+    private const float LeaveRingSize = 112;
 
     public static SceneObject Build()
     {
@@ -28,7 +31,10 @@ internal static class ResultsScreen
                                 .Named("TitleText"),
                         Kit.ScrollList("previous").Content(out page.prevListParent).Flex())
                     .Named("down").Stretched().Height(LowerHeight).Inactive().Ref(out page.down),
-                Kit.Footer(Kit.PrimaryButton("exitBtn", key: "CONTINUE", onClick: page.forcedExitClick, icon: Icons.ArrowRight)))
+                Kit.Footer(
+                    Kit.Ring("leaveCountdown", LeaveRingSize, 1, Kit.Label("leaveText").Centered().Ref(out page.leaveText))
+                        .Set<ProgressRing>(ring => page.leaveRing = ring).Inactive(),
+                    Kit.PrimaryButton("exitBtn", key: "CONTINUE", onClick: page.forcedExitClick, icon: Icons.ArrowRight)))
             .With(page);
     }
 
@@ -64,7 +70,8 @@ internal static class ResultsScreen
                 Kit.Stack(
                         Kit.Row(Kit.Label("name").Lines(1).Flex(), Kit.Caption("side").Lines(1)).Spaced(Sizes.SmallGap),
                         Filling(Colors.Accent).Ref(out bar.barObject))
-                    .Flex())
+                    .Flex(),
+                Kit.Label("score", text: "").TextAlign(Align.End).Lines(1).Width(ScoreWidth).Ref(out bar.scoreText))
             .Spaced(Sizes.MediumGap).With(bar);
     }
 

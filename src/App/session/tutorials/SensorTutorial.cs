@@ -41,6 +41,7 @@ public sealed class SensorTutorial : StrapTutorial
         if (!isOnArm)
             ShowGroup(highlighted: false);
         ShowStrip(bodies[shown].Child("strips"), activity, highlighted: true);
+        NameSides(bodies[shown].Child("strips"));
         LockContinueBriefly();
     }
 }

@@ -13,6 +13,9 @@ public abstract class StrapTutorial : Behaviour
     public Button continueButton = null!;
     public int currDivision = -1;
 
+    /// <summary>The words "left" and "right" at the picture's sides, which a picture of the trunk alone has no use for.</summary>
+    public SceneObject[] sideLabels = [];
+
     /// <summary>Such as "THIGHleft" or "TRUNK".</summary>
     public static string StripName(STRAP_STATE strap, bool left) => strap + (strap == STRAP_STATE.TRUNK ? "" : left ? "left" : "right");
 
@@ -39,6 +42,14 @@ public abstract class StrapTutorial : Behaviour
     {
         foreach (var activity in Base.instance.activityMgr.activities.Where(activity => activity.division == currDivision))
             ShowStrip(ImagesContainer, activity, highlighted);
+    }
+
+    /// <summary>Names the picture's sides where one of the places shown is on a side of the body.</summary>
+    protected void NameSides(SceneObject strips)
+    {
+        var sided = strips.Children.Any(strip => strip.IsActiveSelf && strip.Name != StripName(STRAP_STATE.TRUNK, left: false));
+        foreach (var label in sideLabels)
+            label.SetActive(sided);
     }
 
     protected void LockContinueBriefly()

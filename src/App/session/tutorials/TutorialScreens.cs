@@ -20,7 +20,8 @@ internal static class TutorialScreens
         return Kit.Page("CalibrationTutorial",
                 Header(Kit.Title("calibrationTitle", key: "GUIDE_GET_READY")),
                 Kit.Split(
-                    Kit.Panel("places", Mirror("places", body), Kit.Label("placesText", key: "GUIDE_PLACES").Centered()).Padded(Sizes.Gap),
+                    Kit.Panel("places", Mirror("places", tutorial, body), Kit.Label("placesText", key: "GUIDE_PLACES").Centered())
+                        .Padded(Sizes.Gap),
                     Kit.Card("tablet",
                         Kit.Picture("tabletTip").With(new TabletPosition()).Flex(),
                         Kit.Label("tabletText", key: "GUIDE_TABLET").Centered()).Padded(Sizes.Gap)).Flex(),
@@ -45,7 +46,7 @@ internal static class TutorialScreens
         return Kit.Page("SensorTutorial",
                 Header(Kit.Title("placementTitle", key: "NONE_ARTICLE").Ref(out tutorial.titleLocation)),
                 Kit.Split(
-                    Kit.Panel("place", Mirror("place", tutorial.bodies), Kit.Label("placeText").Centered().With(new SideText()))
+                    Kit.Panel("place", Mirror("place", tutorial, tutorial.bodies), Kit.Label("placeText").Centered().With(new SideText()))
                         .Padded(Sizes.Gap),
                     Kit.Card("position",
                         Kit.Picture("positionFigure").Flex().Ref(out position.picture),
@@ -109,10 +110,13 @@ internal static class TutorialScreens
     private static SceneObject Header(SceneObject title) => Kit.Header(title).Padded(BesideButtons);
 
     // The sides are named, since a figure that faces the patient can be read either way.
-    private static SceneObject Mirror(string name, params SceneObject[] bodies) =>
-        new SceneObject(name + "Mirror", bodies.Select(body => body.At(Anchor.Center)))
-            .Containing(
-                Kit.Overline(name + "Left", key: "LEFT").At(Anchor.TopLeft, Sizes.SmallGap),
-                Kit.Overline(name + "Right", key: "RIGHT").At(Anchor.TopRight, Sizes.SmallGap))
-            .Flex();
+    private static SceneObject Mirror(string name, StrapTutorial tutorial, params SceneObject[] bodies)
+    {
+        tutorial.sideLabels =
+        [
+            Kit.Overline(name + "Left", key: "LEFT").At(Anchor.TopLeft, Sizes.SmallGap),
+            Kit.Overline(name + "Right", key: "RIGHT").At(Anchor.TopRight, Sizes.SmallGap),
+        ];
+        return new SceneObject(name + "Mirror", bodies.Select(body => body.At(Anchor.Center))).Containing(tutorial.sideLabels).Flex();
+    }
 }

@@ -48,9 +48,25 @@ public sealed partial class AssetsUpdater : Behaviour
         DownloadState = Running;
         latestUpdate = StartRoutine(RunUpdate(latestUpdate, code, text, updAll));
         if (IsInPatientScene)
+            FetchSymptoms();
+    }
+
+    /// <summary>
+    /// Asks for both lists of symptoms in the configured language, for the triage to show when it cannot ask. An answer that arrives once
+    /// another language is configured, as when a language tried in the settings is left unsaved, is not stored.
+    /// </summary>
+    public void FetchSymptoms()
+    {
+        var locale = Helper.CurrentLocale();
+        StartRoutine(Ask(Api.Symptoms("after", locale), response => InLocale(locale, response, AddAfterTriageSymptomsInDatabase)));
+        StartRoutine(Ask(Api.Symptoms("before", locale), response => InLocale(locale, response, AddBeforeTriageSymptomsInDatabase)));
+
+        static void InLocale(string locale, Response response, Action<Response> store)
         {
-            StartRoutine(Ask(Api.Symptoms("after", Helper.CurrentLocale()), AddAfterTriageSymptomsInDatabase));
-            StartRoutine(Ask(Api.Symptoms("before", Helper.CurrentLocale()), AddBeforeTriageSymptomsInDatabase));
+            if (locale == Helper.CurrentLocale())
+                store(response);
+            else
+                Log.Info($"The symptoms in {locale} are not stored: the language is now {Helper.CurrentLocale()}.");
         }
     }
 

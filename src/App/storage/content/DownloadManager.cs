@@ -29,7 +29,7 @@ public static class DownloadManager
     private static readonly ProcessState Statics = new(() =>
     {
         Reset();
-        (drafts, run) = (0, null);
+        (drafts, run, currentRequest) = (0, null, null);
     });
 
     /// <summary>The number of entries of the run; 0 while idle.</summary>

@@ -3,6 +3,12 @@ namespace Aldimor.Storage;
 /// <summary>One exercise of the server's catalogue.</summary>
 public sealed class UsedExercise
 {
+    /// <summary>
+    /// What a time or a count of repetitions reads as when the answer lacks it or gives no number for it, "NaN" say: it is out of range,
+    /// so that such an exercise is left out rather than run for no time or no repetitions.
+    /// </summary>
+    public const int Unread = int.MinValue;
+
     public int id;
     public string code = "";
     public int exercise_typology_id;
@@ -18,16 +24,16 @@ public sealed class UsedExercise
     public int offset;
     public int body_part_id;
 
-    public int time_easy;
-    public int repetition_easy;
+    public int time_easy = Unread;
+    public int repetition_easy = Unread;
     public int angle_rest_easy;
     public int angle_work_easy;
-    public int time_medium;
-    public int repetition_medium;
+    public int time_medium = Unread;
+    public int repetition_medium = Unread;
     public int angle_rest_medium;
     public int angle_work_medium;
-    public int time_hard;
-    public int repetition_hard;
+    public int time_hard = Unread;
+    public int repetition_hard = Unread;
     public int angle_rest_hard;
     public int angle_work_hard;
 

@@ -186,13 +186,20 @@ public sealed partial class DB
             var tables = Schema.Tables.Where(table => Rescued.Contains(table.Name)).ToList();
             Dictionary<string, SortedDictionary<long, object[]>> read;
             using (var source = Open(copy))
-                read = tables.ToDictionary(table => table.Name, table => DamagedTable.Read(source, table.Name, table.Names, MostProbedRows));
+                read = tables.ToDictionary(table => table.Name, table => DamagedTable.Read(source, table, MostProbedRows));
 
-            // Rows that no statement could reach, behind a damaged schema, root or branch, may still lie whole on their own pages.
+            // Rows that no statement could reach, behind a damaged schema, root or branch, may still lie whole on their own pages. A tree
+            // that reaches a page of another table gives the library that table's rows as its own, so its rows are taken from its pages.
             var loose = LooseRows.Read(File.ReadAllBytes(copy), tables);
             foreach (var table in tables)
             {
-                var found = loose[table.Name].Count(row => read[table.Name].TryAdd(row.Key, row.Value));
+                if (loose.Crossed.Contains(table.Name))
+                {
+                    Log.Error($"The tree of {table.Name} reaches pages of other tables, so its rows are read from its own pages only");
+                    read[table.Name].Clear();
+                }
+
+                var found = loose.Rows[table.Name].Count(row => read[table.Name].TryAdd(row.Key, row.Value));
                 CarryOver(table, [.. read[table.Name].Values], found);
             }
         }
@@ -234,11 +241,14 @@ public sealed partial class DB
     }
 
     /// <param name="loose">How many of the rows were found on pages that no statement reached.</param>
-    private void CarryOver(Schema.Table table, List<object[]> rows, int loose)
+    /// <param name="replacing">Whether the rows take the place of those that the table holds.</param>
+    private void CarryOver(Schema.Table table, List<object[]> rows, int loose, bool replacing = false)
     {
         var columns = table.Names;
         InTransaction(() =>
         {
+            if (replacing)
+                WhileSpaceLasts($"DELETE FROM {table.Name}", () => ExecuteUnlogged($"DELETE FROM {table.Name}"));
             foreach (var row in rows)
             {
                 var parameters = string.Join(", ", columns.Select((_, i) => $"@p{i}"));

@@ -65,6 +65,7 @@ public sealed partial class DB
     protected override void OnCreate()
     {
         Log.Info($"opening {FilePath}");
+        var keptBetween = checkedFile != FilePath && !InMemoryOnly ? BringBackNewer() : null;
         try
         {
             dbcon = InMemoryOnly ? OpenInMemory() : Open(FilePath);
@@ -79,6 +80,9 @@ public sealed partial class DB
         {
             TakeIntoMemory(unwritable.Message);
         }
+
+        if (keptBetween is not null)
+            Restore(keptBetween);
     }
 
     protected override void OnDestroy()

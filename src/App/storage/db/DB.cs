@@ -197,8 +197,7 @@ public sealed partial class DB : Behaviour
         catch (SqliteException full) when (full.SqliteErrorCode == SQLitePCL.raw.SQLITE_FULL)
         {
             unstoredWrites++;
-            var values = what.IndexOf(" -- ", StringComparison.Ordinal);
-            Log.Error($"Not stored, the disk is full: {(values < 0 ? what : what[..values])}");
+            Log.Error($"Not stored, the disk is full: {what}");
         }
     }
 

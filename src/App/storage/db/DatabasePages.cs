@@ -5,7 +5,9 @@ namespace Aldimor.Storage;
 
 /// <summary>
 /// The pages of a database file, read as the file format lays them out and without the library: the trees' pages, their cells, the
-/// records in the cells and the chains of overflow pages. Whatever is damaged reads as null, never as an exception.
+/// records in the cells and the chains of overflow pages. Whatever is damaged reads as null, never as an exception. However a page is
+/// damaged, reading all of the file's cells costs in the order of the file's size: a page gives at most its own bytes to its cells, and an
+/// overflow page continues at most one record.
 /// </summary>
 internal sealed class DatabasePages
 {
@@ -19,6 +21,9 @@ internal sealed class DatabasePages
 
     private readonly byte[] file;
     private readonly Encoding encoding;
+
+    /// <summary>The overflow pages that a record has been read from, or that a chain passed before it broke.</summary>
+    private readonly HashSet<long> continued = [];
 
     private DatabasePages(byte[] file, int pageSize, int usable, Encoding encoding)
     {
@@ -95,16 +100,28 @@ internal sealed class DatabasePages
         yield return page.RightChild;
     }
 
-    /// <summary>A cell of a leaf page of a table: its row id and its record, or null when it cannot be read whole.</summary>
-    /// <param name="overflow">Takes the overflow pages that the cell's record continues on.</param>
-    public (long RowId, object?[] Values)? Row(TreePage page, int cell, ICollection<long>? overflow = null)
+    /// <summary>
+    /// The cells of a leaf page of a table that can be read whole: each row id with its record. A cell that the page names more than once
+    /// is read once, and the cells together are given no more than the page's own bytes, which a sound page never needs.
+    /// </summary>
+    /// <param name="overflow">Takes the overflow pages that the records continue on.</param>
+    public IEnumerable<(long RowId, object?[] Values)> Rows(TreePage page, ICollection<long>? overflow = null)
     {
-        var at = page.Start + page.Cells[cell];
-        var end = page.Start + Usable;
-        if (!Varint(ref at, end, out var size) || !Varint(ref at, end, out var rowId) || size < 0 || size > LongestPayload)
-            return null;
-        var payload = Payload(at, end, (int)size, overflow);
-        return payload is null || Record(payload) is not { } values ? null : (rowId, values);
+        var left = Usable;
+        foreach (var offset in page.Cells.Distinct())
+        {
+            var at = page.Start + offset;
+            var end = page.Start + Usable;
+            if (!Varint(ref at, end, out var size) || !Varint(ref at, end, out var rowId) || size < 0 || size > LongestPayload)
+                continue;
+            var local = Local((int)size);
+            var taken = at - page.Start - offset + local + (local < size ? 4 : 0);
+            if (taken > left)
+                yield break;
+            left -= taken;
+            if (Payload(at, end, (int)size, local, overflow) is { } payload && Record(payload) is { } values)
+                yield return (rowId, values);
+        }
     }
 
     /// <summary>The numbers of the pages on the file's list of free pages, as far as the list can be followed.</summary>
@@ -125,35 +142,51 @@ internal sealed class DatabasePages
         return free;
     }
 
-    /// <summary>The whole payload of a cell whose local part begins at <paramref name="at"/>, or null.</summary>
-    private byte[]? Payload(int at, int end, int size, ICollection<long>? overflow)
+    /// <summary>
+    /// How much of a payload a leaf of a table keeps on its own page: all of it when it fits, else a share that the rest of it, on overflow
+    /// pages, fills whole.
+    /// </summary>
+    private int Local(int size)
     {
-        // How much of a payload a leaf of a table keeps on its own page: all of it when it fits, else a share that the rest of it, on
-        // overflow pages, fills whole.
         var most = Usable - 35;
         var least = ((Usable - 12) * 32 / 255) - 23;
         var share = least + ((size - least) % (Usable - 4));
-        var local = size <= most ? size : share <= most ? share : least;
+        return size <= most ? size : share <= most ? share : least;
+    }
+
+    /// <summary>
+    /// The whole payload of a cell whose local part begins at <paramref name="at"/>, or null. Its chain of overflow pages is followed
+    /// before anything is copied, so a size that the pages left in the file could not hold costs nothing.
+    /// </summary>
+    private byte[]? Payload(int at, int end, int size, int local, ICollection<long>? overflow)
+    {
         if (at + local + (local < size ? 4 : 0) > end)
             return null;
+        var onEach = Usable - 4;
+        var chain = new List<long>();
+        if (local < size)
+        {
+            var needed = ((long)size - local + onEach - 1) / onEach;
+            if (needed > Count - 1 - continued.Count)
+                return null;
+            for (var next = (long)BinaryPrimitives.ReadUInt32BigEndian(file.AsSpan(at + local)); chain.Count < needed;)
+            {
+                if (next < 2 || next > Count || !continued.Add(next))
+                    return null;
+                chain.Add(next);
+                next = BinaryPrimitives.ReadUInt32BigEndian(file.AsSpan((int)(next - 1) * PageSize));
+            }
+        }
+
         var payload = new byte[size];
         file.AsSpan(at, local).CopyTo(payload);
-        if (local == size)
-            return payload;
-
         var filled = local;
-        var next = (long)BinaryPrimitives.ReadUInt32BigEndian(file.AsSpan(at + local));
-        var seen = new HashSet<long>();
-        while (filled < size)
+        foreach (var page in chain)
         {
-            if (next < 2 || next > Count || !seen.Add(next))
-                return null;
-            var start = (int)(next - 1) * PageSize;
-            var length = Math.Min(size - filled, Usable - 4);
-            file.AsSpan(start + 4, length).CopyTo(payload.AsSpan(filled));
+            var length = Math.Min(size - filled, onEach);
+            file.AsSpan(((int)(page - 1) * PageSize) + 4, length).CopyTo(payload.AsSpan(filled));
             filled += length;
-            overflow?.Add(next);
-            next = BinaryPrimitives.ReadUInt32BigEndian(file.AsSpan(start));
+            overflow?.Add(page);
         }
 
         return payload;

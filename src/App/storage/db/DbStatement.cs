@@ -6,9 +6,7 @@ namespace Aldimor.Storage;
 /// <summary>One SQL statement with its values, which are always bound and never part of the text.</summary>
 internal sealed class DbStatement
 {
-    private static readonly string[] SecretColumns = ["pwd", "access_token", "client", "firebase_token", "LinkCode"];
-
-    private readonly List<(string Column, object Value)> values = [];
+    private readonly List<object> values = [];
     private string sql = "";
 
     /// <summary>Values arrive as the body of a double-quoted literal.</summary>
@@ -34,7 +32,7 @@ internal sealed class DbStatement
     {
         var statement = new DbStatement();
         var row = NotEmpty(elements);
-        var parameters = string.Join(", ", row.Select(entry => statement.Bind(entry.Key, Text(entry.Value))));
+        var parameters = string.Join(", ", row.Select(entry => statement.Bind(Text(entry.Value))));
         return statement.Append($"INSERT INTO {table} ({string.Join(", ", row.Keys)}) VALUES ({parameters})");
     }
 
@@ -59,23 +57,22 @@ internal sealed class DbStatement
     {
         var command = new SqliteCommand(sql, connection);
         for (var i = 0; i < values.Count; i++)
-            command.Parameters.AddWithValue($"@p{i}", values[i].Value);
+            command.Parameters.AddWithValue($"@p{i}", values[i]);
         return command;
     }
 
-    /// <summary>The statement and its values as a log may show them.</summary>
-    public override string ToString() =>
-        values.Count == 0 ? sql : $"{sql} -- {string.Join(", ", values.Select(Shown))}";
-
-    private static string Shown((string Column, object Value) bound) =>
-        SecretColumns.Contains(bound.Column.Split('.')[^1], StringComparer.OrdinalIgnoreCase) ? LogMask.Mask : DbText.Of(bound.Value);
+    /// <summary>
+    /// The statement as a log may show it: its placeholders, never its values, which hold the patient's name, address and results, and
+    /// the log goes out with the support mail.
+    /// </summary>
+    public override string ToString() => sql;
 
     private DbStatement Equations(DbValues entries, string separator, Func<string, object> read) =>
-        Append(string.Join(separator, NotEmpty(entries).Select(entry => $"{entry.Key} = {Bind(entry.Key, read(entry.Value))}")));
+        Append(string.Join(separator, NotEmpty(entries).Select(entry => $"{entry.Key} = {Bind(read(entry.Value))}")));
 
-    private string Bind(string column, object value)
+    private string Bind(object value)
     {
-        values.Add((column, value));
+        values.Add(value);
         return $"@p{values.Count - 1}";
     }
 

@@ -1,18 +1,37 @@
+using System.Globalization;
+
 namespace Aldimor.Storage;
 
 /// <summary>
 /// Finds the rows of some tables in a damaged file page by page rather than through their trees, so that a damaged schema, root or
-/// branch costs only the rows that lay on the damaged page itself. A leaf that an intact tree reaches belongs to that tree's table. A leaf
-/// that no tree reaches and that is not on the list of free pages is given to the table whose column shape all of its records have, when
-/// no other table of the schema has it as well; otherwise it is left alone, since sending a row of another table would be worse than
-/// losing it.
+/// branch costs only the rows that lay on the damaged page itself. A page belongs to the tree whose root it is, else to the one tree that
+/// reaches it; a leaf that several trees reach belongs to the one whose columns all its records fit, or to none. A leaf that no tree
+/// reaches and that is not on the list of free pages is given to the table whose column shape all of its records have, when no other
+/// table of the schema has it as well; otherwise it is left alone, since sending a row of another table would be worse than losing it.
+/// Every row found fits the columns of its table.
 /// </summary>
 internal static class LooseRows
 {
-    /// <summary>For each wanted table, its rows by row id, each value in the order of the table's columns, a NULL as <see cref="DBNull"/>.</summary>
-    public static Dictionary<string, SortedDictionary<long, object[]>> Read(byte[] file, IReadOnlyList<Schema.Table> wanted)
+    /// <summary>Beyond this many roots, a damaged schema's further tables are not followed, which bounds the work of a walk per page.</summary>
+    private const int MostTrees = 64;
+
+    /// <summary>The columns of the schema's own table.</summary>
+    private static readonly IReadOnlyList<(string Name, string Type)> SchemaColumns =
+        [("type", "TEXT"), ("name", "TEXT"), ("tbl_name", "TEXT"), ("rootpage", "INTEGER"), ("sql", "TEXT")];
+
+    /// <summary>What was found of the wanted tables.</summary>
+    /// <param name="Rows">
+    /// For each wanted table, its rows by row id, each value in the order of the table's columns, a NULL as <see cref="DBNull"/>.
+    /// </param>
+    /// <param name="Crossed">
+    /// The wanted tables whose trees reach a page of another table, or one that no table can be sure of: the library reads that page's
+    /// records as rows of theirs.
+    /// </param>
+    public sealed record Found(Dictionary<string, SortedDictionary<long, object[]>> Rows, IReadOnlySet<string> Crossed);
+
+    public static Found Read(byte[] file, IReadOnlyList<Schema.Table> wanted)
     {
-        (Dictionary<string, SortedDictionary<long, object[]>> Rows, int Records)? best = null;
+        (Found Found, int Records)? best = null;
         foreach (var pages in DatabasePages.Layouts(file))
         {
             var found = Read(pages, wanted);
@@ -20,19 +39,43 @@ internal static class LooseRows
                 best = found;
         }
 
-        return best?.Rows ?? wanted.ToDictionary(table => table.Name, _ => new SortedDictionary<long, object[]>());
+        return best?.Found ?? new(wanted.ToDictionary(table => table.Name, _ => new SortedDictionary<long, object[]>()), new HashSet<string>());
     }
 
-    private static (Dictionary<string, SortedDictionary<long, object[]>> Rows, int Records) Read(
-        DatabasePages pages, IReadOnlyList<Schema.Table> wanted)
+    /// <summary>
+    /// Whether a record, or a row as the library reads it, fits the columns: a value of a kind that the column holds for each, or for
+    /// the first of them, since a record written before a column was added lacks it.
+    /// </summary>
+    public static bool Fits(IReadOnlyList<object?> record, IReadOnlyList<(string Name, string Type)> columns) =>
+        record.Count > 0 && record.Count <= columns.Count && Fit(record, columns.Take(record.Count).ToList()) >= 0;
+
+    private static (Found Found, int Records) Read(DatabasePages pages, IReadOnlyList<Schema.Table> wanted)
     {
         var rows = wanted.ToDictionary(table => table.Name, _ => new SortedDictionary<long, object[]>(), StringComparer.OrdinalIgnoreCase);
         var records = 0;
         var claimed = new HashSet<long>();
 
-        // The columns of each table as the file declares them, which an older file may order otherwise, and the leaves of its tree.
+        // A leaf's records are read once, since a record's overflow pages are read for one record only. Those of the schema and of
+        // leaves that several trees reach are kept until their owner takes them; the others are read as their owner takes them.
+        var read = new Dictionary<long, List<(long RowId, object?[] Values)>>();
+        List<(long RowId, object?[] Values)> Records(TreePage leaf)
+        {
+            if (!read.TryGetValue(leaf.Number, out var cells))
+                read[leaf.Number] = cells = Once(leaf);
+            return cells;
+        }
+
+        List<(long RowId, object?[] Values)> Once(TreePage leaf)
+        {
+            List<(long RowId, object?[] Values)> cells = [.. pages.Rows(leaf, claimed)];
+            records += cells.Count;
+            return cells;
+        }
+
+        // The columns of each table as the file declares them, which an older file may order otherwise, and the root of its tree.
         var declared = Schema.Tables.ToDictionary(table => table.Name, table => table.Declared, StringComparer.OrdinalIgnoreCase);
-        var entries = Leaves(pages, 1, claimed).SelectMany(leaf => Cells(pages, leaf, claimed)).Select(cell => cell.Values)
+        var schemaPages = Walk(pages, 1);
+        var entries = schemaPages.Where(page => page.Kind == DatabasePages.TableLeaf).SelectMany(Records).Select(cell => cell.Values)
             .Where(values => values is ["table", string, _, long, string])
             .Select(values => (Name: (string)values[1]!, Root: (long)values[3]!, Sql: (string)values[4]!)).ToList();
         foreach (var (name, _, sql) in entries)
@@ -41,63 +84,104 @@ internal static class LooseRows
                 declared[name] = columns;
         }
 
-        var positions = wanted.ToDictionary(table => table.Name, table => Positions(declared[table.Name], table), StringComparer.OrdinalIgnoreCase);
+        var trees = new List<(string Name, long Root, IReadOnlyList<(string Name, string Type)> Columns)> { ("", 1, SchemaColumns) };
         foreach (var (name, root, _) in entries)
         {
-            foreach (var leaf in Leaves(pages, root, claimed))
+            if (trees.Count < MostTrees && trees.All(tree => tree.Root != root && !Same(tree.Name, name)))
+                trees.Add((name, root, declared.GetValueOrDefault(name) ?? []));
+        }
+
+        // Which trees reach each page.
+        var reaching = new Dictionary<long, List<int>>();
+        var leaves = new Dictionary<long, TreePage>();
+        for (var tree = 0; tree < trees.Count; tree++)
+        {
+            foreach (var page in tree == 0 ? schemaPages : Walk(pages, trees[tree].Root))
             {
-                foreach (var (rowId, values) in Cells(pages, leaf, claimed))
-                {
-                    records++;
-                    if (rows.TryGetValue(name, out var taken))
-                        taken.TryAdd(rowId, Ordered(values, positions[name]));
-                }
+                if (!reaching.TryGetValue(page.Number, out var by))
+                    reaching[page.Number] = by = [];
+                by.Add(tree);
+                if (page.Kind == DatabasePages.TableLeaf)
+                    leaves[page.Number] = page;
             }
         }
 
+        var roots = trees.Select((tree, index) => (tree.Root, Index: index)).ToDictionary(tree => tree.Root, tree => tree.Index);
+        var owners = reaching.ToDictionary(page => page.Key, page => Owner(page.Key, page.Value));
+        var crossed = new HashSet<string>(StringComparer.OrdinalIgnoreCase);
+        foreach (var (page, by) in reaching)
+        {
+            foreach (var tree in by.Where(tree => tree != owners[page]))
+                crossed.Add(trees[tree].Name);
+        }
+
+        foreach (var (number, leaf) in leaves)
+        {
+            var owner = owners[number];
+            if (owner < 0)
+                continue;
+            var cells = read.Remove(number, out var kept) ? kept : Once(leaf);
+            if (rows.TryGetValue(trees[owner].Name, out var taken))
+            {
+                var columns = declared[trees[owner].Name];
+                var positions = Positions(columns, wanted.First(table => Same(table.Name, trees[owner].Name)));
+                foreach (var (rowId, values) in cells.Where(cell => Fits(cell.Values, columns)))
+                    taken.TryAdd(rowId, Ordered(values, positions));
+            }
+        }
+
+        claimed.UnionWith(reaching.Keys);
         claimed.UnionWith(pages.Free());
         for (var number = 1L; number <= pages.Count; number++)
         {
             if (claimed.Contains(number) || pages.Tree(number) is not { Kind: DatabasePages.TableLeaf } leaf)
                 continue;
-            var cells = Cells(pages, leaf, null).ToList();
+            var cells = pages.Rows(leaf).ToList();
             records += cells.Count;
             if (cells.Count > 0 && TableOf([.. cells.Select(cell => cell.Values)], declared) is { } name && rows.TryGetValue(name, out var taken))
             {
-                foreach (var (rowId, values) in cells)
-                    taken.TryAdd(rowId, Ordered(values, positions[name]));
+                var positions = Positions(declared[name], wanted.First(table => Same(table.Name, name)));
+                foreach (var (rowId, values) in cells.Where(cell => Fits(cell.Values, declared[name])))
+                    taken.TryAdd(rowId, Ordered(values, positions));
             }
         }
 
-        return (rows, records);
+        return (new(rows, crossed.Where(rows.ContainsKey).ToHashSet(StringComparer.OrdinalIgnoreCase)), records);
+
+        // A root is its own tree's; a leaf that several trees reach is the one's whose columns all of its records fit, if only one's.
+        int Owner(long page, List<int> by)
+        {
+            if (roots.TryGetValue(page, out var root))
+                return root;
+            if (by.Count == 1)
+                return by[0];
+            if (!leaves.TryGetValue(page, out var leaf))
+                return -1;
+            var cells = Records(leaf);
+            var fitting = by.Where(tree => cells.All(cell => Fits(cell.Values, trees[tree].Columns))).ToList();
+            return fitting is [var only] ? only : -1;
+        }
     }
 
-    /// <summary>The leaves of the tree of a table from its root, as far as its pages can be read; every page met is claimed.</summary>
-    private static IEnumerable<TreePage> Leaves(DatabasePages pages, long root, HashSet<long> claimed)
+    /// <summary>The pages of a tree from its root, as far as they can be read, each once.</summary>
+    private static List<TreePage> Walk(DatabasePages pages, long root)
     {
+        var met = new List<TreePage>();
+        var seen = new HashSet<long>();
         var waiting = new Stack<long>([root]);
         while (waiting.TryPop(out var number))
         {
-            if (claimed.Contains(number) || pages.Tree(number) is not { } page)
+            if (!seen.Add(number) || pages.Tree(number) is not { } page)
                 continue;
-            claimed.Add(number);
-            if (page.Kind == DatabasePages.TableLeaf)
-                yield return page;
-            else if (page.Kind == DatabasePages.TableInterior)
+            met.Add(page);
+            if (page.Kind == DatabasePages.TableInterior)
             {
                 foreach (var child in pages.Children(page))
                     waiting.Push(child);
             }
         }
-    }
 
-    private static IEnumerable<(long RowId, object?[] Values)> Cells(DatabasePages pages, TreePage leaf, HashSet<long>? claimed)
-    {
-        for (var cell = 0; cell < leaf.Cells.Length; cell++)
-        {
-            if (pages.Row(leaf, cell, claimed) is { } row)
-                yield return row;
-        }
+        return met;
     }
 
     /// <summary>The one table whose columns every record fits best, or null when none fits or two fit as well.</summary>
@@ -114,21 +198,22 @@ internal static class LooseRows
     }
 
     /// <summary>
-    /// How many of the values are of the kind that their column usually holds; a large negative number when one could not be stored in
-    /// it at all, or when the record has another number of values.
+    /// How many of the values are of the kind that their column usually holds; a large negative number when one could not have been
+    /// written to it, or when the record has another number of values.
     /// </summary>
-    private static int Fit(object?[] record, IReadOnlyList<(string Name, string Type)> columns)
+    private static int Fit(IReadOnlyList<object?> record, IReadOnlyList<(string Name, string Type)> columns)
     {
         const int Misfit = -1_000_000;
-        if (record.Length != columns.Count)
+        if (record.Count != columns.Count)
             return Misfit;
         var fit = 0;
-        for (var i = 0; i < record.Length; i++)
+        for (var i = 0; i < record.Count; i++)
         {
             var affinity = Affinity(columns[i].Type);
-            if (affinity == 'T' && record[i] is long or double)
+            var value = record[i] is DBNull ? null : record[i];
+            if (!Holds(affinity, value))
                 return Misfit;
-            fit += (affinity, record[i]) switch
+            fit += (affinity, value) switch
             {
                 (_, null) => 0,
                 ('T' or 'N', string) or ('I', long) or ('R', long or double) or ('B', _) => 1,
@@ -138,6 +223,20 @@ internal static class LooseRows
 
         return fit;
     }
+
+    /// <summary>
+    /// Whether a column of the affinity can hold the value as this application writes it. Every value is written as text, which a column
+    /// of text keeps as it is, and which a column of numbers keeps as text only when it is empty or a number that the library does not
+    /// read, such as NaN; nothing is written as a blob.
+    /// </summary>
+    private static bool Holds(char affinity, object? value) => (affinity, value) switch
+    {
+        (_, null) or ('B', _) => true,
+        (_, byte[]) => false,
+        ('T', _) => value is string,
+        ('I' or 'R', string text) => text.Length == 0 || double.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out _),
+        _ => true,
+    };
 
     /// <summary>The affinity that the library derives from a declared type: Integer, Text, Blob, Real or Numeric.</summary>
     private static char Affinity(string type)

@@ -91,7 +91,7 @@ public static class Schema
         // The resume points of interrupted sessions.
         new("sessions", """
             sequence_id STRING, home_user_id int, activity_index int, session_id_req STRING, duration float, session_type STRING,
-            score float
+            score float, has_pain int
             """),
 
         // The hash of each stored translation file.
@@ -111,6 +111,12 @@ public static class Schema
             sorting INT, resource STRING, json STRING, email STRING, sender_id STRING, status INT, answer STRING, told INT DEFAULT 0
             """),
 
+        // The refusals that a queued request has met in a row, by a digest of its address, body and sender.
+        new("request_refusals", "request TEXT, status INT, times INT, since TEXT"),
+
+        // For each refused request by its sorting, the version that last sent it, and whether that version has sent it once more.
+        new("refused_retries", "sorting INT, version TEXT, retried INT DEFAULT 0"),
+
         // The sessions of each period of a programme.
         new("seq_sessions", """
             sequence_id TEXT, session_id TEXT, session_number INTEGER, code TEXT, duration INTEGER, trunk_only INTEGER,
@@ -126,6 +132,9 @@ public static class Schema
 
         // The elapsed time of interrupted sessions.
         new("session_timer_rec", "user_id STRING, session_id STRING, timer FLOAT DEFAULT 0"),
+
+        // The exercises of each session that the programme's download left out, as out of range.
+        new("left_out_exercises", "sequence_id TEXT, session_id TEXT, code TEXT, sorting INT, exerciseOfType TEXT"),
 
         // The partner edition's exercises that were done to their end, by day and session, which its lists mark.
         new("partner_done", "patient_id TEXT, session_id TEXT, code TEXT, date TEXT"),

@@ -19,6 +19,14 @@ public abstract partial class AbsCall(string email)
     /// <summary>The columns of the stored session that act as the patient at the server: kept protected, as the password is.</summary>
     private static readonly string[] SecretColumns = ["access_token", "client"];
 
+    /// <summary>
+    /// A session that the server gave while the disk was full: the requests of this run are signed with it, in place of the stored one
+    /// that the server may no longer take, until it can be stored.
+    /// </summary>
+    private static DbValues? heldSession;
+
+    private static readonly ProcessState Statics = new(() => heldSession = null);
+
     /// <summary>The longest answer that is taken; a longer one is no answer.</summary>
     public long MaxAnswerBytes { get; init; } = WebRequest.DefaultMaxBytes;
 
@@ -60,6 +68,13 @@ public abstract partial class AbsCall(string email)
         }
     }
 
+    /// <summary>Forgets the session, stored or held: a sign-out, or a sign-in that is to begin anew.</summary>
+    public static void ForgetSession()
+    {
+        heldSession = null;
+        DB.Current.Delete("session");
+    }
+
     protected virtual void SetUploadHandler(WebRequest request)
     {
     }
@@ -96,12 +111,23 @@ public abstract partial class AbsCall(string email)
         callback?.Invoke(response);
     }
 
-    /// <summary>The stored session as the server gave it. Earlier versions stored its secrets in the clear, and such a row still holds.</summary>
-    private static DbRow? StoredSession() =>
-        DB.Current.First("session", [.. Authentication.Select(entry => entry.Column)]) is { } row
-            ? new DbRow(row.ToDictionary(column => column.Key,
-                column => SecretColumns.Contains(column.Key) ? StoredSecret.Reveal(column.Value, clear => clear) : column.Value))
-            : null;
+    /// <summary>
+    /// The session as the server gave it: the one that a full disk keeps in memory, which is stored once there is space, or else the stored
+    /// one. Earlier versions stored its secrets in the clear, and such a row still holds.
+    /// </summary>
+    private static DbRow? StoredSession()
+    {
+        if (heldSession is { } held && DB.Stored(() => DB.Current.Insert("session", held, delete: true)))
+            heldSession = null;
+        var row = heldSession is { } kept
+            ? new DbRow(Authentication.ToDictionary(
+                entry => entry.Column, entry => (string)DbStatement.Text(kept.Texts.GetValueOrDefault(entry.Column, ""))))
+            : DB.Current.First("session", [.. Authentication.Select(entry => entry.Column)]);
+        return row is null
+            ? null
+            : new DbRow(row.ToDictionary(column => column.Key,
+                column => SecretColumns.Contains(column.Key) ? StoredSecret.Reveal(column.Value, clear => clear) : column.Value));
+    }
 
     private static string Shown(KeyValuePair<string, string> header) =>
         SecretHeaders.Contains(header.Key, StringComparer.OrdinalIgnoreCase) ? LogMask.Mask : header.Value;
@@ -138,7 +164,9 @@ public abstract partial class AbsCall(string email)
             session[column] = SecretColumns.Contains(column) ? StoredSecret.Protect(value) : DB.Escape(value);
         }
 
-        DB.Current.Insert("session", session, delete: true);
+        heldSession = DB.Stored(() => DB.Current.Insert("session", session, delete: true)) ? null : session;
+        if (heldSession is not null)
+            Log.Warning("The disk is full: the new session is kept in memory until it can be stored");
         BufferedRequestsMgr.SignInRefused = false;
     }
 }

@@ -3,7 +3,8 @@ namespace Aldimor.Storage;
 /// <summary>
 /// The queue through which every result reaches the server. A row leaves it only after the server has accepted it, so a result may arrive
 /// twice if the process dies in that very moment, but is never lost. A row that fails holds up those behind it, unless the server
-/// refuses it for good: that one is set aside in <see cref="RefusedRequests"/>. Main thread only.
+/// refuses it: then the rest go on, and a row refused for good, or refused again and again, is set aside in
+/// <see cref="RefusedRequests"/>. <see cref="ReplayPolicy"/> decides what each answer means. Main thread only.
 /// </summary>
 /// <remarks>
 /// What a full disk keeps out of the table waits in <see cref="HeldRequests"/>, behind every stored row, and is sent at once when online.
@@ -14,8 +15,6 @@ public static class BufferedRequestsMgr
 
     /// <summary>How often what a full disk left undone is tried again.</summary>
     private const float RetrySeconds = 10;
-
-    private const int Unauthorised = 401;
 
     private static readonly List<(Action Callback, Behaviour Owner)> Waiting = [];
 
@@ -28,13 +27,16 @@ public static class BufferedRequestsMgr
     private static Routine? replay;
     private static Routine? retrying;
 
+    /// <summary>Whether this run has read the refusals that earlier runs kept.</summary>
+    private static bool refusalsRead;
+
     private static readonly ProcessState Statics = new(() =>
     {
         Waiting.Clear();
         DeliveredRows.Clear();
         PassedOver.Clear();
         (replay, retrying) = (null, null);
-        SignInRefused = false;
+        (SignInRefused, refusalsRead) = (false, false);
     });
 
     /// <summary>How many queued results a full disk keeps in memory only.</summary>
@@ -44,9 +46,16 @@ public static class BufferedRequestsMgr
 
     /// <summary>
     /// Whether a replay started now could deliver something: no replay is under way, the present sender has a row or a held request
-    /// to send, and the server has not refused the remembered sign-in, which only the user can mend.
+    /// to send, the server has not refused the remembered sign-in, which only the user can mend, and the queue is not waiting to sign in
+    /// again after a new session that the server did not take either.
     /// </summary>
-    public static bool MayPass => !IsReplaying && !SignInRefused && NextToSend().Resource != "";
+    public static bool MayPass => !IsReplaying && !SignInRefused && !ReplayPolicy.WaitsToRenew && NextToSend().Resource != "";
+
+    /// <summary>How many requests the server has taken in this run.</summary>
+    public static int Delivered => ReplayPolicy.Deliveries;
+
+    /// <summary>The clinic has not taken the results for hours, though the tablet is online: the home says that they are waiting.</summary>
+    public static bool WaitsLong => ReplayPolicy.HeldUpLong && !SignInRefused;
 
     /// <summary>
     /// The server refused the session, and then the remembered sign-in as well: nothing is sent until the user signs in again. It is
@@ -180,31 +189,57 @@ public static class BufferedRequestsMgr
     private static IEnumerator SendRows()
     {
         var renewed = false;
-        while (Helper.IsOnline() && NextToSend() is var (resource, json, email, row, held) && resource != "")
+
+        ReadRefusals();
+
+        // Rows refused for now wait in their place for the next replay; those behind them go on.
+        var passed = new HashSet<object>();
+        var refusedBefore = RefusedRequests.Last;
+        var delivered = false;
+        while (Helper.IsOnline())
         {
+            var (resource, json, email, row, held) = NextToSend(passed);
+            if (resource == "")
+            {
+                if (passed.Count == 0)
+                    ReplayPolicy.NothingLeft();
+                yield return RetryRefused(delivered ? refusedBefore : null);
+                yield break;
+            }
+
             Response? answer = null;
             yield return new Post(email).do_call(resource, json, response => answer = response, Config.Current);
-            if (answer is { code: Unauthorised } && !renewed)
+            answer ??= new(0, "");
+            object key = held ?? (object)Key(row!);
+            var refusals = RequestRefusals.KeyOf(resource, json, held?.Sender ?? Sender);
+            var before = ReplayPolicy.RefusalOf(refusals);
+            var step = ReplayPolicy.Judge(refusals, answer, renewed);
+            if (ReplayPolicy.RefusalOf(refusals) is var after && after != before)
+                RequestRefusals.Keep(refusals, after);
+            switch (step)
             {
-                // A session that the server has stopped taking is renewed once a replay; the row is then sent again.
-                renewed = true;
-                var outcome = SessionRenewal.Outcome.NotNow;
-                yield return SessionRenewal.Renew(result => outcome = result);
-                SignInRefused = outcome == SessionRenewal.Outcome.Refused;
-                if (outcome == SessionRenewal.Outcome.Renewed)
+                case ReplayPolicy.Step.Renew:
+                    renewed = true;
+                    var outcome = SessionRenewal.Outcome.NotNow;
+                    yield return SessionRenewal.Renew(result => outcome = result);
+                    SignInRefused = outcome == SessionRenewal.Outcome.Refused;
+                    if (outcome == SessionRenewal.Outcome.Renewed)
+                        continue;
+                    if (outcome == SessionRenewal.Outcome.NotNow)
+                        ReplayPolicy.NotRenewed();
+                    yield break;
+                case ReplayPolicy.Step.SetAside:
+                    SetAside(answer, row, held);
                     continue;
-                yield break;
+                case ReplayPolicy.Step.PassOver:
+                    Log.Warning($"Refused with {answer.code}, and left for the next replay: {resource} | Response: {answer.text}");
+                    passed.Add(key);
+                    continue;
+                case ReplayPolicy.Step.Stop:
+                    yield break;
             }
 
-            if (answer is { IsRefusedForGood: true })
-            {
-                SetAside(answer, row, held);
-                continue;
-            }
-
-            if (answer is not { IsDelivered: true })
-                yield break;
-
+            delivered = true;
             SignInRefused = false;
             if (held is not null)
                 HeldRequests.Delivered(held);
@@ -218,21 +253,66 @@ public static class BufferedRequestsMgr
         }
     }
 
+    /// <summary>Takes in, once a run, the refusals that the queued rows met in earlier runs.</summary>
+    private static void ReadRefusals()
+    {
+        if (refusalsRead)
+            return;
+        refusalsRead = true;
+        var queued = DB.Current.Get(Table, ["resource", "json", "sender_id"])
+            .Select(row => RequestRefusals.KeyOf(row["resource"], row["json"], row["sender_id"]))
+            .ToHashSet();
+        foreach (var (key, refusal) in RequestRefusals.Read(queued))
+            ReplayPolicy.Remember(key, refusal);
+    }
+
+    /// <summary>
+    /// Sends once more each of the present sender's set-aside rows that is due: one set aside before <paramref name="acceptedAfter"/>,
+    /// when the server has just taken a later row, and one that an earlier version last sent. A row refused again is left to support.
+    /// </summary>
+    private static IEnumerator RetryRefused(long? acceptedAfter)
+    {
+        foreach (var refused in RefusedRequests.Due(acceptedAfter, Sender))
+        {
+            if (!Helper.IsOnline())
+                yield break;
+            Response? answer = null;
+            yield return new Post(refused["email"]).do_call(refused["resource"], refused["json"], response => answer = response, Config.Current);
+            if (answer is { IsDelivered: true })
+            {
+                Log.Info($"Taken after all: {refused["resource"]}");
+                DB.Stored(() => RefusedRequests.Remove(refused));
+                if (refused["resource"].Contains("daily_sequence"))
+                    EndDailySequence(answer);
+            }
+            else if (answer is { IsRefused: true })
+            {
+                Log.Warning($"Refused again with {answer.code}, and left to support: {refused["resource"]}");
+                DB.Stored(() => RefusedRequests.Tried(refused));
+            }
+            else
+            {
+                yield break;
+            }
+        }
+    }
+
     /// <summary>
     /// The present sender's oldest stored row that has not been delivered, or else its oldest held request. A held request that takes the
     /// place of a stored row is sent in that row's stead. An empty resource when there is nothing to send.
     /// </summary>
-    private static (string Resource, string Json, string Email, DbRow? Row, HeldRequests.Held? Held) NextToSend()
+    private static (string Resource, string Json, string Email, DbRow? Row, HeldRequests.Held? Held) NextToSend(
+        IReadOnlySet<object>? passed = null)
     {
         var sender = Sender;
         string[] columns = [DB.RowId, "sorting", "resource", "json", "email"];
         var filter = new DbValues { ["sender_id"] = sender };
-        var row = DeliveredRows.Count == 0 && PassedOver.Count == 0
+        var row = DeliveredRows.Count == 0 && PassedOver.Count == 0 && passed is not { Count: > 0 }
             ? DB.Current.First(Table, columns, filter, "sorting")
-            : DB.Current.Get(Table, columns, filter, "sorting")
-                .FirstOrDefault(row => !DeliveredRows.Contains(Key(row)) && !PassedOver.Contains(Key(row)));
+            : DB.Current.Get(Table, columns, filter, "sorting").FirstOrDefault(row =>
+                !DeliveredRows.Contains(Key(row)) && !PassedOver.Contains(Key(row)) && passed?.Contains(Key(row)) != true);
         var held = row is null
-            ? HeldRequests.Of(sender).FirstOrDefault()
+            ? HeldRequests.Of(sender).FirstOrDefault(held => passed?.Contains(held) != true)
             : HeldRequests.Of(sender).FirstOrDefault(held => held.Replaces == row["json"] && held.Resource == row["resource"]);
         return (row, held) switch
         {

@@ -12,7 +12,7 @@ public static class JsonHelper
 
     /// <exception cref="System.Text.Json.JsonException">The text is neither a JSON array nor a JSON object.</exception>
     public static T[] FromJson<T>(string json) =>
-        json.AsSpan().TrimStart().StartsWith('[') ? Json.Read<Wrapper<T>>(FixJson(json)).Items : [Json.Read<T>(json)];
+        json.AsSpan().TrimStart().StartsWith('[') ? Json.Read<T[]>(json) : [Json.Read<T>(json)];
 
     /// <summary><see cref="FromJson"/>, or null after a warning when the text cannot be read.</summary>
     public static T[]? TryFromJson<T>(string json)

@@ -1,12 +1,16 @@
 namespace Aldimor.Storage;
 
 /// <summary>
-/// The queued requests that the server refused for good, each with its answer. They are kept, never sent again, and go to the support
-/// team with the database; the home tells the patient of each once.
+/// The queued requests that the server refused for good, each with its answer. Each is sent once more when the server has taken a later
+/// one, and once after an update; then it is kept for the support team, who receive it with the database. The home tells the patient of
+/// each once.
 /// </summary>
 public static class RefusedRequests
 {
     private const string Table = "refused_requests";
+
+    /// <summary>Which version last sent each, by its sorting, and whether that version has sent it once more. None: an earlier one.</summary>
+    private const string Retries = "refused_retries";
 
     /// <summary>An answer is kept only so far: it is for the support team to read, and the body is kept whole.</summary>
     private const int LongestAnswer = 2000;
@@ -18,9 +22,10 @@ public static class RefusedRequests
 
     public static void Add(string resource, string json, string email, string sender, Response answer)
     {
+        var sorting = NextSorting();
         DB.Current.Insert(Table, new()
         {
-            ["sorting"] = NextSorting(),
+            ["sorting"] = sorting,
             ["resource"] = DB.Escape(resource),
             ["json"] = DB.Escape(json),
             ["email"] = DB.Escape(email),
@@ -29,8 +34,46 @@ public static class RefusedRequests
             ["answer"] = DB.Escape(answer.text[..Math.Min(answer.text.Length, LongestAnswer)]),
             ["told"] = 0,
         });
+        SentBy(sorting, retried: false);
         Added++;
     }
+
+    /// <summary>The position of the last one set aside; -1 when there is none.</summary>
+    public static long Last => DB.Current.First(Table, ["sorting"], null, "sorting", ascending: false)?.Long("sorting") ?? -1;
+
+    /// <summary>
+    /// The sender's rows that are due to be sent once more, oldest first: those that an earlier version set aside or last sent, and, when
+    /// the server has just taken a later row, those set aside up to <paramref name="acceptedAfter"/> that have not been sent again.
+    /// </summary>
+    public static IReadOnlyList<DbRow> Due(long? acceptedAfter, string sender)
+    {
+        var rows = DB.Current.Get(Table, [DB.RowId, "sorting", "resource", "json", "email"], new() { ["sender_id"] = DB.Escape(sender) },
+            "sorting");
+        if (rows.Count == 0)
+            return [];
+        var sent = DB.Current.Get(Retries, ["sorting", "version", "retried"])
+            .ToLookup(retry => retry.Long("sorting"))
+            .ToDictionary(retry => retry.Key, retry => retry.Last());
+        return [.. rows.Where(row => sent.GetValueOrDefault(row.Long("sorting")) is not { } retry
+            || retry["version"] != Runtime.Settings.Version
+            || retry.Int("retried") == 0 && acceptedAfter is { } last && row.Long("sorting") <= last)];
+    }
+
+    /// <summary>The server has taken it after all.</summary>
+    public static void Remove(DbRow row) => DB.Current.InTransaction(() =>
+    {
+        DB.Current.Delete(Table, new() { [DB.RowId] = row[DB.RowId], ["sorting"] = row["sorting"] });
+        DB.Current.Delete(Retries, new() { ["sorting"] = row["sorting"] });
+    });
+
+    /// <summary>This version has sent it once more, and the server refused it again.</summary>
+    public static void Tried(DbRow row) => SentBy(row.Long("sorting"), retried: true);
+
+    private static void SentBy(long sorting, bool retried) => DB.Current.InTransaction(() =>
+    {
+        DB.Current.Delete(Retries, new() { ["sorting"] = sorting });
+        DB.Current.Insert(Retries, new() { ["sorting"] = sorting, ["version"] = DB.Escape(Runtime.Settings.Version), ["retried"] = retried ? 1 : 0 });
+    });
 
     /// <summary>How many the present sender has not been told of yet.</summary>
     public static int Untold => DB.Current.Get(Table, ["sorting"], UntoldFilter()).Count;

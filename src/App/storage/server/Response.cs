@@ -25,6 +25,12 @@ public sealed record Response(long code, string text, IReadOnlyDictionary<string
     /// </summary>
     public bool IsRefusedForGood => code is 400 or 410 or 413 or 415 or 422;
 
+    /// <summary>
+    /// The server has judged the request, and may judge it otherwise once the account, its rights or the server change: any client error
+    /// but a sign-in to renew (401), a time-out (408) or a server that is busy (429).
+    /// </summary>
+    public bool IsRefused => code is >= 400 and < 500 and not (401 or 408 or 429);
+
     private bool IsWebPage => text.AsSpan().TrimStart().StartsWith('<');
 
     /// <summary>The header's value; null when the answer does not have it.</summary>

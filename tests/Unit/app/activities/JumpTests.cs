@@ -60,10 +60,10 @@ public sealed class JumpTests : ActivityTest
     /// <param name="rings">Where the ring then comes to rest.</param>
     /// <param name="note">The note under the ring: its key and the figures that it puts in.</param>
     [Theory]
-    [InlineData(6, "3 7", "48 100", "JUMPS_RING_NOTE_EACH 16")]
-    [InlineData(6, "1 2 3 4 5 6", "16 32 48 64 80 100", "JUMPS_RING_NOTE_EACH 16")]
-    [InlineData(10, "3 6 9 10", "20 60 80 100", "JUMPS_RING_NOTE_EVERY 2 20")]
-    [InlineData(10, "12", "100", "JUMPS_RING_NOTE_EVERY 2 20")]
+    [InlineData(6, "3 7", "48 100", "JUMPS_RING_NOTE_EACH")]
+    [InlineData(6, "1 2 3 4 5 6", "16 32 48 64 80 100", "JUMPS_RING_NOTE_EACH")]
+    [InlineData(10, "3 6 9 10", "20 60 80 100", "JUMPS_RING_NOTE_EVERY 2")]
+    [InlineData(10, "12", "100", "JUMPS_RING_NOTE_EVERY 2")]
     [InlineData(3, "2 3", "0 100", "JUMPS_RING_NOTE_AT_END")]
     public void The_ring_moves_on_for_every_quarter_that_a_window_passes_and_is_full_once_the_jumps_are_done(
         int toDo, string counts, string rings, string note)

@@ -38,6 +38,26 @@ public sealed class SensorChipTests : SensorTest
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
+    public void Each_chip_follows_the_sensors_battery_within_two_seconds(bool sessionScene)
+    {
+        Runtime.Settings = Runtime.Settings with { ProductName = Edition.StandardName };
+        var chip = Stage.Add(sessionScene ? SensorChip.Session() : SensorChip.Home());
+        Connect();
+        RunSeconds(12);
+        var level = chip.FindDescendant("SensorLevel")!.Require<Text>();
+        Assert.Equal("85", level.Value);
+
+        foreach (var percent in (int[])[12, 60])
+        {
+            Sensor.Battery = percent;
+            RunSeconds(2);
+            Assert.Equal(DbText.Of(percent), level.Value);
+        }
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
     public void A_sensor_that_is_not_connected_shows_no_search_until_one_is_under_way(bool sessionScene)
     {
         Runtime.Settings = Runtime.Settings with { ProductName = Edition.StandardName };

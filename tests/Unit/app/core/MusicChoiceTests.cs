@@ -7,39 +7,32 @@ public sealed class MusicChoiceTests : StageTest
 
     public MusicChoiceTests() => settings = Spawn(new Config()).configData;
 
+    /// <summary>Music and voice commands exclude each other, whichever of the two is chosen.</summary>
     [Theory]
-    [InlineData(true)]
-    [InlineData(false)]
-    public void Music_switches_voice_commands_off_and_gives_them_back_only_if_they_were_on(bool speech)
+    [InlineData(true, true)]
+    [InlineData(true, false)]
+    [InlineData(false, true)]
+    [InlineData(false, false)]
+    public void A_sound_switches_the_other_off_and_gives_it_back_only_if_it_was_on(bool music, bool otherWasOn)
     {
-        (settings.music, settings.speechComands, save.Interactable) = (false, speech, false);
-        var (on, off, speechOn, speechOff) = (Choice(), Choice(), Choice(), Choice());
-        on.Add(new MusicButton
-        {
-            musicEnabled =
-            true,
-            otherButton = off,
-            save = save,
-            activeSpeech = speechOn,
-            inactiveSpeech = speechOff
-        });
-        off.Add(new MusicButton
-        {
-            musicEnabled =
-            false,
-            otherButton = on,
-            save = save,
-            activeSpeech = speechOn,
-            inactiveSpeech = speechOff
-        });
+        ref var own = ref music ? ref settings.music : ref settings.speechComands;
+        ref var other = ref music ? ref settings.speechComands : ref settings.music;
+        (own, other, save.Interactable) = (false, otherWasOn, false);
+        var (on, off, otherOn, otherOff) = (Choice(), Choice(), Choice(), Choice());
+        on.Add(Button(true, off));
+        off.Add(Button(false, on));
         Assert.Equal((false, true), (IsMarked(on), IsMarked(off)));
 
-        on.Require<MusicButton>().OnClick();
-        Assert.Equal((true, false, true), (settings.music, settings.speechComands, save.Interactable));
-        Assert.Equal((true, false, false, speech), (IsMarked(on), IsMarked(off), IsMarked(speechOn), IsMarked(speechOff)));
+        on.Require<ExclusiveSoundButton>().OnClick();
+        Assert.Equal((true, false, true), (own, other, save.Interactable));
+        Assert.Equal((true, false, false, otherWasOn), (IsMarked(on), IsMarked(off), IsMarked(otherOn), IsMarked(otherOff)));
 
-        off.Require<MusicButton>().OnClick();
-        Assert.Equal((false, speech, speech), (settings.music, settings.speechComands, IsMarked(speechOn)));
+        off.Require<ExclusiveSoundButton>().OnClick();
+        Assert.Equal((false, otherWasOn, otherWasOn), (own, other, IsMarked(otherOn)));
+
+        ExclusiveSoundButton Button(bool value, SceneObject opposite) => music
+            ? new MusicButton { musicEnabled = value, otherButton = opposite, save = save, activeSpeech = otherOn, inactiveSpeech = otherOff }
+            : new SpeechButton { speechEnabled = value, otherButton = opposite, save = save, activeMusic = otherOn, inactiveMusic = otherOff };
 
         static bool IsMarked(SceneObject button) => button.Child("Image/Image").IsActive;
     }

@@ -5,8 +5,10 @@ namespace Tarvo.Tests;
 /// <summary>
 /// Holds the world beneath every canvas against a picture stored at half its size in <c>pictures/</c> beside this file. A pixel differs
 /// when one of its channels is more than <see cref="Levels"/> off, and the pictures differ when more than <see cref="Allowed"/> pixels
-/// do: an edge smoothed a little otherwise moves a few levels, while a thing that moves, a colour that changes or a seam between two
-/// faces changes hundreds of pixels by more. With <c>TARVO_NEW_PICTURES=1</c> the world is stored instead.
+/// do, or more than <see cref="AllowedInTile"/> of one tile of <see cref="Tile"/> pixels a side: an edge smoothed a little moves a few
+/// levels here and there, while a thing that moves, a colour that changes or a seam between two faces changes hundreds of pixels by
+/// more, and a small detail lost (a highlight, an eye) changes a few dozen in one place. With <c>TARVO_NEW_PICTURES=1</c> the world is
+/// stored instead.
 /// </summary>
 internal static class StoredPicture
 {
@@ -17,6 +19,12 @@ internal static class StoredPicture
 
     /// <summary>About one pixel in six thousand of the stored picture.</summary>
     private const int Allowed = 100;
+
+    /// <summary>The side of the square, in pixels of the stored picture, within which differences are also counted on their own.</summary>
+    private const int Tile = 16;
+
+    /// <summary>About one pixel in twenty of a tile.</summary>
+    private const int AllowedInTile = 12;
 
     private static string Stored => Path.GetFullPath(Path.Combine(AppContext.BaseDirectory, "../../../../tests/Unit/app/games/pictures"));
 
@@ -40,11 +48,12 @@ internal static class StoredPicture
         using var stored = SKBitmap.Decode(path);
         if ((stored.Width, stored.Height) != (picture.Width, picture.Height))
             return $"{name}: the stored picture is {stored.Width} x {stored.Height}, the world {picture.Width} x {picture.Height}.";
-        var (count, bounds) = Differences(stored, picture);
-        return count <= Allowed
+        var (count, bounds, densest) = Differences(stored, picture);
+        return count <= Allowed && densest.Count <= AllowedInTile
             ? null
-            : $"{name}: {count} pixels differ by more than {Levels} levels from {path}, within {bounds}; the new picture is " +
-                $"{Save(picture, Rejected, name)}. If the change is meant, store the pictures again with {RenewVariable}=1.";
+            : $"{name}: {count} pixels differ by more than {Levels} levels from {path}, within {bounds}, {densest.Count} of them in " +
+                $"the tile at {densest.Corner}; the new picture is {Save(picture, Rejected, name)}. If the change is meant, store the " +
+                $"pictures again with {RenewVariable}=1.";
     }
 
     /// <summary>The stage without its canvases: without the game's panels, its page or the simulator's.</summary>
@@ -69,9 +78,11 @@ internal static class StoredPicture
         return halved;
     }
 
-    private static (int Count, SKRectI Bounds) Differences(SKBitmap stored, SKBitmap picture)
+    private static (int Count, SKRectI Bounds, (int Count, SKPointI Corner) Densest) Differences(SKBitmap stored, SKBitmap picture)
     {
         var (count, bounds) = (0, SKRectI.Empty);
+        var columns = (stored.Width + Tile - 1) / Tile;
+        var tiles = new int[columns * ((stored.Height + Tile - 1) / Tile)];
         for (var y = 0; y < stored.Height; y++)
         {
             for (var x = 0; x < stored.Width; x++)
@@ -80,11 +91,13 @@ internal static class StoredPicture
                 if (Math.Max(Math.Abs(a.Red - b.Red), Math.Max(Math.Abs(a.Green - b.Green), Math.Abs(a.Blue - b.Blue))) <= Levels)
                     continue;
                 count++;
+                tiles[(y / Tile * columns) + (x / Tile)]++;
                 bounds = bounds.IsEmpty ? SKRectI.Create(x, y, 1, 1) : SKRectI.Union(bounds, SKRectI.Create(x, y, 1, 1));
             }
         }
 
-        return (count, bounds);
+        var densest = Array.IndexOf(tiles, tiles.Max());
+        return (count, bounds, (tiles[densest], new SKPointI(densest % columns * Tile, densest / columns * Tile)));
     }
 
     private static string Save(SKBitmap picture, string folder, string name)

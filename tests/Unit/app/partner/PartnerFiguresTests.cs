@@ -25,7 +25,8 @@ public sealed class PartnerFiguresTests : AppTest
     [InlineData("A_SITTING_RIGHT", 3, 0, 120, 2, "Effettua l’esercizio per 2 minuti sul fianco destro. Questa è l’ultima serie.")]
     [InlineData("A_SITTING", 3, 0, 90, 2, "Effettua l’esercizio per 1 minuto in posizione seduta. Questa è l’ultima serie.")]
     [InlineData("A", 3, 10, 120, 1, "Effettua 3 serie da 10 ripetizioni.")]
-    [InlineData("A", 1, 1, 120, 0, "Effettua 1 serie da 1 ripetizione.")]
+    [InlineData("A", 1, 1, 120, 0, "Effettua 1 ripetizione.")]
+    [InlineData("A_SITTING", 1, 6, 120, 0, "Effettua 6 ripetizioni in posizione seduta.")]
     [InlineData("A", 1, 0, 45, 0, "Effettua l’esercizio per 45 secondi.")]
     [InlineData("A", 1, 0, 0, 0, "Effettua l’esercizio per 0 minuti.")]
     public void The_instruction_names_the_amount_the_position_and_the_sets_left(
@@ -60,7 +61,16 @@ public sealed class PartnerFiguresTests : AppTest
     [InlineData("A_TIME", 30, ">30 secondi<")]
     [InlineData("A", 60, ">8 ripetizioni<")]
     public void A_speech_series_is_told_in_minutes_or_repetitions(string code, float seconds, string amount) =>
-        Assert.Contains(amount, LogopedicExercisePage.InstructionFor(code, seconds, repetitions: 8));
+        Assert.Contains(amount, LogopedicExercisePage.InstructionFor(code, seconds, repetitions: 8, sets: 3));
+
+    [Theory]
+    [InlineData(3, "Do each set for <color=#FFD100>1 minute</color>")]
+    [InlineData(1, "Do it for <color=#FFD100>1 minute</color>")]
+    public void Only_a_speech_exercise_of_several_series_speaks_of_each(int sets, string instruction)
+    {
+        TranslateAs("en");
+        Assert.Equal(instruction, LogopedicExercisePage.InstructionFor("A_TIME", 60, repetitions: 8, sets));
+    }
 
     private static Samples AtWork(int[] values)
     {

@@ -7,7 +7,7 @@ namespace Tarvo.Tests;
 
 /// <summary>
 /// Every picture of a side puts the band, and the movement, on the same side of the screen: the patient's left on the left, as a
-/// mirror shows it.
+/// mirror shows it. An exercise of both legs at once wears the band on the right leg, as its placement says.
 /// </summary>
 public sealed class SidePicturesTests : SessionPagesTest
 {
@@ -22,6 +22,9 @@ public sealed class SidePicturesTests : SessionPagesTest
             cases.Add(exercise.Code, "right");
         }
 
+        foreach (var exercise in Catalogue.Exercises.Where(exercise => !exercise.Sided && exercise.BodyPart != BodyPart.Chest))
+            cases.Add(exercise.Code, "both");
+
         return cases;
     }
 
@@ -32,6 +35,7 @@ public sealed class SidePicturesTests : SessionPagesTest
         var exercise = Catalogue.Get(code);
         var activity = Plan(SensorOf(exercise.BodyPart), side, PositionOf(exercise.Posture));
         var expected = side == "left" ? OnTheLeft : OnTheRight;
+        Assert.Equal(side == "both", activity.side == Activity.Side.NONE);
         Engine.currActIndex = 0;
         Open("videoEnv");
 
@@ -45,7 +49,9 @@ public sealed class SidePicturesTests : SessionPagesTest
         var film = performance.At(performance.Highlight);
         Base.instance.videoMgr.restoreFullScreen();
         var player = MathF.Sign(Stage.Find(VideoMgr.ScreenName)!.Transform.LocalScale.X);
-        Assert.Equal((expected, expected), (player * BandSide(film), player * MovedLimbSide(performance.At(0), film)));
+        Assert.Equal(expected, player * BandSide(film));
+        if (exercise.Sided)
+            Assert.Equal(expected, player * MovedLimbSide(performance.At(0), film));
 
         var move = Stage.Add(Kit.Root("Move", TutorialScreens.SideChange("sideChange", height: 300)));
         move.GetInChildren<NextExerImageSensor>()!.SetImageAndSide(activity.strapState,

@@ -111,13 +111,101 @@ public sealed class DamagedDbTests : StageTest
         var credentialsLost = signInLost || damaged == "the schema";
         Assert.Equal(credentialsLost ? [] : ["ada@example.org"], db.Get("credentials", ["uid"]).Select(row => row["uid"]));
         Assert.Empty(db.Get("patients", ["id"]));
+    }
 
-        int RootOf(string table)
+    private static int RootOf(string table)
+    {
+        using var connection = DB.Open(DB.FilePath);
+        using var command = new SqliteCommand($"SELECT rootpage FROM sqlite_master WHERE name = '{table}'", connection);
+        return Convert.ToInt32(command.ExecuteScalar(), CultureInfo.InvariantCulture);
+    }
+
+    /// <summary>Where in the file a cell of an interior page begins: its first four bytes are its left child.</summary>
+    private static int Cell(byte[] file, int pageSize, int page, int cell)
+    {
+        var start = (page - 1) * pageSize;
+        Assert.Equal(5, file[start]);
+        return start + BinaryPrimitives.ReadUInt16BigEndian(file.AsSpan(start + 12 + (2 * cell)));
+    }
+
+    /// <summary>
+    /// A leaf of a table whose cell pointers, as many as the page can take, all name one cell: a record of nearly 256 MB whose first
+    /// share fills the page and whose first overflow page is none.
+    /// </summary>
+    private static byte[] HugeLeaf(int pageSize)
+    {
+        var least = ((pageSize - 12) * 32 / 255) - 23;
+        var size = least + ((((1 << 28) - least) / (pageSize - 4)) * (pageSize - 4));
+        var cell = pageSize - 4 - least - 1 - 4;
+        var pointers = (cell - 8) / 2;
+        cell = 8 + (2 * pointers);
+        var page = new byte[pageSize];
+        page[0] = 13;
+        BinaryPrimitives.WriteUInt16BigEndian(page.AsSpan(3), (ushort)pointers);
+        BinaryPrimitives.WriteUInt16BigEndian(page.AsSpan(5), (ushort)cell);
+        for (var i = 0; i < pointers; i++)
+            BinaryPrimitives.WriteUInt16BigEndian(page.AsSpan(8 + (2 * i)), (ushort)cell);
+        ((byte[])[(byte)(0x80 | (size >> 21)), (byte)(0x80 | ((size >> 14) & 0x7F)), (byte)(0x80 | ((size >> 7) & 0x7F)), (byte)(size & 0x7F), 1])
+            .CopyTo(page.AsSpan(cell));
+        return page;
+    }
+
+    /// <summary>
+    /// A branch of the queue's tree rewritten to lead to a page of another table, or leaves appended whose cell pointers all name one cell
+    /// that claims far more than the file holds. No page that held a queued row is damaged, so every one of them is carried over, and
+    /// nothing else is.
+    /// </summary>
+    [Theory]
+    [InlineData("sqlite_master", 0)]
+    [InlineData("messages", 0)]
+    [InlineData("generic_audio", 0)]
+    [InlineData("patients", 0)]
+    [InlineData(null, 1)]
+    [InlineData(null, 4)]
+    [InlineData(null, 40)]
+    public void A_branch_into_another_table_or_cells_that_claim_too_much_cost_no_queued_row_and_queue_nothing_else(
+        string? branchTo, int hugeLeaves)
+    {
+        db.Insert("patients", new() { ["id"] = 7, ["name"] = "Ada", ["pwd"] = StoredPassword.Protect("hidden") }, delete: true);
+        db.MultipleInsert("messages", [.. Enumerable.Range(0, 60).Select(n => new DbValues
         {
-            using var connection = DB.Open(DB.FilePath);
-            using var command = new SqliteCommand($"SELECT rootpage FROM sqlite_master WHERE name = '{table}'", connection);
-            return Convert.ToInt32(command.ExecuteScalar(), CultureInfo.InvariantCulture);
+            ["patient_id"] = 7, ["code"] = $"NOTE_{n}", ["created_at"] = "2026-03-02", ["end_shown"] = 0,
+            ["url"] = $"https://clinic.example/{n}/{new string('m', 100)}",
+        })]);
+        db.MultipleInsert("generic_audio",
+            [.. Enumerable.Range(0, 5).Select(n => new DbValues { ["code"] = $"VOICE_{n}", ["path_en"] = $"voice/{n}.ogg" })]);
+        db.Object.DestroyNow();
+        var file = File.ReadAllBytes(DB.FilePath);
+        var pageSize = BinaryPrimitives.ReadUInt16BigEndian(file.AsSpan(16));
+        if (branchTo is not null)
+        {
+            // The messages need two leaves, so that one of them is reached by its own tree as well as by the queue's.
+            var target = branchTo == "sqlite_master" ? 1 : RootOf(branchTo);
+            if (branchTo == "messages")
+                target = (int)BinaryPrimitives.ReadUInt32BigEndian(file.AsSpan(Cell(file, pageSize, target, 0)));
+            var branch = Cell(file, pageSize, RootOf("requests"), file[(RootOf("requests") - 1) * pageSize + 4] / 2);
+            BinaryPrimitives.WriteUInt32BigEndian(file.AsSpan(branch), (uint)target);
         }
+
+        var pages = (uint)(file.Length / pageSize);
+        file = [.. file, .. Enumerable.Range(0, hugeLeaves).SelectMany(_ => HugeLeaf(pageSize))];
+        BinaryPrimitives.WriteUInt32BigEndian(file.AsSpan(28), pages + (uint)hugeLeaves);
+        Runtime.DataPath = Directory.CreateDirectory(Path.Combine(Runtime.DataPath, "elsewhere")).FullName;
+        File.WriteAllBytes(DB.FilePath, file);
+
+        // However the pages claim, reading them takes in the order of the file's size.
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        LooseRows.Read(file, [.. Schema.Tables.Where(table => table.Name == "requests")]);
+        Assert.InRange(GC.GetAllocatedBytesForCurrentThread() - before, 0, 20L * file.Length);
+
+        db = Spawn(new DB());
+        Assert.Equal(file, File.ReadAllBytes(Assert.Single(SetAside)));
+        var queued = db.Get("requests", ["sorting", "json", "resource"], sorting: "sorting");
+        Assert.Equal(Enumerable.Range(0, QueuedRows).Select(n => $"{n} {Body(n)}"), queued.Select(row => $"{row["sorting"]} {row["json"]}"));
+        Assert.All(queued, row => Assert.Equal((string?)Row(0).Texts["resource"], row["resource"]));
+        Assert.Equal(["token"], Tokens);
+        Assert.Equal(["ada@example.org"], db.Get("credentials", ["uid"]).Select(row => row["uid"]));
+        Assert.Empty(db.Get("patients", ["id"]));
     }
 
     [Fact]

@@ -16,8 +16,8 @@ public sealed class DbTests : StageTest
     [Fact]
     public void A_new_file_has_every_table_and_opens_again_without_a_write()
     {
-        Assert.Equal(41, db.Get("sqlite_master", ["name"]).Count);
-        Assert.Equal("75", Counter);
+        Assert.Equal(44, db.Get("sqlite_master", ["name"]).Count);
+        Assert.Equal("76", Counter);
         Assert.Empty(Backups);
 
         var before = File.ReadAllBytes(DB.FilePath);
@@ -35,7 +35,7 @@ public sealed class DbTests : StageTest
             .Select(words => $"ALTER TABLE {words[2]} DROP {words[5]};");
         Reopen($"{string.Concat(drops)} DROP TABLE O2ring_phases; UPDATE migration SET lastquery = 0");
 
-        Assert.Equal("75", Counter);
+        Assert.Equal("76", Counter);
         Assert.Single(Backups);
         Assert.Equal(["7", "Ada", "standard"], Assert.Single(db.Get("patients", ["id", "name", "polls_type"])).Values);
         foreach (var table in Schema.Tables)
@@ -50,7 +50,7 @@ public sealed class DbTests : StageTest
 
         RunSeconds(1);
         Reopen("DROP VIEW sessions; CREATE TABLE sessions (score float)");
-        Assert.Equal("75", Counter);
+        Assert.Equal("76", Counter);
         Assert.Empty(db.Get("sessions", ["session_type"]));
     }
 
@@ -76,7 +76,7 @@ public sealed class DbTests : StageTest
             var kept = immovable ? DB.FilePath : Assert.Single(Directory.GetFiles(Runtime.DataPath, "Aldimor.db.newer-*"));
             Assert.Equal(newer, File.ReadAllBytes(kept));
             Assert.Equal((immovable, StoredDataProblem.Newer), (DB.InMemoryOnly, StorageNotice.Untold));
-            Assert.Equal("75", Counter);
+            Assert.Equal("76", Counter);
             Assert.Equal("ada@example.org", Assert.Single(db.Get("credentials", ["uid"]))["uid"]);
             Assert.Single(db.Get("requests", ["json"]));
 
@@ -92,6 +92,66 @@ public sealed class DbTests : StageTest
         {
             if (immovable)
                 DamagedDbTests.Chattr("-i");
+        }
+    }
+
+    [Fact]
+    public void A_newer_file_comes_back_once_a_version_that_can_read_it_starts_with_the_queue_and_sign_in_of_the_runs_between()
+    {
+        db.Insert("patients", new() { ["id"] = 7, ["name"] = "Ada" });
+        db.Insert("credentials", new() { ["uid"] = "ada@example.org", ["pwd"] = "sealed", ["code"] = 0 });
+        db.MultipleInsert("requests", [Request(0), Request(1)]);
+        db.Object.DestroyNow();
+        Execute(DB.FilePath, "UPDATE migration SET lastquery = 81");
+
+        // This version sets the newer file aside, and leaves it there at its next start. Meanwhile it sends one of the results, queues
+        // another and remembers another sign-in.
+        db = Spawn(new DB());
+        db.Object.DestroyNow();
+        StartAgain();
+        db = Spawn(new DB());
+        Assert.Empty(db.Get("patients", ["id"]));
+        db.Delete("requests", new() { ["sorting"] = 0 });
+        db.Insert("requests", Request(2));
+        db.Insert("credentials", new() { ["uid"] = "ada@example.net", ["pwd"] = "sealed", ["code"] = 0 }, delete: true);
+        db.Object.DestroyNow();
+
+        // The version that wrote the file starts again: one that knows of every migration that the file has been through.
+        var newer = Assert.Single(Directory.GetFiles(Runtime.DataPath, "Aldimor.db.newer-*"));
+        Execute(newer, $"UPDATE migration SET lastquery = {Migrations.Statements.Count}");
+        var between = File.ReadAllBytes(DB.FilePath);
+        StartAgain();
+        db = Spawn(new DB());
+
+        Assert.Equal("Ada", Assert.Single(db.Get("patients", ["name"]))["name"]);
+        Assert.Equal(["1", "2"], db.Get("requests", ["sorting"], sorting: "sorting").Select(row => row["sorting"]));
+        Assert.Equal("ada@example.net", Assert.Single(db.Get("credentials", ["uid"]))["uid"]);
+        Assert.Empty(Directory.GetFiles(Runtime.DataPath, "Aldimor.db.newer-*"));
+        Assert.Equal(between, File.ReadAllBytes(Assert.Single(Directory.GetFiles(Runtime.DataPath, "Aldimor.db.older-*"))));
+        Assert.Null(StorageNotice.Untold);
+
+        static DbValues Request(int sorting) => new()
+        {
+            ["sorting"] = sorting,
+            ["resource"] = "http://clinic.example/api/v1/app/x",
+            ["json"] = $"{{\"n\":{sorting}}}",
+        };
+
+        static void Execute(string file, string sql)
+        {
+            using var connection = DB.Open(file);
+            using var command = new SqliteCommand(sql, connection);
+            command.ExecuteNonQuery();
+        }
+
+        // The files in a folder of their own, which the process has not opened yet, as a new process finds them.
+        static void StartAgain()
+        {
+            var files = Directory.GetFiles(Runtime.DataPath, "Aldimor.db*");
+            Runtime.DataPath = Directory.CreateDirectory(Path.Combine(Runtime.DataPath, "started again")).FullName;
+            foreach (var file in files)
+                File.Move(file, Path.Combine(Runtime.DataPath, Path.GetFileName(file)));
+            StorageNotice.Forget();
         }
     }
 

@@ -59,15 +59,38 @@ public sealed class PlanDownloadTests : ServerTest
     }
 
     [Fact]
+    public void A_row_that_comes_again_in_its_session_is_stored_once_and_logged_once()
+    {
+        const string sets = """
+            {"code": "A", "order": 1, "side": "left", "sets": 1}, {"code": "A", "order": 1, "side": "left", "sets": 2}
+            """;
+        var repeated = string.Join(", ", Enumerable.Repeat(sets, 200));
+        var answer = $$"""
+            [{"date_from": "2024-01-08", "date_to": "2024-03-31",
+              "tarvo_sessions": [{"personal_sequences_exercises": [{{repeated}}]}, {"personal_sequences_exercises": [{{sets}}]}]}]
+            """;
+
+        Assert.True(PlanStore.TryReplace("42", new Response(200, answer)));
+
+        // The same set of another session, or another set of the same exercise, is no repeat.
+        Assert.Equal([$"{Key}0 1", $"{Key}0 2", $"{Key}1 1", $"{Key}1 2"], Rows("exercises", "session_id", "sets"));
+        Assert.Equal(
+            "398 rows of the programme are left out as repeats of a row before them; "
+            + $"the first is the exercise A, set 1, in session {Key}0 of type tarvo.",
+            Assert.Single(LogLines, line => line.Contains("repeats", StringComparison.Ordinal)));
+    }
+
+    [Fact]
     public void A_catalogue_exercise_whose_times_or_repetitions_are_out_of_range_is_left_out()
     {
-        ContentTables.Store(
-        [
-            new UsedExercise { code = "A", time_easy = 3600, repetition_hard = 500 },
-            new UsedExercise { code = "B", repetition_medium = -1 },
-            new UsedExercise { code = "C", time_hard = int.MaxValue },
-            new UsedExercise { code = "D", repetition_easy = 501 },
-        ]);
+        const string zero = """
+            "time_easy": 0, "time_medium": 0, "time_hard": 0, "repetition_easy": 0, "repetition_medium": 0, "repetition_hard": 0
+            """;
+        ContentTables.Store(JsonHelper.FromJson<UsedExercise>($$"""
+            [{"code": "A", {{zero}}, "time_easy": 3600, "repetition_hard": 500}, {"code": "B", {{zero}}, "repetition_medium": -1},
+             {"code": "C", {{zero}}, "time_hard": 2147483647}, {"code": "D", {{zero}}, "repetition_easy": 501},
+             {"code": "E", {{zero}}, "repetition_easy": "NaN"}, {"code": "F", {{zero}}, "time_hard": null}]
+            """));
 
         Assert.Equal(["A"], Column("used_exercises", "code"));
     }

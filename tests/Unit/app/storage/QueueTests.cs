@@ -37,14 +37,18 @@ public sealed class QueueTests : ServerTest
     [Theory]
     [InlineData("fail")]
     [InlineData("fail 401")]
+    [InlineData("fail 408")]
+    [InlineData("fail 429")]
     [InlineData("drop")]
     [InlineData("nonsense")]
-    public void A_failed_row_holds_up_the_queue(string fault)
+    public void A_failed_row_holds_up_the_queue_however_often_it_fails(string fault)
     {
         Add(0, 1, 2);
         Server($"{fault} after 1");
-        Replay();
+        for (var replay = 0; replay < 2 * ReplayPolicy.MostRefusals; replay++)
+            Replay();
         Assert.Equal([Body(1), Body(2)], Queued);
+        Assert.Empty(Column("refused_requests", "json"));
 
         Server("ok");
         Replay();
@@ -59,22 +63,94 @@ public sealed class QueueTests : ServerTest
     [InlineData(422, true)]
     [InlineData(403, false)]
     [InlineData(404, false)]
-    [InlineData(408, false)]
     [InlineData(409, false)]
-    [InlineData(429, false)]
-    [InlineData(503, false)]
-    public void A_row_refused_for_good_is_set_aside_with_its_answer_and_the_rest_go_on(int status, bool forGood)
+    public void A_row_refused_for_good_is_set_aside_at_once_and_one_refused_for_now_waits_in_its_place_while_the_rest_go_on(
+        int status, bool forGood)
     {
         Add(0, 1, 2);
         Server($"fail {status} after 1 times 1");
         Replay();
 
-        Assert.Equal(forGood ? [] : [Body(1), Body(2)], Queued);
+        Assert.Equal(forGood ? [] : [Body(1)], Queued);
         Assert.Equal(forGood ? [Body(1)] : [], Column("refused_requests", "json", "sorting"));
-        Assert.Equal(forGood ? ["0", "2"] : ["0"], Arrived);
+        Assert.Equal(["0", "2"], Arrived);
         Assert.Equal(forGood ? [$"{status}"] : [], Column("refused_requests", "status", "sorting"));
     }
 
+    [Theory]
+    [InlineData(403)]
+    [InlineData(404)]
+    [InlineData(409)]
+    public void A_row_that_meets_the_same_refusal_again_and_again_is_set_aside_after_a_few_replays(int status)
+    {
+        Add(0, 1, 2);
+        FailOn(1, $"{status}");
+        for (var replay = 1; replay < ReplayPolicy.MostRefusals; replay++)
+        {
+            Replay();
+            Assert.Equal([Body(1)], Queued);
+        }
+
+        // Another refusal counts afresh.
+        Server("ok");
+        FailOn(1, $"{(status == 404 ? 403 : 404)}", "times", "1");
+        Replay();
+        Assert.Equal([Body(1)], Queued);
+        FailOn(1, $"{status}");
+        for (var replay = 0; replay < ReplayPolicy.MostRefusals; replay++)
+            Replay();
+
+        Assert.Empty(Queued);
+        Assert.Equal([$"{status}"], Column("refused_requests", "status"));
+        Assert.Equal(1, RefusedRequests.Untold);
+        Assert.Equal(["0", "2"], Arrived);
+    }
+
+    [Fact]
+    public void A_row_refused_for_a_day_is_set_aside_however_rarely_it_was_sent()
+    {
+        Add(0);
+        FailOn(0, "404");
+        Replay();
+        Assert.Equal([Body(0)], Queued);
+
+        // The second time, a day later.
+        Simulated.Advance(ReplayPolicy.LongestRefused);
+        Replay();
+        Assert.Empty(Queued);
+        Assert.Equal(["404"], Column("refused_requests", "status"));
+    }
+
+    [Fact]
+    public void A_row_set_aside_is_sent_once_more_after_a_later_one_is_taken_and_once_after_an_update()
+    {
+        Add(0);
+        Server("fail 422 times 1");
+        Replay();
+        Assert.Equal([Body(0)], Column("refused_requests", "json"));
+
+        // Nothing taken since: it is not sent again.
+        var sent = Clinic.Requests("").Count;
+        Replay();
+        Assert.Equal(sent, Clinic.Requests("").Count);
+
+        // A later row is taken: the refused one goes once more, and again meets a refusal.
+        FailOn(0, "422");
+        Add(1);
+        Replay();
+        Add(2);
+        Replay();
+        Assert.Equal(["1", "2"], Arrived);
+        Assert.Equal(2, Clinic.Requests("results/").Count(arrival => $"{arrival.Body!["n"]}" == "0" && arrival.Status == 422));
+        Assert.Equal([Body(0)], Column("refused_requests", "json"));
+
+        // A new version sends it once more, and the clinic now takes it.
+        Server("ok");
+        Runtime.Settings = Runtime.Settings with { Version = "1.0.1" };
+        Replay();
+        Assert.Equal(["1", "2", "0"], Arrived);
+        Assert.Empty(Column("refused_requests", "json"));
+    }
     [Fact]
     public void A_row_waits_for_its_own_sender()
     {
@@ -225,6 +301,42 @@ public sealed class QueueTests : ServerTest
         Assert.All([clear["access_token"], clear["client"], StoredSession("access_token")["access_token"]],
             secret => Assert.DoesNotContain(secret, file, StringComparison.Ordinal));
     }
+
+    [Fact]
+    public void A_session_that_the_clinic_never_takes_is_renewed_ever_more_rarely_and_after_hours_the_results_are_told_to_wait()
+    {
+        LoginInfo.OfCode(DemoAccounts.Quick.Code!).SaveCredentials(fromCodeForm: true);
+        Spawn(new StartResultSender());
+        Server("fail 401 on results/");
+        Add(0);
+        var signIns = Clinic.Requests("sign_in").Count;
+        RunSeconds(2 * 60 * 60);
+        Assert.InRange(Clinic.Requests("sign_in").Count - signIns, 3, 7);
+        Assert.False(BufferedRequestsMgr.WaitsLong);
+        Assert.False(BufferedRequestsMgr.SignInRefused);
+
+        RunSeconds(ReplayPolicy.WaitingTold.TotalSeconds - 2 * 60 * 60 + 1);
+        Assert.True(BufferedRequestsMgr.WaitsLong);
+
+        // A renewal that gets no answer backs off too.
+        Server("ok");
+        Server("fail 503 on sign_in");
+        Server("expire");
+        signIns = Clinic.Requests("sign_in").Count;
+        RunSeconds(2 * 60 * 60);
+        Assert.InRange(Clinic.Requests("sign_in").Count - signIns, 1, 4);
+        Assert.True(BufferedRequestsMgr.WaitsLong);
+
+        // Once the clinic takes it, the queue goes as usual and says nothing more.
+        Server("ok");
+        RunSeconds(ReplayPolicy.LongestRenewalWait.TotalSeconds + StartResultSender.RetryInterval.TotalSeconds);
+        Assert.Equal(["0"], Arrived);
+        Assert.False(BufferedRequestsMgr.WaitsLong);
+    }
+
+    /// <summary>Has the clinic refuse the body of that number with the status.</summary>
+    private void FailOn(int number, string status, params string[] when) =>
+        ClinicCommands.Run(Clinic, ["fail", status, "with", $"\"n\": {number},", .. when]);
 
     private static string Body(int number) => new JsonBody { ["n"] = number, ["empty"] = "" };
 

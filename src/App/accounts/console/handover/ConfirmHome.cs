@@ -17,8 +17,11 @@ public sealed class ConfirmHome : Behaviour
 
     private UserLoginData? user;
 
+    /// <summary>The id that the patient's own sign-in gave, under which her records and her programme are kept.</summary>
+    private string patientId = "";
+
     /// <summary>The stored session is the patient's: there is no way back to the console.</summary>
-    private bool signedIn;
+    private bool signedIn => patientId != "";
 
     public void OnClick()
     {
@@ -113,7 +116,7 @@ public sealed class ConfirmHome : Behaviour
             return;
         }
 
-        signedIn = true;
+        patientId = DbText.Of(answer.data.patient_id);
         sendHomeBtn.SetActive(false);
         MakeTabletThePatients(answer, login);
         DownloadPlan(user!);
@@ -121,13 +124,13 @@ public sealed class ConfirmHome : Behaviour
 
     private void DownloadPlan(UserLoginData account)
     {
-        var url = Helper.ActualUrl(Api.Programme(DbText.Of(account.patient_id)));
+        var url = Helper.ActualUrl(Api.Programme(patientId));
         StartRoutine(new Post(account.email).do_call(url, "{}", OnResponse, this));
     }
 
     private void OnResponse(Response response)
     {
-        if (PlanStore.TryReplace(User.id, response))
+        if (PlanStore.TryReplace(patientId, response))
             LocalAccount.OpenHome(professional: false);
         else
             Show(failure);

@@ -29,7 +29,8 @@ internal static class PatientFormScreen
             Kit.Field(Framed(Locked(Line("SurnameInput").Ref(out form.surname), out form.surnameLock), "Surname", out form.surnameError),
                 "PATIENT_SURNAME"),
             Kit.Split(
-                Kit.Field(Framed(Date("BirthDateButton", out form.birthDate), "BirthDate", out form.birthDateError), "BIRTH_DATE"),
+                Kit.Field(Framed(Date("BirthDateButton", out form.birthDate, birth: true), "BirthDate", out form.birthDateError),
+                    "BIRTH_DATE"),
                 Kit.Field(Choice("GenderButton", "GENDER_MALE", "GENDER_FEMALE", out form.gender), "PATIENT_GENDER")),
             Kit.Split(
                 Measure("PATIENT_WEIGHT",
@@ -79,9 +80,9 @@ internal static class PatientFormScreen
         return field.Containing(frame);
     }
 
-    private static SceneObject Date(string name, out DatePlugin date)
+    private static SceneObject Date(string name, out DatePlugin date, bool birth = false)
     {
-        date = new DatePlugin();
+        date = new DatePlugin { isBirthDate = birth };
         return Kit.PickerField(name, Icons.Calendar, onClick: date.OnClick).With(date);
     }
 

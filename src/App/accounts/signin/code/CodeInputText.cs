@@ -34,11 +34,14 @@ public sealed class CodeInputText : Behaviour
         ButtonToActivate?.Interactable = false;
     }
 
-    /// <summary>Says why a sign-in failed. When the server is to blame, the code stands ready for another try.</summary>
+    /// <summary>
+    /// Says why a sign-in failed, in place of what the last one said. When the server is to blame, the code stands ready for another try.
+    /// </summary>
     public void ShowFailure(Response response, LoginInfo tried)
     {
         if (tried.HasSixCharCode)
             InputField.Value = tried.Code;
+        Refresh();
         if (SignInStage.IsServerFault(response))
             SignInStage.ShowServerFault(serverMessage, response);
         else

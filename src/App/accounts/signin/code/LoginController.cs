@@ -43,7 +43,7 @@ public sealed class LoginController : Controller
 
         Log.Info("Show code with six characters");
         router.ShowNewCode(code);
-        DB.Current.Delete("session");
+        AbsCall.ForgetSession();
         return true;
     }
 

@@ -66,9 +66,11 @@ public sealed partial class ProcessLogin : Behaviour
         HideFailure();
     }
 
+    /// <summary>Says why a sign-in failed, in place of what the last one said.</summary>
     public void ShowFailure(Response response)
     {
         stage.ShowForm();
+        HideFailure();
 
         // The choice is held only while a sign-in is under way.
         RememberChoice.Interactable = true;

@@ -36,9 +36,10 @@ public sealed class RestoreText : Behaviour
         }
     }
 
+    /// <summary>Logs which field was filled, never with what: the log goes out with the support mail.</summary>
     private static void Restore(InputField field, string value, string text)
     {
         field.Value = text;
-        Helper.LogV($"restored {value}: {(value == "pwd" ? LogMask.Mask : text)}");
+        Helper.LogV($"restored {value}");
     }
 }

@@ -1,13 +1,13 @@
 namespace Aldimor.Patient;
 
-/// <summary>The day with the best mean score; of equal days, the one stored first. It is empty while no day has scored.</summary>
+/// <summary>The day with the best mean score; of equal days, the one stored first. None is one while no day has scored.</summary>
 public sealed class PatientDay : StoredLabel
 {
     protected override string Read()
     {
         var best = History.Scored().GroupBy(each => each.Day, each => each.Score).MaxBy(day => day.Average());
-        if (best == null)
-            return "-";
-        return best.Average() > 0 ? best.Key.DayMonthYear(Helper.CurrentCulture(), shortMonth: true) : "";
+        return best?.Average() > 0
+            ? best.Key.DayMonthYear(Helper.CurrentCulture(), shortMonth: true)
+            : I18nMgr.instance._("STATS_NOT_YET");
     }
 }

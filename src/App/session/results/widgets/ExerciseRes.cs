@@ -1,12 +1,14 @@
 namespace Aldimor.MobileApplication.GUI.Widgets;
 
-/// <summary>The bar of one exercise's score on the final page.</summary>
+/// <summary>The bar of one exercise's score on the final page, and the score in points beside it.</summary>
 public sealed class ExerciseRes : Widget
 {
     /// <summary>An image whose material has a "_Fill".</summary>
     public SceneObject barObject = null!;
 
-    /// <param name="value">From 0 to 100. Animated, a bar fills from nothing; set to 0, it drains from where it is.</param>
+    public Text scoreText = null!;
+
+    /// <param name="value">From 0 to 100. Animated, a bar and its score count up from nothing; set to 0, they drain from where they are.</param>
     /// <param name="number">The exercise's number; -1 leaves it as it is.</param>
     public void setValue(float value, bool animate, float animTime, int number = -1)
     {
@@ -21,6 +23,10 @@ public sealed class ExerciseRes : Widget
         else
             Show(value, 1);
 
-        void Show(float shown, float _) => bar.SetFloat("_Fill", shown / 100);
+        void Show(float shown, float _)
+        {
+            bar.SetFloat("_Fill", shown / 100);
+            scoreText.Value = $"{Points.Whole(shown)} XP";
+        }
     }
 }

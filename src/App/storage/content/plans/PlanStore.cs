@@ -11,8 +11,29 @@ public sealed class PlanStore
     private readonly List<DbValues> sessions = [];
     private readonly List<DbValues> exercises = [];
     private readonly List<DbValues> phases = [];
+    private readonly List<DbValues> leftOut = [];
     private readonly HashSet<string> exerciseCodes = [];
     private readonly ProgrammeBounds.Sorting bounds = new("programme");
+
+    /// <summary>Every exercise row of the answer, to tell one that comes again. Keys include the session.</summary>
+    private readonly HashSet<ExerciseKey> seen = [];
+
+    /// <summary>So many exercises left out are named, however long the answer: a list names three at most.</summary>
+    private const int MaxLeftOut = 10000;
+
+    private int repeated;
+    private string firstRepeat = "";
+
+    private static readonly ProcessState Statics = new(() => LastDownloadFailed = false);
+
+    /// <summary>
+    /// Whether the last download of the signed-in patient's programme in this run came to nothing: the clinic did not answer with one,
+    /// or gave one that cannot be read. What is stored is then the programme before it, or none.
+    /// </summary>
+    public static bool LastDownloadFailed { get; private set; }
+
+    /// <summary>Notes how the patient's own download ended, which the home tells of when it leaves today without a session.</summary>
+    public static void NoteDownload(bool stored, bool heldByFullDisk) => LastDownloadFailed = !stored && !heldByFullDisk;
 
     private PlanStore(string patientId, bool typed) => (this.patientId, this.typed) = (patientId, typed);
 
@@ -43,6 +64,11 @@ public sealed class PlanStore
         foreach (var period in answer)
             Collect(period);
         bounds.Report();
+        if (repeated > 0)
+        {
+            Log.Error(
+                $"{DbText.Of(repeated)} rows of the programme are left out as repeats of a row before them; the first is {firstRepeat}.");
+        }
 
         return SpaceWait.Write($"programme of {patientId}", () =>
         {
@@ -105,9 +131,42 @@ public sealed class PlanStore
         });
         foreach (var exercise in session.personal_sequences_exercises)
         {
-            if (bounds.Keeps($"exercise {exercise.code}", ("set", exercise.sets, ProgrammeBounds.IsSet(exercise.sets))))
+            if (!bounds.Keeps($"exercise {exercise.code}", ("set", exercise.sets, ProgrammeBounds.IsSet(exercise.sets))))
+                LeaveOut(exercise, key);
+            else if (IsFirst(exercise, key))
                 Collect(exercise, key);
         }
+    }
+
+    /// <summary>
+    /// An exercise that the session runs without, which its list names. One row for each, however many of its sets were left out.
+    /// </summary>
+    private void LeaveOut(ExerciseJson exercise, SessionKey key)
+    {
+        if (leftOut.Count < MaxLeftOut && seen.Add(new(key, exercise.code, 0, "", 0, 0, "")))
+        {
+            leftOut.Add(new()
+            {
+                ["sequence_id"] = key.Period,
+                ["session_id"] = key.Session,
+                ["code"] = exercise.code,
+                ["sorting"] = exercise.order,
+                ["exerciseOfType"] = key.Type,
+            });
+        }
+    }
+
+    /// <summary>
+    /// Whether the row is the first of its kind in its session. A set is named by its exercise, its place, its side and its number, so a
+    /// row that repeats all of them is the same set again: a session of it would run it over and over, and take minutes to build.
+    /// </summary>
+    private bool IsFirst(ExerciseJson exercise, SessionKey key)
+    {
+        if (seen.Add(new(key, exercise.code, exercise.order, exercise.side, exercise.sets, exercise.group_id, exercise.difficulty.code)))
+            return true;
+        if (repeated++ == 0)
+            firstRepeat = $"the exercise {exercise.code}, set {DbText.Of(exercise.sets)}, in session {key.Session} of type {key.Type}";
+        return false;
     }
 
     private void Collect(ExerciseJson exercise, SessionKey key)
@@ -159,6 +218,7 @@ public sealed class PlanStore
         {
             var ofPeriod = new DbValues { ["sequence_id"] = period["sequence_id"] };
             db.Delete("exercises", ofPeriod);
+            db.Delete("left_out_exercises", ofPeriod);
             db.Delete("seq_sessions", ofPeriod);
         }
 
@@ -177,9 +237,14 @@ public sealed class PlanStore
         if (typed)
             db.MultipleInsert("O2ring_phases", phases);
         db.MultipleInsert("exercises", exercises);
+        if (leftOut.Count > 0)
+            db.MultipleInsert("left_out_exercises", leftOut);
         db.MultipleInsert("seq_sessions", sessions);
         db.MultipleInsert("sequences", periods);
     }
 
     private readonly record struct SessionKey(string Period, string Session, string Type);
+
+    private readonly record struct ExerciseKey(
+        SessionKey Session, string Code, int Order, string Side, int Set, int Group, string Difficulty);
 }

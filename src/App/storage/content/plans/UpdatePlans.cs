@@ -34,8 +34,10 @@ public sealed class UpdatePlans : Behaviour
         {
             Succeeded = PlanStore.TryReplace(User.id, response);
         }
+
         finally
         {
+            PlanStore.NoteDownload(Succeeded, heldByFullDisk: SpaceWait.Any);
             callback?.Invoke();
         }
     }

@@ -8,7 +8,7 @@ internal static class NoConnectionScreen
     private const float BannerWidth = 1920;
 
     /// <summary>It covers a page's header whole, not half of its title.</summary>
-    private const float BannerHeight = 184;
+    public const float BannerHeight = 184;
 
     /// <summary>The banner's point stops just under the top edge, and the banner must reach beyond that edge.</summary>
     private const float BannerOverhang = 32;
@@ -32,13 +32,17 @@ internal static class NoConnectionScreen
     }
 
     /// <summary>A canvas of its own with the banner, which hangs from a point that starts above the screen.</summary>
-    public static SceneObject Banner() =>
-        Kit.Root("NoConnectionBanner", BannerOrder,
+    public static SceneObject Banner()
+    {
+        var popUp = new noconnectionPopUp();
+        return Kit.Root("NoConnectionBanner", BannerOrder,
             new SceneObject("noconnectionPopUp",
                     Kit.Row(
                             Kit.Icon("offlineIcon", Icons.WifiOff, color: Colors.Orange),
-                            Kit.Subheading("offlineText", key: "OFFLINE_BANNER", text: "Nessuna connessione").Lines(1))
-                        .Named("offlineBanner").Centered().Background(Colors.Raised, 0)
-                        .Width(BannerWidth).Height(BannerHeight).At(Anchor.Top, 0, -BannerOverhang))
-                .At(Anchor.Center, 0, noconnectionPopUp.HiddenY).With(new noconnectionPopUp()));
+                            Kit.Subheading("offlineText", key: "OFFLINE_BANNER", text: "Nessuna connessione").Lines(2).TextAlign(Align.Start).Flex())
+                        .Named("offlineBanner").Centered().Spaced(Sizes.SmallGap).Padded(new Insets(Sizes.Margin, 0, Sizes.Gap, 0))
+                        .Background(Colors.Raised, 0).Width(BannerWidth).Height(BannerHeight).At(Anchor.Top, 0, -BannerOverhang)
+                        .Ref(out popUp.banner))
+                .At(Anchor.Center, 0, noconnectionPopUp.HiddenY).With(popUp));
+    }
 }

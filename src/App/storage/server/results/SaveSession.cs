@@ -104,7 +104,7 @@ public sealed class SaveSession : Behaviour
         if (SessionRecordQueue.Find(session_id) is null)
             SessionRecordQueue.Put(session_id, FirstRecord());
 
-        var resumed = db.First("sessions", ["duration", "score", "activity_index"],
+        var resumed = db.First("sessions", ["duration", "score", "activity_index", "has_pain"],
             new() { ["session_id_req"] = session_id, ["home_user_id"] = User.id });
         first_exer = resumed is null;
         if (resumed is null)
@@ -113,6 +113,9 @@ public sealed class SaveSession : Behaviour
         total_duration = resumed.Float("duration");
         total_score = resumed.Float("score");
         currN = resumed.Int("activity_index") + 1;
+
+        // A pain reported before the break stays reported.
+        has_pain = resumed.Int("has_pain");
 
         // The partner edition's runs have rows of their own on the day.
         statisticsRow = db.Get("patient_stats", [DB.RowId, "sequence_completed"], new() { ["uid"] = User.id, ["date"] = SessionDay },
@@ -283,7 +286,8 @@ public sealed class SaveSession : Behaviour
             checkBadges();
         SessionRecordQueue.Put(SessionId, SessionRecordQueue.WithBadges(FullRecord(), badges));
         exercise.SendResult(exercise, SessionId);
-        PatientSession.Store(Engine.currSessionId, patientId, LastDoneIndex(), Engine.restoredIndex, total_score, total_duration);
+        PatientSession.Store(
+            Engine.currSessionId, patientId, LastDoneIndex(), Engine.restoredIndex, total_score, total_duration, has_pain);
     }
 
     private void Count(Activity exercise)
