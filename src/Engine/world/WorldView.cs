@@ -25,6 +25,12 @@ internal sealed class WorldView(Camera camera, SKCanvas canvas)
 
     public float Zoom { get; } = camera.Zoom;
 
+    /// <summary>
+    /// The canvas's pixels for each pixel of the display: less than 1 in a window smaller than the display, which draws the display
+    /// scaled down.
+    /// </summary>
+    public float PixelScale { get; } = canvas.TotalMatrix is { SkewX: 0, SkewY: 0, Persp0: 0, Persp1: 0, ScaleX: > 0 } m ? m.ScaleX : 1;
+
     public Quaternion Rotation { get; } = camera.Transform.Rotation;
 
     public Vector3 Eye { get; } = camera.Transform.Position - (camera.FieldOfView == null ? camera.Transform.Forward * FarAway : default);
