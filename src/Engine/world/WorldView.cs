@@ -29,7 +29,12 @@ internal sealed class WorldView(Camera camera, SKCanvas canvas)
     /// The canvas's pixels for each pixel of the display: less than 1 in a window smaller than the display, which draws the display
     /// scaled down.
     /// </summary>
-    public float PixelScale { get; } = canvas.TotalMatrix is { SkewX: 0, SkewY: 0, Persp0: 0, Persp1: 0, ScaleX: > 0 } m ? m.ScaleX : 1;
+    public float PixelScale { get; } = IsScaledDown(canvas.TotalMatrix) ? canvas.TotalMatrix.ScaleX : 1;
+
+    /// <summary>How many of the canvas's pixels the display covers across and down.</summary>
+    public SKSizeI DisplayPixels { get; } = IsScaledDown(canvas.TotalMatrix)
+        ? new(Maths.RoundToInt(Display.Width * canvas.TotalMatrix.ScaleX), Maths.RoundToInt(Display.Height * canvas.TotalMatrix.ScaleY))
+        : new(Display.Width, Display.Height);
 
     public Quaternion Rotation { get; } = camera.Transform.Rotation;
 
@@ -63,6 +68,9 @@ internal sealed class WorldView(Camera camera, SKCanvas canvas)
             Clean(m.M12, 1e-2f), m.M22, m.M42,
             Clean(m.M14, 1e-6f), Clean(m.M24, 1e-6f), last));
     }
+
+    private static bool IsScaledDown(SKMatrix m) =>
+        m is { SkewX: 0, SkewY: 0, Persp0: 0, Persp1: 0, ScaleX: > 0 and < 1, ScaleY: > 0 and < 1 };
 
     /// <summary>A placement at a point, turned to the camera.</summary>
     public Matrix4x4 Facing(Vector3 point, Vector3 scale) =>

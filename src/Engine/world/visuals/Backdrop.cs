@@ -31,9 +31,7 @@ public sealed class Backdrop : Visual
         var top = MathF.Round(Maths.Repeat(-share.Y, 1) * Display.Height);
         var hue = Color.WithAlpha(1);
         // In a window smaller than the display, the bitmap has the canvas's pixels, so that it is copied rather than resampled.
-        var size = view.PixelScale == 1
-            ? Size
-            : new SKSizeI(Maths.RoundToInt(Size.Width * view.PixelScale), Maths.RoundToInt(Size.Height * view.PixelScale));
+        var size = view.DisplayPixels;
         var bitmap = Art.Bitmap(size, hue, out var carriesHue);
 
         // Scrolled or tinted, its picture cannot carry them: they are painted over it.

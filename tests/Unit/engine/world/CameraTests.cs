@@ -217,7 +217,10 @@ public sealed class CameraTests : StageTest
         Assert.Equal([Red, Color.White, Green], Seen(points));
     }
 
-    /// <summary>A window smaller than the display draws the backdrop from a bitmap of its own pixels, with the still ground in it.</summary>
+    /// <summary>
+    /// A window smaller than the display draws the backdrop from a bitmap of its own pixels, with the still ground in it, and covers
+    /// all of a window that rounding made a pixel taller than its width would say.
+    /// </summary>
     [Fact]
     public void In_a_smaller_window_the_world_looks_as_on_the_display_scaled_down()
     {
@@ -236,7 +239,7 @@ public sealed class CameraTests : StageTest
 
         static void AssertScaledAlike()
         {
-            var size = new SKImageInfo(Display.Width * 2 / 3, Display.Height * 2 / 3);
+            var size = new SKImageInfo(Display.Width * 2 / 3, Display.Height * 2 / 3 + 1);
             using var full = Renderer.Snapshot();
             using var expected = new SKBitmap(size);
             using (var canvas = new SKCanvas(expected))
@@ -244,10 +247,11 @@ public sealed class CameraTests : StageTest
             using var window = new SKBitmap(size);
             using (var canvas = new SKCanvas(window))
             {
-                canvas.Scale(2f / 3);
+                canvas.Scale((float)size.Width / Display.Width, (float)size.Height / Display.Height);
                 Renderer.Draw(canvas);
             }
 
+            Assert.Equal(0, window.Pixels.Count(pixel => pixel.Alpha != byte.MaxValue));
             // Only the smoothed edges differ, by a few pixels along each.
             var (a, b) = (expected.GetPixelSpan().ToArray(), window.GetPixelSpan().ToArray());
             var differing = Enumerable.Range(0, a.Length).Count(i => Math.Abs(a[i] - b[i]) > 64);
