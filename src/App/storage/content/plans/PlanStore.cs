@@ -113,22 +113,17 @@ public sealed class PlanStore
         // A session stays whatever its figures, for the keys of those after it count the sessions before them.
         var warmUp = Bookend("warm-up", session.warm_up_code, session.warm_up_time);
         var coolDown = Bookend("cool-down", session.cool_down_code, session.cool_down_time);
-        sessions.Add(new()
+        var own = new DbValues
         {
             ["sequence_id"] = key.Period,
             ["session_id"] = key.Session,
             ["session_number"] = session.session_number,
             ["code"] = session.code,
-            ["duration"] = session.duration,
-            ["trunk_only"] = session.trunk_only,
-            ["warm_up_code"] = warmUp.Code,
-            ["warm_up_time"] = warmUp.Seconds,
-            ["cool_down_code"] = coolDown.Code,
-            ["cool_down_time"] = coolDown.Seconds,
             ["message_before"] = DB.Escape(session.message_before),
             ["message_after"] = DB.Escape(session.message_after),
             ["sequenceOfType"] = key.Type,
-        });
+        };
+        sessions.Add(PlanRows.Frame(own, session.duration, session.trunk_only, warmUp, coolDown));
         foreach (var exercise in session.personal_sequences_exercises)
         {
             if (!bounds.Keeps($"exercise {exercise.code}", ("set", exercise.sets, ProgrammeBounds.IsSet(exercise.sets))))
@@ -172,20 +167,14 @@ public sealed class PlanStore
     private void Collect(ExerciseJson exercise, SessionKey key)
     {
         exerciseCodes.Add(exercise.code);
-        exercises.Add(new()
+        var own = new DbValues
         {
             ["sequence_id"] = key.Period,
             ["session_id"] = key.Session,
-            ["code"] = exercise.code,
             ["title"] = DB.Escape(exercise.title),
-            ["sorting"] = exercise.order,
-            ["side"] = exercise.side,
-            ["sets"] = exercise.sets,
-            ["show_side"] = exercise.show_side,
-            ["division"] = exercise.group_id,
-            ["difficulty"] = exercise.difficulty.code,
             ["exerciseOfType"] = key.Type,
-        });
+        };
+        exercises.Add(PlanRows.Set(own, exercise));
         var soundPhases = exercise.phases.Where(phase =>
             bounds.Keeps($"phase {phase.code} of {exercise.code}", ("length", phase.duration, ProgrammeBounds.IsSeconds(phase.duration))));
         phases.AddRange(soundPhases.Select((phase, index) => new DbValues
