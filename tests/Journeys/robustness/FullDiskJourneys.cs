@@ -264,6 +264,42 @@ public sealed class FullDiskJourneys : Journey
     }
 
     [Fact]
+    public void A_speech_programme_on_a_full_disk_goes_on_with_the_exercise_after_the_one_done_and_sends_each()
+    {
+        OnSmallDisk(tablet =>
+        {
+            var app = Start(edition: "partner", language: "en").SignIn("partner").PassIntroduction();
+            app.Do("ready SeeProgram 60");
+            Fill(Path.Combine(tablet, "filler"));
+
+            app.TapWhenReady("StartLogopedic").TapWhenReady("StartButtonLogopedicProgram").UntilScene("main");
+            app.TapWhenReady("Effort1").TapWhenReady("FatigueContinue").TapWhenReady("NoSyptomsButton");
+            var shown = new List<string>();
+            for (var steps = 0; steps < 60 && app.Scene == "main"; steps++)
+            {
+                if (app.Sees("diskFullOk"))
+                    app.Tap("diskFullOk");
+                else if (app.Sees("PreWorkoutLogopedicPanel/SkipButton"))
+                {
+                    shown.Add(app.TextOf("PreWorkoutLogopedicPanel/ExerciseName"));
+                    app.Tap("PreWorkoutLogopedicPanel/SkipButton");
+                }
+                else
+                {
+                    app.Try("tap SeriesDone");
+                    app.Try("tap NoSyptomsButton");
+                }
+                app.Wait(1);
+            }
+
+            Assert.Equal(["Long vowel", "Smile and pout", "Chin tuck"], shown);
+            var sent = app.Requests("logopedic_result").Select(request => (string?)request["body"]!["results_home"]!["code"]);
+            Assert.Equal(["PULMORA_VOWEL_TIME", "PULMORA_LIPS", "PULMORA_CHIN"], sent.Distinct());
+            app.Quit();
+        });
+    }
+
+    [Fact]
     public void Leaving_a_session_whose_results_a_full_disk_holds_does_not_say_that_they_are_stored()
     {
         OnSmallDisk(tablet =>

@@ -29,17 +29,23 @@ public sealed class NoticePagesTests : SessionPagesTest
     }
 
     [Theory]
-    [InlineData("Tarvo", false)]
-    [InlineData("Pulmovita", true)]
-    public void The_reminder_to_charge_names_the_oximeter_in_the_partner_edition(string product, bool partner)
+    [InlineData("Tarvo", false, "Der Akku des Sensors ist fast leer", "Schließen Sie ihn wie gezeigt an")]
+    [InlineData("Pulmovita", false, "Der Akku des Sensors ist fast leer", "Laden Sie Sensor und Oximeter auf")]
+    [InlineData("Pulmovita", true, "Der Akku des Oximeters ist fast leer", "Laden Sie es auf")]
+    public void A_notice_to_charge_names_and_shows_the_device_that_is_low(string product, bool ofRing, string title, string advice)
     {
         BuildSettings.Current = BuildSettings.Current with { ProductName = product };
-        Stage.Add(Kit.Root("Canvas", NoticeScreens.LowBattery())).FindDescendant("SensorChargeImage")!.SetActive(true);
+        var notice = Stage.Add(Kit.Root("Canvas", NoticeScreens.LowBattery())).FindDescendant("SensorChargeImage")!;
+        notice.Require<ChargeNotice>().ofRing = ofRing;
+        notice.SetActive(true);
         RunSeconds(1);
-        Look("charge-" + product.ToLowerInvariant());
+        Look($"charge-{product.ToLowerInvariant()}{(ofRing ? "-ring" : "")}");
 
-        Assert.Equal(partner, Shows("chargeRingEmblem"));
-        Assert.Equal(partner, Stage.Find("chargeText")!.Require<Text>().Value.Contains("Oximeter", StringComparison.Ordinal));
+        // The sensor's advice in the partner edition asks for both devices to be charged, and shows both.
+        Assert.Equal(title, Stage.Find("chargeTitle")!.Require<Text>().Value);
+        Assert.StartsWith(advice, Stage.Find("chargeText")!.Require<Text>().Value, StringComparison.Ordinal);
+        Assert.Equal((advice.Contains("Oximeter"), !ofRing, ofRing),
+            (Shows("chargeRingEmblem"), Shows("chargeVideo"), Shows("chargeRingPicture")));
     }
 
     [Fact]
