@@ -98,7 +98,7 @@ public sealed class RepetitionRTLogic(KeltDeviceMgr devMgr) : AdaptiveLogic(devM
         firstRepRecognized ? WholeDegrees(Record) : furthest is float.MinValue or float.MaxValue ? 0 : WholeDegrees(furthest);
 
     /// <summary>The whole degrees of an angle, cut as a reach is, but not below a whole angle that the orientation's sums miss by a hair.</summary>
-    private static int WholeDegrees(float angle) => (int)(Math.Abs(angle) + RoundingNoiseDegrees);
+    internal static int WholeDegrees(float angle) => (int)(Math.Abs(angle) + RoundingNoiseDegrees);
 
     public override int dataBuffer
     {
