@@ -10,7 +10,7 @@ public sealed class RecordsJourneys : Journey
         var app = Start().ArriveHome("quick")
             .Shows("You have no messages yet.", "sessions that you do on this tablet will show here").Screen("records/home-empty");
 
-        app.Tap("toStatistics").Until("NoHistory").Shows("0h 0m").Screen("records/statistics-empty");
+        app.Tap("toStatistics").Until("NoHistory").Shows("0 min").Screen("records/statistics-empty");
         app.Tap("toResults").Until("NoResults").Screen("records/results-empty");
         app.Tap("toMessages").Until("NoMessages").Screen("records/messages-empty");
         Assert.False(app.Sees("toNewestMessage"));

@@ -54,6 +54,18 @@ public sealed class ResultsJourneys : Journey
     }
 
     [Fact]
+    public void Pain_reported_during_a_hold_keeps_the_angle_of_that_hold_on_the_recap_and_in_the_result()
+    {
+        var app = Start(language: "en").OpenExercise("KNEE_LIFT:1:left STAND_BALANCE");
+        app.BeginSet().Lift(60, 60, 60).Sensor("angle 0").Wait(2).Sensor("angle 33").Wait(0.5).Sensor("angle 66").Wait(2);
+        app.Tap("BiofeedbackMenu/pause").Wait(0.5).Tap("PauseModal/button4").Tap("PainModal/button6");
+        var shown = app.Until("@ExerRecapPage", seconds: 60).Wait(9).Screen("recap/pain-during-hold").TextOf("infoAngle");
+
+        var lift = app.PerformUntil("@ResultBioPage").Wait(5).Requests("rep_result").Select(sent => sent["body"]!).First();
+        Assert.Equal((66, "66 °"), ((int)lift["max_angle"]!, shown));
+    }
+
+    [Fact]
     public void A_set_ended_by_pain_counts_as_nothing_in_its_exercise_and_the_session_is_sent_as_incomplete()
     {
         var app = Start(language: "en").OpenExercise("KNEE_LIFT:2:left STAND_BALANCE");
