@@ -24,6 +24,24 @@ public sealed class FullDiskJourneys : Journey
     }
 
     [Fact]
+    public void The_recap_shows_the_score_and_the_angle_that_the_clinic_got_when_the_disk_refused_to_store_them()
+    {
+        OnSmallDisk(tablet =>
+        {
+            var app = Start(language: "en").OpenExercise("KNEE_LIFT:1:left STAND_BALANCE").BeginSet();
+            Fill(Path.Combine(tablet, "filler"));
+            app.Sensor("follow");
+            PerformDismissing(app, "@ExerRecapPage", told: "");
+            app.Wait(3).Try("tap diskFullOk");
+            app.Wait(2).Screen("robustness/disk-full-recap");
+
+            var sent = app.Requests("rep_result").Select(request => request["body"]!).First();
+            Assert.Equal([$"{(int)sent["score"]!}", $"{(int)sent["max_angle"]!} °"], [app.TextOf("expValue"), app.TextOf("infoAngle")]);
+            app.Quit();
+        });
+    }
+
+    [Fact]
     public void Results_that_a_full_disk_keeps_offline_are_stored_once_there_is_space_and_arrive_later()
     {
         OnSmallDisk(tablet =>

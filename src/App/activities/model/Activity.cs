@@ -165,6 +165,9 @@ public abstract partial class Activity
     /// <summary>The score as the server receives it, which is also the experience that it earns.</summary>
     public abstract float GetResultValue();
 
+    /// <summary>The whole points that the activity adds to the patient's experience, and that every screen gives as its score.</summary>
+    public virtual int EarnedPoints => Points.Whole(GetResultValue());
+
     /// <summary>Queues the result for the server and stores it for the recap.</summary>
     public abstract void SendResult(Activity act, string session_id);
 
