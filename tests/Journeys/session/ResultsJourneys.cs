@@ -17,6 +17,18 @@ public sealed class ResultsJourneys : Journey
         app.Wait(left - 2).UntilGone("@ResultBioPage", seconds: 1);
     }
 
+    [Theory]
+    [InlineData("fr", "Lever de genou", "Maintien avec élastique")]
+    [InlineData("it", "Ginocchio in alto", "Tenuta con elastico")]
+    public void Long_exercise_names_are_read_whole_beside_their_side(string language, string lift, string hold)
+    {
+        var app = Start(language: language).OpenExercise("KNEE_LIFT:1:both KNEE_HOLD:1:left");
+        app.PerformUntil("@ResultBioPage").Wait(8).Screen($"results/long-names-{language}");
+
+        Assert.Equal([lift, hold], app.Do("texts ResultBioPage/up").Select(line => JsonSerializer.Deserialize<string>(line))
+            .Where(text => text == lift || text == hold));
+    }
+
     [Fact]
     public void An_exercise_ended_by_pain_shows_the_angle_that_the_clinic_gets_and_the_resumed_session_still_reports_the_pain()
     {
