@@ -109,7 +109,11 @@ public sealed class SimulationTests : AppTest
         Assert.False(hint.ScreenRect.Overlaps(back.ScreenRect), $"{hint.ScreenRect} covers {back.ScreenRect}");
         Assert.False(hint.ScreenRect.Overlaps(words.ScreenRect), $"{hint.ScreenRect} covers {words.ScreenRect}");
 
+        // A button that cannot be tapped yet is still seen, and about to be tapped.
         back.Require<Button>().Interactable = false;
+        RunFrames(12);
+        Assert.False(hint.ScreenRect.Overlaps(back.ScreenRect), $"{hint.ScreenRect} covers the disabled {back.ScreenRect}");
+
         back.SetActive(false);
         words.SetActive(false);
         RunFrames(12);
