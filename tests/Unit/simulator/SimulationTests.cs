@@ -102,7 +102,7 @@ public sealed class SimulationTests : AppTest
         RunFrames(12);
         var home = hint.ScreenRect;
 
-        var back = Kit.SecondaryButton("back", text: "Back").At(Anchor.BottomLeft);
+        var back = Kit.SecondaryButton("back", text: "Back").Width(900).At(Anchor.BottomLeft);
         var words = Kit.Body("rest", text: "Rest for 0:59 more").At(Anchor.BottomRight);
         Stage.Add(Kit.Root("Canvas", back, words));
         RunFrames(12);
