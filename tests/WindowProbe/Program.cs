@@ -1,5 +1,9 @@
 // The real window around a scene of four quarters, which tells on its standard output what happens to it: a field and a video above,
 // a button that plays a tone and a button that quits below. Its argument is the video's file.
+// With --still FOLDER, it shows a scene that stands still instead, and first stores in the folder the pictures that the stage makes
+// without a window, at the display's size and at the window's first size, as full.rgb and first.rgb: the red, green and blue of each
+// pixel, row by row.
+using SkiaSharp;
 using Tarvo.Desktop;
 
 const float ToneHertz = 1000;
@@ -14,12 +18,47 @@ var field = new InputField { Label = label, Submitted = text => Console.WriteLin
 var player = new VideoPlayer { Url = args[0], Loop = true, PlayOnEnable = true };
 
 using var window = new Window();
+if (args is ["--still", var folder])
+{
+    ShowStill(folder);
+    return;
+}
+
 Stage.Add(new SceneObject("Canvas",
     Quarter(0, 1, Plate("#FFFFFF"), field).Containing(new SceneObject("label").With(label).Fill()),
     Quarter(1, 1, player, new VideoView { Fit = ImageFit.Stretch }),
     Quarter(0, 0, Plate("#FF0000"), speaker, new Button { Clicked = PlayTone }),
     Quarter(1, 0, Plate("#808080"), new Button { Clicked = Runtime.Quit })).AsCanvas());
 window.Run("Probe");
+
+void ShowStill(string folder)
+{
+    var words = new Text { Value = "Tarvo <b>bewegt</b> 123 äöü", FontSize = 96, Color = Color.Hex("#15181B"), Align = Align.Center };
+    var ring = new Image { Color = Color.Hex("#50E1BC").WithAlpha(0.5f), CornerRadius = 120 };
+    Stage.Add(new SceneObject("Canvas",
+        Quarter(0, 1, Plate("#FFFFFF")).Containing(new SceneObject("words").With(words).Fill()),
+        Quarter(1, 1, Plate("#2D88AD")),
+        Quarter(0, 0, Plate("#272C32")).Containing(new SceneObject("ring").With(ring).Fill()),
+        Quarter(1, 0, Plate("#3E4255"))).AsCanvas());
+    MainLoop.Step();
+    Save(Renderer.Snapshot(), Path.Combine(folder, "full.rgb"));
+    using (var first = SKSurface.Create(new SKImageInfo(Display.Width * 2 / 3, Display.Height * 2 / 3)))
+    {
+        first.Canvas.Scale(2f / 3);
+        Renderer.Draw(first.Canvas);
+        Save(first.Snapshot(), Path.Combine(folder, "first.rgb"));
+    }
+
+    Console.WriteLine("stored");
+    window.Run("Probe");
+}
+
+static void Save(SKImage picture, string path)
+{
+    using (picture)
+    using (var pixels = SKBitmap.FromImage(picture))
+        File.WriteAllBytes(path, [.. pixels.Pixels.SelectMany(pixel => (byte[])[pixel.Red, pixel.Green, pixel.Blue])]);
+}
 
 void PlayTone()
 {

@@ -8,6 +8,7 @@ namespace Tarvo.Bench;
 internal static class Program
 {
     private const string InProcess = "--in-process";
+    private const string InWindow = "--in-window";
     private const int BadUsage = 2;
 
     private static int Main(string[] arguments)
@@ -15,7 +16,9 @@ internal static class Program
         CultureInfo.CurrentCulture = CultureInfo.InvariantCulture;
         var all = Benchmark.All.ToDictionary(benchmark => benchmark.Name, StringComparer.OrdinalIgnoreCase);
         if (arguments is [InProcess, var name])
-            return RunHere(all[name]);
+            return RunHere(all[name].Name, all[name].Run);
+        if (arguments is [InProcess, var windowed, InWindow])
+            return RunHere(all[windowed].Name, all[windowed].RunInWindow!);
         if (!arguments.All(all.ContainsKey))
         {
             Console.Error.WriteLine($"Usage: scripts/bench [NAME...], with names from: {string.Join(' ', all.Keys)}");
@@ -25,7 +28,11 @@ internal static class Program
         List<Figure> figures = [];
         Console.WriteLine(Figure.Heading);
         foreach (var benchmark in arguments.Length == 0 ? all.Values : arguments.Select(chosen => all[chosen]))
-            Print(RunApart(benchmark));
+        {
+            Print(RunApart(benchmark, inWindow: false));
+            if (benchmark.RunInWindow is not null)
+                Print(RunApart(benchmark, inWindow: true));
+        }
         Print(ScreenBenchmarks.MedianScreen(figures));
         return figures.All(figure => figure.IsMet) ? 0 : 1;
 
@@ -39,31 +46,33 @@ internal static class Program
         }
     }
 
-    private static int RunHere(Benchmark benchmark)
+    private static int RunHere(string name, Func<IEnumerable<Figure>> run)
     {
         try
         {
-            foreach (var figure in benchmark.Run())
+            foreach (var figure in run())
                 Console.WriteLine(JsonSerializer.Serialize(figure));
             return 0;
         }
         catch (Exception failure) when (failure is CommandException or StartupException)
         {
-            Console.Error.WriteLine($"{benchmark.Name}: {failure.Message}");
+            Console.Error.WriteLine($"{name}: {failure.Message}");
             return 1;
         }
     }
 
-    private static List<Figure> RunApart(Benchmark benchmark)
+    private static List<Figure> RunApart(Benchmark benchmark, bool inWindow)
     {
-        string[] command = ["dotnet", typeof(Program).Assembly.Location, InProcess, benchmark.Name];
-        if (benchmark.NeedsDisplay && OperatingSystem.IsLinux() && Environment.GetEnvironmentVariable("DISPLAY") is null or "")
+        string[] where = inWindow ? [InWindow] : [];
+        string[] command = ["dotnet", typeof(Program).Assembly.Location, InProcess, benchmark.Name, .. where];
+        var needsDisplay = benchmark.NeedsDisplay || inWindow;
+        if (needsDisplay && OperatingSystem.IsLinux() && Environment.GetEnvironmentVariable("DISPLAY") is null or "")
             command = ["xvfb-run", "--auto-servernum", "--server-args=-screen 0 1600x1000x24", .. command];
 
         using var child = Process.Start(new ProcessStartInfo(command[0], command[1..]) { RedirectStandardOutput = true })!;
         List<Figure> figures = [.. child.StandardOutput.ReadToEnd().Split('\n')
             .Where(line => line.StartsWith('{')).Select(line => JsonSerializer.Deserialize<Figure>(line)!)];
         child.WaitForExit();
-        return child.ExitCode == 0 ? figures : [.. figures, Figure.Failed(benchmark.Name)];
+        return child.ExitCode == 0 ? figures : [.. figures, Figure.Failed(inWindow ? $"{benchmark.Name} in the window" : benchmark.Name)];
     }
 }

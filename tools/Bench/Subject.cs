@@ -24,15 +24,18 @@ internal sealed class Subject : IDisposable
 
     public string LastCommand { get; private set; } = "";
 
+    /// <summary>In the window: each turn of the main thread's loop that ran a frame or presented one, with its processor time.</summary>
+    public List<WindowTurn> Turns { get; } = [];
+
     /// <summary>Without a window, on the simulated clock.</summary>
     public static Subject Headless(bool partner = false) =>
         new(subject => new HeadlessApp(new HostOptions { IsPartner = partner }, subject.folder, today: null, Seed, offline: false));
 
     /// <summary>In the desktop's window, on the real clock.</summary>
-    public static Subject InWindow() => new(subject =>
+    public static Subject InWindow(bool partner = false) => new(subject =>
     {
         var simulation = new Simulation();
-        var host = SimulatedTablet.Start(new HostOptions(), subject.folder, simulation);
+        var host = SimulatedTablet.Start(new HostOptions { IsPartner = partner }, subject.folder, simulation);
         subject.window = new Window();
         subject.window.Show(BuildSettings.Current.ProductName);
         return new HeadlessApp(host, simulation, subject.RunWindowFrame);
@@ -68,6 +71,14 @@ internal sealed class Subject : IDisposable
     private void RunWindowFrame()
     {
         for (var frame = Time.Frame; Time.Frame == frame && !Runtime.HasQuit;)
-            window!.RunNextFrames();
+        {
+            var start = ThreadTime.Milliseconds;
+            var (steps, presented) = window!.RunNextFrames();
+            if (steps > 0 || presented)
+                Turns.Add(new WindowTurn(ThreadTime.Milliseconds - start, steps, presented));
+        }
     }
 }
+
+/// <summary>A turn of the window's loop: the frames that it ran, and whether it presented a picture.</summary>
+internal sealed record WindowTurn(double Milliseconds, int Steps, bool Presented);

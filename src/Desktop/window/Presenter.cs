@@ -11,6 +11,9 @@ internal sealed unsafe class Presenter : IDisposable
     private SDL_Texture* texture;
     private SKSizeI textureSize;
 
+    /// <summary>Skia's surface over the texture's memory, kept while the texture lasts and its lock hands out the same memory.</summary>
+    private (SKSurface Surface, nint Pixels, int RowBytes)? drawing;
+
     public Presenter(SDL_Window* window)
     {
         renderer = SDL_CreateRenderer(window, (byte*)null);
@@ -32,13 +35,11 @@ internal sealed unsafe class Presenter : IDisposable
         int rowBytes;
         if (!SDL_LockTexture(texture, null, &pixels, &rowBytes))
             throw new StartupException($"The window cannot be drawn in: {SDL_GetError()}");
-        using (var surface = SKSurface.Create(info, pixels, rowBytes))
-        {
-            surface.Canvas.Scale(size.X / Display.Width, size.Y / Display.Height);
-            Renderer.Draw(surface.Canvas);
-            surface.Flush();
-        }
-
+        var surface = SurfaceOver(info, pixels, rowBytes);
+        surface.Canvas.ResetMatrix();
+        surface.Canvas.Scale(size.X / Display.Width, size.Y / Display.Height);
+        Renderer.Draw(surface.Canvas);
+        surface.Flush();
         SDL_UnlockTexture(texture);
 
         if (box.TopLeft == Vector2.Zero && box.Size == new Vector2(width, height) && size == box.Size)
@@ -62,6 +63,8 @@ internal sealed unsafe class Presenter : IDisposable
     /// <summary>Frees the texture; the next presentation makes a new one.</summary>
     public void ReleasePicture()
     {
+        drawing?.Surface.Dispose();
+        drawing = null;
         if (texture is not null)
             SDL_DestroyTexture(texture);
         texture = null;
@@ -71,6 +74,16 @@ internal sealed unsafe class Presenter : IDisposable
     {
         ReleasePicture();
         SDL_DestroyRenderer(renderer);
+    }
+
+    private SKSurface SurfaceOver(SKImageInfo info, nint pixels, int rowBytes)
+    {
+        if (drawing is { } kept && kept.Pixels == pixels && kept.RowBytes == rowBytes)
+            return kept.Surface;
+        drawing?.Surface.Dispose();
+        var surface = SKSurface.Create(info, pixels, rowBytes);
+        drawing = (surface, pixels, rowBytes);
+        return surface;
     }
 
     private SKImageInfo TextureOf(Vector2 size)

@@ -53,16 +53,20 @@ public sealed unsafe class Window : IDisposable
     }
 
     /// <summary>Sleeps until a frame is due, runs all that are, and presents what they changed.</summary>
-    public void RunNextFrames()
+    /// <returns>How many frames ran, and whether a picture was presented.</returns>
+    public (int Steps, bool Presented) RunNextFrames()
     {
         pacer ??= new FramePacer();
         SDL_DelayNS((ulong)pacer.UntilNextFrame.TotalNanoseconds);
         HandleEvents();
-        for (var due = pacer.TakeDueFrames(); due > 0; due--)
+        var steps = pacer.TakeDueFrames();
+        for (var due = steps; due > 0; due--)
             MainLoop.Step();
         FollowApplication();
-        if (!Runtime.HasQuit && !Has(SDL_WindowFlags.SDL_WINDOW_MINIMIZED) && Display.TakeChange())
-            presenter.Present();
+        if (Runtime.HasQuit || Has(SDL_WindowFlags.SDL_WINDOW_MINIMIZED) || !Display.TakeChange())
+            return (steps, false);
+        presenter.Present();
+        return (steps, true);
     }
 
     public void Dispose()

@@ -83,9 +83,25 @@ public sealed class Scheduler(string owner)
         if (!Checked)
             return;
         var current = Volatile.Read(ref ownerThread);
-        if (current == NoThread || current == Environment.CurrentManagedThreadId)
-            return;
+        if (current != NoThread && current != Environment.CurrentManagedThreadId)
+            Refuse(owner, file, member);
+    }
 
+    /// <summary>
+    /// With <see cref="Checked"/> on, fails unless the calling thread holds the lock under which some state is shared. Such state calls
+    /// it where it is entered, as owned state calls <see cref="EnsureOwner"/>.
+    /// </summary>
+    /// <param name="holder">Who holds the lock, for messages: "the holder of the logic's lock".</param>
+    /// <exception cref="InvalidOperationException">The calling thread does not hold the lock.</exception>
+    public static void EnsureHeld(
+        Lock shared, string holder, [CallerFilePath] string file = "", [CallerMemberName] string member = "")
+    {
+        if (Checked && !shared.IsHeldByCurrentThread)
+            Refuse(holder, file, member);
+    }
+
+    private static void Refuse(string owner, string file, string member)
+    {
         var touched = $"{Path.GetFileNameWithoutExtension(file)}.{member}";
         var failure = new InvalidOperationException(
             $"{touched} belongs to {owner}, but ran on {Thread.CurrentThread.Name ?? $"thread {Environment.CurrentManagedThreadId}"}.");

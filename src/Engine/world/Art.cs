@@ -105,8 +105,9 @@ public sealed class Art(Rect bounds, Action<SKCanvas> paint)
             return;
         }
 
-        // Sizes go by octaves from the camera's own, so that a thing that grows or approaches needs few bitmaps.
-        var size = PixelsAt(view.Zoom * MathF.Pow(2, MathF.Ceiling(MathF.Log2(scale / view.Zoom) - Stretch)));
+        // Sizes go by octaves from the camera's own, so that a thing that grows or approaches needs few bitmaps. They are in the canvas's
+        // pixels, so that in a smaller window too a thing at the camera's own scale is a copy.
+        var size = PixelsAt(view.Zoom * view.PixelScale * MathF.Pow(2, MathF.Ceiling(MathF.Log2(scale / view.Zoom) - Stretch)));
         var fromBitmap = SKMatrix.CreateScaleTranslation(bounds.Width / size.Width, -bounds.Height / size.Height, bounds.X, bounds.Max.Y);
         var toDisplay = canvas.TotalMatrix.PreConcat(fromBitmap);
         if (IsCopy(toDisplay, size))
@@ -122,7 +123,7 @@ public sealed class Art(Rect bounds, Action<SKCanvas> paint)
             canvas.SaveLayer(Box, darkened);
         }
 
-        if ((tint == Color.White || IsOneShape) && IsQuickerToFill(toDisplay, scale))
+        if ((tint == Color.White || IsOneShape) && IsQuickerToFill(toDisplay, scale * view.PixelScale))
         {
             if (tint == Color.White)
                 Paint(canvas);

@@ -25,6 +25,17 @@ internal sealed class WorldView(Camera camera, SKCanvas canvas)
 
     public float Zoom { get; } = camera.Zoom;
 
+    /// <summary>
+    /// The canvas's pixels for each pixel of the display: less than 1 in a window smaller than the display, which draws the display
+    /// scaled down.
+    /// </summary>
+    public float PixelScale { get; } = IsScaledDown(canvas.TotalMatrix) ? canvas.TotalMatrix.ScaleX : 1;
+
+    /// <summary>How many of the canvas's pixels the display covers across and down.</summary>
+    public SKSizeI DisplayPixels { get; } = IsScaledDown(canvas.TotalMatrix)
+        ? new(Maths.RoundToInt(Display.Width * canvas.TotalMatrix.ScaleX), Maths.RoundToInt(Display.Height * canvas.TotalMatrix.ScaleY))
+        : new(Display.Width, Display.Height);
+
     public Quaternion Rotation { get; } = camera.Transform.Rotation;
 
     public Vector3 Eye { get; } = camera.Transform.Position - (camera.FieldOfView == null ? camera.Transform.Forward * FarAway : default);
@@ -57,6 +68,9 @@ internal sealed class WorldView(Camera camera, SKCanvas canvas)
             Clean(m.M12, 1e-2f), m.M22, m.M42,
             Clean(m.M14, 1e-6f), Clean(m.M24, 1e-6f), last));
     }
+
+    private static bool IsScaledDown(SKMatrix m) =>
+        m is { SkewX: 0, SkewY: 0, Persp0: 0, Persp1: 0, ScaleX: > 0 and < 1, ScaleY: > 0 and < 1 };
 
     /// <summary>A placement at a point, turned to the camera.</summary>
     public Matrix4x4 Facing(Vector3 point, Vector3 scale) =>

@@ -29,7 +29,7 @@ public sealed class JumpJourneys : Journey
         var recapped = app.TextOf("infoJumps");
         // A jump's XP passes 100 with its time: the legend beside it says what full marks are without asking for a sum.
         Assert.True(int.Parse(app.TextOf("expValue")) > 100);
-        Assert.Equal("XP (100 or more is full marks) and jumps counted", app.TextOf("dynamicExerciseLabel"));
+        Assert.Equal("XP and jumps counted", app.TextOf("dynamicExerciseLabel"));
         app.Until("@JumpPage", seconds: 90).TapWhenReady("StartButton");
 
         // The page, the recap and the clinic count the same jumps.

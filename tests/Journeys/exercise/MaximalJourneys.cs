@@ -20,13 +20,25 @@ public sealed class MaximalJourneys : Journey
     {
         var app = Start(language: "en").OpenExercise("KNEE_LIFT:1:left");
         app.Sql("insert into exercises_maximals values (103, 'KNEE_LIFT', 70, 0, 'left')");
-        app.BeginSet().Until("AdaptiveAngleRep");
-        Assert.Equal("-50°", app.TextOf("AdaptiveAngleRep"));
+        app.BeginSet().Until("AdaptiveLineRep").Wait(1);
+        Assert.False(app.Sees("AdaptiveAngleRep") || app.Sees("AdaptiveLastTimeRep"));
 
         app.Sensor("angle 0").Wait(2.5).Sensor("freeze").Sensor("angle 78").Wait(0.7).Sensor("restore").Wait(2).Sensor("angle 0").Wait(0.8);
         app.Lift(50).Shows("-20°").Screen("exercise/search-again").Lift(50).Wait(1);
 
         Assert.Equal(["50 0 left"], app.Maximals());
+    }
+
+    [Fact]
+    public void The_line_gives_the_reach_in_the_whole_degrees_that_the_recap_and_the_clinic_get()
+    {
+        var app = Start(language: "en").OpenExercise("KNEE_LIFT:1:left").BeginSet().Until("AdaptiveLineRep");
+
+        app.Sensor("angle 0").Wait(2.25).Sensor("angle 30").Wait(0.5).Sensor("angle 60.7").Wait(2.5);
+        Assert.Equal("60°", app.TextOf("AdaptiveAngleRep"));
+
+        app.Sensor("angle 0").Wait(0.25).Lift(60, 60, 60, 60, 60).Until("@ExerRecapPage", seconds: 60).Wait(3).Shows("60 °");
+        Assert.Equal(60, (int)app.FinalResults("rep_result")[0]["max_angle"]!);
     }
 
     [Fact]

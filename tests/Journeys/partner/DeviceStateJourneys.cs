@@ -68,6 +68,20 @@ public sealed class DeviceStateJourneys : PartnerJourney
         app.Until("AerobicProgram");
     }
 
+    [Theory]
+    [InlineData("en", "The oximeter’s battery is low")]
+    [InlineData("fr", "La batterie de l’oxymètre est faible")]
+    public void A_low_ring_is_told_as_the_rings_battery_with_its_picture_not_the_sensors(string language, string title)
+    {
+        var app = StartAerobic(Home(language: language).Ring("battery 3")).Wait(4).Tap("RingCheckBack").Until("SensorChargeImage");
+        app.Wait(1).Screen($"partner/ring-charge-{language}");
+
+        Assert.Equal(title, app.TextOf("SensorChargeImage/chargeTitle"));
+        Assert.True(app.Sees("SensorChargeImage/chargeRingPicture"));
+        Assert.False(app.Sees("SensorChargeImage/chargeVideo"));
+        Assert.StartsWith("not_connected, battery 85", app.Do("sensor")[0]);
+    }
+
     /// <summary>What the pill, the pressed card and the hint say, ten times a second until the card is at rest or gone.</summary>
     private static List<(string Pill, string Card, string Hint)> WhileConnecting(DrivenApp app)
     {

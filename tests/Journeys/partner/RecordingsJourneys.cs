@@ -8,12 +8,11 @@ public sealed class RecordingsJourneys : PartnerJourney
         var app = Home().TapWhenReady("StartSession").TapWhenReady("Program/ProgramBack");
 
         SendData(app).Until(Text("0/2 sessioni scaricate")).Until(Text("1/2 sessioni scaricate")).Screen("partner/recordings");
-        // Until the link is handed back the panel says that it is still busy, and not yet that all was sent.
-        app.Until("recordingsClosing").Shows("Quasi fatto…");
-        Assert.False(app.Sees("LabelFinishDownload"));
+
+        // Once both are sent the panel says so and may be closed: the link is handed back behind it, and a start waits for that.
         app.Until("FinishDowloadImage").Until("recordingsClose").Screen("partner/recordings-sent");
-        Assert.False(app.Sees("recordingsClosing"));
-        app.Tap("recordingsClose");
+        Assert.False(app.Sees("recordingsWaiting"));
+        app.Tap("recordingsClose").Wait(5);
 
         var names = app.Requests("recording_track").Select(request => (string?)request["body"]!["name"]);
         Assert.Equal(["20260228220000", "20260301220000"], names);
@@ -40,6 +39,27 @@ public sealed class RecordingsJourneys : PartnerJourney
         Assert.StartsWith("connected", app.Do("ring")[0]);
     }
 
+    [Theory]
+    [InlineData("en", "The oximeter does not answer.")]
+    [InlineData("de", "Das Oximeter antwortet nicht.")]
+    public void A_ring_out_of_range_is_told_when_the_wait_ends_and_every_moment_of_it_has_a_way_out(string language, string unreached)
+    {
+        var app = SendData(Home(language: language).Ring("lose"));
+        for (var waited = 0; !app.Sees("recordingsClose"); waited++)
+        {
+            Assert.True(waited <= 65, "The run is still waiting for the ring.");
+            Assert.True(app.Sees("recordingsCancel") && app.Sees("recordingsWaiting"), $"at {waited} s: {string.Join(" | ", app.Texts)}");
+            app.Wait(1);
+        }
+        app.Shows(unreached).Screen($"partner/recordings-unreached-{language}");
+        Assert.Empty(app.Requests("recording_track"));
+
+        // Asked again at once, while the link is still being let go: the run waits for that, and goes on once the ring answers.
+        app.Tap("recordingsClose").Until("toMore", seconds: 5).Tap("toMore").Until("SendO2FileButton", seconds: 5).Tap("SendO2FileButton");
+        app.Until("recordingsCancel", seconds: 1).Ring("restore").Until("FinishDowloadImage", seconds: 60).TapWhenReady("recordingsClose");
+        Assert.Equal(2, app.Requests("recording_track").Count);
+    }
+
     [Fact]
     public void Recordings_are_sent_after_any_other_flow_without_a_restart()
     {
@@ -52,7 +72,7 @@ public sealed class RecordingsJourneys : PartnerJourney
         app.TapWhenReady("StartLogopedic").TapWhenReady("LogopedicProgramBack");
         SendData(app).Until("FinishDowloadImage").Shows("All recordings have been sent. Thank you!").TapWhenReady("recordingsClose");
         Assert.Equal(2, app.Requests("recording_track").Count);
-        Assert.StartsWith("released", app.Do("ring")[0]);
+        Assert.StartsWith("released", app.Wait(5).Do("ring")[0]);
     }
 
     private static DrivenApp SendData(DrivenApp app) => app.TapWhenReady("toMore").TapWhenReady("SendO2FileButton");

@@ -10,7 +10,7 @@ public sealed class RespiratoryJourneys : PartnerJourney
         var app = Choose("PULMORA_BREATH_SITTING_TIME").Shows("Ripeti per 3 volte. Questa è la serie 1 di 3.").Screen("partner/respiratory-ready");
         Assert.Equal("Respirazione diaframmatica", app.TextOf("PreWorkoutPanelNewExerType/ExerciseName"));
         // The video's button says what a tap does, as its picture does: one thing at a time.
-        Assert.Equal(["PAUSA", "RIPRENDI"], [app.TextOf("VideoPause"), app.Tap("VideoPause").TextOf("VideoPause")]);
+        Assert.Equal(["Pausa", "Riprendi"], [app.TextOf("VideoPause"), app.Tap("VideoPause").TextOf("VideoPause")]);
         app.Screen("partner/respiratory-ready-paused").Tap("VideoPause");
         for (var set = 1; set <= 3; set++)
         {
@@ -20,14 +20,14 @@ public sealed class RespiratoryJourneys : PartnerJourney
             app.TapWhenReady("SkipButton").Until("EndPanelNewExerOld", seconds: 62);
             if (set == 3)
                 app.TapWhenReady("NoSyptomsButton");
-            app.Wait(1).Shows($"SERIE {set}/3 COMPLETATA.").Screen("partner/respiratory-set-end");
+            app.Wait(1).Shows($"Serie {set}/3 completata.").Screen("partner/respiratory-set-end");
             Assert.Equal("1 min Durata di una serie", app.TextOf("endTime"));
             Assert.Equal(set < 3, app.Sees("RestTime"));
             if (set == 1)
                 Assert.Equal(["Riposa ancora 0:59", "Riposa ancora 0:29"], [app.TextOf("RestTime"), app.Wait(30).TextOf("RestTime")]);
 
             // The last set's button leads home, in the words and with the picture of the aerobic end's.
-            Assert.Equal((set < 3 ? "PROSSIMA SERIE" : "TERMINA", set == 3), (app.TextOf("DoneButton"), app.Sees("DoneButton/DoneButtonIcon")));
+            Assert.Equal((set < 3 ? "Prossima serie" : "Termina", set == 3), (app.TextOf("DoneButton"), app.Sees("DoneButton/DoneButtonIcon")));
             app.Tap("DoneButton");
         }
 

@@ -20,10 +20,18 @@ public sealed class RingStateJourneys : PartnerJourney
         // The panel comes when it always has, and the cue gives way to it; once the ring answers again, neither shows.
         app.Until("LostSensorPanel", seconds: 30);
         Assert.False(app.Sees("RingSilent"));
-        app.Ring("restore").TapWhenReady("lostRingContinue").Wait(5);
+        // Found again, the ring's figures behind the panel are the panel's, as they will be once the patient goes on.
+        app.Ring("restore").Do("ready lostRingContinue 8");
+        app.Wait(1);
+        Assert.Equal([$"{app.TextOf("lostPulseValue")} BPM", $"{app.TextOf("lostSpo2Value")} %"], [Drawn(app, "PulseValue"), Drawn(app, "SaturationValue")]);
+        app.Tap("lostRingContinue").Wait(5);
         Assert.False(app.Sees("RingSilent"));
         Assert.EndsWith("BPM", app.TextOf("PulseValue"));
     }
+
+    /// <summary>The words of a text, drawn whether or not a dialog's veil covers it.</summary>
+    private static string Drawn(DrivenApp app, string target) =>
+        System.Text.RegularExpressions.Regex.Match(app.Do($"tree {target}")[0], "\"(.*)\"$").Groups[1].Value;
 
     [Fact]
     public void The_rings_battery_follows_the_ring_while_the_aerobic_list_shows_it()

@@ -10,7 +10,7 @@ public sealed class RecordsJourneys : Journey
         var app = Start().ArriveHome("quick")
             .Shows("You have no messages yet.", "sessions that you do on this tablet will show here").Screen("records/home-empty");
 
-        app.Tap("toStatistics").Until("NoHistory").Shows("0h 0m").Screen("records/statistics-empty");
+        app.Tap("toStatistics").Until("NoHistory").Shows("0 min").Screen("records/statistics-empty");
         app.Tap("toResults").Until("NoResults").Screen("records/results-empty");
         app.Tap("toMessages").Until("NoMessages").Screen("records/messages-empty");
         Assert.False(app.Sees("toNewestMessage"));
@@ -18,15 +18,15 @@ public sealed class RecordsJourneys : Journey
     }
 
     [Theory]
-    [InlineData("en", "Left", "Right", "1,460", "of full marks", "1 hour counted")]
-    [InlineData("de", "Links", "Rechts", "1.460", "der vollen Punktzahl", "1 Stunde angerechnet")]
+    [InlineData("en", "Left", "Right", "1,460", "of full marks", "1 hour counted", "3 h 40 min")]
+    [InlineData("de", "Links", "Rechts", "1.460", "der vollen Punktzahl", "1 Stunde angerechnet", "3 Std. 40 Min.")]
     public void The_records_agree_with_the_database(
-        string language, string left, string right, string points, string ofFullMarks, string timeBadge)
+        string language, string left, string right, string points, string ofFullMarks, string timeBadge, string counted)
     {
         var app = Start(language: language).ArriveHome("patient");
         StoreHistory(app);
 
-        app.Tap("toStatistics").Wait(0.2).Shows(points, "3h 40m").Screen($"records/quality-{language}");
+        app.Tap("toStatistics").Wait(0.2).Shows(points, counted).Screen($"records/quality-{language}");
         app.Tap("toLastSessions").Until("FeedbackGood").Screen($"records/last-sessions-{language}");
         app.Tap("toTrend").Wait(0.2).Screen($"records/trend-{language}");
         // The time badges count what the statistics call the time allowed for the sessions, and say so.

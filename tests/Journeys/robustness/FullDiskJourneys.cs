@@ -24,6 +24,24 @@ public sealed class FullDiskJourneys : Journey
     }
 
     [Fact]
+    public void The_recap_shows_the_score_and_the_angle_that_the_clinic_got_when_the_disk_refused_to_store_them()
+    {
+        OnSmallDisk(tablet =>
+        {
+            var app = Start(language: "en").OpenExercise("KNEE_LIFT:1:left STAND_BALANCE").BeginSet();
+            Fill(Path.Combine(tablet, "filler"));
+            app.Sensor("follow");
+            PerformDismissing(app, "@ExerRecapPage", told: "");
+            app.Wait(3).Try("tap diskFullOk");
+            app.Wait(2).Screen("robustness/disk-full-recap");
+
+            var sent = app.Requests("rep_result").Select(request => request["body"]!).First();
+            Assert.Equal([$"{(int)sent["score"]!}", $"{(int)sent["max_angle"]!} °"], [app.TextOf("expValue"), app.TextOf("infoAngle")]);
+            app.Quit();
+        });
+    }
+
+    [Fact]
     public void Results_that_a_full_disk_keeps_offline_are_stored_once_there_is_space_and_arrive_later()
     {
         OnSmallDisk(tablet =>
@@ -264,6 +282,42 @@ public sealed class FullDiskJourneys : Journey
     }
 
     [Fact]
+    public void A_speech_programme_on_a_full_disk_goes_on_with_the_exercise_after_the_one_done_and_sends_each()
+    {
+        OnSmallDisk(tablet =>
+        {
+            var app = Start(edition: "partner", language: "en").SignIn("partner").PassIntroduction();
+            app.Do("ready SeeProgram 60");
+            Fill(Path.Combine(tablet, "filler"));
+
+            app.TapWhenReady("StartLogopedic").TapWhenReady("StartButtonLogopedicProgram").UntilScene("main");
+            app.TapWhenReady("Effort1").TapWhenReady("FatigueContinue").TapWhenReady("NoSyptomsButton");
+            var shown = new List<string>();
+            for (var steps = 0; steps < 60 && app.Scene == "main"; steps++)
+            {
+                if (app.Sees("diskFullOk"))
+                    app.Tap("diskFullOk");
+                else if (app.Sees("PreWorkoutLogopedicPanel/SkipButton"))
+                {
+                    shown.Add(app.TextOf("PreWorkoutLogopedicPanel/ExerciseName"));
+                    app.Tap("PreWorkoutLogopedicPanel/SkipButton");
+                }
+                else
+                {
+                    app.Try("tap SeriesDone");
+                    app.Try("tap NoSyptomsButton");
+                }
+                app.Wait(1);
+            }
+
+            Assert.Equal(["Long vowel", "Smile and pout", "Chin tuck"], shown);
+            var sent = app.Requests("logopedic_result").Select(request => (string?)request["body"]!["results_home"]!["code"]);
+            Assert.Equal(["PULMORA_VOWEL_TIME", "PULMORA_LIPS", "PULMORA_CHIN"], sent.Distinct());
+            app.Quit();
+        });
+    }
+
+    [Fact]
     public void Leaving_a_session_whose_results_a_full_disk_holds_does_not_say_that_they_are_stored()
     {
         OnSmallDisk(tablet =>
@@ -333,6 +387,43 @@ public sealed class FullDiskJourneys : Journey
             Fill(Path.Combine(tablet, "filler"));
             var app = Start(language: "en").UntilScene("Login").Until("damagedContinue").Shows("Tarvo cannot store anything on this tablet");
             app.Tap("damagedContinue").TapWhenReady("CodeBoxes").Type("quick1").Key("Enter").UntilScene("Patient", seconds: 60);
+            app.Quit();
+        });
+    }
+
+    [Fact]
+    public void A_sign_in_that_a_full_disk_refuses_goes_on_in_memory_and_tells_a_programme_that_did_not_arrive()
+    {
+        OnSmallDisk(tablet =>
+        {
+            var app = Start(language: "en").Until("CodeBoxes").Quit();
+            Fill(Path.Combine(tablet, "filler"));
+
+            app.Restart().Server("fail 500 on home_personal_sequences").TapWhenReady("CodeBoxes").Type("DEMO42").Key("Enter")
+                .UntilScene("Patient", seconds: 60).Until("damagedContinue").Shows("Tarvo cannot store anything on this tablet");
+            app.Tap("damagedContinue").Wait(2).Screen("robustness/sign-in-disk-full");
+            app.Shows("Hello, Maria Bianchi");
+            Assert.StartsWith("Your programme did not arrive", app.TextOf("Hint"));
+            Assert.False(app.Try("ready StartSession 0").Ok);
+
+            app.Server("ok").Wait(65).Do("ready StartSession 60");
+            app.Quit();
+        });
+    }
+
+    [Fact]
+    public void A_programme_that_a_full_disk_keeps_waiting_is_not_asked_for_again()
+    {
+        OnSmallDisk(tablet =>
+        {
+            var app = Start(language: "en").Server("fail 500 on home_personal_sequences").SignIn("quick").Server("ok").Quit();
+            Fill(Path.Combine(tablet, "filler"));
+
+            app.Restart().PassIntroduction().Wait(5);
+            app.Shows("The tablet is full: delete photos");
+            var asked = app.Requests("home_personal_sequences").Count;
+            app.Wait(3 * 60);
+            Assert.Equal(asked, app.Requests("home_personal_sequences").Count);
             app.Quit();
         });
     }

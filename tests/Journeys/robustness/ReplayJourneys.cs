@@ -168,14 +168,16 @@ public sealed class RefusedSessionJourneys : Journey
     }
 
     [Theory]
-    [InlineData("en", "Your clinic did not accept 3 of your results. They are kept on this tablet. None of your results was sent.")]
-    [InlineData("de", "Ihre Praxis hat 3 Ihrer Ergebnisse nicht angenommen. Sie bleiben auf dem Tablet. Keines Ihrer Ergebnisse wurde gesendet.")]
-    public void A_session_that_the_clinic_refuses_whole_is_counted_and_the_patient_reads_that_none_was_sent(string language, string told)
+    [InlineData("en", "Your clinic did not accept 2 of your results. They are kept on this tablet. None of your results was sent.")]
+    [InlineData("de", "Ihre Praxis hat 2 Ihrer Ergebnisse nicht angenommen. Sie bleiben auf dem Tablet. Keines Ihrer Ergebnisse wurde gesendet.")]
+    public void A_session_that_the_clinic_refuses_whole_is_counted_by_its_exercises_and_the_patient_reads_that_none_was_sent(
+        string language, string told)
     {
         var app = Start(language: language).Server("plan quick KNEE_LIFT:left STAND_BALANCE").ArriveHome("quick")
             .Server("fail 422 on results/");
         ReplaySteps.TwoExercises(app);
 
+        // Two exercises' results and the session's summary: the patient did two exercises.
         app.Until("ResultRefusedDialog", seconds: 5).Wait(1).Screen($"home/results-refused-{language}");
         Assert.Equal("3", app.Scalar("SELECT COUNT(*) FROM refused_requests"));
         Assert.StartsWith(told, app.TextOf("refusedText"), StringComparison.Ordinal);

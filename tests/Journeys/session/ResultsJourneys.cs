@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text.Json;
 
 namespace Tarvo.Journeys;
@@ -30,6 +31,19 @@ public sealed class ResultsJourneys : Journey
     }
 
     [Fact]
+    public void Each_bar_gives_the_points_that_the_clinic_got_for_its_exercise_and_the_ring_adds_them_up()
+    {
+        var app = Start(language: "en").OpenExercise("KNEE_LIFT:1:both SMALL_JUMPS");
+        app.PerformUntil("@ResultBioPage").Wait(4).Screen("results/points");
+
+        var bars = app.Do("texts ResultBioPage/up").Select(line => JsonSerializer.Deserialize<string>(line)!)
+            .Where(text => text.EndsWith(" XP", StringComparison.Ordinal)).Select(text => int.Parse(text[..^3])).ToList();
+        var scores = app.Requests("_result").Select(sent => (int)sent["body"]!["score"]!).ToList();
+        Assert.Equal([scores[0] + scores[1], scores[2]], bars);
+        Assert.Equal(bars.Sum(), int.Parse(app.TextOf("experience/earned"), NumberStyles.AllowThousands, CultureInfo.InvariantCulture));
+    }
+
+    [Fact]
     public void An_exercise_ended_by_pain_shows_the_angle_that_the_clinic_gets_and_the_resumed_session_still_reports_the_pain()
     {
         // The side leg lift on its first day: the pain comes before its maximal is found, and the angle reached is still measured.
@@ -48,7 +62,19 @@ public sealed class ResultsJourneys : Journey
         Assert.Contains($" {(int)lift["max_angle"]!} ° ", $" {shown} ");
         var painIndicators = app.Requests("daily_sequence").Select(sent => (int?)sent["body"]!["has_pain"]).ToList();
         Assert.Equal(6, painIndicators.First(pain => pain > 0));
-        Assert.True(painIndicators[^1] > 0, $"The session's records said {string.Join(", ", painIndicators)} of its pain.");
+        Assert.Equal(6, painIndicators[^1]);
+    }
+
+    [Fact]
+    public void Pain_reported_during_a_hold_keeps_the_angle_of_that_hold_on_the_recap_and_in_the_result()
+    {
+        var app = Start(language: "en").OpenExercise("KNEE_LIFT:1:left STAND_BALANCE");
+        app.BeginSet().Lift(60, 60, 60).Sensor("angle 0").Wait(2).Sensor("angle 33").Wait(0.5).Sensor("angle 66").Wait(2);
+        app.Tap("BiofeedbackMenu/pause").Wait(0.5).Tap("PauseModal/button4").Tap("PainModal/button6");
+        var shown = app.Until("@ExerRecapPage", seconds: 60).Wait(9).Screen("recap/pain-during-hold").TextOf("infoAngle");
+
+        var lift = app.PerformUntil("@ResultBioPage").Wait(5).Requests("rep_result").Select(sent => sent["body"]!).First();
+        Assert.Equal((66, "66 °"), ((int)lift["max_angle"]!, shown));
     }
 
     [Fact]
@@ -57,19 +83,19 @@ public sealed class ResultsJourneys : Journey
         var app = Start(language: "en").OpenExercise("KNEE_LIFT:2:left STAND_BALANCE");
         app.PerformUntil("Tarvo/pause").Wait(1).Tap("Tarvo/pause").Wait(0.5).Tap("PauseModal/button4").Tap("PainModal/button7");
         app.Until("@ExerRecapPage", seconds: 60).Wait(9).Screen("recap/ended-by-pain");
-        Assert.Equal(["Exercise finished", "00", "NEXT EXERCISE"], [app.TextOf("upTitle"), app.TextOf("expValue"), app.TextOf("downTitle")]);
+        Assert.Equal(["Exercise finished", "0", "NEXT EXERCISE"], [app.TextOf("upTitle"), app.TextOf("expValue"), app.TextOf("downTitle")]);
 
         // The balance scores 100 and the lift's two sets 0: the lift's mean is 0, the session earns 100 and its record's mean is 50.
         app.UntilGone("@ExerRecapPage", seconds: 60).PerformUntil("@ExerRecapPage").Until("@ResultBioPage", seconds: 60).Wait(8);
         app.Screen("results/ended-by-pain");
         Assert.Equal(["1", "100"], [app.TextOf("levelLabel"), app.TextOf("level/expValue")]);
         // The ring says what it shows: the way from this level to the next.
-        Assert.Equal(["Level", "The ring: 0 of 100 XP to level 2"], [app.TextOf("expLabel"), app.TextOf("levelProgress")]);
+        Assert.Equal(["Level", "100 XP more to reach level 2"], [app.TextOf("expLabel"), app.TextOf("levelProgress")]);
         Assert.Empty(app.Sql("SELECT code FROM patient_badges"));
         Assert.Equal("0", app.Scalar("SELECT sequence_completed FROM patient_stats"));
 
         var record = Assert.Single(app.Requests("daily_sequence"))["body"]!;
-        Assert.Equal([50, 1, 210 + 38 + 40 + 180 + 30 + 40, 100],
+        Assert.Equal([50, 7, 210 + 38 + 40 + 180 + 30 + 40, 100],
             ((string[])["total_score", "has_pain", "duration", "patient_xp"]).Select(key => (int)record[key]!));
         Assert.Null(record["badges"]);
         Assert.Empty(app.Sql("SELECT * FROM sessions"));

@@ -7,11 +7,16 @@ internal sealed class VirtualDisplay : IDisposable
 {
     private static readonly TimeSpan Patience = TimeSpan.FromSeconds(90);
 
-    private readonly ChildProcess server = new("Xvfb", ["-displayfd", "1", "-screen", "0", "1600x1000x24", "-nolisten", "tcp", "-noreset"]);
+    private readonly ChildProcess server;
     private readonly string name;
     private string window = "";
 
-    public VirtualDisplay() => name = $":{server.ReadLine()}";
+    /// <param name="screen">Wide enough for a window of the canvas's size, if that is to be tried.</param>
+    public VirtualDisplay(string screen = "1600x1000")
+    {
+        server = new("Xvfb", ["-displayfd", "1", "-screen", "0", $"{screen}x24", "-nolisten", "tcp", "-noreset"]);
+        name = $":{server.ReadLine()}";
+    }
 
     /// <summary>Starts a program of this repository, waits for its window, and puts that in the top left corner.</summary>
     /// <param name="soundFile">Where its sound is recorded, in place of a device.</param>
@@ -58,12 +63,19 @@ internal sealed class VirtualDisplay : IDisposable
     /// <summary>The red, green and blue of a point.</summary>
     public (int Red, int Green, int Blue) Pixel(int x, int y)
     {
+        var bytes = Grab(x, y, 2, 2);
+        return (bytes[0], bytes[1], bytes[2]);
+    }
+
+    /// <summary>The red, green and blue of each pixel of a rectangle, row by row.</summary>
+    public byte[] Grab(int x, int y, int width, int height)
+    {
         var file = Path.GetTempFileName();
-        Run("ffmpeg", "-v", "error", "-y", "-f", "x11grab", "-draw_mouse", "0", "-video_size", "2x2", "-i", $"{name}+{x},{y}",
+        Run("ffmpeg", "-v", "error", "-y", "-f", "x11grab", "-draw_mouse", "0", "-video_size", $"{width}x{height}", "-i", $"{name}+{x},{y}",
             "-frames:v", "1", "-pix_fmt", "rgb24", "-f", "rawvideo", file);
         var bytes = File.ReadAllBytes(file);
         File.Delete(file);
-        return (bytes[0], bytes[1], bytes[2]);
+        return bytes;
     }
 
     /// <summary>Runs a tool on this display and returns the first line that it prints.</summary>

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Runtime.InteropServices;
 
 namespace Tarvo.Journeys;
@@ -48,7 +49,7 @@ public sealed class WindowJourneys : Journey
             {
                 if (Offers(mainAction))
                     display.Click(mainAction.X, mainAction.Y);
-                return Logged("SHOW CURR PAGE: repetitionPage");
+                return Logged("SHOW CURR PAGE: RepetitionPage");
             },
             "the exercise");
 
@@ -81,6 +82,36 @@ public sealed class WindowJourneys : Journey
 
         display.Click(600, 600);
         Assert.Equal(0, probe.WaitForExit());
+    }
+
+    [Fact]
+    public void The_window_shows_the_stage_as_it_is_drawn_without_one_at_its_first_size_at_the_canvas_s_and_letterboxed()
+    {
+        using var display = new VirtualDisplay("2000x1400");
+        using var probe = display.Open(Repository.Program("WindowProbe", "Tarvo.Tests.WindowProbe"), "Probe", SoundFile, "--still", Scratch);
+        Assert.Equal("stored", probe.ReadLine());
+
+        AssertShows("first.rgb", 1280, 800, top: 0);
+        display.Resize(1920, 1200);
+        AssertShows("full.rgb", 1920, 1200, top: 0);
+        // A bar of 50 above and below, in the colour of the ground.
+        display.Resize(1920, 1300);
+        AssertShows("full.rgb", 1920, 1200, top: 50);
+        Assert.Equal((21, 24, 27), display.Pixel(960, 10));
+        Assert.Equal((21, 24, 27), display.Pixel(960, 1280));
+
+        void AssertShows(string picture, int width, int height, int top)
+        {
+            var expected = File.ReadAllBytes(Path.Combine(Scratch, picture));
+            var differing = -1;
+            for (var waited = Stopwatch.StartNew(); differing != 0 && waited.Elapsed < TimeSpan.FromSeconds(30); Thread.Sleep(100))
+            {
+                var seen = display.Grab(0, top, width, height);
+                differing = Enumerable.Range(0, expected.Length).Count(i => seen[i] != expected[i]);
+            }
+
+            Assert.True(differing == 0, $"{differing} channels of {picture} differ in the window");
+        }
     }
 
     /// <summary>Where the first window has the button that closes the simulator's panel.</summary>

@@ -14,8 +14,8 @@ internal static class SessionBenchmarks
     private const int FewRows = 100;
     private const int ManyRows = 2000;
 
-    /// <summary>These fill the caches; growth counts from their end.</summary>
-    private const int WarmUpSessions = 2;
+    /// <summary>The first session fills the caches, so growth counts from its end to the end of the last.</summary>
+    private const string Span = "growth from DEMO42 session 1 to 10";
 
     /// <summary>Often enough to keep the videos decoding.</summary>
     private const int FramesBetweenPictures = 30;
@@ -41,7 +41,7 @@ internal static class SessionBenchmarks
 
     private static IEnumerable<Figure> TenSessions()
     {
-        using var subject = Subject.Headless().ArriveHome("quick");
+        using var subject = Subject.Headless().ArriveHome("patient");
         using var meter = new FrameMeter(subject, () => Time.Frame % FramesBetweenPictures == 0);
         List<Footprint> footprints = [];
         for (var i = 0; i < Sessions; i++)
@@ -54,7 +54,7 @@ internal static class SessionBenchmarks
         using var process = Process.GetCurrentProcess();
         return
         [
-            new("resident memory, peak of ten sessions", process.PeakWorkingSet64 / Megabyte, MemoryGoalMegabytes, "MB"),
+            new("resident memory, peak of DEMO42 sessions 1-10", process.PeakWorkingSet64 / Megabyte, MemoryGoalMegabytes, "MB"),
             Growth("resident memory", footprint => footprint.Resident / Megabyte, MemoryNoiseMegabytes, "MB", WhatGrew(footprints)),
             Growth("live objects", footprint => footprint.Managed / Megabyte, JournalMegabytes, "MB"),
             Growth("threads", footprint => footprint.Threads, ThreadNoise),
@@ -63,7 +63,7 @@ internal static class SessionBenchmarks
         ];
 
         Figure Growth(string what, Func<Footprint, double> read, double goal, string unit = "", string cause = "") =>
-            new($"growth over ten sessions: {what}", read(footprints[^1]) - read(footprints[WarmUpSessions - 1]), goal, unit,
+            new($"{Span}: {what}", read(footprints[^1]) - read(footprints[0]), goal, unit,
                 string.Join(' ', footprints.Select(footprint => $"{read(footprint):0}")) + cause);
     }
 
@@ -73,7 +73,7 @@ internal static class SessionBenchmarks
     /// </summary>
     private static string WhatGrew(List<Footprint> footprints)
     {
-        var (first, last) = (footprints[WarmUpSessions - 1], footprints[^1]);
+        var (first, last) = (footprints[0], footprints[^1]);
         string Grown(Func<Footprint, long> read) => $"{(read(last) - read(first)) / Megabyte:+0.0;-0.0}";
         return $"; of it the collector's heap {Grown(footprint => footprint.HeapCommitted)}, "
             + $"compiled code {Grown(footprint => footprint.Pages.Shared)} ({last.CompiledMethods - first.CompiledMethods} methods), "

@@ -91,14 +91,16 @@ public sealed class RepetitionRTLogic(KeltDeviceMgr devMgr) : AdaptiveLogic(devM
     }
 
     /// <summary>
-    /// The peak of the recognised movements. A patient who never leaves the tube has none recognised, and is sent the peak of the set:
-    /// the result is a clinical record, and the angle that they reached is no less real.
+    /// The furthest angle of the set, which the result sends and the recap shows. It takes in the movement under way, whose peak is not
+    /// measured until it leaves the tube: a pause for pain or the end of the set may cut it short, and the angle reached is no less real.
     /// </summary>
-    public override int maxAngle =>
-        firstRepRecognized ? WholeDegrees(Record) : furthest is float.MinValue or float.MaxValue ? 0 : WholeDegrees(furthest);
+    public override int maxAngle => furthest is float.MinValue or float.MaxValue ? 0 : WholeDegrees(furthest);
+
+    /// <summary>The peak of the movements that have left the tube, by which the reach is rated; until one has, the furthest angle.</summary>
+    private int RecognisedMax => firstRepRecognized ? WholeDegrees(Record) : maxAngle;
 
     /// <summary>The whole degrees of an angle, cut as a reach is, but not below a whole angle that the orientation's sums miss by a hair.</summary>
-    private static int WholeDegrees(float angle) => (int)(Math.Abs(angle) + RoundingNoiseDegrees);
+    internal static int WholeDegrees(float angle) => (int)(Math.Abs(angle) + RoundingNoiseDegrees);
 
     public override int dataBuffer
     {
@@ -293,8 +295,8 @@ public sealed class RepetitionRTLogic(KeltDeviceMgr devMgr) : AdaptiveLogic(devM
     private void Publish()
     {
         var pace = repetitions / (time / mExercise.time * mExercise.repetitions);
-        var reach = maxAngle / mExercise.maxAngRange;
-        var evenness = (maxAngle - maxMeanDistance) / currentMax;
+        var reach = RecognisedMax / mExercise.maxAngRange;
+        var evenness = (RecognisedMax - maxMeanDistance) / currentMax;
         var rating = 0.5f * pace + 0.3f * reach + 0.2f * evenness;
         quality = float.IsNaN(rating) ? 0 : rating;
 

@@ -12,9 +12,13 @@ public abstract partial class Activity
     /// <summary>1 for a patient at home, 0 for a clinician.</summary>
     protected static int IsHome => SignedIn.IsClinician ? 0 : 1;
 
+    /// <summary>The set's score and second figure, when a full disk refused to store them: the recap shows them all the same.</summary>
+    public (float Score, float Max)? UnstoredRecap { get; private set; }
+
     /// <summary>Keeps the set's score, and a second figure that depends on its kind, for the recap.</summary>
-    protected void StoreForRecap(float setScore, float max) =>
-        DB.Current.Insert("patients_results", new()
+    protected void StoreForRecap(float setScore, float max)
+    {
+        var stored = DB.Stored(() => DB.Current.Insert("patients_results", new()
         {
             ["uid"] = User.id,
             ["session_id"] = Base.instance.activityMgr.currSessionId,
@@ -24,7 +28,9 @@ public abstract partial class Activity
             ["currSet"] = sets,
             ["actGroup"] = realGroup,
             ["max"] = max,
-        });
+        }));
+        UnstoredRecap = stored ? null : (setScore, max);
+    }
 
     /// <summary>
     /// Keeps the score among the patient's best, which the results list shows: it replaces the first lower one of this exercise and side,

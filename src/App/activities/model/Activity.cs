@@ -103,6 +103,9 @@ public abstract partial class Activity
     /// <summary>The time measured so far.</summary>
     public float duration => rtLogic?.time ?? 0;
 
+    /// <summary>The seconds of exercise that it plans, as the session's timeline counts them.</summary>
+    public virtual float PlannedSeconds => time;
+
     public bool isStarted => rtLogic is { isUpdating: true };
 
     /// <summary>The sensors to calibrate. The configuration decides, not the codes in the data parameters.</summary>
@@ -144,6 +147,16 @@ public abstract partial class Activity
 
     public abstract void reset(int currSet);
 
+    /// <summary>Makes ready what its page needs as the page opens for a set.</summary>
+    public virtual void PreparePage()
+    {
+    }
+
+    /// <summary>Keeps what its page measured, before the page clears it for the next set.</summary>
+    public virtual void Conclude()
+    {
+    }
+
     public abstract Experience GetExperience();
 
     /// <summary>From 0 to 100: what counts towards the session's mean score.</summary>
@@ -151,6 +164,9 @@ public abstract partial class Activity
 
     /// <summary>The score as the server receives it, which is also the experience that it earns.</summary>
     public abstract float GetResultValue();
+
+    /// <summary>The whole points that the activity adds to the patient's experience, and that every screen gives as its score.</summary>
+    public virtual int EarnedPoints => Points.Whole(GetResultValue());
 
     /// <summary>Queues the result for the server and stores it for the recap.</summary>
     public abstract void SendResult(Activity act, string session_id);

@@ -142,6 +142,6 @@ public sealed class HomeSensorImage : SensorIcon
             StartRoutine(AskRingBattery(settle));
         }
         if (ring is { IsInWatch: true, BatteryPercentageLevel: > 0 })
-            WarnIfLow(ring.BatteryPercentageLevel);
+            WarnIfLow(ring.BatteryPercentageLevel, ofRing: true);
     }
 }

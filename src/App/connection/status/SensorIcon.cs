@@ -153,10 +153,14 @@ public abstract class SensorIcon : Behaviour
         levelText?.Value = DbText.Of(percent);
     }
 
-    protected void WarnIfLow(int percent)
+    /// <param name="ofRing">The level is the oximeter ring's, which the notice names and shows in place of the motion sensor.</param>
+    protected void WarnIfLow(int percent, bool ofRing = false)
     {
-        if (percent <= LowLevel && Helper.Find("SensorChargeImage") is { IsActiveSelf: false } notice && ChargeReminder.Take())
-            notice.SetActive(true);
+        if (percent > LowLevel || Helper.Find("SensorChargeImage") is not { IsActiveSelf: false } notice || !ChargeReminder.Take())
+            return;
+
+        notice.Get<ChargeNotice>()?.ofRing = ofRing;
+        notice.SetActive(true);
     }
 
     private IEnumerator WatchBattery()

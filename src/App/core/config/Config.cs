@@ -1,4 +1,5 @@
 using System.Text.Json;
+using System.Text.Json.Nodes;
 using Tarvo.Engine.Web;
 
 namespace Aldimor.Core;
@@ -143,17 +144,37 @@ public sealed class Config : Behaviour
         Uri.TryCreate(server, UriKind.Absolute, out var address)
         && (address.Scheme == Uri.UriSchemeHttps || address.Scheme == Uri.UriSchemeHttp);
 
-    /// <summary>Keeps a file that this run cannot work with beside the new one that the first start's values make.</summary>
+    /// <summary>
+    /// Keeps a file that this run cannot work with beside the new one that the first start's values make, but for the language that the
+    /// patient chose, where the file still tells it.
+    /// </summary>
     private void SetAside(string why)
     {
         var aside = Path.ChangeExtension(filepath, ".invalid.json");
         Log.Warning($"The configuration is not valid ({why}). It is kept as {aside}.");
+        var language = LanguageIn(File.ReadAllText(filepath));
         File.Move(filepath, aside, overwrite: true);
-        StartAfresh();
+        SetDefault();
+        configData.language = language ?? configData.language;
+        Write();
 
         // A full disk keeps the new file out, and this run goes on with the values it would hold.
         if (File.Exists(filepath))
             Read();
+    }
+
+    /// <summary>A supported language that the text of a settings file names, however the rest of it reads; else null.</summary>
+    private static string? LanguageIn(string text)
+    {
+        try
+        {
+            return JsonNode.Parse(text) is JsonObject settings && settings["language"] is JsonValue value
+                && value.TryGetValue(out string? language) && Locales.Supported.Any(locale => locale[..2] == language) ? language : null;
+        }
+        catch (JsonException)
+        {
+            return null;
+        }
     }
 
     private static bool IdentifierEndsWith(string ending) => BuildSettings.Current.Identifier.EndsWith(ending, StringComparison.Ordinal);

@@ -20,6 +20,9 @@ public abstract class PartnerActivity(string code) : Activity(code, null)
 
     public override float GetResultValue() => throw ScoredByPage;
 
+    /// <summary>Its page sends its results; the patient's experience has none of it.</summary>
+    public override int EarnedPoints => 0;
+
     public override void SendResult(Activity act, string session_id) => throw ScoredByPage;
 }
 

@@ -92,13 +92,18 @@ public sealed class RingMonitor : Behaviour
         saturationGraph.AddPoint(oxygen, seconds, Tangent);
     }
 
-    /// <summary>A silent ring keeps its last readings, which must not pass for live ones.</summary>
+    /// <summary>
+    /// A silent ring keeps its last readings, which must not pass for live ones. Behind the ring's panel, while the run waits for the
+    /// patient, the figures follow the ring as the panel's do.
+    /// </summary>
     protected override void OnUpdate()
     {
         var silent = IsRingSilent;
         if (silent && !silenceCue.IsActiveSelf)
             bpm.Value = saturation.Value = "-";
         silenceCue.SetActive(silent);
+        if (Helper.Find(LostSensorPanel.PanelName) is { IsActive: true } && O2Ring.Current?.LiveReadings is var (pulse, oxygen))
+            ShowFigures(pulse, oxygen);
     }
 
     private static bool IsRingSilent =>
@@ -107,8 +112,14 @@ public sealed class RingMonitor : Behaviour
     private void ShowReadings(int heartRate, int oxygenPercentage)
     {
         var silent = IsRingSilent;
-        bpm.Value = silent ? "-" : $"{heartRate} BPM";
-        saturation.Value = silent ? "-" : $"{oxygenPercentage} %";
+        ShowFigures(silent ? 0 : heartRate, silent ? 0 : oxygenPercentage);
+    }
+
+    /// <summary>A reading of 0 is none.</summary>
+    private void ShowFigures(int pulse, int oxygen)
+    {
+        bpm.Value = pulse > 0 ? $"{pulse} BPM" : "-";
+        saturation.Value = oxygen > 0 ? $"{oxygen} %" : "-";
     }
 
     private void ShowSaturationState(bool low)

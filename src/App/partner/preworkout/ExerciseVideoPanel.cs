@@ -38,7 +38,7 @@ public abstract class ExerciseVideoPanel : Behaviour
     private void ShowPaused(bool paused)
     {
         hasPressedPause = paused;
-        pauseButtonText.Value = I18nMgr.instance._(paused ? "RESUME" : "PAUSE").ToUpperInvariant();
+        pauseButtonText.Value = I18nMgr.instance._(paused ? "RESUME" : "PAUSE");
         pauseIcon.Sprite = Sprites.Of(paused ? Icons.Play : Icons.Pause);
     }
 }

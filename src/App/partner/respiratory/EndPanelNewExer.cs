@@ -72,9 +72,9 @@ public sealed class EndPanelNewExer : RingEndPanel
     {
         var done = ++ConnectSensor.numberOfSetsDoneForRespiratory;
         var title = PartnerTexts.Of("RESPIRATORY_SET_DONE", done, ConnectSensor.numberOfSetsInRespiratory);
-        titleTextForTime.Value = (HasSetsLeft ? title : title + " " + I18nMgr.instance._("RESPIRATORY_WELL_DONE")).ToUpperInvariant();
+        titleTextForTime.Value = HasSetsLeft ? title : title + " " + I18nMgr.instance._("RESPIRATORY_WELL_DONE");
         // The way home has the picture of home; the way to the next set has none.
-        ButtonText.Value = I18nMgr.instance._(HasSetsLeft ? "NEXT_SET" : "RESPIRATORY_FINISH").ToUpperInvariant();
+        ButtonText.Value = I18nMgr.instance._(HasSetsLeft ? "NEXT_SET" : "RESPIRATORY_FINISH");
         doneButton.Object.Child("DoneButtonIcon").SetActive(!HasSetsLeft);
         restLeft = RestSeconds;
         restText.Object.SetActive(HasSetsLeft);

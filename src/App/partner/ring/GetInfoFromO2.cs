@@ -1,16 +1,14 @@
 namespace Aldimor.Partner;
 
 /// <summary>
-/// Copies the ring's recordings to the server, one after another, and then hands the link back. Nothing is kept on the tablet: the
-/// recordings stay on the ring, so a run that failed is simply made again.
+/// Copies the ring's recordings to the server, one after another, and then says how that went while the device front hands the link
+/// back in the background: every start waits for that. Nothing is kept on the tablet: the recordings stay on the ring, so a run that
+/// failed is simply made again.
 /// </summary>
 public sealed class GetInfoFromO2 : Behaviour
 {
     private const float PollSeconds = 0.25f, LinkSettlingSeconds = 1, AnswerSeconds = 3, SecondAnswerSeconds = 4, CountShownSeconds = 1.5f;
     private const float SensorSettlingSeconds = 3;
-
-    /// <summary>A ring that keeps the patient waiting for longer can be given up on.</summary>
-    private const float PatienceSeconds = 10;
 
     /// <summary>A ring that has not answered for so long is out of range or off: the run ends and says so.</summary>
     private const float GiveUpSeconds = 60;
@@ -18,24 +16,30 @@ public sealed class GetInfoFromO2 : Behaviour
     public Text CompletionLabel = null!, LabelFinishDownload = null!;
     public Image ProgressImage = null!;
 
-    /// <summary>Closes the panel. It shows once the link has been handed back.</summary>
+    /// <summary>Closes the panel. It shows once the run has ended.</summary>
     public SceneObject Button = null!;
 
-    public SceneObject FinishDowloadImage = null!, failureImage = null!, busyImage = null!, cancelButton = null!, closingSpinner = null!;
+    public SceneObject FinishDowloadImage = null!, failureImage = null!, busyImage = null!, cancelButton = null!;
+
+    /// <summary>Turns while the ring is waited for, before there is a count of recordings for the bar to show.</summary>
+    public SceneObject waitingSpinner = null!;
 
     private readonly List<string> listOfJsons = [];
     private int indexOfRequests;
     private bool hasFailed;
 
-    /// <summary>The run ended because the ring did not answer.</summary>
-    private bool ringSilent;
+    /// <summary>The run ended because the ring did not answer, or because the patient stopped it.</summary>
+    private bool ringSilent, cancelled;
+
+    /// <summary>The run has taken the link for the ring, and is to hand it back.</summary>
+    private bool tookLink;
 
     private int FileDownloadedCounter => listOfJsons.Count;
 
     public void GetTheInfoPacket()
     {
         listOfJsons.Clear();
-        (indexOfRequests, hasFailed, ringSilent) = (0, false, false);
+        (indexOfRequests, hasFailed, ringSilent, cancelled, tookLink) = (0, false, false, false, false);
         StartRoutine(getThePack());
     }
 
@@ -47,18 +51,17 @@ public sealed class GetInfoFromO2 : Behaviour
         SendNext();
     }
 
-    /// <summary>Gives up on a ring that does not answer.</summary>
+    /// <summary>Stops the run before anything is sent.</summary>
     public void Cancel()
     {
         StopAllRoutines();
-        hasFailed = ringSilent = true;
+        hasFailed = cancelled = true;
         Finish();
     }
 
     protected override void OnEnable()
     {
         ShowProgress(true);
-        closingSpinner.SetActive(false);
         Button.SetActive(false);
         ProgressImage.FillAmount = 0;
         CompletionLabel.Value = I18nMgr.instance._("RECORDINGS_CONNECTING");
@@ -101,8 +104,15 @@ public sealed class GetInfoFromO2 : Behaviour
 
     private IEnumerator getThePack()
     {
-        Log.Info($"waiting for the o2 connection to get files {ConnectSensor.isTheSendPannelActive} {VornLib.instance.BLEGetState()}");
-        yield return WaitForRing(() => ConnectSensor.isTheSendPannelActive && VornLib.IsLinked);
+        // The run before may still be letting go of the link.
+        yield return WaitForRing(() => ConnectSensor.appDevMgr.Alive() is not { IsReleasing: true });
+        if (!ringSilent)
+        {
+            tookLink = true;
+            yield return ConnectO2.BringTheRing();
+            Log.Info($"waiting for the o2 connection to get files {ConnectSensor.isTheSendPannelActive} {VornLib.instance.BLEGetState()}");
+            yield return WaitForRing(() => ConnectSensor.isTheSendPannelActive && VornLib.IsLinked);
+        }
         if (ringSilent)
         {
             Finish();
@@ -132,6 +142,9 @@ public sealed class GetInfoFromO2 : Behaviour
         }
 
         yield return Wait.Seconds(PollSeconds);
+
+        // Once something is on its way to the clinic, the run is no longer stopped.
+        cancelButton.SetActive(false);
         CompletionLabel.Value = I18nMgr.instance._("RECORDINGS_SENDING");
         Log.Info("Has finsh reading all files, start sending first file content");
         SendNext();
@@ -157,16 +170,16 @@ public sealed class GetInfoFromO2 : Behaviour
                 yield break;
             }
 
-            cancelButton.SetActive(waited >= PatienceSeconds);
             yield return Wait.Seconds(PollSeconds);
             waited += PollSeconds;
         }
         while (!isDone());
-        cancelButton.SetActive(false);
     }
 
     private void ShowCount(int total)
     {
+        waitingSpinner.SetActive(false);
+        ProgressImage.Object.SetActive(true);
         CompletionLabel.Value = PartnerTexts.Of("RECORDINGS_COUNT", FileDownloadedCounter, total);
         ProgressImage.FillAmount = Math.Min(1, FileDownloadedCounter / (float)Math.Max(1, total));
     }
@@ -183,28 +196,16 @@ public sealed class GetInfoFromO2 : Behaviour
         StartRoutine(new Post(Helper.GetEmail()).do_call(url, recording, OnFileContentSendResponse, this));
     }
 
-    /// <summary>Hands the link back, and only then says how the run ended: until then the tablet is still busy with the ring.</summary>
+    /// <summary>Says at once how the run ended, and leaves the link to be handed back behind the panel, which may then be closed.</summary>
     private void Finish()
     {
-        cancelButton.SetActive(false);
-        ProgressImage.Object.SetActive(false);
-        CompletionLabel.Value = I18nMgr.instance._("RECORDINGS_CLOSING");
-        closingSpinner.SetActive(true);
-        StartRoutine(HandLinkBack());
-    }
+        ConnectSensor.isTheSendPannelActive = false;
+        if (tookLink)
+            HandLinkBack();
 
-    private IEnumerator HandLinkBack()
-    {
-        // An aerobic session that is about to start keeps its ring.
-        if (ConnectSensor.sessionOftype != PartnerPlan.Aerobic)
-        {
-            yield return ConnectSensor.wasXsesn ? restartXsesConnection() : closeConnectionO2();
-            O2Ring.Current?.Object.Destroy();
-        }
-
-        ConnectSensor.hasPressedSendFile = ConnectSensor.isTheSendPannelActive = false;
         LabelFinishDownload.Value = I18nMgr.instance._(
-            ringSilent ? "RECORDINGS_UNREACHED"
+            cancelled ? "RECORDINGS_CANCELLED"
+            : ringSilent ? "RECORDINGS_UNREACHED"
             : hasFailed ? "RECORDINGS_FAILED"
             : listOfJsons.Count == 0 ? "RECORDINGS_NONE"
             : "RECORDINGS_SENT");
@@ -212,15 +213,32 @@ public sealed class GetInfoFromO2 : Behaviour
         Button.SetActive(true);
     }
 
+    private static void HandLinkBack()
+    {
+        // An aerobic session that is about to start keeps its ring.
+        if (ConnectSensor.sessionOftype == PartnerPlan.Aerobic)
+            ConnectSensor.hasPressedSendFile = false;
+        else
+            ConnectSensor.appDevMgr!.GiveUp(LetGo());
+    }
+
+    /// <summary>Gives the link back to the motion sensor that held it, or to nobody; until then the connection watchers stand still.</summary>
+    private static IEnumerator LetGo()
+    {
+        yield return ConnectSensor.wasXsesn ? restartXsesConnection() : closeConnectionO2();
+        O2Ring.Current?.Object.Destroy();
+        ConnectSensor.hasPressedSendFile = false;
+    }
+
     private void ShowProgress(bool underWay)
     {
         busyImage.SetActive(underWay);
         CompletionLabel.Object.SetActive(underWay);
-        ProgressImage.Object.SetActive(underWay);
-        cancelButton.SetActive(false);
+        waitingSpinner.SetActive(underWay);
+        ProgressImage.Object.SetActive(false);
+        cancelButton.SetActive(underWay);
         FinishDowloadImage.SetActive(!underWay && !hasFailed);
         failureImage.SetActive(!underWay && hasFailed);
         LabelFinishDownload.Object.SetActive(!underWay);
-        closingSpinner.SetActive(false);
     }
 }

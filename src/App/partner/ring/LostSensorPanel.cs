@@ -50,8 +50,7 @@ public sealed class LostSensorPanel : Behaviour
 
     private void ShowReadings()
     {
-        // A silent ring keeps its last readings, which must not pass for a live pulse.
-        var (pulse, saturation) = Device is { IsWorn: true, IsAnswering: true } ? (Device.PulseRate, Device.BloodOxygenLevel) : (0, 0);
+        var (pulse, saturation) = Device?.LiveReadings ?? (0, 0);
         Show(pulse, HeartText, LoaderImageHeart);
         Show(saturation, SaturationText, LoaderImageSaturation);
         var back = pulse > 0 && saturation > 0;

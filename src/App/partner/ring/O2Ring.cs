@@ -44,6 +44,9 @@ public class O2Ring : Behaviour
     /// <summary>Beats a minute; 0 while the ring is not worn.</summary>
     public int PulseRate { get; set; }
 
+    /// <summary>The pulse and the saturation while the ring is worn and answers; else 0 and 0, for a silent ring keeps its last ones.</summary>
+    public (int Pulse, int Saturation) LiveReadings => IsWorn && IsAnswering ? (PulseRate, BloodOxygenLevel) : (0, 0);
+
     /// <summary>Whether the first sample has been through the decoder.</summary>
     public bool IsInWatch { get; set; }
 

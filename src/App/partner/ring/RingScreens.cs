@@ -36,9 +36,9 @@ internal static class RingScreens
                     Kit.Emblem("recordingsFailure", Icons.CloudAlert, color: Colors.AlarmText).Ref(out transfer.failureImage),
                     Kit.Heading("recordingsTitle", "RECORDINGS_TITLE"),
                     Kit.Note("CompletionLabel").Ref(out transfer.CompletionLabel),
+                    Kit.Spinner("recordingsWaiting", Sizes.Button).Ref(out transfer.waitingSpinner),
                     Kit.Bar("ProgressImage").Ref(out transfer.ProgressImage),
                     Kit.Body("LabelFinishDownload").Ref(out transfer.LabelFinishDownload),
-                    Kit.Spinner("recordingsClosing", Sizes.Button).Ref(out transfer.closingSpinner),
                     Kit.SecondaryButton("recordingsCancel", "CANCEL_LABEL", onClick: transfer.Cancel).Aligned(Align.Center)
                         .Ref(out transfer.cancelButton),
                     Kit.PrimaryButton("recordingsClose", "CLOSE", onClick: onClosed + (() => Helper.Require(ConnectO2.PanelName).SetActive(false)))

@@ -148,18 +148,29 @@ public sealed class LogopedicExercisePage : Behaviour
 
     private void CreateResultSequence()
     {
-        var planned = compleatExerciseExpectedTime;
-        new PartnerResult(Api.LogopedicResult(User.id), exerciseCode, exerciseTime) { Order = 0, Set = Sets }
-            .Send(new DailySummary(FullScore, planned, planned, exerciseTime, ConnectSensor.SessionHash), StoreResumePoint);
-    }
-
-    /// <summary>Each speech exercise is a session of its own to the server, so the next one gets a new identity.</summary>
-    private void StoreResumePoint()
-    {
+        var (planned, done) = (compleatExerciseExpectedTime, exerciseTime);
         var next = ++ConnectSensor.logopedicIndex;
-        PatientSession.Reset();
-        if (User.NumericId is { } patient)
-            PatientSession.Store(ConnectSensor.sessionIdStatic, patient, next, next, score: 0, exerciseTime);
+        var renewed = false;
+
+        // Each speech exercise is a session of its own to the server: the result and the summary carry this one's identity, and the
+        // resume point the next one's. A full disk has the write made again, later too, and that must not move on once more.
+        void Renew()
+        {
+            if (!renewed)
+                PatientSession.Reset();
+            renewed = true;
+        }
+
+        void StoreResumePoint()
+        {
+            Renew();
+            if (next == ConnectSensor.logopedicIndex && User.NumericId is { } patient)
+                PatientSession.Store(ConnectSensor.sessionIdStatic, patient, next, next, score: 0, done);
+        }
+
+        new PartnerResult(Api.LogopedicResult(User.id), exerciseCode, done) { Order = 0, Set = Sets }
+            .Send(new DailySummary(FullScore, planned, planned, done, ConnectSensor.SessionHash), StoreResumePoint);
+        Renew();
     }
 
     private void GoOn()

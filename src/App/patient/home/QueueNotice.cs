@@ -65,22 +65,25 @@ public sealed class QueueNotice : Behaviour
             return;
         counted = RefusedRequests.Added;
         if (RefusedRequests.Untold is var untold and > 0)
-            Tell(untold);
+            Tell(untold, RefusedRequests.UntoldResults);
     }
 
-    private void Tell(int untold)
+    /// <param name="rows">The requests set aside.</param>
+    /// <param name="results">What the patient counts of them.</param>
+    private void Tell(int rows, int results)
     {
         var texts = I18nMgr.instance;
         var delivered = BufferedRequestsMgr.Delivered > toldAt.Delivered;
 
         // None was sent only when this run has tried each of them and the clinic has taken nothing since.
-        var noneSent = !delivered && RefusedRequests.Added - toldAt.Added >= untold;
-        refusedTitle.Value = texts._(untold == 1 ? "RESULT_REFUSED_TITLE" : "RESULT_REFUSED_TITLE_MANY");
+        var noneSent = !delivered && RefusedRequests.Added - toldAt.Added >= rows;
+        refusedTitle.Value = texts._(results == 1 ? "RESULT_REFUSED_TITLE" : "RESULT_REFUSED_TITLE_MANY");
         string[] sentences =
         [
-            untold == 1 ? texts._("RESULT_REFUSED_ONE") : texts._("RESULT_REFUSED_MANY").Replace("{0}", DbText.Of(untold), StringComparison.Ordinal),
+            results == 1 ? texts._("RESULT_REFUSED_ONE")
+                : texts._("RESULT_REFUSED_MANY").Replace("{0}", DbText.Of(results), StringComparison.Ordinal),
             noneSent ? texts._("RESULT_REFUSED_NONE_SENT") : delivered ? texts._("RESULT_REFUSED_OTHERS_SENT") : "",
-            texts._(untold == 1 ? "RESULT_REFUSED_SUPPORT_ONE" : "RESULT_REFUSED_SUPPORT"),
+            texts._(results == 1 ? "RESULT_REFUSED_SUPPORT_ONE" : "RESULT_REFUSED_SUPPORT"),
         ];
         refusedText.Value = string.Join(" ", sentences.Where(sentence => sentence != ""));
         refusedDialog.SetActive(true);

@@ -3,7 +3,7 @@ namespace Aldimor.Session;
 /// <summary>The notices that close a session, and the one for a low battery. All are built inactive.</summary>
 internal static class NoticeScreens
 {
-    private const float AdviceWidth = 640;
+    private const float AdviceWidth = 640, RingPictureSize = 420, RingBatterySize = 160;
 
     /// <summary>"AdvPage" and the reminder to charge the sensor that follows it and leads home.</summary>
     public static SceneObject SessionEnd()
@@ -12,7 +12,7 @@ internal static class NoticeScreens
         return Kit.Layer("SessionEnd", Advice(new AdvPage { SensorChargeImage = reminder }), reminder);
     }
 
-    /// <summary>"SensorChargeImage", which the sensor's icons show by that name.</summary>
+    /// <summary>"SensorChargeImage", which the device icons show by that name, each saying which device is low.</summary>
     public static SceneObject LowBattery() =>
         Charging("SensorChargeImage", titleKey: "CHARGE_LOW_TITLE", buttonKey: "CLOSE", endsSession: false);
 
@@ -41,19 +41,30 @@ internal static class NoticeScreens
     private static SceneObject Charging(string name, string titleKey, string buttonKey, bool endsSession)
     {
         var video = new VideoSensor { back = endsSession };
+        var notice = new ChargeNotice { sensorTitleKey = titleKey };
 
-        // The partner edition's wording names the oximeter too, and so does its picture.
-        var ring = new PulmoraImageEnabler { PulmoraGO = Kit.Emblem("chargeRingEmblem", Icons.WaterPercent, color: Colors.Sky) };
+        // The partner edition's advice for the sensor names the oximeter too, and so does its picture.
         return Kit.Page(name,
-                Kit.Header(Kit.Title("chargeTitle", titleKey)),
+                Kit.Header(Kit.Title("chargeTitle", titleKey).Ref(out notice.title)),
                 Kit.Split(
-                    Kit.Video("chargeVideo").With(video),
+                    new SceneObject("chargePicture",
+                        Kit.Video("chargeVideo").Fill().With(video).Ref(out notice.video),
+                        RingPicture().Ref(out notice.ringPicture)),
                     Kit.Card("chargeAdvice",
-                        Kit.Row(Kit.Emblem("chargeEmblem", Icons.BatteryChargingHigh), ring.PulmoraGO)
-                            .Spaced(Sizes.Gap).Justified(Align.Center).With(ring),
-                        Kit.Subheading("chargeText", key: "CHARGE_TEXT").With(new PulmoraTranslation()))
+                        Kit.Row(
+                                Kit.Emblem("chargeEmblem", Icons.BatteryChargingHigh),
+                                Kit.Emblem("chargeRingEmblem", Icons.WaterPercent, color: Colors.Sky).Ref(out notice.ringEmblem))
+                            .Spaced(Sizes.Gap).Justified(Align.Center),
+                        Kit.Subheading("chargeText", key: "CHARGE_TEXT").Ref(out notice.text))
                         .Centered().Width(AdviceWidth)).Flex(),
                 Kit.Footer(Kit.PrimaryButton("chargeClose", buttonKey, onClick: video.OnClick)))
-            .Ref(out video.root).Inactive();
+            .With(notice).Ref(out video.root).Inactive();
     }
+
+    /// <summary>The oximeter ring under a battery that runs low, where the sensor's notice shows its charger.</summary>
+    private static SceneObject RingPicture() =>
+        Kit.Panel("chargeRing",
+                Kit.Icon("chargeRingBattery", Icons.BatteryAlertVariantOutline, RingBatterySize, Colors.Orange),
+                Kit.Picture("chargeRingPicture", Sprites.OximeterRing).Size(RingPictureSize))
+            .Centered().Fill().Inactive();
 }

@@ -36,13 +36,21 @@ public sealed partial class ExerRecapPage
             ["exercise_name"] = current.name,
             ["actGroup"] = current.realGroup,
         };
-        return DB.Current.Get("patients_results", ["side", "currSet", "actGroup", "score", "max"], ofExercise, DB.RowId)
+        var stored = DB.Current.Get("patients_results", ["side", "currSet", "actGroup", "score", "max"], ofExercise, DB.RowId)
             .ConvertAll(row => Entry(current, row["side"], row.Int("currSet"), row.Int("actGroup"), Points.Whole(row.Float("score")),
-                MaxOf(row)));
+                WholeMax(row.Float("max"))));
+
+        // A full disk refused the later ones: they come after those stored, in the order in which they were done.
+        var unstored = Engine.activities.Where(done => done.name == current.name && done.realGroup == current.realGroup)
+            .Select(done => done.UnstoredRecap is var (score, max)
+                ? Entry(done, done.SideName, done.sets, done.realGroup, Points.Whole(score), WholeMax(max))
+                : null)
+            .OfType<SetsResult>();
+        return [.. stored, .. unstored];
     }
 
     /// <summary>An angle of 71.99998 was a reach of 72 degrees.</summary>
-    private static int MaxOf(DbRow row) => Maths.RoundToInt(row.Float("max"));
+    private static int WholeMax(float max) => Maths.RoundToInt(max);
 
     private static SetsResult Entry(Activity activity, string side, int set, int group, int score = 0, int max = 0) => new(
         User.id, Engine.currSessionId, activity.name, side, set, group, score, activity.typology, max, activity.Kind?.Figure ?? default);

@@ -66,7 +66,7 @@ public sealed class setResult : Widget
 
     public void SetAlpha(float _value) => TextOf("setLabelBilateral").Color = TextOf("setLabelBilateral").Color.WithAlpha(_value);
 
-    private static string TwoDigits(float value) => $"{(int)value:00}";
+    private static string Whole(float value) => DbText.Of(Points.Whole(value));
 
     private static void ShowCantCompute(bool shown) => Helper.Find("cantComputeLabel")?.SetActive(shown);
 
@@ -75,7 +75,7 @@ public sealed class setResult : Widget
         experienceValue = act.score;
         Log.Info("experience: " + experienceValue);
         experienceMonolateral.fillBar(experienceValue, animate: true);
-        TextOf("expValue").Value = TwoDigits(experienceValue);
+        TextOf("expValue").Value = Whole(experienceValue);
     }
 
     private void ShowExperienceOfSide(SetsResult act)
@@ -93,7 +93,7 @@ public sealed class setResult : Widget
 
         static void Write(Text text, float value)
         {
-            text.Value = TwoDigits(value);
+            text.Value = Whole(value);
             if (value >= 100)
                 text.FontSize = CrowdedFontSize;
         }
@@ -149,9 +149,9 @@ public sealed class setResult : Widget
         }
     }
 
-    private SceneObject Part(string name) => Object.FindDescendant(name) ?? throw new InvalidOperationException($"The card has no {name}.");
+    private SceneObject Part([ObjectName] string name) => Object.FindDescendant(name) ?? throw new InvalidOperationException($"The card has no {name}.");
 
-    private Text TextOf(string name) => Part(name).Require<Text>();
+    private Text TextOf([ObjectName] string name) => Part(name).Require<Text>();
 
     private sealed record Marker(SceneObject Object, Text Label, Vector2 Start, Vector2 End, Image? Dome = null)
     {

@@ -72,11 +72,21 @@ public abstract partial class AdaptiveExer
     /// <summary>Whether an angle lies further in the direction of the work than another.</summary>
     private bool IsBeyond(float angle, float other) => positiveWork ? angle > other : angle < other;
 
-    /// <summary>The difference from the stored maximal, in whole degrees with its sign; a difference that rounds to none has no sign.</summary>
+    /// <summary>
+    /// The difference from the stored maximal, between the two angles in whole degrees as the result gives them, with its sign; a
+    /// difference of none has no sign.
+    /// </summary>
     private string Change(float angle, float oldMax)
     {
-        var degrees = Maths.RoundToInt(Math.Abs(angle - oldMax));
+        var degrees = Math.Abs(RepetitionRTLogic.WholeDegrees(angle) - RepetitionRTLogic.WholeDegrees(oldMax));
         return degrees == 0 ? "0°" : $"{(IsBeyond(angle, oldMax) ? "+" : "-")}{degrees}°";
+    }
+
+    /// <summary>The figure on the line, or none: the line's plate shows only with a figure on it.</summary>
+    private void ShowLineAngle(string figure)
+    {
+        adaptiveAngle.Value = figure;
+        adaptiveAngle.Object.Parent?.SetActive(figure.Length > 0);
     }
 
     private void PrepareSearch(Exercise exercise)
@@ -181,8 +191,9 @@ public abstract partial class AdaptiveExer
         // By the angle and not by the marker, which is smoothed and would leave the line short after a brisk movement.
         var (upper, lower) = RangeOf(CurrentExercise);
         LineHeight = Reduced(slider.GetPosition(angle.LinearMap(lower, upper, -1, 1)));
+        // In whole degrees as the result sends the largest angle, so that the two never differ by a rounding.
         var candidate = Reduced(angle);
-        adaptiveAngle.Value = stored?.Angle is { } oldMax ? Change(candidate, oldMax) : $"{Maths.RoundToInt(candidate)}°";
+        ShowLineAngle(stored?.Angle is { } oldMax ? Change(candidate, oldMax) : $"{RepetitionRTLogic.WholeDegrees(candidate)}°");
     }
 
     /// <summary>Holding far beyond the plan's angle suggests a bad calibration, or a risk to the joint.</summary>
@@ -212,7 +223,8 @@ public abstract partial class AdaptiveExer
         }
         else if (adaptiveFound)
         {
-            (adaptiveMax, LineHeight, adaptiveAngle.Value) = (lastAdaptiveMax, line_last_pos, last_angle);
+            (adaptiveMax, LineHeight) = (lastAdaptiveMax, line_last_pos);
+            ShowLineAngle(last_angle);
         }
 
         maximal_counter++;
@@ -237,11 +249,10 @@ public abstract partial class AdaptiveExer
         adaptiveMax = minwork_increased;
         LineHeight = Reduced(slider.GetPosition(workGraph.currentPercValue));
         adaptiveLastText.SetActive(stored?.Angle != null);
-        var shortfall = Maths.RoundToInt(exercise.targetMeanMax - exercise.minWork);
-        adaptiveAngle.Value = stored?.Angle == null ? $"{Maths.RoundToInt(exercise.minWork)}°"
-            : shortfall > 0 ? $"-{shortfall}°"
-            : $"{shortfall}°";
-        (lastAdaptiveMax, line_last_pos, last_angle) = (adaptiveMax, LineHeight, adaptiveAngle.Value);
+
+        // Set against last time's maximal, the resting leg would read as a loss: the change shows from the first reach on.
+        ShowLineAngle(stored?.Angle == null ? $"{Maths.RoundToInt(exercise.minWork)}°" : "");
+        (lastAdaptiveMax, line_last_pos, last_angle) = (adaptiveMax, LineHeight, adaptiveAngle.Value ?? "");
     }
 
     private void stopAtaptiveRec()

@@ -46,12 +46,14 @@ public sealed class ResultBioPage : Page
 
     private static SaveSession Record => Helper.Require(SaveSession.ObjectName).Require<SaveSession>();
 
-    private IReadOnlyList<float> exers => outcome.Scores;
+    /// <summary>The points that each exercise earned, over its sets and sides: what its bar shows, and what the ring adds up.</summary>
+    private List<int> earnedByExercise = [];
+
+    /// <summary>The points that the exercises could earn: 100 a set and side, or more where one earned more.</summary>
+    private int MostExperience => Math.Max(100 * Engine.activities.Count, earnedByExercise.Sum());
 
     /// <summary>The badges that the session has earned, whether with its last exercise or on this page.</summary>
     private static List<string> badgesUnloked => Record.badges;
-
-    private int MostExperience => 100 * exers.Count;
 
     public override void init()
     {
@@ -127,7 +129,7 @@ public sealed class ResultBioPage : Page
         forcedExitClick();
     }
 
-    public static void GoToNextPageAndSendData() => Base.instance.guiMgr.showPageOfMenu("messagePage", MenuNames.Main);
+    public static void GoToNextPageAndSendData() => Base.instance.guiMgr.showPageOfMenu("MessagePage", MenuNames.Main);
 
     /// <summary>The session has not run to its end, or has no patient, and was not left: the engine goes on.</summary>
     private void forcedExit()
@@ -161,8 +163,10 @@ public sealed class ResultBioPage : Page
         fillExperience(0, animate: false);
         fillPrevious();
 
-        var bars = populateExers();
-        fillExercise(bars);
+        var groups = GroupsOf(Engine.activities);
+        earnedByExercise = groups.ConvertAll(group => group.Sum(activity => activity.EarnedPoints));
+        var bars = populateExers(groups);
+        fillExercise(bars, groups);
         StartRoutine(animAccumulating());
     }
 
@@ -185,10 +189,10 @@ public sealed class ResultBioPage : Page
     /// One bar an exercise, in the left and the right column by turns, with its side as the programme's card names it, so that one
     /// exercise done for each side apart is told apart.
     /// </summary>
-    private List<ExerciseRes> populateExers()
+    private List<ExerciseRes> populateExers(List<List<Activity>> groups)
     {
         var bars = new List<ExerciseRes>();
-        foreach (var (i, group) in GroupsOf(Engine.activities).Index())
+        foreach (var (i, group) in groups.Index())
         {
             var bar = barTemplate.Instantiate(i % 2 == 0 ? exerListLeftParent : exerListRightParent);
             bar.FindDescendant("name")?.Require<Text>().Value = _(group[0].name);
@@ -229,15 +233,15 @@ public sealed class ResultBioPage : Page
         };
     }
 
-    private void fillExercise(List<ExerciseRes> bars)
+    private void fillExercise(List<ExerciseRes> bars, List<List<Activity>> groups)
     {
-        foreach (var (i, score) in exers.Index())
-            bars[i].setValue(score, animate, animTime, number: i + 1);
+        foreach (var (i, earned) in earnedByExercise.Index())
+            bars[i].setValue(earned, 100 * groups[i].Count, animate, animTime, number: i + 1);
     }
 
     /// <summary>
     /// The ring counts the points that the session's exercises earned, as the patient's record added them up, so that the level ring
-    /// ends on the experience that the statistics show. The bars are the exercises' scores, from 0 to 100, and stay.
+    /// ends on the experience that the statistics show. The bars are the points of each exercise, which add up to the ring's, and stay.
     /// </summary>
     private IEnumerator animAccumulating()
     {

@@ -164,7 +164,16 @@ public abstract partial class AbsCall(string email)
             session[column] = SecretColumns.Contains(column) ? StoredSecret.Protect(value) : DB.Escape(value);
         }
 
+        // A renewal can wait in memory for space; a new sign-in cannot, for the rest of its account is stored after it.
+        var renews = DB.Current.First("session", ["email"])?["email"] == email.ToLowerInvariant();
         heldSession = DB.Stored(() => DB.Current.Insert("session", session, delete: true)) ? null : session;
+        if (heldSession is not null && !renews)
+        {
+            DB.Current.TakeIntoMemoryForWantOfSpace("a new sign-in");
+            heldSession = null;
+            DB.Current.Insert("session", session, delete: true);
+        }
+
         if (heldSession is not null)
             Log.Warning("The disk is full: the new session is kept in memory until it can be stored");
         BufferedRequestsMgr.SignInRefused = false;

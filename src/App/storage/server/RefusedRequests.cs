@@ -78,6 +78,20 @@ public static class RefusedRequests
     /// <summary>How many the present sender has not been told of yet.</summary>
     public static int Untold => DB.Current.Get(Table, ["sorting"], UntoldFilter()).Count;
 
+    /// <summary>
+    /// How many results of those the patient would count: a session's summary goes with the results of its exercises, and counts as
+    /// one only where none of theirs is among them.
+    /// </summary>
+    public static int UntoldResults
+    {
+        get
+        {
+            var resources = DB.Current.Get(Table, ["resource"], UntoldFilter()).Select(row => row["resource"]).ToList();
+            var exercises = resources.Count(resource => !resource.Contains(Api.HomeDailySequence, StringComparison.Ordinal));
+            return exercises > 0 ? exercises : resources.Count;
+        }
+    }
+
     /// <summary>Every one that the tablet holds, for the support team: status and address, one a line.</summary>
     public static IReadOnlyList<string> Summary() =>
         [.. DB.Current.Get(Table, ["status", "resource"], null, "sorting").Select(row => $"{row["status"]} {row["resource"]}")];

@@ -30,7 +30,9 @@ public sealed class Backdrop : Visual
         var left = MathF.Round(Maths.Repeat(share.X, 1) * Display.Width);
         var top = MathF.Round(Maths.Repeat(-share.Y, 1) * Display.Height);
         var hue = Color.WithAlpha(1);
-        var bitmap = Art.Bitmap(Size, hue, out var carriesHue);
+        // In a window smaller than the display, the bitmap has the canvas's pixels, so that it is copied rather than resampled.
+        var size = view.DisplayPixels;
+        var bitmap = Art.Bitmap(size, hue, out var carriesHue);
 
         // Scrolled or tinted, its picture cannot carry them: they are painted over it.
         var composing = view.Still.Count > 0 && carriesHue && left == 0 && top == 0;
@@ -66,10 +68,12 @@ public sealed class Backdrop : Visual
         {
             canvas.Save();
             canvas.Translate(x, y);
+            var corner = canvas.TotalMatrix;
+            canvas.SetMatrix(SKMatrix.CreateTranslation(MathF.Round(corner.TransX), MathF.Round(corner.TransY)));
             if (carriesHue)
                 DrawBands(canvas, under?.Over(bitmap) ?? bitmap);
             else
-                Art.DrawBitmap(canvas, Size, hue, default, SKBlendMode.Src, under);
+                Art.DrawBitmap(canvas, size, hue, default, SKBlendMode.Src, under);
             canvas.Restore();
         }
     }
@@ -87,9 +91,10 @@ public sealed class Backdrop : Visual
             return kept.Picture;
 
         Forget();
-        using var surface = SKSurface.Create(new SKImageInfo(Size.Width, Size.Height));
+        using var surface = SKSurface.Create(new SKImageInfo(art.Width, art.Height));
         var canvas = surface.Canvas;
         canvas.DrawImage(art, 0, 0, SKSamplingOptions.Default);
+        canvas.Scale((float)art.Width / Size.Width, (float)art.Height / Size.Height);
         DrawStill(view.On(canvas));
         var picture = surface.Snapshot();
         composed = (picture, art, view.Projection, still);
@@ -126,7 +131,7 @@ public sealed class Backdrop : Visual
 
         foreach (var band in bands)
         {
-            var rows = SKRect.Create(0, band.Top, Size.Width, band.Height);
+            var rows = SKRect.Create(0, band.Top, bitmap.Width, band.Height);
             var paint = Paints.Fill(Color.White);
             (paint.IsAntialias, paint.BlendMode, paint.Color) = (false, SKBlendMode.Src, band.Fill ?? SKColors.White);
             if (band.Fill == null)

@@ -55,21 +55,25 @@ public sealed class ConfigTests : StageTest
     }
 
     [Theory]
-    [InlineData("")]
-    [InlineData("""{"server":"cut sh""")]
-    [InlineData("[]")]
-    [InlineData("""{"server":5,"language":"de"}""")]
-    [InlineData("""{"server":"","language":"de"}""")]
-    [InlineData("""{"language":"de"}""")]
-    [InlineData("""{"server":"api/v1/app/"}""")]
-    [InlineData("""{"server":"ftp://clinic.example/api/v1/app/"}""")]
-    public void A_file_that_is_not_valid_or_names_no_usable_server_is_set_aside_for_the_defaults(string stored)
+    [InlineData("", "it")]
+    [InlineData("""{"server":"cut sh""", "it")]
+    [InlineData("[]", "it")]
+    [InlineData("""{"server":5,"language":"de"}""", "de")]
+    [InlineData("""{"server":"","language":"en"}""", "en")]
+    [InlineData("""{"language":"fr"}""", "fr")]
+    [InlineData("""{"server":5,"language":"xx"}""", "it")]
+    [InlineData("""{"server":5,"language":7}""", "it")]
+    [InlineData("""{"server":"api/v1/app/"}""", "it")]
+    [InlineData("""{"server":"ftp://clinic.example/api/v1/app/"}""", "it")]
+    public void A_file_that_is_not_valid_or_names_no_usable_server_is_set_aside_for_the_defaults_but_its_language(
+        string stored, string language)
     {
         File.WriteAllText(Config.filepath, stored);
 
         var settings = Spawn(new Config()).configData;
 
-        Assert.Equal(("https://live.example/api/v1/app/", "it"), (settings.server, settings.language));
+        Assert.Equal(("https://live.example/api/v1/app/", language), (settings.server, settings.language));
+        Assert.Equal(language, Json.Read<ConfigData>(File.ReadAllText(Config.filepath)).language);
         Assert.Equal(stored, File.ReadAllText(Runtime.DataPath + "/config.invalid.json"));
         Assert.Contains(LogLines, line => line.Contains("config.invalid.json", StringComparison.Ordinal));
     }

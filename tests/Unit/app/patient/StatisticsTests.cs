@@ -92,7 +92,7 @@ public sealed class StatisticsTests : AppTest
         Assert.Equal([60, 75], Stage.Find<QualityGraph>()!.performancesList);
         Assert.Equal([0, 0, 0, 0, 0, 60, 75], curve.RetrieveData());
         Assert.True(curve.FeedbackGood.IsActiveSelf);
-        Assert.Equal(["1 DAY_AGO", "Mar 1, 2026", "0h 4m"], [Label<PatientDate>(), Label<PatientDay>(), Label<PatientDuration>()]);
+        Assert.Equal(["1 DAY_AGO", "Mar 1, 2026", "4 PROGRAM_MINUTES_SHORT"], [Label<PatientDate>(), Label<PatientDay>(), Label<PatientDuration>()]);
 
         Store((0, 69));
         curve.RetrieveData();

@@ -69,9 +69,9 @@ public sealed class ExerRecapTests : ActivityTest
 
     /// <param name="sets">The entries of one card as side, score and angle, the newest first: "right 100 -5, left 7 60".</param>
     [Theory]
-    [InlineData(SetFigure.Angle, "left 7 60", "SET 1 07 60 °", false)]
+    [InlineData(SetFigure.Angle, "left 7 60", "SET 1 7 60 °", false)]
     [InlineData(SetFigure.Angle, "none 80 0", "SET 1 80 –", true)]
-    [InlineData(SetFigure.Angle, "right 100 -5, left 7 60", "SET 1 07 100 60 ° -5 °", false)]
+    [InlineData(SetFigure.Angle, "right 100 -5, left 7 60", "SET 1 7 100 60 ° -5 °", false)]
     [InlineData(SetFigure.Distance, "none 55 3", "SET 1 55 3 °", false)]
     [InlineData(SetFigure.Jumps, "none 227 7", "SET 1 227 7 RECAP_JUMPS", false)]
     public void A_card_shows_the_points_and_what_the_set_reached_or_says_that_no_angle_was_measured(

@@ -8,9 +8,9 @@ public sealed class NoticePagesTests : SessionPagesTest
         Plan();
         Engine.currActIndex = 0;
         Db.Insert("professional_data", new() { ["name"] = "Elena", ["lastname"] = "Conti", ["avatar"] = "" });
-        Open("videoEnv");
+        Open("VideoEnv");
         Stage.Find<MessagePage>(includeInactive: true)!.setMessages("", "Gut gemacht! Kühlen Sie das Knie heute Abend zehn Minuten.");
-        Base.instance.guiMgr.showPageOfMenu("messagePage", "MainMenu");
+        Base.instance.guiMgr.showPageOfMenu("MessagePage", "MainMenu");
         RunSeconds(1);
         Look("message");
 
@@ -29,23 +29,29 @@ public sealed class NoticePagesTests : SessionPagesTest
     }
 
     [Theory]
-    [InlineData("Tarvo", false)]
-    [InlineData("Pulmovita", true)]
-    public void The_reminder_to_charge_names_the_oximeter_in_the_partner_edition(string product, bool partner)
+    [InlineData("Tarvo", false, "Der Akku des Sensors ist fast leer", "Schließen Sie ihn wie gezeigt an")]
+    [InlineData("Pulmovita", false, "Der Akku des Sensors ist fast leer", "Laden Sie Sensor und Oximeter auf")]
+    [InlineData("Pulmovita", true, "Der Akku des Oximeters ist fast leer", "Laden Sie es auf")]
+    public void A_notice_to_charge_names_and_shows_the_device_that_is_low(string product, bool ofRing, string title, string advice)
     {
         BuildSettings.Current = BuildSettings.Current with { ProductName = product };
-        Stage.Add(Kit.Root("Canvas", NoticeScreens.LowBattery())).FindDescendant("SensorChargeImage")!.SetActive(true);
+        var notice = Stage.Add(Kit.Root("Canvas", NoticeScreens.LowBattery())).FindDescendant("SensorChargeImage")!;
+        notice.Require<ChargeNotice>().ofRing = ofRing;
+        notice.SetActive(true);
         RunSeconds(1);
-        Look("charge-" + product.ToLowerInvariant());
+        Look($"charge-{product.ToLowerInvariant()}{(ofRing ? "-ring" : "")}");
 
-        Assert.Equal(partner, Shows("chargeRingEmblem"));
-        Assert.Equal(partner, Stage.Find("chargeText")!.Require<Text>().Value.Contains("Oximeter", StringComparison.Ordinal));
+        // The sensor's advice in the partner edition asks for both devices to be charged, and shows both.
+        Assert.Equal(title, Stage.Find("chargeTitle")!.Require<Text>().Value);
+        Assert.StartsWith(advice, Stage.Find("chargeText")!.Require<Text>().Value, StringComparison.Ordinal);
+        Assert.Equal((advice.Contains("Oximeter"), !ofRing, ofRing),
+            (Shows("chargeRingEmblem"), Shows("chargeVideo"), Shows("chargeRingPicture")));
     }
 
     [Fact]
     public void Onboarding_ends_with_three_objectives_at_most()
     {
-        Open("onboardingPage", null, OnboardingScreens.Onboarding(), Kit.Screen("patientDataPage").With(new PatientData()));
+        Open("OnboardingPage", null, OnboardingScreens.Onboarding(), Kit.Screen("PatientDataPage").With(new PatientData()));
         RunSeconds(1);
         Look("onboarding");
         for (var slide = 1; slide < OnboardingPage.SlideCount; slide++)
@@ -60,7 +66,7 @@ public sealed class NoticePagesTests : SessionPagesTest
         Assert.Equal([true, true, true, false, false], objectives.Select(objective => objective.active));
 
         Tap("nextButton");
-        Assert.True(Shows(nameof(PatientData)));
+        Assert.True(Shows(nameof(PatientDataPage)));
     }
 
     [Fact]
@@ -68,12 +74,12 @@ public sealed class NoticePagesTests : SessionPagesTest
     {
         Plan();
         (Engine.currActIndex, Engine.currActGroupIndex) = (0, 0);
-        Open("smilePage", null, OnboardingScreens.Smile(), ToolsScreen.BeforeGame());
+        Open("SmilePage", null, OnboardingScreens.Smile(), ToolsScreen.BeforeGame());
         Look("mood");
         Tap("goodButton");
-        Assert.True(Shows("Results"));
+        Assert.True(Shows(nameof(ResultBioPage)));
 
-        Base.instance.guiMgr.showPageOfMenu("preSessionGamePage", "MainMenu");
+        Base.instance.guiMgr.showPageOfMenu("PreSessionGamePage", "MainMenu");
         RunFrames(4);
         Assert.True(Shows("VideoEnv"));
     }

@@ -31,7 +31,7 @@ public sealed class SaveSessionTests : ServerTest
         Finish(new Done(80) { time = 60.4f, division = 1, pain = 4 });
         Assert.Equal((310, 80, 4), Totals(Assert.Single(Records)));
         Finish(new Done(40) { time = 90.5f, division = 2, skipped = true });
-        Assert.Equal((620, 60, 1), Totals(Assert.Single(Records)));
+        Assert.Equal((620, 60, 4), Totals(Assert.Single(Records)));
         Assert.Equal(["310", "60", "0"], Assert.Single(Db.Get("patient_stats", ["duration", "score", "sequence_completed"])).Values);
         Assert.Equal(["26"], Column("sequences", "patient_xp"));
 

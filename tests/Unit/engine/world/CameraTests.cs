@@ -217,6 +217,48 @@ public sealed class CameraTests : StageTest
         Assert.Equal([Red, Color.White, Green], Seen(points));
     }
 
+    /// <summary>
+    /// A window smaller than the display draws the backdrop from a bitmap of its own pixels, with the still ground in it, and covers
+    /// all of a window that rounding made a pixel taller than its width would say.
+    /// </summary>
+    [Fact]
+    public void In_a_smaller_window_the_world_looks_as_on_the_display_scaled_down()
+    {
+        var backdrop = At(new Backdrop(new Art(16, 10, canvas =>
+        {
+            canvas.DrawRect(-8, -5, 16, 10, Paints.Fill(Green));
+            canvas.DrawRect(-8, 0, 8, 5, Paints.Fill(Red));
+            canvas.DrawCircle(3, 2, 1.5f, Paints.Fill(Color.White));
+        })), 0, 0, 0);
+        At(new WorldShape(canvas => canvas.DrawRect(0, -4, 3, 2, Paints.Fill(Blue))) { IsStill = true, Order = -2 }, 0, 0, 0);
+        At(new WorldSprite(new Art(2, 2, canvas => canvas.DrawCircle(0, 0, 1, Paints.Fill(Color.White)))) { Order = -1 }, -4, -3, 0);
+
+        AssertScaledAlike();
+        backdrop.Scroll = new Vector2(3, 2);
+        AssertScaledAlike();
+
+        static void AssertScaledAlike()
+        {
+            var size = new SKImageInfo(Display.Width * 2 / 3, Display.Height * 2 / 3 + 1);
+            using var full = Renderer.Snapshot();
+            using var expected = new SKBitmap(size);
+            using (var canvas = new SKCanvas(expected))
+                canvas.DrawImage(full, SKRect.Create(size.Width, size.Height), new SKSamplingOptions(SKCubicResampler.Mitchell));
+            using var window = new SKBitmap(size);
+            using (var canvas = new SKCanvas(window))
+            {
+                canvas.Scale((float)size.Width / Display.Width, (float)size.Height / Display.Height);
+                Renderer.Draw(canvas);
+            }
+
+            Assert.Equal(0, window.Pixels.Count(pixel => pixel.Alpha != byte.MaxValue));
+            // Only the smoothed edges differ, by a few pixels along each.
+            var (a, b) = (expected.GetPixelSpan().ToArray(), window.GetPixelSpan().ToArray());
+            var differing = Enumerable.Range(0, a.Length).Count(i => Math.Abs(a[i] - b[i]) > 64);
+            Assert.InRange(differing, 0, a.Length / 400);
+        }
+    }
+
     [Fact]
     public void Darkness_hides_all_but_the_pool_of_its_light_and_what_is_ordered_above_it()
     {

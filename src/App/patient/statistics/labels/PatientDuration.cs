@@ -1,7 +1,7 @@
 namespace Aldimor.Patient;
 
 /// <summary>
-/// The time that the sessions' records allowed them, in hours and minutes: no clock's, but each exercise's planned time and its rest, and
+/// The time that the sessions' records allowed them, in hours and minutes as the language abbreviates them: no clock's, but each exercise's planned time and its rest, and
 /// the times that <see cref="SaveSession"/> allows a session to get ready and to move the sensor to another part of the body.
 /// </summary>
 public sealed class PatientDuration : StoredLabel
@@ -11,6 +11,8 @@ public sealed class PatientDuration : StoredLabel
     protected override string Read()
     {
         var minutes = Maths.RoundToInt(History.Sessions().Sum(each => each.Seconds) / SecondsPerMinute);
-        return $"{minutes / MinutesPerHour}h {minutes % MinutesPerHour}m";
+        var inMinutes = $"{minutes % MinutesPerHour} {I18nMgr.instance._("PROGRAM_MINUTES_SHORT")}";
+        var hours = minutes / MinutesPerHour;
+        return hours == 0 ? inMinutes : $"{hours} {I18nMgr.instance._("STATS_HOURS_SHORT")} {inMinutes}";
     }
 }

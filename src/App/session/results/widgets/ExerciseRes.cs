@@ -8,24 +8,27 @@ public sealed class ExerciseRes : Widget
 
     public Text scoreText = null!;
 
-    /// <param name="value">From 0 to 100. Animated, a bar and its score count up from nothing; set to 0, they drain from where they are.</param>
+    /// <param name="value">
+    /// The points. Animated, a bar and its score count up from nothing; set to 0, they drain from where they are.
+    /// </param>
+    /// <param name="full">The points that fill the bar; more fill it too, and are written as they are.</param>
     /// <param name="number">The exercise's number; -1 leaves it as it is.</param>
-    public void setValue(float value, bool animate, float animTime, int number = -1)
+    public void setValue(float value, float full, bool animate, float animTime, int number = -1)
     {
         var bar = barObject.Require<Image>().Material!;
         if (number != -1)
             new ComponentCollector<Text>(this, true)["number"].Value = $"{number}";
 
-        value = Maths.Clamp(value, 0, 100);
+        value = Math.Max(value, 0);
         StopAllRoutines();
         if (animate)
-            StartRoutine(CountUp.Run(value > 0 ? 0 : bar.GetFloat("_Fill") * 100, value, animTime, Show, CountUp.DelaySeconds));
+            StartRoutine(CountUp.Run(value > 0 ? 0 : bar.GetFloat("_Fill") * full, value, animTime, Show, CountUp.DelaySeconds));
         else
             Show(value, 1);
 
         void Show(float shown, float _)
         {
-            bar.SetFloat("_Fill", shown / 100);
+            bar.SetFloat("_Fill", Maths.Clamp01(shown / full));
             scoreText.Value = $"{Points.Whole(shown)} XP";
         }
     }

@@ -8,7 +8,7 @@ public sealed class LevelBar : ExperienceRing
 
     public Text levelLabel = null!;
 
-    /// <summary>Says what the ring shows: the points gathered towards the next level, out of those that it takes.</summary>
+    /// <summary>Says what the ring shows: the points that the next level still takes.</summary>
     public Text? progressText;
 
     private float currValue;
@@ -49,9 +49,9 @@ public sealed class LevelBar : ExperienceRing
         var total = Maths.RoundToInt(points);
         var reached = ExperienceLogic.getLevelFromTotalExp(total);
         levelLabel.Value = $"{reached}";
-        progressText?.Value = I18nMgr.instance._("LEVEL_RING_PROGRESS")
-            .Replace("{0}", DbText.Of(total - ExperienceLogic.totalExpToReachLevel(reached)), StringComparison.Ordinal)
-            .Replace("{1}", DbText.Of(PointsPerLevel), StringComparison.Ordinal)
-            .Replace("{2}", DbText.Of(reached + 1), StringComparison.Ordinal);
+        var toGo = PointsPerLevel - (total - ExperienceLogic.totalExpToReachLevel(reached));
+        progressText?.Value = I18nMgr.instance._("LEVEL_POINTS_TO_GO")
+            .Replace("{0}", DbText.Of(toGo), StringComparison.Ordinal)
+            .Replace("{1}", DbText.Of(reached + 1), StringComparison.Ordinal);
     }
 }

@@ -24,7 +24,7 @@ public sealed class PlanStore
     private int repeated;
     private string firstRepeat = "";
 
-    private static readonly ProcessState Statics = new(() => LastDownloadFailed = false);
+    private static readonly ProcessState Statics = new(() => (LastDownloadFailed, Received) = (false, false));
 
     /// <summary>
     /// Whether the last download of the signed-in patient's programme in this run came to nothing: the clinic did not answer with one,
@@ -32,8 +32,18 @@ public sealed class PlanStore
     /// </summary>
     public static bool LastDownloadFailed { get; private set; }
 
+    /// <summary>Whether a download of the patient's programme has been stored in this run.</summary>
+    public static bool Received { get; private set; }
+
+    /// <summary>What a programme that a full disk keeps waiting is known as while it waits.</summary>
+    public static string WaitName(string patientId) => $"programme of {patientId}";
+
     /// <summary>Notes how the patient's own download ended, which the home tells of when it leaves today without a session.</summary>
-    public static void NoteDownload(bool stored, bool heldByFullDisk) => LastDownloadFailed = !stored && !heldByFullDisk;
+    public static void NoteDownload(bool stored, bool heldByFullDisk)
+    {
+        LastDownloadFailed = !stored && !heldByFullDisk;
+        Received |= stored;
+    }
 
     private PlanStore(string patientId, bool typed) => (this.patientId, this.typed) = (patientId, typed);
 
@@ -70,7 +80,7 @@ public sealed class PlanStore
                 $"{DbText.Of(repeated)} rows of the programme are left out as repeats of a row before them; the first is {firstRepeat}.");
         }
 
-        return SpaceWait.Write($"programme of {patientId}", () =>
+        return SpaceWait.Write(WaitName(patientId), () =>
         {
             var db = DB.Current;
             db.InTransaction(() =>

@@ -251,7 +251,7 @@ public sealed class SaveSession : Behaviour
 
     private static void AddExperience(Activity exercise)
     {
-        User.xp += Points.Whole(exercise.GetResultValue());
+        User.xp += exercise.EarnedPoints;
         StoreExperience(User.xp, User.id, IsHome);
     }
 
@@ -309,7 +309,8 @@ public sealed class SaveSession : Behaviour
 
         first_exer = false;
         total_duration += MathF.Round(exercise.time) + RestSeconds;
-        has_pain = has_pain > 0 ? 1 : exercise.pain;
+        // The highest pain of the session is its record's, whatever the exercises after it report.
+        has_pain = Math.Max(has_pain, exercise.pain);
         total_score = Math.Clamp(total_score, 0, MaxScore);
     }
 
