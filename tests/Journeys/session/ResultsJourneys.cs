@@ -8,7 +8,8 @@ public sealed class ResultsJourneys : Journey
     [Fact]
     public void At_rest_the_results_keep_each_exercise_score_and_count_down_to_leaving()
     {
-        var app = Start(language: "en").OpenExercise("KNEE_LIFT:1:left MINI_SQUAT:1:both");
+        // One set each: a mini squat planned with no side is done once.
+        var app = Start(language: "en").OpenExercise("KNEE_LIFT:1:left MINI_SQUAT:1");
         app.PerformUntil("@ResultBioPage").Wait(8).Screen("results/at-rest");
 
         var bars = app.Do("texts ResultBioPage/up").Select(line => JsonSerializer.Deserialize<string>(line)).ToList();
