@@ -16,9 +16,17 @@ internal sealed record PlanRow(CatalogueExercise Exercise, Difficulty Difficulty
         .. from entry in items.Index()
            let exercise = Catalogue.Get(entry.Item.Code)
            from set in entry.Item.SetNumber is { } number ? [number] : Enumerable.Range(1, entry.Item.Sets)
-           from side in entry.Item.Sides == Sides.Both && exercise.Sided ? [Sides.Left, Sides.Right] : new[] { entry.Item.Sides }
+           from side in SidesOf(entry.Item, exercise)
            select new PlanRow(exercise, entry.Item.Difficulty, entry.Index, side, set),
     ];
+
+    private static Sides[] SidesOf(PlanItem item, CatalogueExercise exercise) => item.Sides switch
+    {
+        Sides.Left or Sides.Right => [item.Sides.Value],
+        Sides.Both when exercise.BodyPart != BodyPart.Chest => [Sides.Left, Sides.Right],
+        null when exercise.Sided => [Sides.Left, Sides.Right],
+        _ => [Sides.Both],
+    };
 
     public static int Seconds(IEnumerable<PlanRow> rows) => rows.Sum(row => row.Exercise.SecondsAt(row.Difficulty) + ChangeoverSeconds);
 

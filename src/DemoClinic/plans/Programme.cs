@@ -23,8 +23,11 @@ public sealed record SessionPlan(IReadOnlyList<PlanItem> Items)
 }
 
 /// <param name="Code">An exercise of the <see cref="Catalogue"/>.</param>
-/// <param name="Sides">Both means each side in turn for an exercise that has sides, and no side for any other.</param>
-public sealed record PlanItem(string Code, int Sets = 1, Sides Sides = Sides.Both, Difficulty Difficulty = Difficulty.Easy)
+/// <param name="Sides">
+/// Both means each side in turn for an exercise whose sensor is worn on a limb, and no side for one worn on the chest. Unsaid, it means
+/// each side for an exercise that has sides, and no side for any other.
+/// </param>
+public sealed record PlanItem(string Code, int Sets = 1, Sides? Sides = null, Difficulty Difficulty = Difficulty.Easy)
 {
     /// <summary>When set, the item is one set that carries this running number, whatever it is, as a faulty programme may.</summary>
     public int? SetNumber { get; init; }

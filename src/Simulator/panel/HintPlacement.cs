@@ -68,7 +68,8 @@ internal sealed class HintPlacement : Behaviour
                 continue;
             foreach (var control in root.GetAllInChildren<Control>())
             {
-                if (control.IsUsable && control.Object.Opacity > 0 && control.Object.VisibleRect is { IsEmpty: false } rect)
+                // A disabled control is seen as well, and will be tapped once it is enabled.
+                if (control.IsRunning && control.Object.Opacity > 0 && control.Object.VisibleRect is { IsEmpty: false } rect)
                     rects.Add(rect.Inflate(Sizes.TinyGap));
             }
 

@@ -6,6 +6,7 @@ public sealed class QuestionnaireJourneys : Journey
     public void A_questionnaire_follows_its_branches_and_then_lets_the_session_start()
     {
         var app = Start().ArriveHome("questionnaire").Tap("StartSession").Until("Presentation").Screen("questionnaire/greeting");
+        app.Shows("Hello, Ingrid Koch");
         Assert.False(app.Tap("surveilStart").Try("tap NextButton").Ok);
         app.Tap("\"No\"").Tap("\"Yes\"").Screen("questionnaire/choice").Tap("NextButton");
         app.Tap("\"7\"").Screen("questionnaire/scale").Tap("NextButton");
@@ -28,7 +29,7 @@ public sealed class QuestionnaireJourneys : Journey
     {
         var app = Start(language: "it").ArriveHome("pain").Tap("StartSession").Until("PainText").Tap("surveilLater");
         app.Tap("StartSession").Tap("surveilStart").Tap("\"0\"").Do(trouble);
-        app.Tap("NextButton").Until("surveilDone").Shows("Ciao Carlo", "Ora possiamo iniziare!");
+        app.Tap("NextButton").Until("surveilDone").Shows("Ciao, Carlo Riva", "Ora possiamo iniziare!");
 
         Assert.Equal(queued, app.Scalar("select count(*) from requests where resource like '%send_answers'"));
         Assert.Empty(app.Sql("select id from surveil_jsons"));

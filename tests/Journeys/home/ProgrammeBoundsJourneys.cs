@@ -52,8 +52,12 @@ public sealed class ProgrammeBoundsJourneys : Journey
     public void An_exercise_left_out_as_out_of_range_is_named_on_the_home_and_the_programme()
     {
         var app = Start(language: "fr").Server("plan patient KNEE_LIFT:left:set=0 STAND_BALANCE").ArriveHome("patient");
-        Assert.Equal("L’exercice « Lever de genou » n’a pas pu être chargé sur la tablette : la séance se déroule sans lui.",
+        // The clinic's plan is at fault, not the tablet: downloading again would not bring it.
+        Assert.Equal(
+            "L’exercice « Lever de genou » a été laissé de côté, car sa prescription n’est pas valable : la séance se déroule sans lui. "
+            + "Votre clinique peut la corriger.",
             app.TextOf("Hint"));
+        app.Screen("home/left-out-fr");
         app.Tap("SeeProgram").UntilScene("PatientProgram").Wait(1).Screen("home/programme-left-out-fr");
         Assert.StartsWith("L’exercice « Lever de genou »", app.TextOf("ProgramUnloaded"));
         Assert.Equal("1", app.TextOf("ProgramCount").Split(' ')[0]);

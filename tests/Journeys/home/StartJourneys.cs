@@ -8,7 +8,7 @@ public sealed class StartJourneys : Journey
         var app = Start(language: "en").ArriveHome("patient").Screen("home/today");
         Assert.Equal("6", app.TextOf("SessionNumber"));
 
-        app.Tap("StartSession").Wait(0.5).Shows("CONNECTING THE SENSOR", "Searching…").Screen("home/connecting");
+        app.Tap("StartSession").Wait(0.5).Shows("Connecting the sensor…", "Searching…").Screen("home/connecting");
         Assert.DoesNotContain("Not connected", app.Texts);
         // Words of a state in the button's place: no icon of an action beside them.
         Assert.False(app.Sees("StartSessionIcon"));
@@ -17,7 +17,7 @@ public sealed class StartJourneys : Journey
         app.Until(TextWith("The sensor is connected")).Screen("home/connected");
         Assert.Equal("Start session", app.TextOf("StartSessionText"));
         Assert.DoesNotContain(app.Targets, target => target.Contains("StartSession"));
-        Assert.DoesNotContain("CONNECTING THE SENSOR…", app.Texts);
+        Assert.DoesNotContain("Connecting the sensor…", app.Texts);
         app.Wait(2.5);
         Assert.False(app.Sees("Program"));
         app.Until("Program", seconds: 1).Wait(1).Shows("Warm-up", "Knee lift", "Both sides", "Cool-down").Screen("home/programme");
@@ -78,7 +78,7 @@ public sealed class StartJourneys : Journey
     {
         var app = Start(language: "en").Server("plan quick").SignIn("quick").PassIntroduction();
 
-        app.Until(TextWith("no exercises planned")).Shows("NO EXERCISES").Screen("home/rest-day");
+        app.Until(TextWith("no exercises planned")).Shows("No exercises").Screen("home/rest-day");
 
         Assert.Equal("no_first_session", (string?)app.Requests("accept_notification")[0]["body"]!["notification_type"]);
         app.Tap("SeeProgram").UntilScene("PatientProgram").Shows("no exercises planned").Screen("home/programme-empty");

@@ -67,7 +67,7 @@ public sealed class RecordsJourneys : Journey
 
         app.Tap("toStatistics").Until("QualityGraph").Shows("Today", "Mar 2, 2026").Screen("records/first-session");
         app.Tap("toBadges").Wait(0.2).Shows($"{app.Scalar("SELECT COUNT(*) FROM patient_badges")} / 27");
-        app.Tap("toResults").Wait(0.2).Shows("Knee lift - LEFT", app.Scalar("SELECT CAST(ROUND(score) AS INT) FROM bonus_exercises") + "%");
+        app.Tap("toResults").Wait(0.2).Shows("Knee lift · Left side", app.Scalar("SELECT CAST(ROUND(score) AS INT) FROM bonus_exercises") + "%");
     }
 
     [Fact]

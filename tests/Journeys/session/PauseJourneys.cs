@@ -62,6 +62,9 @@ public sealed class PauseJourneys : Journey
 
         app.TapWhenReady("tutorialPause").Wait(0.5).Screen("pause/tutorial");
         Assert.False(app.Sees(SkipButton) || app.Sees(Restart) || app.Sees(MeasureAgain));
+        // The two choices follow the title at once, in a card that the one beside it makes taller.
+        var (heading, first) = (app.Area("PauseModal/modalTitle"), app.Area(Continue));
+        Assert.InRange(heading.Y - (first.Y + first.Height), 0, 48);
         app.Tap(Continue).Wait(1).Until("StartButton", seconds: 0);
 
         // Upside down, the sensor never calibrates, and the countdown comes round again and again.

@@ -84,18 +84,24 @@ public sealed class RecapJourneys : Journey
     }
 
     [Fact]
-    public void An_exercise_of_both_legs_after_one_of_the_left_leg_moves_the_sensor_to_the_right_leg_that_its_result_names()
+    public void A_mini_squat_planned_on_both_sides_after_a_left_knee_lift_is_done_on_each_leg_and_each_side_reaches_the_clinic()
     {
         var app = Start(language: "en").OpenExercise("KNEE_LIFT:1:left MINI_SQUAT:1:both");
 
         app.PerformUntil("@ExerRecapPage").Wait(1);
-        Assert.Equal("NEXT EXERCISE Mini squat Put the sensor on your thigh · Right side", app.TextOf("down"));
+        // The sensor stays on the left thigh.
+        Assert.Equal("NEXT EXERCISE Mini squat", app.TextOf("down"));
+
+        app.UntilGone("@ExerRecapPage").Until("StartButton", seconds: 60).Wait(1);
+        Assert.EndsWith("LEFT SIDE", app.TextOf("exerSet"));
+        app.PerformUntil("@ExerRecapPage").Wait(1);
+        Assert.Equal("MOVE THE SENSOR TO YOUR RIGHT SIDE Mini squat Put the sensor on your thigh", app.TextOf("down"));
 
         app.UntilGone("@ExerRecapPage").PerformUntil("placementContinue").Wait(1).Screen("recap/both-legs-placement");
         Assert.Contains("Side: Right", app.TextOf("@VideoEnv"));
-        var squat = app.PerformUntil("@ResultBioPage").Wait(5).Requests("rep_result").Select(sent => sent["body"]!)
-            .Single(result => (string?)result["code"] == "MINI_SQUAT");
-        Assert.Equal("right", (string?)squat["side"]);
+        var squats = app.PerformUntil("@ResultBioPage").Wait(5).Requests("rep_result").Select(sent => sent["body"]!)
+            .Where(result => (string?)result["code"] == "MINI_SQUAT");
+        Assert.Equal(["left", "right"], squats.Select(result => (string?)result["side"]));
     }
 
     [Fact]

@@ -8,7 +8,8 @@ public sealed class ResultsJourneys : Journey
     [Fact]
     public void At_rest_the_results_keep_each_exercise_score_and_count_down_to_leaving()
     {
-        var app = Start(language: "en").OpenExercise("KNEE_LIFT:1:left MINI_SQUAT:1:both");
+        // One set each: a mini squat planned with no side is done once.
+        var app = Start(language: "en").OpenExercise("KNEE_LIFT:1:left MINI_SQUAT:1");
         app.PerformUntil("@ResultBioPage").Wait(8).Screen("results/at-rest");
 
         var bars = app.Do("texts ResultBioPage/up").Select(line => JsonSerializer.Deserialize<string>(line)).ToList();
@@ -16,6 +17,18 @@ public sealed class ResultsJourneys : Journey
         var left = int.Parse(app.TextOf("leaveText"));
         Assert.Equal(left - 2, int.Parse(app.Wait(2).TextOf("leaveText")));
         app.Wait(left - 2).UntilGone("@ResultBioPage", seconds: 1);
+    }
+
+    [Theory]
+    [InlineData("fr", "Lever de genou", "Maintien avec élastique")]
+    [InlineData("it", "Ginocchio in alto", "Tenuta con elastico")]
+    public void Long_exercise_names_are_read_whole_beside_their_side(string language, string lift, string hold)
+    {
+        var app = Start(language: language).OpenExercise("KNEE_LIFT:1:both KNEE_HOLD:1:left");
+        app.PerformUntil("@ResultBioPage").Wait(8).Screen($"results/long-names-{language}");
+
+        Assert.Equal([lift, hold], app.Do("texts ResultBioPage/up").Select(line => JsonSerializer.Deserialize<string>(line))
+            .Where(text => text == lift || text == hold));
     }
 
     [Fact]

@@ -82,6 +82,19 @@ public class ClinicProgrammeTests : ClinicTest
     }
 
     [Fact]
+    public void Both_sides_asked_for_an_exercise_worn_on_a_limb_give_a_row_for_each_side_and_none_for_one_worn_on_the_chest()
+    {
+        Command("plan quick MINI_SQUAT:both STAND_BALANCE:both MINI_SQUAT:right");
+        Restart();
+        SignIn(DemoAccounts.Quick);
+
+        var rows = Period()["sessions"]![1]!["personal_sequences_exercises"]!.AsArray();
+        Assert.Equal(
+            ["MINI_SQUAT left 1 0", "MINI_SQUAT right 1 0", "STAND_BALANCE both 0 1", "MINI_SQUAT right 1 2"],
+            rows.Select(row => $"{row!["code"]} {row["side"]} {row["show_side"]} {row["order"]}"));
+    }
+
+    [Fact]
     public void The_partner_patient_has_a_session_with_phases_in_each_flow()
     {
         Assert.Equal(92, (int)SignIn(DemoAccounts.Partner).Json["patient"]!["oxygen_saturation_threshold"]!);

@@ -102,14 +102,18 @@ public sealed class SimulationTests : AppTest
         RunFrames(12);
         var home = hint.ScreenRect;
 
-        var back = Kit.SecondaryButton("back", text: "Back").At(Anchor.BottomLeft);
+        var back = Kit.SecondaryButton("back", text: "Back").Width(900).At(Anchor.BottomLeft);
         var words = Kit.Body("rest", text: "Rest for 0:59 more").At(Anchor.BottomRight);
         Stage.Add(Kit.Root("Canvas", back, words));
         RunFrames(12);
         Assert.False(hint.ScreenRect.Overlaps(back.ScreenRect), $"{hint.ScreenRect} covers {back.ScreenRect}");
         Assert.False(hint.ScreenRect.Overlaps(words.ScreenRect), $"{hint.ScreenRect} covers {words.ScreenRect}");
 
+        // A button that cannot be tapped yet is still seen, and about to be tapped.
         back.Require<Button>().Interactable = false;
+        RunFrames(12);
+        Assert.False(hint.ScreenRect.Overlaps(back.ScreenRect), $"{hint.ScreenRect} covers the disabled {back.ScreenRect}");
+
         back.SetActive(false);
         words.SetActive(false);
         RunFrames(12);

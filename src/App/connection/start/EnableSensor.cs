@@ -275,11 +275,14 @@ public sealed partial class EnableSensor : Behaviour, IDeviceStart
     }
 
     private void ShowPlainLabel() =>
-        ShowLabel(Edition.IsPartner ? I18nMgr.instance._("PARTNER_FLOW_MOTION").ToUpperInvariant() : I18nMgr.instance._("START_SESSION"),
-            FontSizes.Subheading, isAction: true);
+        ShowLabel(
+            Cased(I18nMgr.instance._(Edition.IsPartner ? "PARTNER_FLOW_MOTION" : "START_SESSION")), FontSizes.Subheading, isAction: true);
 
     /// <summary>Words that tell a state in place of the action: the action's icon gives way, so that they do not read as a control.</summary>
-    private void ShowStatus(string key) => ShowLabel(I18nMgr.instance._(key).ToUpperInvariant(), FontSizes.Smallest, isAction: false);
+    private void ShowStatus(string key) => ShowLabel(Cased(I18nMgr.instance._(key)), FontSizes.Smallest, isAction: false);
+
+    /// <summary>The partner edition's cards write their words in capitals; the standard edition's buttons as a sentence.</summary>
+    private static string Cased(string words) => Edition.IsPartner ? words.ToUpperInvariant() : words;
 
     private void ShowLabel(string words, float size, bool isAction)
     {

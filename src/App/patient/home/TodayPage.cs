@@ -34,7 +34,7 @@ public sealed class TodayPage : Behaviour
     private int spaceChanges;
 
     /// <summary>The exercises of today's session that the tablet's catalogue lacks, which the session runs without.</summary>
-    private IReadOnlyList<string> unloaded = [];
+    private IReadOnlyList<string> unloaded = [], leftOut = [];
 
     /// <summary>The end of a content update, which may have brought exercises that were missing.</summary>
     private UpdateEnd updateEnd;
@@ -80,7 +80,7 @@ public sealed class TodayPage : Behaviour
         // A session that is ready but lacks exercises says so in the programme's own words, before the patient starts it.
         var key = HintKey;
         hint.Value = key == ReadyKey && unloaded.Count > 0
-            ? ProgramList.UnloadedText(unloaded, ProgramList.MaxNamedUnloadedBriefly)
+            ? ProgramList.UnloadedText(unloaded, ProgramList.MaxNamedUnloadedBriefly, leftOut)
             : I18nMgr.instance._(key);
         spinner.SetActive(start.wasButtonPressed || DownloadManager.is_running);
         // A programme that a full disk kept out, or whose exercises cannot be run, is no day of rest.
@@ -93,7 +93,8 @@ public sealed class TodayPage : Behaviour
     private void ReadProgramme()
     {
         noSessionKey = Programme.WhyNoSessionBriefly();
-        unloaded = Programme.TodaysPreview()?.Unloaded ?? [];
+        var preview = Programme.TodaysPreview();
+        (unloaded, leftOut) = (preview?.Unloaded ?? [], preview?.LeftOut ?? []);
         missing.Read();
     }
 

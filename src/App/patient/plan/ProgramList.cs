@@ -91,7 +91,7 @@ public abstract class ProgramList : Behaviour
         durationText.Object.Parent?.SetActive(!unknown);
         // Without its figures, and with no start of its own, the band would stand empty under the words that say why.
         foot?.SetActive(!unknown || start != null);
-        ShowUnloaded(preview?.Unloaded ?? []);
+        ShowUnloaded(preview?.Unloaded ?? [], preview?.LeftOut);
     }
 
     /// <summary>
@@ -113,27 +113,33 @@ public abstract class ProgramList : Behaviour
         bookendsText.Object.SetActive(key != null);
     }
 
-    private void ShowUnloaded(IReadOnlyList<string> codes)
+    private void ShowUnloaded(IReadOnlyList<string> codes, IReadOnlyList<string>? leftOut)
     {
         if (unloaded == null)
             return;
-        unloaded.Value = codes.Count == 0 ? "" : UnloadedText(codes, MaxNamedUnloaded);
+        unloaded.Value = codes.Count == 0 ? "" : UnloadedText(codes, MaxNamedUnloaded, leftOut);
         unloaded.Object.Parent?.SetActive(codes.Count > 0);
     }
 
     /// <summary>
-    /// Says that the exercises could not be loaded, and names them when the texts name them all and there are no more than
+    /// Says that the exercises could not be loaded, or, when the programme's download left every one of them out as its plan is not
+    /// valid, that they were left out; and names them when the texts name them all and there are no more than
     /// <paramref name="mostNamed"/>. A code is not a name for a patient, so an exercise that has no name is told of without one.
     /// </summary>
-    public static string UnloadedText(IReadOnlyList<string> codes, int mostNamed)
+    /// <param name="leftOut">Those of the codes that the download left out.</param>
+    public static string UnloadedText(IReadOnlyList<string> codes, int mostNamed, IReadOnlyList<string>? leftOut = null)
     {
         var texts = I18nMgr.instance;
         var names = codes.Select(texts.Find).OfType<string>().ToList();
-        var key = (codes.Count, named: names.Count == codes.Count) switch
+        var named = names.Count == codes.Count;
+        var key = (codes.Count, named, leftOut: leftOut != null && codes.All(leftOut.Contains)) switch
         {
-            (1, named: true) => "PROGRAM_NAMED_NOT_LOADED",
-            (1, named: false) => "PROGRAM_ONE_NOT_LOADED",
-            (var count, named: true) when count <= mostNamed => "PROGRAM_NAMES_NOT_LOADED",
+            (1, named: true, leftOut: true) => "PROGRAM_NAMED_LEFT_OUT",
+            (1, named: true, leftOut: false) => "PROGRAM_NAMED_NOT_LOADED",
+            (1, named: false, leftOut: false) => "PROGRAM_ONE_NOT_LOADED",
+            (var count, named: true, leftOut: true) when count <= mostNamed => "PROGRAM_NAMES_LEFT_OUT",
+            (var count, named: true, leftOut: false) when count <= mostNamed => "PROGRAM_NAMES_NOT_LOADED",
+            (_, _, leftOut: true) => "PROGRAM_SOME_LEFT_OUT",
             _ => "PROGRAM_SOME_NOT_LOADED",
         };
         return texts._(key).Replace("{0}", string.Join(", ", names), StringComparison.Ordinal);

@@ -179,7 +179,7 @@ public sealed class SurveilCreator : Behaviour
         var aboutPain = DB.Current.First("patients", ["polls_type"])?["polls_type"] == "pain";
         Array.ForEach(painWording, words => words.SetActive(aboutPain));
         Array.ForEach(usualWording, words => words.SetActive(!aboutPain));
-        Array.ForEach(greetings, greeting => greeting.Value = $"{Page._(aboutPain ? "SURVEY_HI" : "HOME_HELLO")} {User.name}");
+        Array.ForEach(greetings, greeting => greeting.Value = $"{Page._("HOME_HELLO")}, {User.name}");
     }
 
     private SceneObject BuildQuestion(SurveilQuestion question)

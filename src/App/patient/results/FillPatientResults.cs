@@ -8,8 +8,9 @@ public sealed class FillPatientResults : ResultList
 {
     protected override void Describe(SceneObject entry, ExerciseResult result)
     {
-        var side = result.side == "BOTH" ? "" : "- " + I18nMgr.instance._(result.side).ToUpperInvariant();
-        entry.Child("Text").Require<Text>().Value = $"{I18nMgr.instance._(result.name)} {side}";
+        entry.Child("Text").Require<Text>().Value = result.side is "LEFT" or "RIGHT"
+            ? $"{I18nMgr.instance._(result.name)} · {I18nMgr.instance._(result.side + "_SIDE")}"
+            : I18nMgr.instance._(result.name);
         entry.Child("Score/ScoreText").Require<Text>().Value = $"{Points.Whole(result.scores[0])}%";
         entry.Child("Button").Require<StartResultPlan>().code = $"{result.name}-{result.side}";
         var alone = RunsAlone(result.name);

@@ -27,9 +27,9 @@ internal static class PauseScreens
             Choice(Kit.SecondaryButton("button6", key: "REGISTER_MOVEMENT", icon: Icons.AngleAcute)),
             Choice(Kit.SecondaryButton("button4", key: "PAIN", icon: Icons.EmoticonSadOutline)),
             Choice(Kit.SecondaryButton("button5", key: "EXIT", icon: Icons.Logout)));
-        // The title stays at the top of a card that the one beside it makes taller, and the choices stand in the middle of what is left.
+        // The title stays at the top of a card that the one beside it makes taller, and the choices follow it at once, as a list does.
         pause.card = dialog.Child("Card").Padded(new Insets(Sizes.Padding, TitleRoom, Sizes.Padding, Sizes.Padding)).Spaced(Sizes.SmallGap)
-            .Justified(Align.Center).Height(PauseHeight);
+            .Justified(Align.Start).Height(PauseHeight);
         if (aside != null)
         {
             // Side by side and of one height, the two cards cover the same band of the page behind instead of crossing its texts apart.

@@ -68,9 +68,10 @@ internal static class ResultsScreen
         return Kit.Row(
                 Kit.Avatar("numberDisc", initials: "", size: 64).LabelNamed("number"),
                 Kit.Stack(
-                        Kit.Row(Kit.Label("name").Lines(1).Flex(), Kit.Caption("side").Lines(1)).Spaced(Sizes.SmallGap),
+                        Kit.Label("name").Lines(2),
+                        Kit.Caption("side").Lines(1),
                         Filling(Colors.Accent).Ref(out bar.barObject))
-                    .Flex(),
+                    .Spaced(Sizes.TinyGap).Flex(),
                 Kit.Label("score", text: "").TextAlign(Align.End).Lines(1).Width(ScoreWidth).Ref(out bar.scoreText))
             .Spaced(Sizes.MediumGap).With(bar);
     }

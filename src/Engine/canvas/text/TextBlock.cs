@@ -20,6 +20,9 @@ internal sealed class TextBlock
     private const string Ellipsis = "…";
     private const char NarrowSpace = '\u202F', ThinSpace = '\u2009';
 
+    /// <summary>The fewest letters after a hyphen that may begin a line.</summary>
+    private const int ShortestPartAfterHyphen = 3;
+
     private readonly float spacing;
 
     // The space before the last word, where no line breaks; empty where any may.
@@ -222,7 +225,7 @@ internal sealed class TextBlock
         if (index >= keptTogether.Start.Value && index < keptTogether.End.Value)
             return false;
         if (text[index] == '-')
-            return index > 0 && char.IsLetter(text[index - 1]);
+            return index > 0 && char.IsLetter(text[index - 1]) && !EndsInShortPart(text, index + 1);
         if (!IsGap(text[index]))
             return false;
         // French sets a space inside its guillemets and before high punctuation: neither may begin or end a line.
@@ -235,6 +238,17 @@ internal sealed class TextBlock
     }
 
     private static bool IsGap(char character) => character is ' ' or '\t';
+
+    /// <summary>
+    /// Whether the word goes on from there with no more than two letters: French "celui-ci" or "dis-le", which a line does not begin with.
+    /// </summary>
+    private static bool EndsInShortPart(string text, int start)
+    {
+        var end = start;
+        while (end < text.Length && char.IsLetter(text[end]))
+            end++;
+        return end - start < ShortestPartAfterHyphen;
+    }
 
     private int LineEnd(int start, float width)
     {

@@ -103,6 +103,23 @@ public class TextTests : CanvasTest
     }
 
     [Theory]
+    [InlineData("exercices restants, celui-ci compris", "ci compris")]
+    [InlineData("Relevez-le doucement, puis reposez-le", "le")]
+    public void A_line_never_begins_with_the_two_letters_after_a_hyphen(string value, string part)
+    {
+        // From a width that holds its widest word, so that no line has to break inside one.
+        var block = Block(value);
+        for (var width = value.Split(' ').Max(word => Block(word).NaturalWidth); width < block.NaturalWidth; width += 2)
+            Assert.All(block.Break(width)[1..], line => Assert.False(value[line.Start..].StartsWith(part, StringComparison.Ordinal), $"at {width}"));
+
+        // A longer part may begin one, as a word that is too long for the line has to break somewhere.
+        var squat = Block("Mini-squat");
+        Assert.Equal(2, squat.Break(squat.NaturalWidth - 10).Length);
+
+        static TextBlock Block(string value) => new Text { Value = value, FontSize = 32 }.Block;
+    }
+
+    [Theory]
     [InlineData("minutes of exercise to go", true)]
     [InlineData("minuti di esercizio da fare", true)]
     [InlineData("two words", false)]
