@@ -81,9 +81,8 @@ public static class FigureSteps
         public StatisticsFigures StatisticsFigures()
         {
             app.Tap("toStatistics").Wait(0.2);
-            var time = app.TextOf("TotalTime").Split(' ');
             var experience = app.TextOf("ExperienceValue");
-            return new(app.TextOf("LastSession").Split(" Last")[0], Hours(time[0]) * 60 + Minutes(time[1]), Number(experience), experience);
+            return new(app.TextOf("LastSession").Split(" Last")[0], TotalMinutes(app.TextOf("TotalTime")), Number(experience), experience);
         }
 
         /// <summary>Opens the badges from the home's side menu: how many the tally says are earned.</summary>
@@ -140,7 +139,11 @@ public static class FigureSteps
     private static int Number(string? text) =>
         int.Parse(string.Concat(text!.Split(' ')[0].Where(char.IsAsciiDigit)), CultureInfo.InvariantCulture);
 
-    private static int Hours(string text) => int.Parse(text.TrimEnd('h'), CultureInfo.InvariantCulture);
-
-    private static int Minutes(string text) => int.Parse(text.TrimEnd('m'), CultureInfo.InvariantCulture);
+    /// <summary>A time as the statistics write it, "18 min" or "3 h 40 min" (German "3 Std. 40 Min."), in minutes.</summary>
+    private static int TotalMinutes(string? text)
+    {
+        var parts = text!.Split(' ', StringSplitOptions.RemoveEmptyEntries);
+        var figures = parts.Where(part => part.All(char.IsAsciiDigit)).Select(part => int.Parse(part, CultureInfo.InvariantCulture)).ToList();
+        return figures.Count == 2 ? figures[0] * 60 + figures[1] : Assert.Single(figures);
+    }
 }

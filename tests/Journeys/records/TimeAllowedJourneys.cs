@@ -19,12 +19,12 @@ public sealed class TimeAllowedJourneys : Journey
     private const int ReadySeconds = 210, RestSeconds = 40, OtherPartSeconds = 180;
 
     [Theory]
-    [InlineData("en", "Time counted for your sessions", "Last session")]
-    [InlineData("de", "Angerechnete Zeit Ihrer Einheiten", "Letzte Einheit")]
-    [InlineData("fr", "Temps compté pour vos séances", "Dernière séance")]
-    [InlineData("it", "Tempo conteggiato per le tue sedute", "Ultima seduta")]
+    [InlineData("en", "Time counted for your sessions", "Last session", "min")]
+    [InlineData("de", "Angerechnete Zeit Ihrer Einheiten", "Letzte Einheit", "Min.")]
+    [InlineData("fr", "Temps compté pour vos séances", "Dernière séance", "min")]
+    [InlineData("it", "Tempo conteggiato per le tue sedute", "Ultima seduta", "min")]
     public void After_the_demo_session_the_statistics_time_is_the_one_that_the_record_allows_with_a_plain_label(
-        string language, string label, string lastSession)
+        string language, string label, string lastSession, string minutesUnit)
     {
         var app = Start(language: language).ArriveHome("patient");
         app.Tap("toStatistics").Wait(0.2);
@@ -34,7 +34,8 @@ public sealed class TimeAllowedJourneys : Journey
 
         var stored = double.Parse(app.Scalar("SELECT duration FROM patient_stats")!, CultureInfo.InvariantCulture);
         var minutes = (int)Math.Round(stored / 60, MidpointRounding.ToEven);
-        Assert.Equal([$"{minutes / 60}h {minutes % 60}m", label], [app.TextOf("TotalTimeValue"), app.TextOf("TotalTimeText")]);
+        Assert.True(minutes < 60, "the demo session takes less than an hour");
+        Assert.Equal([$"{minutes} {minutesUnit}", label], [app.TextOf("TotalTimeValue"), app.TextOf("TotalTimeText")]);
         Assert.Equal(ReadySeconds + Activities * RestSeconds + OtherParts * OtherPartSeconds + ExerciseSeconds, stored);
 
         // Each tile is its figure and its label, and nothing explains how a figure is counted.

@@ -41,15 +41,16 @@ public sealed class PowerCutJourneys : Journey
     }
 
     [Theory]
-    [InlineData("{ damaged")]
-    [InlineData("""{"server":5}""")]
-    [InlineData("""{"server":"api/v1/app/","language":"en"}""")]
-    public void Damaged_settings_give_way_to_the_defaults_and_the_home_asks_for_the_sensor(string settings)
+    [InlineData("{ damaged", "indirizzo del sensore")]
+    [InlineData("""{"server":5}""", "indirizzo del sensore")]
+    [InlineData("""{"server":"api/v1/app/","language":"en"}""", "address in the settings")]
+    public void Damaged_settings_give_way_to_the_defaults_and_the_home_asks_for_the_sensor(string settings, string askedInItsLanguage)
     {
         var app = Start().ArriveHome("quick").Quit();
         File.WriteAllText(Path.Combine(app.DataPath, "config.json"), settings);
 
-        app.Restart().PassIntroduction().Shows("indirizzo del sensore");
+        // A language that the set-aside file still names stays; the defaults' is Italian.
+        app.Restart().PassIntroduction().Shows(askedInItsLanguage);
     }
 
     [Theory]
