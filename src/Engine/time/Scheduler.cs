@@ -86,9 +86,24 @@ public sealed class Scheduler(string owner)
         if (current == NoThread || current == Environment.CurrentManagedThreadId)
             return;
 
+        Fail(file, member, $"belongs to {owner}, but ran on {Thread.CurrentThread.Name ?? $"thread {Environment.CurrentManagedThreadId}"}");
+    }
+
+    /// <summary>
+    /// With <see cref="Checked"/> on, fails when the calling thread owns the state: work that is kept off the owner's thread, so that it
+    /// never holds the owner up, calls it where it is entered.
+    /// </summary>
+    /// <exception cref="InvalidOperationException">The owner runs it.</exception>
+    public void EnsureElsewhere([CallerFilePath] string file = "", [CallerMemberName] string member = "")
+    {
+        if (Checked && IsOwner)
+            Fail(file, member, $"is kept off {owner}, but ran on it");
+    }
+
+    private static void Fail(string file, string member, string what)
+    {
         var touched = $"{Path.GetFileNameWithoutExtension(file)}.{member}";
-        var failure = new InvalidOperationException(
-            $"{touched} belongs to {owner}, but ran on {Thread.CurrentThread.Name ?? $"thread {Environment.CurrentManagedThreadId}"}.");
+        var failure = new InvalidOperationException($"{touched} {what}.");
         Log.Uncaught(failure, touched);
         throw failure;
     }
