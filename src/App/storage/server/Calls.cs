@@ -27,7 +27,9 @@ public class Post(string email) : AbsCall(email)
 
     protected override void SetUploadHandler(WebRequest request)
     {
-        Helper.LogV("parameters: " + LogMask.CutAtPassword(json));
+        // The replay's worker logs the bodies that it encodes.
+        if (Encoded is null)
+            Helper.LogV("parameters: " + LogMask.CutAtPassword(json));
         request.Body = Encoded ?? Encoding.UTF8.GetBytes(json);
     }
 

@@ -7,7 +7,8 @@ namespace Aldimor.Storage;
 /// <summary>
 /// Where a replay reads the queue, signs and encodes each request, and ends each row that the server has taken (deletes it and stores
 /// the session that came with the answer): a worker, on a connection of its own to the file, so that the main thread only sends each
-/// request and judges its answer. A worker runs while it has work handed to it and then ends; the connection lasts for the replay.
+/// request and judges its answer. The worker runs while work is handed to it, and ends when none has come for a while or the replay
+/// ends; the connection lasts for the replay.
 /// </summary>
 /// <remarks>
 /// It keeps to the file that the replay found. What it cannot do (the file was left since, a statement failed, the disk is full) it hands
@@ -16,11 +17,22 @@ namespace Aldimor.Storage;
 /// </remarks>
 internal sealed class ReplayWorker : IDisposable
 {
+    /// <summary>How long the worker sleeps while nothing is handed to it: a frame, so that it takes up work in the next.</summary>
+    private static readonly TimeSpan Poll = TimeSpan.FromSeconds(1.0 / Time.FramesPerSecond);
+
+    /// <summary>How long the worker waits for more work before it ends, as it does when an answer is long in coming.</summary>
+    private static readonly TimeSpan Lingering = TimeSpan.FromSeconds(1);
+
     private readonly Scheduler tasks = new("the queue's worker");
     private readonly Lock turn = new();
     private readonly string file = DB.FilePath;
     private readonly int filesLeft = DB.FilesLeft;
+
+    /// <summary>Whether the log is to show the bodies, as <see cref="Helper.LogV"/> does.</summary>
+    private readonly bool logsBodies = Config.Loaded?.configData.verbose == 1;
+
     private bool running;
+    private bool closing;
     private Rows? rows;
 
     private ReplayWorker()
@@ -56,12 +68,17 @@ internal sealed class ReplayWorker : IDisposable
     /// <summary>Ends the row that the server took, if any, and reads the sender's next one that is not among the skipped.</summary>
     public Errand<Outcome> Step(Taken? taken, IReadOnlySet<(string RowId, string Sorting)> skipped) => Hand(() => Next(taken, skipped));
 
-    /// <summary>Closes the connection, on the worker.</summary>
-    public void Dispose() => Hand<object>(() =>
+    /// <summary>Closes the connection, on the worker, which then ends.</summary>
+    public void Dispose()
     {
-        rows?.Dispose();
-        return null;
-    });
+        Hand<object>(() =>
+        {
+            rows?.Dispose();
+            return null;
+        });
+        lock (turn)
+            closing = true;
+    }
 
     private static bool Fits(int seen) =>
         !DB.InMemoryOnly && HeldRequests.Count == 0 && !AbsCall.HoldsSession && DB.FilesLeft == seen;
@@ -88,6 +105,8 @@ internal sealed class ReplayWorker : IDisposable
             {
                 next = new(row, RequestRefusals.KeyOf(row["resource"], row["json"], sender),
                     AbsCall.SignatureOf(store.First("session", AbsCall.SessionColumns)), Encoding.UTF8.GetBytes(row["json"]));
+                if (logsBodies)
+                    Log.Info("parameters: " + LogMask.CutAtPassword(row["json"]));
             }
         }));
         return new(done, sessionStored, ended, next);
@@ -151,17 +170,27 @@ internal sealed class ReplayWorker : IDisposable
     private void RunTasks()
     {
         tasks.Claim();
+        var idle = TimeSpan.Zero;
         while (true)
         {
-            tasks.Update();
+            if (!tasks.IsEmpty)
+            {
+                tasks.Update();
+                idle = TimeSpan.Zero;
+                continue;
+            }
+
             lock (turn)
             {
-                if (tasks.IsEmpty)
+                if (tasks.IsEmpty && (closing || idle >= Lingering))
                 {
                     running = false;
                     return;
                 }
             }
+
+            Clock.Sleep(Poll);
+            idle += Poll;
         }
     }
 
