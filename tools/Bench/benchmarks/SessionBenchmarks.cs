@@ -104,11 +104,15 @@ internal static class SessionBenchmarks
         // The first replay only compiles the code.
         CostOfRow(subject, FewRows);
         var few = CostOfRow(subject, FewRows);
+
+        // The idle home and the reference are measured before and after, so that a change in the machine's load meanwhile tells less.
         var idle = IdleFrames(subject);
-        var yardstick = Enumerable.Range(0, ReferenceFrames).Select(_ => reference.Time()).Median();
+        List<double> references = [.. Enumerable.Range(0, ReferenceFrames).Select(_ => reference.Time())];
         var frames = new List<FrameCost>();
         var many = CostOfRow(subject, ManyRows, frames);
-        yardstick = Math.Max(yardstick, Enumerable.Range(0, ReferenceFrames).Select(_ => reference.Time()).Median());
+        idle.AddRange(IdleFrames(subject));
+        references.AddRange(Enumerable.Range(0, ReferenceFrames).Select(_ => reference.Time()));
+        var yardstick = references.Median();
 
         // What the rows add to the frames in which they are sent, beyond what the same frames cost the idle home.
         var rowShare = (frames.Sum(frame => frame.Update) - frames.Count * idle.Average(frame => frame.Update)) / ManyRows;

@@ -39,7 +39,7 @@ public abstract partial class AbsCall(string email)
     /// <summary>Whether a full disk keeps a new session in memory, which the requests of this run are signed with.</summary>
     internal static bool HoldsSession => heldSession is not null;
 
-    protected virtual bool UpdatesSession => Signature is null;
+    protected virtual bool UpdatesSession => true;
 
     [GeneratedRegex(@"([\w.+-]+)@([\w-]+)((?:\.[A-Za-z]{2,3})+)\b")]
     private static partial Regex EmailAddress { get; }
@@ -149,16 +149,28 @@ public abstract partial class AbsCall(string email)
 
         // A request that could not even be made has no answer either.
         var response = call.result as Response ?? new Response(0, "");
-        if (response.headers is { } headers)
-        {
-            LogMask.Hide(response.Header("LinkCode"));
-            Helper.LogV(string.Concat(headers.Select(header => $"{header.Key}: {Shown(header)}\n")));
-            if (UpdatesSession)
-                UpdateSession(url, response);
-        }
-
+        LogMask.Hide(response.Header("LinkCode"));
+        if (Signature is null)
+            TakeAnswer(url, response);
         callback?.Invoke(response);
     }
+
+    /// <summary>
+    /// Logs the answer's headers and stores the session that it brings. A request that the replay's worker signed has it done by the
+    /// worker once the server has taken it, and so by its caller in any other case.
+    /// </summary>
+    internal void TakeAnswer(string url, Response response)
+    {
+        if (response.headers is null)
+            return;
+        Helper.LogV(HeadersText(response));
+        if (UpdatesSession)
+            UpdateSession(url, response);
+    }
+
+    /// <summary>The answer's headers, one a line, for the log: those that hold secrets masked.</summary>
+    internal static string HeadersText(Response response) =>
+        string.Concat((response.headers ?? new Dictionary<string, string>()).Select(header => $"{header.Key}: {Shown(header)}\n"));
 
     /// <summary>
     /// The session as it is kept: the one that a full disk keeps in memory, which is stored once there is space, or else the stored one.

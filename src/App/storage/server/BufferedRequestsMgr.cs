@@ -238,9 +238,9 @@ public static class BufferedRequestsMgr
                 yield return post.do_call(resource, json, response => answer = response, Config.Current);
                 answer ??= new(0, "");
 
-                // The worker stores the session that a delivered row's answer brings; any other answer is taken here, as it comes.
+                // The worker takes the answer to a row that it read once the server has taken the row; any other answer is taken here.
                 if (prepared is not null && !answer.IsDelivered)
-                    post.UpdateSession(resource, answer);
+                    post.TakeAnswer(resource, answer);
                 object key = held ?? (object)Key(row!);
                 var refusals = prepared?.RefusalKey ?? RequestRefusals.KeyOf(resource, json, held?.Sender ?? Sender);
                 var before = ReplayPolicy.RefusalOf(refusals);

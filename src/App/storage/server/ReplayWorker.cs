@@ -42,7 +42,7 @@ internal sealed class ReplayWorker : IDisposable
     /// <summary>A stored row on its way, with the key of its refusals, the headers that sign it and the bytes of its body.</summary>
     public sealed record Outgoing(DbRow Row, string RefusalKey, IReadOnlyDictionary<string, string> Signature, byte[] Body);
 
-    /// <summary>A row that the server has taken, with the answer, whose session is stored; the e-mail is that of the row.</summary>
+    /// <summary>A row that the server has taken, with the answer, whose headers are logged and session stored; the e-mail is the row's.</summary>
     public sealed record Taken(DbRow Row, string Email, Response Answer);
 
     /// <summary>
@@ -92,6 +92,8 @@ internal sealed class ReplayWorker : IDisposable
             var store = Open();
             if (taken is not null)
             {
+                if (logsBodies)
+                    Log.Info(AbsCall.HeadersText(taken.Answer));
                 if (AbsCall.SessionFrom(taken.Answer, taken.Email, () => store.First("session", AbsCall.SessionColumns)) is { } session)
                     store.Insert("session", session, delete: true);
                 sessionStored = true;
