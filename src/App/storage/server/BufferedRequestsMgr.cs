@@ -25,6 +25,8 @@ public static class BufferedRequestsMgr
     /// <summary>Rows that the server refuses for good but a full disk kept in the queue: they are not sent again in this run.</summary>
     private static readonly HashSet<(string RowId, string Sorting)> PassedOver = [];
 
+    private static readonly IReadOnlySet<(string RowId, string Sorting)> NoneSkipped = new HashSet<(string, string)>();
+
     private static Routine? replay;
     private static Routine? retrying;
 
@@ -300,8 +302,10 @@ public static class BufferedRequestsMgr
     }
 
     /// <summary>The stored rows that the replay does not send now: those delivered or passed over before, and those it passed.</summary>
-    private static HashSet<(string RowId, string Sorting)> Skipped(HashSet<object> passed) =>
-        [.. DeliveredRows, .. PassedOver, .. passed.OfType<(string RowId, string Sorting)>()];
+    private static IReadOnlySet<(string RowId, string Sorting)> Skipped(HashSet<object> passed) =>
+        DeliveredRows.Count == 0 && PassedOver.Count == 0 && passed.Count == 0
+            ? NoneSkipped
+            : new HashSet<(string, string)>([.. DeliveredRows, .. PassedOver, .. passed.OfType<(string RowId, string Sorting)>()]);
 
     /// <summary>Takes in, once a run, the refusals that the queued rows met in earlier runs.</summary>
     private static IEnumerator ReadRefusals(ReplayWorker? worker)
