@@ -12,12 +12,12 @@ public sealed class Clinic : IDisposable
     private readonly RequestRecord record;
     private readonly LoopbackServer http;
 
-    private Clinic(string folder, string assetsFolder)
+    private Clinic(string folder, InstallerNames installers, string assetsFolder)
     {
         Directory.CreateDirectory(folder);
         store = new ClinicStore(folder);
         record = new RequestRecord(folder);
-        var dispatcher = new Dispatcher(store, record, Faults, new MediaLibrary(assetsFolder));
+        var dispatcher = new Dispatcher(store, record, Faults, new MediaLibrary(assetsFolder), installers);
         http = LoopbackServer.Start(folder, dispatcher.ServeAsync);
         Mail = new MailServer(folder, http.Port + LoopbackServer.PortCount);
     }
@@ -32,6 +32,12 @@ public sealed class Clinic : IDisposable
 
     public string GamesServer => Origin + FileEndpoints.GamesRoot;
 
+    /// <summary>Where the companion application's depots are, ending with "/".</summary>
+    public string CompanionServer => Origin + InstallerEndpoints.CompanionRoot;
+
+    /// <summary>The SHA-256 fingerprint, in hexadecimal, of the key that signs the genuine installers.</summary>
+    public static string SignerFingerprint => InstallerEndpoints.Fingerprint;
+
     public MailServer Mail { get; }
 
     /// <summary>The ways in which the clinic has been told to misbehave. They end with the process.</summary>
@@ -39,35 +45,11 @@ public sealed class Clinic : IDisposable
 
     /// <summary>Starts the servers. A new folder is filled with the demo's people, dated from today, so set the clock first.</summary>
     /// <param name="folder">Where the clinic keeps what it remembers; not inside the application's data.</param>
+    /// <param name="installers">Whom the installers that it offers are made out to.</param>
     /// <param name="assetsFolder">The media and games that it serves; "clinic" in the application's assets when omitted.</param>
     /// <exception cref="IOException">The folder cannot be written, or its port is taken.</exception>
-    public static Clinic Start(string folder, string? assetsFolder = null) =>
-        new(Path.GetFullPath(folder), assetsFolder ?? Path.Combine(Runtime.AssetsPath, "clinic"));
-
-    /// <summary>The given settings, with every server address and convention replaced by this clinic's.</summary>
-    public BuildSettings Configure(BuildSettings settings) => settings with
-    {
-        Server = Server,
-        TestServer = Server,
-        DevelopmentServer = Server,
-        MediaServer = MediaServer,
-        DevelopmentMediaServer = MediaServer,
-        GamesServer = GamesServer,
-        CompanionServer = Origin + InstallerEndpoints.CompanionRoot,
-        CompanionCertificate = InstallerEndpoints.Fingerprint,
-        SigningCertificate = InstallerEndpoints.Fingerprint,
-        Mail = new MailAccount
-        {
-            Host = Mail.Host,
-            Port = Mail.Port,
-            Sender = Mail.Sender,
-            Password = Mail.Password,
-            Recipients = Mail.Recipients,
-            CertificateFile = Mail.CertificateFile,
-        },
-        CodeUserDomain = DemoAccount.CodeDomain,
-        CodePasswordSuffix = DemoAccount.CodePasswordSuffix,
-    };
+    public static Clinic Start(string folder, InstallerNames installers, string? assetsFolder = null) =>
+        new(Path.GetFullPath(folder), installers, assetsFolder ?? Path.Combine(Runtime.AssetsPath, "clinic"));
 
     /// <summary>Every request that has arrived on a path containing the text, over all starts, oldest first, duplicates too.</summary>
     public IReadOnlyList<Arrival> Requests(string pathPart = "") =>

@@ -32,7 +32,7 @@ internal static class Program
             FollowNetwork();
         Console.WriteLine($"Data: {folder.Root}");
 
-        window.Run(Runtime.Settings.ProductName);
+        window.Run(BuildSettings.Current.ProductName);
         return 0;
     }
 
@@ -67,6 +67,6 @@ internal static class Program
         NetworkChange.NetworkAvailabilityChanged += (_, _) => MainLoop.Scheduler.Add(() => Network.IsReachable = CanReachServer());
 
         static bool CanReachServer() => NetworkInterface.GetIsNetworkAvailable()
-            || (Uri.TryCreate(Runtime.Settings.Server, UriKind.Absolute, out var server) && server.IsLoopback);
+            || (Uri.TryCreate(BuildSettings.Current.Server, UriKind.Absolute, out var server) && server.IsLoopback);
     }
 }

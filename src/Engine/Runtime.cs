@@ -1,6 +1,6 @@
 namespace Tarvo.Engine;
 
-/// <summary>The running application: its folders, its build settings and its end. The host fills it in before the first scene.</summary>
+/// <summary>The running application: its folders and its end. The host fills it in before the first scene.</summary>
 public static class Runtime
 {
     /// <summary>The folder that holds everything the application stores.</summary>
@@ -8,8 +8,6 @@ public static class Runtime
 
     /// <summary>The read-only folder of what ships with the application.</summary>
     public static string AssetsPath { get; set; } = Path.Combine(AppContext.BaseDirectory, "assets");
-
-    public static BuildSettings Settings { get; set; } = new();
 
     /// <summary>Asks the host not to let the screen dim.</summary>
     public static bool KeepScreenAwake { get; set; }
@@ -21,7 +19,7 @@ public static class Runtime
 
     private static readonly ProcessState Statics = new(() =>
     {
-        (DataPath, AssetsPath, Settings) = ("", Path.Combine(AppContext.BaseDirectory, "assets"), new BuildSettings());
+        (DataPath, AssetsPath) = ("", Path.Combine(AppContext.BaseDirectory, "assets"));
         QuitRequested = HasQuit = KeepScreenAwake = false;
     });
 

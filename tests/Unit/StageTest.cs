@@ -39,6 +39,7 @@ public abstract class StageTest : IDisposable
     {
         var uncaught = TakeUncaught();
         ProcessState.ResetAll();
+        Simulated.Dispose();
         Log.Written -= log.Enqueue;
         if (Directory.Exists(dataPath))
             Directory.Delete(dataPath, recursive: true);
@@ -64,6 +65,15 @@ public abstract class StageTest : IDisposable
     {
         for (var i = 0; i < count; i++)
             Simulated.RunFrame();
+    }
+
+    /// <summary>Pauses game time at 0, and otherwise slows it to the share.</summary>
+    protected static void SetTimeScale(float scale)
+    {
+        if (scale == 0)
+            Time.Pause();
+        else
+            Time.SlowDown(scale);
     }
 
     protected void RunSeconds(double seconds) => RunFrames((int)Math.Round(seconds * Time.FramesPerSecond));

@@ -34,7 +34,7 @@ internal sealed class Subject : IDisposable
         var simulation = new Simulation();
         var host = SimulatedTablet.Start(new HostOptions(), subject.folder, simulation);
         subject.window = new Window();
-        subject.window.Show(Runtime.Settings.ProductName);
+        subject.window.Show(BuildSettings.Current.ProductName);
         return new HeadlessApp(host, simulation, subject.RunWindowFrame);
     });
 

@@ -145,6 +145,7 @@ internal sealed class HeadlessApp : IDisposable
     public void Dispose()
     {
         host.Dispose();
+        clock?.Dispose();
         timekeeper?.Dispose();
     }
 

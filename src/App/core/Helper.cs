@@ -51,7 +51,7 @@ public sealed class Helper : Behaviour
     public static string UserPrefix()
     {
         var uid = DB.Current.First("credentials", ["uid"])?["uid"] ?? "";
-        var isLinkUser = uid.EndsWith(Runtime.Settings.CodeUserDomain, StringComparison.Ordinal) && uid.IndexOf('@') == LinkCodeLength;
+        var isLinkUser = uid.EndsWith(BuildSettings.Current.CodeUserDomain, StringComparison.Ordinal) && uid.IndexOf('@') == LinkCodeLength;
         return isLinkUser ? "link_users" : "home_users";
     }
 
@@ -93,5 +93,5 @@ public sealed class Helper : Behaviour
     /// <summary>A picture that ships with the application, named by its path among the assets without ".png".</summary>
     public static Sprite? BuiltInSprite(string path) => LoadSprite(Path.Combine(Runtime.AssetsPath, path + ".png"));
 
-    protected override void OnCreate() => appName = Runtime.Settings.ProductName;
+    protected override void OnCreate() => appName = BuildSettings.Current.ProductName;
 }

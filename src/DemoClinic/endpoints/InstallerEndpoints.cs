@@ -1,6 +1,5 @@
 using System.Security.Cryptography;
 using System.Text;
-using Tarvo.Engine;
 
 namespace Tarvo.DemoClinic;
 
@@ -26,23 +25,24 @@ internal static class InstallerEndpoints
 
     public static void Map(Routes routes)
     {
-        routes.Get(UpdatesRoot + "genuine", Access.Open, _ => Package(Runtime.Settings.Identifier, MakerKey));
-        routes.Get(UpdatesRoot + "forged", Access.Open, _ => Forgery());
-        routes.Get(UpdatesRoot + "tampered", Access.Open, _ => Package(Runtime.Settings.Identifier, MakerKey, delivered: "something else"));
+        routes.Get(UpdatesRoot + "genuine", Access.Open, call => Package(call.Installers.Application, MakerKey));
+        routes.Get(UpdatesRoot + "forged", Access.Open, call => Forgery(call.Installers.Application));
+        routes.Get(UpdatesRoot + "tampered", Access.Open,
+            call => Package(call.Installers.Application, MakerKey, delivered: "something else"));
         routes.Get(UpdatesRoot + "foreign", Access.Open, _ => Package("org.example.other", MakerKey));
         foreach (var (kind, suffix) in CompanionBuilds)
         {
             var path = $"{CompanionRoot}{kind}_depot/lumivohome.apk";
-            routes.Get(path, Access.Open, _ => Package(Runtime.Settings.CompanionIdentifier + suffix, MakerKey));
+            routes.Get(path, Access.Open, call => Package(call.Installers.Companion + suffix, MakerKey));
         }
     }
 
     private static ECDsa NewKey() => ECDsa.Create(ECCurve.NamedCurves.nistP256);
 
-    private static Reply Forgery()
+    private static Reply Forgery(string identifier)
     {
         using var stranger = NewKey();
-        return Package(Runtime.Settings.Identifier, stranger);
+        return Package(identifier, stranger);
     }
 
     private static Reply Package(string identifier, ECDsa key, string delivered = Payload) => Reply.Json(new

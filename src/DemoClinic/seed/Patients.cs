@@ -73,8 +73,9 @@ internal static class Patients
 
     public static void AddCrowd(ClinicState state, int count)
     {
-        foreach (var id in Enumerable.Range(state.NextPatientId(), count))
+        for (var added = 0; added < count; added++)
         {
+            var id = state.NextPatientId();
             var person = Person(FirstNames[id % FirstNames.Length], LastNames[id % LastNames.Length], "female", 30 + id % 55, 70, 170);
             state.Patients.Add(Registered(id, person));
         }

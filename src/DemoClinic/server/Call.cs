@@ -6,7 +6,7 @@ using Microsoft.AspNetCore.Http;
 namespace Tarvo.DemoClinic;
 
 /// <summary>One request, and what a handler needs to answer it. The state is locked for as long as the handler runs.</summary>
-internal sealed class Call(HttpRequest request, string bodyText, ClinicState state, MediaLibrary media)
+internal sealed class Call(HttpRequest request, string bodyText, ClinicState state, MediaLibrary media, InstallerNames installers)
 {
     public HttpRequest Request => request;
 
@@ -15,6 +15,8 @@ internal sealed class Call(HttpRequest request, string bodyText, ClinicState sta
     public ClinicState State => state;
 
     public MediaLibrary Media => media;
+
+    public InstallerNames Installers => installers;
 
     /// <summary>The body as JSON; null when it is none.</summary>
     public JsonNode? Json { get; } = Parse(bodyText);

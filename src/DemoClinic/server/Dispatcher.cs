@@ -7,7 +7,7 @@ using Tarvo.Engine;
 namespace Tarvo.DemoClinic;
 
 /// <summary>The way of every request: it is handled, and the state and the record are on disk, before any of the answer leaves.</summary>
-internal sealed class Dispatcher(ClinicStore store, RequestRecord record, Faults faults, MediaLibrary media)
+internal sealed class Dispatcher(ClinicStore store, RequestRecord record, Faults faults, MediaLibrary media, InstallerNames installers)
 {
     private const int PaddingChunkBytes = 64 * 1024;
 
@@ -20,7 +20,7 @@ internal sealed class Dispatcher(ClinicStore store, RequestRecord record, Faults
         using var reader = new StreamReader(context.Request.Body);
         var body = await reader.ReadToEndAsync(context.RequestAborted);
         var fault = faults.Take(context.Request.Path + context.Request.QueryString, body);
-        var reply = store.Use(state => Settle(new Call(context.Request, body, state, media), fault));
+        var reply = store.Use(state => Settle(new Call(context.Request, body, state, media, installers), fault));
 
         if (fault?.Kind == FaultKind.Kill)
             faults.KillProcess();

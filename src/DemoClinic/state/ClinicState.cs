@@ -20,7 +20,15 @@ internal sealed class ClinicState
 
     public string? UpdateUrl { get; set; }
 
-    public int NextPatientId() => Math.Max(FirstRegisteredId, Patients.Max(patient => patient.Id) + 1);
+    /// <summary>The id after the highest; once the highest is the largest that ids reach, the lowest that is free.</summary>
+    public int NextPatientId()
+    {
+        var taken = Patients.Select(patient => patient.Id).ToHashSet();
+        var highest = taken.Count == 0 ? 0 : taken.Max();
+        return highest < int.MaxValue
+            ? Math.Max(FirstRegisteredId, highest + 1)
+            : Enumerable.Range(FirstRegisteredId, int.MaxValue - FirstRegisteredId).First(id => !taken.Contains(id));
+    }
 
     public Patient? FindUser(string userId) => Patients.Find(patient => patient.HasEmail(userId) || patient.HasCode(userId));
 

@@ -26,6 +26,43 @@ internal static class Deployment
         return settings;
     }
 
+    /// <summary>
+    /// Starts the demo clinic for the present build, and has <see cref="BuildSettings.Current"/> use its servers and conventions in place
+    /// of any others.
+    /// </summary>
+    /// <param name="folder">Where the clinic keeps what it remembers; not inside the application's data.</param>
+    /// <param name="assetsFolder">The media and games that it serves; "clinic" in the application's assets when omitted.</param>
+    /// <exception cref="IOException">The folder cannot be written, or its port is taken.</exception>
+    public static Clinic StartClinic(string folder, string? assetsFolder = null)
+    {
+        var settings = BuildSettings.Current;
+        var clinic = Clinic.Start(folder, new InstallerNames(settings.Identifier, settings.CompanionIdentifier), assetsFolder);
+        BuildSettings.Current = settings with
+        {
+            Server = clinic.Server,
+            TestServer = clinic.Server,
+            DevelopmentServer = clinic.Server,
+            MediaServer = clinic.MediaServer,
+            DevelopmentMediaServer = clinic.MediaServer,
+            GamesServer = clinic.GamesServer,
+            CompanionServer = clinic.CompanionServer,
+            CompanionCertificate = Clinic.SignerFingerprint,
+            SigningCertificate = Clinic.SignerFingerprint,
+            Mail = new MailAccount
+            {
+                Host = clinic.Mail.Host,
+                Port = clinic.Mail.Port,
+                Sender = clinic.Mail.Sender,
+                Password = clinic.Mail.Password,
+                Recipients = clinic.Mail.Recipients,
+                CertificateFile = clinic.Mail.CertificateFile,
+            },
+            CodeUserDomain = DemoAccount.CodeDomain,
+            CodePasswordSuffix = DemoAccount.CodePasswordSuffix,
+        };
+        return clinic;
+    }
+
     /// <summary>Writes config.json at a first start. Later it changes only what the command line asks for.</summary>
     public static void Configure(HostOptions options)
     {

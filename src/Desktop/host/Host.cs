@@ -17,13 +17,12 @@ public sealed class Host : IDisposable
         MainLoop.Scheduler.Claim();
         NativeHeap.MapLargeBlocks();
         Runtime.DataPath = folder.Application;
-        Runtime.Settings = Deployment.SettingsFor(options);
+        BuildSettings.Current = Deployment.SettingsFor(options);
         try
         {
             if (options.IsDemo)
             {
-                Clinic = Clinic.Start(folder.Clinic);
-                Runtime.Settings = Clinic.Configure(Runtime.Settings);
+                Clinic = Deployment.StartClinic(folder.Clinic);
             }
 
             if (Directory.Exists(DB.FilePath))

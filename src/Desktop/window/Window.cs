@@ -76,7 +76,7 @@ public sealed unsafe class Window : IDisposable
 
     private static void StartVideo()
     {
-        SDL_SetAppMetadata(Edition.StandardName, Runtime.Settings.Version, Runtime.Settings.Identifier);
+        SDL_SetAppMetadata(Edition.StandardName, BuildSettings.Current.Version, BuildSettings.Current.Identifier);
         SDL_SetHint(SDL_HINT_NO_SIGNAL_HANDLERS, "1");
         SDL_SetHint(SDL_HINT_TOUCH_MOUSE_EVENTS, "0");
         SDL_SetHint(SDL_HINT_MOUSE_FOCUS_CLICKTHROUGH, "1");

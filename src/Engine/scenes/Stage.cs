@@ -117,7 +117,7 @@ public static class Stage
         SceneName = load.SceneName;
 
         // A pause or a slow motion ends with its scene.
-        Time.Scale = 1;
+        Time.Resume();
         Log.Guard($"Building the scene {SceneName}", () => Present([.. Scenes[SceneName]().OfType<SceneObject>()]));
         load.IsDone = true;
         foreach (var listener in Delegate.EnumerateInvocationList(SceneChanged))

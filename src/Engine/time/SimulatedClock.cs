@@ -4,7 +4,7 @@ namespace Tarvo.Engine;
 /// A clock that moves only when the main thread moves it. Workers are real threads, but only one thread runs at a time: the main thread
 /// hands over to each worker as its wake time comes, and gets control back when the worker sleeps again or ends.
 /// </summary>
-public sealed class SimulatedClock(DateTime start) : ClockSource
+public sealed class SimulatedClock(DateTime start) : ClockSource, IDisposable
 {
     private static readonly TimeSpan ShortestSleep = TimeSpan.FromMilliseconds(1);
 
@@ -190,6 +190,9 @@ public sealed class SimulatedClock(DateTime start) : ClockSource
                 stalls.RemoveAll(stall => stall.Ticks <= ticks && stall.Done.TrySetResult());
         }
     }
+
+    /// <summary>Lets go of the hand-over from the workers. Only the main thread calls it, between frames, when no worker runs.</summary>
+    public void Dispose() => parked.Dispose();
 
     private sealed record Sleeper(string Name, SemaphoreSlim Turn);
 }

@@ -1,6 +1,9 @@
 namespace Tarvo.Engine;
 
-/// <summary>Game time: counted in frames, in seconds, and slowed or stopped by <see cref="Scale"/>.</summary>
+/// <summary>
+/// Game time: counted in frames, in seconds, and slowed or stopped by <see cref="Scale"/>. The scale is this class's alone: a pause and a
+/// slow motion are asked for by name, and the scale follows from the two.
+/// </summary>
 public static class Time
 {
     public const int FramesPerSecond = 60;
@@ -18,11 +21,16 @@ public static class Time
     private static double now;
     private static double unsteppedSeconds;
     private static bool inFixedStep;
+    private static bool paused;
+    private static float pace = 1;
 
     private static readonly ProcessState Statics = new(Reset);
 
     /// <summary>How fast game time passes, from the next frame on. At 0 updates go on, with no time, and physics stops.</summary>
-    public static float Scale { get; set => field = Math.Max(0, value); } = 1;
+    public static float Scale => paused ? 0 : pace;
+
+    /// <summary>Game time stands still, until <see cref="Resume"/>.</summary>
+    public static bool IsPaused => paused;
 
     /// <summary>The game time of this frame, or of this physics step while one runs.</summary>
     public static float Delta
@@ -58,6 +66,25 @@ public static class Time
 
     /// <summary>How far game time has come from the last physics step towards the next, from 0 to 1.</summary>
     internal static float ShareOfNextStep => (float)(unsteppedSeconds / FixedDelta);
+
+    /// <summary>Stops game time. A slow motion under way goes on after the pause, unless the resume ends it.</summary>
+    public static void Pause() => paused = true;
+
+    /// <summary>Lets game time run at its usual pace again: ends a pause and any slow motion.</summary>
+    public static void Resume() => (paused, pace) = (false, 1);
+
+    /// <summary>Slows game time down, or brings it back to its usual pace at 1, without ending a pause.</summary>
+    /// <param name="share">The share of the usual pace, above 0 and at most 1.</param>
+    /// <exception cref="ArgumentOutOfRangeException">The share is outside that range.</exception>
+    public static void SlowDown(float share)
+    {
+        ArgumentOutOfRangeException.ThrowIfNegativeOrZero(share);
+        ArgumentOutOfRangeException.ThrowIfGreaterThan(share, 1);
+        pace = share;
+    }
+
+    /// <summary>Brings game time back to its usual pace, but leaves a pause as it is.</summary>
+    public static void EndSlowMotion() => pace = 1;
 
     internal static void BeginFrame()
     {
@@ -97,7 +124,7 @@ public static class Time
 
     private static void Reset()
     {
-        Scale = 1;
+        Resume();
         frameDelta = UnscaledDelta;
         now = unsteppedSeconds = FrameCount = 0;
         inFixedStep = false;

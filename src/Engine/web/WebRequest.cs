@@ -20,9 +20,12 @@ public sealed class WebRequest(string method, string url) : Wait
     private static readonly HttpClient Direct = CreateClient(followRedirects: false);
     private static readonly HttpClient Redirected = CreateClient(followRedirects: true);
 
-    private readonly CancellationTokenSource cancellation = new();
     private readonly Lock release = new();
     private bool released;
+    private volatile bool cancelled;
+
+    /// <summary>Cancels the exchange, which owns the cancellation and disposes of it as it ends; null until the request is sent.</summary>
+    private Action? cancel;
     private Job<Answer>? job;
     private long lastActivityTicks;
     private long sentTicks;
@@ -90,7 +93,7 @@ public sealed class WebRequest(string method, string url) : Wait
 
     protected internal override bool IsOver => IsDone;
 
-    private bool TimedOut => cancellation.IsCancellationRequested;
+    private bool TimedOut => cancelled;
 
     private Answer? Received => TimedOut ? null : job?.Result;
 
@@ -101,8 +104,15 @@ public sealed class WebRequest(string method, string url) : Wait
             throw new InvalidOperationException("A request is sent only once.");
         NoteActivity();
         sentTicks = Clock.Elapsed.Ticks;
-        job = Background.RunAsync<Answer>(
-            Network.IsReachable ? ExchangeOnce : () => throw new HttpRequestException("The network is not reachable."));
+        if (!Network.IsReachable)
+        {
+            job = Background.RunAsync<Answer>(() => throw new HttpRequestException("The network is not reachable."));
+            return this;
+        }
+
+        var cancellation = new CancellationTokenSource();
+        cancel = cancellation.Cancel;
+        job = Background.RunAsync(() => ExchangeOnce(cancellation));
         return this;
     }
 
@@ -131,28 +141,30 @@ public sealed class WebRequest(string method, string url) : Wait
     {
         lock (release)
         {
-            if (!released)
-                cancellation.Cancel();
+            if (released)
+                return;
+            cancelled = true;
+            cancel?.Invoke();
         }
     }
 
-    private async Task<Answer> ExchangeOnce()
+    private async Task<Answer> ExchangeOnce(CancellationTokenSource cancellation)
     {
         try
         {
-            return await Exchange();
+            return await Exchange(cancellation.Token);
         }
         finally
         {
             lock (release)
             {
-                released = true;
+                (released, cancel) = (true, null);
                 cancellation.Dispose();
             }
         }
     }
 
-    private async Task<Answer> Exchange()
+    private async Task<Answer> Exchange(CancellationToken cancellation)
     {
         using var request = new HttpRequestMessage(new HttpMethod(method), url);
         request.Content = Body is null ? null : new ByteArrayContent(Body);
@@ -164,17 +176,17 @@ public sealed class WebRequest(string method, string url) : Wait
 
         // Only plain downloads are redirected: headers would be shown to another host, and a POST would pass for done as a GET.
         var client = request.Method == HttpMethod.Get && Headers.Count == 0 ? Redirected : Direct;
-        using var response = await client.SendAsync(request, HttpCompletionOption.ResponseHeadersRead, cancellation.Token);
+        using var response = await client.SendAsync(request, HttpCompletionOption.ResponseHeadersRead, cancellation);
         NoteActivity();
 
         var headers = new Dictionary<string, string>(StringComparer.OrdinalIgnoreCase);
         foreach (var (name, values) in response.Headers.NonValidated.Concat(response.Content.Headers.NonValidated))
             headers[name] = values.ToString();
         var code = (int)response.StatusCode;
-        return new Answer(code, headers, await ReadBody(response.Content, code is >= 200 and < 300 ? BodyFile : null));
+        return new Answer(code, headers, await ReadBody(response.Content, code is >= 200 and < 300 ? BodyFile : null, cancellation));
     }
 
-    private async Task<byte[]> ReadBody(HttpContent content, string? path)
+    private async Task<byte[]> ReadBody(HttpContent content, string? path, CancellationToken cancellation)
     {
         var limit = path is null ? Math.Min(MaxBytes, DefaultMaxBytes) : MaxBytes;
         if (content.Headers.ContentLength > limit)
@@ -184,7 +196,7 @@ public sealed class WebRequest(string method, string url) : Wait
             // An answer that says its length is read into one array of that length, rather than into ever larger copies.
             var announced = (int)(content.Headers.ContentLength ?? 0);
             using var memory = new MemoryStream(announced);
-            await Copy(content, memory, limit);
+            await Copy(content, memory, limit, cancellation);
             return memory.Length == announced && memory.Capacity == announced ? memory.GetBuffer() : memory.ToArray();
         }
 
@@ -192,7 +204,7 @@ public sealed class WebRequest(string method, string url) : Wait
         {
             await using (var file = new FileStream(path, FileMode.Create, FileAccess.Write, FileShare.None, ChunkBytes, useAsync: true))
             {
-                await Copy(content, file, limit);
+                await Copy(content, file, limit, cancellation);
                 file.Flush(flushToDisk: true);
             }
 
@@ -217,15 +229,15 @@ public sealed class WebRequest(string method, string url) : Wait
         }
     }
 
-    private async Task Copy(HttpContent content, Stream body, long limit)
+    private async Task Copy(HttpContent content, Stream body, long limit, CancellationToken cancellation)
     {
-        await using var source = await content.ReadAsStreamAsync(cancellation.Token);
+        await using var source = await content.ReadAsStreamAsync(cancellation);
         var chunk = new byte[ChunkBytes];
-        while (await source.ReadAsync(chunk, cancellation.Token) is > 0 and var count)
+        while (await source.ReadAsync(chunk, cancellation) is > 0 and var count)
         {
             if (body.Length + count > limit)
                 throw TooLong(limit);
-            await body.WriteAsync(chunk.AsMemory(0, count), cancellation.Token);
+            await body.WriteAsync(chunk.AsMemory(0, count), cancellation);
             progress = (float)body.Length / content.Headers.ContentLength ?? 0;
             NoteActivity();
         }

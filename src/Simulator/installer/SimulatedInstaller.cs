@@ -26,7 +26,7 @@ public sealed class SimulatedInstaller : IInstaller
     /// <summary>Beside the data folder, so that it is neither backed up nor wiped with it.</summary>
     public static string Folder => Path.TrimEndingDirectorySeparator(Runtime.DataPath) + "-installers";
 
-    public string OwnCertificate => Runtime.Settings.SigningCertificate;
+    public string OwnCertificate => BuildSettings.Current.SigningCertificate;
 
     public int Progress
     {

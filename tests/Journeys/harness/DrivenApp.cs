@@ -12,6 +12,7 @@ namespace Tarvo.Journeys;
 /// </summary>
 /// <param name="environment">Variables of the process, such as LANG for the device's locale.</param>
 public sealed class DrivenApp(string name, string folder, string[] options, Dictionary<string, string?>? environment = null)
+    : IDisposable
 {
     private const int ReportedLogLines = 25;
     private const int ReportedCommands = 8;
@@ -149,6 +150,9 @@ public sealed class DrivenApp(string name, string folder, string[] options, Dict
         driver = null;
         return this;
     }
+
+    /// <summary>Ends the process at once, as <see cref="Kill"/> does.</summary>
+    public void Dispose() => Kill();
 
     /// <summary>Quits if it still runs, and starts again on the same data: at the time it had reached, or on a later day.</summary>
     public DrivenApp Restart(string? today = null, params string[] moreOptions) => (IsRunning ? Quit() : Kill()).Launch(today, moreOptions);

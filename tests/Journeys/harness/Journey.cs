@@ -23,7 +23,7 @@ public abstract class Journey : IDisposable
         }
         finally
         {
-            started.ForEach(app => app.Kill());
+            started.ForEach(app => app.Dispose());
             Directory.Delete(Scratch, recursive: true);
         }
     }

@@ -36,11 +36,16 @@ public sealed class ProgrammeBoundsJourneys : Journey
         app.Tap("SeeProgram").UntilScene("PatientProgram").Wait(1).Shows(programme);
         Assert.False(app.Sees("ProgramCount"), "the exercises of a programme that could not be used are not counted");
 
-        // A programme that did not arrive is asked for again while the home is open.
-        app.Server("ok").Tap("ProgramBack").UntilScene("Patient").Wait(65);
         if (fault.StartsWith("edit", StringComparison.Ordinal))
-            app.Restart().PassIntroduction();
-        app.Do("ready StartSession 60");
+        {
+            app.Server("ok").Restart().PassIntroduction().Do("ready StartSession 60");
+            return;
+        }
+
+        // Nor is it one after a start without a network; and it is asked for again while the home is open.
+        app.Restart(null, "--offline").PassIntroduction().Wait(3);
+        Assert.StartsWith(home, app.TextOf("Hint"));
+        app.Server(fault + " on home_personal_sequences times 1").Net(on: true).Wait(65).Do("ready StartSession 60");
     }
 
     [Fact]

@@ -72,6 +72,18 @@ public sealed class PartnerHomeJourneys : PartnerJourney
     }
 
     [Fact]
+    public void A_programme_that_did_not_arrive_is_no_day_of_rest_and_is_asked_for_again()
+    {
+        var app = Start(edition: "partner", language: "en").Server("fail 500 on home_personal_sequences").SignIn("partner")
+            .PassIntroduction().Wait(3).Screen("partner/programme-missing");
+        app.Shows("Programme not downloaded", "Your programme did not arrive. The tablet tries again by itself");
+        Assert.False(app.Try("ready StartSession 0").Ok);
+
+        app.Server("ok").Wait(65).Do("ready StartSession 60");
+        Assert.DoesNotContain("Programme not downloaded", app.Texts);
+    }
+
+    [Fact]
     public void A_start_that_ends_early_leaves_the_button_alive_and_no_video_list_is_needed()
     {
         var app = Home();

@@ -337,6 +337,43 @@ public sealed class FullDiskJourneys : Journey
         });
     }
 
+    [Fact]
+    public void A_sign_in_that_a_full_disk_refuses_goes_on_in_memory_and_tells_a_programme_that_did_not_arrive()
+    {
+        OnSmallDisk(tablet =>
+        {
+            var app = Start(language: "en").Until("CodeBoxes").Quit();
+            Fill(Path.Combine(tablet, "filler"));
+
+            app.Restart().Server("fail 500 on home_personal_sequences").TapWhenReady("CodeBoxes").Type("DEMO42").Key("Enter")
+                .UntilScene("Patient", seconds: 60).Until("damagedContinue").Shows("Tarvo cannot store anything on this tablet");
+            app.Tap("damagedContinue").Wait(2).Screen("robustness/sign-in-disk-full");
+            app.Shows("Hello, Maria Bianchi");
+            Assert.StartsWith("Your programme did not arrive", app.TextOf("Hint"));
+            Assert.False(app.Try("ready StartSession 0").Ok);
+
+            app.Server("ok").Wait(65).Do("ready StartSession 60");
+            app.Quit();
+        });
+    }
+
+    [Fact]
+    public void A_programme_that_a_full_disk_keeps_waiting_is_not_asked_for_again()
+    {
+        OnSmallDisk(tablet =>
+        {
+            var app = Start(language: "en").Server("fail 500 on home_personal_sequences").SignIn("quick").Server("ok").Quit();
+            Fill(Path.Combine(tablet, "filler"));
+
+            app.Restart().PassIntroduction().Wait(5);
+            app.Shows("The tablet is full: delete photos");
+            var asked = app.Requests("home_personal_sequences").Count;
+            app.Wait(3 * 60);
+            Assert.Equal(asked, app.Requests("home_personal_sequences").Count);
+            app.Quit();
+        });
+    }
+
     /// <summary>Lets the patient exercise until the target shows, and reads and dismisses the notice of a full disk if it comes.</summary>
     private static void PerformDismissing(DrivenApp app, string target, string told)
     {

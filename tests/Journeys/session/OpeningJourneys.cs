@@ -46,7 +46,11 @@ public sealed class OpeningJourneys : Journey
     {
         var app = Start(language: "it").ArriveHome("quick").StartSession().PassOpening();
 
-        app.Sensor("battery 12").Until("SensorChargeImage").Tap("chargeClose").PassGuide();
+        // The page's chip follows the sensor, and says what the notice says.
+        Assert.Equal("40 %", app.Sensor("battery 40").Wait(2).TextOf("SensorChip"));
+        app.Sensor("battery 12").Until("SensorChargeImage").Tap("chargeClose").Wait(1);
+        Assert.Equal("12 %", app.TextOf("SensorChip"));
+        app.PassGuide();
         app.TapWhenReady("StartButton").TapWhenReady("pause").TapWhenReady("button3").Until("SensorTutorial");
 
         app.TapWhenReady("placementContinue").Until("@RepetitionPage", seconds: 1);

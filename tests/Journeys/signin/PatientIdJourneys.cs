@@ -23,7 +23,11 @@ public sealed class PatientIdJourneys : Journey
     public void The_largest_id_is_a_patient_like_any_other()
     {
         var app = Start(language: "en").Server("edit patient_id 2147483647 on auth/sign_in").ArriveHome("patient");
+        app.Shows("Hello, Maria Bianchi");
 
+        // After a restart too the home reads her programme under that id.
+        app.Restart().Server("edit patient_id 2147483647 on auth/sign_in").PassIntroduction().Shows("Hello, Maria Bianchi")
+            .Do("ready StartSession 60");
         app.StartSession().PassOpening().PassGuide();
         Assert.Equal("2147483647", app.Scalar("SELECT id FROM patients"));
     }

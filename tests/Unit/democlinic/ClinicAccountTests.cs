@@ -21,6 +21,17 @@ public class ClinicAccountTests : ClinicTest
     }
 
     [Fact]
+    public void Patients_added_after_one_with_the_largest_id_take_free_ids()
+    {
+        var state = new ClinicState();
+        Patients.AddCrowd(state, 1);
+        state.Patients.Add(Patients.Registered(int.MaxValue, state.Patients[0].Person));
+
+        Patients.AddCrowd(state, 2);
+        Assert.Equal([201, int.MaxValue, 202, 203], state.Patients.Select(patient => patient.Id));
+    }
+
+    [Fact]
     public void Wrong_credentials_and_missing_foreign_or_spent_tokens_are_refused()
     {
         var patient = DemoAccounts.Email;

@@ -44,9 +44,9 @@ public class ClinicServerTests : ClinicTest
     public void A_folder_keeps_its_port_and_its_record_even_after_a_torn_write()
     {
         var origin = Clinic.Origin;
-        using var neighbour = Clinic.Start(Folder + "2", AssetsFolder);
+        using var neighbour = Clinic.Start(Folder + "2", Installers, AssetsFolder);
         Assert.NotEqual(origin, neighbour.Origin);
-        Assert.Throws<IOException>(() => Clinic.Start(Folder, AssetsFolder));
+        Assert.Throws<IOException>(() => Clinic.Start(Folder, Installers, AssetsFolder));
         Get(Version);
         File.AppendAllText(Path.Combine(Folder, "requests.jsonl"), "\n{\"time\":\"20");
 

@@ -10,13 +10,15 @@ public abstract class ClinicTest : StageTest
 {
     protected static readonly string[] AuthenticationHeaders = ["token-type", "uid", "expiry", "access-token", "client"];
 
+    protected static readonly InstallerNames Installers = new("org.example.tablet", "org.example.companion");
+
     private readonly HttpClient http = new();
 
     protected ClinicTest()
     {
         // After the base's constructor, which gives the test its data folder.
         (Folder, AssetsFolder) = (Path.Combine(Runtime.DataPath, "clinic"), Path.Combine(Runtime.DataPath, "assets"));
-        Clinic = Clinic.Start(Folder, AssetsFolder);
+        Clinic = Clinic.Start(Folder, Installers, AssetsFolder);
     }
 
     protected Clinic Clinic { get; private set; }
@@ -38,7 +40,7 @@ public abstract class ClinicTest : StageTest
     {
         Clinic.Dispose();
         Simulated.Advance(TimeSpan.FromDays(daysLater));
-        Clinic = Clinic.Start(Folder, AssetsFolder);
+        Clinic = Clinic.Start(Folder, Installers, AssetsFolder);
     }
 
     protected IReadOnlyList<string> Command(string line) => ClinicCommands.Run(Clinic, line.Split(' '));

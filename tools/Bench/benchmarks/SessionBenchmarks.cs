@@ -117,7 +117,8 @@ internal static class SessionBenchmarks
         // What the rows add to the frames in which they are sent, beyond what the same frames cost the idle home.
         var rowShare = (frames.Sum(frame => frame.Update) - frames.Count * idle.Average(frame => frame.Update)) / ManyRows;
         var (busy, quiet) = (frames.Select(frame => frame.Total).Percentile(95), idle.Select(frame => frame.Total).Percentile(95));
-        var (busyUpdate, quietUpdate) = (frames.Select(frame => frame.Update).Percentile(95), idle.Select(frame => frame.Update).Percentile(95));
+        var (busyUpdate, quietUpdate) =
+            (frames.Select(frame => frame.Update).Percentile(95), idle.Select(frame => frame.Update).Percentile(95));
         return
         [
             new($"cost of a queued row, {ManyRows} against {FewRows}", many / few, RowCostGoal, "x", $"{many:0.00} and {few:0.00} ms"),

@@ -15,7 +15,7 @@ public static class ConsoleStore
         {
             DB.Current.Insert("plans", RowOf(plan));
             foreach (var exercise in plan.saved_sequences_exercises)
-                DB.Current.Insert("plans_seq", RowOf(exercise, plan.id));
+                DB.Current.Insert("plans_seq", PlanRows.Set(new() { ["plan_id"] = plan.id }, exercise));
         }
     });
 
@@ -38,30 +38,9 @@ public static class ConsoleStore
     private static T[]? ListOf<T>(Response response) =>
         response.code == 200 && response.text.AsSpan().TrimStart().StartsWith('[') ? JsonHelper.TryFromJson<T>(response.text) : null;
 
-    private static DbValues RowOf(PlanData plan) => new()
-    {
-        ["id"] = plan.id,
-        ["name"] = DB.Escape(plan.name),
-        ["side"] = plan.side,
-        ["trunk_only"] = plan.trunk_only,
-        ["duration"] = plan.duration,
-        ["warm_up_code"] = plan.warm_up_code,
-        ["cool_down_code"] = plan.cool_down_code,
-        ["warm_up_time"] = plan.warm_up_time,
-        ["cool_down_time"] = plan.cool_down_time,
-    };
-
-    private static DbValues RowOf(SequenceData exercise, int planId) => new()
-    {
-        ["plan_id"] = planId,
-        ["code"] = exercise.code,
-        ["sorting"] = exercise.order,
-        ["side"] = exercise.side,
-        ["sets"] = exercise.sets,
-        ["show_side"] = exercise.show_side,
-        ["division"] = exercise.group_id,
-        ["difficulty"] = exercise.difficulty.code,
-    };
+    private static DbValues RowOf(PlanData plan) => PlanRows.Frame(
+        new() { ["id"] = plan.id, ["name"] = DB.Escape(plan.name), ["side"] = plan.side },
+        plan.duration, plan.trunk_only, (plan.warm_up_code, plan.warm_up_time), (plan.cool_down_code, plan.cool_down_time));
 
     private static DbValues RowOf(UserData patient, int adaptiveTutorial) => new()
     {

@@ -20,7 +20,7 @@ public sealed class LoginInfo
 
     public string Password { get; }
 
-    public bool IsCodeUser => ID.EndsWith(Runtime.Settings.CodeUserDomain, StringComparison.Ordinal);
+    public bool IsCodeUser => ID.EndsWith(BuildSettings.Current.CodeUserDomain, StringComparison.Ordinal);
 
     public bool HasSixCharCode => IsCodeUser && ID.IndexOf('@') == LinkCodeLength;
 
@@ -34,7 +34,7 @@ public sealed class LoginInfo
     public static LoginInfo OfCode(string code)
     {
         LogMask.Hide(code);
-        return new LoginInfo(code + Runtime.Settings.CodeUserDomain, code + Runtime.Settings.CodePasswordSuffix);
+        return new LoginInfo(code + BuildSettings.Current.CodeUserDomain, code + BuildSettings.Current.CodePasswordSuffix);
     }
 
     public static void Forget() => DB.Current.Delete(Table);

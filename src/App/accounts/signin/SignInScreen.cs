@@ -24,7 +24,7 @@ internal static class SignInScreen
             Brand(),
             EmailFormScreen.Build(stage, router),
             CodeScreen.Build(stage, router, offline),
-            Runtime.Settings.SingleStepCodeSignIn ? CodeScreen.SingleStep(stage, router) : null,
+            BuildSettings.Current.SingleStepCodeSignIn ? CodeScreen.SingleStep(stage, router) : null,
             Veil(stage),
             Kit.Screen("FadeOutPanel", Kit.Logo("splashLogo", SplashLogoHeight).At(Anchor.Center))
                 .With(stage.cover = new FadeOut { FadeOutWhenTriggered = true, FadeSpeed = 1 / UncoverSeconds }),

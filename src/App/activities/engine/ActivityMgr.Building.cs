@@ -3,8 +3,6 @@ namespace Aldimor.Activities;
 // From the stored plan to the list of activities.
 public sealed partial class ActivityMgr
 {
-    private static readonly string[] RowColumns = ["code", "sorting", "side", "difficulty", "division", "show_side", "sets"];
-
     private static DB database => DB.Current;
 
     public static DbRow GetExerciseDct(string code) => ExerciseCatalogue.Row(code);
@@ -54,7 +52,7 @@ public sealed partial class ActivityMgr
         }
 
         User.singlePlan = code;
-        if (database.First("exercises", ["session_id", .. RowColumns], new() { ["code"] = code }) is not { } row)
+        if (database.First("exercises", ["session_id", .. PlanRows.SetColumns], new() { ["code"] = code }) is not { } row)
             return;
 
         trunkOnly = database.First("seq_sessions", ["trunk_only"], new() { ["session_id"] = row["session_id"] })?.Flag("trunk_only")
@@ -75,7 +73,7 @@ public sealed partial class ActivityMgr
         currSessionId = User.currPlan ?? "";
         trunkOnly = database.First("plans", ["trunk_only"], new() { ["id"] = currSessionId })?.Flag("trunk_only") ?? trunkOnly;
         restoredIndex = RestorePoint(resumable: true);
-        AddRows(database.Get("plans_seq", RowColumns, new() { ["plan_id"] = currSessionId }, "sorting"), restoredIndex ?? 0);
+        AddRows(database.Get("plans_seq", PlanRows.SetColumns, new() { ["plan_id"] = currSessionId }, "sorting"), restoredIndex ?? 0);
     }
 
     /// <summary>Today's session of the patient's programme, from where it was interrupted.</summary>
@@ -136,7 +134,8 @@ public sealed partial class ActivityMgr
             done = ConnectSensor.logopedicIndex = Math.Max(0, done - 1);
 
         Log.Info("Session selected is of type: " + type);
-        AddRows(database.Get("exercises", RowColumns, new() { ["session_id"] = sessionId, ["exerciseOfType"] = type }, "sorting"), done);
+        var sets = database.Get("exercises", PlanRows.SetColumns, new() { ["session_id"] = sessionId, ["exerciseOfType"] = type }, "sorting");
+        AddRows(sets, done);
     }
 
     private int? RestorePoint(bool resumable)

@@ -111,7 +111,7 @@ public sealed partial class ActivityMgr
             Helper.Find(game.name + "Game(Clone)")?.Destroy();
             Helper.Find(game.name)?.SetActive(false);
             loadSingleShotGame(game.Plan.Id);
-            Time.Scale = 1;
+            Time.Resume();
             return;
         }
 

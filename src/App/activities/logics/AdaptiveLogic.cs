@@ -1,9 +1,14 @@
 namespace Aldimor.Activities.Logics;
 
 /// <summary>
-/// Scores a movement against a target curve. The page moves the target on every frame; the worker credits the time that the angle spends
-/// inside a tube around it, phase by phase. At each rest those credits become the quality of the repetition that just ended.
+/// Scores a movement against a target curve. At each pass the worker moves the target to its time and credits the time that the angle
+/// spends inside a tube around it, phase by phase; at each rest those credits become the quality of the repetition that just ended.
 /// </summary>
+/// <remarks>
+/// Each value belongs to one side, which its mark names: the worker owns what it measures and scores (<see cref="WorkerOwnedAttribute"/>),
+/// the page what it counts and finds in its search (<see cref="PageOwnedAttribute"/>). The other side reads a single number at any time
+/// and hands over what it changes.
+/// </remarks>
 public abstract class AdaptiveLogic(KeltDeviceMgr devMgr) : RealTimeLogic(devMgr)
 {
     /// <summary>The value of <see cref="lastTick"/> that makes the next evaluation credit no time.</summary>
@@ -16,102 +21,115 @@ public abstract class AdaptiveLogic(KeltDeviceMgr devMgr) : RealTimeLogic(devMgr
     private const float LookAheadShare = 1f / 8;
 
     /// <summary>The last angle as the sensor gave it, before any correction.</summary>
-    public float raw_angle;
+    [WorkerOwned]
+    public float raw_angle { get; protected set => field = ByWorker(value); }
 
     /// <summary>The angle above which work is being validated.</summary>
-    public double workThreshold
-    {
-        get;
-        protected set
-        {
-            Measuring.EnsureOwner();
-            field = value;
-        }
-    }
+    [WorkerOwned]
+    public double workThreshold { get; protected set => field = ByWorker(value); }
 
-    /// <summary>The repetitions that the curve has gone through, whatever the patient did.</summary>
-    public int currentRep;
+    /// <summary>The repetitions that the curve has gone through, whatever the patient did. The page counts them.</summary>
+    [PageOwned]
+    public int currentRep { get; set => field = ByPage(value); }
 
     /// <summary>
     /// The repetitions in which the patient worked long enough and came back to rest, and those that the search for the maximal found
     /// valid. Results report these.
     /// </summary>
-    public int adaptive_repetitions
-    {
-        get;
-        protected set
-        {
-            Measuring.EnsureOwner();
-            field = value;
-        }
-    }
+    [WorkerOwned]
+    public int adaptive_repetitions { get; protected set => field = ByWorker(value); }
 
-    public float last_rep_quality;
+    [WorkerOwned]
+    public float last_rep_quality { get; private set => field = ByWorker(value); }
 
     /// <summary>Set when the first half of the cycle was the last to be scored.</summary>
-    public bool rep_score_calculated;
+    [WorkerOwned]
+    public bool rep_score_calculated { get; private set => field = ByWorker(value); }
 
     /// <summary>Whether rest had been reached in the repetition that was scored last.</summary>
-    public bool is_rest_valid;
+    [WorkerOwned]
+    public bool is_rest_valid { get; private set => field = ByWorker(value); }
 
     /// <summary>The clock's ticks at the previous evaluation.</summary>
-    public long lastTick = NoTick;
+    [WorkerOwned]
+    public long lastTick { get; protected set => field = ByWorker(value); } = NoTick;
 
     /// <summary>True while the page searches for the patient's maximal. Nothing is counted or scored meanwhile.</summary>
-    public bool maximal_rec
-    {
-        get;
-        private set
-        {
-            Measuring.EnsureOwner();
-            field = value;
-        }
-    } = true;
+    [WorkerOwned]
+    public bool maximal_rec { get; private set => field = ByWorker(value); } = true;
 
     // What the page found in its search.
-    public float? maximal;
-    public string maximal_increase = "";
-    public bool first_maximal;
+    [PageOwned]
+    public float? maximal { get; set => field = ByPage(value); }
+
+    [PageOwned]
+    public string maximal_increase { get; set => field = ByPage(value); } = "";
+
+    [PageOwned]
+    public bool first_maximal { get; set => field = ByPage(value); }
+
+    [WorkerOwned]
+    public float recognitionLevel { get; protected set => field = ByWorker(value); }
+
+    /// <summary>The phase of the curve at the worker's last pass.</summary>
+    [WorkerOwned]
+    public Phase currPhase { get; private set => field = ByWorker(value); }
+
+    /// <summary>The corrected angle of the last pass, 0 before the first.</summary>
+    [WorkerOwned]
+    public float lastAngle { get; private set => field = ByWorker(value); }
 
     /// <summary>The corrected angles of the set, one a pass.</summary>
-    protected readonly List<float> angles = [];
+    [WorkerOwned]
+    protected List<float> angles { get => ByWorker(field); } = [];
 
-    private readonly List<float> rep_scores = [];
+    /// <summary>The qualities of the repetitions scored, from 0 to 1.</summary>
+    [WorkerOwned]
+    private List<float> rep_scores { get => ByWorker(field); } = [];
+
+    /// <summary>The mean of <see cref="rep_scores"/>, which the page may read while the worker runs; null while there is none.</summary>
+    [WorkerOwned]
+    private float? meanRepScore { get; set => field = ByWorker(value); }
 
     // The seconds inside the tube in each phase of this repetition.
-    private float rest_score, trans_up_score, work_score, trans_down_score;
-    private float correctAngle;
-    private float totalSecondsInWork;
-    private bool wasInWork;
-    private bool doOnceWork;
-    private bool rest_reached;
-    private bool countRep;
+    [WorkerOwned]
+    private float rest_score { get; set => field = ByWorker(value); }
+
+    [WorkerOwned]
+    private float trans_up_score { get; set => field = ByWorker(value); }
+
+    [WorkerOwned]
+    private float work_score { get; set => field = ByWorker(value); }
+
+    [WorkerOwned]
+    private float trans_down_score { get; set => field = ByWorker(value); }
+
+    /// <summary>The target angle of the curve at the worker's last pass.</summary>
+    [WorkerOwned]
+    private float correctAngle { get; set => field = ByWorker(value); }
+
+    [WorkerOwned]
+    private float totalSecondsInWork { get; set => field = ByWorker(value); }
+
+    [WorkerOwned]
+    private bool wasInWork { get; set => field = ByWorker(value); }
+
+    [WorkerOwned]
+    private bool doOnceWork { get; set => field = ByWorker(value); }
+
+    [WorkerOwned]
+    private bool rest_reached { get; set => field = ByWorker(value); }
+
+    [PageOwned]
+    private bool countRep { get; set => field = ByPage(value); }
 
     // The exercise's work angles as the worker knows them while it runs: taken at each start, and handed over when the search finds a
     // maximal.
-    private float runningTargetMeanMax, runningWorkIdeal;
+    [WorkerOwned]
+    private float runningTargetMeanMax { get; set => field = ByWorker(value); }
 
-    public float recognitionLevel
-    {
-        get;
-        protected set
-        {
-            Measuring.EnsureOwner();
-            field = value;
-        }
-    }
-
-    /// <summary>The phase at the last call of <see cref="GetGraphAngle"/>.</summary>
-    public Phase currPhase { get; private set; }
-
-    public float lastAngle
-    {
-        get
-        {
-            lock (Shared)
-                return angles.Count > 0 ? angles[^1] : 0;
-        }
-    }
+    [WorkerOwned]
+    private float runningWorkIdeal { get; set => field = ByWorker(value); }
 
     protected Exercise mExercise => (Exercise)mActivity;
 
@@ -158,32 +176,19 @@ public abstract class AdaptiveLogic(KeltDeviceMgr devMgr) : RealTimeLogic(devMgr
         }
     }
 
-    /// <summary>Moves the target to the present time and scores a repetition that has just ended. The page calls it every frame.</summary>
-    public (float Angle, float Width) GetGraphAngle()
+    /// <summary>The curve at the present time. It changes nothing: the worker follows the curve at each pass.</summary>
+    public (float Angle, float Width, Phase Phase) GetGraphAngle()
     {
         lock (Shared)
-        {
-            var point = Tempo.At(time);
-            if (point is { Phase: Phase.Rest, Half: 1 } && !rep_score_calculated)
-            {
-                // The search for the maximal runs from the start, so the rest before its repetition is the initial one.
-                ScoreRepetition(maximal_rec ? Tempo.rest_init : Tempo.rest_2, Tempo.trans_up_1, Tempo.work_1, Tempo.trans_down_1);
-                rep_score_calculated = true;
-            }
-            else if (point is { Phase: Phase.Rest, Half: 2 } && rep_score_calculated)
-            {
-                ScoreRepetition(Tempo.rest_1, Tempo.trans_up_2, Tempo.work_2, Tempo.trans_down_2);
-                rep_score_calculated = false;
-            }
-
-            var target = CurveAt(point);
-            (currPhase, correctAngle) = (point.Phase, target.Angle);
-            return target;
-        }
+            return CurveAt(Tempo.At(time));
     }
 
     /// <summary>The curve some way ahead. It changes nothing.</summary>
-    public (float Angle, float Width) GetGraphPrediction() => CurveAt(Tempo.At(time + mActivity.time * LookAheadShare));
+    public (float Angle, float Width) GetGraphPrediction()
+    {
+        var (angle, width, _) = CurveAt(Tempo.At(time + mActivity.time * LookAheadShare));
+        return (angle, width);
+    }
 
     public bool IsWork() => currPhase != Phase.Rest;
 
@@ -220,18 +225,30 @@ public abstract class AdaptiveLogic(KeltDeviceMgr devMgr) : RealTimeLogic(devMgr
         lock (Shared)
         {
             if (maximal_rec)
-                rep_scores.Clear();
-            return rep_scores.Count == 0 ? 0 : Maths.Clamp01(rep_scores.Average());
+            {
+                ClearScores();
+                return 0;
+            }
+
+            return meanRepScore is { } mean ? Maths.Clamp01(mean) : 0;
         }
     }
 
-    public void ClearScores()
+    public void ClearScores() => HandOver(() =>
     {
-        lock (Shared)
-            rep_scores.Clear();
-    }
+        rep_scores.Clear();
+        meanRepScore = null;
+    });
 
     public void ClearAllScorePhases() => HandOver(() => rest_score = trans_up_score = work_score = trans_down_score = 0);
+
+    /// <summary>Forgets the place on the curve: the repetition counted, and the scoring of the half under way.</summary>
+    public void ForgetCurve()
+    {
+        currentRep = 0;
+        HandOver(() => rep_score_calculated = false);
+        ClearAllScorePhases();
+    }
 
     /// <summary>Begins or ends the search for the maximal.</summary>
     public void SearchMaximal(bool searching) => HandOver(() => maximal_rec = searching);
@@ -249,6 +266,7 @@ public abstract class AdaptiveLogic(KeltDeviceMgr devMgr) : RealTimeLogic(devMgr
     /// <summary>Credits the time since the previous call to the present phase. Returns whether the angle is inside the tube.</summary>
     protected bool evaluate(float angle)
     {
+        FollowCurve();
         var now = Clock.Elapsed.Ticks;
         var score_time = lastTick == NoTick ? 0 : (float)TimeSpan.FromTicks(now - lastTick).TotalSeconds;
         lastTick = now;
@@ -257,31 +275,73 @@ public abstract class AdaptiveLogic(KeltDeviceMgr devMgr) : RealTimeLogic(devMgr
 
         var halfWidth = TubeHalfWidth;
         var distance = Math.Abs(angle - correctAngle);
-        return currPhase switch
+        bool inside;
+        switch (currPhase)
         {
-            Phase.UpTransation => Credit(ref trans_up_score, distance <= 2 * halfWidth),
-            Phase.Work => Credit(ref work_score, distance <= halfWidth),
-            Phase.DownTransation => Credit(ref trans_down_score, distance <= 2 * halfWidth),
-            _ => EvaluateRest(angle - mExercise.targetRest, halfWidth, score_time),
-        };
-
-        bool Credit(ref float phaseScore, bool inside)
-        {
-            phaseScore += inside ? score_time : 0;
-            return inside;
+            case Phase.UpTransation:
+                inside = distance <= 2 * halfWidth;
+                trans_up_score += inside ? score_time : 0;
+                break;
+            case Phase.Work:
+                inside = distance <= halfWidth;
+                work_score += inside ? score_time : 0;
+                break;
+            case Phase.DownTransation:
+                inside = distance <= 2 * halfWidth;
+                trans_down_score += inside ? score_time : 0;
+                break;
+            default:
+                inside = EvaluateRest(angle - mExercise.targetRest, halfWidth, score_time);
+                break;
         }
+
+        return inside;
     }
 
-    private (float Angle, float Width) CurveAt(CyclePoint point)
+    /// <summary>Keeps the angle of a pass, which the page reads as <see cref="lastAngle"/>.</summary>
+    protected void KeepAngle(float angle)
     {
-        var (rest, work) = (mExercise.targetRest, mExercise.targetMeanMax);
+        angles.Add(angle);
+        lastAngle = angle;
+    }
+
+    protected void ForgetAngles()
+    {
+        angles.Clear();
+        lastAngle = 0;
+    }
+
+    /// <summary>
+    /// Moves the worker's target to the present time, and scores the repetition that has just ended. The search for the maximal runs
+    /// from the start, so the rest before its repetition is the initial one.
+    /// </summary>
+    private void FollowCurve()
+    {
+        var point = Tempo.At(time);
+        if (point is { Phase: Phase.Rest, Half: 1 } && !rep_score_calculated)
+        {
+            ScoreRepetition(maximal_rec ? Tempo.rest_init : Tempo.rest_2, Tempo.trans_up_1, Tempo.work_1, Tempo.trans_down_1);
+            rep_score_calculated = true;
+        }
+        else if (point is { Phase: Phase.Rest, Half: 2 } && rep_score_calculated)
+        {
+            ScoreRepetition(Tempo.rest_1, Tempo.trans_up_2, Tempo.work_2, Tempo.trans_down_2);
+            rep_score_calculated = false;
+        }
+
+        (correctAngle, _, currPhase) = CurveAt(point);
+    }
+
+    private (float Angle, float Width, Phase Phase) CurveAt(CyclePoint point)
+    {
+        var (rest, work) = (mExercise.targetRest, TargetMeanMax);
         var swelling = 1 + Math.Min(point.Progress, 1 - point.Progress) * DataLogicValue.transition_line;
         return point.Phase switch
         {
-            Phase.UpTransation => (Maths.Lerp(rest, work, point.Progress), swelling),
-            Phase.Work => (work, 1),
-            Phase.DownTransation => (Maths.Lerp(work, rest, point.Progress), swelling),
-            _ => (rest, 1),
+            Phase.UpTransation => (Maths.Lerp(rest, work, point.Progress), swelling, point.Phase),
+            Phase.Work => (work, 1, point.Phase),
+            Phase.DownTransation => (Maths.Lerp(work, rest, point.Progress), swelling, point.Phase),
+            _ => (rest, 1, point.Phase),
         };
     }
 
@@ -336,10 +396,11 @@ public abstract class AdaptiveLogic(KeltDeviceMgr devMgr) : RealTimeLogic(devMgr
             + holdWeight * Share(work_score, hold) + fallWeight * Share(trans_down_score, fall);
 
         is_rest_valid = rest_reached;
-        HandOver(() => rest_reached = false);
-        ClearAllScorePhases();
+        rest_reached = false;
+        rest_score = trans_up_score = work_score = trans_down_score = 0;
         last_rep_quality = Share(earned, whole);
         rep_scores.Add(last_rep_quality);
+        meanRepScore = rep_scores.Average();
 
         static float Share(float part, float of) => Maths.InverseLerp(0, of, part);
     }

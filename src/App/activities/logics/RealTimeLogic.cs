@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Aldimor.Activities.Logics;
 
 /// <summary>
@@ -218,6 +220,20 @@ public abstract class RealTimeLogic(KeltDeviceMgr devMgr) : SensorLogic(devMgr)
     }
 
     protected virtual void internalInit() => reset(0);
+
+    /// <summary>Passes on a value that only the worker may write while it runs, and fails on another thread then.</summary>
+    protected T ByWorker<T>(T value, [CallerFilePath] string file = "", [CallerMemberName] string member = "")
+    {
+        Measuring.EnsureOwner(file, member);
+        return value;
+    }
+
+    /// <summary>Passes on a value that only the main thread may write, and fails on another thread.</summary>
+    protected static T ByPage<T>(T value, [CallerFilePath] string file = "", [CallerMemberName] string member = "")
+    {
+        MainLoop.Scheduler.EnsureOwner(file, member);
+        return value;
+    }
 
     /// <summary>
     /// Makes a change that the main thread asks of what the worker owns: at once when no worker runs, else by the worker before its next

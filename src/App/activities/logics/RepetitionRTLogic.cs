@@ -13,26 +13,65 @@ public sealed class RepetitionRTLogic(KeltDeviceMgr devMgr) : AdaptiveLogic(devM
     /// <summary>Less than any reach that a patient can tell apart, more than the error of the sums that turn an orientation into an angle.</summary>
     private const float RoundingNoiseDegrees = 0.001f;
 
-    private readonly List<float> maxDistances = [];
+    [WorkerOwned]
+    private List<float> maxDistances { get => ByWorker(field); } = [];
 
     /// <summary>The successive record peaks.</summary>
-    private readonly List<float> maxes = [];
+    [WorkerOwned]
+    private List<float> maxes { get => ByWorker(field); } = [];
 
     /// <summary>The peak of each counted movement's last stretch inside the tube.</summary>
-    private readonly List<float> avgMaxes = [];
+    [WorkerOwned]
+    private List<float> avgMaxes { get => ByWorker(field); } = [];
 
-    private bool firstRepetition, firstRepRecognized, work;
-    private float currentMax, currentMin, maxMeanDistance;
+    [WorkerOwned]
+    private bool firstRepetition { get; set => field = ByWorker(value); }
+
+    [WorkerOwned]
+    private bool firstRepRecognized { get; set => field = ByWorker(value); }
+
+    [WorkerOwned]
+    private bool work { get; set => field = ByWorker(value); }
+
+    [WorkerOwned]
+    private float currentMax { get; set => field = ByWorker(value); }
+
+    [WorkerOwned]
+    private float currentMin { get; set => field = ByWorker(value); }
+
+    [WorkerOwned]
+    private float maxMeanDistance { get; set => field = ByWorker(value); }
 
     /// <summary>The furthest angle of the set in the exercise's direction, whether or not a movement was recognised.</summary>
-    private float furthest;
-    private float? currAvgMax;
-    private int _repetitions;
-    private int lastRepIndex;
-    private double restThreshold;
-    private double restValidationTime, workValidationTime;
-    private bool restValidationFlag, workValidationFlag;
-    private ValidationState validationState;
+    [WorkerOwned]
+    private float furthest { get; set => field = ByWorker(value); }
+
+    [WorkerOwned]
+    private float? currAvgMax { get; set => field = ByWorker(value); }
+
+    [WorkerOwned]
+    private int _repetitions { get; set => field = ByWorker(value); }
+
+    [WorkerOwned]
+    private int lastRepIndex { get; set => field = ByWorker(value); }
+
+    [WorkerOwned]
+    private double restThreshold { get; set => field = ByWorker(value); }
+
+    [WorkerOwned]
+    private double restValidationTime { get; set => field = ByWorker(value); }
+
+    [WorkerOwned]
+    private double workValidationTime { get; set => field = ByWorker(value); }
+
+    [WorkerOwned]
+    private bool restValidationFlag { get; set => field = ByWorker(value); }
+
+    [WorkerOwned]
+    private bool workValidationFlag { get; set => field = ByWorker(value); }
+
+    [WorkerOwned]
+    private ValidationState validationState { get; set => field = ByWorker(value); }
 
     private enum ValidationState { WaitingForRest, WaitingForWork }
 
@@ -103,8 +142,9 @@ public sealed class RepetitionRTLogic(KeltDeviceMgr devMgr) : AdaptiveLogic(devM
             furthest = Upwards ? float.MinValue : float.MaxValue;
             firstRepetition = firstRepRecognized = work = false;
             qualityComputer = new QualityComputer(mExercise.repetitions);
-            foreach (var list in (List<float>[])[angles, maxDistances, maxes, avgMaxes])
+            foreach (var list in (List<float>[])[maxDistances, maxes, avgMaxes])
                 list.Clear();
+            ForgetAngles();
             ForgetWork();
             ResetThresholds(mExercise.restIdeal, mExercise.workIdeal);
         }
@@ -113,7 +153,7 @@ public sealed class RepetitionRTLogic(KeltDeviceMgr devMgr) : AdaptiveLogic(devM
     public override void destroy()
     {
         lock (Shared)
-            angles.Clear();
+            ForgetAngles();
     }
 
     protected override void acquireAndCompute()
@@ -133,7 +173,7 @@ public sealed class RepetitionRTLogic(KeltDeviceMgr devMgr) : AdaptiveLogic(devM
             return;
         }
 
-        angles.Add(angle);
+        KeepAngle(angle);
         furthest = Upwards ? Math.Max(furthest, angle) : Math.Min(furthest, angle);
 
         var inside = evaluate(angle);
@@ -225,7 +265,10 @@ public sealed class RepetitionRTLogic(KeltDeviceMgr devMgr) : AdaptiveLogic(devM
         if (Upwards ? peak <= currentMax : peak >= currentMin)
             return;
 
-        (Upwards ? ref currentMax : ref currentMin) = peak;
+        if (Upwards)
+            currentMax = peak;
+        else
+            currentMin = peak;
         maxes.Add(peak);
     }
 

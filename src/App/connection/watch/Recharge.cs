@@ -34,7 +34,7 @@ public sealed class Recharge : Behaviour
 
     private static void LoadNextScene()
     {
-        Time.Scale = 1;
+        Time.Resume();
         Stage.Load(Stage.SceneName == SceneCatalog.Games ? SceneCatalog.Games : SignedIn.Home);
     }
 }

@@ -42,12 +42,12 @@ public sealed class Config : Behaviour
     public static string filepath => Runtime.DataPath + "/config.json";
 
     private static string MediaServer =>
-        IdentifierEndsWith(Runtime.Settings.ReleaseIdentifier) ? Runtime.Settings.MediaServer : Runtime.Settings.DevelopmentMediaServer;
+        IdentifierEndsWith(BuildSettings.Current.ReleaseIdentifier) ? BuildSettings.Current.MediaServer : BuildSettings.Current.DevelopmentMediaServer;
 
     private static string RestServer =>
-        IdentifierEndsWith("_app") ? Runtime.Settings.DevelopmentServer
-        : IdentifierEndsWith("_test") || IdentifierEndsWith("_acceptance") ? Runtime.Settings.TestServer
-        : Runtime.Settings.Server;
+        IdentifierEndsWith("_app") ? BuildSettings.Current.DevelopmentServer
+        : IdentifierEndsWith("_test") || IdentifierEndsWith("_acceptance") ? BuildSettings.Current.TestServer
+        : BuildSettings.Current.Server;
 
     /// <summary>
     /// Stores all the settings. The file is replaced in one step, so a crash leaves either the old or the new one. When the disk is full,
@@ -83,7 +83,7 @@ public sealed class Config : Behaviour
     /// <summary>Gives <see cref="configData"/> the values of a first start.</summary>
     public void SetDefault()
     {
-        Log.Info(Runtime.Settings.Identifier);
+        Log.Info(BuildSettings.Current.Identifier);
         configData = new ConfigData
         {
             server = RestServer,
@@ -156,7 +156,7 @@ public sealed class Config : Behaviour
             Read();
     }
 
-    private static bool IdentifierEndsWith(string ending) => Runtime.Settings.Identifier.EndsWith(ending, StringComparison.Ordinal);
+    private static bool IdentifierEndsWith(string ending) => BuildSettings.Current.Identifier.EndsWith(ending, StringComparison.Ordinal);
 
     private void StartAfresh()
     {

@@ -22,7 +22,7 @@ public sealed class ConfigData
     /// <summary>The base address of every REST path, ending in "/api/v1/app/".</summary>
     public string server = "";
     public string server_media = "";
-    public string server_games_bundles = Runtime.Settings.GamesServer;
+    public string server_games_bundles = BuildSettings.Current.GamesServer;
 
     /// <summary>1 turns the verbose log lines on.</summary>
     public int verbose;

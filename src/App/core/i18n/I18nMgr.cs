@@ -104,7 +104,7 @@ public sealed class I18nMgr
     /// <summary>
     /// The texts name the application by the standard edition's name; the partner edition is called by its own, as its logo is.
     /// </summary>
-    private static string InEdition(string text) => Runtime.Settings.ProductName is var name && name != Edition.StandardName
+    private static string InEdition(string text) => BuildSettings.Current.ProductName is var name && name != Edition.StandardName
         ? text.Replace(Edition.StandardName, name, StringComparison.Ordinal)
         : text;
 

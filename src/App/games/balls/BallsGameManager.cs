@@ -112,7 +112,7 @@ public sealed class BallsGameManager : OneAngleGame
     {
         logic.lastAngle = AngleWithin(AngleLimit);
         var aim = Rotation.Euler(0, 0, 180 - logic.lastAngle);
-        if (Time.Scale > 0)
+        if (!Time.IsPaused)
             divider.Transform.LocalRotation = Rotation.Slerp(divider.Transform.LocalRotation, aim, DividerSharePerFrame);
         base.OnUpdate();
     }

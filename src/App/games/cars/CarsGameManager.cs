@@ -50,7 +50,7 @@ public sealed partial class CarsGameManager : OneAngleGame
 
     public void TutorialUpdate(int step)
     {
-        if (GameLogic.exitingGame || Time.Scale == 0)
+        if (GameLogic.exitingGame || Time.IsPaused)
             return;
 
         Drive();

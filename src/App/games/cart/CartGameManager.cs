@@ -166,15 +166,15 @@ public sealed partial class CartGameManager : OneAngleGame
     private IEnumerator SlowMotion()
     {
         slowingDown = true;
-        Time.Scale = SlowMotionScale;
+        Time.SlowDown(SlowMotionScale);
         yield return Wait.Seconds(SlowMotionSeconds);
         EndSlowMotion();
     }
 
     private void EndSlowMotion()
     {
-        if (slowingDown && Time.Scale > 0)
-            Time.Scale = 1;
+        if (slowingDown)
+            Time.EndSlowMotion();
         slowingDown = false;
     }
 }

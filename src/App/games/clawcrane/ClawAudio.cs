@@ -17,7 +17,7 @@ public sealed class ClawAudio : Behaviour
     {
         if (Transform.Position.Length() <= QuietDistance)
             audioSource.Stop();
-        else if (!audioSource.IsPlaying && Time.Scale > 0)
+        else if (!audioSource.IsPlaying && !Time.IsPaused)
             audioSource.Play();
     }
 }

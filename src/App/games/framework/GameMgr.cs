@@ -37,7 +37,7 @@ public sealed class GameMgr : Behaviour
         gameLogic = null;
 
         // The game may have ended in slow motion.
-        Time.Scale = 1;
+        Time.Resume();
     }
 
     protected override void OnUpdate() => gameLogic?.update();

@@ -87,8 +87,7 @@ public abstract class MiniGame : Behaviour
         Effects.Celebrate();
 
         // Out of any slow motion, but not out of a pause.
-        if (Time.Scale > 0)
-            Time.Scale = 1;
+        Time.EndSlowMotion();
     }
 
     protected void LeaveOnClock(float seconds) => RtLogic.time = PlannedSeconds - seconds;
@@ -120,7 +119,7 @@ public abstract class MiniGame : Behaviour
     {
         if (GameLogic.exitingGame)
             WindDown();
-        else if (initialized && Time.Scale > 0)
+        else if (initialized && !Time.IsPaused)
             Play();
     }
 

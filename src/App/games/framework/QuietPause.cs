@@ -7,7 +7,7 @@ internal sealed class QuietPause : Behaviour
 
     protected override void OnLateUpdate()
     {
-        if (Time.Scale > 0)
+        if (!Time.IsPaused)
         {
             held?.FindAll(source => source.IsRunning).ForEach(source => source.Play());
             held = null;

@@ -12,7 +12,7 @@ public sealed class BallSoundManager : ContactBehaviour
     {
         if (Object.Require<RigidBody>().Velocity.Length() <= AudibleSpeed)
             rollingBallSound.Stop();
-        else if (!rollingBallSound.IsPlaying && Time.Scale > 0)
+        else if (!rollingBallSound.IsPlaying && !Time.IsPaused)
             rollingBallSound.Play();
     }
 

@@ -65,7 +65,7 @@ public sealed class GamePage : Page
     public void pause()
     {
         Base.instance.videoMgr.pause();
-        Time.Scale = 0;
+        Time.Pause();
         Base.instance.guiMgr.showModal("PauseModal");
         Stage.Find(GameOpening.LayerName)?.SetActive(false);
     }

@@ -22,7 +22,7 @@ public sealed class ResultGamePage : Page
     public override void enter(GUIMgr.Direction dir)
     {
         base.enter(dir);
-        Time.Scale = 0;
+        Time.Pause();
         scoreText.Value = Helper.Require(GamePage.ScoreLabel).Require<Text>().Value;
         var played = TimeSpan.FromSeconds(Base.instance.activityMgr.currActivity?.duration ?? 0);
         timeText.Value = played.ToString(@"mm\:ss", CultureInfo.InvariantCulture);

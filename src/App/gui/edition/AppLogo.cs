@@ -7,7 +7,7 @@ public sealed class AppLogo : Behaviour
 
     protected override void OnStart()
     {
-        if (Runtime.Settings.ProductName == Edition.PartnerName)
+        if (BuildSettings.Current.ProductName == Edition.PartnerName)
             Object.Require<Image>().Sprite = otherLogo;
     }
 }

@@ -6,5 +6,5 @@ public static class Edition
     public const string StandardName = "Tarvo";
     public const string PartnerName = "Pulmovita";
 
-    public static bool IsPartner => Runtime.Settings.ProductName.Contains(PartnerName, StringComparison.OrdinalIgnoreCase);
+    public static bool IsPartner => BuildSettings.Current.ProductName.Contains(PartnerName, StringComparison.OrdinalIgnoreCase);
 }

@@ -8,7 +8,7 @@ public sealed class ImageSwitcher : Behaviour
 
     protected override void OnCreate()
     {
-        var product = Runtime.Settings.ProductName;
+        var product = BuildSettings.Current.ProductName;
         if (product.Contains(Edition.PartnerName))
             Object.Require<Image>().Sprite = pulmovitaImage;
         else if (product.Contains(Edition.StandardName))

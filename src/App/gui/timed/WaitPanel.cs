@@ -7,7 +7,7 @@ public sealed class WaitPanel : Behaviour
 
     protected override void OnStart()
     {
-        Time.Scale = 1;
+        Time.Resume();
         Object.Destroy(ShownSeconds);
     }
 }

@@ -6,5 +6,5 @@ public sealed class PulmoraImageEnabler : Behaviour
     public required SceneObject PulmoraGO;
 
     protected override void OnEnable() =>
-        PulmoraGO.SetActive(Runtime.Settings.ProductName.Contains(Edition.PartnerName, StringComparison.Ordinal));
+        PulmoraGO.SetActive(BuildSettings.Current.ProductName.Contains(Edition.PartnerName, StringComparison.Ordinal));
 }

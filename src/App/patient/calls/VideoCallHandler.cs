@@ -31,7 +31,7 @@ public sealed class VideoCallHandler : Behaviour
 
     private double startWait;
 
-    public static string AppID => Runtime.Settings.CallsAppId;
+    public static string AppID => BuildSettings.Current.CallsAppId;
 
     /// <summary>Made for the first call of a scene, and dropped with it.</summary>
     public static ICallEngine? callEngine { get; private set; }

@@ -46,8 +46,9 @@ public sealed class MissingProgramme : Behaviour
 
     protected override void OnUpdate()
     {
-        if (!PlanStore.LastDownloadFailed || asking || !mayAsk() || !Helper.IsOnline() || User.id == ""
-            || Clock.Elapsed.TotalSeconds < nextRequest)
+        // A programme that a full disk keeps waiting has come, and is stored once there is space.
+        if (asking || !mayAsk() || !Helper.IsOnline() || User.id == "" || SpaceWait.Holds(PlanStore.WaitName(User.id))
+            || Clock.Elapsed.TotalSeconds < nextRequest || !Programme.NotReceived())
             return;
 
         asking = true;
@@ -56,7 +57,7 @@ public sealed class MissingProgramme : Behaviour
         (Object.Get<UpdatePlans>() ?? Object.Add<UpdatePlans>()).DoUpdate(Helper.GetEmail(), User.id, User.id, () =>
         {
             asking = false;
-            if (!PlanStore.LastDownloadFailed)
+            if (PlanStore.Received)
                 arrived();
         });
     }

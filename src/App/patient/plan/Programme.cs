@@ -94,8 +94,14 @@ public static class Programme
     /// Whether the programme that today has to be read from is not there: its last download failed, and what is stored gives today no
     /// session to start. That is no day of rest.
     /// </summary>
-    public static bool IsMissing() => PlanStore.LastDownloadFailed && !SpaceWait.Any && WhyHeldBack() == null
+    public static bool IsMissing() => NotReceived() && !SpaceWait.Any && WhyHeldBack() == null
         && (TodaysSessionKey() is not { } key || SensorExercises(key).Count == 0);
+
+    /// <summary>
+    /// Whether the patient's programme is not on the tablet as the clinic has it: its last download in this run failed, or none came in
+    /// this run and none is stored, as after a failed first download and a start without a network.
+    /// </summary>
+    public static bool NotReceived() => PlanStore.LastDownloadFailed || !PlanStore.Received && Periods().Count == 0;
 
     /// <summary>The translation key that says why there is nothing to do today.</summary>
     public static string WhyNoSession() =>

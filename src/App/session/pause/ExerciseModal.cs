@@ -12,7 +12,7 @@ public abstract class ExerciseModal : Modal
         if (toOtherPopup)
             return;
 
-        Time.Scale = 1;
+        Time.Resume();
         Base.instance.videoMgr.play();
     }
 }

@@ -23,7 +23,7 @@ public sealed class ExitConfirm : Behaviour
         if (app.activityMgr.currActIndex >= 1)
             app.activityTimer.SaveTimer();
 
-        Time.Scale = 1;
+        Time.Resume();
         if (!Leave(app.activityMgr))
             return;
 

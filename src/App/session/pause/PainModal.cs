@@ -22,6 +22,6 @@ public sealed class PainModal : Modal
     public override void dismiss(bool toOtherPopup = false)
     {
         base.dismiss();
-        Time.Scale = 1;
+        Time.Resume();
     }
 }

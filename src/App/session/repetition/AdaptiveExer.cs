@@ -111,7 +111,6 @@ public abstract partial class AdaptiveExer : BiofeedbackPage
         workGraph.AddPoint(angle);
         slider.setPosition(workGraph.currentPercValue);
 
-        Logic.GetGraphAngle();
         Logic.CountReps();
 
         // The last angle, read again while the sensor is silent, is no movement to search, check or draw a curve from.
@@ -172,9 +171,7 @@ public abstract partial class AdaptiveExer : BiofeedbackPage
         newGraph.reset();
         announcement.Object.SetActive(false);
         doOnce = false;
-        logic?.currentRep = 0;
-        logic?.rep_score_calculated = false;
-        logic?.ClearAllScorePhases();
+        logic?.ForgetCurve();
     }
 
     private void initGraph(Exercise exercise)

@@ -26,7 +26,7 @@ public sealed partial class AssetsUpdater
 
     /// <exception cref="NotSupportedException">The address is not the build's games server, the only one whose listing is
     /// known.</exception>
-    public static string GetDirectoryListingRegexForUrl(string url) => url == Runtime.Settings.GamesServer
+    public static string GetDirectoryListingRegexForUrl(string url) => url == BuildSettings.Current.GamesServer
         ? "<a href=\".*\">(?<name>.*)</a>"
         : throw new NotSupportedException($"The listing of {url} has an unknown format.");
 

@@ -81,7 +81,7 @@ public sealed partial class AssetsUpdater : Behaviour
 
     public bool IsHomeUser() =>
         DB.Current.First("session", ["email", "LinkCode"]) is { } session
-        && (session["email"].EndsWith(Runtime.Settings.CodeUserDomain, StringComparison.Ordinal) || session["LinkCode"] != ""
+        && (session["email"].EndsWith(BuildSettings.Current.CodeUserDomain, StringComparison.Ordinal) || session["LinkCode"] != ""
             || IsInPatientScene);
 
     public void SetAlphaToReplayButton(float alpha)

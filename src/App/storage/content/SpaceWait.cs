@@ -24,6 +24,9 @@ public static class SpaceWait
     /// <summary>Whether something that a session needs could not be stored for want of space, so that what is stored may be old or none.</summary>
     public static bool Any => Waiting.Values.Any(waiting => waiting.BuildsSessions);
 
+    /// <summary>Whether the write of <paramref name="what"/> waits for space.</summary>
+    public static bool Holds(string what) => Waiting.ContainsKey(what);
+
     /// <summary>Grows whenever a write that waited has been stored, so that a page can tell that it should read the tables again.</summary>
     public static int StoredLater { get; private set; }
 

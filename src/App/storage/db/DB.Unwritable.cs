@@ -28,6 +28,12 @@ public sealed partial class DB
         StorageNotice.Report(StoredDataProblem.ReadOnly, keptInMemory: true, whole);
     }
 
+    /// <summary>
+    /// Goes on in memory with all that the file holds, as for a file that cannot be written, when a full disk refuses what the run
+    /// cannot go on without: a new sign-in, whose account every later page reads from the tables.
+    /// </summary>
+    public void TakeIntoMemoryForWantOfSpace(string what) => TakeIntoMemory($"the disk is full: {what}");
+
     /// <summary>Copies every table of the file into the database in memory; false when the file could not be read whole.</summary>
     private static bool CopyWhole(string file, SqliteConnection memory)
     {

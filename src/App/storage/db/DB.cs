@@ -166,7 +166,7 @@ public sealed partial class DB : Behaviour, IRowStore
         }
     }
 
-    /// <summary>Called before the file is left: the work of another connection that is under way ends first, and none starts again.</summary>
+    /// <summary>Called before the file is left: the work of another connection under way ends first, and none starts anew.</summary>
     private static void LeaveFile()
     {
         lock (FileTurn)

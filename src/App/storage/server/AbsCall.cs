@@ -100,7 +100,7 @@ public abstract partial class AbsCall(string email)
             request.Headers[header] = value;
     }
 
-    /// <summary>The headers that a stored session, read with <see cref="SessionColumns"/>, signs a request with; empty without one.</summary>
+    /// <summary>The headers with which a stored session (its <see cref="SessionColumns"/>) signs a request; none without one.</summary>
     internal static IReadOnlyDictionary<string, string> SignatureOf(DbRow? session) => session is null
         ? new Dictionary<string, string>()
         : Authentication.ToDictionary(entry => entry.Header, entry => Revealed(session, entry.Column));
@@ -208,7 +208,17 @@ public abstract partial class AbsCall(string email)
     {
         if (SessionFrom(response, email, StoredSession) is not { } session)
             return;
+
+        // A renewal can wait in memory for space; a new sign-in cannot, for the rest of its account is stored after it.
+        var renews = DB.Current.First("session", ["email"])?["email"] == email.ToLowerInvariant();
         heldSession = DB.Stored(() => DB.Current.Insert("session", session, delete: true)) ? null : session;
+        if (heldSession is not null && !renews)
+        {
+            DB.Current.TakeIntoMemoryForWantOfSpace("a new sign-in");
+            heldSession = null;
+            DB.Current.Insert("session", session, delete: true);
+        }
+
         if (heldSession is not null)
             Log.Warning("The disk is full: the new session is kept in memory until it can be stored");
         BufferedRequestsMgr.SignInRefused = false;

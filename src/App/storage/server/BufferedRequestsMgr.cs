@@ -223,9 +223,9 @@ public static class BufferedRequestsMgr
                 }
 
                 var prepared = worker is { IsOpen: true } ? ahead?.Next : null;
-                var (resource, json, email, row, held) = worker is { IsOpen: true }
-                    ? prepared is { Row: var stored } ? (stored["resource"], stored["json"], stored["email"], stored, null) : ("", "", "", null, null)
-                    : NextToSend(passed);
+                var (resource, json, email, row, held) = worker is not { IsOpen: true } ? NextToSend(passed)
+                    : prepared is { Row: var stored } ? (stored["resource"], stored["json"], stored["email"], stored, null)
+                    : ("", "", "", null, null);
                 ahead = null;
                 if (resource == "")
                 {

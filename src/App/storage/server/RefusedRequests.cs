@@ -55,7 +55,7 @@ public static class RefusedRequests
             .ToLookup(retry => retry.Long("sorting"))
             .ToDictionary(retry => retry.Key, retry => retry.Last());
         return [.. rows.Where(row => sent.GetValueOrDefault(row.Long("sorting")) is not { } retry
-            || retry["version"] != Runtime.Settings.Version
+            || retry["version"] != BuildSettings.Current.Version
             || retry.Int("retried") == 0 && acceptedAfter is { } last && row.Long("sorting") <= last)];
     }
 
@@ -72,7 +72,7 @@ public static class RefusedRequests
     private static void SentBy(long sorting, bool retried) => DB.Current.InTransaction(() =>
     {
         DB.Current.Delete(Retries, new() { ["sorting"] = sorting });
-        DB.Current.Insert(Retries, new() { ["sorting"] = sorting, ["version"] = DB.Escape(Runtime.Settings.Version), ["retried"] = retried ? 1 : 0 });
+        DB.Current.Insert(Retries, new() { ["sorting"] = sorting, ["version"] = DB.Escape(BuildSettings.Current.Version), ["retried"] = retried ? 1 : 0 });
     });
 
     /// <summary>How many the present sender has not been told of yet.</summary>

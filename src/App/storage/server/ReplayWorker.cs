@@ -42,7 +42,7 @@ internal sealed class ReplayWorker : IDisposable
     /// <summary>A stored row on its way, with the key of its refusals, the headers that sign it and the bytes of its body.</summary>
     public sealed record Outgoing(DbRow Row, string RefusalKey, IReadOnlyDictionary<string, string> Signature, byte[] Body);
 
-    /// <summary>A row that the server has taken, with the answer, whose headers are logged and session stored; the e-mail is the row's.</summary>
+    /// <summary>A row that the server has taken, and the answer, whose headers are logged and session stored; the row's e-mail.</summary>
     public sealed record Taken(DbRow Row, string Email, Response Answer);
 
     /// <summary>
@@ -57,7 +57,7 @@ internal sealed class ReplayWorker : IDisposable
     /// <summary>Whether the worker may still do its part: nothing waits in memory, and the file is the one that it found.</summary>
     public bool IsOpen => Fits(filesLeft);
 
-    /// <summary>The keys of the refusals of every queued row, as <see cref="RequestRefusals.QueuedIn"/> gives them; null when it failed.</summary>
+    /// <summary>The keys of the refusals of every queued row (<see cref="RequestRefusals.QueuedIn"/>); null when it failed.</summary>
     public Errand<IReadOnlySet<string>> Queued() => Hand(() =>
     {
         IReadOnlySet<string>? queued = null;
@@ -114,7 +114,7 @@ internal sealed class ReplayWorker : IDisposable
         return new(done, sessionStored, ended, next);
     }
 
-    /// <summary>Whether the work ran whole: false when the file was left, or a statement failed, which the main thread then meets itself.</summary>
+    /// <summary>Whether the work ran whole: not when the file was left or a statement failed, which the main thread then meets.</summary>
     private static bool Attempt(Func<bool> work)
     {
         try

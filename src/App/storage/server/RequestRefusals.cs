@@ -19,7 +19,8 @@ internal static class RequestRefusals
 
     /// <summary>The keys of every queued request, whoever sends it.</summary>
     public static IReadOnlySet<string> QueuedIn(IRowStore rows) =>
-        rows.Get("requests", ["resource", "json", "sender_id"]).Select(row => KeyOf(row["resource"], row["json"], row["sender_id"])).ToHashSet();
+        rows.Get("requests", ["resource", "json", "sender_id"])
+            .Select(row => KeyOf(row["resource"], row["json"], row["sender_id"])).ToHashSet();
 
     /// <summary>
     /// What is kept, for the requests that are still queued. The entries of those that have left the queue in another way, or were

@@ -1,4 +1,5 @@
 using Aldimor.Storage.Legacy;
+using static Aldimor.Patient.PerformSequence;
 
 namespace Tarvo.Tests;
 
@@ -74,7 +75,7 @@ public sealed class ConsoleTests : AppTest
     [InlineData("left", true, "", "")]
     public void A_plan_is_tagged_with_its_side_unless_it_works_the_trunk(string side, bool trunkOnly, string row, string entryTag)
     {
-        var exercises = new[] { "left", "right" }.Select((each, order) => new SequenceData { code = "LIFT", side = each, order = order });
+        var exercises = new[] { "left", "right" }.Select((each, order) => new ExerciseJson { code = "LIFT", side = each, order = order });
         ConsoleStore.ReplacePlans(
             [new PlanData { id = 5, duration = 60, side = side, trunk_only = trunkOnly, saved_sequences_exercises = [.. exercises] }]);
         var root = Stage.Add(Kit.Root("Canvas"));

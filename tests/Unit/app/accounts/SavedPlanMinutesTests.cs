@@ -1,3 +1,5 @@
+using static Aldimor.Patient.PerformSequence;
+
 namespace Tarvo.Tests;
 
 /// <summary>The minutes that the console gives a saved plan, against those of the tools page of the session that runs it.</summary>
@@ -43,7 +45,7 @@ public sealed class SavedPlanMinutesTests : ActivityTest
         string sets, string warmUp, string coolDown, int duration, int minutes, string length)
     {
         var exercises = sets.Split(' ', StringSplitOptions.RemoveEmptyEntries).Select((set, order) => set.Split(':') is var parts
-            ? new SequenceData { code = parts[0], side = parts[1], order = order, sets = 1, difficulty = new() { code = parts[2] } }
+            ? new ExerciseJson { code = parts[0], side = parts[1], order = order, sets = 1, difficulty = new() { code = parts[2] } }
             : null!);
         ConsoleStore.ReplacePlans([new PlanData
         {

@@ -24,7 +24,7 @@ public sealed class SignInVariantTests : ScreenServerTest
     [Fact]
     public void The_single_step_code_screen_fetches_the_content_before_it_opens_the_home()
     {
-        Runtime.Settings = Runtime.Settings with { SingleStepCodeSignIn = true };
+        BuildSettings.Current = BuildSettings.Current with { SingleStepCodeSignIn = true };
         OpenForm();
         Assert.Equal((true, false), (Shows("LoginSixDigits"), Shows("LoginController")));
 

@@ -41,7 +41,7 @@ public sealed class RepetitionTests : ActivityTest
     {
         var logic = uneven ? Begin<RepetitionExercise>(Uneven).Logic : Lift(KneeLift).Logic;
         logic.time = seconds;
-        Assert.Equal(((angle, width), phase), (logic.GetGraphAngle(), logic.currPhase));
+        Assert.Equal((angle, width, phase), logic.GetGraphAngle());
     }
 
     /// <summary>

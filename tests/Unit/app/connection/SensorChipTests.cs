@@ -4,7 +4,7 @@ public sealed class SensorChipTests : SensorTest
 {
     public SensorChipTests()
     {
-        Runtime.Settings = Runtime.Settings with { ProductName = Edition.PartnerName };
+        BuildSettings.Current = BuildSettings.Current with { ProductName = Edition.PartnerName };
         ConnectSensor.appDevMgr = Front;
         Stage.Keep(ConnectSensor.appDevMgr!.Object);
     }
@@ -40,7 +40,7 @@ public sealed class SensorChipTests : SensorTest
     [InlineData(true)]
     public void Each_chip_follows_the_sensors_battery_within_two_seconds(bool sessionScene)
     {
-        Runtime.Settings = Runtime.Settings with { ProductName = Edition.StandardName };
+        BuildSettings.Current = BuildSettings.Current with { ProductName = Edition.StandardName };
         var chip = Stage.Add(sessionScene ? SensorChip.Session() : SensorChip.Home());
         Connect();
         RunSeconds(12);
@@ -60,7 +60,7 @@ public sealed class SensorChipTests : SensorTest
     [InlineData(true)]
     public void A_sensor_that_is_not_connected_shows_no_search_until_one_is_under_way(bool sessionScene)
     {
-        Runtime.Settings = Runtime.Settings with { ProductName = Edition.StandardName };
+        BuildSettings.Current = BuildSettings.Current with { ProductName = Edition.StandardName };
         var chip = Stage.Add(sessionScene ? SensorChip.Session() : SensorChip.Home());
         var (icon, state) = (chip.Child("SensorIcon").Require<Image>(), chip.Child("SensorState").Require<Text>());
 

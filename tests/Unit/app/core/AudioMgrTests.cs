@@ -68,7 +68,7 @@ public sealed class AudioMgrTests : StageTest
     public void A_modal_lowers_the_music_also_in_a_pause_and_the_recap_keeps_it_low()
     {
         var track = StartMusic();
-        Time.Scale = 0;
+        Time.Pause();
         audio.LowMusicModal();
         Listen(1.1);
         AssertLevel(0.23, track);

@@ -4,7 +4,7 @@ namespace Tarvo.Tests;
 
 public sealed class ConfigTests : StageTest
 {
-    public ConfigTests() => Runtime.Settings = new BuildSettings
+    public ConfigTests() => BuildSettings.Current = new BuildSettings
     {
         Server = "https://live.example/api/v1/app/",
         TestServer = "https://test.example/api/v1/app/",
@@ -33,7 +33,7 @@ public sealed class ConfigTests : StageTest
     [InlineData("com.aldimor.tarvo_app", "http://development.example/api/v1/app/", "development-media/")]
     public void The_identifier_picks_the_servers(string identifier, string server, string media)
     {
-        Runtime.Settings = Runtime.Settings with { Identifier = identifier };
+        BuildSettings.Current = BuildSettings.Current with { Identifier = identifier };
 
         var settings = Spawn(new Config()).configData;
 

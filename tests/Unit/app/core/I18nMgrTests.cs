@@ -108,7 +108,7 @@ public sealed class I18nMgrTests : StageTest
     [InlineData(Edition.PartnerName, "Pulmovita cannot store anything on this tablet")]
     public void The_texts_call_the_application_by_the_name_of_its_edition(string product, string title)
     {
-        Runtime.Settings = Runtime.Settings with { ProductName = product };
+        BuildSettings.Current = BuildSettings.Current with { ProductName = product };
         Store("en-US", """{"DATA_READ_ONLY_TITLE": "Tarvo cannot store anything on this tablet"}""");
         Texts.setLanguage("en");
 

@@ -13,7 +13,7 @@ public sealed class KitTests : StageTest
     [MemberData(nameof(ScreensOfBothEditions))]
     public void A_sample_screen_has_whole_words_unique_names_and_large_targets(string screen, string product)
     {
-        Runtime.Settings = new BuildSettings { ProductName = product };
+        BuildSettings.Current = new BuildSettings { ProductName = product };
         var root = Show(Gallery.Screens[screen]());
 
         using var picture = Renderer.Snapshot();

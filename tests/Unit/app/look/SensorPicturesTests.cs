@@ -13,7 +13,7 @@ public sealed class SensorPicturesTests : StageTest
     [InlineData(Edition.PartnerName)]
     public void Every_picture_of_the_sensor_has_its_one_casing(string product)
     {
-        Runtime.Settings = Runtime.Settings with { ProductName = product };
+        BuildSettings.Current = BuildSettings.Current with { ProductName = product };
         var box = SKRect.Create(Side, Side);
         var worn = new Figure(BodyPose.Standing, FigureView.ThreeQuarter, StrapSite.Thigh);
         (string Name, Action<SKCanvas> Paint, float Share)[] pictures =

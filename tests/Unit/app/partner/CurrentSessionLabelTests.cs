@@ -4,7 +4,7 @@ public sealed class CurrentSessionLabelTests : AppTest
 {
     public CurrentSessionLabelTests()
     {
-        Runtime.Settings = Runtime.Settings with { ProductName = Edition.PartnerName };
+        BuildSettings.Current = BuildSettings.Current with { ProductName = Edition.PartnerName };
         User.id = "7";
         Db.Insert("sequences", new()
         {

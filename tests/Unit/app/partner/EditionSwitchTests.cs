@@ -8,7 +8,7 @@ public sealed class EditionSwitchTests : AppTest
     [InlineData("my pulmovita", true, false)]
     public void The_switches_follow_the_products_name(string product, bool isPartner, bool showsPicture)
     {
-        Runtime.Settings = Runtime.Settings with { ProductName = product };
+        BuildSettings.Current = BuildSettings.Current with { ProductName = product };
         Translate(("HELLO", "standard"), ("HELLO_PULMOVITA", "partner"));
         var words = Stage.Add(Kit.Body("words", "HELLO").With(new PulmoraTranslation(), new ScaleButtonPulmora()));
         var picture = Spawn(new PulmoraImageEnabler { PulmoraGO = new SceneObject("picture") }).PulmoraGO;

@@ -106,7 +106,7 @@ public sealed class StatisticsTests : AppTest
     [Fact]
     public void A_partner_run_does_not_lift_the_score_of_a_day_with_a_session()
     {
-        Runtime.Settings = Runtime.Settings with { ProductName = Edition.PartnerName };
+        BuildSettings.Current = BuildSettings.Current with { ProductName = Edition.PartnerName };
         Network.IsReachable = false;
         var run = new PartnerResult(Api.AerobicResult(User.id), "PULMORA_TREADMILL", 76);
         run.Send(new DailySummary(31.84f, 240, 240, 76, null));

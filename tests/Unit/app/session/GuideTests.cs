@@ -16,7 +16,7 @@ public sealed class GuideTests : SessionPagesTest
         Open("toolsPage");
 
         RunSeconds(1);
-        Assert.Equal(["THIGHleft*", "THIGHright*"], Strips());
+        Assert.Equal(["THIGHleft*", "THIGHright"], Strips());
         Look("overview");
         Tap("calibrationContinue");
         Assert.Equal(["THIGHleft*", "THIGHright"], Strips());

@@ -33,7 +33,7 @@ public sealed class NoticePagesTests : SessionPagesTest
     [InlineData("Pulmovita", true)]
     public void The_reminder_to_charge_names_the_oximeter_in_the_partner_edition(string product, bool partner)
     {
-        Runtime.Settings = Runtime.Settings with { ProductName = product };
+        BuildSettings.Current = BuildSettings.Current with { ProductName = product };
         Stage.Add(Kit.Root("Canvas", NoticeScreens.LowBattery())).FindDescendant("SensorChargeImage")!.SetActive(true);
         RunSeconds(1);
         Look("charge-" + product.ToLowerInvariant());

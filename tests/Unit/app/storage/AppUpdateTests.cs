@@ -28,7 +28,7 @@ public sealed class AppUpdateTests : ScreenServerTest
     public void The_check_names_its_channel_and_without_an_offer_the_sign_in_goes_on(string product, string id, string fault,
         string channel)
     {
-        Runtime.Settings = Runtime.Settings with { ProductName = product, Identifier = id };
+        BuildSettings.Current = BuildSettings.Current with { ProductName = product, Identifier = id };
         Server(fault);
         Check();
 
@@ -80,9 +80,9 @@ public sealed class AppUpdateTests : ScreenServerTest
     [InlineData(false)]
     public void The_companion_is_installed_only_with_the_expected_certificate(bool expected)
     {
-        Runtime.Settings = Runtime.Settings with { ProductName = "Tarvo acceptance test" };
+        BuildSettings.Current = BuildSettings.Current with { ProductName = "Tarvo acceptance test" };
         if (!expected)
-            Runtime.Settings = Runtime.Settings with { CompanionCertificate = "00" };
+            BuildSettings.Current = BuildSettings.Current with { CompanionCertificate = "00" };
         Enter("Patient", Kit.Root("Canvas", HelpScreen.Build()));
 
         Tap("downloadCompanion");

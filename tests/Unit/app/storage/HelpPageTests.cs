@@ -18,7 +18,7 @@ public sealed class HelpPageTests : ScreenServerTest
     [Fact]
     public void The_support_mail_carries_a_backup_and_nineteen_logs_without_secrets_under_the_standard_prefix()
     {
-        Runtime.Settings = Runtime.Settings with { ProductName = Edition.PartnerName };
+        BuildSettings.Current = BuildSettings.Current with { ProductName = Edition.PartnerName };
         for (var i = 0; i <= LogFiles.OldestFile; i++)
             LogFiles.NewLogFile();
         SignIn(DemoAccounts.Get("quick"));
@@ -44,7 +44,7 @@ public sealed class HelpPageTests : ScreenServerTest
     public void The_mailed_database_keeps_the_data_and_none_of_the_keys_which_the_tablet_keeps()
     {
         var code = DemoAccounts.Get("quick").Code!;
-        var id = code + Runtime.Settings.CodeUserDomain;
+        var id = code + BuildSettings.Current.CodeUserDomain;
         const string Password = "pässw-ord-of-anna";
         LoginInfo.OfCode(code).SaveCredentials(fromCodeForm: true);
         Db.UpdateSet("patients", new() { ["pwd"] = StoredPassword.Protect(Password), ["firebase_token"] = "simulated-push-token" },
@@ -78,7 +78,7 @@ public sealed class HelpPageTests : ScreenServerTest
     {
         var code = DemoAccounts.Get("quick").Code!;
         Db.Delete("patients");
-        Db.Insert("patients", new() { ["id"] = "103", ["email"] = (code + Runtime.Settings.CodeUserDomain).ToLowerInvariant() });
+        Db.Insert("patients", new() { ["id"] = "103", ["email"] = (code + BuildSettings.Current.CodeUserDomain).ToLowerInvariant() });
         Open();
 
         Tap("sendMail");
@@ -108,8 +108,8 @@ public sealed class HelpPageTests : ScreenServerTest
     [Fact]
     public void A_mail_server_that_is_not_trusted_gets_nothing_and_the_button_offers_another_try()
     {
-        var demo = Runtime.Settings.Mail;
-        Runtime.Settings = Runtime.Settings with
+        var demo = BuildSettings.Current.Mail;
+        BuildSettings.Current = BuildSettings.Current with
         {
             Mail =
                 new() { Host = demo.Host, Port = demo.Port, Sender = demo.Sender, Password = demo.Password, Recipients = demo.Recipients },

@@ -166,7 +166,7 @@ public sealed class QueueTests : ServerTest
 
         // A new version sends it once more, and the clinic now takes it.
         Server("ok");
-        Runtime.Settings = Runtime.Settings with { Version = "1.0.1" };
+        BuildSettings.Current = BuildSettings.Current with { Version = "1.0.1" };
         Replay();
         Assert.Equal(["1", "2", "0"], Arrived);
         Assert.Empty(Column("refused_requests", "json"));

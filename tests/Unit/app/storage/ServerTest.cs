@@ -1,4 +1,5 @@
 using Tarvo.DemoClinic;
+using Tarvo.Desktop;
 
 namespace Tarvo.Tests;
 
@@ -7,8 +8,7 @@ public abstract class ServerTest : StageTest
 {
     protected ServerTest()
     {
-        Clinic = Clinic.Start(Path.Combine(Runtime.DataPath, "clinic"), Path.Combine(Runtime.DataPath, "assets"));
-        Runtime.Settings = Clinic.Configure(Runtime.Settings);
+        Clinic = Deployment.StartClinic(Path.Combine(Runtime.DataPath, "clinic"), Path.Combine(Runtime.DataPath, "assets"));
         StartApplication();
     }
 

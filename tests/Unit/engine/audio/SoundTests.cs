@@ -10,7 +10,7 @@ public sealed class SoundTests : StageTest
     [InlineData(2, 1, 1.5)]
     public void A_source_plays_for_its_length_with_no_device_and_at_any_time_scale(float pitch, float delay, double seconds)
     {
-        Time.Scale = 0;
+        Time.Pause();
         var source = Spawn(new SoundSource { Clip = Beep, Pitch = pitch });
         source.Play(delay);
 

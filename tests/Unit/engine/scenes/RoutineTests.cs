@@ -18,7 +18,7 @@ public sealed class RoutineTests : StageTest
     [InlineData("other routine", 1, 60)]
     public void A_wait_lasts_its_frames(string kind, float scale, int frames)
     {
-        Time.Scale = scale;
+        SetTimeScale(scale);
         var routine = host.StartRoutine(Steps(kind switch
         {
             "zero" => Wait.Seconds(0),

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Tarvo.Tests;
 
 public sealed class ClockTests : StageTest
@@ -9,9 +11,42 @@ public sealed class ClockTests : StageTest
     public void A_second_has_sixty_frames_and_physics_follows_the_time_scale(float scale, int steps)
     {
         var counter = Spawn(new Counter());
-        Time.Scale = scale;
+        SetTimeScale(scale);
         RunSeconds(1);
         Assert.Equal((60, steps, TimeSpan.FromSeconds(1)), (counter.Updates, counter.Steps, Clock.Elapsed));
+    }
+
+    [Theory]
+    [InlineData("slow 0.5", 0.5f)]
+    [InlineData("slow 0.5, pause", 0)]
+    [InlineData("pause, slow 0.4", 0)]
+    [InlineData("pause, end", 0)]
+    [InlineData("slow 0.4, pause, end", 0)]
+    [InlineData("slow 0.4, pause, end, resume", 1)]
+    [InlineData("slow 0.4, pause, resume", 1)]
+    [InlineData("slow 0.4, end", 1)]
+    public void A_pause_holds_through_a_slow_motion_and_a_resume_ends_both(string requests, float scale)
+    {
+        foreach (var request in requests.Split(", "))
+        {
+            switch (request.Split(' '))
+            {
+                case ["slow", var share]:
+                    Time.SlowDown(float.Parse(share, CultureInfo.InvariantCulture));
+                    break;
+                case ["pause"]:
+                    Time.Pause();
+                    break;
+                case ["end"]:
+                    Time.EndSlowMotion();
+                    break;
+                default:
+                    Time.Resume();
+                    break;
+            }
+        }
+
+        Assert.Equal((scale, scale == 0), (Time.Scale, Time.IsPaused));
     }
 
     [Fact]

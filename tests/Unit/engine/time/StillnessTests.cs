@@ -133,10 +133,10 @@ public sealed class StillnessTests : StageTest
             Note("game time");
             yield return Wait.RealSeconds(11);
             Note("clock time");
-            Time.Scale = 0.5f;
+            Time.SlowDown(0.5f);
             yield return Wait.Seconds(3);
             Note("slow game time");
-            Time.Scale = 1;
+            Time.EndSlowMotion();
         }
     }
 

@@ -9,7 +9,7 @@ public sealed class VideoTests : StageTest
     [Fact]
     public void A_video_keeps_time_at_any_time_scale_and_ends_once_unless_it_loops()
     {
-        Time.Scale = 0;
+        Time.Pause();
         var player = Spawn(new VideoPlayer { Url = Counter() });
         var events = new List<string>();
         player.Prepared += _ => events.Add("prepared");

@@ -24,10 +24,10 @@ public sealed class PhysicsTests : StageTest
         var ball = Put("ball", default, body, new CircleCollider(0.1f));
         body.AddImpulse(new Vector2(5000, 0));
 
-        Time.Scale = 0;
+        Time.Pause();
         RunSeconds(1);
         Assert.Equal(0, ball.Transform.Position.X);
-        Time.Scale = 1;
+        Time.Resume();
         RunSeconds(1);
         Assert.InRange(ball.Transform.Position.X, 4.5f, 5);
     }

@@ -1,3 +1,5 @@
+using static Aldimor.Patient.PerformSequence;
+
 namespace Aldimor.Accounts;
 
 /// <summary>One of the clinician's saved plans, as the server sends it. Times are in seconds.</summary>
@@ -15,25 +17,5 @@ public sealed class PlanData
     public string cool_down_code = "";
     public int warm_up_time;
     public int cool_down_time;
-    public SequenceData[] saved_sequences_exercises = [];
-}
-
-/// <summary>One set of an exercise in a saved plan.</summary>
-public sealed class SequenceData
-{
-    public string code = "";
-    public SequenceIdCode difficulty = new();
-    public int order;
-    public string side = "";
-    public int sets;
-    public int show_side;
-    public int group_id;
-}
-
-public sealed class SequenceIdCode
-{
-    public int id;
-
-    /// <summary>"easy", "medium" or "hard".</summary>
-    public string code = "";
+    public ExerciseJson[] saved_sequences_exercises = [];
 }

@@ -7,7 +7,7 @@ public sealed class CheckCompany : Behaviour
 
     protected override void OnEnable()
     {
-        if (Runtime.Settings.ProductName != Edition.PartnerName)
+        if (BuildSettings.Current.ProductName != Edition.PartnerName)
             return;
 
         login.ShowCodeForm(true);

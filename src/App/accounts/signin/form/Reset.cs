@@ -6,12 +6,12 @@ public sealed class Reset : Behaviour
     public void OnClick()
     {
         Helper.LogV("reset password");
-        (Object.Get<LinkButton>() ?? Object.Add<LinkButton>()).OpenLink(Runtime.Settings.WebSite);
+        (Object.Get<LinkButton>() ?? Object.Add<LinkButton>()).OpenLink(BuildSettings.Current.WebSite);
     }
 
     protected override void OnCreate()
     {
         Object.Require<Button>().Clicked += OnClick;
-        Object.SetActive(Runtime.Settings.WebSite != "");
+        Object.SetActive(BuildSettings.Current.WebSite != "");
     }
 }

@@ -42,7 +42,7 @@ public sealed class AutoUpdate : Behaviour
     public static string BackupFolder => $"{Path.TrimEndingDirectorySeparator(Runtime.DataPath)}Tarvo{versionType}Backup";
 
     private static string versionType =>
-        VersionTypes.FirstOrDefault(type => Runtime.Settings.Identifier.EndsWith("_" + type, StringComparison.Ordinal)) ?? "";
+        VersionTypes.FirstOrDefault(type => BuildSettings.Current.Identifier.EndsWith("_" + type, StringComparison.Ordinal)) ?? "";
 
     private static string UpdateChannel => versionType + (Edition.IsPartner ? "pulmovita" : "tarvo");
 
@@ -86,7 +86,7 @@ public sealed class AutoUpdate : Behaviour
 
     public void StartInstallation()
     {
-        var expected = new PackageIdentity(Runtime.Settings.Identifier, Tablet.Installer.OwnCertificate);
+        var expected = new PackageIdentity(BuildSettings.Current.Identifier, Tablet.Installer.OwnCertificate);
         if (Packages.InstallIfGenuine(VornLib.UpdateFile, expected))
             return;
 
@@ -106,7 +106,7 @@ public sealed class AutoUpdate : Behaviour
         if (!CheckingUpdate)
             return;
 
-        var body = $$"""{"app_version": {{Json.Quote(Runtime.Settings.Version)}}, "server_url": {{Json.Quote(UpdateChannel)}}}""";
+        var body = $$"""{"app_version": {{Json.Quote(BuildSettings.Current.Version)}}, "server_url": {{Json.Quote(UpdateChannel)}}}""";
         StartRoutine(new Post("").do_call(Helper.ActualUrl(Api.AppUpdate), body, OnResponseUpdate, this));
     }
 

@@ -24,7 +24,7 @@ public sealed class DownloadLumivoHome : Behaviour
         yield return Packages.FollowDownload(percent => DownloadProgressBar.FillAmount = percent / 100f);
         ShowDownloading(false);
 
-        var expected = new PackageIdentity(CompanionApp.Identifier, Runtime.Settings.CompanionCertificate);
+        var expected = new PackageIdentity(CompanionApp.Identifier, BuildSettings.Current.CompanionCertificate);
         var installed = !Tablet.Installer.HasFailed && Packages.InstallIfGenuine(VornLib.CompanionFile, expected);
         Failure.SetActive(!installed);
     }

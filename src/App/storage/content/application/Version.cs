@@ -4,5 +4,5 @@ namespace Aldimor.Storage.About;
 /// <summary>Shows "Version: 2.3.1" in the text of its object.</summary>
 public sealed class Version : Behaviour
 {
-    protected override void OnEnable() => Object.Require<Text>().Value = $"{I18nMgr.instance._("VERSION")}: {Runtime.Settings.Version}";
+    protected override void OnEnable() => Object.Require<Text>().Value = $"{I18nMgr.instance._("VERSION")}: {BuildSettings.Current.Version}";
 }

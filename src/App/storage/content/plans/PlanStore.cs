@@ -24,7 +24,7 @@ public sealed class PlanStore
     private int repeated;
     private string firstRepeat = "";
 
-    private static readonly ProcessState Statics = new(() => LastDownloadFailed = false);
+    private static readonly ProcessState Statics = new(() => (LastDownloadFailed, Received) = (false, false));
 
     /// <summary>
     /// Whether the last download of the signed-in patient's programme in this run came to nothing: the clinic did not answer with one,
@@ -32,8 +32,18 @@ public sealed class PlanStore
     /// </summary>
     public static bool LastDownloadFailed { get; private set; }
 
+    /// <summary>Whether a download of the patient's programme has been stored in this run.</summary>
+    public static bool Received { get; private set; }
+
+    /// <summary>What a programme that a full disk keeps waiting is known as while it waits.</summary>
+    public static string WaitName(string patientId) => $"programme of {patientId}";
+
     /// <summary>Notes how the patient's own download ended, which the home tells of when it leaves today without a session.</summary>
-    public static void NoteDownload(bool stored, bool heldByFullDisk) => LastDownloadFailed = !stored && !heldByFullDisk;
+    public static void NoteDownload(bool stored, bool heldByFullDisk)
+    {
+        LastDownloadFailed = !stored && !heldByFullDisk;
+        Received |= stored;
+    }
 
     private PlanStore(string patientId, bool typed) => (this.patientId, this.typed) = (patientId, typed);
 
@@ -70,7 +80,7 @@ public sealed class PlanStore
                 $"{DbText.Of(repeated)} rows of the programme are left out as repeats of a row before them; the first is {firstRepeat}.");
         }
 
-        return SpaceWait.Write($"programme of {patientId}", () =>
+        return SpaceWait.Write(WaitName(patientId), () =>
         {
             var db = DB.Current;
             db.InTransaction(() =>
@@ -113,22 +123,17 @@ public sealed class PlanStore
         // A session stays whatever its figures, for the keys of those after it count the sessions before them.
         var warmUp = Bookend("warm-up", session.warm_up_code, session.warm_up_time);
         var coolDown = Bookend("cool-down", session.cool_down_code, session.cool_down_time);
-        sessions.Add(new()
+        var own = new DbValues
         {
             ["sequence_id"] = key.Period,
             ["session_id"] = key.Session,
             ["session_number"] = session.session_number,
             ["code"] = session.code,
-            ["duration"] = session.duration,
-            ["trunk_only"] = session.trunk_only,
-            ["warm_up_code"] = warmUp.Code,
-            ["warm_up_time"] = warmUp.Seconds,
-            ["cool_down_code"] = coolDown.Code,
-            ["cool_down_time"] = coolDown.Seconds,
             ["message_before"] = DB.Escape(session.message_before),
             ["message_after"] = DB.Escape(session.message_after),
             ["sequenceOfType"] = key.Type,
-        });
+        };
+        sessions.Add(PlanRows.Frame(own, session.duration, session.trunk_only, warmUp, coolDown));
         foreach (var exercise in session.personal_sequences_exercises)
         {
             if (!bounds.Keeps($"exercise {exercise.code}", ("set", exercise.sets, ProgrammeBounds.IsSet(exercise.sets))))
@@ -172,20 +177,14 @@ public sealed class PlanStore
     private void Collect(ExerciseJson exercise, SessionKey key)
     {
         exerciseCodes.Add(exercise.code);
-        exercises.Add(new()
+        var own = new DbValues
         {
             ["sequence_id"] = key.Period,
             ["session_id"] = key.Session,
-            ["code"] = exercise.code,
             ["title"] = DB.Escape(exercise.title),
-            ["sorting"] = exercise.order,
-            ["side"] = exercise.side,
-            ["sets"] = exercise.sets,
-            ["show_side"] = exercise.show_side,
-            ["division"] = exercise.group_id,
-            ["difficulty"] = exercise.difficulty.code,
             ["exerciseOfType"] = key.Type,
-        });
+        };
+        exercises.Add(PlanRows.Set(own, exercise));
         var soundPhases = exercise.phases.Where(phase =>
             bounds.Keeps($"phase {phase.code} of {exercise.code}", ("length", phase.duration, ProgrammeBounds.IsSeconds(phase.duration))));
         phases.AddRange(soundPhases.Select((phase, index) => new DbValues

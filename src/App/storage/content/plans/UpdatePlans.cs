@@ -37,7 +37,8 @@ public sealed class UpdatePlans : Behaviour
 
         finally
         {
-            PlanStore.NoteDownload(Succeeded, heldByFullDisk: SpaceWait.Any);
+            // A catalogue that waits for space says nothing of whether the programme came.
+            PlanStore.NoteDownload(Succeeded, heldByFullDisk: SpaceWait.Holds(PlanStore.WaitName(User.id)));
             callback?.Invoke();
         }
     }

@@ -34,8 +34,8 @@ public static partial class LogMask
     /// <summary>The line without the hidden texts, the codes of code users' ids, and the passwords and tokens of JSON bodies.</summary>
     public static string Apply(string line)
     {
-        if (line.Contains(Runtime.Settings.CodeUserDomain, StringComparison.OrdinalIgnoreCase))
-            line = Regex.Replace(line, $"[0-9A-Z]+(?={Regex.Escape(Runtime.Settings.CodeUserDomain)})", HideCode, RegexOptions.IgnoreCase);
+        if (line.Contains(BuildSettings.Current.CodeUserDomain, StringComparison.OrdinalIgnoreCase))
+            line = Regex.Replace(line, $"[0-9A-Z]+(?={Regex.Escape(BuildSettings.Current.CodeUserDomain)})", HideCode, RegexOptions.IgnoreCase);
         foreach (var secret in secrets)
             line = line.Replace(secret, Mask, StringComparison.OrdinalIgnoreCase);
         return line.Contains('"') ? SecretMember.Replace(line, Mask) : line;

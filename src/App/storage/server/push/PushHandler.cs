@@ -11,7 +11,7 @@ public sealed class PushHandler : Behaviour
 
     private IPush? app;
     private bool callInterrupted;
-    private string imageUrl = Runtime.Settings.DefaultCallerImage;
+    private string imageUrl = BuildSettings.Current.DefaultCallerImage;
 
     public static PushHandler? instance { get => field.Alive(); private set; }
 

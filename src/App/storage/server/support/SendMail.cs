@@ -43,7 +43,7 @@ public sealed class SendMail : Behaviour
 
     /// <summary>A code user's e-mail is made of their sign-in code, from which their password follows, so their id stands in for it.</summary>
     private static string PatientName(DbRow patient) =>
-        patient["email"].EndsWith(Runtime.Settings.CodeUserDomain, StringComparison.OrdinalIgnoreCase)
+        patient["email"].EndsWith(BuildSettings.Current.CodeUserDomain, StringComparison.OrdinalIgnoreCase)
             ? patient["id"]
             : patient["email"].Split('@')[0];
 

@@ -14,7 +14,7 @@ internal static class SupportMailer
     /// <summary>Addresses the message, sends it in the background and disposes of it. The job says whether the server took it.</summary>
     public static Job<bool> Send(MimeMessage message)
     {
-        var (account, isReachable) = (Runtime.Settings.Mail, Network.IsReachable);
+        var (account, isReachable) = (BuildSettings.Current.Mail, Network.IsReachable);
         return Background.RunAsync(async () =>
         {
             try

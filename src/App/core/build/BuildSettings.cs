@@ -1,8 +1,13 @@
-namespace Tarvo.Engine;
+namespace Aldimor.Core;
 
 /// <summary>What tells one build or deployment from another. The host supplies it, from a settings file or from the demo.</summary>
 public sealed record BuildSettings
 {
+    private static readonly ProcessState Statics = new(() => Current = new BuildSettings());
+
+    /// <summary>The running build's settings, which the host sets before the first scene.</summary>
+    public static BuildSettings Current { get; set; } = new();
+
     public string ProductName { get; init; } = "Tarvo";
 
     /// <summary>The application's identifier. Its ending ("_test", "_acceptance", "_app", "_dev") picks the servers.</summary>

@@ -1,4 +1,4 @@
-namespace Tarvo.Engine;
+namespace Aldimor.Core;
 
 /// <summary>
 /// The SMTP account from which a tablet writes to the support team. It is no record, so that it never prints its password.
