@@ -13,15 +13,15 @@ public sealed class Helper : Behaviour
     private static readonly ProcessState Statics = new(() => appName = "");
 
     /// <summary>The first object of that name, active or not.</summary>
-    public static SceneObject? Find(string name) =>
+    public static SceneObject? Find([ObjectName] string name) =>
         name.Contains('/') ? FindAll(name).FirstOrDefault() : Stage.Find(name, includeInactive: true);
 
     /// <summary><see cref="Find"/> for an object that the scene must have.</summary>
-    public static SceneObject Require(string name) =>
+    public static SceneObject Require([ObjectName] string name) =>
         Find(name) ?? throw new InvalidOperationException($"The scene {Stage.SceneName} has no object \"{name}\".");
 
     /// <summary>Every object of that name, active or not.</summary>
-    public static List<SceneObject> FindAll(string name) => Stage.AllObjects(includeInactive: true).FindAll(found => found.Name == name);
+    public static List<SceneObject> FindAll([ObjectName] string name) => Stage.AllObjects(includeInactive: true).FindAll(found => found.Name == name);
 
     /// <summary>The settings in use. Any thread may read them.</summary>
     public static ConfigData ConfigData() => Config.Current.configData;

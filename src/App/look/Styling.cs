@@ -61,7 +61,7 @@ public static class Styling
         });
 
         /// <summary>Renames the object of the piece's text, for a behaviour that looks for it by name.</summary>
-        public SceneObject LabelNamed(string name) => target.Set<Text>(text => text.Object.Name = name);
+        public SceneObject LabelNamed([NewObjectName] string name) => target.Set<Text>(text => text.Object.Name = name);
 
         /// <summary>Hands over the object that holds a scrolling list's rows.</summary>
         public SceneObject Content(out SceneObject content)

@@ -13,22 +13,37 @@ internal static class ActivityKinds
     /// <summary>The partner edition's layer. Its pages are opened by the panels of their flows, not by the session.</summary>
     public const string PartnerLayer = "Pulmora";
 
+    /// <summary>The biofeedback page on screen answers the dialogs; the movement is measured again where the patient stands.</summary>
+    private static readonly PageControls OnBiofeedbackPage = new(
+        ThroughGuide: _ => BiofeedbackPage.Shown?.onRestart(),
+        Recalibrate: _ => BiofeedbackPage.Shown?.reCalibrate = true,
+        Remeasure: _ => BiofeedbackPage.Shown?.restartExer(),
+        KeepsPosition: true,
+        HidesPause: true);
+
+    /// <summary>The jump page starts afresh whatever the dialogs ask, and the patient takes position again before the trial.</summary>
+    private static readonly PageControls OnJumpPage = new(RestartJumps, RestartJumps, RestartJumps, KeepsPosition: false, HidesPause: false);
+
     public static readonly ActivityKind Repetition =
-        new(["TYPE_REP", "TYPE_ISO"], "repetitionPage", BiofeedbackMenu, RepetitionScreen.Build)
+        new(["TYPE_REP", "TYPE_ISO"], nameof(RepetitionPage), BiofeedbackMenu, RepetitionScreen.Build)
         {
             NewExercise = (plan, devices) => new Exercise.RepetitionExercise(plan, devices),
             PlannedSeconds = plan => plan.RepetitionSeconds,
             Figure = SetFigure.Angle,
+            Controls = OnBiofeedbackPage,
+            DrawsPath = true,
+            RemeasuresMovement = true,
         };
 
     /// <summary>Also the kind of a typology that no row names.</summary>
-    public static readonly ActivityKind Balance = new(["TYPE_BAL"], "balancePage", BiofeedbackMenu, BalanceScreen.Build)
+    public static readonly ActivityKind Balance = new(["TYPE_BAL"], nameof(BalancePage), BiofeedbackMenu, BalanceScreen.Build)
     {
         NewExercise = (plan, devices) => new Exercise.StabilityExercise(plan, devices),
         PlannedSeconds = plan => plan.duration_balance,
         OnTrunk = true,
         EarnsQualityOverTime = true,
         Figure = SetFigure.Distance,
+        Controls = OnBiofeedbackPage,
     };
 
     public static IReadOnlyList<ActivityKind> All { get; } =
@@ -43,6 +58,7 @@ internal static class ActivityKinds
             // The time that its own clock allows, which the catalogue gives by difficulty as it gives a balance's.
             PlannedSeconds = plan => plan.duration_balance,
             Figure = SetFigure.Jumps,
+            Controls = OnJumpPage,
         },
         new(["TYPE_PULMORA"], AerobicScreen.Name, PartnerLayer, AerobicScreen.Build)
         {
@@ -70,17 +86,21 @@ internal static class ActivityKinds
     /// <summary>Typologies that the catalogue may name, but that this application cannot run.</summary>
     private static readonly string[] Refused = ["TYPE_ACTIVITY_STEP"];
 
+    /// <summary>The row that names the typology, if one does. Every question about a typology's kind starts here.</summary>
+    public static ActivityKind? Find(string typology) => All.FirstOrDefault(kind => kind.Typologies.Contains(typology));
+
     /// <summary>The kind of the exercise, for building one from the rows of a plan.</summary>
     /// <exception cref="NotSupportedException">The typology is one that this application cannot run.</exception>
     public static ActivityKind Of(string typology) =>
         Refused.Contains(typology)
             ? throw new NotSupportedException($"{typology} is a kind of exercise that this application cannot run.")
-            : All.FirstOrDefault(kind => kind.Typologies.Contains(typology)) ?? Balance;
+            : Find(typology) ?? Balance;
 
     /// <summary>The kind of a biofeedback exercise: that of its typology when that is one, else <see cref="Balance"/>.</summary>
-    public static ActivityKind ExerciseOf(string typology) =>
-        All.FirstOrDefault(kind => kind.NewExercise != null && kind.Typologies.Contains(typology)) ?? Balance;
+    public static ActivityKind ExerciseOf(string typology) => Find(typology) is { NewExercise: not null } kind ? kind : Balance;
 
     /// <summary>The pages of the kinds whose pages lie in that menu or layer, in the order of the table.</summary>
     public static IEnumerable<SceneObject> ScreensIn(string menu) => All.Where(kind => kind.Menu == menu).Select(kind => kind.Screen());
+
+    private static void RestartJumps(Activity jumps) => ((DynamicExercise)jumps).page.restartExer();
 }

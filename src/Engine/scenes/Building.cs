@@ -29,7 +29,7 @@ public static class Building
             return target;
         }
 
-        public SceneObject Named(string name)
+        public SceneObject Named([NewObjectName] string name)
         {
             target.Name = name;
             return target;

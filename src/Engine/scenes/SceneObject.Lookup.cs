@@ -37,13 +37,13 @@ public sealed partial class SceneObject
     public SceneObject Child(int index) => children[index];
 
     /// <summary>The child of that name, or the descendant at a path like "row/label", which must exist.</summary>
-    public SceneObject Child(string path) => FindChild(path) ?? throw new InvalidOperationException($"{Path} has no child {path}.");
+    public SceneObject Child([ObjectName] string path) => FindChild(path) ?? throw new InvalidOperationException($"{Path} has no child {path}.");
 
     /// <summary>The child of that name, or the descendant at a path like "row/label", active or not.</summary>
-    public SceneObject? FindChild(string path) => FindChild(path.Split('/'), includeInactive: true);
+    public SceneObject? FindChild([ObjectName] string path) => FindChild(path.Split('/'), includeInactive: true);
 
     /// <summary>The first object of that name at any depth below this one, active or not.</summary>
-    public SceneObject? FindDescendant(string name) =>
+    public SceneObject? FindDescendant([ObjectName] string name) =>
         FirstWhere(candidate => candidate != this && candidate.Name == name, includeInactive: true);
 
     public List<SceneObject> SelfAndDescendants(bool includeInactive = false)

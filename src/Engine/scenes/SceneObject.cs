@@ -11,13 +11,14 @@ public sealed partial class SceneObject : IDestroyable
     private bool dying;
 
     /// <param name="children">Nulls are passed over, so a screen can leave a child out with a conditional.</param>
-    public SceneObject(string name, params IEnumerable<SceneObject?> children)
+    public SceneObject([NewObjectName] string name, params IEnumerable<SceneObject?> children)
     {
         Name = name;
         Transform = new Transform(this);
         this.Containing(children);
     }
 
+    [NewObjectName]
     public string Name { get; set; }
 
     public string Tag { get; set; } = "";

@@ -58,7 +58,7 @@ public static class Stage
     }
 
     /// <summary>The first object of that name, or the first at the end of a path like "Canvas/menu" that starts at any depth.</summary>
-    public static SceneObject? Find(string nameOrPath, bool includeInactive = false)
+    public static SceneObject? Find([ObjectName] string nameOrPath, bool includeInactive = false)
     {
         var names = nameOrPath.Split('/');
         return FirstWhere(start => start.Name == names[0] && Follow(start) != null, includeInactive) is { } first ? Follow(first) : null;

@@ -83,10 +83,8 @@ public sealed class Scheduler(string owner)
         if (!Checked)
             return;
         var current = Volatile.Read(ref ownerThread);
-        if (current == NoThread || current == Environment.CurrentManagedThreadId)
-            return;
-
-        Fail(file, member, $"belongs to {owner}, but ran on {Thread.CurrentThread.Name ?? $"thread {Environment.CurrentManagedThreadId}"}");
+        if (current != NoThread && current != Environment.CurrentManagedThreadId)
+            Refuse(owner, file, member);
     }
 
     /// <summary>
@@ -99,6 +97,22 @@ public sealed class Scheduler(string owner)
         if (Checked && IsOwner)
             Fail(file, member, $"is kept off {owner}, but ran on it");
     }
+
+    /// <summary>
+    /// With <see cref="Checked"/> on, fails unless the calling thread holds the lock under which some state is shared. Such state calls
+    /// it where it is entered, as owned state calls <see cref="EnsureOwner"/>.
+    /// </summary>
+    /// <param name="holder">Who holds the lock, for messages: "the holder of the logic's lock".</param>
+    /// <exception cref="InvalidOperationException">The calling thread does not hold the lock.</exception>
+    public static void EnsureHeld(
+        Lock shared, string holder, [CallerFilePath] string file = "", [CallerMemberName] string member = "")
+    {
+        if (Checked && !shared.IsHeldByCurrentThread)
+            Refuse(holder, file, member);
+    }
+
+    private static void Refuse(string owner, string file, string member) =>
+        Fail(file, member, $"belongs to {owner}, but ran on {Thread.CurrentThread.Name ?? $"thread {Environment.CurrentManagedThreadId}"}");
 
     private static void Fail(string file, string member, string what)
     {

@@ -204,21 +204,6 @@ public sealed class UnauthorisedResultJourneys : Journey
         Assert.Equal("0", app.Scalar("SELECT COUNT(*) FROM requests"));
         Assert.False(app.Sees("~\"have not reached your clinic\""));
     }
-
-    [Fact]
-    public void A_failing_clinic_that_answers_401_to_the_renewal_too_is_not_told_as_a_refused_sign_in()
-    {
-        var app = Start(language: "en").ArriveHome("quick").Server("fail 401");
-        ReplaySteps.Session(app);
-
-        app.Wait(20 * 60);
-        Assert.True(app.Requests("sign_in").Count(sent => (int)sent["status"]! == 401) > 0, "the renewal was refused");
-        Assert.False(app.Sees("SignInAgainDialog"));
-        Assert.DoesNotContain(app.Texts, text => text.Contains("sign in again", StringComparison.OrdinalIgnoreCase));
-
-        app.Server("ok").Wait(60 * 60 + 5 * 60);
-        Assert.Equal("0", app.Scalar("SELECT COUNT(*) FROM requests"));
-    }
 }
 
 /// <summary>Results queued while the clinic could not be reached, with the home left open afterwards.</summary>

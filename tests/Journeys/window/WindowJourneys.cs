@@ -48,7 +48,7 @@ public sealed class WindowJourneys : Journey
             {
                 if (Offers(mainAction))
                     display.Click(mainAction.X, mainAction.Y);
-                return Logged("SHOW CURR PAGE: repetitionPage");
+                return Logged("SHOW CURR PAGE: RepetitionPage");
             },
             "the exercise");
 

@@ -33,11 +33,9 @@ public static class SessionRenewal
         var outcome = answer switch
         {
             { IsDelivered: true } => Outcome.Renewed,
-            null => Outcome.NotNow,
 
-            // To a sign-in, a 401 says that the password is wrong, unless it gives a failure of the server as its reason.
-            { code: 401 } => SignInStage.IsServerFault(answer) ? Outcome.NotNow : Outcome.Refused,
-            { MayPassLater: true } => Outcome.NotNow,
+            // To a sign-in, a 401 says that the password is wrong.
+            null or { code: not 401, MayPassLater: true } => Outcome.NotNow,
             _ => Outcome.Refused,
         };
         Log.Info($"The session was renewed with the remembered sign-in: {outcome} ({answer?.code})");

@@ -35,7 +35,7 @@ public sealed partial class ActivityMgr
         else
         {
             ShowPartnerPages(false);
-            ShowMainPage("messagePage");
+            ShowMainPage("MessagePage");
         }
     }
 
@@ -214,7 +214,7 @@ public sealed partial class ActivityMgr
         if (kind.NewActivity is not { } build)
         {
             var plan = ExercisePrescription.Read(row, entry) with { sets = row.Int("sets"), order = numActivities };
-            return Exercise.exerFactory(Base.instance.appDevMgr.devMgr, plan);
+            return Exercise.exerFactory(Base.instance.appDevMgr.devMgr, plan, kind);
         }
 
         var activity = build(new PlannedRow(code, entry, row));

@@ -25,7 +25,7 @@ public sealed partial class ActivityMgr
         {
             case null:
                 TakePlacement(null);
-                ShowMainPage("sessionRecap");
+                ShowMainPage("SessionRecapPage");
                 break;
             case Game when prevActivity is { } previous && IsCalibratedAlike(previous, Current):
                 goToNextActivity();
@@ -34,10 +34,10 @@ public sealed partial class ActivityMgr
                 game.startTime = Clock.Now;
                 activateGame();
                 Guide.gameSetUp(showGame);
-                ShowMainPage("videoEnv");
+                ShowMainPage("VideoEnv");
                 break;
             case var activity:
-                ShowMainPage("videoEnv");
+                ShowMainPage("VideoEnv");
                 RunGuide(then: goToNextActivity);
                 TakePlacement(activity);
                 break;
@@ -72,7 +72,7 @@ public sealed partial class ActivityMgr
         }
 
         TakePlacement(Current);
-        ShowMainPage("videoEnv");
+        ShowMainPage("VideoEnv");
         Gui.currentMenu?.enable(false);
         RunGuide(then: StartActivity);
     }
@@ -91,12 +91,7 @@ public sealed partial class ActivityMgr
                 Gui.currentMenu?.enable(false);
                 break;
             case { Kind: { OpensItself: false } kind } activity:
-                if (activity is Exercise exercise)
-                {
-                    Base.instance.audioMex.loadAudioBanks(exercise.audioBanks);
-                    Log.Info($"NEXT EXERCISE - Typology: {exercise.typology}");
-                }
-
+                activity.PreparePage();
                 Gui.showPageOfMenu(kind.Page, kind.Menu);
                 break;
         }
@@ -120,7 +115,7 @@ public sealed partial class ActivityMgr
         Current.startTime = Clock.Now;
         if (!keepPosition)
             TakePlacement(null);
-        ShowMainPage("videoEnv");
+        ShowMainPage("VideoEnv");
         Guide.setUp([true, !keepPosition, true], goToNextActivity, currActIndex, false);
     }
 
@@ -134,7 +129,7 @@ public sealed partial class ActivityMgr
         if (currActivity is not Game && SessionPlan.CoolDownCode != null)
         {
             Base.instance.audioMgr.LoadWUCDMusic(null);
-            ShowMainPage("coolDownPage");
+            ShowMainPage("CoolDownPage");
             return;
         }
 
@@ -143,13 +138,13 @@ public sealed partial class ActivityMgr
         if (currActivity is Game)
             Stage.Load(SceneCatalog.Games);
         else
-            ShowMainPage("resultBioPage");
+            ShowMainPage("ResultBioPage");
     }
 
     public void forcedSessionEnd()
     {
         Base.instance.videoMgr.playerEnabled = false;
-        ShowMainPage("resultBioPage");
+        ShowMainPage("ResultBioPage");
     }
 
     public void backSequence()
@@ -165,10 +160,10 @@ public sealed partial class ActivityMgr
     {
         var games = Gui.menus[MenuNames.Games];
         if (currActIndex == 0)
-            games.setCurrentPage("gamePage", false);
+            games.setCurrentPage("GamePage", false);
         Gui.showMenu(MenuNames.Games);
         if (currActIndex != 0)
-            games.changePageTo("gamePage", GUIMgr.NavMode.Backwards, 0);
+            games.changePageTo("GamePage", GUIMgr.NavMode.Backwards, 0);
     }
 
     /// <summary>The guide's steps for the current activity: strap, body position, calibration.</summary>
@@ -199,17 +194,17 @@ public sealed partial class ActivityMgr
         {
             Stage.FindTagged("GameController")?.Get<GamesManager>()?.exitingGame = true;
             Base.instance.gameMgr.deactivateGame();
-            ShowMainPage("gameRecap");
+            ShowMainPage("GameRecapPage");
             return;
         }
 
         // The result must not change while it is being written down.
         activity.rtLogic?.stop(true);
-        (activity as DynamicExercise)?.Conclude();
+        activity.Conclude();
         if (activity.Kind is not { IsRecorded: false })
             Helper.Require("SaveSession").Require<SaveSession>().UpdateResultSequence(activity);
         Base.instance.audioMex.reset();
-        ShowMainPage("exerciseRecap");
+        ShowMainPage("ExerRecapPage");
     }
 
     public void onNextSequenceForced(EventNotification.Notification evt)
@@ -220,12 +215,12 @@ public sealed partial class ActivityMgr
         Base.instance.videoMgr.playerEnabled = false;
         if (Current is Game)
             Current.stop(true);
-        ShowMainPage(Current is Game ? "gameRecap" : "resultBioPage");
+        ShowMainPage(Current is Game ? "GameRecapPage" : "ResultBioPage");
     }
 
     public void onReplayTut(EventNotification.Notification evt) => After(ReplayDelaySeconds, replayTut);
 
-    private static void ShowMainPage(string page) => Gui.showPageOfMenu(page, MenuNames.Main);
+    private static void ShowMainPage([PageName] string page) => Gui.showPageOfMenu(page, MenuNames.Main);
 
     private static void ShowPartnerPages(bool partner)
     {
@@ -272,7 +267,7 @@ public sealed partial class ActivityMgr
 
     private void replayTut()
     {
-        if (Current is Exercise)
+        if (Current.Kind?.Menu == ActivityKinds.BiofeedbackMenu)
         {
             (Gui.menus[ActivityKinds.BiofeedbackMenu].currentPage as BiofeedbackPage)?.onRestart();
         }
@@ -283,7 +278,7 @@ public sealed partial class ActivityMgr
             Base.instance.gameMgr.deactivateGame();
             Guide.setUp(Current.tutorialSteps, showGame, currActIndex, false);
             Guide.nextStep();
-            Gui.showPageOfMenu("videoEnv", nameof(GamesMainMenu));
+            Gui.showPageOfMenu("VideoEnv", nameof(GamesMainMenu));
         }
     }
 }

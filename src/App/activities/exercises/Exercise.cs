@@ -45,16 +45,24 @@ public abstract partial class Exercise : AngleActivity
     public override int score => rtLogic?.score ?? 0;
 
     /// <summary>Builds an exercise with its logic, ready for its first set.</summary>
-    public static Exercise exerFactory(KeltDeviceMgr? devMgr, ExercisePrescription plan)
+    /// <param name="kind">Its row, when the caller has looked it up; else that of the plan's typology.</param>
+    internal static Exercise exerFactory(KeltDeviceMgr? devMgr, ExercisePrescription plan, ActivityKind? kind = null)
     {
         Log.Info("exerFactory");
         devMgr ??= new KeltDeviceMgr();
-        var kind = ActivityKinds.ExerciseOf(plan.typology);
+        kind ??= ActivityKinds.ExerciseOf(plan.typology);
         var exercise = kind.NewExercise!(plan, devMgr);
         exercise.Kind = kind;
         exercise.SetTargets(exercise.FirstWorkAngle(plan), plan.rest_ideal, plan.work_ideal);
         exercise.init(exercise);
         return exercise;
+    }
+
+    /// <summary>Loads the spoken messages of its intentions.</summary>
+    public override void PreparePage()
+    {
+        Base.instance.audioMex.loadAudioBanks(audioBanks);
+        Log.Info($"NEXT EXERCISE - Typology: {typology}");
     }
 
     /// <summary>The work angle to begin with.</summary>

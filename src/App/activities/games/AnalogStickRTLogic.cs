@@ -6,9 +6,11 @@ public sealed class AnalogStickRTLogic(KeltDeviceMgr devMgr) : GameRTLogic(devMg
     private const float DeadZone = 0.07f;
     private const float Smoothing = 0.5f;
 
-    private Vector3 lastAcc;
+    [WorkerOwned]
+    private Vector3 lastAcc { get; set => field = ByWorker(value); }
 
-    public Vector2 direction { get; private set; }
+    [WorkerOwned]
+    public Vector2 direction { get; private set => field = ByWorker(value); }
 
     protected override void internalInit()
     {

@@ -5,11 +5,16 @@ public sealed class FrontalPlaneMovRTLogic(KeltDeviceMgr devMgr) : GameRTLogic(d
 {
     private const int CalibrationPasses = 50;
 
-    private Vector2 calibAngles;
-    private int calibCounter;
+    // What the first passes of a set found; a reset clears them.
+    [UnderLock]
+    private Vector2 calibAngles { get; set => field = UnderLock(value); }
+
+    [UnderLock]
+    private int calibCounter { get; set => field = UnderLock(value); }
 
     /// <summary>Degrees.</summary>
-    public Vector2 lastAngles { get; private set; }
+    [WorkerOwned]
+    public Vector2 lastAngles { get; private set => field = ByWorker(value); }
 
     public override void reset(int set)
     {

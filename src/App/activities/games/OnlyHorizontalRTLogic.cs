@@ -8,7 +8,8 @@ public sealed class OnlyHorizontalRTLogic(KeltDeviceMgr devMgr) : GameRTLogic(de
     private const float Inertia = 0.01f;
 
     /// <summary>Degrees, against the measured direction.</summary>
-    public float lastHorizontal { get; private set; }
+    [WorkerOwned]
+    public float lastHorizontal { get; private set => field = ByWorker(value); }
 
     protected override void internalInit()
     {

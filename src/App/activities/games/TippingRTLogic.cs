@@ -5,10 +5,12 @@ public abstract class TippingRTLogic(KeltDeviceMgr devMgr) : GameRTLogic(devMgr)
 {
     private const float Smoothing = 0.001f;
 
-    private Vector3 lastAcc;
+    [WorkerOwned]
+    private Vector3 lastAcc { get; set => field = ByWorker(value); }
 
     /// <summary>The distance of the acceleration from that of a flat sensor, with the sign of the side that it is tipped to.</summary>
-    public float refDistance { get; private set; }
+    [WorkerOwned]
+    public float refDistance { get; private set => field = ByWorker(value); }
 
     protected override string FailureText => "EXception Catched";
 

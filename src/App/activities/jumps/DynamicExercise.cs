@@ -26,7 +26,7 @@ public sealed class DynamicExercise : Activity
         group = realGroup = row.Int("sorting");
         (division, sets, difficulty) = (row.Int("division"), row.Int("sets"), row["difficulty"]);
         (side, showSide) = (ParseSide(row["side"]), row.Flag("show_side"));
-        (repetitions, maxTime, sign) = (entry.Int("repetition_" + difficulty), entry.Float("time_" + difficulty), entry.Int("sign"));
+        (repetitions, PlannedSeconds, sign) = (entry.Int("repetition_" + difficulty), entry.Float("time_" + difficulty), entry.Int("sign"));
 
         component = jump["input_component"];
         inputWanted = jump["input_type"].ToLowerInvariant();
@@ -54,8 +54,8 @@ public sealed class DynamicExercise : Activity
     /// <summary>The share of the trial's threshold below which a minimum is a jump.</summary>
     public float percThreshold { get; }
 
-    /// <summary>The planned seconds.</summary>
-    public float maxTime { get; }
+    /// <summary>The planned seconds, which its own clock counts down: as an activity, it has no planned time.</summary>
+    public override float PlannedSeconds { get; }
 
     /// <summary>The seconds spent jumping. As an activity, it has no planned time.</summary>
     public new float time => outcome?.Seconds ?? page.time;
@@ -89,7 +89,7 @@ public sealed class DynamicExercise : Activity
     }
 
     /// <summary>Keeps the page's count and time, before the page clears them for the next set.</summary>
-    public void Conclude() => outcome = new Tally(jumpsDone, time);
+    public override void Conclude() => outcome = new Tally(jumpsDone, time);
 
     /// <summary>The final page's bar: the share of full marks that the jumps earned, as the recap judges them.</summary>
     public override Experience GetExperience() => new(ExperienceValue, time);
@@ -110,7 +110,7 @@ public sealed class DynamicExercise : Activity
             .Text("code", name)
             .Text("session_id", session_id)
             .Number("duration", time)
-            .Number("duration_todo", maxTime)
+            .Number("duration_todo", PlannedSeconds)
             .Text("execution_date", ResultBody.SessionDay())
             .Text("token", ResultBody.Stamp())
             .Text("is_home", IsHome)
@@ -139,8 +139,8 @@ public sealed class DynamicExercise : Activity
             return 0;
 
         var rounds = repetitions > 0 ? jumpsDone / repetitions : 0;
-        var early = rounds > 0 && seconds > 0 && seconds <= maxTime;
-        return JumpPoints * rounds + (early ? maxTime / seconds * TimePoints : TimePoints);
+        var early = rounds > 0 && seconds > 0 && seconds <= PlannedSeconds;
+        return JumpPoints * rounds + (early ? PlannedSeconds / seconds * TimePoints : TimePoints);
     }
 
     /// <summary>The result for so many seconds as a share of full marks, from 0 to 1, as the recap's voice judges it.</summary>

@@ -7,7 +7,8 @@ public sealed class JumpExercisesLogic : RealTimeLogic
     public const double g = 9.80665;
 
     private readonly string deviceAddress = Helper.ConfigData().address;
-    private int prevPktCnt = -1;
+    [WorkerOwned]
+    private int prevPktCnt { get; set => field = ByWorker(value); } = -1;
 
     public JumpExercisesLogic(KeltDeviceMgr devMgr)
         : base(devMgr) => Log.Info("Logic for jump exercise created");

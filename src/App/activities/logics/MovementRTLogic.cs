@@ -14,8 +14,10 @@ public abstract class MovementRTLogic(KeltDeviceMgr devMgr) : RealTimeLogic(devM
     /// <summary>Whether most of the samples showed movement.</summary>
     public bool hasMoved => movementAccumulator > sampleCounter * 0.5f;
 
-    protected int sampleCounter { get; set; }
+    [WorkerOwned]
+    protected int sampleCounter { get; set => field = ByWorker(value); }
 
     /// <summary>The samples that showed movement.</summary>
-    protected float movementAccumulator { get; set; }
+    [WorkerOwned]
+    protected float movementAccumulator { get; set => field = ByWorker(value); }
 }

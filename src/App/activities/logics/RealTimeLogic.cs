@@ -8,6 +8,10 @@ namespace Aldimor.Activities.Logics;
 /// changes in the measuring while the worker runs, it hands over (<see cref="HandOver"/>): the worker owns <see cref="Measuring"/>
 /// during a run and makes the change between two passes, so that each value has one writer and no pass sees half of a change.
 /// </summary>
+/// <remarks>
+/// Each value of a logic says whose it is with its mark, and its setter checks: the worker's (<see cref="WorkerOwnedAttribute"/>), the
+/// page's (<see cref="PageOwnedAttribute"/>), or both sides' under <see cref="Shared"/> (<see cref="UnderLockAttribute"/>).
+/// </remarks>
 public abstract class RealTimeLogic(KeltDeviceMgr devMgr) : SensorLogic(devMgr)
 {
     public enum State { CREATED, INIZIALIZED, STARTED_NO_VISUAL, STARTED, STOPPED_ONLY_VISUAL, STOPPED }
@@ -23,40 +27,83 @@ public abstract class RealTimeLogic(KeltDeviceMgr devMgr) : SensorLogic(devMgr)
     /// <summary>A silence of the sensor longer than this is not credited to the sample that it sent before it.</summary>
     private const float LongestSampleGapSeconds = 0.1f;
 
-    // The latest values of each set, by its index.
-    protected readonly Dictionary<int, float> qualities = [];
-    protected readonly Dictionary<int, int> scores = [], sRepetitions = [], frontDists = [], sagDists = [], meanAngles = [], maxAngles = [];
+    /// <summary>The latest quality of each set, by its index.</summary>
+    [UnderLock]
+    protected Dictionary<int, float> qualities { get => UnderLock(field); } = [];
 
-    private readonly Dictionary<Activity.RawValue, List<float>> mSamples = [];
-    private volatile State mState = State.CREATED;
-    private TimeSpan lastTicks;
-    private long lastSample = long.MinValue;
-    private bool failing;
+    // The latest values of each set, by its index.
+    [UnderLock]
+    protected Dictionary<int, int> scores { get => UnderLock(field); } = [];
+
+    [UnderLock]
+    protected Dictionary<int, int> sRepetitions { get => UnderLock(field); } = [];
+
+    [UnderLock]
+    protected Dictionary<int, int> frontDists { get => UnderLock(field); } = [];
+
+    [UnderLock]
+    protected Dictionary<int, int> sagDists { get => UnderLock(field); } = [];
+
+    [UnderLock]
+    protected Dictionary<int, int> meanAngles { get => UnderLock(field); } = [];
+
+    [UnderLock]
+    protected Dictionary<int, int> maxAngles { get => UnderLock(field); } = [];
+
+    [UnderLock]
+    private Dictionary<Activity.RawValue, List<float>> mSamples { get => UnderLock(field); } = [];
+
+    /// <summary>Read at any time, from either thread.</summary>
+    [UnderLock]
+    private State mState
+    {
+        get => (State)Volatile.Read(ref Unsafe.As<State, int>(ref field));
+        set => Volatile.Write(ref Unsafe.As<State, int>(ref field), (int)UnderLock(value));
+    } = State.CREATED;
+
+    [UnderLock]
+    private TimeSpan lastTicks { get; set => field = UnderLock(value); }
+
+    [WorkerOwned]
+    private long lastSample { get; set => field = ByWorker(value); } = long.MinValue;
+
+    [WorkerOwned]
+    private bool failing { get; set => field = ByWorker(value); }
 
     /// <summary>The length of the last pass, with its sleep.</summary>
-    private float passSeconds;
+    [WorkerOwned]
+    private float passSeconds { get; set => field = ByWorker(value); }
 
     /// <summary>The seconds of the passes since the latest sample, which found none.</summary>
-    private float sinceSample;
+    [UnderLock]
+    private float sinceSample { get; set => field = UnderLock(value); }
 
     /// <summary><see cref="time"/> before this pass added to it.</summary>
-    private float timeBeforePass;
+    [WorkerOwned]
+    private float timeBeforePass { get; set => field = ByWorker(value); }
 
-    private volatile bool waitsForSensor;
+    /// <summary>What <see cref="time"/> holds.</summary>
+    [UnderLock]
+    private float measuredSeconds { get; set => field = UnderLock(value); }
+
+    /// <summary>Read at any time, from either thread.</summary>
+    [UnderLock]
+    private bool waitsForSensor { get => Volatile.Read(ref field); set => Volatile.Write(ref field, UnderLock(value)); }
 
     /// <summary>The seconds measured in this set. Games set it; the lock keeps a pass under way from undoing that.</summary>
     public float time
     {
-        get;
+        get => measuredSeconds;
         set
         {
             lock (Shared)
-                field = value;
+                measuredSeconds = value;
         }
     }
 
     /// <summary>While set, passes run but <see cref="time"/> stands still.</summary>
-    public bool onTutorial { get; set; }
+    [PageOwned]
+    public bool onTutorial { get; set => field = ByPage(value); }
 
     /// <summary>
     /// Whether <see cref="time"/> waits for the sensor, which has sent nothing for longer than a sample is credited. It goes on with the
@@ -66,22 +113,29 @@ public abstract class RealTimeLogic(KeltDeviceMgr devMgr) : SensorLogic(devMgr)
 
     public Side currSide => Side.BOTH;
 
-    public float quality { get; protected set; }
+    [UnderLock]
+    public float quality { get; protected set => field = UnderLock(value); }
 
-    public int score { get; set; }
+    /// <summary>A game's page adds to it; a reset clears it.</summary>
+    [PageOwned]
+    public int score { get; set => field = ByPage(value); }
 
-    public virtual int repetitions { get; protected set; }
+    [UnderLock]
+    public virtual int repetitions { get; protected set => field = UnderLock(value); }
 
     /// <summary>Only the repetition logic has one.</summary>
-    public QualityComputer? qualityComputer { get; protected set; }
+    [UnderLock]
+    public QualityComputer? qualityComputer { get; protected set => field = UnderLock(value); }
 
     /// <summary>The angle that a game logic publishes for its game.</summary>
-    public float game_angle { get; protected set; }
+    [WorkerOwned]
+    public float game_angle { get; protected set => field = ByWorker(value); }
 
     public State state => mState;
 
     /// <summary>The worker of the latest run.</summary>
-    public Worker? mAcqThread { get; private set; }
+    [UnderLock]
+    public Worker? mAcqThread { get; private set => field = UnderLock(value); }
 
     public bool isUpdating => mState is State.STARTED_NO_VISUAL or State.STARTED;
 
@@ -115,10 +169,16 @@ public abstract class RealTimeLogic(KeltDeviceMgr devMgr) : SensorLogic(devMgr)
     /// </summary>
     protected Scheduler Measuring { get; } = new("the logic's worker");
 
-    protected int currentSet { get; set; }
+    [UnderLock]
+    protected int currentSet { get; set => field = UnderLock(value); }
 
     /// <summary>The seconds for which the latest sample stands: those since the one before it, up to the longest gap.</summary>
-    protected float sampleSeconds { get; private set; }
+    [WorkerOwned]
+    protected float sampleSeconds { get; private set => field = ByWorker(value); }
+
+    /// <summary>The counter of the packet that <see cref="IsNewSample"/> saw last.</summary>
+    [WorkerOwned]
+    private int? lastCounter { get; set => field = ByWorker(value); }
 
     /// <summary>Whether the sensor has been silent for longer than a sample is credited.</summary>
     protected bool SilentTooLong => sinceSample > LongestSampleGapSeconds;
@@ -190,19 +250,19 @@ public abstract class RealTimeLogic(KeltDeviceMgr devMgr) : SensorLogic(devMgr)
 
     public int getStar() => doneAcquiring ? 1 : 0;
 
-    public float getQuality(int set) => OfSet(qualities, set);
+    public float getQuality(int set) => OfSet(() => qualities, set);
 
-    public int getScores(int set) => OfSet(scores, set);
+    public int getScores(int set) => OfSet(() => scores, set);
 
-    public int getRepetitions(int set) => OfSet(sRepetitions, set);
+    public int getRepetitions(int set) => OfSet(() => sRepetitions, set);
 
-    public int getFrontDist(int set) => OfSet(frontDists, set);
+    public int getFrontDist(int set) => OfSet(() => frontDists, set);
 
-    public int getSagDist(int set) => OfSet(sagDists, set);
+    public int getSagDist(int set) => OfSet(() => sagDists, set);
 
-    public int getMeanAngle(int set) => OfSet(meanAngles, set);
+    public int getMeanAngle(int set) => OfSet(() => meanAngles, set);
 
-    public int getMaxAngle(int set) => OfSet(maxAngles, set);
+    public int getMaxAngle(int set) => OfSet(() => maxAngles, set);
 
     /// <summary>A copy of the samples kept for the activity's data parameter of that index.</summary>
     public List<float> Samples(int index)
@@ -228,10 +288,10 @@ public abstract class RealTimeLogic(KeltDeviceMgr devMgr) : SensorLogic(devMgr)
         return value;
     }
 
-    /// <summary>Passes on a value that only the main thread may write, and fails on another thread.</summary>
-    protected static T ByPage<T>(T value, [CallerFilePath] string file = "", [CallerMemberName] string member = "")
+    /// <summary>Passes on a value that either side may write while it holds <see cref="Shared"/>, and fails without it.</summary>
+    protected T UnderLock<T>(T value, [CallerFilePath] string file = "", [CallerMemberName] string member = "")
     {
-        MainLoop.Scheduler.EnsureOwner(file, member);
+        Scheduler.EnsureHeld(Shared, "the holder of the logic's lock", file, member);
         return value;
     }
 
@@ -276,6 +336,21 @@ public abstract class RealTimeLogic(KeltDeviceMgr devMgr) : SensorLogic(devMgr)
         sinceSample = 0;
         waitsForSensor = false;
         return true;
+    }
+
+    /// <summary>
+    /// Whether the worn sensor has sent a packet since the previous call. A sensor that falls silent leaves its last packet in the
+    /// measure, and that angle, read again, measures nothing. The emulator has no packets, and is always new.
+    /// </summary>
+    private bool IsNewSample()
+    {
+        if (ConfiguredSensor is not { } worn || devMgr.device(worn)?.measure is not { } measure)
+            return true;
+
+        var counter = measure.mPktCnt;
+        var isNew = counter != lastCounter;
+        lastCounter = counter;
+        return isNew;
     }
 
     /// <summary>Starts a set's count of silences afresh.</summary>
@@ -362,11 +437,12 @@ public abstract class RealTimeLogic(KeltDeviceMgr devMgr) : SensorLogic(devMgr)
         }
     }
 
-    private T OfSet<T>(Dictionary<int, T> bySet, int set) where T : struct
+    /// <summary>The value of a set, from the values of each set that the lock shares.</summary>
+    private T OfSet<T>(Func<Dictionary<int, T>> bySet, int set) where T : struct
     {
         lock (Shared)
         {
-            if (!bySet.TryGetValue(set, out var value))
+            if (!bySet().TryGetValue(set, out var value))
                 Log.Warning($"Set {set} of {mActivity.name} has not been measured.");
             return value;
         }

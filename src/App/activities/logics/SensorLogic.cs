@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Aldimor.Activities.Logics;
 
 /// <summary>Reads an activity's angles from the sensor.</summary>
@@ -13,10 +15,9 @@ public abstract class SensorLogic(KeltDeviceMgr devMgr)
 
     protected KeltDeviceMgr devMgr { get; } = devMgr;
 
-    /// <summary>The counter of the packet that <see cref="IsNewSample"/> saw last.</summary>
-    private int? lastCounter;
-
-    protected Activity mActivity { get; private set; } = null!;
+    /// <summary>The activity that the page measures. The worker reads it.</summary>
+    [PageOwned]
+    protected Activity mActivity { get; private set => field = ByPage(value); } = null!;
 
     /// <summary>What a frontal angle is multiplied by, so that outwards is positive however the sensor lies.</summary>
     public static int sensorSign(Activity.AcqParam param) =>
@@ -49,19 +50,11 @@ public abstract class SensorLogic(KeltDeviceMgr devMgr)
         float AngleOf(SensorCode code) => MeasureOf(code).getAngle(param.planes[0], param.planes[1], param.sensPos);
     }
 
-    /// <summary>
-    /// Whether the worn sensor has sent a packet since the previous call. A sensor that falls silent leaves its last packet in the
-    /// measure, and that angle, read again, measures nothing. The emulator has no packets, and is always new.
-    /// </summary>
-    protected bool IsNewSample()
+    /// <summary>Passes on a value that only the main thread may write, and fails on another thread.</summary>
+    protected static T ByPage<T>(T value, [CallerFilePath] string file = "", [CallerMemberName] string member = "")
     {
-        if (ConfiguredSensor is not { } worn || devMgr.device(worn)?.measure is not { } measure)
-            return true;
-
-        var counter = measure.mPktCnt;
-        var isNew = counter != lastCounter;
-        lastCounter = counter;
-        return isNew;
+        MainLoop.Scheduler.EnsureOwner(file, member);
+        return value;
     }
 
     /// <summary>The latest sample of the parameter's one sensor.</summary>

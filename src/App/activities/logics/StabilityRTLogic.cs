@@ -12,11 +12,24 @@ public sealed class StabilityRTLogic(KeltDeviceMgr devMgr) : RealTimeLogic(devMg
     private const int PointsPerWindowSecond = 20;
 
     /// <summary>The set's points: frontal and sagittal angle, one a pass.</summary>
-    private readonly List<Vector2> vectors = [];
+    [UnderLock]
+    private List<Vector2> vectors { get => UnderLock(field); } = [];
 
     // Running sums, so that a pass costs the same however long the set has run.
-    private double frontalSum, sagittalSum, swaySum;
-    private float meanFrontal, meanSagittal;
+    [UnderLock]
+    private double frontalSum { get; set => field = UnderLock(value); }
+
+    [UnderLock]
+    private double sagittalSum { get; set => field = UnderLock(value); }
+
+    [UnderLock]
+    private double swaySum { get; set => field = UnderLock(value); }
+
+    [WorkerOwned]
+    private float meanFrontal { get; set => field = ByWorker(value); }
+
+    [WorkerOwned]
+    private float meanSagittal { get; set => field = ByWorker(value); }
 
     /// <summary>The frontal (X) and the sagittal (Y) angle of the last pass.</summary>
     public Vector2 lastAngles
@@ -65,7 +78,11 @@ public sealed class StabilityRTLogic(KeltDeviceMgr devMgr) : RealTimeLogic(devMg
     }
 
     /// <summary>Replaces the live quality by the set's final one.</summary>
-    public void StoreQuality(float final) => quality = final;
+    public void StoreQuality(float final)
+    {
+        lock (Shared)
+            quality = final;
+    }
 
     public float GetQuality() => quality;
 

@@ -103,6 +103,9 @@ public abstract partial class Activity
     /// <summary>The time measured so far.</summary>
     public float duration => rtLogic?.time ?? 0;
 
+    /// <summary>The seconds of exercise that it plans, as the session's timeline counts them.</summary>
+    public virtual float PlannedSeconds => time;
+
     public bool isStarted => rtLogic is { isUpdating: true };
 
     /// <summary>The sensors to calibrate. The configuration decides, not the codes in the data parameters.</summary>
@@ -143,6 +146,16 @@ public abstract partial class Activity
     public abstract void stop(bool visual);
 
     public abstract void reset(int currSet);
+
+    /// <summary>Makes ready what its page needs as the page opens for a set.</summary>
+    public virtual void PreparePage()
+    {
+    }
+
+    /// <summary>Keeps what its page measured, before the page clears it for the next set.</summary>
+    public virtual void Conclude()
+    {
+    }
 
     public abstract Experience GetExperience();
 

@@ -8,7 +8,7 @@ namespace Aldimor.Activities;
 /// <param name="Page">The name of the page that runs it.</param>
 /// <param name="Menu">The menu, or the layer, of scene "main" that holds the page.</param>
 /// <param name="Screen">Builds the page.</param>
-internal sealed record ActivityKind(string[] Typologies, string Page, string Menu, Func<SceneObject> Screen)
+internal sealed record ActivityKind(string[] Typologies, [ObjectName] string Page, [ObjectName] string Menu, Func<SceneObject> Screen)
 {
     /// <summary>Builds a biofeedback exercise from its prescription, for the kinds that are one.</summary>
     public Func<ExercisePrescription, KeltDeviceMgr, Exercise>? NewExercise { get; init; }
@@ -42,7 +42,25 @@ internal sealed record ActivityKind(string[] Typologies, string Page, string Men
 
     /// <summary>What each set's card of the recap shows beside its points.</summary>
     public SetFigure Figure { get; init; }
+
+    /// <summary>What the pause dialog and the exercise's messages do to its page; null for the kinds whose flows' panels run it.</summary>
+    public PageControls? Controls { get; init; }
+
+    /// <summary>The page searches for the patient's largest angle and draws a path through it, as the adaptive tutorial explains.</summary>
+    public bool DrawsPath { get; init; }
+
+    /// <summary>The pause dialog offers to measure the movement again: the page has a maximal angle to measure.</summary>
+    public bool RemeasuresMovement { get; init; }
 }
+
+/// <summary>What the pause dialog and the exercise's messages do to the page that runs an activity of a kind.</summary>
+/// <param name="ThroughGuide">Puts the page back before the activity starts again from the sensor's placement.</param>
+/// <param name="Recalibrate">Has the page calibrate again when the guide has run again.</param>
+/// <param name="Remeasure">Has the page measure the movement again.</param>
+/// <param name="KeepsPosition">The patient stays in position while the movement is measured again.</param>
+/// <param name="HidesPause">The page's pause button goes when its set is skipped or started again, until the page shows it.</param>
+internal sealed record PageControls(
+    Action<Activity> ThroughGuide, Action<Activity> Recalibrate, Action<Activity> Remeasure, bool KeepsPosition, bool HidesPause);
 
 /// <summary>What a set reached, as the recap shows it. A row of the results stores it in <c>max</c>.</summary>
 public enum SetFigure

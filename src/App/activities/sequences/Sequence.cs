@@ -34,9 +34,6 @@ public class Sequence(string name, CalibParams? calibParams)
 
     public int activityDone => activityCount - activitySkipped;
 
-    /// <summary>Each activity as an exercise, or null where it is none.</summary>
-    public List<Exercise?> exercises => activities.ConvertAll(activity => activity as Exercise);
-
     public string exercisesNames => string.Concat(activities.Select(activity => activity.name + " "));
 
     public int actualDurationMinutes => (endTime - startTime).Minutes;

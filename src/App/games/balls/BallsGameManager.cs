@@ -110,8 +110,7 @@ public sealed class BallsGameManager : OneAngleGame
 
     protected override void OnUpdate()
     {
-        logic.lastAngle = AngleWithin(AngleLimit);
-        var aim = Rotation.Euler(0, 0, 180 - logic.lastAngle);
+        var aim = Rotation.Euler(0, 0, 180 - AngleWithin(AngleLimit));
         if (!Time.IsPaused)
             divider.Transform.LocalRotation = Rotation.Slerp(divider.Transform.LocalRotation, aim, DividerSharePerFrame);
         base.OnUpdate();

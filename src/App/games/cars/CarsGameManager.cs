@@ -136,8 +136,7 @@ public sealed partial class CarsGameManager : OneAngleGame
 
     private void Drive()
     {
-        logic.lastAngle = AngleWithin(level == WideLevel ? WideAngleLimit : AngleLimit);
-        mainCarScript.mainCarMovement(logic.lastAngle);
+        mainCarScript.mainCarMovement(AngleWithin(level == WideLevel ? WideAngleLimit : AngleLimit));
         Pace(mainCarScript);
         ScrollingRoads();
     }

@@ -49,5 +49,5 @@ public sealed class GameProfile : Behaviour
 
     protected override void OnStart() => LoadPlans();
 
-    private SceneObject Part(string name) => Object.FindDescendant(name) ?? throw new KeyNotFoundException($"The profile has no {name}.");
+    private SceneObject Part([ObjectName] string name) => Object.FindDescendant(name) ?? throw new KeyNotFoundException($"The profile has no {name}.");
 }

@@ -7,9 +7,11 @@ namespace Aldimor.MobileApplication.Managers;
 public sealed class GUIMgr : Behaviour
 {
     /// <summary>By the names that their objects were built with.</summary>
+    [MenuName]
     public Dictionary<string, Menu> menus = [];
 
     /// <inheritdoc cref="menus"/>
+    [ModalName]
     public Dictionary<string, Modal> modals = [];
 
     public enum Direction
@@ -60,7 +62,7 @@ public sealed class GUIMgr : Behaviour
     }
 
     /// <summary>Leaves the current menu and shows the named one at its current page.</summary>
-    public void showMenu(string menuID)
+    public void showMenu([MenuName] string menuID)
     {
         currentMenu?.exit();
         currentMenu?.Object.SetActive(false);
@@ -77,7 +79,7 @@ public sealed class GUIMgr : Behaviour
 
     /// <summary>Shows a page: in the next frame when it belongs to the current menu, at once otherwise.</summary>
     /// <exception cref="KeyNotFoundException">There is no such menu.</exception>
-    public void showPageOfMenu(string page, string menu)
+    public void showPageOfMenu([PageName] string page, [MenuName] string menu)
     {
         var target = menus[menu];
         if (menu != currentMenuID)
@@ -92,7 +94,7 @@ public sealed class GUIMgr : Behaviour
     }
 
     /// <summary>Opens a modal and disables the page below. Does nothing while one is open, or for an unknown one.</summary>
-    public void showModal(string modalID)
+    public void showModal([ModalName] string modalID)
     {
         if (currentModal != null || !modals.TryGetValue(modalID, out var modal))
             return;

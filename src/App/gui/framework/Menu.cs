@@ -21,7 +21,6 @@ public class Menu : Behaviour
         Log.Info("Menu init");
         Object.Name = GetType().Name;
 
-        // Collected once: initialising a page renames its object, which would change its id.
         pageCollector ??= new ComponentCollector<Page>(this, getAlsoInactive: true);
         foreach (var page in pageCollector.comps.Values)
         {
@@ -31,7 +30,7 @@ public class Menu : Behaviour
     }
 
     /// <exception cref="KeyNotFoundException">The menu has no such page.</exception>
-    public void setCurrentPage(string pageID, bool show)
+    public void setCurrentPage([PageName] string pageID, bool show)
     {
         currentPage = PageOf(pageID);
         m_CurrPageId = pageID;
@@ -48,7 +47,7 @@ public class Menu : Behaviour
     public void hideCurrentPage() => CurrentPage.Object.SetActive(false);
 
     /// <summary>Changes the page after so many seconds, and in a later frame even after none.</summary>
-    public virtual void changePageTo(string pageId, NavMode mode, float delay = 0) => StartRoutine(ChangePage(pageId, mode, delay));
+    public virtual void changePageTo([PageName] string pageId, NavMode mode, float delay = 0) => StartRoutine(ChangePage(pageId, mode, delay));
 
     public void exit() => currentPage?.exit(Direction.Down);
 

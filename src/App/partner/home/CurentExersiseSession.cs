@@ -91,7 +91,6 @@ public sealed class CurentExersiseSession : Behaviour
     /// The home's card that starts an exercise of the typology: each kind of the partner's layer has its own, and every other kind goes
     /// with the motion sensor.
     /// </summary>
-    private static string CardOf(string typology) => ActivityKinds.All
-        .FirstOrDefault(kind => kind.Menu == ActivityKinds.PartnerLayer && kind.Typologies.Contains(typology.ToUpperInvariant()))
-        ?.Page ?? ActivityKinds.BiofeedbackMenu;
+    private static string CardOf(string typology) =>
+        ActivityKinds.Find(typology.ToUpperInvariant()) is { Menu: ActivityKinds.PartnerLayer } kind ? kind.Page : ActivityKinds.BiofeedbackMenu;
 }

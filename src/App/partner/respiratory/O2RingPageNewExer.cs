@@ -146,7 +146,7 @@ public sealed class O2RingPageNewExer : RingExercisePage
         ConnectSensor.videoFrameDuringExercise = Math.Max(0, videoPlayerExercise.Frame);
     }
 
-    private void StopAndShow(string panel)
+    private void StopAndShow([ObjectName] string panel)
     {
         StopRun();
         Helper.Require(panel).SetActive(true);

@@ -39,7 +39,7 @@ public sealed class FillPatientVideos : Behaviour
 
     private static void Describe(SceneObject entry, DbRow video)
     {
-        Text Words(string name) => entry.FindDescendant(name)!.Require<Text>();
+        Text Words([ObjectName] string name) => entry.FindDescendant(name)!.Require<Text>();
 
         entry.Child("Button").Require<RewatchInitialVideo>().path = video["path"];
         Words("TitleOfVideo").Value = video["title"];

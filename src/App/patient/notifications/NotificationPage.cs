@@ -2,7 +2,7 @@ using System.Globalization;
 
 namespace Aldimor.Patient;
 
-/// <summary>The page "notificationPage": the notices gathered in this session. Showing one marks it as read.</summary>
+/// <summary>The page "NotificationPage": the notices gathered in this session. Showing one marks it as read.</summary>
 public sealed class NotificationPage : Page
 {
     /// <summary>A row: the tag "top", and "content" with the texts "payload", "date" and "typology" beneath it.</summary>
@@ -28,7 +28,7 @@ public sealed class NotificationPage : Page
         loaded = false;
     }
 
-    public void returnHere() => Base.instance.guiMgr.showPageOfMenu("dashboardPage", MenuNames.Main);
+    public void returnHere() => Base.instance.guiMgr.showPageOfMenu("DashboardPage", MenuNames.Main);
 
     public override void enter(GUIMgr.Direction dir)
     {
@@ -62,7 +62,7 @@ public sealed class NotificationPage : Page
 
     private static void Describe(SceneObject row, NotificationEntity notice)
     {
-        Text Words(string name) => row.FindDescendant(name)!.Require<Text>();
+        Text Words([ObjectName] string name) => row.FindDescendant(name)!.Require<Text>();
 
         row.Child("top").Tinted(notice.read ? NamedColors.SpiroDiscoBall : NamedColors.Punpkin)
             .Set<Text>(tag => tag.Value = _(notice.read ? "NOTIFICATION_READ" : "NOTIFICATION_UNREAD"));

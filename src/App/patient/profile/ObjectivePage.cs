@@ -63,7 +63,7 @@ public sealed class ObjectivePage : ProfileFlowPage
     public void saveNewObjectives()
     {
         Store.updateObjectivesForPatient(Chosen);
-        Show("profilePage");
+        Show("ProfilePage");
     }
 
     protected override void OnUpdate() => ObjButton.LimitChoice(objs);

@@ -72,7 +72,7 @@ public sealed class PatientDataPage : ProfileFlowPage
             StartRoutine(SlideTo(Math.Max(0, scrollIndex + change)));
     }
 
-    public void exitOnboard() => Show("dashboardPage");
+    public void exitOnboard() => Show("DashboardPage");
 
     public void PickDate() => DatePicker.Show(operationDate == default ? Clock.Now : operationDate, Helper.CurrentCulture(), date =>
     {

@@ -20,7 +20,7 @@ public abstract class ProfileFlowPage : Page
             m_Texts[name].Value = _(key);
     }
 
-    protected static void Show(string page) => Base.instance.guiMgr.showPageOfMenu(page, MenuNames.Main);
+    protected static void Show([PageName] string page) => Base.instance.guiMgr.showPageOfMenu(page, MenuNames.Main);
 
     protected KeltButton Button(string name) => (KeltButton)m_Widgets[name];
 

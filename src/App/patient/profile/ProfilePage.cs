@@ -65,14 +65,14 @@ public sealed class ProfilePage : ProfileFlowPage
         scroll.Object.SetActive(false);
     }
 
-    public void back() => Show("dashboardPage");
+    public void back() => Show("DashboardPage");
 
-    public void objectives() => Show("objectivePage");
+    public void objectives() => Show("ObjectivePage");
 
     public void logOut()
     {
         Store.invalidateSession();
-        Show("onboardingPage");
+        Show("OnboardingPage");
     }
 
     public void trophies() => StartRoutine(showPanelCB(true));

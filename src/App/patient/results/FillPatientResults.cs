@@ -20,5 +20,5 @@ public sealed class FillPatientResults : ResultList
     /// <summary>Only a biofeedback exercise is built on its own; a jump exercise needs its session's page.</summary>
     private static bool RunsAlone(string code) =>
         DB.Current.First("used_exercises", ["exercise_typology"], new() { ["code"] = code }) is not { } entry
-        || ActivityKinds.All.FirstOrDefault(kind => kind.Typologies.Contains(entry["exercise_typology"])) is not { NewExercise: null };
+        || ActivityKinds.Find(entry["exercise_typology"]) is not { NewExercise: null };
 }

@@ -22,5 +22,5 @@ public sealed class DashboardPage : Page
 
     public void startSession() => Base.instance.activityMgr.loadUserSession();
 
-    public void toProfile() => Base.instance.guiMgr.showPageOfMenu("profilePage", MenuNames.Main);
+    public void toProfile() => Base.instance.guiMgr.showPageOfMenu("ProfilePage", MenuNames.Main);
 }

@@ -14,9 +14,9 @@ internal static class Timeline
     public static int Minutes(IReadOnlyList<Activity> activities, string logSeparator)
     {
         foreach (var activity in activities)
-            Log.Info($"timeline{logSeparator}{DbText.Of(PlannedSeconds(activity))}");
+            Log.Info($"timeline{logSeparator}{DbText.Of(activity.PlannedSeconds)}");
 
-        var minutes = WholeMinutes(activities.Sum(PlannedSeconds));
+        var minutes = WholeMinutes(activities.Sum(activity => activity.PlannedSeconds));
         Log.Info($"timeline total{logSeparator}{minutes}");
         return minutes;
     }
@@ -50,7 +50,4 @@ internal static class Timeline
             return 0;
         }
     }
-
-    /// <summary>A jump exercise keeps its planned seconds apart, since its own clock stands in for the activity's.</summary>
-    private static float PlannedSeconds(Activity activity) => activity is DynamicExercise jumps ? jumps.maxTime : activity.time;
 }

@@ -2,7 +2,7 @@ using SkiaSharp;
 
 namespace Aldimor.Session;
 
-/// <summary>The page "balancePage": the target in the bottom right corner, one trace running left from it and one running up.</summary>
+/// <summary>The balance exercise's page: the target in the bottom right corner, one trace running left from it and one running up.</summary>
 internal static class BalanceScreen
 {
     private const float TargetSize = 320, PointerSize = 56, MarkerSize = 48, LaneHeight = 900, LaneEdge = 3, LabelRoom = 56;
@@ -18,7 +18,7 @@ internal static class BalanceScreen
     {
         var page = new BalancePage();
         var beyondFrame = TargetSize / 2 + BalancePage.TraceGap;
-        return BiofeedbackScreen.Build("balancePage", page,
+        return BiofeedbackScreen.Build(nameof(BalancePage), page,
             new SceneObject("side").Background(Colors.Ground, 0).Dock(Edge.Right, Band),
             Advice(page).Width(AdviceWidth).At(Anchor.TopLeft, Sizes.Margin, AdviceTop).Inactive().Ref(out page.advice),
             BiofeedbackScreen.Band(

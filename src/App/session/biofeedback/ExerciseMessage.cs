@@ -55,10 +55,8 @@ public sealed class ExerciseMessage : ExerciseModal
     {
         Log.Info("Restart");
         Close();
-        if (Engine.currActivity is DynamicExercise jumps)
-            jumps.page.restartExer();
-        else
-            BiofeedbackPage.Shown?.reCalibrate = true;
+        if (Engine.currActivity is { Kind.Controls: { } controls } activity)
+            controls.Recalibrate(activity);
         Engine.RestartActivity();
     }
 
@@ -67,11 +65,9 @@ public sealed class ExerciseMessage : ExerciseModal
     {
         Log.Info("RestartExercise");
         Close();
-        if (Engine.currActivity is DynamicExercise jumps)
-            jumps.page.restartExer();
-        else
-            BiofeedbackPage.Shown?.restartExer();
-        Engine.RestartActivity(keepPosition: Engine.currActivity is not DynamicExercise);
+        var controls = Engine.currActivity?.Kind?.Controls;
+        controls?.Remeasure(Engine.currActivity!);
+        Engine.RestartActivity(keepPosition: controls?.KeepsPosition ?? true);
     }
 
     public void nextExer()

@@ -62,7 +62,7 @@ public sealed class MessagePage : Page
         var gui = Base.instance.guiMgr;
         if (before)
         {
-            gui.showPageOfMenu("toolsPage", MenuNames.Main);
+            gui.showPageOfMenu("ToolsPage", MenuNames.Main);
             return;
         }
 

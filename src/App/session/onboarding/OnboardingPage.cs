@@ -87,7 +87,7 @@ public sealed class OnboardingPage : Page
     {
         var chosen = objs.Where(objective => objective.active).Select(objective => objective.objId);
         Base.instance.localDB?.createNewObjectiveForPatient([.. chosen]);
-        Base.instance.guiMgr.showPageOfMenu("patientDataPage", MenuNames.Main);
+        Base.instance.guiMgr.showPageOfMenu("PatientDataPage", MenuNames.Main);
     }
 
     protected override void OnUpdate()

@@ -22,8 +22,8 @@ public sealed class SmilePage : Page
 
     public void nextPage()
     {
-        if (Base.instance.activityMgr.activities is [Exercise, ..])
-            Base.instance.guiMgr.showPageOfMenu("resultBioPage", MenuNames.Main);
+        if (Base.instance.activityMgr.activities is [{ Kind.NewExercise: not null }, ..])
+            Base.instance.guiMgr.showPageOfMenu("ResultBioPage", MenuNames.Main);
     }
 
     public void forcedExit()

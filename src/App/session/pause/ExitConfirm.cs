@@ -86,5 +86,5 @@ public sealed class ExitConfirm : Behaviour
         return true;
     }
 
-    private static void ShowResults() => Base.instance.guiMgr.showPageOfMenu("resultBioPage", MenuNames.Main);
+    private static void ShowResults() => Base.instance.guiMgr.showPageOfMenu("ResultBioPage", MenuNames.Main);
 }

@@ -27,10 +27,8 @@ public sealed class PauseModal : ExerciseModal
     public static void RestartThroughGuide()
     {
         Base.instance.guiMgr.currentModal?.dismiss();
-        if (Engine.currActivity is DynamicExercise jumps)
-            jumps.page.restartExer();
-        else if (Engine.currActivity is Exercise)
-            BiofeedbackPage.Shown?.onRestart();
+        if (Engine.currActivity is { Kind.Controls: { } controls } activity)
+            controls.ThroughGuide(activity);
         HidePauseButton();
         Engine.RestartActivity();
     }
@@ -148,7 +146,7 @@ public sealed class PauseModal : ExerciseModal
         Bind("button6", registerMovement);
 
         var activity = overVideo ? null : Engine.currActivity;
-        var hasNoMaximal = activity is DynamicExercise or (Exercise.StabilityExercise and not Exercise.MovementExercise);
+        var hasNoMaximal = activity?.Kind is { RemeasuresMovement: false };
         Show("button2", !overGuide && activity is not { bonusSequence: true });
         Show("button3", !overGuide);
         Show("button4", !overVideo && !overGuide);
@@ -179,8 +177,8 @@ public sealed class PauseModal : ExerciseModal
 
     private static void HidePauseButton()
     {
-        if (Engine.currActivity is Exercise exercise)
-            Helper.Find(exercise is Exercise.StabilityExercise ? "BalancePage" : "RepetitionPage")?.FindChild("pause")?.SetActive(false);
+        if (Engine.currActivity?.Kind is { Controls.HidesPause: true } kind)
+            Helper.Find(kind.Page)?.FindChild("pause")?.SetActive(false);
     }
 
     private void Bind(string button, Action command) => ((KeltButton)m_Widgets[button]).command = command;

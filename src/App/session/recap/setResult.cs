@@ -149,9 +149,9 @@ public sealed class setResult : Widget
         }
     }
 
-    private SceneObject Part(string name) => Object.FindDescendant(name) ?? throw new InvalidOperationException($"The card has no {name}.");
+    private SceneObject Part([ObjectName] string name) => Object.FindDescendant(name) ?? throw new InvalidOperationException($"The card has no {name}.");
 
-    private Text TextOf(string name) => Part(name).Require<Text>();
+    private Text TextOf([ObjectName] string name) => Part(name).Require<Text>();
 
     private sealed record Marker(SceneObject Object, Text Label, Vector2 Start, Vector2 End, Image? Dome = null)
     {

@@ -26,7 +26,7 @@ public sealed class AdaptiveTutorial : Behaviour
     {
         // The panel comes before a session's first exercise, whatever it is; only a repetition exercise searches for the patient's
         // largest angle and then draws a path.
-        var hasPath = Base.instance.activityMgr.currActivity is Exercise.RepetitionExercise;
+        var hasPath = Base.instance.activityMgr.currActivity?.Kind is { DrawsPath: true };
         title.code = hasPath ? "ADAPTIVE_TITLE" : "ADAPTIVE_TITLE_OTHERS";
         title.Retranslate();
         notThisExercise.SetActive(!hasPath);

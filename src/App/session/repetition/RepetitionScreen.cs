@@ -1,6 +1,6 @@
 namespace Aldimor.Session;
 
-/// <summary>The page "repetitionPage": the target curve and the patient's line under the video, and the counters in the corner.</summary>
+/// <summary>The repetition exercise's page: the target curve and the patient's line under the video, and the counters in the corner.</summary>
 internal static class RepetitionScreen
 {
     private const float PlotHeight = 328, PlotBottom = 52, RibbonWidth = 80, RibbonSpacing = 15, MarkerSize = 84, SonarSize = 280;
@@ -22,7 +22,7 @@ internal static class RepetitionScreen
     public static SceneObject Build()
     {
         var page = new RepetitionPage();
-        return BiofeedbackScreen.Build("repetitionPage", page,
+        return BiofeedbackScreen.Build(nameof(RepetitionPage), page,
             BiofeedbackScreen.Band(
                 new SceneObject("now").Background(Colors.Surface, 0).Size(4, BiofeedbackScreen.BandHeight).At(Anchor.Center),
                 Plot(page)),

@@ -127,7 +127,7 @@ public sealed class ResultBioPage : Page
         forcedExitClick();
     }
 
-    public static void GoToNextPageAndSendData() => Base.instance.guiMgr.showPageOfMenu("messagePage", MenuNames.Main);
+    public static void GoToNextPageAndSendData() => Base.instance.guiMgr.showPageOfMenu("MessagePage", MenuNames.Main);
 
     /// <summary>The session has not run to its end, or has no patient, and was not left: the engine goes on.</summary>
     private void forcedExit()

@@ -10,5 +10,5 @@ public sealed class PreSessionGamePage : ToolListPage
         base.enter(dir);
     }
 
-    public override void nextPage() => Base.instance.guiMgr.showPageOfMenu("videoEnv", MenuNames.Main);
+    public override void nextPage() => Base.instance.guiMgr.showPageOfMenu("VideoEnv", MenuNames.Main);
 }

@@ -67,6 +67,6 @@ public sealed class ToolsPage : ToolListPage
     public IEnumerator LoadWarmUP()
     {
         yield return Wait.Until(() => isMusicLoaded);
-        Base.instance.guiMgr.showPageOfMenu("warmUpPage", MenuNames.Main);
+        Base.instance.guiMgr.showPageOfMenu("WarmUpPage", MenuNames.Main);
     }
 }

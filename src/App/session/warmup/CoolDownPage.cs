@@ -21,7 +21,7 @@ public sealed class CoolDownPage : WarmUpCoolDownPage
 
         EndMusic();
         Video.playerEnabled = false;
-        Base.instance.guiMgr.showPageOfMenu("resultBioPage", MenuNames.Main);
+        Base.instance.guiMgr.showPageOfMenu("ResultBioPage", MenuNames.Main);
         Base.instance.activityMgr.currActivity?.endTime = Clock.Now;
     }
 

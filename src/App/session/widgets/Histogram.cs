@@ -45,7 +45,7 @@ public class Histogram : Widget
         Object.Child("value_label").SetActive(useText);
     }
 
-    protected void PlaceZone(string name, float value, float extent)
+    protected void PlaceZone([ObjectName] string name, float value, float extent)
     {
         var zone = Object.Child(name).Transform;
         var height = getRelativeY(extent);

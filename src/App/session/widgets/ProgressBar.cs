@@ -19,5 +19,5 @@ public class ProgressBar : Widget
         bar.SizeDelta = bar.SizeDelta with { X = Maths.Clamp01(value) * Transform.Size.X };
     }
 
-    protected void ShowStar(string name, bool earned) => Object.Child(name).Require<Image>().Sprite = starSprites[earned ? 0 : 1];
+    protected void ShowStar([ObjectName] string name, bool earned) => Object.Child(name).Require<Image>().Sprite = starSprites[earned ? 0 : 1];
 }

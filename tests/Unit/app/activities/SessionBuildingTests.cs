@@ -129,10 +129,10 @@ public sealed class SessionBuildingTests : ActivityTest
     }
 
     [Theory]
-    [InlineData("TYPE_REP", "RepetitionExercise", "repetitionPage")]
-    [InlineData("TYPE_ISO", "RepetitionExercise", "repetitionPage")]
-    [InlineData("TYPE_BAL", "StabilityExercise", "balancePage")]
-    [InlineData("TYPE_UNKNOWN", "StabilityExercise", "balancePage")]
+    [InlineData("TYPE_REP", "RepetitionExercise", "RepetitionPage")]
+    [InlineData("TYPE_ISO", "RepetitionExercise", "RepetitionPage")]
+    [InlineData("TYPE_BAL", "StabilityExercise", "BalancePage")]
+    [InlineData("TYPE_UNKNOWN", "StabilityExercise", "BalancePage")]
     [InlineData("TYPE_ACTIVITY_STEP", null, null)]
     public void The_catalogues_typology_chooses_the_exercise_and_its_page(string typology, string? exercise, string? page)
     {

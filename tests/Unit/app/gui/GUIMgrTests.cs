@@ -15,8 +15,8 @@ public sealed class GUIMgrTests : AppTest
             new SceneObject("GUIMgr").With(gui),
             new SceneObject("Canvas",
                 new SceneObject("MainMenu",
-                    new SceneObject("videoEnv", new SceneObject("panel", new SceneObject("title").With(new Text()))).With(guide),
-                    new SceneObject("resultBioPage").With(new NotingPage("results", calls))).With(new MainMenu()).Inactive(),
+                    new SceneObject("VideoEnv", new SceneObject("panel", new SceneObject("title").With(new Text()))).With(guide),
+                    new SceneObject("ResultBioPage").With(new NotingPage("results", calls))).With(new MainMenu()).Inactive(),
                 new SceneObject("DynamicMenu",
                     new SceneObject("JumpPage").With(new NotingPage("jump", calls))).With(new DynamicMenu()).Inactive(),
                 new SceneObject("PauseModal").With(pause).Inactive(),
@@ -27,11 +27,11 @@ public sealed class GUIMgrTests : AppTest
     }
 
     [Fact]
-    public void A_page_keeps_its_id_but_takes_its_class_name_and_its_texts()
+    public void A_page_keeps_the_name_that_it_is_opened_by_and_takes_its_texts()
     {
         guide.init();
 
-        Assert.Equal(("videoEnv", "NotingPage"), (gui.currentMenu!.m_CurrPageId, guide.Name));
+        Assert.Equal(("VideoEnv", "VideoEnv"), (gui.currentMenu!.m_CurrPageId, guide.Name));
         Assert.Equal("Titolo", guide.Object.GetInChildren<Text>()!.Value);
         Assert.Equal(["guide enters Down", "guide listens"], calls);
         Assert.Single(LogLines, line => line.EndsWith(" MB used"));
@@ -41,8 +41,8 @@ public sealed class GUIMgrTests : AppTest
     public void A_page_of_the_same_menu_comes_a_frame_later_and_one_of_another_menu_at_once()
     {
         calls.Clear();
-        gui.showPageOfMenu("videoEnv", "MainMenu");
-        gui.showPageOfMenu("resultBioPage", "MainMenu");
+        gui.showPageOfMenu("VideoEnv", "MainMenu");
+        gui.showPageOfMenu("ResultBioPage", "MainMenu");
         Assert.Empty(calls);
 
         RunFrames();

@@ -13,7 +13,7 @@ public sealed class GuideTests : SessionPagesTest
         Plan("THIGH", "right");
         Plan("THIGH", "right");
         Plan("CHEST", "none", division: 1);
-        Open("toolsPage");
+        Open("ToolsPage");
 
         RunSeconds(1);
         Assert.Equal(["THIGHleft*", "THIGHright"], Strips());
@@ -22,7 +22,7 @@ public sealed class GuideTests : SessionPagesTest
         Assert.Equal(["THIGHleft*", "THIGHright"], Strips());
         Assert.Equal("THIGHleft", Assert.Single(Bands()));
         Tap("placementContinue");
-        Assert.True(Shows("Repetitions"));
+        Assert.True(Shows(nameof(RepetitionPage)));
 
         Engine.goToNextActivity();
         Assert.Equal(["THIGHleft", "THIGHright*"], Strips());
@@ -31,7 +31,7 @@ public sealed class GuideTests : SessionPagesTest
 
         Engine.goToNextActivity();
         RunFrames(2);
-        Assert.Equal((2, true), (Engine.currActIndex, Shows("Repetitions")));
+        Assert.Equal((2, true), (Engine.currActIndex, Shows(nameof(RepetitionPage))));
 
         Engine.goToNextActivity();
         Assert.Equal((true, "TRUNK*"), (Shows("CalibrationTutorial"), Assert.Single(Strips())));
@@ -49,7 +49,7 @@ public sealed class GuideTests : SessionPagesTest
     {
         Plan(sensor, side, position);
         Engine.currActIndex = 0;
-        Open("videoEnv");
+        Open("VideoEnv");
 
         Guide.setUp([true, true, true], () => { }, 0, showVideo: false);
         RunSeconds(1);
@@ -67,13 +67,13 @@ public sealed class GuideTests : SessionPagesTest
     {
         Plan();
         Db.UpdateSet("patients", new() { ["adaptive_tutorial"] = switchedOff }, new() { ["id"] = User.id });
-        Open("toolsPage", GuideScreen.ForExercises(_ => Kit.Screen("adaptive").Inactive()));
+        Open("ToolsPage", GuideScreen.ForExercises(_ => Kit.Screen("adaptive").Inactive()));
         Settings.language = language;
 
         Tap("calibrationContinue");
         Tap("placementContinue");
 
-        Assert.Equal((shown, !shown), (Shows("adaptive"), Shows("Repetitions")));
+        Assert.Equal((shown, !shown), (Shows("adaptive"), Shows(nameof(RepetitionPage))));
     }
 
     /// <summary>The panel comes before the first exercise whatever it is; a balance exercise draws no path and searches for no angle.</summary>
@@ -83,7 +83,7 @@ public sealed class GuideTests : SessionPagesTest
     public void The_adaptive_tutorial_says_when_the_exercise_that_follows_has_no_path(string typology, string title, bool saysSo)
     {
         Plan(typology: typology);
-        Open("toolsPage", GuideScreen.ForExercises(AdaptiveTutorialScreen.Build));
+        Open("ToolsPage", GuideScreen.ForExercises(AdaptiveTutorialScreen.Build));
         Settings.language = "it";
 
         Tap("calibrationContinue");
@@ -105,7 +105,7 @@ public sealed class GuideTests : SessionPagesTest
         RunFrames(2);
         Plan(tools: "JOYSTICK");
         Engine.currActIndex = 0;
-        Base.instance.guiMgr.showPageOfMenu("videoEnv", "MainMenu");
+        Base.instance.guiMgr.showPageOfMenu("VideoEnv", "MainMenu");
         var ends = 0;
         Guide.gameSetUp(() => ends++);
         RunFrames(2);

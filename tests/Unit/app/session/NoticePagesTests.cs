@@ -8,9 +8,9 @@ public sealed class NoticePagesTests : SessionPagesTest
         Plan();
         Engine.currActIndex = 0;
         Db.Insert("professional_data", new() { ["name"] = "Elena", ["lastname"] = "Conti", ["avatar"] = "" });
-        Open("videoEnv");
+        Open("VideoEnv");
         Stage.Find<MessagePage>(includeInactive: true)!.setMessages("", "Gut gemacht! Kühlen Sie das Knie heute Abend zehn Minuten.");
-        Base.instance.guiMgr.showPageOfMenu("messagePage", "MainMenu");
+        Base.instance.guiMgr.showPageOfMenu("MessagePage", "MainMenu");
         RunSeconds(1);
         Look("message");
 
@@ -45,7 +45,7 @@ public sealed class NoticePagesTests : SessionPagesTest
     [Fact]
     public void Onboarding_ends_with_three_objectives_at_most()
     {
-        Open("onboardingPage", null, OnboardingScreens.Onboarding(), Kit.Screen("patientDataPage").With(new PatientData()));
+        Open("OnboardingPage", null, OnboardingScreens.Onboarding(), Kit.Screen("PatientDataPage").With(new PatientData()));
         RunSeconds(1);
         Look("onboarding");
         for (var slide = 1; slide < OnboardingPage.SlideCount; slide++)
@@ -60,7 +60,7 @@ public sealed class NoticePagesTests : SessionPagesTest
         Assert.Equal([true, true, true, false, false], objectives.Select(objective => objective.active));
 
         Tap("nextButton");
-        Assert.True(Shows(nameof(PatientData)));
+        Assert.True(Shows(nameof(PatientDataPage)));
     }
 
     [Fact]
@@ -68,12 +68,12 @@ public sealed class NoticePagesTests : SessionPagesTest
     {
         Plan();
         (Engine.currActIndex, Engine.currActGroupIndex) = (0, 0);
-        Open("smilePage", null, OnboardingScreens.Smile(), ToolsScreen.BeforeGame());
+        Open("SmilePage", null, OnboardingScreens.Smile(), ToolsScreen.BeforeGame());
         Look("mood");
         Tap("goodButton");
-        Assert.True(Shows("Results"));
+        Assert.True(Shows(nameof(ResultBioPage)));
 
-        Base.instance.guiMgr.showPageOfMenu("preSessionGamePage", "MainMenu");
+        Base.instance.guiMgr.showPageOfMenu("PreSessionGamePage", "MainMenu");
         RunFrames(4);
         Assert.True(Shows("VideoEnv"));
     }

@@ -73,9 +73,9 @@ public abstract class SessionPagesTest : ActivityTest
             Kit.Layer("MainMenu",
                 [
                     MessageScreen.Build(), ToolsScreen.Build(), WarmUpCoolDownScreen.WarmUp(), guide ?? GuideScreen.ForExercises(),
-                    WarmUpCoolDownScreen.CoolDown(), Kit.Screen("resultBioPage").With(new Results()), .. morePages,
+                    WarmUpCoolDownScreen.CoolDown(), Kit.Screen("ResultBioPage").With(new Results()), .. morePages,
                 ]).With(new MainMenu()).Inactive(),
-            Kit.Layer("BiofeedbackMenu", Kit.Screen("repetitionPage").With(new Repetitions())).With(new BiofeedbackMenu()).Inactive(),
+            Kit.Layer("BiofeedbackMenu", Kit.Screen("RepetitionPage").With(new Repetitions())).With(new BiofeedbackMenu()).Inactive(),
             NoticeScreens.SessionEnd(),
             Kit.Layer("Modals", PauseScreens.Build())));
 
