@@ -193,8 +193,8 @@ public static class BufferedRequestsMgr
     {
         var renewed = false;
 
-        // Offline, the replay ends at once.
-        var worker = Helper.IsOnline() ? ReplayWorker.Start() : null;
+        // Offline, or with nothing to send, the replay ends at once, as its callers may expect.
+        var worker = Helper.IsOnline() && NextToSend().Resource != "" ? ReplayWorker.Start() : null;
         try
         {
             yield return ReadRefusals(worker);

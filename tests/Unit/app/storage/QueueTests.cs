@@ -49,8 +49,9 @@ public sealed class QueueTests : ServerTest
         Assert.Contains(during, line => line.StartsWith("POST ", StringComparison.Ordinal));
 
         // The session expired: the main thread signed in again, and the worker signed the rows with the new one. The main thread's
-        // database logs each of its statements, and the worker's connection refuses the main thread.
-        Assert.DoesNotContain(during, line => line.Contains(" requests", StringComparison.Ordinal));
+        // database logs each of its statements: it only looked whether there was anything to send. The worker's connection refuses
+        // the main thread.
+        Assert.Single(during, line => line.Contains(" requests", StringComparison.Ordinal));
         Assert.Single(Clinic.Requests("results/"), arrival => arrival.Status == 401);
     }
 
