@@ -88,6 +88,17 @@ public sealed class Scheduler(string owner)
     }
 
     /// <summary>
+    /// With <see cref="Checked"/> on, fails when the calling thread owns the state: work that is kept off the owner's thread, so that it
+    /// never holds the owner up, calls it where it is entered.
+    /// </summary>
+    /// <exception cref="InvalidOperationException">The owner runs it.</exception>
+    public void EnsureElsewhere([CallerFilePath] string file = "", [CallerMemberName] string member = "")
+    {
+        if (Checked && IsOwner)
+            Fail(file, member, $"is kept off {owner}, but ran on it");
+    }
+
+    /// <summary>
     /// With <see cref="Checked"/> on, fails unless the calling thread holds the lock under which some state is shared. Such state calls
     /// it where it is entered, as owned state calls <see cref="EnsureOwner"/>.
     /// </summary>
@@ -100,11 +111,13 @@ public sealed class Scheduler(string owner)
             Refuse(holder, file, member);
     }
 
-    private static void Refuse(string owner, string file, string member)
+    private static void Refuse(string owner, string file, string member) =>
+        Fail(file, member, $"belongs to {owner}, but ran on {Thread.CurrentThread.Name ?? $"thread {Environment.CurrentManagedThreadId}"}");
+
+    private static void Fail(string file, string member, string what)
     {
         var touched = $"{Path.GetFileNameWithoutExtension(file)}.{member}";
-        var failure = new InvalidOperationException(
-            $"{touched} belongs to {owner}, but ran on {Thread.CurrentThread.Name ?? $"thread {Environment.CurrentManagedThreadId}"}.");
+        var failure = new InvalidOperationException($"{touched} {what}.");
         Log.Uncaught(failure, touched);
         throw failure;
     }

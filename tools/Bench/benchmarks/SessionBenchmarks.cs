@@ -9,6 +9,15 @@ internal static class SessionBenchmarks
     private const double DemoGoalSeconds = 20;
     private const double MemoryGoalMegabytes = 500;
     private const double RowCostGoal = 2;
+
+    /// <summary>The main thread's time for one replayed row, in reference frames.</summary>
+    private const double RowShareGoal = 0.1;
+
+    /// <summary>The home's frame while the queue is replayed, against the idle home's.</summary>
+    private const double ReplayFrameGoal = 1.2;
+
+    private const double IdleHomeSeconds = 12;
+    private const int ReferenceFrames = 60;
     private const double Megabyte = 1024 * 1024;
     private const int Sessions = 10;
     private const int FewRows = 100;
@@ -81,27 +90,64 @@ internal static class SessionBenchmarks
             + $"mapped files {Grown(footprint => footprint.Pages.Files)}";
     }
 
+    /// <summary>
+    /// The main thread's part in a replay of the queue on the open home: how its cost grows with the queue, what one row costs against
+    /// the reference frame, and the home's frame while it runs, drawn each frame as the screens' benchmark draws it, against the idle home.
+    /// </summary>
     private static IEnumerable<Figure> Replay()
     {
         using var subject = Subject.Headless().ArriveHome("quick").Do("ready StartSession 60", "net off").RunSession();
         subject.Do("sql CREATE TABLE sample AS SELECT * FROM requests WHERE resource LIKE '%rep_result%' LIMIT 1", "net on");
         subject.Do("sql DELETE FROM requests");
+        using var reference = new ReferenceFrame();
 
         // The first replay only compiles the code.
         CostOfRow(subject, FewRows);
         var few = CostOfRow(subject, FewRows);
-        var many = CostOfRow(subject, ManyRows);
-        return [new($"cost of a queued row, {ManyRows} against {FewRows}", many / few, RowCostGoal, "x", $"{many:0.00} and {few:0.00} ms")];
+
+        // The idle home and the reference are measured before and after, so that a change in the machine's load meanwhile tells less.
+        var idle = IdleFrames(subject);
+        List<double> references = [.. Enumerable.Range(0, ReferenceFrames).Select(_ => reference.Time())];
+        var frames = new List<FrameCost>();
+        var many = CostOfRow(subject, ManyRows, frames);
+        idle.AddRange(IdleFrames(subject));
+        references.AddRange(Enumerable.Range(0, ReferenceFrames).Select(_ => reference.Time()));
+        var yardstick = references.Median();
+
+        // What the rows add to the frames in which they are sent, beyond what the same frames cost the idle home.
+        var rowShare = (frames.Sum(frame => frame.Update) - frames.Count * idle.Average(frame => frame.Update)) / ManyRows;
+        var (busy, quiet) = (frames.Select(frame => frame.Total).Percentile(95), idle.Select(frame => frame.Total).Percentile(95));
+        var (busyUpdate, quietUpdate) =
+            (frames.Select(frame => frame.Update).Percentile(95), idle.Select(frame => frame.Update).Percentile(95));
+        return
+        [
+            new($"cost of a queued row, {ManyRows} against {FewRows}", many / few, RowCostGoal, "x", $"{many:0.00} and {few:0.00} ms"),
+            new("main thread's time for a replayed row", rowShare / yardstick, RowShareGoal, "x",
+                $"the reference frame; {rowShare:0.000} ms beyond the idle home's {frames.Count / (double)ManyRows:0.0} frames a row, "
+                + $"of a reference of {yardstick:0.0} ms"),
+            new($"home's frame p95 while {ManyRows} rows replay", busy / quiet, ReplayFrameGoal, "x",
+                $"the idle home's; {busy:0.0} against {quiet:0.0} ms, of it the update {busyUpdate:0.00} against {quietUpdate:0.00} ms"),
+        ];
     }
 
-    private static double CostOfRow(Subject subject, int rows)
+    /// <summary>The idle home's frames, each drawn.</summary>
+    private static List<FrameCost> IdleFrames(Subject subject)
+    {
+        using var meter = new FrameMeter(subject, () => true);
+        subject.App.Wait(IdleHomeSeconds);
+        return meter.Frames;
+    }
+
+    /// <summary>The main thread's milliseconds for each row of a replay; the frames, each drawn, when they are asked for.</summary>
+    private static double CostOfRow(Subject subject, int rows, List<FrameCost>? frames = null)
     {
         subject.Do($"sql WITH RECURSIVE places(n) AS (SELECT 1 UNION ALL SELECT n + 1 FROM places WHERE n < {rows}) "
             + "INSERT INTO requests SELECT n, resource, json, email, sender_id FROM places, sample");
         var earlier = subject.App.Clinic.Requests("rep_result").Count();
-        using var meter = new FrameMeter(subject, () => false);
+        using var meter = new FrameMeter(subject, () => frames is not null);
         BufferedRequestsMgr.Replay();
         subject.App.RunUntil(() => !BufferedRequestsMgr.IsReplaying, seconds: rows);
+        frames?.AddRange(meter.Frames);
         var arrived = subject.App.Clinic.Requests("rep_result").Count() - earlier;
         return arrived == rows
             ? meter.Frames.Sum(frame => frame.Update) / rows

@@ -106,6 +106,7 @@ public sealed partial class DB
     /// <summary>Sets the file aside whole, starts anew, and brings over what can be read of the queue and the sign-in.</summary>
     private void Replace(StoredDataProblem problem, string why)
     {
+        LeaveFile();
         dbcon?.Dispose();
         dbcon = null;
         var kept = SetAside(problem, why);

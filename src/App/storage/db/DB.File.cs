@@ -8,6 +8,9 @@ public sealed partial class DB
 {
     private const string BackupName = "BackupDB";
 
+    /// <summary>How long a statement waits for the replay's worker to end a write of its own, in SQLite's short steps.</summary>
+    internal const int BusyMilliseconds = 5000;
+
     private bool backupFlag;
 
     public static string FilePath => Path.Combine(Runtime.DataPath, "Aldimor.db");
@@ -65,7 +68,13 @@ public sealed partial class DB
     protected override void OnCreate()
     {
         Log.Info($"opening {FilePath}");
-        var keptBetween = checkedFile != FilePath && !InMemoryOnly ? BringBackNewer() : null;
+        Dictionary<Schema.Table, List<object[]>>? keptBetween = null;
+        if (checkedFile != FilePath && !InMemoryOnly)
+        {
+            LeaveFile();
+            keptBetween = BringBackNewer();
+        }
+
         try
         {
             dbcon = InMemoryOnly ? OpenInMemory() : Open(FilePath);
@@ -100,6 +109,7 @@ public sealed partial class DB
         // Deleted rows, and pages that fall free, are overwritten with zeros: otherwise a result that was sent long ago would still lie
         // on a free page, where the rescue of a damaged file, which reads pages that no tree reaches, could take it for a queued one.
         ExecuteUnlogged("PRAGMA secure_delete = ON");
+        ExecuteUnlogged($"PRAGMA busy_timeout = {BusyMilliseconds}");
 
         // Before anything is created in it: a newer version may have changed the tables that this one would create.
         if (MigrationsThrough() > Migrations.Statements.Count)

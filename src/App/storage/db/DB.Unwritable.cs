@@ -15,6 +15,7 @@ public sealed partial class DB
     /// </summary>
     private void TakeIntoMemory(string why)
     {
+        LeaveFile();
         dbcon?.Dispose();
         dbcon = null;
         Log.Error($"The database cannot be written, so this run keeps its data in memory: {why}");

@@ -8,7 +8,7 @@ namespace Aldimor.Storage;
 /// unless the disk is full or the file is damaged. A damaged file is set aside, and the statement runs again on a new one.
 /// </summary>
 /// <remarks>Values are bound, but two double quotes in a row stand for one: pass JSON and free text through <see cref="Escape"/>.</remarks>
-public sealed partial class DB : Behaviour
+public sealed partial class DB : Behaviour, IRowStore
 {
     public const string ObjectName = "DB";
 
@@ -26,6 +26,12 @@ public sealed partial class DB : Behaviour
         memoryKeeper?.Dispose();
         (memoryKeeper, inMemory) = (null, ("", ""));
     });
+
+    /// <summary>Held while another connection runs statements on the file, and while this process leaves the file.</summary>
+    private static readonly Lock FileTurn = new();
+
+    /// <summary>How often this process has left its file: set it aside, brought an earlier one back, or gone on in memory.</summary>
+    private static int filesLeft;
 
     private SqliteConnection? dbcon;
 
@@ -135,6 +141,38 @@ public sealed partial class DB : Behaviour
         Guarded(outermost, () => Transaction(work));
     }
 
+    /// <summary>How often this process has left its file so far; another connection notes it when it opens the file.</summary>
+    internal static int FilesLeft
+    {
+        get
+        {
+            lock (FileTurn)
+                return filesLeft;
+        }
+    }
+
+    /// <summary>
+    /// Runs the work of another connection to the file, which any thread may call, unless the file has been left since the connection
+    /// noted <paramref name="seen"/>: then it runs nothing and returns false. While it runs, the file is not left.
+    /// </summary>
+    internal static bool WhileFileKept(int seen, Action work)
+    {
+        lock (FileTurn)
+        {
+            if (seen != filesLeft)
+                return false;
+            work();
+            return true;
+        }
+    }
+
+    /// <summary>Called before the file is left: the work of another connection under way ends first, and none starts anew.</summary>
+    private static void LeaveFile()
+    {
+        lock (FileTurn)
+            filesLeft++;
+    }
+
     /// <summary>Whether all that <paramref name="write"/> wrote was stored; false when the disk was full for some of it.</summary>
     public static bool Stored(Action write)
     {
@@ -205,12 +243,13 @@ public sealed partial class DB : Behaviour
     {
         MainLoop.Scheduler.EnsureOwner();
         Helper.LogV(statement.ToString());
-        return Guarded(transactionDepth == 0, () => Read(statement, columns));
+        return Guarded(transactionDepth == 0, () => Read(Connection, statement, columns));
     }
 
-    private List<DbRow> Read(DbStatement statement, IReadOnlyList<string> columns)
+    /// <summary>The rows that a select gives on the connection, each value in its text form.</summary>
+    internal static List<DbRow> Read(SqliteConnection connection, DbStatement statement, IReadOnlyList<string> columns)
     {
-        using var command = statement.Command(Connection);
+        using var command = statement.Command(connection);
         using var reader = command.ExecuteReader();
         var rows = new List<DbRow>();
         while (reader.Read())

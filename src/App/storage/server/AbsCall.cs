@@ -30,6 +30,15 @@ public abstract partial class AbsCall(string email)
     /// <summary>The longest answer that is taken; a longer one is no answer.</summary>
     public long MaxAnswerBytes { get; init; } = WebRequest.DefaultMaxBytes;
 
+    /// <summary>
+    /// The headers that sign the request, which the replay's worker read from the stored session (<see cref="SignatureOf"/>), and which
+    /// then also stores the session that the answer brings. Null: the stored session signs it, and the answer's is stored on its arrival.
+    /// </summary>
+    internal IReadOnlyDictionary<string, string>? Signature { get; init; }
+
+    /// <summary>Whether a full disk keeps a new session in memory, which the requests of this run are signed with.</summary>
+    internal static bool HoldsSession => heldSession is not null;
+
     protected virtual bool UpdatesSession => true;
 
     [GeneratedRegex(@"([\w.+-]+)@([\w-]+)((?:\.[A-Za-z]{2,3})+)\b")]
@@ -81,14 +90,54 @@ public abstract partial class AbsCall(string email)
 
     protected virtual void SetHeaders(WebRequest request)
     {
-        if (StoredSession() is not { } session)
+        if ((Signature ?? SignatureOf(StoredSession())) is not { Count: > 0 } signature)
         {
             Log.Info("Sessions not found. It's expected if it's the first use.");
             return;
         }
 
+        foreach (var (header, value) in signature)
+            request.Headers[header] = value;
+    }
+
+    /// <summary>The headers with which a stored session (its <see cref="SessionColumns"/>) signs a request; none without one.</summary>
+    internal static IReadOnlyDictionary<string, string> SignatureOf(DbRow? session) => session is null
+        ? new Dictionary<string, string>()
+        : Authentication.ToDictionary(entry => entry.Header, entry => Revealed(session, entry.Column));
+
+    /// <summary>The columns of the table <c>session</c> that sign a request.</summary>
+    internal static IReadOnlyList<string> SessionColumns { get; } = [.. Authentication.Select(entry => entry.Column)];
+
+    /// <summary>
+    /// The row to store for the session that an accepted answer carries; null when it carries none whole. An empty token or expiry keeps
+    /// that of the session that is stored now, which <paramref name="present"/> reads.
+    /// </summary>
+    /// <exception cref="InvalidOperationException">The answer keeps a value of the present session, and none is stored.</exception>
+    internal static DbValues? SessionFrom(Response response, string email, Func<DbRow?> present)
+    {
+        var session = new DbValues
+        {
+            ["LinkCode"] = response.Header("LinkCode"),
+            ["linkUrl"] = response.Header("LinkUrl"),
+            ["email"] = email.ToLowerInvariant(),
+        };
         foreach (var (header, column) in Authentication)
-            request.Headers[header] = session[column];
+        {
+            var value = response.Header(header);
+
+            // With an empty token or expiry the server says that the present one still holds.
+            if (value == "" && header is "expiry" or "access-token")
+            {
+                var stored = present() ?? throw new InvalidOperationException($"No session is stored to give \"{header}\".");
+                value = Revealed(stored, column);
+            }
+
+            if (string.IsNullOrEmpty(value))
+                return null;
+            session[column] = SecretColumns.Contains(column) ? StoredSecret.Protect(value) : DB.Escape(value);
+        }
+
+        return session;
     }
 
     private protected IEnumerator Complete(string method, string url, Action<Response>? callback, Behaviour mb)
@@ -100,34 +149,45 @@ public abstract partial class AbsCall(string email)
 
         // A request that could not even be made has no answer either.
         var response = call.result as Response ?? new Response(0, "");
-        if (response.headers is { } headers)
-        {
-            LogMask.Hide(response.Header("LinkCode"));
-            Helper.LogV(string.Concat(headers.Select(header => $"{header.Key}: {Shown(header)}\n")));
-            if (UpdatesSession)
-                UpdateSession(url, response);
-        }
-
+        LogMask.Hide(response.Header("LinkCode"));
+        if (Signature is null)
+            TakeAnswer(url, response);
         callback?.Invoke(response);
     }
 
     /// <summary>
-    /// The session as the server gave it: the one that a full disk keeps in memory, which is stored once there is space, or else the stored
-    /// one. Earlier versions stored its secrets in the clear, and such a row still holds.
+    /// Logs the answer's headers and stores the session that it brings. A request that the replay's worker signed has it done by the
+    /// worker once the server has taken it, and so by its caller in any other case.
+    /// </summary>
+    internal void TakeAnswer(string url, Response response)
+    {
+        if (response.headers is null)
+            return;
+        Helper.LogV(HeadersText(response));
+        if (UpdatesSession)
+            UpdateSession(url, response);
+    }
+
+    /// <summary>The answer's headers, one a line, for the log: those that hold secrets masked.</summary>
+    internal static string HeadersText(Response response) =>
+        string.Concat((response.headers ?? new Dictionary<string, string>()).Select(header => $"{header.Key}: {Shown(header)}\n"));
+
+    /// <summary>
+    /// The session as it is kept: the one that a full disk keeps in memory, which is stored once there is space, or else the stored one.
+    /// Its secrets are protected, but earlier versions stored them in the clear, and such a row still holds.
     /// </summary>
     private static DbRow? StoredSession()
     {
         if (heldSession is { } held && DB.Stored(() => DB.Current.Insert("session", held, delete: true)))
             heldSession = null;
-        var row = heldSession is { } kept
+        return heldSession is { } kept
             ? new DbRow(Authentication.ToDictionary(
                 entry => entry.Column, entry => (string)DbStatement.Text(kept.Texts.GetValueOrDefault(entry.Column, ""))))
-            : DB.Current.First("session", [.. Authentication.Select(entry => entry.Column)]);
-        return row is null
-            ? null
-            : new DbRow(row.ToDictionary(column => column.Key,
-                column => SecretColumns.Contains(column.Key) ? StoredSecret.Reveal(column.Value, clear => clear) : column.Value));
+            : DB.Current.First("session", SessionColumns);
     }
+
+    private static string Revealed(DbRow session, string column) =>
+        SecretColumns.Contains(column) ? StoredSecret.Reveal(session[column], clear => clear) : session[column];
 
     private static string Shown(KeyValuePair<string, string> header) =>
         SecretHeaders.Contains(header.Key, StringComparer.OrdinalIgnoreCase) ? LogMask.Mask : header.Value;
@@ -146,23 +206,8 @@ public abstract partial class AbsCall(string email)
 
     private void StoreSession(Response response)
     {
-        var session = new DbValues
-        {
-            ["LinkCode"] = response.Header("LinkCode"),
-            ["linkUrl"] = response.Header("LinkUrl"),
-            ["email"] = email.ToLowerInvariant(),
-        };
-        foreach (var (header, column) in Authentication)
-        {
-            var value = response.Header(header);
-
-            // With an empty token or expiry the server says that the present one still holds.
-            if (value == "" && header is "expiry" or "access-token")
-                value = (StoredSession() ?? throw new InvalidOperationException($"No session is stored to give \"{header}\"."))[column];
-            if (string.IsNullOrEmpty(value))
-                return;
-            session[column] = SecretColumns.Contains(column) ? StoredSecret.Protect(value) : DB.Escape(value);
-        }
+        if (SessionFrom(response, email, StoredSession) is not { } session)
+            return;
 
         // A renewal can wait in memory for space; a new sign-in cannot, for the rest of its account is stored after it.
         var renews = DB.Current.First("session", ["email"])?["email"] == email.ToLowerInvariant();

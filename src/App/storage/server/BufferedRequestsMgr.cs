@@ -8,6 +8,7 @@ namespace Aldimor.Storage;
 /// </summary>
 /// <remarks>
 /// What a full disk keeps out of the table waits in <see cref="HeldRequests"/>, behind every stored row, and is sent at once when online.
+/// A replay reads, signs and ends its rows on a <see cref="ReplayWorker"/>, unless something waits in memory.
 /// </remarks>
 public static class BufferedRequestsMgr
 {
@@ -23,6 +24,8 @@ public static class BufferedRequestsMgr
 
     /// <summary>Rows that the server refuses for good but a full disk kept in the queue: they are not sent again in this run.</summary>
     private static readonly HashSet<(string RowId, string Sorting)> PassedOver = [];
+
+    private static readonly IReadOnlySet<(string RowId, string Sorting)> NoneSkipped = new HashSet<(string, string)>();
 
     private static Routine? replay;
     private static Routine? retrying;
@@ -64,7 +67,7 @@ public static class BufferedRequestsMgr
     public static bool SignInRefused { get; internal set; }
 
     /// <summary>Whose rows are queued and sent now: the signed-in patient's, or those of the professional named in <c>pt</c>.</summary>
-    public static string Sender => Helper.GetEmail() is { Length: > 0 } email ? email : DB.Current.First("pt", ["email"])?["email"] ?? "";
+    public static string Sender => SenderIn(DB.Current);
 
     /// <summary>Queues a POST of the body to the full address, unless the very same one is waiting.</summary>
     public static void Add(string resource, string json)
@@ -190,79 +193,135 @@ public static class BufferedRequestsMgr
     {
         var renewed = false;
 
-        ReadRefusals();
-
-        // Rows refused for now wait in their place for the next replay; those behind them go on.
-        var passed = new HashSet<object>();
-        var refusedBefore = RefusedRequests.Last;
-        var delivered = false;
-        while (Helper.IsOnline())
+        // Offline, or with nothing to send, the replay ends at once, as its callers may expect.
+        var worker = Helper.IsOnline() && NextToSend().Resource != "" ? ReplayWorker.Start() : null;
+        try
         {
-            var (resource, json, email, row, held) = NextToSend(passed);
-            if (resource == "")
-            {
-                if (passed.Count == 0)
-                    ReplayPolicy.NothingLeft();
-                yield return RetryRefused(delivered ? refusedBefore : null);
-                yield break;
-            }
+            yield return ReadRefusals(worker);
 
-            Response? answer = null;
-            yield return new Post(email).do_call(resource, json, response => answer = response, Config.Current);
-            answer ??= new(0, "");
-            object key = held ?? (object)Key(row!);
-            var refusals = RequestRefusals.KeyOf(resource, json, held?.Sender ?? Sender);
-            var before = ReplayPolicy.RefusalOf(refusals);
-            var step = ReplayPolicy.Judge(refusals, answer, renewed);
-            if (ReplayPolicy.RefusalOf(refusals) is var after && after != before)
-                RequestRefusals.Keep(refusals, after);
-            switch (step)
+            // Rows refused for now wait in their place for the next replay; those behind them go on.
+            var passed = new HashSet<object>();
+            var refusedBefore = RefusedRequests.Last;
+            var delivered = false;
+
+            // The next row, which the worker read when it ended the last one.
+            ReplayWorker.Outcome? ahead = null;
+            while (Helper.IsOnline())
             {
-                case ReplayPolicy.Step.Renew:
-                    renewed = true;
-                    var outcome = SessionRenewal.Outcome.NotNow;
-                    yield return SessionRenewal.Renew(result => outcome = result);
-                    SignInRefused = outcome == SessionRenewal.Outcome.Refused;
-                    if (outcome == SessionRenewal.Outcome.Renewed)
+                if (ahead is null && worker is { IsOpen: true })
+                {
+                    var reading = worker.Step(null, Skipped(passed));
+                    yield return reading;
+                    ahead = reading.Result;
+                }
+
+                // A worker that could not do its part leaves the rest of the replay to the main thread.
+                if (ahead is not { Done: true } && worker is not null)
+                {
+                    worker.Dispose();
+                    worker = null;
+                }
+
+                var prepared = worker is { IsOpen: true } ? ahead?.Next : null;
+                var (resource, json, email, row, held) = worker is not { IsOpen: true } ? NextToSend(passed)
+                    : prepared is { Row: var stored } ? (stored["resource"], stored["json"], stored["email"], stored, null)
+                    : ("", "", "", null, null);
+                ahead = null;
+                if (resource == "")
+                {
+                    if (passed.Count == 0)
+                        ReplayPolicy.NothingLeft();
+                    yield return RetryRefused(delivered ? refusedBefore : null);
+                    yield break;
+                }
+
+                Response? answer = null;
+                var post = new Post(email) { Signature = prepared?.Signature, Encoded = prepared?.Body };
+                yield return post.do_call(resource, json, response => answer = response, Config.Current);
+                answer ??= new(0, "");
+
+                // The worker takes the answer to a row that it read once the server has taken the row; any other answer is taken here.
+                if (prepared is not null && !answer.IsDelivered)
+                    post.TakeAnswer(resource, answer);
+                object key = held ?? (object)Key(row!);
+                var refusals = prepared?.RefusalKey ?? RequestRefusals.KeyOf(resource, json, held?.Sender ?? Sender);
+                var before = ReplayPolicy.RefusalOf(refusals);
+                var step = ReplayPolicy.Judge(refusals, answer, renewed);
+                if (ReplayPolicy.RefusalOf(refusals) is var after && after != before)
+                    RequestRefusals.Keep(refusals, after);
+                switch (step)
+                {
+                    case ReplayPolicy.Step.Renew:
+                        renewed = true;
+                        var outcome = SessionRenewal.Outcome.NotNow;
+                        yield return SessionRenewal.Renew(result => outcome = result);
+                        SignInRefused = outcome == SessionRenewal.Outcome.Refused;
+                        if (outcome == SessionRenewal.Outcome.Renewed)
+                            continue;
+                        if (outcome == SessionRenewal.Outcome.NotNow)
+                            ReplayPolicy.NotRenewed();
+                        yield break;
+                    case ReplayPolicy.Step.SetAside:
+                        SetAside(answer, row, held);
                         continue;
-                    if (outcome == SessionRenewal.Outcome.NotNow)
-                        ReplayPolicy.NotRenewed();
-                    yield break;
-                case ReplayPolicy.Step.SetAside:
-                    SetAside(answer, row, held);
-                    continue;
-                case ReplayPolicy.Step.PassOver:
-                    Log.Warning($"Refused with {answer.code}, and left for the next replay: {resource} | Response: {answer.text}");
-                    passed.Add(key);
-                    continue;
-                case ReplayPolicy.Step.Stop:
-                    yield break;
-            }
+                    case ReplayPolicy.Step.PassOver:
+                        Log.Warning($"Refused with {answer.code}, and left for the next replay: {resource} | Response: {answer.text}");
+                        passed.Add(key);
+                        continue;
+                    case ReplayPolicy.Step.Stop:
+                        yield break;
+                }
 
-            delivered = true;
-            SignInRefused = false;
-            if (held is not null)
-                HeldRequests.Delivered(held);
-            if (row is not null && !DB.Stored(() => EndPost(row)))
-            {
-                DeliveredRows.Add(Key(row));
-                RetryLater();
+                delivered = true;
+                SignInRefused = false;
+                if (held is not null)
+                    HeldRequests.Delivered(held);
+                var (sessionStored, ended) = (prepared is null, row is null);
+                if (prepared is not null && worker is { IsOpen: true })
+                {
+                    var end = worker.Step(new(row!, email, answer), Skipped(passed));
+                    yield return end;
+                    (sessionStored, ended, ahead) = end.Result is { } done ? (done.SessionStored, done.Ended, done) : (false, false, null);
+                }
+
+                if (!sessionStored)
+                    post.UpdateSession(resource, answer);
+                if (!ended && !DB.Stored(() => EndPost(DB.Current, row!)))
+                {
+                    DeliveredRows.Add(Key(row!));
+                    RetryLater();
+                }
+                if (resource.Contains("daily_sequence"))
+                    EndDailySequence(answer);
             }
-            if (resource.Contains("daily_sequence"))
-                EndDailySequence(answer);
+        }
+        finally
+        {
+            worker?.Dispose();
         }
     }
 
+    /// <summary>The stored rows that the replay does not send now: those delivered or passed over before, and those it passed.</summary>
+    private static IReadOnlySet<(string RowId, string Sorting)> Skipped(HashSet<object> passed) =>
+        DeliveredRows.Count == 0 && PassedOver.Count == 0 && passed.Count == 0
+            ? NoneSkipped
+            : new HashSet<(string, string)>([.. DeliveredRows, .. PassedOver, .. passed.OfType<(string RowId, string Sorting)>()]);
+
     /// <summary>Takes in, once a run, the refusals that the queued rows met in earlier runs.</summary>
-    private static void ReadRefusals()
+    private static IEnumerator ReadRefusals(ReplayWorker? worker)
     {
         if (refusalsRead)
-            return;
+            yield break;
         refusalsRead = true;
-        var queued = DB.Current.Get(Table, ["resource", "json", "sender_id"])
-            .Select(row => RequestRefusals.KeyOf(row["resource"], row["json"], row["sender_id"]))
-            .ToHashSet();
-        foreach (var (key, refusal) in RequestRefusals.Read(queued))
+        IReadOnlySet<string>? queued = null;
+        if (worker is not null)
+        {
+            var reading = worker.Queued();
+            yield return reading;
+            queued = reading.Result;
+        }
+
+        foreach (var (key, refusal) in RequestRefusals.Read(queued ?? RequestRefusals.QueuedIn(DB.Current)))
             ReplayPolicy.Remember(key, refusal);
     }
 
@@ -305,12 +364,9 @@ public static class BufferedRequestsMgr
         IReadOnlySet<object>? passed = null)
     {
         var sender = Sender;
-        string[] columns = [DB.RowId, "sorting", "resource", "json", "email"];
-        var filter = new DbValues { ["sender_id"] = sender };
-        var row = DeliveredRows.Count == 0 && PassedOver.Count == 0 && passed is not { Count: > 0 }
-            ? DB.Current.First(Table, columns, filter, "sorting")
-            : DB.Current.Get(Table, columns, filter, "sorting").FirstOrDefault(row =>
-                !DeliveredRows.Contains(Key(row)) && !PassedOver.Contains(Key(row)) && passed?.Contains(Key(row)) != true);
+        var row = OldestStored(DB.Current, sender,
+            row => DeliveredRows.Contains(Key(row)) || PassedOver.Contains(Key(row)) || passed?.Contains(Key(row)) == true,
+            skipsAny: DeliveredRows.Count > 0 || PassedOver.Count > 0 || passed is { Count: > 0 });
         var held = row is null
             ? HeldRequests.Of(sender).FirstOrDefault(held => passed?.Contains(held) != true)
             : HeldRequests.Of(sender).FirstOrDefault(held => held.Replaces == row["json"] && held.Resource == row["resource"]);
@@ -320,6 +376,20 @@ public static class BufferedRequestsMgr
             ({ } stored, null) => (stored["resource"], stored["json"], stored["email"], stored, null),
             _ => ("", "", "", null, null),
         };
+    }
+
+    /// <summary>Whose rows are queued and sent now, as the rows tell: see <see cref="Sender"/>.</summary>
+    internal static string SenderIn(IRowStore rows) =>
+        rows.First("session", ["email"])?["email"] is { Length: > 0 } email ? email : rows.First("pt", ["email"])?["email"] ?? "";
+
+    /// <summary>The sender's oldest stored row but those skipped; <paramref name="skipsAny"/> says whether there are any.</summary>
+    internal static DbRow? OldestStored(IRowStore rows, string sender, Func<DbRow, bool> skipped, bool skipsAny)
+    {
+        string[] columns = [DB.RowId, "sorting", "resource", "json", "email"];
+        var filter = new DbValues { ["sender_id"] = sender };
+        return skipsAny
+            ? rows.Get(Table, columns, filter, "sorting").FirstOrDefault(row => !skipped(row))
+            : rows.First(Table, columns, filter, "sorting");
     }
 
     /// <summary>
@@ -339,7 +409,7 @@ public static class BufferedRequestsMgr
         {
             RefusedRequests.Add(resource, json, email, sender, answer);
             if (row is not null)
-                EndPost(row);
+                EndPost(DB.Current, row);
         }));
         if (held is not null)
             HeldRequests.Delivered(held);
@@ -353,7 +423,7 @@ public static class BufferedRequestsMgr
             Log.Error($"Refused for good, and kept in the log only: {resource} {DB.Escape(json)} {sender}");
     }
 
-    private static (string RowId, string Sorting) Key(DbRow row) => (row[DB.RowId], row["sorting"]);
+    internal static (string RowId, string Sorting) Key(DbRow row) => (row[DB.RowId], row["sorting"]);
 
     private static bool HasUnfinishedWrites => HeldRequests.Count > 0 || DeliveredRows.Count > 0;
 
@@ -408,12 +478,13 @@ public static class BufferedRequestsMgr
             Log.Guard("The end of the queue's replay", caller.Callback);
     }
 
-    private static void EndPost(DbRow sent)
+    /// <summary>Deletes a row that the server has taken, unless it has changed since it was read.</summary>
+    internal static void EndPost(IRowStore rows, DbRow sent)
     {
         // While it was on its way the row may have been rewritten, or its position given to another, which has yet to be sent.
         var position = new DbValues { ["sorting"] = sent["sorting"], [DB.RowId] = sent[DB.RowId] };
-        if (DB.Current.First(Table, ["json"], position)?["json"] == sent["json"])
-            DB.Current.Delete(Table, position);
+        if (rows.First(Table, ["json"], position)?["json"] == sent["json"])
+            rows.Delete(Table, position);
     }
 
     private static void EndDailySequence(Response response)

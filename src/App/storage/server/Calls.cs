@@ -15,6 +15,9 @@ public class Post(string email) : AbsCall(email)
 {
     private string json = "";
 
+    /// <summary>The body in the bytes that go out, which the replay's worker encoded; null: the body is encoded as it is sent.</summary>
+    internal byte[]? Encoded { get; init; }
+
     /// <inheritdoc cref="Get.do_call"/>
     public IEnumerator do_call(string url, string? json, Action<Response>? callback, Behaviour mb)
     {
@@ -24,8 +27,10 @@ public class Post(string email) : AbsCall(email)
 
     protected override void SetUploadHandler(WebRequest request)
     {
-        Helper.LogV("parameters: " + LogMask.CutAtPassword(json));
-        request.Body = Encoding.UTF8.GetBytes(json);
+        // The replay's worker logs the bodies that it encodes.
+        if (Encoded is null)
+            Helper.LogV("parameters: " + LogMask.CutAtPassword(json));
+        request.Body = Encoded ?? Encoding.UTF8.GetBytes(json);
     }
 
     protected override void SetHeaders(WebRequest request)

@@ -7,7 +7,7 @@ namespace Aldimor.Storage;
 /// <summary>
 /// The refusals that queued requests have met so far, kept in the table <c>request_refusals</c> so that a row is set aside after a few
 /// of them however often the application is closed in between. A request is known by a digest of its address, body and sender, which
-/// a rewrite changes. Main thread only.
+/// a rewrite changes. What is kept is read and written on the main thread only.
 /// </summary>
 internal static class RequestRefusals
 {
@@ -16,6 +16,11 @@ internal static class RequestRefusals
     /// <summary>The name under which a request's refusals are kept.</summary>
     public static string KeyOf(string resource, string json, string sender) =>
         Convert.ToHexString(SHA256.HashData(Encoding.UTF8.GetBytes($"{resource}\n{json}\n{sender}")));
+
+    /// <summary>The keys of every queued request, whoever sends it.</summary>
+    public static IReadOnlySet<string> QueuedIn(IRowStore rows) =>
+        rows.Get("requests", ["resource", "json", "sender_id"])
+            .Select(row => KeyOf(row["resource"], row["json"], row["sender_id"])).ToHashSet();
 
     /// <summary>
     /// What is kept, for the requests that are still queued. The entries of those that have left the queue in another way, or were

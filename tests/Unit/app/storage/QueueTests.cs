@@ -34,6 +34,27 @@ public sealed class QueueTests : ServerTest
         Assert.Empty(Queued);
     }
 
+    [Fact]
+    public void A_replay_reads_signs_and_ends_its_rows_on_a_worker_and_the_main_thread_only_sends_them()
+    {
+        LoginInfo.OfCode(DemoAccounts.Quick.Code!).SaveCredentials(fromCodeForm: true);
+        Add(0, 1, 2);
+        Server("expire");
+        var before = LogLines.Count;
+        Replay();
+        var during = LogLines.Skip(before).ToList();
+
+        Assert.Equal(["0", "1", "2"], Arrived);
+        Assert.Empty(Queued);
+        Assert.Contains(during, line => line.StartsWith("POST ", StringComparison.Ordinal));
+
+        // The session expired: the main thread signed in again, and the worker signed the rows with the new one. The main thread's
+        // database logs each of its statements: it only looked whether there was anything to send. The worker's connection refuses
+        // the main thread.
+        Assert.Single(during, line => line.Contains(" requests", StringComparison.Ordinal));
+        Assert.Single(Clinic.Requests("results/"), arrival => arrival.Status == 401);
+    }
+
     [Theory]
     [InlineData("fail")]
     [InlineData("fail 401")]
