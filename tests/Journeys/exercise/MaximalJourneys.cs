@@ -42,6 +42,21 @@ public sealed class MaximalJourneys : Journey
     }
 
     [Fact]
+    public void A_leg_on_its_way_up_reads_as_its_angle_and_as_a_change_once_it_goes_as_far_as_last_time()
+    {
+        var app = Start(language: "en").OpenExercise("KNEE_LIFT:1:left");
+        app.Sql("insert into exercises_maximals values (103, 'KNEE_LIFT', 70, 0, 'left')");
+        app.BeginSet().Until("AdaptiveLineRep");
+
+        app.Sensor("angle 0").Wait(2.25).Sensor("angle 30").Wait(0.25).Sensor("angle 45").Wait(0.5);
+        var rising = app.TextOf("AdaptiveAngleRep")!;
+        Assert.False(rising.StartsWith('-') || app.Sees("AdaptiveLastTimeRep"), $"{rising} on the way up");
+
+        app.Sensor("angle 60").Wait(0.25).Sensor("angle 80").Wait(0.5);
+        Assert.Equal((true, true), (app.TextOf("AdaptiveAngleRep")!.StartsWith('+'), app.Sees("AdaptiveLastTimeRep")));
+    }
+
+    [Fact]
     public void A_reach_as_far_as_last_time_is_no_change_either_way()
     {
         var app = Start(language: "en").OpenExercise("KNEE_LIFT:1:left");

@@ -16,9 +16,6 @@ public sealed class ChargeNotice : Behaviour
     /// <summary>The sensor's charging video, and the ring's picture in its place.</summary>
     public SceneObject video = null!, ringPicture = null!;
 
-    /// <summary>The ring beside the battery in the advice, where the partner edition's advice names both devices.</summary>
-    public SceneObject ringEmblem = null!;
-
     /// <summary>The notice is about the oximeter ring rather than the motion sensor.</summary>
     public bool ofRing;
 
@@ -26,7 +23,6 @@ public sealed class ChargeNotice : Behaviour
     {
         video.SetActive(!ofRing);
         ringPicture.SetActive(ofRing);
-        ringEmblem.SetActive(Edition.IsPartner && !ofRing);
         title.code = ofRing ? RingTitleKey : sensorTitleKey;
         text.code = ofRing ? RingTextKey : PulmoraTranslation.KeyOf(SensorTextKey);
         title.Retranslate();

@@ -51,10 +51,7 @@ internal static class NoticeScreens
                         Kit.Video("chargeVideo").Fill().With(video).Ref(out notice.video),
                         RingPicture().Ref(out notice.ringPicture)),
                     Kit.Card("chargeAdvice",
-                        Kit.Row(
-                                Kit.Emblem("chargeEmblem", Icons.BatteryChargingHigh),
-                                Kit.Emblem("chargeRingEmblem", Icons.WaterPercent, color: Colors.Sky).Ref(out notice.ringEmblem))
-                            .Spaced(Sizes.Gap).Justified(Align.Center),
+                        Kit.Emblem("chargeEmblem", Icons.BatteryChargingHigh),
                         Kit.Subheading("chargeText", key: "CHARGE_TEXT").Ref(out notice.text))
                         .Centered().Width(AdviceWidth)).Flex(),
                 Kit.Footer(Kit.PrimaryButton("chargeClose", buttonKey, onClick: video.OnClick)))

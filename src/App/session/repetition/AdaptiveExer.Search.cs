@@ -165,6 +165,8 @@ public abstract partial class AdaptiveExer
         }
 
         overWorkTresholdTime = 0;
+        if (repDone && adaptiveFound && stored?.Angle is { } oldMax)
+            ShowChange(Reduced(adaptiveMax), oldMax);
         if (repDone)
             JudgeRepetition();
         (lastAdaptiveMax, line_last_pos, last_angle) = (adaptiveMax, LineHeight, adaptiveAngle.Value ?? "");
@@ -193,7 +195,24 @@ public abstract partial class AdaptiveExer
         LineHeight = Reduced(slider.GetPosition(angle.LinearMap(lower, upper, -1, 1)));
         // In whole degrees as the result sends the largest angle, so that the two never differ by a rounding.
         var candidate = Reduced(angle);
-        ShowLineAngle(stored?.Angle is { } oldMax ? Change(candidate, oldMax) : $"{RepetitionRTLogic.WholeDegrees(candidate)}°");
+        // On the way up, a leg short of last time's reach is still rising: it reads as the angle reached, and as a change once it
+        // has gone as far, or once it comes down.
+        if (stored?.Angle is { } oldMax && !IsBeyond(oldMax, candidate))
+            ShowChange(candidate, oldMax);
+        else
+            ShowReach(candidate);
+    }
+
+    private void ShowReach(float angle)
+    {
+        ShowLineAngle($"{RepetitionRTLogic.WholeDegrees(angle)}°");
+        adaptiveLastText.SetActive(false);
+    }
+
+    private void ShowChange(float angle, float oldMax)
+    {
+        ShowLineAngle(Change(angle, oldMax));
+        adaptiveLastText.SetActive(true);
     }
 
     /// <summary>Holding far beyond the plan's angle suggests a bad calibration, or a risk to the joint.</summary>

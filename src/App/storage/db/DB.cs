@@ -21,7 +21,7 @@ public sealed partial class DB : Behaviour, IRowStore
     /// <summary>Also forgets which file was checked, and lets go of the database in memory.</summary>
     private static readonly ProcessState Statics = new(() =>
     {
-        unstoredWrites = inMemoryCount = 0;
+        unstoredWrites = inMemoryCount = filesLeft = 0;
         checkedFile = null;
         memoryKeeper?.Dispose();
         (memoryKeeper, inMemory) = (null, ("", ""));

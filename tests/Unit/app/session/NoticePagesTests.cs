@@ -30,7 +30,7 @@ public sealed class NoticePagesTests : SessionPagesTest
 
     [Theory]
     [InlineData("Tarvo", false, "Der Akku des Sensors ist fast leer", "Schließen Sie ihn wie gezeigt an")]
-    [InlineData("Pulmovita", false, "Der Akku des Sensors ist fast leer", "Laden Sie Sensor und Oximeter auf")]
+    [InlineData("Pulmovita", false, "Der Akku des Sensors ist fast leer", "Laden Sie den Sensor auf")]
     [InlineData("Pulmovita", true, "Der Akku des Oximeters ist fast leer", "Laden Sie es auf")]
     public void A_notice_to_charge_names_and_shows_the_device_that_is_low(string product, bool ofRing, string title, string advice)
     {
@@ -41,11 +41,11 @@ public sealed class NoticePagesTests : SessionPagesTest
         RunSeconds(1);
         Look($"charge-{product.ToLowerInvariant()}{(ofRing ? "-ring" : "")}");
 
-        // The sensor's advice in the partner edition asks for both devices to be charged, and shows both.
+        // Each notice names and shows the one device that is low: a ring at full charge is not asked to be charged with the sensor.
         Assert.Equal(title, Stage.Find("chargeTitle")!.Require<Text>().Value);
         Assert.StartsWith(advice, Stage.Find("chargeText")!.Require<Text>().Value, StringComparison.Ordinal);
-        Assert.Equal((advice.Contains("Oximeter"), !ofRing, ofRing),
-            (Shows("chargeRingEmblem"), Shows("chargeVideo"), Shows("chargeRingPicture")));
+        Assert.DoesNotContain(ofRing ? "Sensor" : "Oximeter", Stage.Find("chargeText")!.Require<Text>().Value, StringComparison.Ordinal);
+        Assert.Equal((!ofRing, ofRing), (Shows("chargeVideo"), Shows("chargeRingPicture")));
     }
 
     [Fact]
