@@ -17,6 +17,9 @@ internal sealed class HeadlessApp : IDisposable
     /// <summary>A prime, so that neighbouring seeds do not meet at a later start.</summary>
     private const int SeedStepPerStart = 1_000_003;
 
+    /// <summary>The most frames that one pass over still frames takes: a minute's.</summary>
+    private const long StillStretchFrames = 60L * Time.FramesPerSecond;
+
     private readonly Timekeeper? timekeeper;
     private readonly SimulatedClock? clock;
     private readonly Action runFrame;
@@ -64,9 +67,10 @@ internal sealed class HeadlessApp : IDisposable
         clock?.Unsettle();
         for (long i = 0, done; i < count && !Runtime.HasQuit; i += done)
         {
-            // Passed over up to the end of a second at most, where the time is saved as after a frame.
-            var toSecondsEnd = Time.FramesPerSecond - Time.Frame % Time.FramesPerSecond;
-            done = PassesOverStillFrames && FrameEnded is null && clock is not null ? clock.PassStillFrames(Math.Min(count - i, toSecondsEnd)) : 0;
+            // Passed over up to the end of a minute at most, where the time is saved as after a frame. Nothing is stored meanwhile, so
+            // a kill within the stretch leaves no record later than the time saved before it.
+            var toStretchEnd = StillStretchFrames - Time.Frame % StillStretchFrames;
+            done = PassesOverStillFrames && FrameEnded is null && clock is not null ? clock.PassStillFrames(Math.Min(count - i, toStretchEnd)) : 0;
             if (done == 0)
             {
                 runFrame();
