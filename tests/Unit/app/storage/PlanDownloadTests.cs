@@ -78,6 +78,9 @@ public sealed class PlanDownloadTests : ServerTest
             "398 rows of the programme are left out as repeats of a row before them; "
             + $"the first is the exercise A, set 1, in session {Key}0 of type tarvo.",
             Assert.Single(LogLines, line => line.Contains("repeats", StringComparison.Ordinal)));
+
+        // Nor is any other line written for each of the 398, whatever its words.
+        Assert.True(LogLines.Count < 40, $"{LogLines.Count} lines for one programme:\n{string.Join('\n', LogLines.Take(5))}");
     }
 
     [Fact]
