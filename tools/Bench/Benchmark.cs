@@ -9,6 +9,6 @@ internal sealed record Benchmark(
     public static IEnumerable<Benchmark> All =>
         [
             .. ScreenBenchmarks.All, .. WindowBenchmarks.All, .. ChangeBenchmarks.All, .. SessionBenchmarks.All, .. SalvageBenchmarks.All,
-            .. ProgrammeBenchmarks.All,
+            .. ProgrammeBenchmarks.All, .. DayBenchmarks.All,
         ];
 }

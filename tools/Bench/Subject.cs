@@ -28,8 +28,12 @@ internal sealed class Subject : IDisposable
     public List<WindowTurn> Turns { get; } = [];
 
     /// <summary>Without a window, on the simulated clock.</summary>
-    public static Subject Headless(bool partner = false) =>
-        new(subject => new HeadlessApp(new HostOptions { IsPartner = partner }, subject.folder, today: null, Seed, offline: false));
+    /// <param name="passOver">Whether time passes over still frames, as in the driver: nothing may then listen to each frame.</param>
+    public static Subject Headless(bool partner = false, bool passOver = false) =>
+        new(subject => new HeadlessApp(new HostOptions { IsPartner = partner }, subject.folder, today: null, Seed, offline: false)
+        {
+            PassesOverStillFrames = passOver,
+        });
 
     /// <summary>In the desktop's window, on the real clock.</summary>
     public static Subject InWindow(bool partner = false) => new(subject =>

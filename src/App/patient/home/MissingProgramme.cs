@@ -44,11 +44,18 @@ public sealed class MissingProgramme : Behaviour
         Read();
     }
 
+    /// <summary>It follows what others change, and asks by itself when the next request is due.</summary>
+    protected override TimeSpan? StillUntil => MayAskSoon ? TimeSpan.FromSeconds(nextRequest) : Stillness.Forever;
+
+    // A programme that a full disk keeps waiting has come, and is stored once there is space.
+    private bool MayAskSoon =>
+        !asking && mayAsk() && Helper.IsOnline() && User.id != "" && !SpaceWait.Holds(PlanStore.WaitName(User.id))
+        && Programme.NotReceived();
+
     protected override void OnUpdate()
     {
-        // A programme that a full disk keeps waiting has come, and is stored once there is space.
-        if (asking || !mayAsk() || !Helper.IsOnline() || User.id == "" || SpaceWait.Holds(PlanStore.WaitName(User.id))
-            || Clock.Elapsed.TotalSeconds < nextRequest || !Programme.NotReceived())
+        // The time last, so that a home that may not ask follows others only.
+        if (!MayAskSoon || Clock.Elapsed.TotalSeconds < nextRequest)
             return;
 
         asking = true;

@@ -90,6 +90,58 @@ public sealed class StillnessTests : StageTest
         }
     }
 
+    /// <summary>Each kind of thing that falls due, at an instant that is no whole second, within a day that is passed over.</summary>
+    [Theory]
+    [InlineData("a behaviour's timer")]
+    [InlineData("a worker's wake")]
+    [InlineData("a routine on the clock")]
+    [InlineData("a routine on game time")]
+    public void What_falls_due_within_a_long_pass_acts_at_its_own_time(string what)
+    {
+        var due = new DateTime(2026, 3, 2, 10, 0, 0, 500);
+        var after = due - Clock.Now;
+        DateTime? acted = null;
+        Spawn(new Follower());
+        switch (what)
+        {
+            case "a behaviour's timer":
+                Spawn(new Timer { Due = Clock.Elapsed + after, Ring = () => acted = Clock.Now });
+                break;
+            case "a worker's wake":
+                Clock.StartWorker("alarm", _ =>
+                {
+                    Clock.Sleep(after);
+                    acted = Clock.Now;
+                });
+                break;
+            case "a routine on the clock":
+                Spawn(new RoutineHost()).StartRoutine(Then(Wait.RealSeconds((float)after.TotalSeconds), () => acted = Clock.Now));
+                break;
+            case "a routine on game time":
+                Spawn(new RoutineHost()).StartRoutine(Then(Wait.Seconds((float)after.TotalSeconds), () => acted = Clock.Now));
+                break;
+        }
+
+        var framesRun = 0;
+        for (long frame = 0, day = 24L * 60 * 60 * Time.FramesPerSecond, passed; frame < day; frame += passed)
+        {
+            passed = Simulated.PassStillFrames(day - frame);
+            if (passed != 0)
+                continue;
+            Simulated.RunFrame();
+            (passed, framesRun) = (1, framesRun + 1);
+        }
+
+        Assert.Equal(due, acted);
+        Assert.InRange(framesRun, 1, 4 * Stillness.SettlingFrames);
+
+        static IEnumerator Then(Wait wait, Action action)
+        {
+            yield return wait;
+            action();
+        }
+    }
+
     /// <summary>A worker, timers, routines on both times, a follower and a counter of frames, over forty seconds.</summary>
     private (List<string> Story, string End, int FramesRun) Tell(bool passOver)
     {
@@ -191,6 +243,25 @@ public sealed class StillnessTests : StageTest
         }
 
         protected internal override void PassedOver(long frames) => Left = (int)(((Left - 1 - frames) % 10 + 10) % 10) + 1;
+    }
+
+    private sealed class Timer : Behaviour
+    {
+        public required TimeSpan Due { get; init; }
+
+        public required Action Ring { get; init; }
+
+        private bool rung;
+
+        protected internal override TimeSpan? StillUntil => rung ? Stillness.Forever : Due;
+
+        protected override void OnUpdate()
+        {
+            if (rung || Clock.Elapsed < Due)
+                return;
+            rung = true;
+            Ring();
+        }
     }
 
     private sealed class Silent : Behaviour
