@@ -23,6 +23,23 @@ public sealed class StillFrameJourneys : Journey
         Assert.Equal(2, passingOver.Requests.Count(line => line.Contains("\"status\":201", StringComparison.Ordinal)));
     }
 
+    [Fact]
+    public void A_programme_that_did_not_arrive_is_asked_for_each_minute_at_the_instants_that_every_frame_gives()
+    {
+        var everyFrame = AskedFor("--every-frame");
+        var passingOver = AskedFor();
+
+        Assert.Equal(everyFrame, passingOver);
+        Assert.InRange(passingOver.Count, 10, 12);
+    }
+
+    private List<string> AskedFor(params string[] options)
+    {
+        var app = Start(options: options).Server("fail 500 on home_personal_sequences").SignIn("patient").PassIntroduction();
+        app.Wait(10 * 60);
+        return [.. app.Requests("home_personal_sequences").Select(sent => (string)sent["time"]!)];
+    }
+
     private Story Run(params string[] options)
     {
         var app = Start(options: options).ArriveHome("quick").Net(on: false);
