@@ -44,9 +44,9 @@ internal static class PartnerTodayScreen
         return screen.With(page.missing);
     }
 
-    /// <summary>The patient's name beside both devices' chips: a long one is set smaller before it is cut.</summary>
+    /// <summary>The patient's name beside both devices' chips: where they leave too little room, it is set smaller before it is cut.</summary>
     private static SceneObject Greeting(out Text greeting) =>
-        Kit.Title("Greeting").Verbatim().Lines(1).Flex().Set<Text>(text => text.MinFontSize = FontSizes.Heading).Ref(out greeting);
+        Kit.Title("Greeting").Verbatim().Lines(2).Flex().Set<Text>(text => text.MinFontSize = FontSizes.Body).Ref(out greeting);
 
     private static SceneObject Session(PartnerTodayPage page, UpdateAssets update)
     {
