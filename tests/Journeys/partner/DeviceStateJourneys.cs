@@ -30,6 +30,8 @@ public sealed class DeviceStateJourneys : PartnerJourney
     public void Settings_tell_the_state_and_the_battery_of_each_device_as_they_change(string language)
     {
         var app = Home(language: language).Tap("toSettings").Wait(1);
+        // Each chip names its device, under a heading that names neither.
+        Assert.Equal(language == "en" ? "Devices" : "Geräte", app.TextOf("Settings/SensorTitle"));
         Assert.Equal(2, app.TextOf("Settings/Devices").Split(' ').Count(word => word is "Not" or "Nicht"));
 
         app.Tap("SettingsBack").TapWhenReady("StartSession").Until("Program/ProgramBack", seconds: 60).Tap("Program/ProgramBack");
