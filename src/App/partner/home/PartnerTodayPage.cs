@@ -76,7 +76,7 @@ public sealed class PartnerTodayPage : Behaviour
         movementUnfinished = doneToday && Programme.TodaysSessionUnfinished();
         if (Object.FindDescendant("StartLogopedicNote")?.Get<Translation>() is { } speechNote)
         {
-            speechNote.code = PartnerFlow.SpeechDoneOn == Clock.Today ? "PARTNER_SPEECH_DONE" : "PARTNER_SPEECH";
+            speechNote.code = PartnerFlow.SpeechDoneToday ? "PARTNER_SPEECH_DONE" : "PARTNER_SPEECH";
             speechNote.Retranslate();
         }
     }

@@ -178,7 +178,7 @@ public sealed class LogopedicExercisePage : Behaviour
         if (ConnectSensor.logopedicIndex >= ConnectSensor.codesLogopedic.Count)
         {
             // The speech exercises end on the closing questions and then at home, which says that they are done.
-            PartnerFlow.SpeechDoneOn = Clock.Today;
+            PartnerFlow.EndSpeech();
             triageEndExe.SetActive(true);
             return;
         }
