@@ -99,6 +99,22 @@ public sealed class StatisticsTests : AppTest
         Assert.True(curve.FeedbackBad.IsActiveSelf);
     }
 
+    [Theory]
+    [InlineData(0, "0 PROGRAM_MINUTES_SHORT")]
+    [InlineData(766, "13 PROGRAM_MINUTES_SHORT")]
+    [InlineData(3600, "1 STATS_HOURS_SHORT")]
+    [InlineData(3629, "1 STATS_HOURS_SHORT")]
+    [InlineData(3631, "1 STATS_HOURS_SHORT 1 PROGRAM_MINUTES_SHORT")]
+    [InlineData(13200, "3 STATS_HOURS_SHORT 40 PROGRAM_MINUTES_SHORT")]
+    public void The_time_counted_names_hours_and_minutes_only_where_it_has_them(int seconds, string written)
+    {
+        if (seconds > 0)
+            Db.Insert("patient_stats", new() { ["uid"] = User.id, ["date"] = Clock.Today, ["score"] = 80, ["duration"] = seconds });
+        Show();
+
+        Assert.Equal(written, Label<PatientDuration>());
+    }
+
     /// <summary>
     /// A run of the partner edition is stored with a fixed 100 that is no score: every graph of points reads the session's 95 for the day,
     /// as its results and the clinic do, while the day still counts as one of exercise.
