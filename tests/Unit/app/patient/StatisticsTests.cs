@@ -93,6 +93,12 @@ public sealed class StatisticsTests : AppTest
         Assert.Equal([0, 0, 0, 0, 0, 60, 75], curve.RetrieveData());
         Assert.True(curve.FeedbackGood.IsActiveSelf);
         Assert.Equal(["1 DAY_AGO", "Mar 1, 2026", "4 PROGRAM_MINUTES_SHORT"], [Label<PatientDate>(), Label<PatientDay>(), Label<PatientDuration>()]);
+        // Of the seven places under each chart, only the two days with a session are labelled; the others stay blank.
+        foreach (var labels in (SceneObject[])[Stage.Find<QualityGraph>()!.daysGO, curve.DaysLabelsRoot])
+        {
+            var texts = labels.Children.Select(label => label.Require<Text>().Value).ToList();
+            Assert.Equal((History.WeekDays, 2), (texts.Count, texts.Count(text => text != "")));
+        }
 
         Store((0, 69));
         curve.RetrieveData();
