@@ -22,7 +22,7 @@ internal static class GuideScreen
 
     private static SceneObject Build(VideoEnv guide)
     {
-        var page = Kit.Screen("VideoEnv",
+        var page = Kit.Screen(VideoEnv.Id,
             TutorialScreens.Calibration(guide.nextTutorialCalib).Ref(out guide.CTutorial),
             TutorialScreens.Placement(guide.SetupEnded).Ref(out guide.DTutorial),
             guide.BTutorial,

@@ -26,7 +26,7 @@ internal static class OnboardingScreens
             .Named("scroll").Spaced(0).Size(OnboardingPage.SlideCount * PageWidth, SlideHeight).At(Anchor.Left);
         (page.scroll, page.scroll2) = (slides.Transform, backdrop.Transform);
 
-        return Kit.Page("OnboardingPage",
+        return Kit.Page(OnboardingPage.Id,
                 Kit.Layer("slides", backdrop, slides).Fill(new Insets(Bottom: Sizes.Footer)).With(new Mask()),
                 Kit.Spacer(),
                 Kit.Footer(
@@ -40,7 +40,7 @@ internal static class OnboardingScreens
     }
 
     public static SceneObject Smile() =>
-        Kit.Page("SmilePage",
+        Kit.Page(SmilePage.Id,
                 Kit.Title("question").Centered(),
                 Kit.Row(
                     Mood("bad", Icons.EmoticonSadOutline, Colors.AlarmText),
