@@ -1,6 +1,6 @@
 namespace Aldimor.Games;
 
-/// <summary>The page "GamePage". It has no ground: the game shows through.</summary>
+/// <summary>The page "gamePage". It has no ground: the game shows through.</summary>
 internal static class GamePageScreen
 {
     private const float TrackWidth = 660;

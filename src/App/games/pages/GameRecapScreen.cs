@@ -1,6 +1,6 @@
 namespace Aldimor.Games;
 
-/// <summary>The page "GameRecapPage".</summary>
+/// <summary>The page "gameRecap".</summary>
 internal static class GameRecapScreen
 {
     private const float StarsWidth = 660;

@@ -1,6 +1,6 @@
 namespace Aldimor.Games;
 
-/// <summary>The page "ResultGamePage".</summary>
+/// <summary>The page "resultGamePage".</summary>
 internal static class ResultGameScreen
 {
     private const float StarSize = 200;

@@ -2,7 +2,7 @@ using System.Globalization;
 
 namespace Aldimor.Patient;
 
-/// <summary>The page "NotificationPage": the notices gathered in this session. Showing one marks it as read.</summary>
+/// <summary>The page "notificationPage": the notices gathered in this session. Showing one marks it as read.</summary>
 public sealed class NotificationPage : Page
 {
     public const string Id = "notificationPage";

@@ -1,6 +1,6 @@
 namespace Aldimor.Patient;
 
-/// <summary>The page "NotificationPage".</summary>
+/// <summary>The page "notificationPage".</summary>
 internal static class NotificationScreen
 {
     private const float TagWidth = 240;

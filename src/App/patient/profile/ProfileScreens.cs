@@ -2,7 +2,7 @@ using Aldimor.Storage.Legacy;
 
 namespace Aldimor.Patient;
 
-/// <summary>The pages "PatientDataPage", "ObjectivePage" and "ProfilePage". No scene shows them at present.</summary>
+/// <summary>The pages "patientDataPage", "objectivePage" and "profilePage". No scene shows them at present.</summary>
 internal static class ProfileScreens
 {
     private const float PageWidth = 1920, StepHeight = 720;

@@ -1,6 +1,6 @@
 namespace Aldimor.MobileApplication.GUI.Pages;
 
-/// <summary>The page "QuestionPage": one question over a button for each of its answers.</summary>
+/// <summary>The page "questionPage": one question over a button for each of its answers.</summary>
 public sealed class QuestionPage : Page
 {
     public const string Id = "questionPage";

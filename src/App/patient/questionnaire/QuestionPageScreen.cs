@@ -1,6 +1,6 @@
 namespace Aldimor.Patient;
 
-/// <summary>The page "QuestionPage". No scene shows it at present.</summary>
+/// <summary>The page "questionPage". No scene shows it at present.</summary>
 internal static class QuestionPageScreen
 {
     public static SceneObject Build()

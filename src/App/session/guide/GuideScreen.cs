@@ -1,6 +1,6 @@
 namespace Aldimor.Session;
 
-/// <summary>The page "VideoEnv", in the session's scene and in the games'.</summary>
+/// <summary>The page "videoEnv", in the session's scene and in the games'.</summary>
 internal static class GuideScreen
 {
     private const float ChapterThickness = 20;

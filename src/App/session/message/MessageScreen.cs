@@ -1,6 +1,6 @@
 namespace Aldimor.Session;
 
-/// <summary>The page "MessagePage": the clinician's portrait beside what they wrote.</summary>
+/// <summary>The page "messagePage": the clinician's portrait beside what they wrote.</summary>
 internal static class MessageScreen
 {
     private const float PortraitSide = 320;

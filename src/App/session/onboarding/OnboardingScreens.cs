@@ -2,7 +2,7 @@ using Aldimor.Storage.Legacy;
 
 namespace Aldimor.Session;
 
-/// <summary>The pages "OnboardingPage" and "SmilePage".</summary>
+/// <summary>The pages "onboardingPage" and "smilePage".</summary>
 internal static class OnboardingScreens
 {
     private const float PageWidth = 1920;

@@ -1,6 +1,6 @@
 namespace Aldimor.Session;
 
-/// <summary>The pages "WarmUpPage" and "CoolDownPage". They have no ground: the session's video shows behind them.</summary>
+/// <summary>The pages "warmUpPage" and "coolDownPage". They have no ground: the session's video shows behind them.</summary>
 internal static class WarmUpCoolDownScreen
 {
     private const float ClockWidth = 320;
