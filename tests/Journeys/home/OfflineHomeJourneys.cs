@@ -15,8 +15,9 @@ public sealed class OfflineHomeJourneys : Journey
         app.Kill().Restart(null, "--offline").UntilScene("Patient");
 
         app.Until("offlineBanner", seconds: 2).Wait(1.5).Screen($"home/offline-banner-{edition}-{language}");
-        var (banner, chip) = (Place(app, "offlineBanner"), Place(app, "Today/SensorChip"));
-        Assert.True(app.Sees("Today/SensorChip"));
+        var chips = partner ? "Today/Devices" : "Today/SensorChip";
+        var (banner, chip) = (Place(app, "offlineBanner"), Place(app, chips));
+        Assert.True(app.Sees(chips));
         Assert.False(banner.IntersectsWith(chip), $"{banner} covers {chip}");
         app.UntilGone("offlineBanner", seconds: 5).Shows(partner ? "Einstellungen" : "Start session");
     }
