@@ -29,8 +29,11 @@ public sealed class MenuNameTests : AppTest
         "LabelPanel", "SensorErrorImage", "OFFLINE_WARNING", "VideoRenderImg", "TgtVideoImage", "needle", "value_label", "zone", "zone2",
     ];
 
-    /// <summary>Objects of a card of the recap, whose names are put together from a side where the card is built.</summary>
-    private static readonly string[] Composed = ["expValueLeft", "expValueRight"];
+    /// <summary>
+    /// Objects whose names are put together where they are built: a card of the recap's, from a side, and the note of the partner home's
+    /// speech tile, from the tile's name.
+    /// </summary>
+    private static readonly string[] Composed = ["expValueLeft", "expValueRight", "StartLogopedicNote"];
 
     [Fact]
     public void Every_name_that_code_writes_where_a_name_is_marked_is_built_by_a_scene()
