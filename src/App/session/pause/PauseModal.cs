@@ -181,8 +181,8 @@ public sealed class PauseModal : ExerciseModal
 
     private static void HidePauseButton()
     {
-        if (Engine.currActivity?.Kind is { Controls.HidesPause: true } kind)
-            Helper.Find(kind.Page)?.FindChild("pause")?.SetActive(false);
+        if (Engine.currActivity?.Kind is { Controls.HidesPause: true, Page: { } page } kind)
+            Base.instance.guiMgr.menus.GetValueOrDefault(kind.Menu)?.FindPage(page)?.Object.FindChild("pause")?.SetActive(false);
     }
 
     private void Bind(string button, Action command) => ((KeltButton)m_Widgets[button]).command = command;

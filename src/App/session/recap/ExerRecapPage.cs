@@ -6,6 +6,8 @@ namespace Aldimor.MobileApplication.GUI.Pages;
 /// </summary>
 public sealed partial class ExerRecapPage : Page
 {
+    public const string Id = "exerciseRecap";
+
     private const float CountdownSeconds = 11;
 
     /// <summary>The countdown hands over this long before it would reach nothing.</summary>

@@ -14,7 +14,7 @@ internal static class RecapScreen
     public static SceneObject Build()
     {
         var page = new ExerRecapPage { cardTemplate = new Template("SetCard", SetCardScreen.Build) };
-        return Kit.Screen("ExerRecapPage",
+        return Kit.Screen(ExerRecapPage.Id,
                 Results(page).Fill(new Insets(Bottom: LowerHeight)).Ref(out page.up),
                 Kit.Layer("lower",
                         Next(page).Ref(out page.down),
