@@ -3,6 +3,8 @@ namespace Aldimor.Partner;
 /// <summary>The ways into and out of the partner edition's sessions.</summary>
 public static class PartnerFlow
 {
+    private static readonly ProcessState Statics = new(() => speechDone = null);
+
     /// <summary>The patient and the day for which the last of the session's speech exercises ended, which the home then tells.</summary>
     private static (string Patient, DateTime Day)? speechDone;
 
