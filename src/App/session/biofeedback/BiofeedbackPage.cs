@@ -237,7 +237,7 @@ public abstract partial class BiofeedbackPage : Page
         var activity = CurrentExercise;
         if (activity.rtLogic is RepetitionRTLogic)
         {
-            var videoTime = Video.currFrameCount / Video.currFrameRate * 0.5f;
+            var videoTime = Video.frameCount / Video.frameRate * 0.5f;
             Log.Info($"Set duration from video: {activity.time} with video time {videoTime} and repetitions {activity.repetitions}");
             if (!wasPaused)
                 activity.reset(aMgr.currSetIndex);

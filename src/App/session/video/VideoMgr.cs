@@ -33,10 +33,10 @@ public sealed class VideoMgr : Behaviour
     public long frame => videoPlayer.Frame;
 
     /// <summary>Of the file last prepared.</summary>
-    public float currFrameRate { get; private set; }
+    public float frameRate { get; private set; }
 
-    /// <inheritdoc cref="currFrameRate"/>
-    public float currFrameCount { get; private set; }
+    /// <inheritdoc cref="frameRate"/>
+    public float frameCount { get; private set; }
 
     public bool playerEnabled
     {
@@ -168,7 +168,7 @@ public sealed class VideoMgr : Behaviour
 
     private void FinishLoading()
     {
-        (currFrameCount, currFrameRate) = (videoPlayer.FrameCount, videoPlayer.FrameRate);
+        (frameCount, frameRate) = (videoPlayer.FrameCount, videoPlayer.FrameRate);
         Log.Info("Video loaded: " + videoPlayer.Url);
         Log.Info("Video's loading time: " + (Clock.Now - startLoadingVideo).TotalSeconds);
         Begin();
