@@ -197,7 +197,7 @@ public abstract partial class AdaptiveExer : BiofeedbackPage
         graph.AnchoredPosition = new Vector2(pageWidth / 2, 0);
     }
 
-    /// <param name="firstOfSide">The curve follows this side's search, rather than a set before on the same side.</param>
+    /// <param name="firstOfSide">The first set of its side, or one whose maximal is searched again.</param>
     private void DrawTargetCurve(bool firstOfSide)
     {
         if (firstOfSide)
