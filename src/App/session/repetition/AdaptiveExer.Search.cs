@@ -43,6 +43,9 @@ public abstract partial class AdaptiveExer
     /// <summary>The position screen does duty as the recording panel.</summary>
     private SceneObject adaptiveRec => positionPanel;
 
+    /// <summary>This side had a maximal stored before this start.</summary>
+    private bool hasOldMaximal => stored?.Angle != null;
+
     private static float minwork_increased => CurrentExercise.minWork + Reduction(CurrentExercise.minWork);
 
     private float LineHeight
@@ -92,10 +95,10 @@ public abstract partial class AdaptiveExer
     private void PrepareSearch(Exercise exercise)
     {
         stored = new StoredMaximal(exercise);
-        if (stored.Angle is { } angle)
+        if (stored.Angle is { } angleForLogic)
         {
-            exercise.workIdeal = exercise.targetMeanMax = angle;
-            RecogniseWorkAt(angle);
+            exercise.workIdeal = exercise.targetMeanMax = angleForLogic;
+            RecogniseWorkAt(angleForLogic);
         }
 
         positiveWork = exercise.targetMeanMax > exercise.targetRest;
@@ -142,7 +145,7 @@ public abstract partial class AdaptiveExer
     {
         maximal_fail_count = 0;
         Logic.maximal = adaptiveMax = exercise.workIdeal = exercise.targetMeanMax = exercise.maximal = maximal;
-        Logic.first_maximal = stored?.Angle == null;
+        Logic.first_maximal = !hasOldMaximal;
         if (stored?.Angle is { } oldMax)
             Logic.maximal_increase = Change(maximal, oldMax);
 
@@ -267,10 +270,10 @@ public abstract partial class AdaptiveExer
 
         adaptiveMax = minwork_increased;
         LineHeight = Reduced(slider.GetPosition(workGraph.currentPercValue));
-        adaptiveLastText.SetActive(stored?.Angle != null);
+        adaptiveLastText.SetActive(hasOldMaximal);
 
         // Set against last time's maximal, the resting leg would read as a loss: the change shows from the first reach on.
-        ShowLineAngle(stored?.Angle == null ? $"{Maths.RoundToInt(exercise.minWork)}°" : "");
+        ShowLineAngle(hasOldMaximal ? "" : $"{Maths.RoundToInt(exercise.minWork)}°");
         (lastAdaptiveMax, line_last_pos, last_angle) = (adaptiveMax, LineHeight, adaptiveAngle.Value ?? "");
     }
 

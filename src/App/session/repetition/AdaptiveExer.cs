@@ -119,12 +119,13 @@ public abstract partial class AdaptiveExer : BiofeedbackPage
 
         meanAngle.Add(angle);
 
-        if (IsSearching && (aMgr.currSet <= 1 || restartMax))
+        var firstOfSide = aMgr.currSet <= 1 || restartMax;
+        if (IsSearching && firstOfSide)
             adaptiveMaximal();
         else if (IsSearching)
             TakeOverMaximal();
         else if (!doOnce)
-            DrawTargetCurve();
+            DrawTargetCurve(firstOfSide);
 
         if (DataLogicValue.arrow && !isRecActive && canShowQuality)
         {
@@ -196,9 +197,13 @@ public abstract partial class AdaptiveExer : BiofeedbackPage
         graph.AnchoredPosition = new Vector2(pageWidth / 2, 0);
     }
 
-    private void DrawTargetCurve()
+    /// <param name="firstOfSide">The first set of its side, or one whose maximal is searched again.</param>
+    private void DrawTargetCurve(bool firstOfSide)
     {
-        Log.Info($"Drawing the target curve from repetition {Logic.currentRep} of {CurrentExercise.repetitions}");
+        if (firstOfSide)
+            Log.Info("Repetitions number is " + (CurrentExercise.repetitions % 2 == 0 ? "even" : "odd"));
+        else
+            Log.Info("GraphMesh: Adding all points - Next rep");
         newGraph.Play();
         announcement.Object.SetActive(true);
         foreach (var (angle, seconds) in TargetCurve.From(CurrentExercise, Logic.time))

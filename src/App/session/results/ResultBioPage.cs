@@ -86,7 +86,7 @@ public sealed class ResultBioPage : Page
 
         leaveRing.Object.SetActive(closes);
         if (closes)
-            StartRoutine(LeaveAfterStay());
+            StartRoutine(waitAndDo(forcedExitClick, StaySeconds));
         else
             forcedExit();
     }
@@ -118,17 +118,18 @@ public sealed class ResultBioPage : Page
         }
     }
 
-    private IEnumerator LeaveAfterStay()
+    /// <summary>Runs the action once the delay is over, counting the seconds down on the leave ring meanwhile.</summary>
+    private IEnumerator waitAndDo(Action action, float delay)
     {
-        var leavesAt = Time.Now + StaySeconds;
-        for (var left = StaySeconds; left > 0; left = (float)(leavesAt - Time.Now))
+        var leavesAt = Time.Now + delay;
+        for (var left = delay; left > 0; left = (float)(leavesAt - Time.Now))
         {
             leaveText.Value = DbText.Of((int)MathF.Ceiling(left));
-            leaveRing.FillAmount = left / StaySeconds;
+            leaveRing.FillAmount = left / delay;
             yield return null;
         }
 
-        forcedExitClick();
+        action();
     }
 
     public static void GoToNextPageAndSendData() => Base.instance.guiMgr.showPageOfMenu(MessagePage.Id, MenuNames.Main);

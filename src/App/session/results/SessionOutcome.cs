@@ -1,14 +1,14 @@
 namespace Aldimor.Session;
 
 /// <summary>A session reduced to what its final page shows and its badges depend on.</summary>
-/// <param name="Scores">The mean score of each exercise, over its sets and sides.</param>
+/// <param name="exers">The mean score of each exercise, over its sets and sides.</param>
 /// <param name="Complete">Nothing was left undone by skipping or by leaving, nor left out for want of its exercise in the catalogue.</param>
 /// <param name="Key">The start and end dates of all the activities.</param>
 /// <param name="Score">The session's score in whole points, as its record keeps and sends it.</param>
 /// <param name="Day">The day on which it began. Its record and statistics count it for that day, even when it ends after midnight.</param>
-public sealed record SessionOutcome(IReadOnlyList<float> Scores, bool Complete, string Key, int Score, DateTime Day)
+public sealed record SessionOutcome(IReadOnlyList<float> exers, bool Complete, string Key, int Score, DateTime Day)
 {
-    public float Sum => Scores.Sum();
+    public float Sum => exers.Sum();
 
     public static SessionOutcome Of(ActivityMgr engine, int score)
     {

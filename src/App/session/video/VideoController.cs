@@ -54,6 +54,7 @@ public sealed class VideoController : TimedVideo
         var updating = Stage.Find<UpdateAssets>() is { IsPending: true };
         nextVideo = new Queue<string>(patient["video_list"].Split('-').Distinct()
             .Where(code => updating || VideoMgr.GenericVideo(code) != null));
+        Log.Info($"the video list {string.Join('-', nextVideo)}: {nextVideo.Count}");
         PlayNext();
     }
 

@@ -51,7 +51,7 @@ public sealed class Graph : Widget
     {
         reset();
         _InitParams(maxTime, maxPointValue, minPointValue);
-        var template = new Template("line", BuildLine);
+        var template = new Template("line", _InitUILineRenderer);
         m_UILineRendererPool = new SceneObjectPool(template, (uint)Math.Max(1, numberOfLineRenderer), allowResizeUp: false, Object);
         NextLineRenderer();
         Pause();
@@ -99,7 +99,8 @@ public sealed class Graph : Widget
             Transform.AnchoredPosition = (Transform.AnchoredPosition + wantedPos) / 2;
     }
 
-    private SceneObject BuildLine() =>
+    /// <summary>A line of the pool, in the graph's colours and manner.</summary>
+    private SceneObject _InitUILineRenderer() =>
         Kit.Layer("line").With(new GraphLine { LowColor = m_LowColor, HighColor = m_HighColor, isLimitGraph = isLimitGraph });
 
     private void _InitParams(float maxTime, float max, float min)

@@ -47,7 +47,7 @@ public sealed class BadgeRulesTests : ActivityTest
     {
         foreach (var (group, quality) in ((int, float)[])[(0, 0.6f), (0, 0.8f), (1, 0.9f)])
             Begin<Exercise.StabilityExercise>(Balance with { group = group }).Logic.StoreQuality(quality);
-        Assert.Equal([70, 90], SessionOutcome.Of(Engine, 0).Scores.Select(Maths.RoundToInt));
+        Assert.Equal([70, 90], SessionOutcome.Of(Engine, 0).exers.Select(Maths.RoundToInt));
         Assert.True(SessionOutcome.Of(Engine, 0).Complete);
 
         Engine.activities[1].abruptExit = true;
