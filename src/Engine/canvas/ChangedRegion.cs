@@ -6,6 +6,9 @@ namespace Tarvo.Engine.UI;
 /// </summary>
 internal static class ChangedRegion
 {
+    /// <summary>How many objects are kept apart before the whole counts as changed, so that what no drawing takes stays bounded.</summary>
+    private const int MostObjects = 4096;
+
     private static readonly Lock Guard = new();
     private static HashSet<SceneObject> objects = [];
     private static HashSet<SceneObject> spare = [];
@@ -30,7 +33,7 @@ internal static class ChangedRegion
                 return;
         }
         // What lies on no canvas belongs to the world, which is drawn beneath every canvas.
-        if (changed.GetInParents<Canvas>() == null)
+        if (changed.GetInParents<Canvas>() == null || objects.Count > MostObjects)
             NoteEverything();
     }
 
