@@ -8,7 +8,7 @@ public class ChangedDrawingTests : CanvasTest
     /// <summary>The window's first size, at which a canvas unit is not a whole number of pixels.</summary>
     private static readonly SKSizeI Size = new(Display.Width * 2 / 3, Display.Height * 2 / 3);
 
-    public static TheoryData<string> Changes => ["moves", "recolours", "retexts", "hides", "reorders", "draws on", "fades"];
+    public static TheoryData<string> Changes => ["moves", "recolours", "retexts", "hides", "reorders", "draws on", "fades", "fills"];
 
     [Theory]
     [MemberData(nameof(Changes))]
@@ -22,12 +22,14 @@ public class ChangedDrawingTests : CanvasTest
                 Plate("over", Color.Hex("#FF5151")).Size(200).At(Anchor.BottomLeft, 100, 100))
                 .With(new CanvasGroup()).Size(400).At(Anchor.BottomLeft, 1200, 600),
             Words("Repetitions 12 of 15").Set<Text>(text => text.FontSize = 64).Size(900, 100).At(Anchor.TopLeft, 64, -64),
-            new SceneObject("graph").With(new Polyline { Width = 6 }).Size(600, 300).At(Anchor.BottomLeft, 200, 700));
+            new SceneObject("graph").With(new Polyline { Width = 6 }).Size(600, 300).At(Anchor.BottomLeft, 200, 700),
+            new SceneObject("ring").With(new Image { Material = Materials.Ring(Color.White, Color.Hex("#3E4255"), 24) })
+                .Size(240).At(Anchor.BottomRight, -100, 100));
         using var kept = SKSurface.Create(new SKImageInfo(Size.Width, Size.Height));
         var target = new object();
         Renderer.DrawChanges(target, holdsLast: false, Size, _ => kept.Canvas);
 
-        var parts = new[] { "dot", "over", "words", "graph", "card" }.ToDictionary(name => name, name => Stage.Find(name)!);
+        var parts = new[] { "dot", "over", "words", "graph", "card", "ring" }.ToDictionary(name => name, name => Stage.Find(name)!);
         var areas = new List<SKRectI>();
         for (var frame = 1; frame <= 6; frame++)
         {
@@ -67,6 +69,9 @@ public class ChangedDrawingTests : CanvasTest
                 break;
             case "draws on":
                 parts["graph"].Require<Polyline>().Add(new Vector2(frame * 90 - 300, (frame % 3 * 150) - 150));
+                break;
+            case "fills":
+                parts["ring"].Require<Image>().Material!.SetFloat("_Fill", 1 - (frame * 0.13f));
                 break;
             case "fades":
                 parts["card"].Require<CanvasGroup>().Alpha = 1 - (frame * 0.15f);
