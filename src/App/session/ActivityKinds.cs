@@ -25,7 +25,7 @@ internal static class ActivityKinds
     private static readonly PageControls OnJumpPage = new(RestartJumps, RestartJumps, RestartJumps, KeepsPosition: false, HidesPause: false);
 
     public static readonly ActivityKind Repetition =
-        new(["TYPE_REP", "TYPE_ISO"], nameof(RepetitionPage), BiofeedbackMenu, RepetitionScreen.Build)
+        new(["TYPE_REP", "TYPE_ISO"], RepetitionPage.Id, BiofeedbackMenu, RepetitionScreen.Build)
         {
             NewExercise = (plan, devices) => new Exercise.RepetitionExercise(plan, devices),
             PlannedSeconds = plan => plan.RepetitionSeconds,
@@ -36,7 +36,7 @@ internal static class ActivityKinds
         };
 
     /// <summary>Also the kind of a typology that no row names.</summary>
-    public static readonly ActivityKind Balance = new(["TYPE_BAL"], nameof(BalancePage), BiofeedbackMenu, BalanceScreen.Build)
+    public static readonly ActivityKind Balance = new(["TYPE_BAL"], BalancePage.Id, BiofeedbackMenu, BalanceScreen.Build)
     {
         NewExercise = (plan, devices) => new Exercise.StabilityExercise(plan, devices),
         PlannedSeconds = plan => plan.duration_balance,
@@ -60,24 +60,21 @@ internal static class ActivityKinds
             Figure = SetFigure.Jumps,
             Controls = OnJumpPage,
         },
-        new(["TYPE_PULMORA"], AerobicScreen.Name, PartnerLayer, AerobicScreen.Build)
+        new(["TYPE_PULMORA"], Page: null, PartnerLayer, AerobicScreen.Build)
         {
             NewActivity = row => new PulmoraExercise(row.Code, row.Page<O2RingPage>()),
-            OpensItself = true,
             HasGuideSteps = false,
             IsRecorded = false,
         },
-        new(["TYPE_PULMORA_RESPIRATORY"], RespiratoryScreen.Name, PartnerLayer, RespiratoryScreen.Build)
+        new(["TYPE_PULMORA_RESPIRATORY"], Page: null, PartnerLayer, RespiratoryScreen.Build)
         {
             NewActivity = row => new PulmoraRespiratoryExercise(row.Code, row.Page<O2RingPageNewExer>(), row.Plan.Int("sets")),
-            OpensItself = true,
             HasGuideSteps = false,
             IsRecorded = false,
         },
-        new(["TYPE_PULMORA_LOGOPEDIC"], SpeechScreen.Name, PartnerLayer, SpeechScreen.Build)
+        new(["TYPE_PULMORA_LOGOPEDIC"], Page: null, PartnerLayer, SpeechScreen.Build)
         {
             NewActivity = row => new PulmoraLogopedicExercise(row.Code, row.Page<LogopedicExercisePage>(), row.Plan.Int("sets")),
-            OpensItself = true,
             HasGuideSteps = false,
             IsRecorded = false,
         },

@@ -18,13 +18,10 @@ public sealed class JumpJourneys : Journey
             Assert.False(app.Wait(0.1).Sees("JumpPage/progress") && app.Sees("countdownText"), "The countdown stands over the ring.");
         app.Until("JumpPage/pause").Wait(4).Screen("jump/exercise");
         app.Shows("The ring moves on with each jump counted, and is full when all are done");
-        RingFollowsItsNote(app, share: 100 / int.Parse(app.TextOf("jumpsToDo")));
-        app.Until("hundreds1", seconds: 60).Wait(0.3).Screen("jump/exercise-done");
-        app.Shows("All your jumps are counted: the ring fills up");
-        var ring = app.TextOf("JumpPage/progress");
-        Assert.True(ring.Replace(" ", "").StartsWith("100%") && ring.EndsWith(" of the ring"), ring);
-        var jumps = app.TextOf("jumpsCounted").Split(' ');
-        Assert.Equal(("JUMPS", "/", "6"), (jumps[0], jumps[2], jumps[3]));
+        RingFollowsItsNote(app);
+        app.Until(AllCounted, seconds: 60).Wait(0.9).Screen("jump/exercise-done");
+        var jumps = RingFace(app);
+        Assert.Equal(6, jumps.ToDo);
         app.Until("@ExerRecapPage").Until("infoJumps").Wait(1).Screen("jump/recap");
         var recapped = app.TextOf("infoJumps");
         // A jump's XP passes 100 with its time: the legend beside it says what full marks are without asking for a sum.
@@ -35,29 +32,43 @@ public sealed class JumpJourneys : Journey
         // The page, the recap and the clinic count the same jumps.
         var results = app.FinalResults("activity_jump_result");
         Assert.Equal(["completed", "completed"], results.Select(result => (string?)result["state"]));
-        Assert.Equal((jumps[1], jumps[1]), (recapped, results[0]["repetitions_done"]!.ToString()));
+        Assert.Equal(($"{jumps.Done}", $"{jumps.Done}"), (recapped, results[0]["repetitions_done"]!.ToString()));
     }
 
-    /// <summary>A pause holds the count while the ring rolls on to it: then the ring shows the note's share for each jump counted.</summary>
-    private static void RingFollowsItsNote(DrivenApp app, int share)
+    private const string AllCounted = "\"All your jumps are counted: the ring fills up\"";
+
+    /// <summary>
+    /// A pause holds the count while the ring's fill rolls on to it: then the figures on the page, but for the clock, are the count
+    /// and the jumps to do on the ring's face, and nothing else.
+    /// </summary>
+    private static void RingFollowsItsNote(DrivenApp app)
     {
         app.Tap("JumpPage/pause").Wait(8).Tap("PauseModal/button1");
-        var (ring, counted) = (app.TextOf("JumpPage/progress"), app.TextOf("jumpsCounted").Split(' '));
-        Assert.True(counted[1] != "0" && counted[1] != counted[3], string.Join(' ', counted));
-        Assert.Equal($"{int.Parse(counted[1]) * share}%", ring.Replace(" ", "").Split("of")[0]);
+        var (clock, jumps) = (app.TextOf("JumpPage/time"), RingFace(app));
+        Assert.True(jumps.Done > 0 && jumps.Done < jumps.ToDo, $"{jumps}");
+        var figures = app.TextOf("JumpPage/exercise").Replace(clock, "").Where(char.IsAsciiDigit);
+        Assert.Equal($"{jumps.Done}{jumps.ToDo}", string.Concat(figures));
+    }
+
+    /// <summary>What the ring's face says: the jumps counted of those to do, in whole words.</summary>
+    private static (int Done, int ToDo) RingFace(DrivenApp app)
+    {
+        var face = app.TextOf("JumpPage/progress").Split(' ');
+        Assert.True(face is [_, "/", _, "jumps"], string.Join(' ', face));
+        return (int.Parse(face[0]), int.Parse(face[2]));
     }
 
     [Fact]
     public void A_window_that_brings_more_jumps_than_were_left_is_counted_alike_on_the_page_the_recap_and_at_the_clinic()
     {
-        var app = Start().OpenExercise("SMALL_JUMPS:1").Sensor("follow").TapWhenReady("StartButton").Until("hundreds1", seconds: 60);
-        var jumps = app.TextOf("jumpsCounted").Split(' ');
+        var app = Start().OpenExercise("SMALL_JUMPS:1").Sensor("follow").TapWhenReady("StartButton").Until(AllCounted, seconds: 60);
+        var jumps = RingFace(app);
         var recapped = app.Until("@ExerRecapPage").Until("infoJumps").TextOf("infoJumps");
 
         // The case in point: the last window brought more jumps than were left to do.
         var sent = Assert.Single(app.FinalResults("activity_jump_result"));
-        Assert.True(int.Parse(jumps[1]) > int.Parse(jumps[3]), string.Join(' ', jumps));
-        Assert.Equal((jumps[1], jumps[1]), (recapped, sent["repetitions_done"]!.ToString()));
+        Assert.True(jumps.Done > jumps.ToDo, $"{jumps}");
+        Assert.Equal(($"{jumps.Done}", $"{jumps.Done}"), (recapped, sent["repetitions_done"]!.ToString()));
     }
 
     [Fact]

@@ -1,6 +1,6 @@
 namespace Tarvo.Journeys;
 
-/// <summary>What the partner home says of the motion sensor and the ring, each named for itself and one state at a time.</summary>
+/// <summary>What the partner home says of the motion sensor and the ring, each on a chip of its own and one state at a time.</summary>
 public sealed class DeviceStateJourneys : PartnerJourney
 {
     [Fact]
@@ -10,17 +10,17 @@ public sealed class DeviceStateJourneys : PartnerJourney
 
         // Once the sensor is connected, the start lets it settle: the hint says that it is connected, and the card names its action.
         app.TapWhenReady("StartSession").Wait(3);
-        Assert.Equal(["MOVEMENT WITH SENSOR AND BANDS", "The sensor is connected. One moment…"],
-            [app.TextOf("StartSessionText"), app.TextOf("Today/Hint")]);
+        Assert.Equal(["MOVEMENT WITH SENSOR AND BANDS", "The sensor is connected. One moment…", "Oximeter Not connected"],
+            [app.TextOf("StartSessionText"), app.TextOf("Today/Hint"), app.TextOf("Today/RingChip")]);
         app.Until("Program/ProgramBack");
         Assert.Equal("Sensor 55 %", app.TextOf("Program/SensorChip"));
 
         app.Tap("Program/ProgramBack").TapWhenReady("StartAerobic").Wait(1).Shows("CONNECTING THE OXIMETER…");
         app.Screen("partner/connecting-en");
 
-        // The ring has taken the link from the sensor, and the pill says whose state it shows.
-        app.TapWhenReady("AerobicProgramBack", seconds: 60).Wait(2);
-        Assert.StartsWith("Oximeter ", app.TextOf("Today/SensorChip"));
+        // The ring has taken the link from the sensor: its chip tells its battery, and the sensor's that it is off.
+        app.TapWhenReady("AerobicProgramBack", seconds: 60).Wait(4);
+        Assert.Equal("Sensor Not connected Oximeter 80 %", app.TextOf("Today/Devices"));
         app.Screen("partner/home-ring-en");
     }
 
@@ -30,6 +30,8 @@ public sealed class DeviceStateJourneys : PartnerJourney
     public void Settings_tell_the_state_and_the_battery_of_each_device_as_they_change(string language)
     {
         var app = Home(language: language).Tap("toSettings").Wait(1);
+        // Each chip names its device, under a heading that names neither.
+        Assert.Equal(language == "en" ? "Devices" : "Geräte", app.TextOf("Settings/SensorTitle"));
         Assert.Equal(2, app.TextOf("Settings/Devices").Split(' ').Count(word => word is "Not" or "Nicht"));
 
         app.Tap("SettingsBack").TapWhenReady("StartSession").Until("Program/ProgramBack", seconds: 60).Tap("Program/ProgramBack");
@@ -54,11 +56,13 @@ public sealed class DeviceStateJourneys : PartnerJourney
         app.TapWhenReady("StartSession").Until("Program/ProgramBack", seconds: 60).Tap("Program/ProgramBack");
         var fromSensor = WhileConnecting(app.TapWhenReady("StartAerobic"));
         app.TapWhenReady("AerobicProgramBack", seconds: 60).Wait(2);
-        Assert.Equal("Oximeter Connected", app.TextOf("Today/SensorChip"));
+        Assert.Equal("Oximeter Connected", app.TextOf("Today/RingChip"));
         var fromRing = WhileConnecting(app.TapWhenReady("StartAerobic"));
 
-        foreach (var (pill, card, hint) in fromSensor.Concat(fromRing))
+        foreach (var (pill, card, hint, sensor) in fromSensor.Concat(fromRing))
         {
+            // The sensor's chip is not looking for the sensor; it may still hold the link that the ring is about to take.
+            Assert.DoesNotContain("Searching", sensor);
             var found = card == "OXIMETER CONNECTED";
             Assert.True(found || card == "CONNECTING THE OXIMETER…", card);
             Assert.True(found ? pill is "Oximeter Connected" || pill.EndsWith(" %") : pill == "Oximeter Searching…", $"{pill} | {card}");
@@ -82,16 +86,18 @@ public sealed class DeviceStateJourneys : PartnerJourney
         Assert.StartsWith("not_connected, battery 85", app.Do("sensor")[0]);
     }
 
-    /// <summary>What the pill, the pressed card and the hint say, ten times a second until the card is at rest or gone.</summary>
-    private static List<(string Pill, string Card, string Hint)> WhileConnecting(DrivenApp app)
+    /// <summary>
+    /// What the ring's chip, the pressed card, the hint and the sensor's chip say, ten times a second until the card is at rest or gone.
+    /// </summary>
+    private static List<(string Pill, string Card, string Hint, string Sensor)> WhileConnecting(DrivenApp app)
     {
-        var steps = new List<(string, string, string)>();
+        var steps = new List<(string, string, string, string)>();
         for (var waited = 0.0; waited < 30 && app.Sees("StartAerobicText"); waited += 0.1)
         {
             var card = app.TextOf("StartAerobicText");
             if (card == "AEROBIC WITH THE OXIMETER")
                 break;
-            steps.Add((app.TextOf("Today/SensorChip"), card, app.TextOf("Today/Hint")));
+            steps.Add((app.TextOf("Today/RingChip"), card, app.TextOf("Today/Hint"), app.TextOf("Today/SensorChip")));
             app.Wait(0.1);
         }
         return steps;

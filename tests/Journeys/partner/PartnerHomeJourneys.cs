@@ -1,7 +1,26 @@
+using System.Text.Json.Nodes;
+
 namespace Tarvo.Journeys;
 
 public sealed class PartnerHomeJourneys : PartnerJourney
 {
+    [Fact]
+    public void Without_the_rings_address_its_cards_are_greyed_with_no_play_button_and_the_home_says_why()
+    {
+        var app = Home(language: "en").Quit();
+        var file = Path.Combine(app.DataPath, "config.json");
+        var config = JsonNode.Parse(File.ReadAllText(file))!.AsObject();
+        config.Remove("O2RingAddress");
+        File.WriteAllText(file, config.ToJsonString());
+        app.Restart().UntilScene("Patient").Do("ready SeeProgram 60");
+        app.Wait(1).Screen("partner/home-no-ring-address");
+
+        Assert.Equal("The oximeter is not set up. Please contact the help desk.", app.TextOf("Today/Hint"));
+        string[] cards = ["StartSession", "StartAerobic", "StartRespiratory", "StartLogopedic"];
+        Assert.Equal([true, false, false, true], cards.Select(card => app.Sees($"{card}Icon")));
+        Assert.Equal([true, false, false, true], cards.Select(card => app.Try($"ready {card} 0").Ok));
+    }
+
     [Fact]
     public void The_lists_show_todays_exercises_and_the_link_passes_between_sensor_and_ring()
     {
@@ -10,7 +29,7 @@ public sealed class PartnerHomeJourneys : PartnerJourney
 
         // One state at a time, and of the device that is looked for: the link is searched for from the press on.
         app.TapWhenReady("StartAerobic").Wait(0.3);
-        Assert.Equal("Ricerca…", app.TextOf("Today/SensorState"));
+        Assert.Equal("Ricerca…", app.TextOf("Today/RingChip/SensorState"));
         app.Wait(0.7).Shows("CONNESSIONE AL SATURIMETRO").Screen("partner/connecting");
         // While its words tell a state, a card drops its action's disc, as the motion sensor's does while it searches.
         Assert.False(app.Sees("StartAerobicIcon"));

@@ -7,7 +7,7 @@ public sealed class RecordingsJourneys : PartnerJourney
     {
         var app = Home().TapWhenReady("StartSession").TapWhenReady("Program/ProgramBack");
 
-        SendData(app).Until(Text("0/2 sessioni scaricate")).Until(Text("1/2 sessioni scaricate")).Screen("partner/recordings");
+        SendData(app).Until(Text("0/2 registrazioni scaricate")).Until(Text("1/2 registrazioni scaricate")).Screen("partner/recordings");
 
         // Once both are sent the panel says so and may be closed: the link is handed back behind it, and a start waits for that.
         app.Until("FinishDowloadImage").Until("recordingsClose").Screen("partner/recordings-sent");

@@ -17,12 +17,16 @@ public sealed class RespiratoryJourneys : PartnerJourney
             // Going back between two sets would drop the rest of the exercise: it asks first.
             if (set == 2)
                 app.Wait(1).Shows("Ripeti per 2 volte. Questa è la serie 2 di 3.").Screen("partner/respiratory-ready-2").Tap("PreWorkoutBack").Until("PreWorkoutLeave").Tap("PreWorkoutLeaveStay").UntilGone("PreWorkoutLeave");
-            app.TapWhenReady("SkipButton").Until("EndPanelNewExerOld", seconds: 62);
+            // The run tells which set it is, and the last set's figures say whose they are.
+            Assert.Equal($"Serie {set} di 3", app.TapWhenReady("SkipButton").Wait(1).TextOf("Run/RepetitionText"));
+            app.Until("EndPanelNewExerOld", seconds: 62);
             if (set == 3)
                 app.TapWhenReady("NoSyptomsButton");
             app.Wait(1).Shows($"Serie {set}/3 completata.").Screen("partner/respiratory-set-end");
             Assert.Equal("1 min Durata di una serie", app.TextOf("endTime"));
-            Assert.Equal(set < 3, app.Sees("RestTime"));
+            Assert.Equal((set < 3, set == 3), (app.Sees("RestTime"), app.Sees("SetFigures")));
+            if (set == 3)
+                Assert.Equal("I valori qui sopra sono quelli della serie 3.", app.TextOf("SetFigures"));
             if (set == 1)
                 Assert.Equal(["Riposa ancora 0:59", "Riposa ancora 0:29"], [app.TextOf("RestTime"), app.Wait(30).TextOf("RestTime")]);
 

@@ -24,7 +24,9 @@ public sealed class SpeechJourneys : PartnerJourney
 
         Begin(Restart(app)).Tap("SkipButton").TapWhenReady("SeriesDone").Wait(1).Shows("Mento al petto").Screen("partner/speech");
         app.Tap("Rewatch").Wait(200).Tap("RewatchClose").TapWhenReady("SeriesDone").TapWhenReady("NoSyptomsButton");
-        app.UntilScene("Patient").Wait(3);
+        app.UntilScene("Patient").Wait(3).Screen("partner/home-after-speech");
+        // The session ends at home, whose speech card says that they are done; the other cards still offer their exercises.
+        Assert.Equal(["Fatti per oggi", "Allena la resistenza"], [app.TextOf("StartLogopedicNote"), app.TextOf("StartAerobicNote")]);
 
         var results = Bodies(app, "home_pulmora_logopedic_result").ConvertAll(result => result["results_home"]!);
         Assert.Equal(["PULMORA_VOWEL_TIME", "PULMORA_LIPS", "PULMORA_CHIN"], results.Select(result => (string)result["code"]!));

@@ -18,8 +18,8 @@ public sealed class RecordsJourneys : Journey
     }
 
     [Theory]
-    [InlineData("en", "Left", "Right", "1,460", "of full marks", "1 hour counted", "3 h 40 min")]
-    [InlineData("de", "Links", "Rechts", "1.460", "der vollen Punktzahl", "1 Stunde angerechnet", "3 Std. 40 Min.")]
+    [InlineData("en", "Knee lift · Left side", "Knee lift · Right side", "1,460", "of full marks", "1 hour counted", "3 h 40 min")]
+    [InlineData("de", "Knieheben · Linke Seite", "Knieheben · Rechte Seite", "1.460", "der vollen Punktzahl", "1 Stunde angerechnet", "3 Std. 40 Min.")]
     public void The_records_agree_with_the_database(
         string language, string left, string right, string points, string ofFullMarks, string timeBadge, string counted)
     {
@@ -31,7 +31,7 @@ public sealed class RecordsJourneys : Journey
         app.Tap("toTrend").Wait(0.2).Screen($"records/trend-{language}");
         // The time badges count what the statistics call the time allowed for the sessions, and say so.
         app.Tap("toBadges").Wait(0.2).Shows("4 / 27", timeBadge).Screen($"records/badges-{language}");
-        app.Tap("toResults").Wait(0.2).Screen($"records/results-{language}");
+        app.Tap("toResults").Wait(0.2).Shows(left, right).Screen($"records/results-{language}");
         Assert.Equal(["48%", "70%", "65%"], app.Texts.Where(text => text.EndsWith('%')));
 
         // A percentage says of what: of the 100 points that an exercise counts at most, which the jumps' own points may pass.
@@ -39,6 +39,7 @@ public sealed class RecordsJourneys : Journey
         Assert.All(texts.Index().Where(text => text.Item.EndsWith('%')), score => Assert.Equal(ofFullMarks, texts[score.Index + 1]));
 
         app.Tap("toToday").Wait(0.2).Screen($"records/home-{language}");
+        // The best exercises' card names them as the list that it opens does.
         app.Tap("WeekCard").UntilScene("PatientStats").Wait(0.2).Shows(left, right).Screen($"records/statistics-scene-{language}");
         app.Tap("back").PassIntroduction().Tap("toStatistics").Wait(0.2).Tap("BestExercisesTitle")
             .UntilScene("PatientResults").Shows("48%");

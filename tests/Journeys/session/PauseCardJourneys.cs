@@ -24,38 +24,38 @@ public sealed class PauseCardJourneys : Journey
         var app = Start(language: language).Server("plan quick KNEE_LIFT:1:left STAND_BALANCE warmup cooldown").ArriveHome("quick");
 
         app.StartSession().TapWhenReady("WarmUpPage/pause").Wait(0.5).Screen($"pause/card-warm-up-{language}");
-        AssertHoldsItsRows(app, keepsChoicesHeight: true);
+        AssertHoldsItsRows(app);
         // No exercise is under way yet, and the warm-up's picture is large enough to be made out.
         Assert.False(app.Sees("PauseModal/ExerciseCircles/Now"));
         Assert.InRange(app.Area("PauseModal/TimelineNowPicture").Height, 96, 1200);
 
-        // Before the sensor is placed, the pause offers only to go on or to leave: the card beside makes the dialog taller.
+        // Before the sensor is placed, the pause offers only to go on or to leave: the card beside is then the taller.
         app.Tap(SkipButton).Until("@VideoEnv", seconds: 5).Wait(3).Tap("playPauseButton").Wait(0.5);
         Assert.False(app.Sees(SkipButton));
         app.Screen($"pause/card-placement-{language}");
-        AssertHoldsItsRows(app, keepsChoicesHeight: false);
+        AssertHoldsItsRows(app);
         Assert.True(app.Sees("PauseModal/ExerciseCircles/Now"));
 
         app.Tap(Continue).PerformUntil("@RepetitionPage").PerformUntil("Tarvo/pause").Wait(1).Tap("Tarvo/pause").Wait(0.5);
-        AssertHoldsItsRows(app, keepsChoicesHeight: true);
+        AssertHoldsItsRows(app);
         // The knee lift of the left side says so beneath its name, as its title does; the balance has no side to name.
         Assert.Equal(LeftSide[language], app.TextOf("PauseModal/TimelineNowSide"));
         app.Tap(SkipButton).PerformUntil("@BalancePage").PerformUntil("Tarvo/pause").Wait(1).Tap("Tarvo/pause").Wait(0.5);
         app.Screen($"pause/card-balance-{language}");
-        AssertHoldsItsRows(app, keepsChoicesHeight: true);
+        AssertHoldsItsRows(app);
         Assert.False(app.Sees("PauseModal/TimelineNowSide"));
         app.Tap(SkipButton).Until("@CoolDownPage", seconds: 60).TapWhenReady("CoolDownPage/pause").Wait(0.5);
         app.Screen($"pause/card-cool-down-{language}");
-        AssertHoldsItsRows(app, keepsChoicesHeight: true);
+        AssertHoldsItsRows(app);
         // The last exercise is over, as the card's words say.
         Assert.False(app.Sees("PauseModal/ExerciseCircles/ToDo"));
     }
 
     /// <summary>
-    /// Each row of the card lies inside the card's rectangle. Where the choices are many enough to set the height, the dialog ends its
-    /// padding below the last of them, as tall as the choices make it.
+    /// Each row of the card lies inside the card's rectangle. The dialog, level with the card at the top, ends its padding below the
+    /// last of its choices, however tall the card beside it is: no empty band under them.
     /// </summary>
-    internal static void AssertHoldsItsRows(DrivenApp app, bool keepsChoicesHeight = true)
+    internal static void AssertHoldsItsRows(DrivenApp app)
     {
         var card = app.Area("PauseModal/Timeline");
         foreach (var row in Rows)
@@ -66,7 +66,8 @@ public sealed class PauseCardJourneys : Journey
             Assert.True(inside, $"{row} at {area} lies outside the card at {card}");
         }
 
-        if (keepsChoicesHeight)
-            Assert.Equal(app.Area("PauseModal/Card").Y + Padding, app.Area("PauseModal/button5").Y);
+        var choices = app.Area("PauseModal/Card");
+        Assert.Equal(choices.Y + choices.Height, card.Y + card.Height);
+        Assert.Equal(choices.Y + Padding, app.Area("PauseModal/button5").Y);
     }
 }

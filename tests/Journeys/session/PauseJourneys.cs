@@ -18,7 +18,6 @@ public sealed class PauseJourneys : Journey
         Assert.Equal(canMeasure, app.Sees(MeasureAgain));
         PauseCardJourneys.AssertHoldsItsRows(app);
         var (session, choices) = (app.Area("PauseModal/Timeline"), app.Area("PauseModal/Card"));
-        Assert.Equal((choices.Y, choices.Height), (session.Y, session.Height));
         Assert.InRange(choices.X - (session.X + session.Width), 1, 64);
         var (title, heading) = (app.Area("PauseModal/TimelineTitle"), app.Area("PauseModal/modalTitle"));
         Assert.Equal((heading.Y, heading.Height), (title.Y, title.Height));
@@ -62,9 +61,10 @@ public sealed class PauseJourneys : Journey
 
         app.TapWhenReady("tutorialPause").Wait(0.5).Screen("pause/tutorial");
         Assert.False(app.Sees(SkipButton) || app.Sees(Restart) || app.Sees(MeasureAgain));
-        // The two choices follow the title at once, in a card that the one beside it makes taller.
+        // The two choices follow the title at once, in a card that ends under them, beside a taller one.
         var (heading, first) = (app.Area("PauseModal/modalTitle"), app.Area(Continue));
         Assert.InRange(heading.Y - (first.Y + first.Height), 0, 48);
+        PauseCardJourneys.AssertHoldsItsRows(app);
         app.Tap(Continue).Wait(1).Until("StartButton", seconds: 0);
 
         // Upside down, the sensor never calibrates, and the countdown comes round again and again.

@@ -79,12 +79,23 @@ public sealed class ResultsJourneys : Journey
     }
 
     [Fact]
+    public void Pain_on_the_first_side_says_so_and_that_the_other_side_is_not_done()
+    {
+        var app = Start(language: "en").OpenExercise("KNEE_LIFT:1:both STAND_BALANCE");
+        app.PerformUntil("Tarvo/pause").Wait(1).Tap("Tarvo/pause").Wait(0.5).Tap("PauseModal/button4").Tap("PainModal/button6");
+        app.Until("@ExerRecapPage", seconds: 60).Wait(9).Screen("recap/side-left-by-pain");
+        Assert.Equal(("Exercise stopped because of the pain", "–", "– side not done"),
+            (app.TextOf("upTitle"), app.TextOf("expValueRight"), app.TextOf("notDoneLabel")));
+    }
+
+    [Fact]
     public void A_set_ended_by_pain_counts_as_nothing_in_its_exercise_and_the_session_is_sent_as_incomplete()
     {
         var app = Start(language: "en").OpenExercise("KNEE_LIFT:2:left STAND_BALANCE");
         app.PerformUntil("Tarvo/pause").Wait(1).Tap("Tarvo/pause").Wait(0.5).Tap("PauseModal/button4").Tap("PainModal/button7");
         app.Until("@ExerRecapPage", seconds: 60).Wait(9).Screen("recap/ended-by-pain");
-        Assert.Equal(["Exercise finished", "0", "NEXT EXERCISE"], [app.TextOf("upTitle"), app.TextOf("expValue"), app.TextOf("downTitle")]);
+        Assert.Equal(["Exercise stopped because of the pain", "0", "NEXT EXERCISE"], [app.TextOf("upTitle"), app.TextOf("expValue"), app.TextOf("downTitle")]);
+        Assert.False(app.Sees("notDoneLabel"));
 
         // The balance scores 100 and the lift's two sets 0: the lift's mean is 0, the session earns 100 and its record's mean is 50.
         app.UntilGone("@ExerRecapPage", seconds: 60).PerformUntil("@ExerRecapPage").Until("@ResultBioPage", seconds: 60).Wait(8);

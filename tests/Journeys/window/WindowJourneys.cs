@@ -49,7 +49,7 @@ public sealed class WindowJourneys : Journey
             {
                 if (Offers(mainAction))
                     display.Click(mainAction.X, mainAction.Y);
-                return Logged("SHOW CURR PAGE: RepetitionPage");
+                return Logged("SHOW CURR PAGE: repetitionPage");
             },
             "the exercise");
 

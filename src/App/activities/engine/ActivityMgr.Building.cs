@@ -20,7 +20,7 @@ public sealed partial class ActivityMgr
 
         if (Stage.SceneName == SceneCatalog.Games)
         {
-            ShowMainPage("choiceGame");
+            ShowMainPage(choiceGame.Id);
         }
         else if (activities is not [var first, ..])
         {
@@ -35,7 +35,7 @@ public sealed partial class ActivityMgr
         else
         {
             ShowPartnerPages(false);
-            ShowMainPage("MessagePage");
+            ShowMainPage(MessagePage.Id);
         }
     }
 

@@ -25,7 +25,7 @@ public sealed partial class ActivityMgr
         {
             case null:
                 TakePlacement(null);
-                ShowMainPage("SessionRecapPage");
+                ShowMainPage(SessionRecapPage.Id);
                 break;
             case Game when prevActivity is { } previous && IsCalibratedAlike(previous, Current):
                 goToNextActivity();
@@ -34,10 +34,10 @@ public sealed partial class ActivityMgr
                 game.startTime = Clock.Now;
                 activateGame();
                 Guide.gameSetUp(showGame);
-                ShowMainPage("VideoEnv");
+                ShowMainPage(VideoEnv.Id);
                 break;
             case var activity:
-                ShowMainPage("VideoEnv");
+                ShowMainPage(VideoEnv.Id);
                 RunGuide(then: goToNextActivity);
                 TakePlacement(activity);
                 break;
@@ -72,7 +72,7 @@ public sealed partial class ActivityMgr
         }
 
         TakePlacement(Current);
-        ShowMainPage("VideoEnv");
+        ShowMainPage(VideoEnv.Id);
         Gui.currentMenu?.enable(false);
         RunGuide(then: StartActivity);
     }
@@ -90,9 +90,9 @@ public sealed partial class ActivityMgr
                 Guide.nextStep();
                 Gui.currentMenu?.enable(false);
                 break;
-            case { Kind: { OpensItself: false } kind } activity:
+            case { Kind: { Page: { } page } kind } activity:
                 activity.PreparePage();
-                Gui.showPageOfMenu(kind.Page, kind.Menu);
+                Gui.showPageOfMenu(page, kind.Menu);
                 break;
         }
     }
@@ -115,7 +115,7 @@ public sealed partial class ActivityMgr
         Current.startTime = Clock.Now;
         if (!keepPosition)
             TakePlacement(null);
-        ShowMainPage("VideoEnv");
+        ShowMainPage(VideoEnv.Id);
         Guide.setUp([true, !keepPosition, true], goToNextActivity, currActIndex, false);
     }
 
@@ -129,7 +129,7 @@ public sealed partial class ActivityMgr
         if (currActivity is not Game && SessionPlan.CoolDownCode != null)
         {
             Base.instance.audioMgr.LoadWUCDMusic(null);
-            ShowMainPage("CoolDownPage");
+            ShowMainPage(CoolDownPage.Id);
             return;
         }
 
@@ -138,13 +138,13 @@ public sealed partial class ActivityMgr
         if (currActivity is Game)
             Stage.Load(SceneCatalog.Games);
         else
-            ShowMainPage("ResultBioPage");
+            ShowMainPage(ResultBioPage.Id);
     }
 
     public void forcedSessionEnd()
     {
         Base.instance.videoMgr.playerEnabled = false;
-        ShowMainPage("ResultBioPage");
+        ShowMainPage(ResultBioPage.Id);
     }
 
     public void backSequence()
@@ -160,10 +160,10 @@ public sealed partial class ActivityMgr
     {
         var games = Gui.menus[MenuNames.Games];
         if (currActIndex == 0)
-            games.setCurrentPage("GamePage", false);
+            games.setCurrentPage(GamePage.Id, false);
         Gui.showMenu(MenuNames.Games);
         if (currActIndex != 0)
-            games.changePageTo("GamePage", GUIMgr.NavMode.Backwards, 0);
+            games.changePageTo(GamePage.Id, GUIMgr.NavMode.Backwards, 0);
     }
 
     /// <summary>The guide's steps for the current activity: strap, body position, calibration.</summary>
@@ -194,7 +194,7 @@ public sealed partial class ActivityMgr
         {
             Stage.FindTagged("GameController")?.Get<GamesManager>()?.exitingGame = true;
             Base.instance.gameMgr.deactivateGame();
-            ShowMainPage("GameRecapPage");
+            ShowMainPage(GameRecapPage.Id);
             return;
         }
 
@@ -204,7 +204,7 @@ public sealed partial class ActivityMgr
         if (activity.Kind is not { IsRecorded: false })
             Helper.Require("SaveSession").Require<SaveSession>().UpdateResultSequence(activity);
         Base.instance.audioMex.reset();
-        ShowMainPage("ExerRecapPage");
+        ShowMainPage(ExerRecapPage.Id);
     }
 
     public void onNextSequenceForced(EventNotification.Notification evt)
@@ -215,7 +215,7 @@ public sealed partial class ActivityMgr
         Base.instance.videoMgr.playerEnabled = false;
         if (Current is Game)
             Current.stop(true);
-        ShowMainPage(Current is Game ? "GameRecapPage" : "ResultBioPage");
+        ShowMainPage(Current is Game ? GameRecapPage.Id : ResultBioPage.Id);
     }
 
     public void onReplayTut(EventNotification.Notification evt) => After(ReplayDelaySeconds, replayTut);
@@ -278,7 +278,7 @@ public sealed partial class ActivityMgr
             Base.instance.gameMgr.deactivateGame();
             Guide.setUp(Current.tutorialSteps, showGame, currActIndex, false);
             Guide.nextStep();
-            Gui.showPageOfMenu("VideoEnv", nameof(GamesMainMenu));
+            Gui.showPageOfMenu(VideoEnv.Id, nameof(GamesMainMenu));
         }
     }
 }

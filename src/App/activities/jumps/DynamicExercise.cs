@@ -5,7 +5,7 @@ namespace Aldimor.Activities;
 /// </summary>
 public sealed class DynamicExercise : Activity
 {
-    public const string PageName = "JumpPage";
+    public const string PageName = JumpPage.Id;
 
     private const float JumpPoints = 60;
     private const float TimePoints = 40;

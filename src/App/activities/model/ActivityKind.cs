@@ -5,10 +5,13 @@ namespace Aldimor.Activities;
 /// in <see cref="ActivityKinds"/>.
 /// </summary>
 /// <param name="Typologies">What the catalogue calls exercises of this kind.</param>
-/// <param name="Page">The name of the page that runs it.</param>
+/// <param name="Page">
+/// The id that the session opens the page that runs it by, in <paramref name="Menu"/>; none for the kinds whose flows' panels open
+/// their pages.
+/// </param>
 /// <param name="Menu">The menu, or the layer, of scene "main" that holds the page.</param>
 /// <param name="Screen">Builds the page.</param>
-internal sealed record ActivityKind(string[] Typologies, [ObjectName] string Page, [ObjectName] string Menu, Func<SceneObject> Screen)
+internal sealed record ActivityKind(string[] Typologies, [PageName] string? Page, [ObjectName] string Menu, Func<SceneObject> Screen)
 {
     /// <summary>Builds a biofeedback exercise from its prescription, for the kinds that are one.</summary>
     public Func<ExercisePrescription, KeltDeviceMgr, Exercise>? NewExercise { get; init; }
@@ -23,7 +26,7 @@ internal sealed record ActivityKind(string[] Typologies, [ObjectName] string Pag
     public Func<ExercisePrescription, float> PlannedSeconds { get; init; } = _ => 0;
 
     /// <summary>The panels of its flow open its page, so the session starts it without the guide.</summary>
-    public bool OpensItself { get; init; }
+    public bool OpensItself => Page is null;
 
     /// <summary>The guide shows where the band goes and how to stand before it calibrates.</summary>
     public bool HasGuideSteps { get; init; } = true;

@@ -18,6 +18,9 @@ public sealed partial class EnableSensor : Behaviour, IDeviceStart
     /// <summary>The panel that opens again when the patient backs out of a session.</summary>
     public SceneObject? program;
 
+    /// <summary>The size of the words that tell a state in place of the action: those of the button beside it, where there is one.</summary>
+    public float statusSize = FontSizes.Smallest;
+
     /// <summary>The buttons that are hidden as "Program" opens.</summary>
     public SceneObject? buttonsGroup;
 
@@ -279,7 +282,7 @@ public sealed partial class EnableSensor : Behaviour, IDeviceStart
             Cased(I18nMgr.instance._(Edition.IsPartner ? "PARTNER_FLOW_MOTION" : "START_SESSION")), FontSizes.Subheading, isAction: true);
 
     /// <summary>Words that tell a state in place of the action: the action's icon gives way, so that they do not read as a control.</summary>
-    private void ShowStatus(string key) => ShowLabel(Cased(I18nMgr.instance._(key)), FontSizes.Smallest, isAction: false);
+    private void ShowStatus(string key) => ShowLabel(Cased(I18nMgr.instance._(key)), statusSize, isAction: false);
 
     /// <summary>The partner edition's cards write their words in capitals; the standard edition's buttons as a sentence.</summary>
     private static string Cased(string words) => Edition.IsPartner ? words.ToUpperInvariant() : words;

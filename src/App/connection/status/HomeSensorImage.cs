@@ -33,6 +33,8 @@ public sealed class HomeSensorImage : SensorIcon
 
     private bool showedRing;
 
+    public override bool? StandsForRing => !Edition.IsPartner ? null : ofRing ? true : ofMotionSensor ? false : null;
+
     public override string? DeviceKey => !Edition.IsPartner ? null : showedRing ? "DEVICE_RING" : "DEVICE_SENSOR";
 
     /// <summary>

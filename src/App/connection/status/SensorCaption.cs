@@ -16,10 +16,12 @@ public sealed class SensorCaption : Behaviour
     /// Whether a start button is looking for its device, or is about to: the link is on its way, not off. While a start is pressed it
     /// tells, so that the pill and the pressed card say one state.
     /// </summary>
-    public static bool IsSearching(List<IDeviceStart> starts, string link) =>
+    /// <param name="ofRing">The device that the words are about, where a scene shows each device apart; null for either.</param>
+    public static bool IsSearching(List<IDeviceStart> starts, string link, bool? ofRing = null) =>
         starts.Find(start => start is { wasButtonPressed: true, StartsRing: not null }) is { } pressed
-            ? pressed.IsLooking
-            : link == BleState.NotConnected && ConnectSensor.appDevMgr.Alive() is { IsStarting: true };
+            ? pressed.IsLooking && (ofRing == null || pressed.StartsRing == ofRing)
+            : link == BleState.NotConnected && ConnectSensor.appDevMgr.Alive() is { IsStarting: true } front
+                && (ofRing == null || front.RingIsTheDevice == ofRing);
 
     protected override void OnStart() => starts = Stage.FindAll<IDeviceStart>(includeInactive: true);
 
@@ -31,7 +33,7 @@ public sealed class SensorCaption : Behaviour
         var link = VornLib.Exists ? VornLib.instance.BLEGetState() : BleState.NotConnected;
         var key = link switch
         {
-            _ when IsSearching(starts, link) => "SENSOR_STATE_SEARCHING",
+            _ when IsSearching(starts, link, icon.StandsForRing) => "SENSOR_STATE_SEARCHING",
             BleState.NotConnected => "SENSOR_STATE_OFF",
             _ when !icon.HoldsLink => "SENSOR_STATE_OFF",
             BleState.Scanning or BleState.Connecting => "SENSOR_STATE_SEARCHING",

@@ -11,7 +11,11 @@ internal static class SensorChip
     public static SceneObject MotionSensor() => Build(new HomeSensorImage { ofMotionSensor = true }, "BatteryFGImage");
 
     /// <summary>The ring's chip, which tells of the ring alone: whether it is connected, and its battery.</summary>
-    public static SceneObject Ring() => Build(new HomeSensorImage { otherLogo = Sprites.OximeterRing, ofRing = true }, "BatteryFGImage");
+    public static SceneObject Ring() =>
+        Build(new HomeSensorImage { otherLogo = Sprites.OximeterRing, ofRing = true }, "BatteryFGImage").Named("RingChip");
+
+    /// <summary>The partner edition's two devices side by side, each chip telling of its own.</summary>
+    public static SceneObject Devices() => Kit.Row(MotionSensor(), Ring()).Named("Devices").Spaced(Sizes.SmallGap);
 
     public static SceneObject Session() => Build(new SensorImage(), "BatteryImage");
 

@@ -31,6 +31,9 @@ public abstract class SensorIcon : Behaviour
     /// <summary>The key of the device's name, where the scene may show either of two devices; else null.</summary>
     public virtual string? DeviceKey => null;
 
+    /// <summary>Whether the icon stands for the ring alone (true), the motion sensor alone (false), or whichever is in use (null).</summary>
+    public virtual bool? StandsForRing => null;
+
     /// <summary>Whether the device that the icon stands for is the one on the link, which the other device may hold instead.</summary>
     public virtual bool HoldsLink => true;
 
@@ -63,7 +66,7 @@ public abstract class SensorIcon : Behaviour
     /// </summary>
     protected void ShowUnlinkedSensor(string state)
     {
-        if (state != BleState.NotConnected || SensorCaption.IsSearching(starts, state))
+        if ((state != BleState.NotConnected && HoldsLink) || SensorCaption.IsSearching(starts, state, StandsForRing))
         {
             ShowSearching(state, loop: true);
             return;

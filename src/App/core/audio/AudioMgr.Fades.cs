@@ -14,7 +14,7 @@ public sealed partial class AudioMgr
     private const float UnloadDelaySeconds = 2;
 
     /// <summary>While one of these is on show, closing a modal leaves the music low.</summary>
-    private static readonly string[] QuietScreens = ["ResultBioPage", "ExerRecapPage", "ExitImage"];
+    private static readonly string[] QuietScreens = [nameof(ResultBioPage), nameof(ExerRecapPage), ExitConfirm.ObjectName];
 
     /// <summary>The music is lowered under a voice and has not come back yet.</summary>
     public bool doOnce;

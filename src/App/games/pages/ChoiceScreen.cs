@@ -18,7 +18,7 @@ internal static class ChoiceScreen
             from ways in GamePrescriptions.Offered.GroupBy(plan => plan.code)
             join game in GameDefinition.All on ways.Key equals game.Name
             select Card(game, ways, page);
-        return Kit.Page(nameof(choiceGame),
+        return Kit.Page(choiceGame.Id,
                 Kit.Header(
                     Kit.BackButton("exitGames", exit.onClick).With(exit),
                     Kit.Title("gamesTitle", key: "GAMES"),

@@ -7,6 +7,8 @@ namespace Aldimor.MobileApplication.GUI.Pages;
 /// </summary>
 public sealed class GamePage : Page
 {
+    public const string Id = "gamePage";
+
     /// <summary>The name of the score's text, which outlasts the score itself.</summary>
     public const string ScoreLabel = "scoreLabel";
 

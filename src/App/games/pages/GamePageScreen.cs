@@ -1,6 +1,6 @@
 namespace Aldimor.Games;
 
-/// <summary>The page "GamePage". It has no ground: the game shows through.</summary>
+/// <summary>The page "gamePage". It has no ground: the game shows through.</summary>
 internal static class GamePageScreen
 {
     private const float TrackWidth = 660;
@@ -11,7 +11,7 @@ internal static class GamePageScreen
     public static SceneObject Build()
     {
         var page = new GamePage();
-        return Kit.Layer("GamePage",
+        return Kit.Layer(GamePage.Id,
                 Kit.PauseButton("pause").AsWidget(),
                 Pill("progress", Progress()).Width(TrackWidth + 2 * StarSize).At(Anchor.Top, 0, Sizes.Margin),
                 Pill("score", Kit.Number(GamePage.ScoreLabel, "0")).Width(ScoreWidth).At(Anchor.TopRight, Sizes.Margin, Sizes.Margin),

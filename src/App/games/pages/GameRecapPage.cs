@@ -3,6 +3,8 @@ namespace Aldimor.MobileApplication.GUI.Pages;
 /// <summary>Shows the points and the stars of a game, and after a while goes back to the choice.</summary>
 public sealed class GameRecapPage : Page
 {
+    public const string Id = "gameRecap";
+
     public const float StripWidth = 3075;
 
     /// <summary>The skills that the session's games trained, which a single game does not tell apart.</summary>

@@ -1,6 +1,6 @@
 namespace Aldimor.Games;
 
-/// <summary>The page "GameRecapPage".</summary>
+/// <summary>The page "gameRecap".</summary>
 internal static class GameRecapScreen
 {
     private const float StarsWidth = 660;
@@ -16,7 +16,7 @@ internal static class GameRecapScreen
     public static SceneObject Build()
     {
         var page = new GameRecapPage { starsImages = StarArt.Ratings, progressMarker = Marker };
-        return Kit.Page("GameRecapPage",
+        return Kit.Page(GameRecapPage.Id,
                 Kit.Title("title").TextAlign(Align.Center),
                 Kit.Split(
                     Kit.Card("starsCard",

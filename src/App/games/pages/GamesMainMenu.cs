@@ -6,7 +6,7 @@ public sealed class GamesMainMenu : Menu
     public override void init()
     {
         base.init();
-        setCurrentPage(nameof(choiceGame), show: false);
+        setCurrentPage(choiceGame.Id, show: false);
     }
 }
 

@@ -7,6 +7,8 @@ namespace Aldimor.Games;
 /// </summary>
 public sealed class ResultGamePage : Page
 {
+    public const string Id = "resultGamePage";
+
     /// <summary>The unlit star and the lit one, as the game page has them.</summary>
     public required IReadOnlyList<Sprite> StarSprite;
     public Image[] stars = [];

@@ -1,6 +1,6 @@
 namespace Aldimor.Games;
 
-/// <summary>The page "ResultGamePage".</summary>
+/// <summary>The page "resultGamePage".</summary>
 internal static class ResultGameScreen
 {
     private const float StarSize = 200;
@@ -10,7 +10,7 @@ internal static class ResultGameScreen
         var page = new ResultGamePage { StarSprite = [StarArt.Unlit, StarArt.Lit] };
         var stars = Enumerable.Range(1, StarArt.MostStars).Select(number => Kit.Picture($"resultStar{number}").Size(StarSize)).ToList();
         page.stars = [.. stars.Select(star => star.Require<Image>())];
-        return Kit.Page("ResultGamePage",
+        return Kit.Page(ResultGamePage.Id,
                 Kit.Title("resultTitle", key: "GAME_ENDED"),
                 Kit.Row(stars),
                 Kit.Number("scoreText", size: FontSizes.Hero).Ref(out page.scoreText),

@@ -3,6 +3,8 @@ namespace Aldimor.MobileApplication.GUI.Pages;
 /// <summary>The page on which a game is chosen.</summary>
 public sealed class choiceGame : Page
 {
+    public const string Id = "choiceGame";
+
     private const float StartDelaySeconds = 1.5f;
 
     /// <summary>Covers the page while the game loads.</summary>

@@ -6,9 +6,9 @@ public sealed class MainMenu : Menu
     public override void init()
     {
         base.init();
-        setCurrentPage("VideoEnv", show: false);
+        setCurrentPage(VideoEnv.Id, show: false);
     }
 
     /// <summary>Hands the first question to the question page.</summary>
-    public void questionary(Question[] questions) => ((QuestionPage)pageCollector["QuestionPage"]).setQuestion(questions[0]);
+    public void questionary(Question[] questions) => ((QuestionPage)pageCollector[QuestionPage.Id]).setQuestion(questions[0]);
 }

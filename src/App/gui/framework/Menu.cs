@@ -5,7 +5,7 @@ namespace Aldimor.GUI.Core;
 /// <summary>Shows one of the pages below its object at a time. Build it inactive: becoming active enters the current page.</summary>
 public class Menu : Behaviour
 {
-    /// <summary>The pages, by the names that their objects were built with.</summary>
+    /// <summary>The pages, by the ids that their objects were built with.</summary>
     protected ComponentCollector<Page> pageCollector = null!;
 
     /// <summary>The page that is shown, or that will be when the menu is.</summary>
@@ -21,6 +21,7 @@ public class Menu : Behaviour
         Log.Info("Menu init");
         Object.Name = GetType().Name;
 
+        // Collected once: initialising a page renames its object, which would change its id.
         pageCollector ??= new ComponentCollector<Page>(this, getAlsoInactive: true);
         foreach (var page in pageCollector.comps.Values)
         {
@@ -37,6 +38,9 @@ public class Menu : Behaviour
         if (show)
             showCurrentPage();
     }
+
+    /// <summary>The page that the menu shows under that id, if it has one.</summary>
+    public Page? FindPage([PageName] string pageId) => pageCollector.comps.GetValueOrDefault(pageId);
 
     public void showCurrentPage()
     {
@@ -82,8 +86,7 @@ public class Menu : Behaviour
         _ => throw new ArgumentOutOfRangeException(nameof(mode)),
     };
 
-    private Page PageOf(string id) =>
-        pageCollector.comps.GetValueOrDefault(id) ?? throw new KeyNotFoundException("Page ID not present in the path.");
+    private Page PageOf([PageName] string id) => FindPage(id) ?? throw new KeyNotFoundException("Page ID not present in the path.");
 
     private IEnumerator ChangePage(string pageId, NavMode mode, float delay)
     {

@@ -2,8 +2,9 @@ namespace Aldimor.GUI.Core;
 
 /// <summary>
 /// One screen of a <see cref="Menu"/>. It is entered (active and listening) or left; while a modal covers it, it is active but disabled.
-/// Its object is built with its class's name, which is the one name that it is opened and found by. The widgets below a page need
-/// object names of their own, and so do its texts.
+/// Its object is built with the id that its page declares (<c>public const string Id</c>), and its menu opens it by that id; from
+/// <see cref="init"/> on the object carries its class's name, which code finds it by. The widgets below a page need object names of
+/// their own, and so do its texts.
 /// </summary>
 public abstract class Page : Widget
 {
@@ -17,7 +18,7 @@ public abstract class Page : Widget
 
     private CanvasGroup m_CanvasGroup => field ??= Object.Get<CanvasGroup>() ?? Object.Add<CanvasGroup>();
 
-    /// <summary>Initialises the widgets and finds the texts.</summary>
+    /// <summary>Initialises the widgets, finds the texts, and names the page's object after its class.</summary>
     public override void init()
     {
         Log.Info("Page init: " + GetType().Name);
@@ -25,6 +26,7 @@ public abstract class Page : Widget
         foreach (var widget in m_Widgets.comps.Values)
             widget.init();
         m_Texts = new ComponentCollector<Text>(this, getAlsoInactive: true);
+        Object.Name = GetType().Name;
         translate();
     }
 

@@ -62,7 +62,7 @@ public sealed class NotificationButton : KeltButton
         ShowNoticePage();
     }
 
-    private static void ShowNoticePage() => Base.instance.guiMgr.showPageOfMenu("NotificationPage", MenuNames.Main);
+    private static void ShowNoticePage() => Base.instance.guiMgr.showPageOfMenu(NotificationPage.Id, MenuNames.Main);
 
     private void Fill(SceneObject row, NotificationEntity notice)
     {

@@ -7,6 +7,6 @@ public sealed class PulmoraLoadWarmUpPage : Behaviour
     {
         var sessions = DB.Current.Get("seq_sessions", ["warm_up_code"], new() { ["session_id"] = Base.instance.activityMgr.currSessionId });
         if (sessions.Exists(session => session["warm_up_code"] != ""))
-            Base.instance.guiMgr.showPageOfMenu("WarmUpPage", MenuNames.Main);
+            Base.instance.guiMgr.showPageOfMenu(WarmUpPage.Id, MenuNames.Main);
     }
 }

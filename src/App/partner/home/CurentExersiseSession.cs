@@ -89,8 +89,8 @@ public sealed class CurentExersiseSession : Behaviour
 
     /// <summary>
     /// The home's card that starts an exercise of the typology: each kind of the partner's layer has its own, and every other kind goes
-    /// with the motion sensor.
+    /// with the motion sensor's, which is null here.
     /// </summary>
-    private static string CardOf(string typology) =>
-        ActivityKinds.Find(typology.ToUpperInvariant()) is { Menu: ActivityKinds.PartnerLayer } kind ? kind.Page : ActivityKinds.BiofeedbackMenu;
+    private static ActivityKind? CardOf(string typology) =>
+        ActivityKinds.Find(typology.ToUpperInvariant()) is { Menu: ActivityKinds.PartnerLayer } kind ? kind : null;
 }

@@ -61,11 +61,13 @@ public abstract class FlowButton(string type, string labelKey) : Behaviour, IDev
     protected override void OnLateUpdate()
     {
         var downloading = DownloadManager.is_running;
-        Object.Require<Button>().Interactable = sessionValid && !downloading && HasDevice;
+        var live = sessionValid && !downloading && HasDevice;
+        Object.Require<Button>().Interactable = live;
         if (wasButtonPressed)
             ShowLabel(I18nMgr.instance._(IsLooking ? "RING_CONNECTING" : "RING_CONNECTED"), FontSizes.Smallest, isAction: false);
         else if (sessionValid || downloading)
-            ShowLabel(I18nMgr.instance._(labelKey), FontSizes.Subheading, isAction: true);
+            // A card that cannot be pressed shows no play button; the home's hint says why.
+            ShowLabel(I18nMgr.instance._(labelKey), FontSizes.Subheading, isAction: live);
         else
             // A full disk may have kept the flow's exercises out: that is no day without them.
             ShowLabel(I18nMgr.instance._(SpaceWait.Any ? "DISK_FULL_TITLE" : "NO_EXE"), FontSizes.Smallest, isAction: false);

@@ -62,8 +62,6 @@ public sealed class PartnerTodayPage : Behaviour
         : doneToday ? "PARTNER_HINT_DONE"
         : "PARTNER_HINT_READY";
 
-
-
     protected override void OnEnable()
     {
         spaceChanges = SpaceWait.Changes;
@@ -76,6 +74,11 @@ public sealed class PartnerTodayPage : Behaviour
         doneToday = SessionNumberText.LastSession() >= SessionNumberText.ShownNumber();
         movedToday = History.Scored().Exists(session => session.Day == Clock.Today);
         movementUnfinished = doneToday && Programme.TodaysSessionUnfinished();
+        if (Object.FindDescendant("StartLogopedicNote")?.Get<Translation>() is { } speechNote)
+        {
+            speechNote.code = PartnerFlow.SpeechDoneToday ? "PARTNER_SPEECH_DONE" : "PARTNER_SPEECH";
+            speechNote.Retranslate();
+        }
     }
 
     /// <summary>Gives up looking for the device: one that does not answer must not keep the patient from the other exercises.</summary>

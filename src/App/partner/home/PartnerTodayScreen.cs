@@ -31,7 +31,7 @@ internal static class PartnerTodayScreen
         motion.buttonsGroup = aerobic.buttonsGroup = speech.buttonsGroup = buttons;
 
         var screen = Kit.Page("Today",
-                Kit.Header(Kit.Title("Greeting").Verbatim().Ref(out page.greeting), SensorChip.Home()),
+                Kit.Header(Greeting(out page.greeting), SensorChip.Devices()),
                 Session(page, update).Flex(),
                 Kit.Column(buttons.With(page.buttons = new CanvasGroup())).Height(2 * TileHeight + Sizes.Gap))
             .With(page);
@@ -43,6 +43,10 @@ internal static class PartnerTodayScreen
         };
         return screen.With(page.missing);
     }
+
+    /// <summary>The patient's name beside both devices' chips: where they leave too little room, it is set smaller before it is cut.</summary>
+    private static SceneObject Greeting(out Text greeting) =>
+        Kit.Title("Greeting").Verbatim().Lines(2).Flex().Set<Text>(text => text.MinFontSize = FontSizes.Body).Ref(out greeting);
 
     private static SceneObject Session(PartnerTodayPage page, UpdateAssets update)
     {

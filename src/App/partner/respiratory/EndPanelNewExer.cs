@@ -11,6 +11,9 @@ public sealed class EndPanelNewExer : RingEndPanel
     private const float RestSeconds = 60;
 
     public Text resumeTextRepEndPanel = null!, titleTextForTime = null!, ButtonText = null!, restText = null!;
+
+    /// <summary>Says, after the last of several sets, that the figures are that set's and not the exercise's.</summary>
+    public Text figuresNote = null!;
     public SceneObject bottomUiRep = null!, bottomUiTemp = null!, continueButton = null!;
     public O2RingPageNewExer exercisePage = null!;
 
@@ -78,6 +81,8 @@ public sealed class EndPanelNewExer : RingEndPanel
         doneButton.Object.Child("DoneButtonIcon").SetActive(!HasSetsLeft);
         restLeft = RestSeconds;
         restText.Object.SetActive(HasSetsLeft);
+        figuresNote.Value = PartnerTexts.Of("RESPIRATORY_SET_FIGURES", done);
+        figuresNote.Object.SetActive(!HasSetsLeft && done > 1);
         StartRoutine(EnableDoneButtonSoon());
     }
 

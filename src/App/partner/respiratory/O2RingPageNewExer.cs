@@ -82,7 +82,10 @@ public sealed class O2RingPageNewExer : RingExercisePage
 
         // Every sample of a set counts as work.
         CurrentIntensity = 1;
-        resumeRepText.Value = RepetitionText(ConnectSensor.numberOfSetsInRespiratory, ConnectSensor.numberOfRepetitionInRespiratory);
+        var sets = ConnectSensor.numberOfSetsInRespiratory;
+        resumeRepText.Value = isOfTypeRep
+            ? RepetitionText(sets, ConnectSensor.numberOfRepetitionInRespiratory)
+            : PartnerTexts.Of("RESPIRATORY_SET_NOW", ConnectSensor.numberOfSetsDoneForRespiratory + 1, sets);
         StartRoutine(
             PartnerClips.PlayAfter(FirstFrameSeconds, videoPlayerExercise, ConnectSensor.VideoPathOfRespiratoryExercise, () => isPaused));
         BeginRun(code, all => PlannedSeconds(code, all));
@@ -93,7 +96,8 @@ public sealed class O2RingPageNewExer : RingExercisePage
         base.OnLateUpdate();
         canvasListener.SetActive(!endPanel.Object.IsActive);
         bottomPannelDuringExer.SetActive(isOfTypeRep);
-        resumeRepText.Object.SetActive(isOfTypeRep);
+        // A timed set tells which of several it is, as the speech page does.
+        resumeRepText.Object.SetActive(isOfTypeRep || ConnectSensor.numberOfSetsInRespiratory > 1);
         if (isPaused && !isVideoHeld)
             HoldVideo();
         else if (!isPaused && isVideoHeld)

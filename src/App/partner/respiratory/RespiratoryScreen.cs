@@ -44,7 +44,8 @@ internal static class RespiratoryScreen
             EndRow("Timed",
                     Kit.Stack(
                             Kit.Heading("SetTitle").Ref(out end.titleTextForTime),
-                            Kit.Label("RestTime").Tinted(Colors.Quiet).Inactive().Ref(out end.restText))
+                            Kit.Label("RestTime").Tinted(Colors.Quiet).Inactive().Ref(out end.restText),
+                            Kit.Label("SetFigures").Tinted(Colors.Quiet).Inactive().Ref(out end.figuresNote))
                         .Flex(),
                     Kit.PrimaryButton("DoneButton", onClick: end.goNextSetOrHome, icon: Icons.Home).Ref(out end.doneButton)
                         .Ref(out end.ButtonText))

@@ -177,6 +177,8 @@ public sealed class LogopedicExercisePage : Behaviour
     {
         if (ConnectSensor.logopedicIndex >= ConnectSensor.codesLogopedic.Count)
         {
+            // The speech exercises end on the closing questions and then at home, which says that they are done.
+            PartnerFlow.EndSpeech();
             triageEndExe.SetActive(true);
             return;
         }

@@ -3,14 +3,14 @@ namespace Aldimor.Patient;
 /// <summary>The first page of the home: today's session, and a row of cards beneath it.</summary>
 internal static class TodayScreen
 {
-    private const float CardsHeight = 372, StartWidth = 480, DotSide = 28, DotHeight = 68, DotEdge = 3, PictureWidth = 380;
+    private const float CardsHeight = 372, StartWidth = 480, DotSide = 28, DotHeight = 68, DotEdge = 3, PictureWidth = 320;
 
     /// <param name="program">The panel that opens once the sensor is connected.</param>
     /// <param name="update">The content update, which counts on the programme button.</param>
     /// <param name="cards">They share the row beneath equally.</param>
     public static SceneObject Build(SceneObject program, UpdateAssets update, params IReadOnlyList<SceneObject> cards)
     {
-        var page = new TodayPage { start = new EnableSensor { program = program } };
+        var page = new TodayPage { start = new EnableSensor { program = program, statusSize = FontSizes.Body } };
         var screen = Kit.Page("Today",
                 Kit.Header(Kit.Title("Greeting").Verbatim().Ref(out page.greeting), SensorChip.Home()),
                 Kit.Panel("TodayCard",

@@ -17,6 +17,6 @@ public sealed class BackToSummary : Behaviour
     public void OnClick()
     {
         Base.instance.activityMgr.backSequence();
-        Base.instance.guiMgr.showPageOfMenu("MessagePage", MenuNames.Main);
+        Base.instance.guiMgr.showPageOfMenu(MessagePage.Id, MenuNames.Main);
     }
 }

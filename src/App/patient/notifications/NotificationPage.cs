@@ -2,9 +2,11 @@ using System.Globalization;
 
 namespace Aldimor.Patient;
 
-/// <summary>The page "NotificationPage": the notices gathered in this session. Showing one marks it as read.</summary>
+/// <summary>The page "notificationPage": the notices gathered in this session. Showing one marks it as read.</summary>
 public sealed class NotificationPage : Page
 {
+    public const string Id = "notificationPage";
+
     /// <summary>A row: the tag "top", and "content" with the texts "payload", "date" and "typology" beneath it.</summary>
     public required Template notTemplate;
 
@@ -28,7 +30,7 @@ public sealed class NotificationPage : Page
         loaded = false;
     }
 
-    public void returnHere() => Base.instance.guiMgr.showPageOfMenu("DashboardPage", MenuNames.Main);
+    public void returnHere() => Base.instance.guiMgr.showPageOfMenu(DashboardPage.Id, MenuNames.Main);
 
     public override void enter(GUIMgr.Direction dir)
     {

@@ -1,6 +1,6 @@
 namespace Aldimor.Patient;
 
-/// <summary>The page "NotificationPage".</summary>
+/// <summary>The page "notificationPage".</summary>
 internal static class NotificationScreen
 {
     private const float TagWidth = 240;
@@ -8,7 +8,7 @@ internal static class NotificationScreen
     public static SceneObject Build()
     {
         var page = new NotificationPage { notTemplate = new Template("Notification", Row) };
-        return Kit.Page("NotificationPage",
+        return Kit.Page(NotificationPage.Id,
                 Kit.Header(Kit.Title("notificationTitle")),
                 Kit.ScrollList("notifications").Content(out page.listParent).Containing(
                     Kit.EmptyState("noNotifications", Icons.BellOutline, "NOTIFICATIONS_EMPTY").Fill().Ref(out page.empty)),

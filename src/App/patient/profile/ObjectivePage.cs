@@ -3,6 +3,8 @@ namespace Aldimor.MobileApplication.GUI.Pages;
 /// <summary>Lets the patient choose up to three objectives, and warns before one that has progress is given up.</summary>
 public sealed class ObjectivePage : ProfileFlowPage
 {
+    public const string Id = "objectivePage";
+
     /// <summary>It covers the page, and waits above it.</summary>
     public Transform warningPanel = null!;
 
@@ -63,7 +65,7 @@ public sealed class ObjectivePage : ProfileFlowPage
     public void saveNewObjectives()
     {
         Store.updateObjectivesForPatient(Chosen);
-        Show("ProfilePage");
+        Show(ProfilePage.Id);
     }
 
     protected override void OnUpdate() => ObjButton.LimitChoice(objs);

@@ -6,6 +6,8 @@ namespace Aldimor.MobileApplication.GUI.Pages;
 /// <summary>Asks in four steps for the patient's name and for the kind, date and side of the operation.</summary>
 public sealed class PatientDataPage : ProfileFlowPage
 {
+    public const string Id = "patientDataPage";
+
     public const int StepCount = 4;
 
     private static readonly string[] OperationButtons = ["op1Button", "op2Button", "op3Button"];
@@ -72,7 +74,7 @@ public sealed class PatientDataPage : ProfileFlowPage
             StartRoutine(SlideTo(Math.Max(0, scrollIndex + change)));
     }
 
-    public void exitOnboard() => Show("DashboardPage");
+    public void exitOnboard() => Show(DashboardPage.Id);
 
     public void PickDate() => DatePicker.Show(operationDate == default ? Clock.Now : operationDate, Helper.CurrentCulture(), date =>
     {

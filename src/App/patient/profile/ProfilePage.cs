@@ -5,6 +5,8 @@ namespace Aldimor.MobileApplication.GUI.Pages;
 /// <summary>The patient's experience and objectives, and a panel of trophies that slides in from the side.</summary>
 public sealed class ProfilePage : ProfileFlowPage
 {
+    public const string Id = "profilePage";
+
     private const int LevelExperience = 100;
     private const float ListDelaySeconds = 0.1f;
 
@@ -65,14 +67,14 @@ public sealed class ProfilePage : ProfileFlowPage
         scroll.Object.SetActive(false);
     }
 
-    public void back() => Show("DashboardPage");
+    public void back() => Show(DashboardPage.Id);
 
-    public void objectives() => Show("ObjectivePage");
+    public void objectives() => Show(ObjectivePage.Id);
 
     public void logOut()
     {
         Store.invalidateSession();
-        Show("OnboardingPage");
+        Show(OnboardingPage.Id);
     }
 
     public void trophies() => StartRoutine(showPanelCB(true));

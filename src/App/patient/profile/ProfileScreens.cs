@@ -2,7 +2,7 @@ using Aldimor.Storage.Legacy;
 
 namespace Aldimor.Patient;
 
-/// <summary>The pages "PatientDataPage", "ObjectivePage" and "ProfilePage". No scene shows them at present.</summary>
+/// <summary>The pages "patientDataPage", "objectivePage" and "profilePage". No scene shows them at present.</summary>
 internal static class ProfileScreens
 {
     private const float PageWidth = 1920, StepHeight = 720;
@@ -19,7 +19,7 @@ internal static class ProfileScreens
                 Step(3, "confirmSide", Kit.Subheading("operatedSide"), Choice("left"), Choice("right")))
             .Named("scroll").Spaced(0).Size(PatientDataPage.StepCount * PageWidth, StepHeight).At(Anchor.Left);
         page.scroll = steps.Transform;
-        return Kit.Page("PatientDataPage",
+        return Kit.Page(PatientDataPage.Id,
                 Kit.Title("title").Centered(),
                 Kit.Note("subtitle").Centered(),
                 Kit.Layer("steps", steps).With(new Mask()))
@@ -34,7 +34,7 @@ internal static class ProfileScreens
             Kit.Row(
                 Labelled(Kit.SecondaryButton("cancelButton"), "cancelBtLabel"),
                 Labelled(Kit.PrimaryButton("confirmButton"), "confirmBtLabel")));
-        return Kit.Page("ObjectivePage",
+        return Kit.Page(ObjectivePage.Id,
                 Kit.Title("title4").Centered(),
                 Kit.Note("subtitle4").Centered(),
                 Kit.Row(ObjectiveStructure.All.Select(OnboardingScreens.Objective)).Flex(),
@@ -52,7 +52,7 @@ internal static class ProfileScreens
             XRectTransLimit = [0, PageWidth],
             level = new ExperienceBar(),
         };
-        return Kit.Page("ProfilePage",
+        return Kit.Page(ProfilePage.Id,
                 Kit.Split(
                     Kit.Card("experience",
                         Kit.Stack(Kit.Number("earned", size: FontSizes.Hero).Ref(out page.level.expValueText)).Named("level").Centered()

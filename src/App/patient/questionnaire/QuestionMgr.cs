@@ -7,7 +7,7 @@ public sealed class QuestionMgr
 
     public void firstQuestion()
     {
-        Gui.currentMenu!.changePageTo("QuestionPage", GUIMgr.NavMode.Backwards);
+        Gui.currentMenu!.changePageTo(QuestionPage.Id, GUIMgr.NavMode.Backwards);
         Ask("DO_YOU_FEEL_PAIN", firstQuestionNo, firstQuestionYes);
     }
 

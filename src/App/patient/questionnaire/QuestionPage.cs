@@ -1,8 +1,10 @@
 namespace Aldimor.MobileApplication.GUI.Pages;
 
-/// <summary>The page "QuestionPage": one question over a button for each of its answers.</summary>
+/// <summary>The page "questionPage": one question over a button for each of its answers.</summary>
 public sealed class QuestionPage : Page
 {
+    public const string Id = "questionPage";
+
     private const float NewButtonsSeconds = 0.1f, EnabledSeconds = 0.01f;
 
     public required Template btnTemplate;

@@ -8,9 +8,7 @@ public sealed class FillPatientResults : ResultList
 {
     protected override void Describe(SceneObject entry, ExerciseResult result)
     {
-        entry.Child("Text").Require<Text>().Value = result.side is "LEFT" or "RIGHT"
-            ? $"{I18nMgr.instance._(result.name)} · {I18nMgr.instance._(result.side + "_SIDE")}"
-            : I18nMgr.instance._(result.name);
+        entry.Child("Text").Require<Text>().Value = Label(result);
         entry.Child("Score/ScoreText").Require<Text>().Value = $"{Points.Whole(result.scores[0])}%";
         entry.Child("Button").Require<StartResultPlan>().code = $"{result.name}-{result.side}";
         var alone = RunsAlone(result.name);

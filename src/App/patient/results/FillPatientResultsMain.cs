@@ -1,13 +1,10 @@
 namespace Aldimor.Patient;
 
-/// <summary>The compact list of results: a name, the side where it has one, and a bar.</summary>
+/// <summary>The compact list of results: a name with the side where it has one, as the full list writes it, and a bar.</summary>
 public sealed class FillPatientResultsMain : ResultList
 {
     protected override void Describe(SceneObject entry, ExerciseResult result)
     {
-        entry.Child("Text").Require<Translation>().code = result.name;
-        var side = entry.Child("Side");
-        side.Require<Translation>().code = result.side;
-        side.SetActive(result.side != "BOTH");
+        entry.Child("Text").Require<Text>().Value = Label(result);
     }
 }

@@ -11,6 +11,11 @@ public abstract class ResultList : Behaviour
 
     protected abstract void Describe(SceneObject entry, ExerciseResult result);
 
+    /// <summary>The exercise's name, and its side where it was done on one: "Knee lift · Left side".</summary>
+    protected static string Label(ExerciseResult result) => result.side is "LEFT" or "RIGHT"
+        ? $"{I18nMgr.instance._(result.name)} · {I18nMgr.instance._(result.side + "_SIDE")}"
+        : I18nMgr.instance._(result.name);
+
     protected override void OnEnable()
     {
         var results = ExerciseResult.Stored();

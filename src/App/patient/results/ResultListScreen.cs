@@ -47,7 +47,8 @@ internal static class ResultListScreen
     {
         var again = new StartResultPlan();
         return Kit.ListRow("ResultPanel",
-                Kit.Label("Text").Lines(2),
+                // A side phrase that does not fit goes whole to the second line.
+                Kit.Label("Text").Lines(2).Set<Text>(text => text.KeepsLastWords = true),
                 Kit.Bar("Panel").Width(BarWidth),
                 Kit.Stack(
                         Kit.Number("ScoreText", size: FontSizes.Subheading),
@@ -61,8 +62,7 @@ internal static class ResultListScreen
 
     private static SceneObject CompactEntry() =>
         Kit.Row(
-                Kit.Caption("Text", key: "").Verbatim().Lines(1).Flex(),
-                Kit.Caption("Side", key: "").Lines(1),
+                Kit.Caption("Text").Verbatim().Lines(1).Flex(),
                 Kit.Bar("Panel").Width(CompactBarWidth))
             .Height(CompactHeight);
 }

@@ -20,12 +20,15 @@ internal static class SettingsScreen
                     Kit.Title("SettingsTitle", "SETTINGS")),
                 Section("Language", Icons.Translate, "SETTINGS_LANGUAGE", LanguageChoices(saveButton, refusal)),
                 SoundSections(saveButton.Require<Button>()),
-                Section("Sensor", Icons.Bluetooth, "SETTINGS_SENSOR", SensorAddressScreen.Field(page.save),
-                    Kit.Row(SensorChip.MotionSensor(), Edition.IsPartner ? SensorChip.Ring() : null).Named("Devices").Spaced(Sizes.SmallGap)),
+                Section("Sensor", Icons.Bluetooth, DevicesKey, SensorAddressScreen.Field(page.save),
+                    Edition.IsPartner ? SensorChip.Devices() : Kit.Row(SensorChip.MotionSensor()).Named("Devices")),
                 Kit.Spacer(),
                 Kit.Row(refusal.Flex(), Confirmation().Ref(out page.save.saveResult), saveButton).Spaced(Sizes.Gap).Justified(Align.End))
             .Spaced(Sizes.MediumGap).With(page);
     }
+
+    /// <summary>The section's heading: where each chip names its own device, the heading names them together.</summary>
+    private static string DevicesKey => Edition.IsPartner ? "SETTINGS_DEVICES" : "SETTINGS_SENSOR";
 
     /// <summary>Says that a language could not be had, and that the one on screen stays.</summary>
     public static SceneObject Refusal() =>

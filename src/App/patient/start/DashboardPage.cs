@@ -3,6 +3,8 @@ namespace Aldimor.Patient;
 /// <summary>The page of the session scene to which the profile and notification pages return. Entering it starts the session.</summary>
 public sealed class DashboardPage : Page
 {
+    public const string Id = "dashboardPage";
+
     public override void init()
     {
         base.init();
@@ -22,5 +24,5 @@ public sealed class DashboardPage : Page
 
     public void startSession() => Base.instance.activityMgr.loadUserSession();
 
-    public void toProfile() => Base.instance.guiMgr.showPageOfMenu("ProfilePage", MenuNames.Main);
+    public void toProfile() => Base.instance.guiMgr.showPageOfMenu(ProfilePage.Id, MenuNames.Main);
 }

@@ -4,7 +4,7 @@ namespace Aldimor.Patient;
 internal static class DashboardPageScreen
 {
     public static SceneObject Build() =>
-        Kit.Page("DashboardPage", Kit.Split(Tile("startSession", Icons.Dumbbell), Tile("progress", Icons.ChartLine)).Flex())
+        Kit.Page(DashboardPage.Id, Kit.Split(Tile("startSession", Icons.Dumbbell), Tile("progress", Icons.ChartLine)).Flex())
             .With(new DashboardPage());
 
     private static SceneObject Tile(string name, Icons icon) =>

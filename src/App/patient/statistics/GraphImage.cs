@@ -29,13 +29,16 @@ public sealed class GraphImage : Chart
     public SceneObject FeedbackGood = null!, FeedbackBad = null!, FeedbackStart = null!;
     public Transform TopRightDot = null!;
 
-    /// <summary>Labels the days, shows the feedback, and gives the days' means, oldest first, with zeros for missing days.</summary>
+    /// <summary>
+    /// Labels the days, leaving those without a session unlabelled, shows the feedback, and gives the days' means, oldest first, with
+    /// zeros for missing days.
+    /// </summary>
     public List<float> RetrieveData()
     {
         var days = LastDays();
         DaysWithData = days.Count;
         foreach (var (age, label) in DaysLabelsRoot.Children.Index())
-            label.Require<Text>().Value = age < days.Count ? days[age].Day.DayMonth(Helper.CurrentCulture(), shortMonth: true) : "-";
+            label.Require<Text>().Value = age < days.Count ? days[age].Day.DayMonth(Helper.CurrentCulture(), shortMonth: true) : "";
 
         var feedback = days.Count < 2 ? FeedbackStart
             : days[0].Scores.Average() >= days.Skip(1).SelectMany(day => day.Scores).Average() ? FeedbackGood

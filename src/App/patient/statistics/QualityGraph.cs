@@ -51,7 +51,7 @@ public sealed class QualityGraph : Chart
 
         var culture = Helper.CurrentCulture();
         foreach (var (i, label) in daysGO.Children.Index())
-            label.Require<Text>().Value = i < days.Count ? days[i].Key.DayMonthLines(culture) : "-";
+            label.Require<Text>().Value = i < days.Count ? days[i].Key.DayMonthLines(culture) : "";
         Dot.SetActive(days.Count > 0);
     }
 

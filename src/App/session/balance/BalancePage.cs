@@ -3,6 +3,8 @@ namespace Aldimor.MobileApplication.GUI.Pages;
 /// <summary>The page of stability exercises: the patient's lean as a pointer on a target, which leaves a trace along each axis.</summary>
 public sealed class BalancePage : BiofeedbackPage
 {
+    public const string Id = "balancePage";
+
     private const float GoodAreaDegrees = 15;
 
     /// <summary>How many page widths a trace takes over the whole set.</summary>

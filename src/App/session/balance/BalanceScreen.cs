@@ -18,7 +18,7 @@ internal static class BalanceScreen
     {
         var page = new BalancePage();
         var beyondFrame = TargetSize / 2 + BalancePage.TraceGap;
-        return BiofeedbackScreen.Build(nameof(BalancePage), page,
+        return BiofeedbackScreen.Build(BalancePage.Id, page,
             new SceneObject("side").Background(Colors.Ground, 0).Dock(Edge.Right, Band),
             Advice(page).Width(AdviceWidth).At(Anchor.TopLeft, Sizes.Margin, AdviceTop).Inactive().Ref(out page.advice),
             BiofeedbackScreen.Band(

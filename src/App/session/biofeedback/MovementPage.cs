@@ -3,6 +3,8 @@ namespace Aldimor.MobileApplication.GUI.Pages;
 /// <summary>The page of a movement exercise: a time bar, and at the end whether the patient moved. No exercise uses it yet.</summary>
 public sealed class MovementPage : BiofeedbackPage
 {
+    public const string Id = "movementPage";
+
     private const float VerdictSeconds = 2;
 
     public required Sprite good, notGood;

@@ -8,7 +8,7 @@ internal static class MovementScreen
     public static SceneObject Build()
     {
         var page = new MovementPage { good = Sprites.Of(Icons.CheckCircle), notGood = Sprites.Of(Icons.CloseCircle) };
-        return BiofeedbackScreen.Build("MovementPage", page,
+        return BiofeedbackScreen.Build(MovementPage.Id, page,
             BiofeedbackScreen.Band(Kit.Picture("resSprite").With(new Widget()).Size(VerdictSize).At(Anchor.Center).Inactive()),
             BiofeedbackScreen.CornerPanel(page).At(Anchor.TopRight, Sizes.Margin, Sizes.Margin),
             BiofeedbackScreen.PositionCard(page, "CalibIMGMovement").Inactive().Ref(out page.positionPanel));

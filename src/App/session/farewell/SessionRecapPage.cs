@@ -6,6 +6,8 @@ namespace Aldimor.MobileApplication.GUI.Pages;
 /// </summary>
 public sealed class SessionRecapPage : Page
 {
+    public const string Id = "sessionRecap";
+
     private const int NoticeCount = 2;
     private const int Encouragements = 10;
 

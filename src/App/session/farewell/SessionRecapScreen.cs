@@ -9,7 +9,7 @@ internal static class SessionRecapScreen
     public static SceneObject Build()
     {
         var page = new SessionRecapPage { noticeTemplate = new Template("Notice", Notice) };
-        return Kit.Page("SessionRecapPage",
+        return Kit.Page(SessionRecapPage.Id,
                 Kit.Column(
                     Kit.Emblem("emblem", Icons.FlagCheckered),
                     Kit.Title("title", key: "END_SESSION_TITLE"),

@@ -1,6 +1,6 @@
 namespace Aldimor.Session;
 
-/// <summary>The page "VideoEnv", in the session's scene and in the games'.</summary>
+/// <summary>The page "videoEnv", in the session's scene and in the games'.</summary>
 internal static class GuideScreen
 {
     private const float ChapterThickness = 20;
@@ -22,7 +22,7 @@ internal static class GuideScreen
 
     private static SceneObject Build(VideoEnv guide)
     {
-        var page = Kit.Screen("VideoEnv",
+        var page = Kit.Screen(VideoEnv.Id,
             TutorialScreens.Calibration(guide.nextTutorialCalib).Ref(out guide.CTutorial),
             TutorialScreens.Placement(guide.SetupEnded).Ref(out guide.DTutorial),
             guide.BTutorial,

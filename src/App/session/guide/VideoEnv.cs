@@ -6,6 +6,8 @@ namespace Aldimor.MobileApplication.GUI;
 /// </summary>
 public sealed partial class VideoEnv : Page
 {
+    public const string Id = "videoEnv";
+
     private const float TitleEasing = 0.25f;
 
     /// <summary>The panel that leads to a game's calibration. Only the games' scene has one.</summary>

@@ -1,6 +1,6 @@
 namespace Aldimor.Session;
 
-// The exercise: a clock runs while the counted jumps roll the counter up to 100 % of those to do, and the corner counts them.
+// The exercise: a clock runs while the counted jumps fill the ring, which shows their count on its face.
 public sealed partial class JumpPage
 {
     private const int ValuesPerMovementCheck = 100;
@@ -13,7 +13,7 @@ public sealed partial class JumpPage
     public ProgressNumbers progress = null!;
     public Text timer = null!;
 
-    /// <summary>The jumps counted in the exercise, and how many are to be done.</summary>
+    /// <summary>The ring's face: the jumps counted in the exercise, and how many are to be done.</summary>
     public Text jumpsDoneText = null!, jumpsToDoText = null!;
 
     /// <summary>Says by how much the ring moves on as the jumps are counted, and that it fills once they are all done.</summary>

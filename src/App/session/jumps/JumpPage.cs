@@ -6,6 +6,8 @@ namespace Aldimor.Session;
 /// </summary>
 public sealed partial class JumpPage : Page
 {
+    public const string Id = "JumpPage";
+
     public const int TutorialPhase = 0, TrialPhase = 1, ExercisePhase = 2;
 
     private const int CountdownFrom = 3;

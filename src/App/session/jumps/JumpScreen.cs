@@ -3,9 +3,7 @@ namespace Aldimor.Session;
 /// <summary>The page "JumpPage", a panel for each of its phases.</summary>
 internal static class JumpScreen
 {
-    private const float StartWidth = 440, RingSize = 800, DigitWidth = 112, DigitSize = 176, CountdownSize = 360, SignalWidth = 12;
-
-    private const float SlashGap = 2;
+    private const float StartWidth = 440, RingSize = 800, CountSize = 240, CountdownSize = 360, SignalWidth = 12;
 
     private const float GridWidth = 2, LimitWidth = 4, LimitDash = 18, LegendLine = 72;
 
@@ -99,8 +97,7 @@ internal static class JumpScreen
 
     private static SceneObject Exercise(JumpPage page) =>
         Kit.Layer("exercise",
-            Counter(page.progress = new ProgressNumbers()).At(Anchor.Top, 0, Sizes.Margin),
-            JumpsCounted(page).At(Anchor.TopRight, Sizes.Margin, Sizes.Margin),
+            Counter(page, page.progress = new ProgressNumbers()).At(Anchor.Top, 0, Sizes.Margin),
             Kit.Subheading("ringNote", key: "JUMPS_RING_NOTE_AT_END").Tinted(Colors.Quiet).Centered().Lines(1)
                 .At(Anchor.Top, 0, Sizes.Margin + RingSize + Sizes.SmallGap).Ref(out page.ringNote),
             Kit.Row(
@@ -109,39 +106,19 @@ internal static class JumpScreen
                 .At(Anchor.Bottom, 0, Sizes.Margin),
             Kit.PauseButton("pause", page.GoToTrialPhase).Tinted(Colors.Raised));
 
-    /// <summary>The jumps counted so far of those to do, drawn as the repetition page draws its repetitions.</summary>
-    private static SceneObject JumpsCounted(JumpPage page) =>
-        Kit.Hud("jumpsCounted",
-                BiofeedbackScreen.Label("jumpsLabel", "JUMPS_COUNTED"),
-                Kit.Row(
-                        Kit.Number("jumpsDone", "0", FontSizes.Hero * 0.75f).Ref(out page.jumpsDoneText),
-                        Kit.Number("jumpsSlash", "/", FontSizes.Heading).Tinted(Colors.Quiet),
-                        Kit.Number("jumpsToDo", size: FontSizes.Heading).Tinted(Colors.Quiet).Ref(out page.jumpsToDoText))
-                    .Spaced(SlashGap).Justified(Align.Center))
-            .Tinted(Colors.Surface).Spaced(Sizes.SmallGap).Width(BiofeedbackScreen.PanelWidth);
-
     /// <summary>
-    /// How much of the ring is filled. It moves on by a fixed step for each quarter of the jumps that the count passes, and fills once
-    /// all the jumps are done; so it is not quite the share of the jumps counted, and its words say so.
+    /// The ring, filled as the jumps are counted, with the count and the jumps to do on its face. The fill moves on by a fixed step for
+    /// each quarter of the jumps that the count passes and is whole once all are done, so the face gives the count rather than a share.
     /// </summary>
-    private static SceneObject Counter(ProgressNumbers counter) =>
+    private static SceneObject Counter(JumpPage page, ProgressNumbers fill) =>
         Kit.Ring("progress", RingSize, 0,
                 Kit.Stack(
                         Kit.Row(
-                                Place("hundreds", " 1", out counter.hNumber),
-                                Place("tens", " 1234567890", out counter.decimalNumber),
-                                Place("units", "01234567890", out counter.unitNumber),
-                                Kit.Number("percentSign", "%", FontSizes.Hero).Tinted(Colors.Quiet))
-                            .Spaced(0).Justified(Align.Center),
-                        Kit.Subheading("percentOf", key: "JUMPS_RING_UNIT").Tinted(Colors.Quiet).Centered().Lines(1))
+                                Kit.Number("jumpsDone", "0", CountSize).Ref(out page.jumpsDoneText),
+                                Kit.Number("jumpsOf", "/", FontSizes.Hero).Tinted(Colors.Quiet),
+                                Kit.Number("jumpsToDo", size: FontSizes.Hero).Tinted(Colors.Quiet).Ref(out page.jumpsToDoText))
+                            .Spaced(Sizes.SmallGap).Justified(Align.Center),
+                        Kit.Subheading("jumpsUnit", key: "JUMPS_UNIT").Tinted(Colors.Quiet).Centered().Lines(1))
                     .Spaced(0).Justified(Align.Center).Centered())
-            .Ref(out counter.ring).With(counter);
-
-    private static SceneObject Place(string name, string digits, out SceneObject strip)
-    {
-        strip = Kit.Stack(digits.Select((digit, row) =>
-                Kit.Number($"{name}{row}", digit.ToString(), DigitSize).Centered().Height(ProgressNumbers.DigitHeight)))
-            .Spaced(0).Width(DigitWidth).At(Anchor.Top);
-        return new SceneObject(name, strip).With(new Mask()).Size(DigitWidth, ProgressNumbers.DigitHeight);
-    }
+            .Ref(out fill.ring).With(fill);
 }

@@ -1,10 +1,9 @@
 namespace Aldimor.Session;
 
-/// <summary>A percentage that counts up like an odometer, a step at a time: each place is a strip of digits behind a mask.</summary>
+/// <summary>How much of a ring is filled, in hundredths, counted up a step at a time.</summary>
 public sealed class ProgressNumbers : Behaviour
 {
     public const int Complete = 100;
-    public const float DigitHeight = 245;
 
     private const float StepsPerSecond = 20;
 
@@ -18,10 +17,6 @@ public sealed class ProgressNumbers : Behaviour
     /// <summary>The longest stretch of real time that one frame counts for, so that a stall does not make it leap.</summary>
     private const float LongestFrame = 0.25f;
 
-    /// <summary>The figure from which the hundreds take their place, so that a smaller one stands in the middle.</summary>
-    private const int HundredsFrom = 96;
-
-    public SceneObject unitNumber = null!, decimalNumber = null!, hNumber = null!;
     public Image ring = null!;
 
     private int target;
@@ -39,10 +34,6 @@ public sealed class ProgressNumbers : Behaviour
 
     public bool finished => overallProgress == Complete;
 
-    public int currentUnit => overallProgress % 10;
-
-    public int currentDecimal => overallProgress / 10;
-
     /// <summary>Rolls on by so many steps, or up to 100.</summary>
     public void IncrementToLimit(int steps)
     {
@@ -53,7 +44,7 @@ public sealed class ProgressNumbers : Behaviour
     protected override void OnEnable()
     {
         (target, shown, pace, lastFrame) = (0, 0, StepsPerSecond, Clock.Elapsed);
-        PlaceDigits();
+        Fill();
     }
 
     // It counts on the real clock, as the jumps are counted from the sensor's samples: frames that come late on a busy tablet would
@@ -67,18 +58,8 @@ public sealed class ProgressNumbers : Behaviour
 
         var seconds = Math.Clamp((float)(now - since).TotalSeconds, 0, LongestFrame);
         shown = Math.Min(target, shown + pace * seconds);
-        PlaceDigits();
+        Fill();
     }
 
-    private static void Roll(SceneObject strip, int digits) => strip.Transform.AnchoredPosition = new Vector2(0, digits * DigitHeight);
-
-    // Each step shows whole digits, never two halves, and the ring stands where the figure says.
-    private void PlaceDigits()
-    {
-        Roll(unitNumber, currentUnit);
-        Roll(decimalNumber, currentDecimal);
-        Roll(hNumber, Math.Max(0, overallProgress - (Complete - 1)));
-        hNumber.Parent?.SetActive(overallProgress >= HundredsFrom);
-        ring.FillAmount = (float)overallProgress / Complete;
-    }
+    private void Fill() => ring.FillAmount = (float)overallProgress / Complete;
 }

@@ -10,8 +10,8 @@ public sealed class RingEchelons(JumpExercisesLogic logic)
     private int currentEchelon = 1;
 
     /// <summary>
-    /// The note under the ring, as a key and what it puts in: how many jumps move the ring on. It names no share, which the ring shows
-    /// while it rolls up to it and would then seem to contradict.
+    /// The note under the ring, as a key and what it puts in: how many jumps move the ring on. It names no share, which the ring's fill,
+    /// rolling up to it, would then seem to contradict.
     /// </summary>
     public static (string Key, string[] Values) Note(JumpExercisesLogic logic) => logic.incrementNumber switch
     {

@@ -3,6 +3,8 @@ namespace Aldimor.Session;
 /// <summary>The clinician's words before the session and after it. Without any, the page passes on at once.</summary>
 public sealed class MessagePage : Page
 {
+    public const string Id = "messagePage";
+
     public Translation title = null!;
     public Text message = null!;
     public Text fisioName = null!;
@@ -62,7 +64,7 @@ public sealed class MessagePage : Page
         var gui = Base.instance.guiMgr;
         if (before)
         {
-            gui.showPageOfMenu("ToolsPage", MenuNames.Main);
+            gui.showPageOfMenu(ToolsPage.Id, MenuNames.Main);
             return;
         }
 

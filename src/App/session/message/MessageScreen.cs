@@ -1,6 +1,6 @@
 namespace Aldimor.Session;
 
-/// <summary>The page "MessagePage": the clinician's portrait beside what they wrote.</summary>
+/// <summary>The page "messagePage": the clinician's portrait beside what they wrote.</summary>
 internal static class MessageScreen
 {
     private const float PortraitSide = 320;
@@ -10,7 +10,7 @@ internal static class MessageScreen
     public static SceneObject Build()
     {
         var page = new MessagePage();
-        return Kit.Page("MessagePage",
+        return Kit.Page(MessagePage.Id,
                 Kit.Header(
                     Kit.Title("title", key: "TITLE_BEFORE_MESSAGE").Ref(out page.title),
                     SpeechIcon.Build().Inactive().Ref(out page.speechIcon)),

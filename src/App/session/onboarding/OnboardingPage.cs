@@ -5,6 +5,8 @@ namespace Aldimor.Session;
 /// <summary>Three slides that introduce the application, and a fourth with objectives to choose. No scene shows it at present.</summary>
 public sealed class OnboardingPage : Page
 {
+    public const string Id = "onboardingPage";
+
     public const int SlideCount = 4;
 
     private const int LastSlide = SlideCount - 1;
@@ -87,7 +89,7 @@ public sealed class OnboardingPage : Page
     {
         var chosen = objs.Where(objective => objective.active).Select(objective => objective.objId);
         Base.instance.localDB?.createNewObjectiveForPatient([.. chosen]);
-        Base.instance.guiMgr.showPageOfMenu("PatientDataPage", MenuNames.Main);
+        Base.instance.guiMgr.showPageOfMenu(PatientDataPage.Id, MenuNames.Main);
     }
 
     protected override void OnUpdate()

@@ -2,7 +2,7 @@ using Aldimor.Storage.Legacy;
 
 namespace Aldimor.Session;
 
-/// <summary>The pages "OnboardingPage" and "SmilePage".</summary>
+/// <summary>The pages "onboardingPage" and "smilePage".</summary>
 internal static class OnboardingScreens
 {
     private const float PageWidth = 1920;
@@ -26,7 +26,7 @@ internal static class OnboardingScreens
             .Named("scroll").Spaced(0).Size(OnboardingPage.SlideCount * PageWidth, SlideHeight).At(Anchor.Left);
         (page.scroll, page.scroll2) = (slides.Transform, backdrop.Transform);
 
-        return Kit.Page("OnboardingPage",
+        return Kit.Page(OnboardingPage.Id,
                 Kit.Layer("slides", backdrop, slides).Fill(new Insets(Bottom: Sizes.Footer)).With(new Mask()),
                 Kit.Spacer(),
                 Kit.Footer(
@@ -40,7 +40,7 @@ internal static class OnboardingScreens
     }
 
     public static SceneObject Smile() =>
-        Kit.Page("SmilePage",
+        Kit.Page(SmilePage.Id,
                 Kit.Title("question").Centered(),
                 Kit.Row(
                     Mood("bad", Icons.EmoticonSadOutline, Colors.AlarmText),

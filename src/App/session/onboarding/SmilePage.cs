@@ -3,6 +3,8 @@ namespace Aldimor.Session;
 /// <summary>Asks how the patient feels after the last exercise. The answer is not stored. No scene shows it at present.</summary>
 public sealed class SmilePage : Page
 {
+    public const string Id = "smilePage";
+
     public override void loadTranslations()
     {
         m_Texts["question"].Value = _("AFTER_SEQUENCE_QUESTION");
@@ -23,7 +25,7 @@ public sealed class SmilePage : Page
     public void nextPage()
     {
         if (Base.instance.activityMgr.activities is [{ Kind.NewExercise: not null }, ..])
-            Base.instance.guiMgr.showPageOfMenu("ResultBioPage", MenuNames.Main);
+            Base.instance.guiMgr.showPageOfMenu(ResultBioPage.Id, MenuNames.Main);
     }
 
     public void forcedExit()

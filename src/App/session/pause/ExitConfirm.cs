@@ -49,13 +49,13 @@ public sealed class ExitConfirm : Behaviour
     /// <summary>False when the triage has taken over, and will do the leaving.</summary>
     private static bool Leave(ActivityMgr engine)
     {
-        if (Stage.Find("WarmUpPage") != null)
+        if (Stage.Find(nameof(WarmUpPage)) != null)
         {
             Stage.Load(SignedIn.Home);
             return true;
         }
 
-        if (Stage.Find("CoolDownPage") != null)
+        if (Stage.Find(nameof(CoolDownPage)) != null)
         {
             ShowResults();
             return true;
@@ -86,5 +86,5 @@ public sealed class ExitConfirm : Behaviour
         return true;
     }
 
-    private static void ShowResults() => Base.instance.guiMgr.showPageOfMenu("ResultBioPage", MenuNames.Main);
+    private static void ShowResults() => Base.instance.guiMgr.showPageOfMenu(ResultBioPage.Id, MenuNames.Main);
 }

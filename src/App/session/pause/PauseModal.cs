@@ -13,7 +13,7 @@ public sealed class PauseModal : ExerciseModal
 
     public SceneObject card = null!;
 
-    /// <summary>The card beside <see cref="card"/>, of one height with it; null where the dialog stands alone.</summary>
+    /// <summary>The card beside <see cref="card"/>, level with it at the top and at least as tall; null where the dialog stands alone.</summary>
     public SceneObject? aside;
 
     private Vector2 originalSize;
@@ -159,26 +159,30 @@ public sealed class PauseModal : ExerciseModal
     protected override void OnLateUpdate() => FitCards();
 
     /// <summary>
-    /// Gives both cards the height of the choices, or what the card beside needs to hold its rows when that is more, as it is when only
-    /// two choices are offered; never more than the screen holds within its margins, where the card's words give way instead.
+    /// Gives the card the height of its choices, and the card beside the same, or what it needs to hold its rows when that is more, as it
+    /// is when only two choices are offered; never more than the screen holds within its margins, where its words give way instead.
+    /// The two stand level at the top.
     /// </summary>
     private void FitCards()
     {
         var needed = aside?.Get<Layout>()?.PreferredHeight(aside.Transform.SizeDelta.X) ?? 0;
         var room = Transform.Size.Y - 2 * Sizes.Margin;
         var height = MathF.Max(choicesHeight, MathF.Min(MathF.Ceiling(needed), room));
-        if (card.Transform.SizeDelta.Y == height)
+        if (card.Transform.SizeDelta.Y == choicesHeight && (aside == null || aside.Transform.SizeDelta.Y == height))
             return;
-        card.Height(height);
-        aside?.Height(height);
+        card.Height(choicesHeight);
+        if (aside == null)
+            return;
+        aside.Height(height);
+        card.Transform.AnchoredPosition = card.Transform.AnchoredPosition with { Y = (height - choicesHeight) / 2 };
     }
 
     private static void RestoreVideoColour() => Helper.Find(VideoMgr.ScreenName)?.Tinted(Color.White);
 
     private static void HidePauseButton()
     {
-        if (Engine.currActivity?.Kind is { Controls.HidesPause: true } kind)
-            Helper.Find(kind.Page)?.FindChild("pause")?.SetActive(false);
+        if (Engine.currActivity?.Kind is { Controls.HidesPause: true, Page: { } page } kind)
+            Base.instance.guiMgr.menus.GetValueOrDefault(kind.Menu)?.FindPage(page)?.Object.FindChild("pause")?.SetActive(false);
     }
 
     private void Bind(string button, Action command) => ((KeltButton)m_Widgets[button]).command = command;

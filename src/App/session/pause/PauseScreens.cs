@@ -12,7 +12,7 @@ internal static class PauseScreens
     /// <summary>The room that the title keeps at the top of the card, above the choices.</summary>
     private const float TitleRoom = Sizes.Padding + Sizes.Touch + Sizes.SmallGap;
 
-    /// <param name="aside">A card that stands to the left of the pause dialog's card, of one height with it, the two centred as one.</param>
+    /// <param name="aside">A card that stands to the left of the pause dialog's card, level with it at the top, the two centred as one.</param>
     public static SceneObject[] Build(SceneObject? aside = null) => [Pause(aside), Pain(), Exit()];
 
     private static SceneObject Pause(SceneObject? aside)
@@ -27,12 +27,12 @@ internal static class PauseScreens
             Choice(Kit.SecondaryButton("button6", key: "REGISTER_MOVEMENT", icon: Icons.AngleAcute)),
             Choice(Kit.SecondaryButton("button4", key: "PAIN", icon: Icons.EmoticonSadOutline)),
             Choice(Kit.SecondaryButton("button5", key: "EXIT", icon: Icons.Logout)));
-        // The title stays at the top of a card that the one beside it makes taller, and the choices follow it at once, as a list does.
+        // The title stays at the top of the card, and the choices follow it at once, as a list does.
         pause.card = dialog.Child("Card").Padded(new Insets(Sizes.Padding, TitleRoom, Sizes.Padding, Sizes.Padding)).Spaced(Sizes.SmallGap)
             .Justified(Align.Start).Height(PauseHeight);
         if (aside != null)
         {
-            // Side by side and of one height, the two cards cover the same band of the page behind instead of crossing its texts apart.
+            // Side by side and level at the top, the two cards begin the same band of the page behind.
             var asideWidth = aside.Transform.SizeDelta.X;
             pause.card.At(Anchor.Center, (asideWidth + Sizes.Gap) / 2);
             pause.aside = aside.Height(PauseHeight).At(Anchor.Center, -(PauseWidth + Sizes.Gap) / 2);

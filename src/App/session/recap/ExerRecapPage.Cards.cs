@@ -89,6 +89,7 @@ public sealed partial class ExerRecapPage
             if (card == null || entry.side != "left" || previous?.side == "left")
                 card = NewCard();
             card.Require<setResult>().fill(entry, previous, newestFirst.ElementAtOrDefault(i + 1) ?? upcoming);
+            notDoneLabel.SetActive(prevListParent.GetAllInChildren<setResult>().Any(each => each.LacksASide));
 
             if (i > lastOfFirstCard)
             {

@@ -6,6 +6,8 @@ namespace Aldimor.MobileApplication.GUI.Pages;
 /// </summary>
 public sealed partial class ExerRecapPage : Page
 {
+    public const string Id = "exerciseRecap";
+
     private const float CountdownSeconds = 11;
 
     /// <summary>The countdown hands over this long before it would reach nothing.</summary>
@@ -37,6 +39,9 @@ public sealed partial class ExerRecapPage : Page
     /// <summary>Where the sensor goes for what comes next, when it moves.</summary>
     public SceneObject nextPlace = null!;
     public SceneObject maximalLabel = null!, dynamicExerciseLabel = null!;
+
+    /// <summary>Says what the dash stands for, while a card shows one for a side.</summary>
+    public SceneObject notDoneLabel = null!;
 
     private Vector2 originalSize;
     private float time = CountdownSeconds;
@@ -95,9 +100,11 @@ public sealed partial class ExerRecapPage : Page
         Engine.goToNextActivity();
     }
 
-    /// <summary>The key of the title: a set, the left side of a set, or the whole exercise has ended.</summary>
+    /// <summary>The key of the title: a set, the left side of a set, or the whole exercise has ended, or pain has ended it.</summary>
     public static string TitleString()
     {
+        if (Engine.currActivity is { pain: > 0 })
+            return "EXERCISE_ENDED_PAIN";
         if (Engine.currActivity is not { skipped: false } current || Engine.nextActivity is not { } next || next.group != current.group)
             return "EXERCISE_ENDED";
 

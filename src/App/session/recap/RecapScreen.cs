@@ -14,7 +14,7 @@ internal static class RecapScreen
     public static SceneObject Build()
     {
         var page = new ExerRecapPage { cardTemplate = new Template("SetCard", SetCardScreen.Build) };
-        return Kit.Screen("ExerRecapPage",
+        return Kit.Screen(ExerRecapPage.Id,
                 Results(page).Fill(new Insets(Bottom: LowerHeight)).Ref(out page.up),
                 Kit.Layer("lower",
                         Next(page).Ref(out page.down),
@@ -44,7 +44,8 @@ internal static class RecapScreen
                         Kit.Caption("expLabel", key: "EXPERIENCE_LABEL").Inactive(),
                         Kit.Note("maximalLabel", key: "RECAP_ANGLE_LEGEND").Ref(out page.maximalLabel),
                         Kit.Note("dynamicExerciseLabel", key: "RECAP_JUMP_LEGEND").Ref(out page.dynamicExerciseLabel),
-                        Kit.Note("cantComputeLabel", key: "RECAP_NO_ANGLE").Tinted(Colors.Gold).Inactive())
+                        Kit.Note("cantComputeLabel", key: "RECAP_NO_ANGLE").Tinted(Colors.Gold).Inactive(),
+                        Kit.Note("notDoneLabel", key: "RECAP_NOT_DONE").Inactive().Ref(out page.notDoneLabel))
                     .Centered().Dock(Edge.Bottom, Sizes.Touch, new Insets(Bottom: Sizes.Gap)))
             .Background(Colors.Surface, 0);
 

@@ -62,6 +62,9 @@ public sealed class setResult : Widget
             ShowDistance(Base.instance.activityMgr.currActivity?.rtLogic?.meanDist ?? 0);
     }
 
+    /// <summary>Whether it shows a set done on both sides with the dash for one of them, which is not done.</summary>
+    public bool LacksASide => bilateral.IsActiveSelf && (TextOf("expValueLeft").Value == NoValue || TextOf("expValueRight").Value == NoValue);
+
     public void clear() => experienceValue = experienceValueLeft = experienceValueRight = 0;
 
     public void SetAlpha(float _value) => TextOf("setLabelBilateral").Color = TextOf("setLabelBilateral").Color.WithAlpha(_value);

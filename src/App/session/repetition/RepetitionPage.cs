@@ -3,6 +3,8 @@ namespace Aldimor.MobileApplication.GUI.Pages;
 /// <summary>The page of repetition and isometric exercises: an adaptive exercise with its counters of repetitions and sets.</summary>
 public sealed class RepetitionPage : AdaptiveExer
 {
+    public const string Id = "repetitionPage";
+
     /// <summary>By then the first angles have arrived, so the marker does not jump.</summary>
     private const float MarkerDelaySeconds = 0.15f;
 

@@ -22,7 +22,7 @@ internal static class RepetitionScreen
     public static SceneObject Build()
     {
         var page = new RepetitionPage();
-        return BiofeedbackScreen.Build(nameof(RepetitionPage), page,
+        return BiofeedbackScreen.Build(RepetitionPage.Id, page,
             BiofeedbackScreen.Band(
                 new SceneObject("now").Background(Colors.Surface, 0).Size(4, BiofeedbackScreen.BandHeight).At(Anchor.Center),
                 Plot(page)),

@@ -7,6 +7,8 @@ namespace Aldimor.MobileApplication.GUI.Pages;
 /// </summary>
 public sealed class ResultBioPage : Page
 {
+    public const string Id = "resultBioPage";
+
     private const float StaySeconds = 12;
     private const float ReadingSeconds = 2;
     private const float DrainDelaySeconds = 0.5f;
@@ -129,7 +131,7 @@ public sealed class ResultBioPage : Page
         forcedExitClick();
     }
 
-    public static void GoToNextPageAndSendData() => Base.instance.guiMgr.showPageOfMenu("MessagePage", MenuNames.Main);
+    public static void GoToNextPageAndSendData() => Base.instance.guiMgr.showPageOfMenu(MessagePage.Id, MenuNames.Main);
 
     /// <summary>The session has not run to its end, or has no patient, and was not left: the engine goes on.</summary>
     private void forcedExit()

@@ -12,7 +12,7 @@ internal static class ResultsScreen
     {
         var page =
             new ResultBioPage { barTemplate = new Template("ExerciseBar", Bar), prevTemplate = new Template("PreviousResult", Previous) };
-        return Kit.Page("ResultBioPage",
+        return Kit.Page(ResultBioPage.Id,
                 Kit.Title("upTitle", key: "SESSION_RESULTS").Lines(1).Centered(),
                 Kit.Row(
                     Bars("left", out page.exerListLeftParent),

@@ -3,6 +3,8 @@ namespace Aldimor.Session;
 /// <summary>A check of the tools that leads straight to the guide. No scene shows it at present.</summary>
 public sealed class PreSessionGamePage : ToolListPage
 {
+    public const string Id = "preSessionGamePage";
+
     public override void enter(GUIMgr.Direction dir)
     {
         if (!LayOutTools())
@@ -10,5 +12,5 @@ public sealed class PreSessionGamePage : ToolListPage
         base.enter(dir);
     }
 
-    public override void nextPage() => Base.instance.guiMgr.showPageOfMenu("VideoEnv", MenuNames.Main);
+    public override void nextPage() => Base.instance.guiMgr.showPageOfMenu(VideoEnv.Id, MenuNames.Main);
 }

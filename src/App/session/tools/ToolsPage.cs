@@ -3,6 +3,8 @@ namespace Aldimor.Session;
 /// <summary>The tools to get ready. Leaving it forwards starts the session: its timer, then the warm-up or the first activity.</summary>
 public sealed class ToolsPage : ToolListPage
 {
+    public const string Id = "toolsPage";
+
     /// <summary>Covers the page until it is known that it has something to show.</summary>
     public FadeOut fadeOutImage = null!;
 
@@ -67,6 +69,6 @@ public sealed class ToolsPage : ToolListPage
     public IEnumerator LoadWarmUP()
     {
         yield return Wait.Until(() => isMusicLoaded);
-        Base.instance.guiMgr.showPageOfMenu("WarmUpPage", MenuNames.Main);
+        Base.instance.guiMgr.showPageOfMenu(WarmUpPage.Id, MenuNames.Main);
     }
 }

@@ -18,10 +18,10 @@ internal static class ToolsScreen
         var page = new ToolsPage { toolTemplates = Tiles() };
         var cover = Kit.Layer("cover").Background(Colors.Ground, 0);
         page.fadeOutImage = new FadeOut { FadeOutImage = cover.Require<Image>(), FadeOutWhenTriggered = true, FadeSpeed = UncoverSpeed };
-        return Build("ToolsPage", page).Containing(cover.With(page.fadeOutImage));
+        return Build(ToolsPage.Id, page).Containing(cover.With(page.fadeOutImage));
     }
 
-    public static SceneObject BeforeGame() => Build("PreSessionGamePage", new PreSessionGamePage { toolTemplates = Tiles() });
+    public static SceneObject BeforeGame() => Build(PreSessionGamePage.Id, new PreSessionGamePage { toolTemplates = Tiles() });
 
     private static SceneObject Build(string name, ToolListPage page)
     {

@@ -141,7 +141,7 @@ public sealed class VideoMgr : Behaviour
             return;
 
         screen.SetActive(true);
-        if (Stage.Find("WarmUpPage") == null && Stage.Find("CoolDownPage") == null)
+        if (Stage.Find(nameof(WarmUpPage)) == null && Stage.Find(nameof(CoolDownPage)) == null)
         {
             var mirrored = Base.instance.Alive()?.activityMgr.currActivity?.side == Activity.Side.LEFT;
             screen.Transform.LocalScale = new Vector3(mirrored ? -1 : 1, 1, 1);

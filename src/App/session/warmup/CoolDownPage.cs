@@ -3,6 +3,8 @@ namespace Aldimor.Session;
 /// <summary>The video that closes a session. The results follow it.</summary>
 public sealed class CoolDownPage : WarmUpCoolDownPage
 {
+    public const string Id = "coolDownPage";
+
     private const float MusicFadeSeconds = 0.5f;
     private const float ClosingSeconds = 1;
 
@@ -21,7 +23,7 @@ public sealed class CoolDownPage : WarmUpCoolDownPage
 
         EndMusic();
         Video.playerEnabled = false;
-        Base.instance.guiMgr.showPageOfMenu("ResultBioPage", MenuNames.Main);
+        Base.instance.guiMgr.showPageOfMenu(ResultBioPage.Id, MenuNames.Main);
         Base.instance.activityMgr.currActivity?.endTime = Clock.Now;
     }
 

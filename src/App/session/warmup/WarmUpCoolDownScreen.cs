@@ -1,14 +1,14 @@
 namespace Aldimor.Session;
 
-/// <summary>The pages "WarmUpPage" and "CoolDownPage". They have no ground: the session's video shows behind them.</summary>
+/// <summary>The pages "warmUpPage" and "coolDownPage". They have no ground: the session's video shows behind them.</summary>
 internal static class WarmUpCoolDownScreen
 {
     private const float ClockWidth = 320;
 
-    public static SceneObject WarmUp() => Build("WarmUpPage", new WarmUpPage(), Icons.Walk, titleKey: "WARM_UP", textKey: "WARM_UP_HINT");
+    public static SceneObject WarmUp() => Build(WarmUpPage.Id, new WarmUpPage(), Icons.Walk, titleKey: "WARM_UP", textKey: "WARM_UP_HINT");
 
     public static SceneObject CoolDown() =>
-        Build("CoolDownPage", new CoolDownPage(), Icons.Meditation, titleKey: "COOL_DOWN", textKey: "COOL_DOWN_HINT");
+        Build(CoolDownPage.Id, new CoolDownPage(), Icons.Meditation, titleKey: "COOL_DOWN", textKey: "COOL_DOWN_HINT");
 
     private static SceneObject Build(string name, WarmUpCoolDownPage page, Icons icon, string titleKey, string textKey) =>
         Kit.Layer(name,

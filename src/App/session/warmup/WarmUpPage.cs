@@ -3,6 +3,8 @@ namespace Aldimor.Session;
 /// <summary>The video that opens a session. The first activity follows it.</summary>
 public sealed class WarmUpPage : WarmUpCoolDownPage
 {
+    public const string Id = "warmUpPage";
+
     private const float MusicFadeSeconds = 1.25f;
     private const float ClosingSeconds = 1.5f;
 

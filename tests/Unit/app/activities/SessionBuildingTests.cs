@@ -129,10 +129,10 @@ public sealed class SessionBuildingTests : ActivityTest
     }
 
     [Theory]
-    [InlineData("TYPE_REP", "RepetitionExercise", "RepetitionPage")]
-    [InlineData("TYPE_ISO", "RepetitionExercise", "RepetitionPage")]
-    [InlineData("TYPE_BAL", "StabilityExercise", "BalancePage")]
-    [InlineData("TYPE_UNKNOWN", "StabilityExercise", "BalancePage")]
+    [InlineData("TYPE_REP", "RepetitionExercise", RepetitionPage.Id)]
+    [InlineData("TYPE_ISO", "RepetitionExercise", RepetitionPage.Id)]
+    [InlineData("TYPE_BAL", "StabilityExercise", BalancePage.Id)]
+    [InlineData("TYPE_UNKNOWN", "StabilityExercise", BalancePage.Id)]
     [InlineData("TYPE_ACTIVITY_STEP", null, null)]
     public void The_catalogues_typology_chooses_the_exercise_and_its_page(string typology, string? exercise, string? page)
     {
@@ -149,8 +149,8 @@ public sealed class SessionBuildingTests : ActivityTest
     }
 
     [Fact]
-    public void Every_kind_of_exercise_names_the_page_that_its_screen_builds() =>
-        Assert.All(ActivityKinds.All, kind => Assert.Equal(kind.Page, kind.Screen().Name));
+    public void Every_kind_of_exercise_that_the_session_opens_names_the_page_that_its_screen_builds() =>
+        Assert.All(ActivityKinds.All.Where(kind => !kind.OpensItself), kind => Assert.Equal(kind.Page, kind.Screen().Name));
 
     [Theory]
     [InlineData(null, 0, true)]

@@ -15,10 +15,10 @@ public sealed class GUIMgrTests : AppTest
             new SceneObject("GUIMgr").With(gui),
             new SceneObject("Canvas",
                 new SceneObject("MainMenu",
-                    new SceneObject("VideoEnv", new SceneObject("panel", new SceneObject("title").With(new Text()))).With(guide),
-                    new SceneObject("ResultBioPage").With(new NotingPage("results", calls))).With(new MainMenu()).Inactive(),
+                    new SceneObject(VideoEnv.Id, new SceneObject("panel", new SceneObject("title").With(new Text()))).With(guide),
+                    new SceneObject(ResultBioPage.Id).With(new NotingPage("results", calls))).With(new MainMenu()).Inactive(),
                 new SceneObject("DynamicMenu",
-                    new SceneObject("JumpPage").With(new NotingPage("jump", calls))).With(new DynamicMenu()).Inactive(),
+                    new SceneObject(JumpPage.Id).With(new NotingPage("jump", calls))).With(new DynamicMenu()).Inactive(),
                 new SceneObject("PauseModal").With(pause).Inactive(),
                 new SceneObject("PainModal").With(pain).Inactive()));
         Translate(("TITLE", "Titolo"));
@@ -27,11 +27,11 @@ public sealed class GUIMgrTests : AppTest
     }
 
     [Fact]
-    public void A_page_keeps_the_name_that_it_is_opened_by_and_takes_its_texts()
+    public void A_page_keeps_its_id_but_takes_its_class_name_and_its_texts()
     {
         guide.init();
 
-        Assert.Equal(("VideoEnv", "VideoEnv"), (gui.currentMenu!.m_CurrPageId, guide.Name));
+        Assert.Equal((VideoEnv.Id, nameof(NotingPage)), (gui.currentMenu!.m_CurrPageId, guide.Name));
         Assert.Equal("Titolo", guide.Object.GetInChildren<Text>()!.Value);
         Assert.Equal(["guide enters Down", "guide listens"], calls);
         Assert.Single(LogLines, line => line.EndsWith(" MB used"));
@@ -41,15 +41,15 @@ public sealed class GUIMgrTests : AppTest
     public void A_page_of_the_same_menu_comes_a_frame_later_and_one_of_another_menu_at_once()
     {
         calls.Clear();
-        gui.showPageOfMenu("VideoEnv", "MainMenu");
-        gui.showPageOfMenu("ResultBioPage", "MainMenu");
+        gui.showPageOfMenu(VideoEnv.Id, "MainMenu");
+        gui.showPageOfMenu(ResultBioPage.Id, "MainMenu");
         Assert.Empty(calls);
 
         RunFrames();
         Assert.Equal(["guide exits Right", "guide is deaf", "results enters Left", "results listens"], calls);
 
         calls.Clear();
-        gui.showPageOfMenu("JumpPage", "DynamicMenu");
+        gui.showPageOfMenu(JumpPage.Id, "DynamicMenu");
         Assert.Equal(["results exits Down", "results is deaf", "jump enters Down", "jump listens"], calls);
         Assert.Equal(["DynamicMenu"], Stage.FindAll<Menu>().Select(menu => menu.Name));
     }

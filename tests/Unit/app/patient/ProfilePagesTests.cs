@@ -15,7 +15,7 @@ public sealed class ProfilePagesTests : SessionPagesTest
     [Fact]
     public void Each_step_of_the_patient_data_must_be_filled_and_the_last_saves_the_record()
     {
-        Open("PatientDataPage", null, ProfileScreens.PatientData(), Kit.Screen("DashboardPage").With(new Next()));
+        Open(PatientDataPage.Id, null, ProfileScreens.PatientData(), Kit.Screen(DashboardPage.Id).With(new Next()));
         var page = Stage.Find<PatientDataPage>()!;
         Tap("confirmInput");
         Assert.Equal(0, page.scrollIndex);
@@ -28,7 +28,7 @@ public sealed class ProfilePagesTests : SessionPagesTest
         page.operationDate = new DateTime(2026, 2, 1);
         TapAll("confirmType", "confirmDate", "confirmSide", "rightButton", "confirmSide");
 
-        Assert.True(Shows(nameof(DashboardPage)));
+        Assert.True(Shows(nameof(Next)));
         store.gatherSession();
         var saved = store.patient;
         Assert.Equal(
@@ -42,7 +42,7 @@ public sealed class ProfilePagesTests : SessionPagesTest
         store.createNewObjectiveForPatient([0, 1]);
         store.createSessionForCurrentUser();
         store.patient.experience = 240;
-        Open("ProfilePage", null, ProfileScreens.Profile(), ProfileScreens.Objectives());
+        Open(ProfilePage.Id, null, ProfileScreens.Profile(), ProfileScreens.Objectives());
         Look("profile");
         TapAll("trhButton");
         Look("trophies");
@@ -61,7 +61,7 @@ public sealed class ProfilePagesTests : SessionPagesTest
     [Fact]
     public void Any_three_answers_lead_through_the_questions_to_the_choice()
     {
-        Open("ResultBioPage", null, QuestionPageScreen.Build(), Kit.Screen("choicePage").With(new Next()));
+        Open(ResultBioPage.Id, null, QuestionPageScreen.Build(), Kit.Screen("choicePage").With(new Next()));
         new QuestionMgr().firstQuestion();
         foreach (var (key, answer) in new[] { ("DO_YOU_FEEL_PAIN", 1), ("NEED_ASSISTANCE_WALK", 0), ("NEED_ASSISTANCE_EXERCISE", 1) })
         {
@@ -72,7 +72,7 @@ public sealed class ProfilePagesTests : SessionPagesTest
         }
 
         RunSeconds(1);
-        Assert.True(Shows("choicePage"));
+        Assert.True(Shows(nameof(Next)));
     }
 
     private void TapAll(params string[] names)

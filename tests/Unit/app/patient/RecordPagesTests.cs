@@ -9,13 +9,13 @@ public sealed class RecordPagesTests : SessionPagesTest
     public void A_notification_is_unread_the_first_time_only()
     {
         Base.instance.notifications = [new(1, "Weiter so!", NotificationEntity.Typology.PERSONAL_NOTIFICATION, new(2026, 3, 1), "")];
-        Open("NotificationPage", null, NotificationScreen.Build(), Kit.Screen("DashboardPage").With(new Blank()));
+        Open(NotificationPage.Id, null, NotificationScreen.Build(), Kit.Screen(DashboardPage.Id).With(new Blank()));
         Assert.Equal(("Ungelesen", "01 · 03 · 2026"), (Words("topText"), Words("date")));
         Look("notifications");
 
         Tap("endButton");
-        Assert.True(Shows(nameof(DashboardPage)));
-        Base.instance.guiMgr.showPageOfMenu("NotificationPage", "MainMenu");
+        Assert.True(Shows(nameof(Blank)));
+        Base.instance.guiMgr.showPageOfMenu(NotificationPage.Id, "MainMenu");
         RunFrames(2);
 
         Assert.Equal("Gelesen", Words("topText"));

@@ -93,10 +93,32 @@ public sealed class StatisticsTests : AppTest
         Assert.Equal([0, 0, 0, 0, 0, 60, 75], curve.RetrieveData());
         Assert.True(curve.FeedbackGood.IsActiveSelf);
         Assert.Equal(["1 DAY_AGO", "Mar 1, 2026", "4 PROGRAM_MINUTES_SHORT"], [Label<PatientDate>(), Label<PatientDay>(), Label<PatientDuration>()]);
+        // Of the seven places under each chart, only the two days with a session are labelled; the others stay blank.
+        foreach (var labels in (SceneObject[])[Stage.Find<QualityGraph>()!.daysGO, curve.DaysLabelsRoot])
+        {
+            var texts = labels.Children.Select(label => label.Require<Text>().Value).ToList();
+            Assert.Equal((History.WeekDays, 2), (texts.Count, texts.Count(text => text != "")));
+        }
 
         Store((0, 69));
         curve.RetrieveData();
         Assert.True(curve.FeedbackBad.IsActiveSelf);
+    }
+
+    [Theory]
+    [InlineData(0, "0 PROGRAM_MINUTES_SHORT")]
+    [InlineData(766, "13 PROGRAM_MINUTES_SHORT")]
+    [InlineData(3600, "1 STATS_HOURS_SHORT")]
+    [InlineData(3629, "1 STATS_HOURS_SHORT")]
+    [InlineData(3631, "1 STATS_HOURS_SHORT 1 PROGRAM_MINUTES_SHORT")]
+    [InlineData(13200, "3 STATS_HOURS_SHORT 40 PROGRAM_MINUTES_SHORT")]
+    public void The_time_counted_names_hours_and_minutes_only_where_it_has_them(int seconds, string written)
+    {
+        if (seconds > 0)
+            Db.Insert("patient_stats", new() { ["uid"] = User.id, ["date"] = Clock.Today, ["score"] = 80, ["duration"] = seconds });
+        Show();
+
+        Assert.Equal(written, Label<PatientDuration>());
     }
 
     /// <summary>

@@ -22,12 +22,13 @@ public sealed class ActivityKindsTests : AppTest
             Check(kind.Typologies.Length > 0, "names no typology");
             Check((kind.NewExercise is null) != (kind.NewActivity is null), "has not exactly one way of being built");
 
-            // One name: the one that the session opens the page by, and the one that its object keeps once its menu has begun.
+            // The session opens the page by the id that the page's class declares, which the screen builds it with.
             var page = kind.Screen();
-            Check(page.Name == kind.Page, $"builds {page.Name} for its page {kind.Page}");
-            Check(kind.OpensItself || page.Get<Page>()?.GetType().Name == kind.Page, $"has a page {page.Get<Page>()} named {kind.Page}");
+            Check(kind.OpensItself || page.Name == kind.Page, $"builds {page.Name} for its page {kind.Page}");
+            Check(kind.OpensItself || page.Get<Page>() is { } runs && PageIds.Of(runs.GetType()) == kind.Page,
+                $"has a page {page.Get<Page>()} that does not declare {kind.Page}");
             var holders = main.SelectMany(root => root.SelfAndDescendants(includeInactive: true))
-                .Where(member => member.Name == kind.Menu && member.Children.Any(child => child.Name == kind.Page));
+                .Where(member => member.Name == kind.Menu && member.Children.Any(child => child.Name == page.Name));
             Check(holders.Count() == 1, $"has its page {holders.Count()} times in {kind.Menu} of scene \"main\"");
 
             // The session opens a page of its own and leads to it through the guide; the partner's flows open theirs.

@@ -23,7 +23,10 @@ public sealed class ExerRecapTests : ActivityTest
     [InlineData("0:1N 0:2N", 0, false, "FIRST_SET_ENDED")]
     [InlineData("0:1N 1:1N", 0, false, "EXERCISE_ENDED")]
     [InlineData("0:1N", 0, false, "EXERCISE_ENDED")]
-    public void The_title_says_whether_a_set_a_side_or_the_exercise_has_ended(string plan, int current, bool skipped, string title)
+    [InlineData("0:1L 0:1R 0:2L 0:2R", 0, true, "EXERCISE_ENDED_PAIN", 6)]
+    [InlineData("0:1N 1:1N", 0, true, "EXERCISE_ENDED_PAIN", 1)]
+    public void The_title_says_whether_a_set_a_side_or_the_exercise_has_ended_or_pain_ended_it(
+        string plan, int current, bool skipped, string title, int pain = 0)
     {
         foreach (var (exercise, set, side) in plan.Split(' ').Select(entry => (entry[0] - '0', entry[2] - '0', entry[3])))
         {
@@ -34,7 +37,7 @@ public sealed class ExerRecapTests : ActivityTest
 
         Engine.Regroup();
         Engine.currActIndex = current;
-        Engine.activities[current].skipped = skipped;
+        (Engine.activities[current].skipped, Engine.activities[current].pain) = (skipped, pain);
         Assert.Equal(title, ExerRecapPage.TitleString());
     }
 

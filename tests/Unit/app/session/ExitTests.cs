@@ -8,12 +8,12 @@ public sealed class ExitTests : SessionPagesTest
     public ExitTests() => Stage.Register("Dashboard", () => []);
 
     [Theory]
-    [InlineData("WarmUpPage", Clinician, 0, "Dashboard")]
-    [InlineData("WarmUpPage", Home, 0, "Patient")]
-    [InlineData("VideoEnv", Clinician, 0, "Dashboard")]
-    [InlineData("VideoEnv", Home, 0, "Patient")]
-    [InlineData("VideoEnv", Home, 1, nameof(ResultBioPage))]
-    [InlineData("CoolDownPage", Clinician, 1, nameof(ResultBioPage))]
+    [InlineData(WarmUpPage.Id, Clinician, 0, "Dashboard")]
+    [InlineData(WarmUpPage.Id, Home, 0, "Patient")]
+    [InlineData(VideoEnv.Id, Clinician, 0, "Dashboard")]
+    [InlineData(VideoEnv.Id, Home, 0, "Patient")]
+    [InlineData(VideoEnv.Id, Home, 1, nameof(Results))]
+    [InlineData(CoolDownPage.Id, Clinician, 1, nameof(Results))]
     public void The_exit_leads_home_or_to_the_results_and_keeps_the_time_of_a_session_under_way(
         string page, string email, int activity, string destination)
     {
@@ -32,9 +32,9 @@ public sealed class ExitTests : SessionPagesTest
         Tap("leave");
         RunFrames(3);
 
-        Assert.True(destination == nameof(ResultBioPage) ? Shows(destination) : Stage.SceneName == destination);
-        Assert.Equal(activity > 0 && page == "VideoEnv", Engine.activities[activity].abruptExit);
-        Assert.Equal(page == "VideoEnv" ? null : "LIFT-left", User.singlePlan);
+        Assert.True(destination == nameof(Results) ? Shows(destination) : Stage.SceneName == destination);
+        Assert.Equal(activity > 0 && page == VideoEnv.Id, Engine.activities[activity].abruptExit);
+        Assert.Equal(page == VideoEnv.Id ? null : "LIFT-left", User.singlePlan);
 
         // A scene that has been left takes its database with it.
         if (Stage.Find("DB") == null)

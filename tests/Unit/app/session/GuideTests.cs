@@ -13,7 +13,7 @@ public sealed class GuideTests : SessionPagesTest
         Plan("THIGH", "right");
         Plan("THIGH", "right");
         Plan("CHEST", "none", division: 1);
-        Open("ToolsPage");
+        Open(ToolsPage.Id);
 
         RunSeconds(1);
         Assert.Equal(["THIGHleft*", "THIGHright"], Strips());
@@ -22,7 +22,7 @@ public sealed class GuideTests : SessionPagesTest
         Assert.Equal(["THIGHleft*", "THIGHright"], Strips());
         Assert.Equal("THIGHleft", Assert.Single(Bands()));
         Tap("placementContinue");
-        Assert.True(Shows(nameof(RepetitionPage)));
+        Assert.True(Shows(nameof(Repetitions)));
 
         Engine.goToNextActivity();
         Assert.Equal(["THIGHleft", "THIGHright*"], Strips());
@@ -31,7 +31,7 @@ public sealed class GuideTests : SessionPagesTest
 
         Engine.goToNextActivity();
         RunFrames(2);
-        Assert.Equal((2, true), (Engine.currActIndex, Shows(nameof(RepetitionPage))));
+        Assert.Equal((2, true), (Engine.currActIndex, Shows(nameof(Repetitions))));
 
         Engine.goToNextActivity();
         Assert.Equal((true, "TRUNK*"), (Shows("CalibrationTutorial"), Assert.Single(Strips())));
@@ -49,7 +49,7 @@ public sealed class GuideTests : SessionPagesTest
     {
         Plan(sensor, side, position);
         Engine.currActIndex = 0;
-        Open("VideoEnv");
+        Open(VideoEnv.Id);
 
         Guide.setUp([true, true, true], () => { }, 0, showVideo: false);
         RunSeconds(1);
@@ -67,13 +67,13 @@ public sealed class GuideTests : SessionPagesTest
     {
         Plan();
         Db.UpdateSet("patients", new() { ["adaptive_tutorial"] = switchedOff }, new() { ["id"] = User.id });
-        Open("ToolsPage", GuideScreen.ForExercises(_ => Kit.Screen("adaptive").Inactive()));
+        Open(ToolsPage.Id, GuideScreen.ForExercises(_ => Kit.Screen("adaptive").Inactive()));
         Settings.language = language;
 
         Tap("calibrationContinue");
         Tap("placementContinue");
 
-        Assert.Equal((shown, !shown), (Shows("adaptive"), Shows(nameof(RepetitionPage))));
+        Assert.Equal((shown, !shown), (Shows("adaptive"), Shows(nameof(Repetitions))));
     }
 
     /// <summary>The panel comes before the first exercise whatever it is; a balance exercise draws no path and searches for no angle.</summary>
@@ -83,7 +83,7 @@ public sealed class GuideTests : SessionPagesTest
     public void The_adaptive_tutorial_says_when_the_exercise_that_follows_has_no_path(string typology, string title, bool saysSo)
     {
         Plan(typology: typology);
-        Open("ToolsPage", GuideScreen.ForExercises(AdaptiveTutorialScreen.Build));
+        Open(ToolsPage.Id, GuideScreen.ForExercises(AdaptiveTutorialScreen.Build));
         Settings.language = "it";
 
         Tap("calibrationContinue");
@@ -99,13 +99,13 @@ public sealed class GuideTests : SessionPagesTest
     {
         ConnectSensor.appDevMgr = Base.instance.appDevMgr;
         Base.Reset();
-        var menu = Kit.Layer("MainMenu", GuideScreen.ForGames(), Kit.Screen("choiceGame").With(new Choice()))
+        var menu = Kit.Layer("MainMenu", GuideScreen.ForGames(), Kit.Screen(choiceGame.Id).With(new Choice()))
             .With(new MainMenu()).Inactive();
         LoadScene("GamesChoice", Kit.Root("Canvas", menu), new SceneObject("Base").With(new Base()));
         RunFrames(2);
         Plan(tools: "JOYSTICK");
         Engine.currActIndex = 0;
-        Base.instance.guiMgr.showPageOfMenu("VideoEnv", "MainMenu");
+        Base.instance.guiMgr.showPageOfMenu(VideoEnv.Id, "MainMenu");
         var ends = 0;
         Guide.gameSetUp(() => ends++);
         RunFrames(2);

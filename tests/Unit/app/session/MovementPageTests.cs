@@ -10,7 +10,7 @@ public sealed class MovementPageTests : SessionPagesTest
         Engine.currSetIndex = 1;
         var ends = 0;
         EventNotification.center.addListnerOn(typeof(Activity.NextEvt), Engine, _ => ends++);
-        Open("MovementPage", morePages: MovementScreen.Build());
+        Open(MovementPage.Id, morePages: MovementScreen.Build());
 
         RunUntil(() => Shows("resSprite"));
         RunSeconds(1.9);

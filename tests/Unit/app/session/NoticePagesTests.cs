@@ -8,9 +8,9 @@ public sealed class NoticePagesTests : SessionPagesTest
         Plan();
         Engine.currActIndex = 0;
         Db.Insert("professional_data", new() { ["name"] = "Elena", ["lastname"] = "Conti", ["avatar"] = "" });
-        Open("VideoEnv");
+        Open(VideoEnv.Id);
         Stage.Find<MessagePage>(includeInactive: true)!.setMessages("", "Gut gemacht! Kühlen Sie das Knie heute Abend zehn Minuten.");
-        Base.instance.guiMgr.showPageOfMenu("MessagePage", "MainMenu");
+        Base.instance.guiMgr.showPageOfMenu(MessagePage.Id, "MainMenu");
         RunSeconds(1);
         Look("message");
 
@@ -51,7 +51,7 @@ public sealed class NoticePagesTests : SessionPagesTest
     [Fact]
     public void Onboarding_ends_with_three_objectives_at_most()
     {
-        Open("OnboardingPage", null, OnboardingScreens.Onboarding(), Kit.Screen("PatientDataPage").With(new PatientData()));
+        Open(OnboardingPage.Id, null, OnboardingScreens.Onboarding(), Kit.Screen(PatientDataPage.Id).With(new PatientData()));
         RunSeconds(1);
         Look("onboarding");
         for (var slide = 1; slide < OnboardingPage.SlideCount; slide++)
@@ -66,7 +66,7 @@ public sealed class NoticePagesTests : SessionPagesTest
         Assert.Equal([true, true, true, false, false], objectives.Select(objective => objective.active));
 
         Tap("nextButton");
-        Assert.True(Shows(nameof(PatientDataPage)));
+        Assert.True(Shows(nameof(PatientData)));
     }
 
     [Fact]
@@ -74,14 +74,14 @@ public sealed class NoticePagesTests : SessionPagesTest
     {
         Plan();
         (Engine.currActIndex, Engine.currActGroupIndex) = (0, 0);
-        Open("SmilePage", null, OnboardingScreens.Smile(), ToolsScreen.BeforeGame());
+        Open(SmilePage.Id, null, OnboardingScreens.Smile(), ToolsScreen.BeforeGame());
         Look("mood");
         Tap("goodButton");
-        Assert.True(Shows(nameof(ResultBioPage)));
+        Assert.True(Shows(nameof(Results)));
 
-        Base.instance.guiMgr.showPageOfMenu("PreSessionGamePage", "MainMenu");
+        Base.instance.guiMgr.showPageOfMenu(PreSessionGamePage.Id, "MainMenu");
         RunFrames(4);
-        Assert.True(Shows("VideoEnv"));
+        Assert.True(Shows(nameof(VideoEnv)));
     }
 
     private sealed class PatientData : Page;

@@ -73,9 +73,9 @@ public abstract class SessionPagesTest : ActivityTest
             Kit.Layer("MainMenu",
                 [
                     MessageScreen.Build(), ToolsScreen.Build(), WarmUpCoolDownScreen.WarmUp(), guide ?? GuideScreen.ForExercises(),
-                    WarmUpCoolDownScreen.CoolDown(), Kit.Screen("ResultBioPage").With(new Results()), .. morePages,
+                    WarmUpCoolDownScreen.CoolDown(), Kit.Screen(ResultBioPage.Id).With(new Results()), .. morePages,
                 ]).With(new MainMenu()).Inactive(),
-            Kit.Layer("BiofeedbackMenu", Kit.Screen("RepetitionPage").With(new Repetitions())).With(new BiofeedbackMenu()).Inactive(),
+            Kit.Layer("BiofeedbackMenu", Kit.Screen(RepetitionPage.Id).With(new Repetitions())).With(new BiofeedbackMenu()).Inactive(),
             NoticeScreens.SessionEnd(),
             Kit.Layer("Modals", PauseScreens.Build())));
 
@@ -100,7 +100,7 @@ public abstract class SessionPagesTest : ActivityTest
         RunFrames(3);
     }
 
-    private sealed class Repetitions : Page;
+    protected sealed class Repetitions : Page;
 
-    private sealed class Results : Page;
+    protected sealed class Results : Page;
 }

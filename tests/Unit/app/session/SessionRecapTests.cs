@@ -9,16 +9,16 @@ public sealed class SessionRecapTests : SessionPagesTest
         Db.Insert("messages", Message("Neu", "2026-03-01T15:30:00.000+01:00"));
         Db.Insert("messages", Message("Mitte \"Knie\"", "2026-02-26T10:20:00.000+01:00"));
         Db.Insert("messages", Message("Neu", "2026-03-01T15:30:00.000+01:00", shown: true));
-        Open("SessionRecapPage", null, SessionRecapScreen.Build());
+        Open(SessionRecapPage.Id, null, SessionRecapScreen.Build());
 
         Assert.Equal(["Neu", "Mitte \"Knie\""], Notices());
         Assert.Equal(["Alt 0", "Neu 1", "Mitte \"Knie\" 1", "Neu 1"], Stored());
         Look("session-recap");
 
-        Base.instance.guiMgr.showPageOfMenu("MessagePage", "MainMenu");
+        Base.instance.guiMgr.showPageOfMenu(MessagePage.Id, "MainMenu");
         RunSeconds(1);
         Db.Insert("messages", Message("Später", "2026-03-02T09:00:00.000+01:00"));
-        Base.instance.guiMgr.showPageOfMenu("SessionRecapPage", "MainMenu");
+        Base.instance.guiMgr.showPageOfMenu(SessionRecapPage.Id, "MainMenu");
         RunSeconds(1);
         Assert.Equal(["Neu", "Mitte \"Knie\""], Notices());
         Assert.Equal("Später 0", Stored()[^1]);
@@ -30,7 +30,7 @@ public sealed class SessionRecapTests : SessionPagesTest
     [Fact]
     public void Without_messages_two_words_of_encouragement_close_the_session()
     {
-        Open("SessionRecapPage", null, SessionRecapScreen.Build());
+        Open(SessionRecapPage.Id, null, SessionRecapScreen.Build());
 
         var encouragements = Enumerable.Range(1, 10).Select(number => I18nMgr.instance._($"EMB_MSG_{number}")).ToList();
         Assert.All(Notices(), words => Assert.Contains(words, encouragements));

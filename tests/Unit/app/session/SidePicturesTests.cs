@@ -37,7 +37,7 @@ public sealed class SidePicturesTests : SessionPagesTest
         var expected = side == "left" ? OnTheLeft : OnTheRight;
         Assert.Equal(side == "both", activity.side == Activity.Side.NONE);
         Engine.currActIndex = 0;
-        Open("VideoEnv");
+        Open(VideoEnv.Id);
 
         Base.instance.videoEnv.setUp([true, true, true], () => { }, 0, showVideo: false);
         RunSeconds(1);

@@ -10,7 +10,7 @@ public sealed class ToolsTests : SessionPagesTest
         Plan(tools: "SMALL_BALL").time = 150;
         var seated = Plan(tools: "CHAIR");
         (free.time, seated.time) = (90, 150);
-        Open("MessagePage");
+        Open(MessagePage.Id);
         var minutes = Stage.Find("SessionLengthValue")!.Require<Text>();
         Assert.Equal("9", minutes.Value);
 
@@ -33,7 +33,7 @@ public sealed class ToolsTests : SessionPagesTest
     public void The_session_cannot_start_while_no_activity_is_left()
     {
         Plan(tools: string.Join(' ', ToolArt.Types));
-        Open("ToolsPage");
+        Open(ToolsPage.Id);
         RunSeconds(1);
         Look("tools-all");
         var start = Stage.Find("nextButton")!.Require<Button>();
@@ -55,7 +55,7 @@ public sealed class ToolsTests : SessionPagesTest
     {
         Plan(tools: "CHAIR");
         Plan();
-        Open("ToolsPage");
+        Open(ToolsPage.Id);
 
         var page = Stage.Find<ToolsPage>()!;
         page.nextPage();

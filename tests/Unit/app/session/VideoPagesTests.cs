@@ -47,7 +47,7 @@ public sealed class VideoPagesTests : SessionPagesTest
             File.Delete($"{Runtime.DataPath}/{VideoMgr.Placeholder}");
         Plan(side: "left");
         Engine.currActIndex = 0;
-        Open("VideoEnv");
+        Open(VideoEnv.Id);
         var calls = 0;
 
         Video.setVideoUrl("missing.mp4", play: true, loop: true, () => calls++);
@@ -64,12 +64,12 @@ public sealed class VideoPagesTests : SessionPagesTest
         Engine.currActIndex = 0;
         Db.Insert("seq_sessions", new() { ["session_id"] = SessionId, ["sequenceOfType"] = "tarvo", ["cool_down_code"] = "COOL_DOWN" });
         Download("COOL_DOWN");
-        Open("VideoEnv");
+        Open(VideoEnv.Id);
 
         Engine.EndActivities();
         RunUntil(() => Video.time > 15);
         Look("cool-down");
-        RunUntil(() => Shows(nameof(ResultBioPage)), seconds: 6);
+        RunUntil(() => Shows(nameof(Results)), seconds: 6);
 
         Assert.False(Video.playerEnabled);
         Assert.InRange(Clock.Now - last.endTime, TimeSpan.Zero, TimeSpan.FromSeconds(1));
@@ -90,18 +90,18 @@ public sealed class VideoPagesTests : SessionPagesTest
         }
 
         ConnectSensor.sessionOftype = type;
-        Open("VideoEnv");
+        Open(VideoEnv.Id);
 
         Engine.EndActivities();
         RunFrames();
 
         Assert.Equal((video, video), (SessionPlan.WarmUpCode, SessionPlan.CoolDownCode));
-        Assert.Equal((video != null, video == null), (Shows("CoolDownPage"), Shows(nameof(ResultBioPage))));
+        Assert.Equal((video != null, video == null), (Shows(nameof(CoolDownPage)), Shows(nameof(Results))));
     }
 
     [Theory]
-    [InlineData("VideoEnv", 1)]
-    [InlineData("CoolDownPage", 0)]
+    [InlineData(VideoEnv.Id, 1)]
+    [InlineData(CoolDownPage.Id, 0)]
     public void Quitting_forgets_the_timer_only_during_the_cool_down(string page, int rowsLeft)
     {
         Plan();
@@ -145,7 +145,7 @@ public sealed class VideoPagesTests : SessionPagesTest
         Db.Insert("seq_sessions", new() { ["session_id"] = SessionId, ["sequenceOfType"] = "tarvo", ["warm_up_code"] = "WARM_UP" });
         if (download)
             Download("WARM_UP");
-        Open("ToolsPage");
-        RunUntil(() => Shows("WarmUpPage"));
+        Open(ToolsPage.Id);
+        RunUntil(() => Shows(nameof(WarmUpPage)));
     }
 }

@@ -120,6 +120,30 @@ public sealed class DamagedDbTests : StageTest
         return Convert.ToInt32(command.ExecuteScalar(), CultureInfo.InvariantCulture);
     }
 
+    /// <summary>
+    /// A leaf of a table of three texts, dropped without its pages being cleared: it lies on the free list with its rows, which fit no
+    /// table of the application, under row ids that no queued row holds.
+    /// </summary>
+    private static int DroppedLeaf()
+    {
+        using var connection = DB.Open(DB.FilePath);
+        void Run(string sql)
+        {
+            using var command = new SqliteCommand(sql, connection);
+            command.ExecuteNonQuery();
+        }
+
+        Run("PRAGMA secure_delete = OFF");
+        Run("CREATE TABLE scratch (a TEXT, b TEXT, c TEXT)");
+        Run($"WITH n(v) AS (SELECT 1 UNION ALL SELECT v + 1 FROM n WHERE v < 100) INSERT INTO scratch (rowid, a, b, c) SELECT 100000 + v, 'scratch ' || v, '{new string('s', 200)}', 'c' FROM n");
+        var file = File.ReadAllBytes(DB.FilePath);
+        var pageSize = BinaryPrimitives.ReadUInt16BigEndian(file.AsSpan(16));
+        var leaf = (int)BinaryPrimitives.ReadUInt32BigEndian(file.AsSpan(Cell(file, pageSize, RootOf("scratch"), 1)));
+        Run("DROP TABLE scratch");
+        Assert.Equal(DatabasePages.TableLeaf, File.ReadAllBytes(DB.FilePath)[(leaf - 1) * pageSize]);
+        return leaf;
+    }
+
     /// <summary>Where in the file a cell of an interior page begins: its first four bytes are its left child.</summary>
     private static int Cell(byte[] file, int pageSize, int page, int cell)
     {
@@ -151,12 +175,13 @@ public sealed class DamagedDbTests : StageTest
     }
 
     /// <summary>
-    /// A branch of the queue's tree rewritten to lead to a page of another table, or leaves appended whose cell pointers all name one cell
-    /// that claims far more than the file holds. No page that held a queued row is damaged, so every one of them is carried over, and
-    /// nothing else is.
+    /// A branch of the queue's tree rewritten to lead to a page of another table, or to a leaf that a dropped table left on the free list
+    /// with its rows, which no other tree reaches; or leaves appended whose cell pointers all name one cell that claims far more than the
+    /// file holds. No page that held a queued row is damaged, so every one of them is carried over, and nothing else is.
     /// </summary>
     [Theory]
     [InlineData("sqlite_master", 0)]
+    [InlineData("a dropped table", 0)]
     [InlineData("messages", 0)]
     [InlineData("generic_audio", 0)]
     [InlineData("patients", 0)]
@@ -175,12 +200,13 @@ public sealed class DamagedDbTests : StageTest
         db.MultipleInsert("generic_audio",
             [.. Enumerable.Range(0, 5).Select(n => new DbValues { ["code"] = $"VOICE_{n}", ["path_en"] = $"voice/{n}.ogg" })]);
         db.Object.DestroyNow();
+        var dropped = branchTo == "a dropped table" ? DroppedLeaf() : 0;
         var file = File.ReadAllBytes(DB.FilePath);
         var pageSize = BinaryPrimitives.ReadUInt16BigEndian(file.AsSpan(16));
         if (branchTo is not null)
         {
             // The messages need two leaves, so that one of them is reached by its own tree as well as by the queue's.
-            var target = branchTo == "sqlite_master" ? 1 : RootOf(branchTo);
+            var target = branchTo switch { "sqlite_master" => 1, "a dropped table" => dropped, _ => RootOf(branchTo) };
             if (branchTo == "messages")
                 target = (int)BinaryPrimitives.ReadUInt32BigEndian(file.AsSpan(Cell(file, pageSize, target, 0)));
             var branch = Cell(file, pageSize, RootOf("requests"), file[(RootOf("requests") - 1) * pageSize + 4] / 2);

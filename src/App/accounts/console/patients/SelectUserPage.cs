@@ -5,6 +5,8 @@ namespace Aldimor.Accounts;
 /// <summary>A prototype page on which one of the older store's patients is chosen. No flow leads to it.</summary>
 public sealed class SelectUserPage : Page
 {
+    public const string Id = "selectUser";
+
     /// <summary>Makes an entry with a <see cref="PatientButton"/>.</summary>
     public required Template entry;
 

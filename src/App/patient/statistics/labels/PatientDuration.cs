@@ -11,8 +11,15 @@ public sealed class PatientDuration : StoredLabel
     protected override string Read()
     {
         var minutes = Maths.RoundToInt(History.Sessions().Sum(each => each.Seconds) / SecondsPerMinute);
-        var inMinutes = $"{minutes % MinutesPerHour} {I18nMgr.instance._("PROGRAM_MINUTES_SHORT")}";
-        var hours = minutes / MinutesPerHour;
-        return hours == 0 ? inMinutes : $"{hours} {I18nMgr.instance._("STATS_HOURS_SHORT")} {inMinutes}";
+        var (hours, rest) = Math.DivRem(minutes, MinutesPerHour);
+        var inMinutes = $"{rest} {I18nMgr.instance._("PROGRAM_MINUTES_SHORT")}";
+        var inHours = $"{hours} {I18nMgr.instance._("STATS_HOURS_SHORT")}";
+        // Whole hours say no minutes, and less than one says no hours.
+        return (hours, rest) switch
+        {
+            (0, _) => inMinutes,
+            (_, 0) => inHours,
+            _ => $"{inHours} {inMinutes}",
+        };
     }
 }

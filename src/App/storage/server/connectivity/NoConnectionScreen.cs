@@ -5,13 +5,13 @@ internal static class NoConnectionScreen
 {
     private const int PageOrder = 60;
     private const int BannerOrder = 200;
-    private const float BannerWidth = 1920;
+    /// <summary>The part of the banner in view: it hangs in the canvas's top margin, above every page's title and chips.</summary>
+    public const float BannerShown = 56;
 
-    /// <summary>It covers a page's header whole, not half of its title.</summary>
-    public const float BannerHeight = 184;
-
-    /// <summary>The banner's point stops just under the top edge, and the banner must reach beyond that edge.</summary>
+    /// <summary>The banner reaches beyond the top edge, so that only its lower corners are round.</summary>
     private const float BannerOverhang = 32;
+
+    private const float BannerIcon = 40;
 
     /// <summary>A canvas of its own, whose dialog appears whenever the network is lost.</summary>
     /// <param name="notice">The dialog, for a <see cref="CheckConnection"/>.</param>
@@ -31,18 +31,18 @@ internal static class NoConnectionScreen
         return Kit.Root("NoConnection", PageOrder, notice).With(watch);
     }
 
-    /// <summary>A canvas of its own with the banner, which hangs from a point that starts above the screen.</summary>
+    /// <summary>A canvas of its own with the banner, as wide as its words, which hangs from a point that starts above the screen.</summary>
     public static SceneObject Banner()
     {
         var popUp = new noconnectionPopUp();
         return Kit.Root("NoConnectionBanner", BannerOrder,
             new SceneObject("noconnectionPopUp",
                     Kit.Row(
-                            Kit.Icon("offlineIcon", Icons.WifiOff, color: Colors.Orange),
-                            Kit.Subheading("offlineText", key: "OFFLINE_BANNER", text: "Nessuna connessione").Lines(2).TextAlign(Align.Start).Flex())
-                        .Named("offlineBanner").Centered().Spaced(Sizes.SmallGap).Padded(new Insets(Sizes.Margin, 0, Sizes.Gap, 0))
-                        .Background(Colors.Raised, 0).Width(BannerWidth).Height(BannerHeight).At(Anchor.Top, 0, -BannerOverhang)
-                        .Ref(out popUp.banner))
+                            Kit.Icon("offlineIcon", Icons.WifiOff, BannerIcon, Colors.Orange),
+                            Kit.Label("offlineText", key: "OFFLINE_BANNER", text: "Nessuna connessione").Lines(1))
+                        .Named("offlineBanner").Centered().Spaced(Sizes.SmallGap)
+                        .Padded(new Insets(Left: Sizes.Gap, Top: BannerOverhang, Right: Sizes.Gap))
+                        .Background(Colors.Raised, Sizes.SmallCorner).Height(BannerOverhang + BannerShown).At(Anchor.Top, 0, -BannerOverhang))
                 .At(Anchor.Center, 0, noconnectionPopUp.HiddenY).With(popUp));
     }
 }
