@@ -10,8 +10,19 @@ public static class Display
 
     private static readonly ProcessState Statics = new(Invalidate);
 
-    /// <summary>Says that something visible changed. Any thread may call it.</summary>
-    public static void Invalidate() => Volatile.Write(ref dirty, 1);
+    /// <summary>Says that the whole picture may have changed. Any thread may call it.</summary>
+    public static void Invalidate()
+    {
+        UI.ChangedRegion.NoteEverything();
+        Volatile.Write(ref dirty, 1);
+    }
+
+    /// <summary>Says that the object, or something under it, changed its look or its place.</summary>
+    public static void Invalidate(SceneObject changed)
+    {
+        UI.ChangedRegion.Note(changed);
+        Volatile.Write(ref dirty, 1);
+    }
 
     /// <summary>Whether anything visible changed since the last call.</summary>
     public static bool TakeChange() => Interlocked.Exchange(ref dirty, 0) == 1;

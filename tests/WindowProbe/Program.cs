@@ -3,6 +3,8 @@
 // With --still FOLDER, it shows a scene that stands still instead, and first stores in the folder the pictures that the stage makes
 // without a window, at the display's size and at the window's first size, as full.rgb and first.rgb: the red, green and blue of each
 // pixel, row by row.
+// With --changing FOLDER, it shows a scene of which a dot and a count change over a dozen pictures, and then stores in the folder the
+// picture that the stage makes without a window at the window's first size, as changed.rgb.
 using SkiaSharp;
 using Tarvo.Desktop;
 
@@ -21,6 +23,11 @@ using var window = new Window();
 if (args is ["--still", var folder])
 {
     ShowStill(folder);
+    return;
+}
+if (args is ["--changing", var changingFolder])
+{
+    ShowChanging(changingFolder);
     return;
 }
 
@@ -50,6 +57,43 @@ void ShowStill(string folder)
     }
 
     Console.WriteLine("stored");
+    window.Run("Probe");
+}
+
+void ShowChanging(string folder)
+{
+    const int Pictures = 12;
+    var count = new Text { Value = "0", FontSize = 96, Color = Color.Hex("#15181B"), Align = Align.Center };
+    var dot = new SceneObject("dot").With(new Image { Color = Color.Hex("#FF5151"), CornerRadius = 40 });
+    (dot.Transform.AnchorMin, dot.Transform.AnchorMax, dot.Transform.SizeDelta) = (new(0.1f), new(0.1f), new(80));
+    Stage.Add(new SceneObject("Canvas",
+        Quarter(0, 1, Plate("#FFFFFF")).Containing(new SceneObject("count").With(count).Fill()),
+        Quarter(1, 1, Plate("#2D88AD")),
+        Quarter(0, 0, Plate("#272C32")),
+        Quarter(1, 0, Plate("#3E4255")),
+        dot).AsCanvas());
+
+    // The first pictures are drawn whole; each later one only around the dot, where it was and where it is, and the count.
+    window.Show("Probe");
+    for (var presented = 0; presented < Pictures;)
+    {
+        if (!window.RunNextFrames().Presented)
+            continue;
+        presented++;
+        if (presented < Pictures)
+        {
+            dot.Transform.AnchoredPosition += new Vector2(53.3f, 17.1f);
+            count.Value = $"{presented * 7}";
+        }
+    }
+
+    using (var whole = SKSurface.Create(new SKImageInfo(Display.Width * 2 / 3, Display.Height * 2 / 3)))
+    {
+        whole.Canvas.Scale(2f / 3);
+        Renderer.Draw(whole.Canvas);
+        Save(whole.Snapshot(), Path.Combine(folder, "changed.rgb"));
+    }
+    Console.WriteLine("changed");
     window.Run("Probe");
 }
 

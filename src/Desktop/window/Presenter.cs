@@ -7,7 +7,11 @@ namespace Tarvo.Desktop;
 /// <summary>Draws the stage at the window's own resolution, or at the canvas's in a larger window, and puts it on the display.</summary>
 internal sealed unsafe class Presenter : IDisposable
 {
+    /// <summary>The renderers whose texture's lock hands out the same memory each time, holding what was drawn into it.</summary>
+    private static readonly string[] KeepingRenderers = ["software", "opengl", "opengles2"];
+
     private readonly SDL_Renderer* renderer;
+    private readonly bool keepsMemory;
     private SDL_Texture* texture;
     private SKSizeI textureSize;
 
@@ -19,6 +23,7 @@ internal sealed unsafe class Presenter : IDisposable
         renderer = SDL_CreateRenderer(window, (byte*)null);
         if (renderer is null)
             throw new StartupException($"The window cannot be drawn in: {SDL_GetError()}");
+        keepsMemory = KeepingRenderers.Contains(SDL_GetRendererName(renderer));
     }
 
     public void Present()
@@ -30,17 +35,13 @@ internal sealed unsafe class Presenter : IDisposable
         var info = TextureOf(size);
 
         // The stage is drawn straight into the texture's memory, which the unlock hands to the display: there is no picture to copy.
-        // The locked memory holds anything, but a drawing covers every pixel of the canvas.
-        nint pixels;
-        int rowBytes;
-        if (!SDL_LockTexture(texture, null, &pixels, &rowBytes))
-            throw new StartupException($"The window cannot be drawn in: {SDL_GetError()}");
-        var surface = SurfaceOver(info, pixels, rowBytes);
-        surface.Canvas.ResetMatrix();
-        surface.Canvas.Scale(size.X / Display.Width, size.Y / Display.Height);
-        Renderer.Draw(surface.Canvas);
-        surface.Flush();
-        SDL_UnlockTexture(texture);
+        // Where that memory still holds the last picture, only the rectangle that changed is drawn, and only it is handed on.
+        var drawn = Renderer.DrawChanges(this, drawing != null && keepsMemory, info.Size, area => Open(area, info));
+        if (!drawn.IsEmpty)
+        {
+            drawing!.Value.Surface.Flush();
+            SDL_UnlockTexture(texture);
+        }
 
         if (box.TopLeft == Vector2.Zero && box.Size == new Vector2(width, height) && size == box.Size)
         {
@@ -76,14 +77,36 @@ internal sealed unsafe class Presenter : IDisposable
         SDL_DestroyRenderer(renderer);
     }
 
-    private SKSurface SurfaceOver(SKImageInfo info, nint pixels, int rowBytes)
+    /// <summary>Locks the texture's pixels in the area, and returns the canvas over all of its memory.</summary>
+    private SKCanvas Open(SKRectI area, SKImageInfo info)
     {
-        if (drawing is { } kept && kept.Pixels == pixels && kept.RowBytes == rowBytes)
-            return kept.Surface;
+        var rect = new SDL_Rect { x = area.Left, y = area.Top, w = area.Width, h = area.Height };
+        nint pixels;
+        int rowBytes;
+        if (!SDL_LockTexture(texture, &rect, &pixels, &rowBytes))
+            throw new StartupException($"The window cannot be drawn in: {SDL_GetError()}");
+        var origin = pixels - (area.Top * rowBytes) - (area.Left * info.BytesPerPixel);
+        if (drawing is { } kept && kept.Pixels == origin && kept.RowBytes == rowBytes)
+            return kept.Surface.Canvas;
+
+        // The memory is not the last picture's. The locked memory holds anything, but a whole drawing covers every pixel.
         drawing?.Surface.Dispose();
-        var surface = SKSurface.Create(info, pixels, rowBytes);
-        drawing = (surface, pixels, rowBytes);
-        return surface;
+        drawing = null;
+        if (area != SKRectI.Create(info.Size))
+        {
+            SDL_UnlockTexture(texture);
+            if (!SDL_LockTexture(texture, null, &origin, &rowBytes))
+                throw new StartupException($"The window cannot be drawn in: {SDL_GetError()}");
+        }
+        var surface = SKSurface.Create(info, origin, rowBytes);
+        drawing = (surface, origin, rowBytes);
+        if (area != SKRectI.Create(info.Size))
+        {
+            surface.Canvas.Scale((float)info.Width / Display.Width, (float)info.Height / Display.Height);
+            Renderer.Draw(surface.Canvas);
+            surface.Canvas.ResetMatrix();
+        }
+        return surface.Canvas;
     }
 
     private SKImageInfo TextureOf(Vector2 size)

@@ -27,13 +27,13 @@ public abstract class CanvasComponent : Behaviour
     public void Repaint()
     {
         if (IsRunning)
-            Display.Invalidate();
+            Display.Invalidate(Object);
     }
 
     private protected override void RunningChanged()
     {
         base.RunningChanged();
-        Display.Invalidate();
+        Display.Invalidate(Object);
         LayoutQueue.Add(Object);
     }
 }

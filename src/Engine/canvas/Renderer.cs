@@ -31,16 +31,83 @@ public static class Renderer
         }
     } = Color.Hex("#15181B");
 
+    /// <summary>How far, in pixels, antialiasing takes a graphic's edges beyond the shape that it paints.</summary>
+    private const int EdgePixels = 2;
+
+    /// <summary>The graphics of the last drawing, each of which notes where it was drawn.</summary>
+    private static List<Graphic> drawnBefore = [], drawnNow = [];
+
+    private static int drawings;
+
+    /// <summary>What the last drawing was made for, and at which scale, when it was made by <see cref="DrawChanges"/>.</summary>
+    private static (object? Target, SKMatrix Scale) lastDrawing;
+
     /// <summary>Draws into the rectangle from (0, 0) to the display's size, under the transform and the clip that the canvas has.</summary>
     public static void Draw(SKCanvas canvas)
     {
         LayoutQueue.Settle();
+        var frame = Prepare(canvas.TotalMatrix);
+        lastDrawing = (null, SKMatrix.Identity);
+        Paint(canvas, frame.Device, frame.Covers);
+    }
+
+    /// <summary>
+    /// Draws the display scaled to pixels of the given size, which hold the last drawing made by this call for the same target at the
+    /// same size, unless <paramref name="holdsLast"/> says otherwise. Then it redraws only the rectangle around what changed since:
+    /// where each changed graphic was and where it is. A change of the whole, or another drawing between, has it draw everything.
+    /// </summary>
+    /// <param name="open">Gives the canvas over the pixels, with (0, 0) at their top left corner, for the rectangle to be drawn.</param>
+    /// <returns>The rectangle drawn, in the pixels; empty when nothing changed.</returns>
+    public static SKRectI DrawChanges(object target, bool holdsLast, SKSizeI size, Func<SKRectI, SKCanvas> open)
+    {
+        LayoutQueue.Settle();
+        var scale = SKMatrix.CreateScale((float)size.Width / Display.Width, (float)size.Height / Display.Height);
+        var follows = holdsLast && lastDrawing.Target == target && lastDrawing.Scale == scale;
+        var frame = Prepare(scale);
+        lastDrawing = (target, scale);
+        var whole = SKRectI.Create(size);
+        var area = follows && !frame.Everything ? SKRectI.Intersect(frame.Changed, whole) : whole;
+        if (area.IsEmpty)
+            return SKRectI.Empty;
+
+        var canvas = open(area);
+        var depth = canvas.Save();
+        canvas.ResetMatrix();
+        canvas.ClipRect(area);
+        canvas.SetMatrix(scale);
+        Paint(canvas, frame.Device, frame.Covers);
+        canvas.RestoreToCount(depth);
+        return area;
+    }
+
+    /// <summary>
+    /// Settles where everything lies for a drawing under the canvas's matrix: what the opaque images cover, where each graphic is drawn,
+    /// and the pixels that changed since the last drawing.
+    /// </summary>
+    private static (Matrix3x2 Device, Covers Covers, bool Everything, SKRectI Changed) Prepare(SKMatrix total)
+    {
+        var device = ScreenToPixels * new Matrix3x2(total.ScaleX, total.SkewY, total.SkewX, total.ScaleY, total.TransX, total.TransY);
+        var (everything, changed) = ChangedRegion.Take();
+        var covers = new Covers();
+        var pass = new Pass(null, device, covers) { Changes = new Changes(changed, ++drawings, drawnNow) };
+        pass.DrawCanvases();
+
+        var region = pass.Changes.Region;
+        foreach (var gone in drawnBefore)
+        {
+            if (gone.Drawn.Drawing != drawings)
+                Changes.Join(ref region, gone.Drawn.Pixels);
+        }
+        (drawnBefore, drawnNow) = (drawnNow, drawnBefore);
+        drawnNow.Clear();
+        changed.Clear();
+        return (device, covers, everything, region);
+    }
+
+    private static void Paint(SKCanvas canvas, Matrix3x2 device, Covers covers)
+    {
         var depth = canvas.Save();
         canvas.ClipRect(SKRect.Create(Display.Width, Display.Height));
-        var total = canvas.TotalMatrix;
-        var device = ScreenToPixels * new Matrix3x2(total.ScaleX, total.SkewY, total.SkewX, total.ScaleY, total.TransX, total.TransY);
-        var covers = new Covers();
-        new Pass(null, device, covers).DrawCanvases();
         var pass = new Pass(canvas, device, covers);
 
         var beneath = canvas.Save();
@@ -86,10 +153,13 @@ public static class Renderer
 
         private int drawn;
 
+        /// <summary>In the pass that only measures, where it gathers what changed.</summary>
+        public Changes? Changes { get; init; }
+
         public void DrawCanvases()
         {
             foreach (var root in Canvas.Showing)
-                Draw(root.Object, root.Object.ScreenMatrix, 1, Canvas.Screen, rectangularClip: true);
+                Draw(root.Object, root.Object.ScreenMatrix, 1, Canvas.Screen, rectangularClip: true, changed: false);
         }
 
         /// <summary>Leaves out of the canvas's clip, up to its next restore, what the opaque graphics after this place paint over.</summary>
@@ -103,8 +173,9 @@ public static class Renderer
             canvas.SetMatrix(matrix);
         }
 
-        private void Draw(SceneObject node, Matrix3x2 matrix, float alpha, Rect clip, bool rectangularClip)
+        private void Draw(SceneObject node, Matrix3x2 matrix, float alpha, Rect clip, bool rectangularClip, bool changed)
         {
+            changed = changed || Changes?.Objects.Contains(node) == true;
             var control = node.Running<Control>();
             alpha *= (node.Running<CanvasGroup>()?.Alpha ?? 1) * (control?.StateColor.A ?? 1);
             if (alpha < FaintestAlpha)
@@ -114,7 +185,7 @@ public static class Renderer
             for (var i = 0; i < node.Components.Count; i++)
             {
                 if (node.Components[i] is Graphic { IsRunning: true } graphic)
-                    DrawGraphic(graphic, matrix, alpha, clip, rectangularClip);
+                    DrawGraphic(graphic, matrix, alpha, clip, rectangularClip, changed);
             }
 
             if (node.Running<Mask>() is { } mask)
@@ -124,25 +195,25 @@ public static class Renderer
                 var rectangular = rectangularClip && IsUpright(Place(rect, matrix)) && mask.Object.Get<Image>()?.CornerRadius is null or <= 0;
                 if (canvas == null)
                 {
-                    DrawChildren(node, matrix, alpha, inside, rectangular);
+                    DrawChildren(node, matrix, alpha, inside, rectangular, changed);
                     return;
                 }
                 canvas.Save();
                 mask.Clip(canvas, Enter(rect, matrix));
-                DrawChildren(node, matrix, alpha, inside, rectangular);
+                DrawChildren(node, matrix, alpha, inside, rectangular, changed);
                 mask.Overlay?.Invoke(canvas, Enter(rect, matrix), alpha);
                 canvas.Restore();
             }
             else
             {
-                DrawChildren(node, matrix, alpha, clip, rectangularClip);
+                DrawChildren(node, matrix, alpha, clip, rectangularClip, changed);
             }
 
             if (canvas != null && control is { ShowsFocus: true })
                 control.DrawFocusRing(canvas, Enter(rect, matrix), alpha);
         }
 
-        private void DrawChildren(SceneObject node, Matrix3x2 matrix, float alpha, Rect clip, bool rectangularClip)
+        private void DrawChildren(SceneObject node, Matrix3x2 matrix, float alpha, Rect clip, bool rectangularClip, bool changed)
         {
             // Only under a layout does a child's rectangle tell where all of it lies.
             var culls = node.Running<Layout>() != null;
@@ -154,11 +225,11 @@ public static class Renderer
                 var childMatrix = child.FlatMatrix * matrix;
                 if (!culls || OnScreen.Bounds(child.Transform.Rect, childMatrix).Inflate(CullMargin).Overlaps(clip)
                     || !Layout.Manages(child))
-                    Draw(child, childMatrix, alpha, clip, rectangularClip);
+                    Draw(child, childMatrix, alpha, clip, rectangularClip, changed);
             }
         }
 
-        private void DrawGraphic(Graphic graphic, Matrix3x2 matrix, float alpha, Rect clip, bool rectangularClip)
+        private void DrawGraphic(Graphic graphic, Matrix3x2 matrix, float alpha, Rect clip, bool rectangularClip, bool changed)
         {
             var fade = graphic.StateTint.WithAlpha(alpha * graphic.Alpha);
             if (fade.A < FaintestAlpha)
@@ -166,15 +237,18 @@ public static class Renderer
             var place = drawn++;
             if (canvas == null)
             {
+                var rect = graphic.Transform.Rect;
+                var at = Place(rect, matrix);
                 try
                 {
                     if (rectangularClip && graphic is Image image)
-                        covers.Note(image, Place(graphic.Transform.Rect, matrix), graphic.Transform.Rect.Size, fade, Pixels(clip), place);
+                        covers.Note(image, at, rect.Size, fade, Pixels(clip), place);
                 }
                 catch (Exception)
                 {
                     // It counts as hiding nothing; drawing it will fail the same way, and that is logged.
                 }
+                Changes?.Note(graphic, at, changed);
                 return;
             }
 
@@ -211,6 +285,63 @@ public static class Renderer
         {
             var m = new Matrix3x2(1, 0, 0, -1, rect.X, rect.Y + rect.Height) * matrix * device;
             return new SKMatrix(m.M11, m.M21, m.M31, m.M12, m.M22, m.M32, 0, 0, 1);
+        }
+    }
+
+    /// <summary>Where each graphic of a drawing lies, and the pixels that changed since the drawing before.</summary>
+    private sealed class Changes(HashSet<SceneObject> objects, int drawing, List<Graphic> drawn)
+    {
+        public HashSet<SceneObject> Objects => objects;
+
+        public SKRectI Region => region;
+
+        private static readonly SKRectI Anywhere = new(-(1 << 24), -(1 << 24), 1 << 24, 1 << 24);
+
+        private SKRectI region;
+
+        /// <summary>Notes where the graphic is drawn, and joins to the region where it was and is if it changed or moved.</summary>
+        public void Note(Graphic graphic, SKMatrix at, bool changed)
+        {
+            SKRectI pixels;
+            try
+            {
+                var reach = graphic.Reach(SKRect.Create(graphic.Transform.Rect.Width, graphic.Transform.Rect.Height));
+                pixels = Outside(at.MapRect(reach));
+            }
+            catch (Exception)
+            {
+                // Drawing it fails the same way, and that is logged.
+                pixels = Anywhere;
+            }
+
+            var before = graphic.Drawn;
+            var shownBefore = before.Drawing == drawing - 1;
+            if (changed || !shownBefore || before.Pixels != pixels)
+            {
+                if (shownBefore)
+                    Join(ref region, before.Pixels);
+                Join(ref region, pixels);
+            }
+            graphic.Drawn = (pixels, drawing);
+            drawn.Add(graphic);
+        }
+
+        /// <summary>The whole pixels that a drawing in the rectangle may touch, out to anything that is not a number.</summary>
+        private static SKRectI Outside(SKRect reach)
+        {
+            var farthest = MathF.Max(MathF.Max(MathF.Abs(reach.Left), MathF.Abs(reach.Top)),
+                MathF.Max(MathF.Abs(reach.Right), MathF.Abs(reach.Bottom)));
+            if (!(farthest < Anywhere.Right))
+                return Anywhere;
+            return new SKRectI((int)MathF.Floor(reach.Left) - EdgePixels, (int)MathF.Floor(reach.Top) - EdgePixels,
+                (int)MathF.Ceiling(reach.Right) + EdgePixels, (int)MathF.Ceiling(reach.Bottom) + EdgePixels);
+        }
+
+        public static void Join(ref SKRectI region, SKRectI more)
+        {
+            if (more.IsEmpty)
+                return;
+            region = region.IsEmpty ? more : SKRectI.Union(region, more);
         }
     }
 

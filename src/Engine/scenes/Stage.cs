@@ -101,7 +101,7 @@ public static class Stage
 
     internal static void NoteChange(SceneObject changed)
     {
-        Display.Invalidate();
+        Display.Invalidate(changed);
         StructureChanged?.Invoke(changed);
     }
 

@@ -206,7 +206,7 @@ public sealed class Transform
         target = value;
         Invalidate();
         if (Object.IsActive)
-            Display.Invalidate();
+            Display.Invalidate(Object);
         return true;
     }
 

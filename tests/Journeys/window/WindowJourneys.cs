@@ -114,6 +114,19 @@ public sealed class WindowJourneys : Journey
         }
     }
 
+    [Fact]
+    public void A_window_that_draws_only_what_changed_shows_what_a_whole_drawing_would()
+    {
+        using var display = new VirtualDisplay("2000x1400");
+        using var probe = display.Open(Repository.Program("WindowProbe", "Tarvo.Tests.WindowProbe"), "Probe", SoundFile, "--changing", Scratch);
+        Assert.Equal("changed", probe.ReadLine());
+
+        var expected = File.ReadAllBytes(Path.Combine(Scratch, "changed.rgb"));
+        var seen = display.Grab(0, 0, 1280, 800);
+        var differing = Enumerable.Range(0, expected.Length).Count(i => seen[i] != expected[i]);
+        Assert.True(differing == 0, $"{differing} channels of the window differ from a whole drawing");
+    }
+
     /// <summary>Where the first window has the button that closes the simulator's panel.</summary>
     private (int X, int Y) PlaceOfClosingButton()
     {

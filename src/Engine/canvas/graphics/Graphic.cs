@@ -33,6 +33,15 @@ public abstract class Graphic : CanvasComponent
     /// <param name="color"><see cref="Color"/> times <see cref="Fade"/>.</param>
     protected abstract void Draw(SKCanvas canvas, SKRect box, Color color);
 
+    /// <summary>
+    /// Where in the space of <see cref="Draw"/> it may paint, before the margin that every graphic is given for its edges. A subclass
+    /// that paints beyond its box says how far.
+    /// </summary>
+    internal virtual SKRect Reach(SKRect box) => box;
+
+    /// <summary>The pixels that its last drawing took, and the number of that drawing.</summary>
+    internal (SKRectI Pixels, int Drawing) Drawn { get; set; }
+
     /// <summary>From the object's own space (y up, from the pivot) to the space of <see cref="Draw"/>.</summary>
     protected SKPoint ToBox(Vector2 local) => new(local.X - Transform.Rect.X, Transform.Rect.Max.Y - local.Y);
 

@@ -19,7 +19,7 @@ public class Image : Graphic
     public Sprite? Sprite { get; set => Change(ref field, value); }
 
     /// <summary>Paints the image in place of the sprite. The image takes a copy: read it back to change its values.</summary>
-    public Material? Material { get; set => Change(ref field, value == field ? value : value?.Copy()); }
+    public Material? Material { get; set => Change(ref field, value == field ? value : Own(value?.Copy())); }
 
     public ImageFit Fit { get; set => Change(ref field, value); }
 
@@ -57,6 +57,14 @@ public class Image : Graphic
             var corner = MathF.Max(0, radius - inset);
             canvas.DrawRoundRect(SKRect.Inflate(box, -inset, -inset), corner, corner, Paints.Stroke(BorderColor * Fade, BorderWidth));
         }
+    }
+
+    internal override SKRect Reach(SKRect box) => Material == null ? box : SKRect.Inflate(box, Paints.Overhang, Paints.Overhang);
+
+    private Material? Own(Material? material)
+    {
+        material?.Owner = this;
+        return material;
     }
 
     private void DrawBody(SKCanvas canvas, SKRect box, float radius, Color color)

@@ -12,6 +12,9 @@ public sealed class Material(Action<SKCanvas, SKRect, Material> painter)
     private readonly Dictionary<string, float> floats = [];
     private readonly Dictionary<string, Color> colors = [];
 
+    /// <summary>The image that the material was copied for, which alone it changes.</summary>
+    internal Graphic? Owner { get; set; }
+
     public float GetFloat(string name, float fallback = 0) => floats.GetValueOrDefault(name, fallback);
 
     /// <summary>White when it was never set.</summary>
@@ -38,7 +41,10 @@ public sealed class Material(Action<SKCanvas, SKRect, Material> painter)
         if (values.TryGetValue(name, out var old) && EqualityComparer<T>.Default.Equals(old, value))
             return this;
         values[name] = value;
-        Display.Invalidate();
+        if (Owner is { } owner)
+            owner.Repaint();
+        else
+            Display.Invalidate();
         return this;
     }
 }

@@ -24,6 +24,13 @@ public class Mesh : Graphic
 
     public void Clear() => Set([], []);
 
+    internal override SKRect Reach(SKRect box)
+    {
+        foreach (var vertex in vertices)
+            box.Union(SKRect.Create(ToBox(vertex), SKSize.Empty));
+        return box;
+    }
+
     protected override void Draw(SKCanvas canvas, SKRect box, Color color)
     {
         var corners = Array.ConvertAll(triangles, index => ToBox(vertices[index]));

@@ -62,9 +62,11 @@ public static class Paints
     }
 
     /// <summary>Runs a painter that knows nothing of tints, through a layer when there is one to apply.</summary>
+    /// <summary>How far beyond its box, in units, a material's painter may paint.</summary>
+    internal const float Overhang = 64;
+
     internal static void Tinted(SKCanvas canvas, SKRect box, Color tint, Action painter)
     {
-        const float Overhang = 64;
         if (tint != Color.White)
         {
             using var filter = Tint(tint);

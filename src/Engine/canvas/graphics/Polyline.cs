@@ -42,6 +42,16 @@ public class Polyline : Graphic
 
     public void Clear() => Points = [];
 
+    internal override SKRect Reach(SKRect box)
+    {
+        foreach (var point in points)
+        {
+            if (float.IsFinite(point.X + point.Y))
+                box.Union(SKRect.Create(ToBox(point), SKSize.Empty));
+        }
+        return SKRect.Inflate(box, Width, Width);
+    }
+
     protected override void Draw(SKCanvas canvas, SKRect box, Color color)
     {
         using var builder = new SKPathBuilder();

@@ -101,6 +101,15 @@ public class Text : Graphic, IMeasurable
     /// <summary>Draws the characters at moved <see cref="GetQuads"/> until the text changes; null puts them back.</summary>
     public void SetQuads(Vector2[]? quads) => Change(ref movedQuads, quads?.Length == 4 * Plain.Length ? [.. quads] : null);
 
+    internal override SKRect Reach(SKRect box)
+    {
+        var reach = SKRect.Union(box, Placed.Ink);
+        // A moved character's cell is its corners, and its letter may stand out of the cell by as much as the type's size.
+        foreach (var corner in movedQuads ?? [])
+            reach.Union(SKRect.Inflate(SKRect.Create(ToBox(corner), SKSize.Empty), FontSize, FontSize));
+        return reach;
+    }
+
     protected override void Draw(SKCanvas canvas, SKRect box, Color color)
     {
         Editor?.Invoke(canvas, box, color);
