@@ -14,7 +14,11 @@ internal static class ChangedRegion
     private static HashSet<SceneObject> spare = [];
     private static bool everything = true;
 
-    private static readonly ProcessState Statics = new(NoteEverything);
+    private static readonly ProcessState Statics = new(() =>
+    {
+        lock (Guard)
+            (objects, spare, everything) = ([], [], true);
+    });
 
     public static void NoteEverything()
     {

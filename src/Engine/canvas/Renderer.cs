@@ -18,7 +18,11 @@ public static class Renderer
     /// <summary>Set by what draws beneath, to say when it paints every pixel, which spares painting the background first.</summary>
     public static Func<bool>? BeneathFillsDisplay { get; set; }
 
-    private static readonly ProcessState Statics = new(() => (BeneathFillsDisplay, Background) = (null, Color.Hex("#15181B")));
+    private static readonly ProcessState Statics = new(() =>
+    {
+        (BeneathFillsDisplay, Background) = (null, Color.Hex("#15181B"));
+        (drawnBefore, drawnNow, drawings, lastDrawing) = ([], [], 0, default);
+    });
 
     public static Color Background
     {
