@@ -27,9 +27,10 @@ public static class History
     {
         var rows = DB.Current.Get(
             "patient_stats", [DB.RowId, "date", "score", "duration", "sequence_completed"], new() { ["uid"] = uid }, DB.RowId);
+        var ids = rows.ConvertAll(row => row.Long(DB.RowId));
         foreach (var kept in SpaceWait.Kept<KeptSession>().Where(kept => kept.Uid == uid && kept.Statistics is not null))
         {
-            var at = rows.FindIndex(row => row.Long(DB.RowId) == kept.StatisticsRow);
+            var at = kept.StatisticsRow is { } id ? ids.IndexOf(id) : -1;
             if (at >= 0)
                 rows[at] = kept.Statistics!.AsRow();
             else
