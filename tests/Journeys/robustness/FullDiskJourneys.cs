@@ -105,6 +105,14 @@ public sealed class FullDiskJourneys : Journey
             app.Tap("toResults").Wait(1).Shows(full).Screen($"robustness/disk-full-results-{edition}");
             Assert.False(app.Sees("NoResults"), "the results list the exercises done");
             var listed = app.Do("texts ResultList/ScoreText");
+            // The partner edition's statistics show no experience points.
+            string Experience()
+            {
+                app.Tap("toStatistics").Wait(0.2);
+                return edition == "partner" ? "" : app.TextOf("ExperienceValue");
+            }
+
+            var experience = Experience();
 
             File.Delete(filler);
             app.Wait(15);
@@ -115,6 +123,7 @@ public sealed class FullDiskJourneys : Journey
             app.Tap("toResults").Wait(1);
             Assert.False(app.Sees("NotStored"));
             Assert.Equal(listed, app.Do("texts ResultList/ScoreText"));
+            Assert.Equal(experience, Experience());
             app.Quit();
         });
     }
