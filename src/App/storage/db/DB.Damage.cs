@@ -109,7 +109,7 @@ public sealed partial class DB
         }
     }
 
-    /// <summary>Sets the file aside whole, starts anew, and brings over what can be read of the queue and the sign-in.</summary>
+    /// <summary>Sets the file aside whole, starts anew, and brings over what can be read of the queue, the sign-in and her records.</summary>
     private void Replace(StoredDataProblem problem, string why)
     {
         LeaveFile();
