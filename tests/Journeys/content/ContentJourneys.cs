@@ -33,7 +33,7 @@ public sealed class ContentJourneys : Journey
         app.TapWhenReady("installNow").Until("installError").Screen("content/update-refused");
 
         Assert.Empty(app.Do("installed"));
-        app.Tap("installLater").SignIn("quick");
+        app.Tap("refusedClose").SignIn("quick");
     }
 
     [Fact]

@@ -54,10 +54,24 @@ public sealed class AppUpdateTests : ScreenServerTest
         Assert.False(File.Exists(stale));
         Assert.True(File.Exists(Path.Combine(AutoUpdate.BackupFolder, "LocalAssets/Translations/en-US.json")));
 
+        var ready = InstallPanel();
         Tap("installNow");
         Assert.Equal(installed, installer.Installed.Count == 1);
         Assert.Equal(installed, File.Exists(Path.Combine(SimulatedInstaller.Folder, VornLib.UpdateFile)));
-        Assert.Equal((true, !installed), (Shows("InstallImage"), Shows("installError")));
+        Assert.True(Shows("InstallImage"));
+        if (installed)
+        {
+            Assert.Equal(ready, InstallPanel());
+            return;
+        }
+
+        // A refusal reads as one, with nothing left that offers the update, and its one button lets the sign-in go on.
+        Assert.Equal(
+            "refusedEmblem, refusedTitle \"Update not installed\", installError \"The file is not genuine and has been deleted.\", "
+            + "refusedAdvice \"Your tablet goes on with the version it has, and your data stays safe. If this happens again, call your "
+            + "clinic.\", refusedClose \"Close\"", InstallPanel());
+        Tap("refusedClose");
+        Assert.Equal((true, false), (SignInMayGoOn, Shows("InstallImage")));
     }
 
     [Fact]
@@ -91,6 +105,11 @@ public sealed class AppUpdateTests : ScreenServerTest
         Assert.Single(Clinic.Requests("rc_depot/lumivohome.apk"));
         Assert.Equal((expected, !expected), (installer.IsInstalled("com.aldimor.lumivohome_test"), Shows("companionError")));
     }
+
+    /// <summary>What the install panel shows, part by part, with the text of each part that has one.</summary>
+    private static string InstallPanel() =>
+        string.Join(", ", Helper.Require("InstallImage").Child("Card").Children.Where(part => part.IsActive)
+            .Select(part => part.GetInChildren<Text>() is { } text ? $"{part.Name} \"{text.Value}\"" : part.Name));
 
     private static bool SignInMayGoOn => Stage.Find<AutoUpdate>()!.IsSettled;
 

@@ -25,10 +25,8 @@ public sealed class AutoUpdate : Behaviour
     /// <summary>On the offer: the download or the backup has failed.</summary>
     public SceneObject DownloadFailure = null!;
 
-    /// <summary>On the install panel: the installer is not ours.</summary>
-    public SceneObject InstallFailure = null!;
-
-    public Button InstallButton = null!;
+    /// <summary>On the install panel: what stands in place of the rest when the installer is not ours.</summary>
+    public SceneObject[] InstallRefusal = [];
 
     /// <summary>The server has yet to answer.</summary>
     public bool CheckingUpdate = true;
@@ -90,8 +88,8 @@ public sealed class AutoUpdate : Behaviour
         if (Packages.InstallIfGenuine(VornLib.UpdateFile, expected))
             return;
 
-        InstallFailure.SetActive(true);
-        InstallButton.Interactable = false;
+        foreach (var part in InstallImage.Child("Card").Children)
+            part.SetActive(InstallRefusal.Contains(part));
     }
 
     protected override void OnCreate()

@@ -34,17 +34,28 @@ internal static class UpdateScreen
             Kit.Heading("updateDownloading", key: "UPDATE_DOWNLOADING", text: "Download in corso"),
             Kit.Note("updateKeepOn", key: "UPDATE_KEEP_ON", text: "Lascia il tablet acceso e connesso."));
 
-    private static SceneObject Installation(AutoUpdate update) =>
-        Kit.Dialog("InstallImage",
+    private static SceneObject Installation(AutoUpdate update)
+    {
+        update.InstallRefusal =
+        [
+            Kit.Emblem("refusedEmblem", Icons.ShieldAlertOutline, color: Colors.AlarmText),
+            Kit.Title("refusedTitle", key: "UPDATE_NOT_INSTALLED", text: "Aggiornamento non installato"),
+            Kit.Error("installError", key: "UPDATE_REFUSED", text: "Il file non è autentico ed è stato eliminato."),
+            Kit.Note("refusedAdvice", key: "UPDATE_REFUSED_ADVICE",
+                text: "Il tablet continua con la versione che ha e i tuoi dati restano al sicuro. Se succede di nuovo, chiama la clinica."),
+            Kit.PrimaryButton("refusedClose", key: "CLOSE", text: "Chiudi", onClick: update.UpdateLater),
+        ];
+        return Kit.Dialog("InstallImage",
+        [
             Kit.Emblem("installEmblem", Icons.PackageDown),
             Kit.Title("installTitle", key: "UPDATE_READY", text: "Download completato"),
             Kit.Note("installAdvice", key: "UPDATE_BACKED_UP", text: "Abbiamo salvato una copia dei tuoi dati."),
-            Kit.Error("installError", key: "UPDATE_REFUSED", text: "Il file non è autentico ed è stato eliminato.")
-                .Inactive().Ref(out update.InstallFailure),
             Kit.Row(
                 Later("installLater", update),
-                Kit.PrimaryButton("installNow", key: "UPDATE_INSTALL", text: "Installa", onClick: update.StartInstallation)
-                    .Ref(out update.InstallButton)));
+                Kit.PrimaryButton("installNow", key: "UPDATE_INSTALL", text: "Installa", onClick: update.StartInstallation)),
+            .. update.InstallRefusal.Select(part => part.Inactive()),
+        ]);
+    }
 
     private static SceneObject Later(string name, AutoUpdate update) =>
         Kit.SecondaryButton(name, key: "UPDATE_LATER", text: "Più tardi", onClick: update.UpdateLater);
