@@ -65,6 +65,17 @@ public sealed class HandOverJourneys : Journey
     }
 
     [Fact]
+    public void A_patient_who_signs_in_with_a_code_is_sent_home_to_the_code_screen_with_her_code_typed()
+    {
+        var app = Start(language: "en").ArriveAtConsole().PickPatient("Maria").Tap("HandOverBtn");
+
+        app.Tap("SendHomeBtn").UntilScene("Login").Until("CodeBoxes").Screen("console/send-home-code");
+        Assert.False(app.Sees(Text("demo42@code.tarvo.example")));
+        app.TapWhenReady("LoginButton").UntilScene("Patient");
+        Assert.Equal("demo42@code.tarvo.example", app.Scalar("SELECT uid FROM session"));
+    }
+
+    [Fact]
     public void Signing_out_returns_to_the_first_screen()
     {
         Start(language: "en").ArriveAtConsole().Tap("LogoutBtn").Screen("console/sign-out").Tap("logoutConfirm").UntilScene("Login");

@@ -54,7 +54,7 @@ public sealed class SavedPlanJourneys : Journey
         var app = Start(language: "en").ArriveAtConsole().Tap("ExercisesBtn").Tap(Text("Knee, full session")).Wait(0.5);
         var ofExercise = app.Screen("console/plan").TextOf("DurationText");
         var saved = int.Parse(app.Scalar("SELECT duration FROM plans WHERE name = 'Knee, full session'")!, CultureInfo.InvariantCulture);
-        Assert.Equal($"{Math.Round(saved / 60.0, MidpointRounding.ToEven)} min in all as the clinic reckons it, warm-up and cool-down included",
+        Assert.Equal($"{Math.Round(saved / 60.0, MidpointRounding.ToEven)} min planned by the clinic, warm-up and cool-down included",
             app.TextOf("LengthText"));
 
         app.Tap("StartPlanBtn").UntilScene("main");

@@ -23,6 +23,20 @@ public sealed class RingCheckJourneys : PartnerJourney
         }
     }
 
+    [Fact]
+    public void A_ring_out_of_reach_when_the_check_opens_is_told_and_its_readings_come_once_it_is_back()
+    {
+        var app = Home().TapWhenReady("StartAerobic").TapWhenReady("AerobicProgram/PULMORA_BIKE/Card").Ring("lose")
+            .TapWhenReady("StartButtonAerobicProgram").UntilScene("main").Until("FirstRequestPanel").Wait(10);
+        Assert.Equal("Il saturimetro non risponde. Aspetta un momento…", app.TextOf("RingWaiting"));
+        Assert.False(app.Try("ready RingContinue 0").Ok);
+        app.Screen("partner/ring-check-unreached");
+
+        app.Ring("restore").Do("ready RingContinue 8");
+        app.Shows("97");
+        Assert.False(app.Sees("RingWaiting"));
+    }
+
     [Theory]
     [InlineData("en")]
     [InlineData("de")]

@@ -30,8 +30,8 @@ public sealed class LoginRouter : Behaviour
         var session = DB.Current.First("session", ["LinkCode"]);
         if (remembered == null && Helper.ConfigData().auto_login)
             evaluation.Enabled = true;
-        else if (remembered == null && DB.Current.First("senthome", ["uid"]) != null)
-            BeginWithEmailCanvas();
+        else if (remembered == null && DB.Current.First("senthome", ["uid"]) is { } sentHome)
+            BeginFor(new LoginInfo(sentHome["uid"], ""));
         else if (remembered == null)
             BeginWithCodeScreen();
         else if (session?["LinkCode"] is [_, ..])
@@ -42,6 +42,23 @@ public sealed class LoginRouter : Behaviour
             evaluation.Enabled = true;
         else
             BeginWithEmailCanvas();
+    }
+
+    /// <summary>
+    /// Opens the sign-in of a patient just sent home: the code screen with the code typed for one who signs in with a code, since the
+    /// name that the tablet keeps for such a patient is no e-mail of theirs; the e-mail canvas otherwise.
+    /// </summary>
+    private void BeginFor(LoginInfo patient)
+    {
+        if (!patient.HasSixCharCode)
+        {
+            BeginWithEmailCanvas();
+            return;
+        }
+
+        BeginWithCodeScreen();
+        if ((sixDigits?.CodeObject ?? controller.Object.GetInChildren<MainLoginView>(includeInactive: true)?.Code) is { } code)
+            code.InputField.Value = patient.Code.ToUpperInvariant();
     }
 
     private void BeginWithEmailCanvas()

@@ -8,6 +8,9 @@ public class FirstRequestPanel : Behaviour
 {
     private const float StepSeconds = 1, CheckDelaySeconds = 2;
 
+    /// <summary>How long the ring may stay out of reach, or silent, before the patient is told that it does not answer.</summary>
+    private const float SilentSeconds = 5;
+
     public SceneObject loaderBPMImage = null!, loaderSatuImage = null!;
     public Text BPMText = null!, SatuText = null!;
     public SceneObject skipText = null!;
@@ -41,12 +44,45 @@ public class FirstRequestPanel : Behaviour
         PlayInstructions();
         Show(pulse: 0, saturation: 0, battery: 0);
         Object.Child("FadeOut").SetActive(true);
-        if (!VornLib.IsLinked)
-            return;
-
-        StartRoutine(StartMonitorAndSync());
-        StartRoutine(CheckO2RingPacket());
+        StartRoutine(FollowRing());
+        StartRoutine(TellSilence());
     }
+
+    /// <summary>
+    /// Asks for the ring's readings whenever it is linked, and shows them while they are live: a ring that goes out of reach and comes
+    /// back is asked again, and its old readings never pass for new ones.
+    /// </summary>
+    private IEnumerator FollowRing()
+    {
+        while (true)
+        {
+            yield return Wait.Until(() => VornLib.IsLinked);
+            yield return StartMonitorAndSync();
+            yield return CheckO2RingPacket();
+            Show(pulse: 0, saturation: 0, battery: 0);
+        }
+    }
+
+    /// <summary>Changes the waiting words to say that the ring does not answer once it has been out of reach or silent for a while.</summary>
+    private IEnumerator TellSilence()
+    {
+        var words = waitingText.Get<Translation>();
+        TimeSpan? silentSince = null;
+        while (true)
+        {
+            silentSince = IsSilent ? silentSince ?? Clock.Elapsed : null;
+            var key = Clock.Elapsed - silentSince >= TimeSpan.FromSeconds(SilentSeconds) ? "RING_NOT_ANSWERING" : "RING_CHECK_WAITING";
+            if (words is not null && words.code != key)
+            {
+                words.code = key;
+                words.Retranslate();
+            }
+
+            yield return null;
+        }
+    }
+
+    private static bool IsSilent => !VornLib.IsLinked || O2Ring.Current is { IsLate: true } or { IsAnswering: false };
 
     private static IEnumerator StartMonitorAndSync()
     {
@@ -77,11 +113,12 @@ public class FirstRequestPanel : Behaviour
             yield break;
         }
 
-        yield return Wait.Until(() => ring.IsWorn);
+        yield return Wait.Until(() => ring.IsWorn || !VornLib.IsLinked);
         Log.Info($"O2Ring pulse rate is {ring.PulseRate}");
-        while (true)
+        while (VornLib.IsLinked)
         {
-            Show(ring.PulseRate, ring.BloodOxygenLevel, ring.BatteryPercentageLevel);
+            var (pulse, saturation) = ring.IsLate ? (0, 0) : ring.LiveReadings;
+            Show(pulse, saturation, ring.BatteryPercentageLevel);
             yield return null;
         }
     }

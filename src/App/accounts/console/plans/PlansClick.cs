@@ -35,7 +35,7 @@ public sealed class PlansClick : Behaviour
     /// A plan's length as the clinic saved it (<c>duration</c>, in seconds), to the nearest minute as the minutes of exercise are
     /// rounded: counting the running minute made a plan of 1800 s one of 31 minutes. The clinic reckons the whole session by a rule of
     /// its own, which allows time between the sets as well, so the figure is longer than the minutes of exercise and the warm-up and
-    /// cool-down together: its words say whose reckoning it is, and name the warm-up and the cool-down that it includes.
+    /// cool-down together: its words say that it is the clinic's plan, and name the warm-up and the cool-down that it includes.
     /// </summary>
     public static string Length(DbRow plan)
     {

@@ -11,7 +11,14 @@ public sealed class RestoreText : Behaviour
     {
         if (DB.Current.First("senthome", ["uid"]) is { } sentHome)
         {
-            Restore(login.Username_field, "uid", sentHome["uid"]);
+            // A patient who signs in with a code finds the code typed, not the name that the tablet keeps for them.
+            if (new LoginInfo(sentHome["uid"], "") is { IsCodeUser: true } patient)
+            {
+                login.ShowCodeForm(true);
+                login.code_field.Value = patient.Code.ToUpperInvariant()[..Math.Min(LoginInfo.HomeCodeLength, patient.Code.Length)];
+            }
+            else
+                Restore(login.Username_field, "uid", sentHome["uid"]);
             return;
         }
 
