@@ -38,6 +38,42 @@ public sealed class ConsoleTests : AppTest
     }
 
     [Fact]
+    public void The_sentence_on_marked_fields_goes_with_the_last_mark()
+    {
+        var register = Open(null);
+        var form = register.form;
+        register.OnClick();
+        Assert.Equal(("EMPTY_FIELDS", true), (register.errorText.code, register.errorPanel.IsActiveSelf));
+
+        foreach (var (field, value) in ((InputField, string)[])[(form.name, "Anna"), (form.surname, "Nuova"), (form.weight, "70"),
+                     (form.height, "168")])
+            field.Value = value;
+        Assert.True(register.errorPanel.IsActiveSelf);
+
+        form.birthDate.OnResult(new DateTime(1948, 12, 31));
+        form.birthDate.Picked!();
+        Assert.False(register.errorPanel.IsActiveSelf);
+    }
+
+    // On Monday 2 March 2026; the first three have lived through 19 leap days.
+    [Theory]
+    [InlineData("1950-03-10", "75")]
+    [InlineData("1950-03-03", "75")]
+    [InlineData("1950-03-02", "76")]
+    [InlineData("2024-02-29", "2")]
+    [InlineData("2025-03-03", "0")]
+    [InlineData("2026-03-03", "–")]
+    public void The_list_tells_whole_years_of_age_by_the_calendar(string born, string age)
+    {
+        ConsoleStore.ReplacePatients([new UserData { id = 7, birth_date = born }]);
+        var list = Stage.Add(Kit.Root("Canvas", DashboardScreen.Build(new AssetsUpdater()))).GetInChildren<UsersClick>()!;
+
+        list.FillGUI();
+
+        Assert.Equal(age, list.searchBar.PatientButtonsRoot.FindDescendant("Age")!.GetInChildren<Text>()!.Value);
+    }
+
+    [Fact]
     public void A_saved_plan_names_the_jumps_of_a_set_and_no_dose_for_another_activity()
     {
         foreach (var (code, typology) in (ValueTuple<string, string>[])[("JUMPS", "TYPE_ACTIVITY_JUMP"), ("WALK", "TYPE_ACTIVITY_WALK")])
@@ -116,13 +152,15 @@ public sealed class ConsoleTests : AppTest
         Assert.True(chosen);
     }
 
-    private static PatientForm OpenForm(string? patientId)
+    private static PatientForm OpenForm(string? patientId) => Open(patientId).form;
+
+    private static RegisterBtn Open(string? patientId)
     {
         var profile = new Profile { program = new FillPatientProgramClinic() };
         var list = new UsersClick { profile = profile, searchBar = new UserSearch { profile = profile } };
         var register = new RegisterBtn { form = new PatientForm(), list = list };
         Stage.Add(Kit.Root("Canvas", PatientFormScreen.Build(register)));
         register.Open(patientId);
-        return register.form;
+        return register;
     }
 }

@@ -139,12 +139,22 @@ public sealed class UsersClick : Behaviour
 
     private void SetUser(DbRow patient)
     {
-        const int DaysPerYear = 365;
         var (id, name) = (patient["id"], $"{patient["name"]} {patient["lastname"]}");
-        var age = patient.Date("birth_date") is { } born ? DbText.Of((Clock.Today - born).Days / DaysPerYear) : "–";
+        var age = patient.Date("birth_date") is { } born && born <= Clock.Today ? DbText.Of(YearsOld(born, Clock.Today)) : "–";
         Helper.LogV($"added user {id} {name} {patient["birth_date"]}");
         var row = new UserClick { id = id, patientName = name, profile = profile };
         searchBar.PatientButtonsRoot.AddChild(PatientsScreen.Row(row, age, () => edit(id)));
+    }
+
+    /// <summary>
+    /// Whole years by the calendar: one more on each birthday, which for someone born on 29 February is 1 March in a common year.
+    /// Counting days in 365s would age a patient early by a day for every leap day lived, nearly three weeks at eighty.
+    /// </summary>
+    private static int YearsOld(DateTime born, DateTime day)
+    {
+        var years = day.Year - born.Year;
+        var birthdayToCome = day.Month < born.Month || (day.Month == born.Month && day.Day < born.Day);
+        return birthdayToCome ? years - 1 : years;
     }
 
     private void ClearRows()

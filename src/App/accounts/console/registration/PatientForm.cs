@@ -39,6 +39,10 @@ public sealed class PatientForm
     /// <inheritdoc cref="Kilograms"/>
     public double? Centimetres => Plausible(Number(height) * (heightUnit.up ? 1 : CentimetresPerFoot));
 
+    public bool AnyMarked => Marks.Any(mark => mark.IsActiveSelf);
+
+    private SceneObject[] Marks => [nameError, surnameError, birthDateError, weightError, heightError];
+
     /// <summary>Empties the form, the dates too.</summary>
     public void Reset()
     {
@@ -76,17 +80,27 @@ public sealed class PatientForm
     }
 
     /// <summary>Takes a field's red mark away as soon as it is edited, so that the marks left are on fields still to mend.</summary>
-    public void ClearMarksWhenEdited()
+    /// <param name="allMended">Called when an edit has taken the last mark away.</param>
+    public void ClearMarksWhenEdited(Action allMended)
     {
+        void Unmark(SceneObject mark)
+        {
+            if (!mark.IsActiveSelf)
+                return;
+            mark.SetActive(false);
+            if (!AnyMarked)
+                allMended();
+        }
+
         foreach (var (field, mark) in ((InputField, SceneObject)[])[(name, nameError), (surname, surnameError), (weight, weightError),
                      (height, heightError)])
-            field.Changed += _ => mark.SetActive(false);
-        birthDate.Picked += () => birthDateError.SetActive(false);
+            field.Changed += _ => Unmark(mark);
+        birthDate.Picked += () => Unmark(birthDateError);
     }
 
     public void HideErrors()
     {
-        foreach (var frame in (SceneObject[])[nameError, surnameError, birthDateError, weightError, heightError])
+        foreach (var frame in Marks)
             frame.SetActive(false);
     }
 

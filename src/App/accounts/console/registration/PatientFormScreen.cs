@@ -8,7 +8,7 @@ internal static class PatientFormScreen
     public static SceneObject Build(RegisterBtn submit) =>
         Kit.Page("NewUserPanel",
                 Kit.Header(Kit.BackButton("CloseForm", submit.OnCloseButton), Kit.Title("FormTitle", "NEW_PATIENT").Ref(out submit.title)),
-                Kit.Split(Person(submit.form, submit.OnClick), Condition(submit.form)).Flex(),
+                Kit.Split(Person(submit), Condition(submit.form)).Flex(),
                 Kit.Footer(
                     Kit.Row(
                             Kit.Icon("ErrorIcon", Icons.AlertCircle, color: Colors.AlarmText),
@@ -19,10 +19,11 @@ internal static class PatientFormScreen
                 Kit.Busy("FormBusy", "LOADING").Ref(out submit.busy))
             .Inactive().Ref(out submit.panel);
 
-    private static SceneObject Person(PatientForm form, Action submit)
+    private static SceneObject Person(RegisterBtn submit)
     {
+        var form = submit.form;
         SceneObject Line(string name, InputKind kind = InputKind.Any) =>
-            Kit.Input(name, kind: kind).With(new BindEnter { method = submit });
+            Kit.Input(name, kind: kind).With(new BindEnter { method = submit.OnClick });
 
         var card = Kit.Card("Person",
             Kit.Field(Framed(Locked(Line("NameInput").Ref(out form.name), out form.nameLock), "Name", out form.nameError), "PATIENT_NAME"),
@@ -39,7 +40,7 @@ internal static class PatientFormScreen
                 Measure("PATIENT_HEIGHT",
                     Framed(Line("HeightInput", InputKind.Decimal).Ref(out form.height), "Height", out form.heightError),
                     Unit("HeightButton", "cm", "ft", out form.heightUnit))));
-        form.ClearMarksWhenEdited();
+        form.ClearMarksWhenEdited(submit.OnMarksMended);
         return card;
     }
 

@@ -18,6 +18,9 @@ public sealed class RegisterBtn : Behaviour
 
     private string? editedId;
 
+    /// <summary>Whether the message shown speaks of the fields that are marked.</summary>
+    private bool messageOnMarks;
+
     /// <summary>True registers a new patient, false edits the one of the same name.</summary>
     public bool register => editedId == null;
 
@@ -53,6 +56,13 @@ public sealed class RegisterBtn : Behaviour
 
         busy.SetActive(true);
         StartRoutine(ConsoleStore.Fetch<UserData>(Api.Patients, OnResponse, this));
+    }
+
+    /// <summary>A message about the marked fields goes with the last mark; one about the server stays until the next try.</summary>
+    public void OnMarksMended()
+    {
+        if (messageOnMarks)
+            errorPanel.SetActive(false);
     }
 
     public void OnCloseButton()
@@ -146,6 +156,7 @@ public sealed class RegisterBtn : Behaviour
         errorText.code = key;
         errorText.Retranslate();
         errorPanel.SetActive(true);
+        messageOnMarks = form.AnyMarked;
     }
 
     private void ClearErrors()
