@@ -57,7 +57,9 @@ internal static class InboxScreen
     {
         var newest = new FillPatientMessagesMain
         {
-            panelTemplate = new Template("MessagePanel", panel), empty = empty, unfetched = unfetched.Inactive(),
+            panelTemplate = new Template("MessagePanel", panel),
+            empty = empty,
+            unfetched = unfetched.Inactive(),
         };
         return new SceneObject("Newest", Kit.Column().Named("Panels").Fill().With(newest), empty, unfetched).Flex();
     }
