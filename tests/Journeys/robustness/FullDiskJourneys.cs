@@ -226,6 +226,29 @@ public sealed class FullDiskJourneys : Journey
     }
 
     [Fact]
+    public void A_new_programme_that_a_full_disk_keeps_out_is_not_run_in_the_form_before_it()
+    {
+        OnSmallDisk(tablet =>
+        {
+            var filler = Path.Combine(tablet, "filler");
+            var app = Start(language: "en").Server("plan patient KNEE_LIFT:1:left STAND_BALANCE").ArriveHome("patient");
+            app.Server("plan patient ARM_RAISE:1:right ELBOW_CURL:1:left").Quit();
+            Fill(filler);
+            app.Restart("2026-03-03").PassIntroduction().Wait(5).Screen("robustness/new-programme-disk-full-home");
+            app.Shows("The tablet is full: delete photos");
+            Assert.False(app.Try("ready StartSession 0").Ok);
+            app.TapWhenReady("SeeProgram").Until("ProgramEmpty");
+            Assert.DoesNotContain(app.Texts, text => text.Contains("Knee lift", StringComparison.Ordinal));
+            app.Tap("ProgramBack").UntilScene("Patient");
+
+            File.Delete(filler);
+            app.Wait(30).Do("ready StartSession 60");
+            app.TapWhenReady("SeeProgram").Shows("Arm raise");
+            app.Quit();
+        });
+    }
+
+    [Fact]
     public void The_partner_home_says_that_the_tablet_is_full_while_the_motion_programme_waits_and_starts_once_there_is_space()
     {
         OnSmallDisk(tablet =>

@@ -43,14 +43,15 @@ public static class LocalAccount
 
     /// <summary>
     /// Makes the tablet this patient's. Another patient's records go, but never their queued results. When her clinician has used the
-    /// tablet since, she is among the patients of the clinician's list: she keeps her records, and the others' go.
+    /// tablet since, she is among the patients of the clinician's list: she keeps her records, and the others' go. So does she on a
+    /// tablet that holds no patient, where a damaged database left only what could be carried over of her records.
     /// </summary>
     public static void SaveUserInfoOnDatabase(LoginJson answer, string password) => Db.InTransaction(() =>
     {
         StoreNames(answer);
         if (!SamePatient(answer.patient.email))
         {
-            if (IsAmongOthers(answer))
+            if (IsAmongOthers(answer) || Db.First("patients", ["id"]) == null)
                 KeepOnly(answer, password);
             else
                 ForgetAll();

@@ -42,10 +42,14 @@ public static class Programme
         return sessions > 0 && SessionNumberText.TodaysIndex(first) >= sessions;
     }
 
-    /// <summary>What is still to do in today's motion-sensor session; null when there is no such session.</summary>
+    /// <summary>
+    /// What is still to do in today's motion-sensor session; null when there is no such session, or when the programme that the clinic
+    /// last sent waits for space.
+    /// </summary>
     public static SessionPreview? TodaysPreview()
     {
-        if (TodaysSessionKey() is not { } sessionID)
+        // The stored programme is an older one while the clinic's newer one waits for space: it is not run in its place.
+        if (SpaceWait.Holds(PlanStore.WaitName(User.id)) || TodaysSessionKey() is not { } sessionID)
             return null;
 
         var session = DB.Current.First("seq_sessions", ["warm_up_code", "warm_up_time", "cool_down_code", "cool_down_time"],

@@ -10,6 +10,12 @@ public sealed partial class DB
     /// </summary>
     private static readonly string[] Rescued = ["requests", "refused_requests", "session", "credentials", "pt"];
 
+    /// <summary>
+    /// The patient's own records that the clinic never sends again, carried over from a damaged file as well: her clinician's messages,
+    /// how far she has read them, her exercises' scores and her days. A sign-in again keeps those that name her.
+    /// </summary>
+    private static readonly string[] Kept = ["messages", "patients_messages", "bonus_exercises", "patient_stats"];
+
     /// <summary>Beyond this many missing row ids, the rows that a damaged page hid are not looked for one by one.</summary>
     private const long MostProbedRows = 100_000;
 
@@ -103,7 +109,7 @@ public sealed partial class DB
         }
     }
 
-    /// <summary>Sets the file aside whole, starts anew, and brings over what can be read of the queue and the sign-in.</summary>
+    /// <summary>Sets the file aside whole, starts anew, and brings over what can be read of the queue, the sign-in and her records.</summary>
     private void Replace(StoredDataProblem problem, string why)
     {
         LeaveFile();
@@ -184,7 +190,7 @@ public sealed partial class DB
         var copy = ReadingCopy(damaged, beside);
         try
         {
-            var tables = Schema.Tables.Where(table => Rescued.Contains(table.Name)).ToList();
+            var tables = Schema.Tables.Where(table => Rescued.Contains(table.Name) || Kept.Contains(table.Name)).ToList();
             Dictionary<string, SortedDictionary<long, object[]>> read;
             using (var source = Open(copy))
                 read = tables.ToDictionary(table => table.Name, table => DamagedTable.Read(source, table, MostProbedRows));
@@ -201,7 +207,7 @@ public sealed partial class DB
                 }
 
                 var found = loose.Rows[table.Name].Count(row => read[table.Name].TryAdd(row.Key, row.Value));
-                CarryOver(table, [.. read[table.Name].Values], found);
+                CarryOver(table, [.. read[table.Name].Select(row => ((long?)row.Key, row.Value))], found);
             }
         }
         catch (Exception failure) when (failure is SqliteException or IOException or UnauthorizedAccessException)
@@ -241,20 +247,24 @@ public sealed partial class DB
         File.Delete(copy + "-journal");
     }
 
+    /// <param name="rows">
+    /// Each with its row id where it keeps it: a scene may still hold the id of a row that it read from the damaged file, to change it.
+    /// </param>
     /// <param name="loose">How many of the rows were found on pages that no statement reached.</param>
     /// <param name="replacing">Whether the rows take the place of those that the table holds.</param>
-    private void CarryOver(Schema.Table table, List<object[]> rows, int loose, bool replacing = false)
+    private void CarryOver(Schema.Table table, List<(long? RowId, object[] Values)> rows, int loose, bool replacing = false)
     {
         var columns = table.Names;
         InTransaction(() =>
         {
             if (replacing)
                 WhileSpaceLasts($"DELETE FROM {table.Name}", () => ExecuteUnlogged($"DELETE FROM {table.Name}"));
-            foreach (var row in rows)
+            foreach (var (rowId, row) in rows)
             {
                 var parameters = string.Join(", ", columns.Select((_, i) => $"@p{i}"));
-                var sql = $"INSERT INTO {table.Name} ({string.Join(", ", columns)}) VALUES ({parameters})";
+                var sql = $"INSERT INTO {table.Name} (rowid, {string.Join(", ", columns)}) VALUES (@rowid, {parameters})";
                 using var insert = new SqliteCommand(sql, Connection);
+                insert.Parameters.AddWithValue("@rowid", rowId is { } id ? id : DBNull.Value);
                 for (var i = 0; i < columns.Count; i++)
                     insert.Parameters.AddWithValue($"@p{i}", row[i]);
                 WhileSpaceLasts($"INSERT INTO {table.Name}", () => insert.ExecuteNonQuery());

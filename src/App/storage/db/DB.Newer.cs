@@ -154,6 +154,6 @@ public sealed partial class DB
     private void Restore(Dictionary<Schema.Table, List<object[]>> kept)
     {
         foreach (var (table, rows) in kept)
-            CarryOver(table, rows, loose: 0, replacing: true);
+            CarryOver(table, rows.ConvertAll(row => ((long?)null, row)), loose: 0, replacing: true);
     }
 }

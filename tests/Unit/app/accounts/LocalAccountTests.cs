@@ -37,17 +37,22 @@ public sealed class LocalAccountTests : StageTest
         Assert.Single(db.Get("requests", ["json"]));
     }
 
-    /// <param name="held">The patients of the clinician's list that the tablet holds; 7 is the one who signs in.</param>
+    /// <param name="held">The patients of the clinician's list whose records the tablet holds; 7 is the one who signs in.</param>
+    /// <param name="listed">
+    /// Whether it holds them as patients too, as the list stores them; not after a damaged database, which carries records over only.
+    /// </param>
     [Theory]
-    [InlineData(new[] { 70, 7, 71 }, new[] { "7" })]
-    [InlineData(new[] { 70, 71 }, new string[0])]
+    [InlineData(new[] { 70, 7, 71 }, new[] { "7" }, true)]
+    [InlineData(new[] { 70, 71 }, new string[0], true)]
+    [InlineData(new[] { 70, 7 }, new[] { "7" }, false)]
     public void A_patient_among_her_clinicians_list_keeps_her_records_and_the_others_go_with_the_plans_but_not_the_queue(
-        int[] held, string[] kept)
+        int[] held, string[] kept, bool listed)
     {
         foreach (var patient in held)
         {
             var email = patient == 7 ? "ada@example.org" : $"{patient}@example.org";
-            db.Insert("patients", new() { ["id"] = patient, ["email"] = email, ["video_list"] = "", ["adaptive_tutorial"] = 1 });
+            if (listed)
+                db.Insert("patients", new() { ["id"] = patient, ["email"] = email, ["video_list"] = "", ["adaptive_tutorial"] = 1 });
             db.Insert("patient_stats", new() { ["uid"] = patient, ["score"] = 50 });
             db.Insert("messages", new() { ["patient_id"] = patient, ["code"] = "Hello" });
             db.Insert("sessions", new() { ["home_user_id"] = patient, ["activity_index"] = 1 });
@@ -68,7 +73,7 @@ public sealed class LocalAccountTests : StageTest
 
         // Her row is as her own sign-in writes it, with what only the tablet knew of her.
         var her = Assert.Single(db.Get("patients", ["id", "video_list", "adaptive_tutorial", "pwd"]));
-        Assert.Equal(("7", "a-b-c", kept.Length > 0 ? "1" : "0", Password),
+        Assert.Equal(("7", "a-b-c", listed && kept.Length > 0 ? "1" : "0", Password),
             (her["id"], her["video_list"], her["adaptive_tutorial"], StoredPassword.Reveal(her["pwd"])));
     }
 

@@ -42,6 +42,15 @@ public sealed class DamagedDbTests : StageTest
     [InlineData(false, true)]
     public void A_damaged_page_is_found_at_the_opening_or_by_a_later_statement_and_costs_only_its_own_rows(bool atOpening, bool zeroes)
     {
+        // The patient's own records, which the clinic does not send again. A day's row is changed by its row id, which a run may hold.
+        db.MultipleInsert("patient_stats", [.. ((int[])[50, 60, 70]).Select(score => new DbValues { ["uid"] = 7, ["score"] = score })]);
+        db.Delete("patient_stats", new() { ["score"] = 50 });
+        db.MultipleInsert("messages", [.. ((string[])["Welcome", "Keep it up"]).Select(code => new DbValues
+        {
+            ["patient_id"] = 7, ["code"] = code, ["created_at"] = "2026-03-01T10:05:00.000+00:00", ["end_shown"] = 0, ["url"] = "/a.png",
+        })]);
+        db.Insert("patients_messages", new() { ["uid"] = 7, ["last_message"] = "2026-03-01T10:05:00.000+00:00" });
+        db.Insert("bonus_exercises", new() { ["uid"] = 7, ["exercise_name"] = "KNEE_LIFT", ["score"] = 100, ["side"] = "LEFT" });
         db.Object.DestroyNow();
         var pristine = File.ReadAllBytes(DB.FilePath);
         var (damaged, lost) = Damage(pristine, zeroes);
@@ -63,6 +72,10 @@ public sealed class DamagedDbTests : StageTest
         Assert.Equal(["ada@example.org", "sealed"], Assert.Single(db.Get("credentials", ["uid", "pwd"])).Values);
         Assert.Equal(["token"], Tokens);
         Assert.Empty(db.Get("patients", ["id"]));
+        Assert.Equal(["2 60", "3 70"], db.Get("patient_stats", [DB.RowId, "score"]).Select(row => $"{row[DB.RowId]} {row["score"]}"));
+        Assert.Equal(["Welcome", "Keep it up"], db.Get("messages", ["code"]).Select(row => row["code"]));
+        Assert.Single(db.Get("patients_messages", ["last_message"]));
+        Assert.Equal("KNEE_LIFT", Assert.Single(db.Get("bonus_exercises", ["exercise_name"]))["exercise_name"]);
         Assert.Contains(Complaints, line => line.StartsWith("The database is damaged and was set aside", StringComparison.Ordinal));
     }
 
@@ -232,6 +245,11 @@ public sealed class DamagedDbTests : StageTest
         Assert.Equal(["token"], Tokens);
         Assert.Equal(["ada@example.org"], db.Get("credentials", ["uid"]).Select(row => row["uid"]));
         Assert.Empty(db.Get("patients", ["id"]));
+
+        // The messages' first leaf, which the queue's branch reaches, fits both tables, so neither takes it: its messages are lost.
+        var notes = db.Get("messages", ["code"]).Select(row => row["code"]).ToList();
+        Assert.NotEmpty(notes);
+        Assert.Equal(Enumerable.Range(0, 60).Select(n => $"NOTE_{n}").Skip(branchTo == "messages" ? 60 - notes.Count : 0), notes);
     }
 
     [Fact]
