@@ -3,15 +3,9 @@ namespace Aldimor.Partner;
 /// <summary>The ways into and out of the partner edition's sessions.</summary>
 public static class PartnerFlow
 {
-    private static readonly ProcessState Statics = new(() => speechDone = null);
-
-    /// <summary>The patient and the day for which the last of the session's speech exercises ended, which the home then tells.</summary>
-    private static (string Patient, DateTime Day)? speechDone;
-
-    /// <summary>Whether the signed-in patient has ended today's speech exercises while the application ran.</summary>
-    public static bool SpeechDoneToday => speechDone == (User.id, Clock.Today);
-
-    public static void EndSpeech() => speechDone = (User.id, Clock.Today);
+    /// <summary>Whether the patient has done every one of today's speech exercises that the tablet holds, as the tablet stored them.</summary>
+    public static bool SpeechDoneToday => Programme.TodaysSessionKey() is { } key && PartnerPlan.AllDone(key,
+        [.. PartnerPlan.Exercises(key, PartnerPlan.Logopedic).Select(row => row["code"]).Distinct().Where(HasDescription)]);
 
     public static void StartSession() => Stage.Load(SceneCatalog.Session);
 
@@ -21,4 +15,6 @@ public static class PartnerFlow
         User.currPlan = null;
         Stage.Load(SceneCatalog.Patient);
     }
+
+    private static bool HasDescription(string code) => PartnerPlan.Description(code) != null;
 }

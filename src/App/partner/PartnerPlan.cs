@@ -47,6 +47,10 @@ public static class PartnerPlan
     public static bool IsDone(string? sessionKey, string code) => DB.Current.First("partner_done", ["code"],
         new() { ["patient_id"] = User.id, ["session_id"] = sessionKey ?? "", ["code"] = code, ["date"] = Clock.Today }) != null;
 
+    /// <summary>Whether there are exercises, and each of them was done to its end today.</summary>
+    public static bool AllDone(string? sessionKey, IReadOnlyCollection<string> codes) =>
+        codes.Count > 0 && codes.All(code => IsDone(sessionKey, code));
+
     /// <summary>Whether the exercise is done for a time, rather than by repetitions.</summary>
     public static bool IsTimed(string code) => code.Contains("TIME", StringComparison.OrdinalIgnoreCase);
 

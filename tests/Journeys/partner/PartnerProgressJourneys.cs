@@ -61,14 +61,28 @@ public sealed class PartnerProgressJourneys : PartnerJourney
         app.Screen("partner/home-after-leaving-early");
     }
 
+    /// <summary>A summary that the clinic refused is no session that it counts, whatever the tablet's own record says.</summary>
+    [Fact]
+    public void After_the_clinic_refused_the_days_results_the_home_does_not_say_that_it_counts_them()
+    {
+        var app = Home(language: "en").Server("fail 422 on results/");
+        PassFatigue(StartSpeech(app)).TapWhenReady("SkipButton").TapWhenReady("SeriesDone").Until("PreWorkoutLogopedicPanel");
+        app.Tap("PreWorkoutBack").UntilScene("Patient").TapWhenReady("refusedOk", seconds: 60).Wait(2);
+
+        Assert.DoesNotContain(app.Requests("home_daily_sequence"), request => (int)request["status"]! < 300);
+        Assert.Equal(MovementLeft, app.TextOf("TodayCard/Hint"));
+        app.Screen("partner/home-after-refused");
+    }
+
+    private const string MovementLeft = "You have begun today’s session; its movement exercises are still to do below.";
+
     private static void ShowsSessionThreeDone(DrivenApp app)
     {
         Assert.Equal("3", app.TextOf("TodayCard/SessionNumber"));
         Assert.True(app.Sees("Session3Text/DoneImage"));
         Assert.False(app.Sees("Session4Text/DoneImage"));
-        // Counted done at the clinic after an aerobic run, the day's session still has its movement exercises to do.
-        Assert.Equal("Your clinic counts today’s session as done; today’s movement exercises are still to do below.",
-            app.TextOf("TodayCard/Hint"));
+        // Counted done after an aerobic run, the day's session still has its movement exercises to do.
+        Assert.Equal(MovementLeft, app.TextOf("TodayCard/Hint"));
     }
 
     private static int SessionsDone(DrivenApp app) => (int)JsonNode.Parse(app.Do("server progress partner")[0])!["sessionsDone"]!;

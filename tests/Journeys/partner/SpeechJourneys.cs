@@ -28,6 +28,14 @@ public sealed class SpeechJourneys : PartnerJourney
         // The session ends at home, whose speech card says that they are done; the other cards still offer their exercises.
         Assert.Equal(["Fatti per oggi", "Allena la resistenza"], [app.TextOf("StartLogopedicNote"), app.TextOf("StartAerobicNote")]);
 
+        // The list says so too, from the same record, which a restart keeps: it offers them again as the day's plan, each marked done.
+        Restart(app).Wait(2);
+        Assert.Equal("Fatti per oggi", app.TextOf("StartLogopedicNote"));
+        app.TapWhenReady("StartLogopedic").Until("LogopedicProgram").Wait(1).Screen("partner/speech-list-after");
+        string[] codes = ["PULMORA_VOWEL_TIME", "PULMORA_LIPS", "PULMORA_CHIN"];
+        Assert.All(codes, code => Assert.True(app.Sees($"{code}/Done"), code));
+        Assert.Equal(["3 nel piano di oggi", "3 fatti oggi"], [app.TextOf("LogopedicProgramCount"), app.TextOf("LogopedicProgramDone")]);
+
         var results = Bodies(app, "home_pulmora_logopedic_result").ConvertAll(result => result["results_home"]!);
         Assert.Equal(["PULMORA_VOWEL_TIME", "PULMORA_LIPS", "PULMORA_CHIN"], results.Select(result => (string)result["code"]!));
         Assert.Equal(3, results.DistinctBy(result => (string)result["session_id"]!).Count());

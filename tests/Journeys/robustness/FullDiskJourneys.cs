@@ -73,6 +73,61 @@ public sealed class FullDiskJourneys : Journey
         });
     }
 
+    [Theory]
+    [InlineData("standard", "quick", "You are done for today")]
+    [InlineData("partner", "partner", "Today’s session is done")]
+    public void The_home_and_the_results_show_a_session_whose_records_a_full_disk_keeps_and_say_that_the_tablet_is_full(
+        string edition, string role, string done)
+    {
+        OnSmallDisk(tablet =>
+        {
+            const string full = "The tablet is full: the exercises you have finished are not stored yet.";
+            var filler = Path.Combine(tablet, "filler");
+            var app = Start(edition: edition, language: "en").Server($"plan {role} KNEE_LIFT:1:left STAND_BALANCE").SignIn(role)
+                .PassIntroduction();
+            app.Do("ready SeeProgram 60");
+            Fill(filler);
+
+            app.StartSession();
+            PerformDismissing(app, "@ResultBioPage", told: "");
+            if (edition == "partner")
+                app.TapWhenReady("PanelTriage/Triage/NoSyptomsButton").UntilScene("Patient");
+            else
+                Close(app);
+            Assert.Equal("0", app.Scalar("SELECT count(*) FROM patient_stats"));
+
+            // The clinic has the session: the home counts it, and says why it is not stored.
+            var hint = app.TextOf("Hint");
+            Assert.True(hint.StartsWith(done, StringComparison.Ordinal) && hint.EndsWith(full, StringComparison.Ordinal), hint);
+            Assert.True(app.Sees($"Session{app.TextOf("SessionNumber")}Text/DoneImage"), "today's dot is ticked");
+            Assert.False(app.Sees("NoWeek"), "the week shows the session");
+            app.Screen($"robustness/disk-full-home-{edition}");
+            app.Tap("toResults").Wait(1).Shows(full).Screen($"robustness/disk-full-results-{edition}");
+            Assert.False(app.Sees("NoResults"), "the results list the exercises done");
+            var listed = app.Do("texts ResultList/ScoreText");
+            // The partner edition's statistics show no experience points.
+            string Experience()
+            {
+                app.Tap("toStatistics").Wait(0.2);
+                return edition == "partner" ? "" : app.TextOf("ExperienceValue");
+            }
+
+            var experience = Experience();
+
+            File.Delete(filler);
+            app.Wait(15);
+            Assert.Equal("1", app.Scalar("SELECT count(*) FROM patient_stats"));
+            app.Tap("toToday").Wait(1);
+            Assert.DoesNotContain(full, app.TextOf("Hint"));
+            Assert.StartsWith(done, app.TextOf("Hint"));
+            app.Tap("toResults").Wait(1);
+            Assert.False(app.Sees("NotStored"));
+            Assert.Equal(listed, app.Do("texts ResultList/ScoreText"));
+            Assert.Equal(experience, Experience());
+            app.Quit();
+        });
+    }
+
     [Fact]
     public void A_brace_in_the_clinics_words_for_the_full_disk_is_shown_as_it_stands()
     {
@@ -468,7 +523,7 @@ public sealed class FullDiskJourneys : Journey
                 seen = true;
             }
 
-            foreach (var button in (string[])["calibrationContinue", "placementContinue", "StartButton"])
+            foreach (var button in (string[])["NoSyptomsButton", "calibrationContinue", "placementContinue", "StartButton"])
                 app.Try($"tap {button}");
         }
 
@@ -483,6 +538,7 @@ public sealed class FullDiskJourneys : Journey
             app.Try("tap diskFullOk");
             app.Try("tap \"Continue\"");
             app.Try("tap chargeClose");
+            app.Try("tap NoSyptomsButton");
         }
 
         app.UntilScene("Patient").Shows("Start session");

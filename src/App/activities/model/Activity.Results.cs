@@ -39,14 +39,14 @@ public abstract partial class Activity
     public void addBonusExer()
     {
         var db = DB.Current;
-        var earned = GetExperienceValue();
+        var score = Score();
         foreach (var row in db.Get("bonus_exercises", [DB.RowId, "side", "score"], new() { ["uid"] = User.id, ["exercise_name"] = name }))
         {
-            if (row["side"] != side.ToString() && (showSide || row["side"] != "BOTH"))
+            if (!score.SameSide(row["side"]))
                 continue;
 
             Log.Info("Exercise already in the database");
-            if (row.Float("score") < earned)
+            if (row.Float("score") < score.Score)
             {
                 db.UpdateSetNumericFilter("bonus_exercises", Record(), new() { [DB.RowId] = row[DB.RowId] });
                 return;
@@ -55,8 +55,11 @@ public abstract partial class Activity
 
         db.Insert("bonus_exercises", Record());
 
-        DbValues Record() => new() { ["uid"] = User.id, ["exercise_name"] = name, ["score"] = earned, ["side"] = showSide ? side : "BOTH" };
+        DbValues Record() => new() { ["uid"] = User.id, ["exercise_name"] = name, ["score"] = score.Score, ["side"] = score.ListedSide };
     }
+
+    /// <summary>The score that <see cref="addBonusExer"/> keeps.</summary>
+    public KeptScore Score() => new(name, side.ToString(), showSide ? side.ToString() : "BOTH", GetExperienceValue());
 
     protected static void QueueResult(string path, ResultBody body) => BufferedRequestsMgr.Add(Helper.ActualUrl(path), body.ToString());
 }

@@ -122,10 +122,11 @@ public sealed class PartnerTodayPage : Behaviour
     // What the page says of the device follows the start's routine, which a frame runs after the updates, as the pill does.
     protected override void OnLateUpdate()
     {
-        hint.Value = HintKey is "PARTNER_HINT_READY" or "PARTNER_HINT_DONE" or "PARTNER_HINT_DONE_MOVEMENT_LEFT" or "PARTNER_HINT_MOVEMENT_UNFINISHED"
-            && Triage.ReportedToday is { } report
+        var key = HintKey;
+        var done = key is "PARTNER_HINT_DONE" or "PARTNER_HINT_DONE_MOVEMENT_LEFT" or "PARTNER_HINT_MOVEMENT_UNFINISHED";
+        hint.Value = (key == "PARTNER_HINT_READY" || done) && Triage.ReportedToday is { } report
             ? string.Join(" ", report.Select(I18nMgr.instance._))
-            : I18nMgr.instance._(HintKey);
+            : I18nMgr.instance._(key) + (done ? StorageNotice.UnstoredNote : "");
         spinner.SetActive(motion.wasButtonPressed || AwaitsRing || DownloadManager.is_running);
         stopSearch.SetActive(motion.CanStop || flows.Any(flow => flow.CanStop));
     }

@@ -23,7 +23,7 @@ public abstract class ExerciseCard(string startButtonName) : Behaviour
 
     public Text orderNumber = null!;
 
-    /// <summary>Says that the card's exercise is done today, where the list offers such exercises again.</summary>
+    /// <summary>Says that the card's exercise is done today.</summary>
     public SceneObject doneMark = null!;
 
     /// <summary>Set by the list.</summary>
@@ -75,9 +75,11 @@ public abstract class ExerciseCard(string startButtonName) : Behaviour
     protected override void OnStart()
     {
         (restingColor, hasStarted) = (background.Color, true);
-        orderMark.SetActive(order > 0);
+        // The mark of a card done today takes the place of its number in the order.
+        var done = PartnerPlan.IsDone(ConnectSensor.sessionIdStatic, exerciseCode);
+        orderMark.SetActive(order > 0 && !done);
         orderNumber.Value = DbText.Of(order);
-        doneMark.SetActive(order == 0 && PartnerPlan.IsDone(ConnectSensor.sessionIdStatic, exerciseCode));
+        doneMark.SetActive(done);
         if (LookUpDescription() || !IsContentComing)
             Ready();
         else

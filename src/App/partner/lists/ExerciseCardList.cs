@@ -50,17 +50,24 @@ public abstract class ExerciseCardList : Behaviour
         return card;
     }
 
-    protected void ShowTotals(IReadOnlyList<string> codes)
+    /// <param name="day">Today's exercises of the list, of which those done are counted; by default the cards'.</param>
+    protected void ShowTotals(IReadOnlyList<string> codes, IReadOnlyList<string>? day = null)
     {
         timeOfSessionDescription.Value = "~" + MinutesOf(codes);
         numberofExercisesDescription.Value = DbText.Of(codes.Count);
-        var done = codes.Count(code => PartnerPlan.IsDone(ConnectSensor.sessionIdStatic, code));
+        var done = (day ?? codes).Count(code => PartnerPlan.IsDone(ConnectSensor.sessionIdStatic, code));
         doneCount?.Value = DbText.Of(done);
         doneStat?.SetActive(done > 0);
-        if (doneStat?.FindDescendant(doneStat.Name + "Text")?.Get<Translation>() is { } unit)
-        {
-            unit.code = done == 1 ? "PARTNER_DONE_TODAY_ONE" : "PARTNER_DONE_TODAY";
-            unit.Retranslate();
-        }
+        SetUnit(doneStat, done == 1 ? "PARTNER_DONE_TODAY_ONE" : "PARTNER_DONE_TODAY");
+    }
+
+    /// <summary>Gives a stat of the footer the words after its figure.</summary>
+    protected static void SetUnit(SceneObject? stat, string key)
+    {
+        if (stat?.FindDescendant(stat.Name + "Text")?.Get<Translation>() is not { } unit)
+            return;
+
+        unit.code = key;
+        unit.Retranslate();
     }
 }

@@ -31,7 +31,7 @@ internal static class ExerciseListScreens
                 StartButton("StartButtonAerobicProgram", start.OnButtonPressedToStart).With(start).Disabled(),
                 ("PARTNER_IN_TODAYS_PLAN", "PARTNER_MINUTES_PLANNED"), countsDone: true),
             Cards(SpeechName, speech, "SPEECH_LIST", StartButton("StartButtonLogopedicProgram", PartnerFlow.StartSession).Disabled(),
-                ("PARTNER_EXERCISES", "PARTNER_MINUTES"), needsRing: false),
+                ("PARTNER_EXERCISES", "PARTNER_MINUTES"), needsRing: false, countsDone: true),
             Outdoor());
     }
 
@@ -68,7 +68,7 @@ internal static class ExerciseListScreens
     /// <param name="key">Of the title; those of the two lines of guidance are the same followed by "_HINT" and "_ADVICE".</param>
     /// <param name="units">The keys of the words after the count of exercises and after their minutes.</param>
     /// <param name="needsRing">Whether the ring's state belongs in the header: the speech exercises use no device.</param>
-    /// <param name="countsDone">Whether the list offers exercises that are done already, which it counts.</param>
+    /// <param name="countsDone">Whether the list counts the exercises that are done today.</param>
     private static SceneObject Cards(string name, ExerciseCardList list, string key, SceneObject start, (string Count, string Length) units,
         bool needsRing = true, bool countsDone = false)
     {

@@ -14,7 +14,11 @@ public sealed class FillPatientLogopedicExercise : ExerciseCardList
         var cards = remaining.ConvertAll(AddCard<SingleLogopedicExercise>);
         foreach (var (index, card) in cards.Index())
             (card.order, card.isNext) = (done + index + 1, index == 0);
-        ShowTotals(remaining);
+        ShowTotals(remaining, codes);
+
+        // Once all of them are done today, the list offers them once more: what it counts is the day's plan, no longer what is to do.
+        var allDone = remaining.Count == codes.Count && PartnerPlan.AllDone(ConnectSensor.sessionIdStatic, codes);
+        SetUnit(numberofExercisesDescription.Object.Parent, allDone ? "PARTNER_IN_TODAYS_PLAN" : "PARTNER_EXERCISES");
     }
 
     /// <summary>The first exercise still to do.</summary>

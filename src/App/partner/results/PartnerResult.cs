@@ -56,7 +56,7 @@ public sealed record PartnerResult(string Path, string Code, float Duration)
                         row = Insert(statistics);
                         alsoStore?.Invoke();
                     });
-            });
+            }, new KeptSession(patient, row, statistics, []));
         }
 
         BufferedRequestsMgr.Replay();

@@ -150,6 +150,7 @@ public sealed class LogopedicExercisePage : Behaviour
     {
         var (planned, done) = (compleatExerciseExpectedTime, exerciseTime);
         var next = ++ConnectSensor.logopedicIndex;
+        var (session, code) = (ConnectSensor.sessionIdStatic, exerciseCode);
         var renewed = false;
 
         // Each speech exercise is a session of its own to the server: the result and the summary carry this one's identity, and the
@@ -161,14 +162,16 @@ public sealed class LogopedicExercisePage : Behaviour
             renewed = true;
         }
 
+        // The lists and the home read from the record of the exercise done that it is.
         void StoreResumePoint()
         {
             Renew();
             if (next == ConnectSensor.logopedicIndex && User.NumericId is { } patient)
-                PatientSession.Store(ConnectSensor.sessionIdStatic, patient, next, next, score: 0, done);
+                PatientSession.Store(session, patient, next, next, score: 0, done);
+            PartnerPlan.RecordDone(session, code);
         }
 
-        new PartnerResult(Api.LogopedicResult(User.id), exerciseCode, done) { Order = 0, Set = Sets }
+        new PartnerResult(Api.LogopedicResult(User.id), code, done) { Order = 0, Set = Sets }
             .Send(new DailySummary(FullScore, planned, planned, done, ConnectSensor.SessionHash), StoreResumePoint);
         Renew();
     }
@@ -178,7 +181,6 @@ public sealed class LogopedicExercisePage : Behaviour
         if (ConnectSensor.logopedicIndex >= ConnectSensor.codesLogopedic.Count)
         {
             // The speech exercises end on the closing questions and then at home, which says that they are done.
-            PartnerFlow.EndSpeech();
             triageEndExe.SetActive(true);
             return;
         }

@@ -81,7 +81,7 @@ public sealed class TodayPage : Behaviour
         var key = HintKey;
         hint.Value = key == ReadyKey && unloaded.Count > 0
             ? ProgramList.UnloadedText(unloaded, ProgramList.MaxNamedUnloadedBriefly, leftOut)
-            : I18nMgr.instance._(key);
+            : I18nMgr.instance._(key) + (key is "HOME_HINT_DONE" or "HOME_HINT_UNFINISHED" ? StorageNotice.UnstoredNote : "");
         spinner.SetActive(start.wasButtonPressed || DownloadManager.is_running);
         // A programme that a full disk kept out, or whose exercises cannot be run, is no day of rest.
         var planned = start.sessionValid || start.IsHeldBack;

@@ -12,12 +12,21 @@ public sealed class SessionNumberText : Behaviour
 
     private static int DoneOnServer => DB.Current.First("sequences", ["session_done"], ThisPatient)?.Int("session_done") ?? 0;
 
-    private static DbRow? Recorded => DB.Current.First(Table, ["session_number", "session_date"], ThisPatient);
+    /// <summary>The tablet's record of the last session done: the one that a full disk keeps waiting, or else the stored one.</summary>
+    private static (int Number, DateTime? Day)? Recorded =>
+        SpaceWait.Kept<KeptCount>().LastOrDefault(kept => kept.PatientId == User.id) is { } waiting
+            ? (waiting.Number, waiting.Day)
+            : DB.Current.First(Table, ["session_number", "session_date"], ThisPatient) is { } stored
+                ? (stored.Int("session_number"), stored.Date("session_date"))
+                : null;
+
+    /// <summary>A record of the sessions done that waits for space.</summary>
+    private sealed record KeptCount(string PatientId, int Number, DateTime Day);
 
     /// <summary>The number of today's session, from 1. It stays the same all day.</summary>
     public static int SessionNumber()
     {
-        var local = Recorded is { } last ? last.Int("session_number") + (last.Date("session_date") == Clock.Today ? 0 : 1) : 1;
+        var local = Recorded is { } last ? last.Number + (last.Day == Clock.Today ? 0 : 1) : 1;
         return Math.Max(DoneOnServer, local);
     }
 
@@ -48,15 +57,15 @@ public sealed class SessionNumberText : Behaviour
         if (programme == null && recorded == null)
             return null;
 
-        return (Math.Max(programme?.Int("session_done") ?? 0, recorded?.Int("session_number") ?? 0),
-            new[] { programme?.Date("last_session_date"), recorded?.Date("session_date") }.Max());
+        return (Math.Max(programme?.Int("session_done") ?? 0, recorded?.Number ?? 0),
+            new[] { programme?.Date("last_session_date"), recorded?.Day }.Max());
     }
 
     /// <summary>How many sessions are done; 0 without a programme.</summary>
     public static int LastSession() =>
         DB.Current.First("sequences", ["session_done"], ThisPatient) == null
             ? 0
-            : Math.Max(DoneOnServer, Recorded?.Int("session_number") ?? 0);
+            : Math.Max(DoneOnServer, Recorded?.Number ?? 0);
 
     /// <summary>
     /// Notes that a session was done, under the number that the home showed as it began and on the day on which it began, so that the
@@ -69,7 +78,8 @@ public sealed class SessionNumberText : Behaviour
             return;
         var (record, patient) = (new DbValues { ["patient_id"] = User.id, ["session_number"] = number, ["session_date"] = startedAt.Date },
             ThisPatient);
-        SpaceWait.Keep($"session count of {User.id}", () => DB.Current.Edit(Table, record, patient));
+        SpaceWait.Keep($"session count of {User.id}", () => DB.Current.Edit(Table, record, patient),
+            new KeptCount(User.id, number, startedAt.Date));
     }
 
     /// <summary>Notes the running session, under the number and the day on which it began.</summary>

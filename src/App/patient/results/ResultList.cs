@@ -9,6 +9,9 @@ public abstract class ResultList : Behaviour
     /// <summary>Shown in place of an empty list.</summary>
     public SceneObject empty = null!;
 
+    /// <summary>Says that a full disk keeps finished exercises in memory, where the list has room for it.</summary>
+    public SceneObject? unstored;
+
     protected abstract void Describe(SceneObject entry, ExerciseResult result);
 
     /// <summary>The exercise's name, and its side where it was done on one: "Knee lift · Left side".</summary>
@@ -20,6 +23,7 @@ public abstract class ResultList : Behaviour
     {
         var results = ExerciseResult.Stored();
         empty.SetActive(results.Count == 0);
+        unstored?.SetActive(StorageNotice.HoldsUnstored);
         Object.DestroyChildren();
         foreach (var result in results)
         {

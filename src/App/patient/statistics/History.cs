@@ -19,14 +19,32 @@ public static class History
     /// <summary>The signed-in patient's sessions, in the order in which they were stored.</summary>
     public static List<SessionScore> Sessions() => Sessions(User.id);
 
-    /// <summary>In the order in which they were stored. A row without a readable date is passed over.</summary>
-    public static List<SessionScore> Sessions(string uid) =>
-    [
-        .. from row in DB.Current.Get("patient_stats", ["date", "score", "duration", "sequence_completed"], new() { ["uid"] = uid }, DB.RowId)
-           let day = row.Date("date")
-           where day != null
-           select new SessionScore(day.Value, row.Float("score"), row.Float("duration"), row["sequence_completed"] != UnscoredRun),
-    ];
+    /// <summary>
+    /// In the order in which they were stored, those that a full disk keeps waiting among them as they will be stored. A row without a
+    /// readable date is passed over.
+    /// </summary>
+    public static List<SessionScore> Sessions(string uid)
+    {
+        var rows = DB.Current.Get(
+            "patient_stats", [DB.RowId, "date", "score", "duration", "sequence_completed"], new() { ["uid"] = uid }, DB.RowId);
+        var ids = rows.ConvertAll(row => row.Long(DB.RowId));
+        foreach (var kept in SpaceWait.Kept<KeptSession>().Where(kept => kept.Uid == uid && kept.Statistics is not null))
+        {
+            var at = kept.StatisticsRow is { } id ? ids.IndexOf(id) : -1;
+            if (at >= 0)
+                rows[at] = kept.Statistics!.AsRow();
+            else
+                rows.Add(kept.Statistics!.AsRow());
+        }
+
+        return
+        [
+            .. from row in rows
+               let day = row.Date("date")
+               where day != null
+               select new SessionScore(day.Value, row.Float("score"), row.Float("duration"), row["sequence_completed"] != UnscoredRun),
+        ];
+    }
 
     /// <summary>
     /// The signed-in patient's sessions that earned a score, from which the graphs of points and the best day are drawn: a day of runs

@@ -11,7 +11,7 @@ public static class SpaceWait
 {
     private const float RetrySeconds = 10;
 
-    private static readonly Dictionary<string, (Action Write, bool BuildsSessions)> Waiting = [];
+    private static readonly Dictionary<string, (Action Write, bool BuildsSessions, object? Kept)> Waiting = [];
 
     private static Routine? retrying;
 
@@ -23,6 +23,15 @@ public static class SpaceWait
 
     /// <summary>Whether something that a session needs could not be stored for want of space, so that what is stored may be old or none.</summary>
     public static bool Any => Waiting.Values.Any(waiting => waiting.BuildsSessions);
+
+    /// <summary>Whether some of what sessions have left behind waits for space, so that the tablet's record of them is not stored yet.</summary>
+    public static bool KeepsRecords => Waiting.Values.Any(waiting => !waiting.BuildsSessions);
+
+    /// <summary>
+    /// What the waiting writes of <see cref="Keep"/> were given to show meanwhile, so that a page shows what they will store as it will
+    /// show it once they are stored.
+    /// </summary>
+    public static IEnumerable<T> Kept<T>() => Waiting.Values.Select(waiting => waiting.Kept).OfType<T>();
 
     /// <summary>Whether the write of <paramref name="what"/> waits for space.</summary>
     public static bool Holds(string what) => Waiting.ContainsKey(what);
@@ -37,16 +46,17 @@ public static class SpaceWait
     public static int Changes { get; private set; }
 
     /// <summary>Makes the write, which replaces what is stored of <paramref name="what"/>; true when it was stored.</summary>
-    public static bool Write(string what, Action write) => Write(what, write, buildsSessions: true);
+    public static bool Write(string what, Action write) => Write(what, write, buildsSessions: true, kept: null);
 
     /// <summary>
     /// Makes a write of what a session has left behind (its statistics, badges, the count of sessions done), which is made again until it
     /// is stored as <see cref="Write(string, Action)"/> is, but does not count as something that a session is built from. The write
     /// must give the same rows however often it is made.
     /// </summary>
-    public static bool Keep(string what, Action write) => Write(what, write, buildsSessions: false);
+    /// <param name="kept">What the write stores, which <see cref="Kept{T}"/> gives while it waits.</param>
+    public static bool Keep(string what, Action write, object? kept = null) => Write(what, write, buildsSessions: false, kept);
 
-    private static bool Write(string what, Action write, bool buildsSessions)
+    private static bool Write(string what, Action write, bool buildsSessions, object? kept)
     {
         MainLoop.Scheduler.EnsureOwner();
         if (DB.Stored(write))
@@ -58,7 +68,7 @@ public static class SpaceWait
 
         if (!Waiting.ContainsKey(what))
             Changes++;
-        Waiting[what] = (write, buildsSessions);
+        Waiting[what] = (write, buildsSessions, kept);
         Log.Error($"Not stored, the disk is full: {what}; it is tried again every {RetrySeconds} seconds");
         if (retrying is not { IsDone: false })
             retrying = Config.Loaded?.StartRoutine(Retry());
@@ -72,7 +82,7 @@ public static class SpaceWait
             yield return Wait.Seconds(RetrySeconds);
             if (Stage.Find(DB.ObjectName)?.Get<DB>() is null)
                 continue;
-            foreach (var (what, (write, _)) in Waiting.ToList())
+            foreach (var (what, (write, _, _)) in Waiting.ToList())
             {
                 if (!DB.Stored(write))
                     break;

@@ -15,4 +15,7 @@ public sealed class DbValues
     }
 
     internal IReadOnlyDictionary<string, string> Texts => texts;
+
+    /// <summary>The row as a select would read it back once written.</summary>
+    public DbRow AsRow() => new(new Dictionary<string, string>(texts));
 }

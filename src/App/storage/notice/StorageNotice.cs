@@ -39,7 +39,19 @@ public sealed class StorageNotice : Behaviour
 
     /// <summary>The key of a text that says finished exercises are stored, or, while a full disk holds some, one that says not.</summary>
     public static string Saved(string savedKey) =>
-        DB.InMemoryOnly ? "RESULTS_IN_MEMORY" : BufferedRequestsMgr.HeldCount > 0 ? "RESULTS_NOT_STORED" : savedKey;
+        DB.InMemoryOnly ? "RESULTS_IN_MEMORY" : BufferedRequestsMgr.HeldCount > 0 ? UnstoredKey : savedKey;
+
+    /// <summary>
+    /// The words that follow a home's hint that today's session is done, while a full disk keeps in memory what it left: its results, or
+    /// the tablet's own record of it. Empty otherwise.
+    /// </summary>
+    public static string UnstoredNote => HoldsUnstored ? " " + I18nMgr.instance._(UnstoredKey) : "";
+
+    /// <summary>Whether a full disk keeps finished exercises in memory: their results, or the tablet's own record of them.</summary>
+    public static bool HoldsUnstored => BufferedRequestsMgr.HeldCount > 0 || SpaceWait.KeepsRecords;
+
+    /// <summary>The words that say so.</summary>
+    public const string UnstoredKey = "RESULTS_NOT_STORED";
 
     /// <summary>The database was replaced, or taken into memory; the patient hears of it at the next frame.</summary>
     /// <param name="whole">Whether every table came over, so that what the scene had read is still there.</param>

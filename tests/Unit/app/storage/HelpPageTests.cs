@@ -31,6 +31,8 @@ public sealed class HelpPageTests : ScreenServerTest
         using var mail = MimeMessage.Load(Assert.Single(Clinic.Mail.Received));
         var files = mail.Attachments.Cast<MimePart>().Select(part => part.FileName).ToList();
         Assert.Equal("Patient anna - Ref: TR42", mail.Subject);
+        // Filed under the standard prefix, the mail also carries the code that the patient reads from the help page.
+        Assert.Contains("PR42", mail.TextBody);
         Assert.StartsWith("BackupDB_", files[0]);
         Assert.Equal(Enumerable.Range(1, 19).Select(number => $"kelt-log{number}.txt"), files.Skip(1));
 

@@ -1,6 +1,6 @@
 namespace Aldimor.Patient;
 
-/// <summary>The patient's experience points, written as the final results write them.</summary>
+/// <summary>The patient's experience points, written as the final results write them, those that a full disk keeps waiting first.</summary>
 public sealed class PatientScore : StoredLabel
 {
     protected override string? Read()
@@ -8,7 +8,8 @@ public sealed class PatientScore : StoredLabel
         if (DB.Current.First("sequences", ["patient_xp"], new() { ["patient_id"] = User.id }) is not { } period)
             return null;
 
-        var points = Maths.RoundToInt(period.Float("patient_xp"));
+        var kept = SpaceWait.Kept<KeptSession>().LastOrDefault(kept => kept.Uid == User.id && kept.Experience is not null);
+        var points = kept?.Experience ?? Maths.RoundToInt(period.Float("patient_xp"));
         Log.Info($"RETRIEVED {points}");
         return Helper.Points(points);
     }

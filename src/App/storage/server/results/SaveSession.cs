@@ -237,7 +237,7 @@ public sealed class SaveSession : Behaviour
                         scored.addBonusExer();
                 })))
                 unstoredScores.Clear();
-        });
+        }, new KeptSession(patientId, statisticsRow, statistics, [.. unstoredScores.Select(scored => scored.Score())], home ? xp : null));
     }
 
     /// <summary>The last activity that counts as done: skipping one skips the rest of its group.</summary>

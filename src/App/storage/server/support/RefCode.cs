@@ -13,7 +13,10 @@ public sealed class RefCode : Behaviour
     /// </summary>
     public static string Of(string prefix) => $"{prefix}{Reference()}{(Tablet.Serial is { Length: > 0 } serial ? $" ({serial})" : "")}";
 
-    protected override void OnEnable() => Object.Require<Text>().Value = Of(Edition.IsPartner ? PartnerPrefix : StandardPrefix);
+    /// <summary>The code as the help page shows it, under the edition's own prefix.</summary>
+    public static string Shown => Of(Edition.IsPartner ? PartnerPrefix : StandardPrefix);
+
+    protected override void OnEnable() => Object.Require<Text>().Value = Shown;
 
     private static string Reference() => Helper.ConfigData().ref_code is { Length: > 0 } code && code != ConfigData.NoRefCode ? code
         : User.NumericId is { } patient ? $"-{DbText.Of(patient)}"

@@ -24,7 +24,10 @@ public sealed class SendMail : Behaviour
     {
         var patient = DB.Current.First("patients", ["id", "email"]) ?? throw new InvalidOperationException("No patient is stored.");
         var name = PatientName(patient);
-        var body = new BodyBuilder { TextBody = $"Paziente {name}.\n Log e DB del tablet con codice di riferimento {GetRefCode()}{Refused()}" };
+        var body = new BodyBuilder
+        {
+            TextBody = $"Paziente {name}.\n Log e DB del tablet con codice di riferimento {GetRefCode()}{AsShown()}{Refused()}",
+        };
         var backup = DB.Current.BackupDB();
         body.Attachments.Add(Path.GetFileName(backup), SupportCopy.Of(backup));
 
@@ -35,6 +38,12 @@ public sealed class SendMail : Behaviour
 
         return new MimeMessage { Subject = $"Patient {name} - Ref: {GetRefCode()}", Date = Clock.Now, Body = body.ToMessageBody() };
     }
+
+    /// <summary>
+    /// The code as the patient reads it from the help page, where that differs from the one that the mail is filed under: the code that
+    /// a patient gives on the phone finds the mail.
+    /// </summary>
+    private static string AsShown() => RefCode.Shown is var shown && shown != GetRefCode() ? $"\n Codice mostrato sul tablet: {shown}" : "";
 
     /// <summary>The results that the server refused for good, which wait in the database's table refused_requests.</summary>
     private static string Refused() => RefusedRequests.Summary() is [_, ..] refused

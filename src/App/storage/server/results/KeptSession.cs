@@ -1,0 +1,19 @@
+namespace Aldimor.Storage;
+
+/// <summary>
+/// What a session has left on the tablet that a full disk keeps waiting: its row of the statistics, the exercises' scores and the experience points, which the
+/// statistics, the home and the results list show meanwhile as they will show them once they are stored.
+/// </summary>
+/// <param name="StatisticsRow">The stored row of <c>patient_stats</c> that <paramref name="Statistics"/> rewrites, if any.</param>
+/// <param name="Experience">The patient's experience points after the session, where the programme keeps them.</param>
+public sealed record KeptSession(
+    string Uid, long? StatisticsRow, DbValues? Statistics, IReadOnlyList<KeptScore> Scores, int? Experience = null);
+
+/// <summary>An exercise's score for the results list, which keeps the best scores of each exercise and side.</summary>
+/// <param name="Side">The side that the exercise was done on.</param>
+/// <param name="ListedSide">The side under which the list keeps it: "BOTH" where the plan does not show the side.</param>
+public sealed record KeptScore(string Code, string Side, string ListedSide, float Score)
+{
+    /// <summary>Whether a listed score of the same exercise is one that this score replaces when it is lower.</summary>
+    public bool SameSide(string listed) => listed == Side || ListedSide == "BOTH" && listed == "BOTH";
+}
