@@ -6,13 +6,14 @@ public sealed class FillPatientMessages : Behaviour
     public required Template headerTemplate;
     public required Template panelTemplate;
 
-    /// <summary>Shown while the server is asked, and in place of an empty list.</summary>
-    public SceneObject waiting = null!, empty = null!;
+    /// <summary>Shown while the server is asked, in place of an empty list, and in place of one that the server could not fill.</summary>
+    public SceneObject waiting = null!, empty = null!, unfetched = null!;
 
     /// <summary>The way to the newest message, which only a list with messages offers.</summary>
     public SceneObject? toNewest;
 
     private readonly List<PatientMessage> newMessagesGOs = [];
+    private readonly FetchRetry retry = new();
 
     /// <summary>How far the patient had read before this visit.</summary>
     private DateTime last_message;
@@ -31,14 +32,25 @@ public sealed class FillPatientMessages : Behaviour
         last_message = Inbox.LastSeen();
         waiting.SetActive(true);
         empty.SetActive(false);
+        unfetched.SetActive(false);
+        retry.Reset();
         Inbox.Fetch(OnResponse);
     }
 
     // A list that was left before the answer came has shown nothing, so it must not mark anything as seen.
     private void OnResponse(Response response)
     {
-        if (IsRunning)
-            Fill();
+        if (!IsRunning)
+            return;
+
+        Fill();
+        retry.After(this, FetchLater);
+    }
+
+    private IEnumerator FetchLater()
+    {
+        yield return retry.Waiting();
+        Inbox.Fetch(OnResponse);
     }
 
     private void ClearMessages()
@@ -55,7 +67,8 @@ public sealed class FillPatientMessages : Behaviour
 
         ClearMessages();
         waiting.SetActive(false);
-        empty.SetActive(messages.Count == 0);
+        empty.SetActive(messages.Count == 0 && !Inbox.Unfetched);
+        unfetched.SetActive(messages.Count == 0 && Inbox.Unfetched);
         toNewest?.SetActive(messages.Count > 0);
         newMessagesGOs.AddRange(AddSection("NEW_PLURAL", messages.FindAll(message => message.Written > last_message), unread: true));
         AddSection("ALREADY_READ", messages.FindAll(message => message.Written <= last_message), unread: false);

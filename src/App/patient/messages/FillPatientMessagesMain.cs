@@ -3,35 +3,44 @@ namespace Aldimor.Patient;
 /// <summary>Fetches the messages and their senders' portraits, and shows the newest under its object. It marks nothing as seen.</summary>
 public sealed class FillPatientMessagesMain : Behaviour
 {
-    private const float LaterSeconds = 30;
-
     public required Template panelTemplate;
 
-    /// <summary>Shown while there is no message.</summary>
-    public SceneObject empty = null!;
+    /// <summary>Shown while there is no message: because there is none, or because the server could not be asked.</summary>
+    public SceneObject empty = null!, unfetched = null!;
 
-    private bool portraitsDue;
+    private readonly FetchRetry retry = new();
+    private bool portraitsDue, asking;
 
     /// <summary>Where the n-th such character stands in the text; -1 when there are fewer.</summary>
     public static int GetNthIndex(string text, char character, int n) =>
         Enumerable.Range(0, text.Length).Where(i => text[i] == character).Skip(n - 1).FirstOrDefault(-1);
 
-    public void ProcessMessages() => Inbox.Fetch(OnResponse);
+    public void ProcessMessages()
+    {
+        asking = true;
+        Inbox.Fetch(OnResponse);
+    }
 
     public IEnumerator ProcessLater()
     {
-        yield return Wait.Seconds(LaterSeconds);
+        yield return retry.Waiting();
         ProcessMessages();
     }
 
-    protected override void OnStart() => ProcessMessages();
+    protected override void OnStart()
+    {
+        if (!asking)
+            ProcessMessages();
+    }
 
-    // The list may have been read, or the language changed, while another page was open.
+    // The list may have been read, or the language changed, while another page was open; a fetch that failed meanwhile is made again.
     protected override void OnEnable()
     {
         Fill();
         if (portraitsDue)
             StartRoutine(Download());
+        else if (Inbox.Unfetched && !asking && !retry.IsDue)
+            ProcessMessages();
     }
 
     private static IEnumerator DownloadPortrait(string url, string file)
@@ -53,9 +62,12 @@ public sealed class FillPatientMessagesMain : Behaviour
 
     private void OnResponse(Response response)
     {
-        portraitsDue = true;
-        if (IsRunning)
-            StartRoutine(Download());
+        (asking, portraitsDue) = (false, true);
+        if (!IsRunning)
+            return;
+
+        StartRoutine(Download());
+        retry.After(this, ProcessLater);
     }
 
     private IEnumerator Download()
@@ -75,7 +87,8 @@ public sealed class FillPatientMessagesMain : Behaviour
     {
         var newest = Inbox.Stored().FirstOrDefault();
         Object.DestroyChildren();
-        empty.SetActive(newest == null);
+        empty.SetActive(newest == null && !Inbox.Unfetched);
+        unfetched.SetActive(newest == null && Inbox.Unfetched);
         if (newest != null)
             panelTemplate.Instantiate(Object).Require<PatientMessage>().Show(newest, unread: newest.Written > Inbox.LastSeen());
     }

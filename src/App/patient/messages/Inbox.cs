@@ -19,14 +19,22 @@ public sealed record ClinicianMessage(string Text, string CreatedAt, string Pict
 /// <summary>The clinician's messages to the signed-in patient, and how far they have been read.</summary>
 public static class Inbox
 {
-    /// <summary>Asks the server for new messages, stores them, and then calls back whatever the answer was.</summary>
+    private const int Unauthorised = 401;
+
+    private static readonly ProcessState Statics = new(() => Unfetched = false);
+
+    /// <summary>
+    /// The last fetch got no answer that could be read, so an empty inbox may only be one that the clinic could not fill. The stored
+    /// messages stay readable meanwhile.
+    /// </summary>
+    public static bool Unfetched { get; private set; }
+
+    /// <summary>
+    /// Asks the server for new messages, stores them, and then calls back whatever the answer was. A session that the server no
+    /// longer takes is renewed as the results queue renews it, and the server is asked once more.
+    /// </summary>
     /// <remarks>The server sends a message only once, so the call outlives the page and the scene that made it.</remarks>
-    public static void Fetch(Action<Response> done)
-    {
-        var body = new JsonBody { ["patient_id"] = User.id };
-        var call = new Post(Helper.GetEmail()).do_call(Helper.ActualUrl(Api.Messages), body, Store + done, Config.Current);
-        Config.Current.StartRoutine(call);
-    }
+    public static void Fetch(Action<Response> done) => Config.Current.StartRoutine(Fetching(done));
 
     /// <summary>Newest first.</summary>
     public static List<ClinicianMessage> Stored() =>
@@ -54,18 +62,49 @@ public static class Inbox
             : DateTime.UnixEpoch;
     }
 
-    private static Action<Response> Store => response =>
+    private static IEnumerator Fetching(Action<Response> done)
     {
-        if (!response.IsAccepted || JsonHelper.TryFromJson<MessageJson>(response.text) is not { Length: > 0 } messages)
-            return;
-
-        DB.Current.MultipleInsert("messages", Array.ConvertAll(messages, message => new DbValues
+        var answer = new Response(0, "");
+        yield return Ask(response => answer = response);
+        if (answer.code == Unauthorised && !BufferedRequestsMgr.SignInRefused && !ReplayPolicy.WaitsToRenew)
         {
-            ["patient_id"] = message.patient_id,
-            ["code"] = DB.Escape(message.code),
-            ["created_at"] = message.created_at,
-            ["end_shown"] = 0,
-            ["url"] = message.professional.avatar.thumb.url,
-        }));
-    };
+            var outcome = SessionRenewal.Outcome.NotNow;
+            yield return SessionRenewal.Renew(result => outcome = result);
+            BufferedRequestsMgr.SignInRefused = outcome == SessionRenewal.Outcome.Refused;
+            if (outcome == SessionRenewal.Outcome.Renewed)
+                yield return Ask(response => answer = response);
+
+            // A new session that the server does not take either: the next sign-in again, the queue's too, waits longer.
+            if (outcome == SessionRenewal.Outcome.NotNow || answer.code == Unauthorised)
+                ReplayPolicy.RenewalFailed();
+        }
+
+        Unfetched = !Store(answer);
+        done(answer);
+    }
+
+    private static IEnumerator Ask(Action<Response> answered) =>
+        new Post(Helper.GetEmail()).do_call(Helper.ActualUrl(Api.Messages), new JsonBody { ["patient_id"] = User.id }, answered,
+            Config.Current);
+
+    /// <summary>Whether the answer could be read; only then are its messages stored.</summary>
+    private static bool Store(Response response)
+    {
+        if (!response.IsDelivered || JsonHelper.TryFromJson<MessageJson>(response.text) is not { } messages)
+            return false;
+
+        if (messages.Length > 0)
+        {
+            DB.Current.MultipleInsert("messages", Array.ConvertAll(messages, message => new DbValues
+            {
+                ["patient_id"] = message.patient_id,
+                ["code"] = DB.Escape(message.code),
+                ["created_at"] = message.created_at,
+                ["end_shown"] = 0,
+                ["url"] = message.professional.avatar.thumb.url,
+            }));
+        }
+
+        return true;
+    }
 }

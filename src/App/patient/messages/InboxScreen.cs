@@ -18,20 +18,22 @@ internal static class InboxScreen
         rows.With(messages);
         return Kit.Page("Messages",
             Kit.Header(back, Kit.Title("MessagesTitle", "MESSAGES"), back == null ? NewestButton().Ref(out messages.toNewest) : null),
-            list.Containing(Kit.Spinner("MessagesSpinner").At(Anchor.Center).Ref(out messages.waiting), Mailbox().Ref(out messages.empty)));
+            list.Containing(Kit.Spinner("MessagesSpinner").At(Anchor.Center).Ref(out messages.waiting), Mailbox().Ref(out messages.empty),
+                Unfetched().Ref(out messages.unfetched)));
     }
 
     public static SceneObject Newest(SceneObject back) =>
         Kit.Page("NewestMessage",
             Kit.Header(back, Kit.Title("NewestTitle", "MESSAGES_FROM_CLINICIAN")),
-            Kit.Panel("Letter", NewestHolder(() => Panel(FontSizes.Title), Mailbox())).Padded(Sizes.Margin).Flex());
+            Kit.Panel("Letter", NewestHolder(() => Panel(FontSizes.Title), Mailbox(), Unfetched())).Padded(Sizes.Margin).Flex());
 
     public static SceneObject Card()
     {
         var open = new Aldimor.Accounts.Navigation.Messages();
         var card = HomeCard.Build("MessageCard", "MESSAGES_FROM_CLINICIAN",
             NewestHolder(() => Panel(FontSizes.Body, CardLines).Padded(new Insets(Top: Sizes.SmallGap)),
-                Kit.Note("NoMessage", "MESSAGES_EMPTY").Centered().Fill()));
+                Kit.Note("NoMessage", "MESSAGES_EMPTY").Centered().Fill(),
+                Kit.Note("MessagesUnfetched", "MESSAGES_UNFETCHED").Centered().Fill()));
         card.Child("Heading").Containing(
             Kit.Pill("UnreadCount").LabelNamed(NumMessages.ObjectName).Set<Text>(text => text.Object.Add(new NumMessages())).Inactive());
         return card.LeadsTo(open.OnClick).With(open);
@@ -51,15 +53,24 @@ internal static class InboxScreen
         return Kit.QuietButton("toNewestMessage", "MESSAGES_NEWEST", onClick: open.OnClick, icon: Icons.ArrowExpand).With(open);
     }
 
-    private static SceneObject NewestHolder(Func<SceneObject> panel, SceneObject empty)
+    private static SceneObject NewestHolder(Func<SceneObject> panel, SceneObject empty, SceneObject unfetched)
     {
-        var newest = new FillPatientMessagesMain { panelTemplate = new Template("MessagePanel", panel), empty = empty };
-        return new SceneObject("Newest", Kit.Column().Named("Panels").Fill().With(newest), empty).Flex();
+        var newest = new FillPatientMessagesMain
+        {
+            panelTemplate = new Template("MessagePanel", panel),
+            empty = empty,
+            unfetched = unfetched.Inactive(),
+        };
+        return new SceneObject("Newest", Kit.Column().Named("Panels").Fill().With(newest), empty, unfetched).Flex();
     }
 
     private static SceneObject Mailbox() =>
         Kit.Column(Kit.Picture("Mailbox").Size(MailboxSide).With(new EmptyMailImage()), Kit.Note("NoMessagesText", "MESSAGES_EMPTY"))
             .Named("NoMessages").Centered().Fill();
+
+    /// <summary>In place of the list, when the server could not be asked and no message is stored.</summary>
+    private static SceneObject Unfetched() =>
+        Kit.EmptyState("MessagesUnfetched", Icons.CloudOffOutline, key: "MESSAGES_UNFETCHED").Fill().Inactive();
 
     /// <param name="lines">0 for as many as the message needs.</param>
     private static SceneObject Panel(float fontSize, int lines = 0)

@@ -131,7 +131,8 @@ internal static class ReplayPolicy
         return Step.Stop;
     }
 
-    private static void RenewalFailed()
+    /// <summary>A sign-in again that did not help, whichever request made it: the next one waits longer.</summary>
+    public static void RenewalFailed()
     {
         renewalsFailed++;
         var wait = FirstRenewalWait * Math.Pow(2, Math.Min(renewalsFailed - 1, 10));
