@@ -8,7 +8,8 @@ public static class Display
 
     private static int dirty = 1;
 
-    private static readonly ProcessState Statics = new(Invalidate);
+    // What changed on the canvases is put back by its own reset, which may come after this one.
+    private static readonly ProcessState Statics = new(() => Volatile.Write(ref dirty, 1));
 
     /// <summary>Says that the whole picture may have changed. Any thread may call it.</summary>
     public static void Invalidate()
