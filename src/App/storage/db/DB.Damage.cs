@@ -12,9 +12,10 @@ public sealed partial class DB
 
     /// <summary>
     /// The patient's own records that the clinic never sends again, carried over from a damaged file as well: her clinician's messages,
-    /// how far she has read them, her exercises' scores and her days. A sign-in again keeps those that name her.
+    /// how far she has read them, her exercises' scores, her days and the last session that she did. A sign-in again keeps those that
+    /// name her.
     /// </summary>
-    private static readonly string[] Kept = ["messages", "patients_messages", "bonus_exercises", "patient_stats"];
+    private static readonly string[] Kept = ["messages", "patients_messages", "bonus_exercises", "patient_stats", "patient_session"];
 
     /// <summary>Beyond this many missing row ids, the rows that a damaged page hid are not looked for one by one.</summary>
     private const long MostProbedRows = 100_000;

@@ -51,6 +51,7 @@ public sealed class DamagedDbTests : StageTest
         })]);
         db.Insert("patients_messages", new() { ["uid"] = 7, ["last_message"] = "2026-03-01T10:05:00.000+00:00" });
         db.Insert("bonus_exercises", new() { ["uid"] = 7, ["exercise_name"] = "KNEE_LIFT", ["score"] = 100, ["side"] = "LEFT" });
+        db.Insert("patient_session", new() { ["patient_id"] = 7, ["session_number"] = 6, ["session_date"] = "2026-03-02" });
         db.Object.DestroyNow();
         var pristine = File.ReadAllBytes(DB.FilePath);
         var (damaged, lost) = Damage(pristine, zeroes);
@@ -76,6 +77,8 @@ public sealed class DamagedDbTests : StageTest
         Assert.Equal(["Welcome", "Keep it up"], db.Get("messages", ["code"]).Select(row => row["code"]));
         Assert.Single(db.Get("patients_messages", ["last_message"]));
         Assert.Equal("KNEE_LIFT", Assert.Single(db.Get("bonus_exercises", ["exercise_name"]))["exercise_name"]);
+        Assert.Equal(["6 2026-03-02"],
+            db.Get("patient_session", ["session_number", "session_date"]).Select(row => $"{row["session_number"]} {row["session_date"]}"));
         Assert.Contains(Complaints, line => line.StartsWith("The database is damaged and was set aside", StringComparison.Ordinal));
     }
 
