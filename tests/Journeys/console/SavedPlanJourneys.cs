@@ -69,6 +69,15 @@ public sealed class SavedPlanJourneys : Journey
     }
 
     [Fact]
+    public void A_plan_opened_from_a_patients_record_has_the_length_that_the_plan_table_gives()
+    {
+        var app = Start(language: "en").ArriveAtConsole().Tap("ExercisesBtn").Tap(Text("Shoulder and elbow")).Wait(0.5);
+        var length = app.TextOf("LengthText");
+        app.Tap("UsersBtn").Tap(Text("Maria Bianchi")).Tap(Text("Shoulder and elbow")).Wait(1).Screen("console/record-plan-length");
+        Assert.Equal(length, app.TextOf("ProgramLength"));
+    }
+
+    [Fact]
     public void A_start_that_waits_for_the_sensor_can_be_given_up_and_the_games_open()
     {
         var app = Start(language: "en").ArriveAtConsole().Sensor("lose").Tap("ExercisesBtn").Tap(Text("Quick check"));

@@ -39,15 +39,22 @@ public sealed class PlansClick : Behaviour
     /// </summary>
     public static string Length(DbRow plan)
     {
+        var (minutes, key) = LengthParts(plan);
+        return $"{DbText.Of(minutes)} {Page._(key)}";
+    }
+
+    /// <summary>The minutes of <see cref="Length"/>, and the key of the words that follow them.</summary>
+    /// <param name="plan">The plan's row, with "duration", "warm_up_code" and "cool_down_code".</param>
+    public static (int Minutes, string Key) LengthParts(DbRow plan)
+    {
         var minutes = Timeline.WholeMinutes(plan.Int("duration"));
-        var key = (plan["warm_up_code"] != "", plan["cool_down_code"] != "") switch
+        return (minutes, (plan["warm_up_code"] != "", plan["cool_down_code"] != "") switch
         {
             (true, true) => "PLAN_MINUTES_WITH_WARM_UP_AND_COOL_DOWN",
             (true, false) => "PLAN_MINUTES_WITH_WARM_UP",
             (false, true) => "PLAN_MINUTES_WITH_COOL_DOWN",
             _ => minutes == 1 ? "PLAN_MINUTE_PLANNED" : "PLAN_MINUTES_PLANNED",
-        };
-        return $"{DbText.Of(minutes)} {Page._(key)}";
+        });
     }
 
     /// <summary>Opens the table.</summary>
