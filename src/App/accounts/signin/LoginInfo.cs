@@ -27,6 +27,10 @@ public sealed class LoginInfo
     /// <summary>What stands before the "@".</summary>
     public string Code => ID.Split('@')[0];
 
+    /// <summary>The patient whom a clinician has just sent home to sign in, if any; without a password.</summary>
+    public static LoginInfo? SentHome =>
+        DB.Current.First("senthome", ["uid"]) is { } row ? new LoginInfo(row["uid"], "") : null;
+
     /// <summary>The login that the tablet remembers, if any.</summary>
     public static LoginInfo? Remembered =>
         DB.Current.First(Table, ["uid", "pwd"]) is { } row ? new LoginInfo(row["uid"], StoredPassword.Reveal(row["pwd"])) : null;

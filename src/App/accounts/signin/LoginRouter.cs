@@ -30,8 +30,8 @@ public sealed class LoginRouter : Behaviour
         var session = DB.Current.First("session", ["LinkCode"]);
         if (remembered == null && Helper.ConfigData().auto_login)
             evaluation.Enabled = true;
-        else if (remembered == null && DB.Current.First("senthome", ["uid"]) is { } sentHome)
-            BeginFor(new LoginInfo(sentHome["uid"], ""));
+        else if (remembered == null && LoginInfo.SentHome is { } patient)
+            BeginFor(patient);
         else if (remembered == null)
             BeginWithCodeScreen();
         else if (session?["LinkCode"] is [_, ..])

@@ -56,6 +56,12 @@ public abstract class ProgramList : Behaviour
     /// <summary>Null when there is no such session.</summary>
     protected abstract SessionPreview? Read();
 
+    /// <summary>
+    /// The length shown beside the exercises: the estimate with the setting up, in the words that the figure has; or another figure, with
+    /// the key of its own words.
+    /// </summary>
+    protected virtual (string Figure, string? Words) Length(SessionPreview preview) => ("~" + DbText.Of(preview.Minutes), null);
+
     protected override void OnEnable()
     {
         storedLater = SpaceWait.StoredLater;
@@ -66,7 +72,10 @@ public abstract class ProgramList : Behaviour
 
         var count = preview?.Cards.Count ?? 0;
         exercisesText.Value = DbText.Of(count);
-        durationText.Value = preview == null ? "0" : "~" + DbText.Of(preview.Minutes);
+        var (length, words) = preview == null ? ("0", null) : Length(preview);
+        durationText.Value = length;
+        if (words != null)
+            durationText.Object.GetInParents<Singular>()?.Reword(words, words);
         // Zero takes the plural too: "0 exercises".
         exercisesSideText.code = count == 1 ? "EXERCISE" : "EXERCISES";
         ShowBookends(preview);

@@ -9,16 +9,16 @@ public sealed class RestoreText : Behaviour
 
     protected override void OnCreate()
     {
-        if (DB.Current.First("senthome", ["uid"]) is { } sentHome)
+        if (LoginInfo.SentHome is { } patient)
         {
             // A patient who signs in with a code finds the code typed, not the name that the tablet keeps for them.
-            if (new LoginInfo(sentHome["uid"], "") is { IsCodeUser: true } patient)
+            if (patient.IsCodeUser)
             {
                 login.ShowCodeForm(true);
                 login.code_field.Value = patient.Code.ToUpperInvariant()[..Math.Min(LoginInfo.HomeCodeLength, patient.Code.Length)];
             }
             else
-                Restore(login.Username_field, "uid", sentHome["uid"]);
+                Restore(login.Username_field, "uid", patient.ID);
             return;
         }
 
