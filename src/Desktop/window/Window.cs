@@ -32,7 +32,7 @@ public sealed unsafe class Window : IDisposable
             throw new StartupException($"The window cannot be opened: {SDL_GetError()}");
 
         SDL_SetWindowMinimumSize(handle, LeastWidth, LeastHeight);
-        presenter = new Presenter(handle);
+        presenter = Presenter.For(handle);
         input = new InputTranslator(handle);
         InputFeed.Clipboard = (() => SDL_GetClipboardText() ?? "", text => SDL_SetClipboardText(text));
     }
@@ -117,10 +117,10 @@ public sealed unsafe class Window : IDisposable
                 case SDL_EventType.SDL_EVENT_QUIT:
                     Runtime.Quit();
                     break;
-                case SDL_EventType.SDL_EVENT_WINDOW_EXPOSED or SDL_EventType.SDL_EVENT_WINDOW_PIXEL_SIZE_CHANGED:
+                case SDL_EventType.SDL_EVENT_WINDOW_EXPOSED:
                     Display.Invalidate();
                     break;
-                case SDL_EventType.SDL_EVENT_RENDER_DEVICE_RESET:
+                case SDL_EventType.SDL_EVENT_WINDOW_PIXEL_SIZE_CHANGED or SDL_EventType.SDL_EVENT_RENDER_DEVICE_RESET:
                     presenter.ReleasePicture();
                     Display.Invalidate();
                     break;
