@@ -46,10 +46,10 @@ internal sealed unsafe class SurfacePresenter(SDL_Window* window) : Presenter
 
     public override void ReleasePicture()
     {
-        if (kept is not var (_, drawing, own))
+        if (kept is not { } last)
             return;
-        drawing.Dispose();
-        own?.Destroy();
+        last.Drawing.Dispose();
+        last.Own?.Destroy();
         kept = null;
     }
 
@@ -62,7 +62,9 @@ internal sealed unsafe class SurfacePresenter(SDL_Window* window) : Presenter
         // The bars beside a letterboxed canvas are the ground, so that the screen reads as one page.
         shown.Fill(Aldimor.Look.Colors.Ground);
         var info = new SKImageInfo(size.Width, size.Height);
-        var own = shown.Format == SdlSurface.SkiasFormat && size == place.Size ? (SdlSurface?)null : SdlSurface.Create(size.Width, size.Height);
+        var own = shown.Format == SdlSurface.SkiasFormat && size == place.Size
+            ? (SdlSurface?)null
+            : SdlSurface.Create(size.Width, size.Height);
         var (pixels, rowBytes) = own is { } ours ? (ours.Pixels, ours.Pitch) : (shown.At(place.Left, place.Top), shown.Pitch);
         var drawing = SKSurface.Create(info, pixels, rowBytes);
         if (drawing is null)
