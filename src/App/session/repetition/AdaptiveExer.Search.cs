@@ -97,13 +97,7 @@ public abstract partial class AdaptiveExer
         adaptiveAngle.Value = figure;
         var same = figure == NoChange && adaptiveLastText.IsActiveSelf;
         adaptiveAngle.Object.SetActive(!same);
-        var caption = adaptiveLastText.Require<Translation>();
-        var key = same ? "SAME_AS_LAST_MAXIMAL" : "SINCE_LAST_MAXIMAL";
-        if (caption.code != key)
-        {
-            caption.code = key;
-            caption.Retranslate();
-        }
+        adaptiveLastText.Require<Translation>().Rekey(same ? "SAME_AS_LAST_MAXIMAL" : "SINCE_LAST_MAXIMAL");
 
         adaptiveAngle.Object.Parent?.SetActive(figure.Length > 0);
     }
