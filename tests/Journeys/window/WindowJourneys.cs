@@ -27,6 +27,14 @@ public sealed class WindowJourneys : Journey
     }
 
     [Fact]
+    public void On_a_screen_smaller_than_its_first_size_the_window_opens_to_fit_it_in_the_canvas_s_proportions()
+    {
+        using var display = new VirtualDisplay("1024x768");
+        using var app = display.Open(Repository.Program("Desktop", "Tarvo"), "Tarvo", SoundFile, "--data", Path.Combine(Scratch, "data"));
+        Assert.Equal((1024, 640), display.WindowSize());
+    }
+
+    [Fact]
     public void A_patient_gets_from_the_sign_in_to_the_first_exercise()
     {
         // In the window, which is two thirds of the canvas. The main action of every page after the home is in the same corner.
