@@ -62,13 +62,13 @@ public sealed class JumpJourneys : Journey
     public void A_window_that_brings_more_jumps_than_were_left_is_counted_alike_on_the_page_the_recap_and_at_the_clinic()
     {
         var app = Start().OpenExercise("SMALL_JUMPS:1").Sensor("follow").TapWhenReady("StartButton").Until(AllCounted, seconds: 60);
-        var jumps = RingFace(app);
+        var face = app.Screen("jump/more-than-to-do").TextOf("JumpPage/progress");
         var recapped = app.Until("@ExerRecapPage").Until("infoJumps").TextOf("infoJumps");
 
-        // The case in point: the last window brought more jumps than were left to do.
+        // The case in point: the last window brought more jumps than were left to do. The face gives the count alone, not 8 of 6.
         var sent = Assert.Single(app.FinalResults("activity_jump_result"));
-        Assert.True(jumps.Done > jumps.ToDo, $"{jumps}");
-        Assert.Equal(($"{jumps.Done}", $"{jumps.Done}"), (recapped, sent["repetitions_done"]!.ToString()));
+        Assert.True(int.Parse(recapped) > 6, recapped);
+        Assert.Equal(($"{recapped} jumps", recapped), (face, sent["repetitions_done"]!.ToString()));
     }
 
     [Fact]

@@ -57,13 +57,13 @@ public sealed class MaximalJourneys : Journey
     }
 
     [Fact]
-    public void A_reach_as_far_as_last_time_is_no_change_either_way()
+    public void A_reach_as_far_as_last_time_reads_as_the_same_and_not_as_a_change()
     {
         var app = Start(language: "en").OpenExercise("KNEE_LIFT:1:left");
         app.Sql("insert into exercises_maximals values (103, 'KNEE_LIFT', 50, 0, 'left')");
 
-        app.BeginSet().Until("AdaptiveAngleRep").Lift(50);
-        Assert.Equal("0°", app.TextOf("AdaptiveAngleRep"));
+        app.BeginSet().Until("AdaptiveAngleRep").Lift(50).Screen("exercise/same-as-last-time");
+        Assert.Equal((false, "Same as last time"), (app.Sees("AdaptiveAngleRep"), app.TextOf("AdaptiveLastTimeRep")));
     }
 
     [Fact]

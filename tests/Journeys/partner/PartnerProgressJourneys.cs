@@ -61,7 +61,10 @@ public sealed class PartnerProgressJourneys : PartnerJourney
         app.Screen("partner/home-after-leaving-early");
     }
 
-    /// <summary>A summary that the clinic refused is no session that it counts, whatever the tablet's own record says.</summary>
+    /// <summary>
+    /// A summary that the clinic refused is no session that it counts, whatever the tablet's own record says: the home says that the
+    /// session counts as done, as its ticked dot does, and not that the clinic counts it.
+    /// </summary>
     [Fact]
     public void After_the_clinic_refused_the_days_results_the_home_does_not_say_that_it_counts_them()
     {
@@ -70,11 +73,11 @@ public sealed class PartnerProgressJourneys : PartnerJourney
         app.Tap("PreWorkoutBack").UntilScene("Patient").TapWhenReady("refusedOk", seconds: 60).Wait(2);
 
         Assert.DoesNotContain(app.Requests("home_daily_sequence"), request => (int)request["status"]! < 300);
-        Assert.Equal(MovementLeft, app.TextOf("TodayCard/Hint"));
+        Assert.Equal((true, MovementLeft), (app.Sees("Session3Text/DoneImage"), app.TextOf("TodayCard/Hint")));
         app.Screen("partner/home-after-refused");
     }
 
-    private const string MovementLeft = "You have begun today’s session; its movement exercises are still to do below.";
+    private const string MovementLeft = "Today’s session counts as done; its movement exercises are still to do below.";
 
     private static void ShowsSessionThreeDone(DrivenApp app)
     {

@@ -52,7 +52,7 @@ public sealed class FullDiskJourneys : Journey
             Fill(filler);
 
             app.StartSession();
-            PerformDismissing(app, "@ResultBioPage", told: "records of today’s exercises (their results and the session’s summary) are not safe yet");
+            PerformDismissing(app, "@ResultBioPage", told: "Today’s results are not safe yet");
             Assert.Equal("0", app.Scalar("SELECT count(*) FROM requests"));
 
             File.Delete(filler);
@@ -142,7 +142,7 @@ public sealed class FullDiskJourneys : Journey
             app.Restart().PassIntroduction().Net(on: false).Do("ready StartSession 60");
             Fill(Path.Combine(tablet, "filler"));
             app.StartSession();
-            PerformDismissing(app, "@ResultBioPage", told: "results wait {for space}.");
+            PerformDismissing(app, "@ResultBioPage", told: "{0} results wait {for space}.");
             app.Quit();
         });
     }
@@ -433,14 +433,14 @@ public sealed class FullDiskJourneys : Journey
                     app.Try($"tap {button}");
             }
 
-            // Three exercises and the session's record: the patient hears once, and again with the last count once the session ends.
+            // Three exercises and the session's record: the patient hears once, and again once the session ends, of today's results
+            // and not of the records that hold them.
             Assert.Equal(
             [
-                "2 records of today’s exercises (their results and the session’s summary) are not safe yet: keep Tarvo open and "
-                + "connected until they are sent, or make room for them by deleting photos, videos or apps that you no longer need.",
+                "Today’s results are not safe yet: keep Tarvo open and connected until they are sent, or make room for them by deleting "
+                + "photos, videos or apps that you no longer need.",
             ], told);
-            app.PassClosing().Until("diskFullOk")
-                .Shows("4 records of today’s exercises (their results and the session’s summary) are not safe yet").Tap("diskFullOk");
+            app.PassClosing().Until("diskFullOk").Shows("Today’s results are not safe yet").Tap("diskFullOk");
 
             File.Delete(filler);
             // Its title says so too, rather than send the patient on deleting photos.

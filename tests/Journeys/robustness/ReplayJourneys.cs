@@ -149,6 +149,7 @@ public sealed class RefusedSessionJourneys : Journey
         Assert.Contains("KNEE_LIFT", refused["json"]);
         Assert.Equal("Your clinic did not accept one of your results. It is kept on this tablet. Your other results are sent as usual. "
             + "So that the support team can look at it, open Help and tap “Send the data” under Technical support.", app.TextOf("refusedText"));
+        Assert.Equal("A result could not be sent", app.TextOf("refusedTitle"));
     }
 
     [Fact]
@@ -168,10 +169,12 @@ public sealed class RefusedSessionJourneys : Journey
     }
 
     [Theory]
-    [InlineData("en", "Your clinic did not accept 2 of your results. They are kept on this tablet. None of your results was sent.")]
-    [InlineData("de", "Ihre Praxis hat 2 Ihrer Ergebnisse nicht angenommen. Sie bleiben auf dem Tablet. Keines Ihrer Ergebnisse wurde gesendet.")]
+    [InlineData("en", "Your results could not be sent",
+        "Your clinic did not accept 2 of your results. They are kept on this tablet. None of your results was sent.")]
+    [InlineData("de", "Ihre Ergebnisse konnten nicht gesendet werden",
+        "Ihre Praxis hat 2 Ihrer Ergebnisse nicht angenommen. Sie bleiben auf dem Tablet. Keines Ihrer Ergebnisse wurde gesendet.")]
     public void A_session_that_the_clinic_refuses_whole_is_counted_by_its_exercises_and_the_patient_reads_that_none_was_sent(
-        string language, string told)
+        string language, string title, string told)
     {
         var app = Start(language: language).Server("plan quick KNEE_LIFT:left STAND_BALANCE").ArriveHome("quick")
             .Server("fail 422 on results/");
@@ -181,6 +184,7 @@ public sealed class RefusedSessionJourneys : Journey
         app.Until("ResultRefusedDialog", seconds: 5).Wait(1).Screen($"home/results-refused-{language}");
         Assert.Equal("3", app.Scalar("SELECT COUNT(*) FROM refused_requests"));
         Assert.StartsWith(told, app.TextOf("refusedText"), StringComparison.Ordinal);
+        Assert.Equal(title, app.TextOf("refusedTitle"));
     }
 }
 

@@ -89,6 +89,14 @@ public sealed class ResultsJourneys : Journey
     }
 
     [Fact]
+    public void The_first_side_of_a_set_on_both_says_that_the_other_is_not_done_yet()
+    {
+        var app = Start(language: "en").OpenExercise("KNEE_LIFT:1:both STAND_BALANCE");
+        app.PerformUntil("@ExerRecapPage").Wait(9).Screen("recap/other-side-next");
+        Assert.Equal(("–", "– side not done yet"), (app.TextOf("expValueRight"), app.TextOf("notDoneLabel")));
+    }
+
+    [Fact]
     public void A_set_ended_by_pain_counts_as_nothing_in_its_exercise_and_the_session_is_sent_as_incomplete()
     {
         var app = Start(language: "en").OpenExercise("KNEE_LIFT:2:left STAND_BALANCE");

@@ -18,19 +18,47 @@ public static class SessionRenewal
         Refused,
     }
 
-    /// <summary>A routine that signs in again, and then hands over how that went.</summary>
+    /// <summary>One sign-in under way, and how it went once it is over.</summary>
+    private sealed class Renewal
+    {
+        public Outcome Outcome = Outcome.NotNow;
+        public Routine Steps = null!;
+    }
+
+    /// <summary>The renewal that callers wait for while it runs: a second caller would otherwise sign in again beside it.</summary>
+    private static Renewal? underWay;
+
+    private static readonly ProcessState Statics = new(() => underWay = null);
+
+    /// <summary>
+    /// A routine that signs in again, and then hands over how that went. While another caller's renewal is under way it waits for that
+    /// one's outcome instead. The sign-in runs on the configuration's object, so that it ends even when the caller that began it does not.
+    /// </summary>
     public static IEnumerator Renew(Action<Outcome> done)
+    {
+        if (underWay is not { Steps.IsDone: false } renewal)
+        {
+            renewal = underWay = new Renewal();
+            renewal.Steps = Config.Current.StartRoutine(SignInAgain(renewal));
+        }
+
+        if (!renewal.Steps.IsDone)
+            yield return renewal.Steps;
+        done(renewal.Outcome);
+    }
+
+    private static IEnumerator SignInAgain(Renewal renewal)
     {
         if (LoginInfo.Remembered is not { } login)
         {
             Log.Warning("The server refused the session, and no sign-in is remembered to renew it");
-            done(Outcome.Refused);
+            renewal.Outcome = Outcome.Refused;
             yield break;
         }
 
         Response? answer = null;
         yield return SignIn(login, response => answer = response);
-        var outcome = answer switch
+        renewal.Outcome = answer switch
         {
             { IsDelivered: true } => Outcome.Renewed,
 
@@ -38,8 +66,7 @@ public static class SessionRenewal
             null or { code: not 401, MayPassLater: true } => Outcome.NotNow,
             _ => Outcome.Refused,
         };
-        Log.Info($"The session was renewed with the remembered sign-in: {outcome} ({answer?.code})");
-        done(outcome);
+        Log.Info($"The session was renewed with the remembered sign-in: {renewal.Outcome} ({answer?.code})");
     }
 
     /// <summary>The sign-in of the same kind as the one that stored the session, so that the session keeps its e-mail.</summary>

@@ -33,6 +33,16 @@ public sealed class Translation : Behaviour
     /// <summary>A capital first, and the rest in lower case.</summary>
     public bool capitalized;
 
+    /// <summary>Words the text with another key from now on.</summary>
+    public void Rekey(string key)
+    {
+        if (code == key)
+            return;
+
+        code = key;
+        Retranslate();
+    }
+
     public void Retranslate()
     {
         var text = I18nMgr.instance._(code);

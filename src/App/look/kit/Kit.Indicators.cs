@@ -43,12 +43,16 @@ public static partial class Kit
 
     /// <summary>
     /// An icon, a figure, "xValue", and its unit, "xText", on one line. The figure is the first text. A unit that wraps takes its last
-    /// word along with the one before it.
+    /// word along with the one before it. Words that go on from the unit, such as what the figure leaves out, follow it a space apart.
     /// </summary>
-    public static SceneObject Stat(string name, Icons icon, string? key = null, string? text = null, string? value = null) =>
-        Row(Icon(name + "Icon", icon, color: Colors.Accent), Number(name + "Value", value, FontSizes.Heading),
-            Note(name + "Text", key, text).Set<Text>(unit => unit.KeepsLastWords = true))
+    public static SceneObject Stat(string name, Icons icon, string? key = null, string? text = null, string? value = null,
+        SceneObject? after = null)
+    {
+        var unit = Note(name + "Text", key, text).Set<Text>(words => words.KeepsLastWords = true);
+        return Row(Icon(name + "Icon", icon, color: Colors.Accent), Number(name + "Value", value, FontSizes.Heading),
+                after == null ? unit : Row(unit, after).Named(name + "Words").Spaced(Sizes.TinyGap))
             .Named(name).Spaced(Sizes.SmallGap).Padded(new Insets(Right: Sizes.Gap));
+    }
 
     /// <summary>Says why there is nothing to show. Anything added with Containing, such as a button, stands beneath.</summary>
     public static SceneObject EmptyState(string name, Icons icon, string? key = null, string? text = null) =>

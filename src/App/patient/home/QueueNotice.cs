@@ -77,7 +77,10 @@ public sealed class QueueNotice : Behaviour
 
         // None was sent only when this run has tried each of them and the clinic has taken nothing since.
         var noneSent = !delivered && RefusedRequests.Added - toldAt.Added >= rows;
-        refusedTitle.Value = texts._(results == 1 ? "RESULT_REFUSED_TITLE" : "RESULT_REFUSED_TITLE_MANY");
+        // The title says what the text says: one result, all of them, or some beside others that went.
+        refusedTitle.Value = texts._(results == 1 ? "RESULT_REFUSED_TITLE"
+            : noneSent ? "RESULT_REFUSED_TITLE_ALL"
+            : "RESULT_REFUSED_TITLE_MANY");
         string[] sentences =
         [
             results == 1 ? texts._("RESULT_REFUSED_ONE")

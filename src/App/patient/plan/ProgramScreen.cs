@@ -52,8 +52,9 @@ internal static class ProgramScreen
                     // The figures, one above the other, take what the buttons leave, so that their words never wrap, and their own wrap
                     // between words.
                     Kit.Column(
-                            Kit.Stat("ProgramCount", Icons.Dumbbell, key: "EXERCISES").Ref(out list.exercisesText).Ref(out list.exercisesSideText)
-                                .Containing(Kit.Note("ProgramBookends").Inactive().Ref(out list.bookendsText)),
+                            Kit.Stat("ProgramCount", Icons.Dumbbell, key: "EXERCISES",
+                                    after: Kit.Note("ProgramBookends").Inactive().Ref(out list.bookendsText))
+                                .Ref(out list.exercisesText).Ref(out list.exercisesSideText),
                             Kit.Stat("ProgramLength", Icons.ClockOutline, key: "PROGRAM_MINUTES").With(new Singular("PROGRAM_MINUTE"))
                                 .Ref(out list.durationText))
                         .Named("ProgramFigures").Spaced(0).Flex(),

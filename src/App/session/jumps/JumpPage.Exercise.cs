@@ -16,6 +16,9 @@ public sealed partial class JumpPage
     /// <summary>The ring's face: the jumps counted in the exercise, and how many are to be done.</summary>
     public Text jumpsDoneText = null!, jumpsToDoText = null!;
 
+    /// <summary>The stroke between the two figures.</summary>
+    public SceneObject jumpsOf = null!;
+
     /// <summary>Says by how much the ring moves on as the jumps are counted, and that it fills once they are all done.</summary>
     public Translation ringNote = null!;
 
@@ -59,7 +62,8 @@ public sealed partial class JumpPage
         ShowOnly(null);
         videoPlayer.Stop();
         timer.Value = ClockText(0);
-        (jumpsDoneText.Value, jumpsToDoText.Value) = (DbText.Of(0), DbText.Of(Logic.numberOfJumpsToDo));
+        jumpsToDoText.Value = DbText.Of(Logic.numberOfJumpsToDo);
+        ShowCount(0);
         var (note, values) = RingEchelons.Note(Logic);
         SetRingNote(note, values);
         ForgetSignal();
@@ -99,9 +103,20 @@ public sealed partial class JumpPage
 
         prevNumOfJumps = jumpsDone;
 
-        // Every jump counted, as the clinic is told of them: the last window may bring more than were to be done.
-        jumpsDoneText.Value = DbText.Of(jumpsDone);
+        ShowCount(jumpsDone);
         progress.IncrementToLimit(echelons.StepsFor(jumpsDone, progress.overallProgress));
+    }
+
+    /// <summary>
+    /// Every jump counted, as the clinic is told of them. The last window may bring more than were to be done: the count then stands
+    /// alone, as "8 jumps", and not as a share of the jumps to do, which would read as 8 of 6.
+    /// </summary>
+    private void ShowCount(int counted)
+    {
+        jumpsDoneText.Value = DbText.Of(counted);
+        var withinGoal = counted <= Logic.numberOfJumpsToDo;
+        jumpsOf.SetActive(withinGoal);
+        jumpsToDoText.Object.SetActive(withinGoal);
     }
 
     private void SetRingNote(string key, params string[] values)

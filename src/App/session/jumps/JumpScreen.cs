@@ -115,7 +115,7 @@ internal static class JumpScreen
                 Kit.Stack(
                         Kit.Row(
                                 Kit.Number("jumpsDone", "0", CountSize).Ref(out page.jumpsDoneText),
-                                Kit.Number("jumpsOf", "/", FontSizes.Hero).Tinted(Colors.Quiet),
+                                Kit.Number("jumpsOf", "/", FontSizes.Hero).Tinted(Colors.Quiet).Ref(out page.jumpsOf),
                                 Kit.Number("jumpsToDo", size: FontSizes.Hero).Tinted(Colors.Quiet).Ref(out page.jumpsToDoText))
                             .Spaced(Sizes.SmallGap).Justified(Align.Center),
                         Kit.Subheading("jumpsUnit", key: "JUMPS_UNIT").Tinted(Colors.Quiet).Centered().Lines(1))

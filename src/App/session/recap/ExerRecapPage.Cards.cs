@@ -78,8 +78,10 @@ public sealed partial class ExerRecapPage
         // When both sides of the newest set are done, its card is whole only with the second entry.
         var lastOfFirstCard = Engine.isBilateral && newestFirst.Count % 2 == 0 ? 1 : 0;
         var upcoming = Engine.nextActivity is { } next ? Entry(next, next.SideName, next.sets, next.realGroup) : null;
+        // A side left by pain is followed by the next exercise, and not by its other side.
+        var otherSideFollows = Engine.currActivity is { skipped: false };
         var laterCards = new List<SceneObject>();
-        SceneObject? card = null;
+        SceneObject? card = null, awaitingOtherSide = null;
         foreach (var (i, entry) in newestFirst.Index())
         {
             var previous = newestFirst.ElementAtOrDefault(i - 1);
@@ -88,8 +90,11 @@ public sealed partial class ExerRecapPage
 
             if (card == null || entry.side != "left" || previous?.side == "left")
                 card = NewCard();
-            card.Require<setResult>().fill(entry, previous, newestFirst.ElementAtOrDefault(i + 1) ?? upcoming);
-            notDoneLabel.SetActive(prevListParent.GetAllInChildren<setResult>().Any(each => each.LacksASide));
+            var following = newestFirst.ElementAtOrDefault(i + 1) ?? upcoming;
+            card.Require<setResult>().fill(entry, previous, following);
+            if (otherSideFollows && following == upcoming && upcoming?.group == entry.group && upcoming.side != entry.side)
+                awaitingOtherSide = card;
+            ShowSidesNotDone(awaitingOtherSide);
 
             if (i > lastOfFirstCard)
             {
@@ -104,6 +109,15 @@ public sealed partial class ExerRecapPage
 
         slideInResults([.. laterCards.Distinct()]);
         ended = true;
+    }
+
+    /// <summary>Says that a set lacks a side: not done, or not done yet where that side comes next.</summary>
+    private void ShowSidesNotDone(SceneObject? awaitingOtherSide)
+    {
+        var lacking = prevListParent.GetAllInChildren<setResult>().Where(each => each.LacksASide).ToList();
+        notDoneLabel.SetActive(lacking.Count > 0);
+        var comesNext = lacking.All(each => each.Object == awaitingOtherSide);
+        notDoneLabel.Require<Translation>().Rekey(comesNext ? "RECAP_NOT_DONE_YET" : "RECAP_NOT_DONE");
     }
 
     private SceneObject NewCard()

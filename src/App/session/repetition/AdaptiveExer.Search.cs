@@ -9,6 +9,9 @@ public abstract partial class AdaptiveExer
     /// <summary>A shorter hold is over before going too far can be told from a swing.</summary>
     private const float LeastHoldToWarnSeconds = 1.5f;
 
+    /// <summary>The change of a reach as far as last time's.</summary>
+    private const string NoChange = "0°";
+
     /// <summary>The line at the height of the best angle so far.</summary>
     public SceneObject adaptiveLine = null!;
 
@@ -82,13 +85,20 @@ public abstract partial class AdaptiveExer
     private string Change(float angle, float oldMax)
     {
         var degrees = Math.Abs(RepetitionRTLogic.WholeDegrees(angle) - RepetitionRTLogic.WholeDegrees(oldMax));
-        return degrees == 0 ? "0°" : $"{(IsBeyond(angle, oldMax) ? "+" : "-")}{degrees}°";
+        return degrees == 0 ? NoChange : $"{(IsBeyond(angle, oldMax) ? "+" : "-")}{degrees}°";
     }
 
-    /// <summary>The figure on the line, or none: the line's plate shows only with a figure on it.</summary>
+    /// <summary>
+    /// The figure on the line, or none: the line's plate shows only with a figure on it. A change of none is worded, as the same reach
+    /// as last time, in place of a figure.
+    /// </summary>
     private void ShowLineAngle(string figure)
     {
         adaptiveAngle.Value = figure;
+        var same = figure == NoChange && adaptiveLastText.IsActiveSelf;
+        adaptiveAngle.Object.SetActive(!same);
+        adaptiveLastText.Require<Translation>().Rekey(same ? "SAME_AS_LAST_MAXIMAL" : "SINCE_LAST_MAXIMAL");
+
         adaptiveAngle.Object.Parent?.SetActive(figure.Length > 0);
     }
 
@@ -208,14 +218,14 @@ public abstract partial class AdaptiveExer
 
     private void ShowReach(float angle)
     {
-        ShowLineAngle($"{RepetitionRTLogic.WholeDegrees(angle)}°");
         adaptiveLastText.SetActive(false);
+        ShowLineAngle($"{RepetitionRTLogic.WholeDegrees(angle)}°");
     }
 
     private void ShowChange(float angle, float oldMax)
     {
-        ShowLineAngle(Change(angle, oldMax));
         adaptiveLastText.SetActive(true);
+        ShowLineAngle(Change(angle, oldMax));
     }
 
     /// <summary>Holding far beyond the plan's angle suggests a bad calibration, or a risk to the joint.</summary>

@@ -113,14 +113,14 @@ public sealed class StorageNotice : Behaviour
             return;
 
         fullDialog.SetActive(true);
-        var key = held switch { 0 => "DISK_FULL_ALL_SAFE", 1 => "DISK_FULL_HELD_ONE", _ => "DISK_FULL_HELD" };
+        // In the patient's words: the results of today, whatever number of records holds them.
+        var key = held == 0 ? "DISK_FULL_ALL_SAFE" : "DISK_FULL_HELD";
         // Once all is safe, the title says so too: the disk may be full still, but there is nothing more to free for the results.
         fullTitle.code = held == 0 ? "DISK_FULL_SAFE_TITLE" : "DISK_FULL_TITLE";
         fullEmblem.SetActive(held > 0);
         safeEmblem.SetActive(held == 0);
         fullTitle.Retranslate();
-        // The words come from the clinic, whose stray brace must not stop the dialog.
-        fullText.Value = I18nMgr.instance._(key).Replace("{0}", DbText.Of(held), StringComparison.Ordinal);
+        fullText.Value = I18nMgr.instance._(key);
         toldHeld = held;
     }
 

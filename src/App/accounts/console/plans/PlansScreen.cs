@@ -58,7 +58,7 @@ internal static class PlansScreen
             Kit.Stack(
                     Kit.Label("ProgramPlan").Verbatim().Lines(1).TextAlign(Align.End).Ref(out list.planName),
                     Kit.Note("ProgramPatient").Verbatim().Lines(1).TextAlign(Align.End).Ref(out list.patientName))
-                .Spaced(0).Width(NamesWidth),
+                .Spaced(0).MaxWidth(NamesWidth),
             Kit.PrimaryButton("StartProgram", "START", onClick: () => gate.Then(start.OnClick), icon: Icons.Play)
                 .Width(StartWidth).With(start));
     }
