@@ -67,10 +67,10 @@ internal static class SessionBenchmarks
         [
             new("resident memory, peak of DEMO42 sessions 1-10", process.PeakWorkingSet64 / Megabyte, MemoryGoalMegabytes, "MB"),
             Growth("resident memory", footprint => footprint.Resident / Megabyte, MemoryNoiseMegabytes, "MB", WhatGrew(footprints)),
-            Growth("live objects, the driver's log apart", footprint => footprint.Managed / Megabyte, CacheMegabytes, "MB",
+            Growth("live objects, log apart", footprint => footprint.Managed / Megabyte, CacheMegabytes, "MB",
                 OutsideTheApplication(footprints)),
             Growth("threads", footprint => footprint.Threads, ThreadNoise),
-            Growth("open files, assemblies apart", footprint => footprint.Files.Other, 1, cause: AssemblyFiles(footprints)),
+            Growth("open files, code apart", footprint => footprint.Files.Other, 1, cause: AssemblyFiles(footprints)),
             Growth("child processes", footprint => footprint.Children, 1),
         ];
 
@@ -95,7 +95,8 @@ internal static class SessionBenchmarks
 
     /// <summary>The driver's own log of the application, which it lets go of before each count.</summary>
     private static string OutsideTheApplication(List<Footprint> footprints) =>
-        $"; beside them, the driver's log: {footprints.Skip(1).Average(footprint => footprint.Logged) / Kilobyte:0} KB a session";
+        $"; beside them the driver's log of the application, "
+        + $"{footprints.Skip(1).Average(footprint => footprint.Logged) / Kilobyte:0} KB a session";
 
     /// <summary>The runtime opens an assembly's file as it first needs its code, and keeps it open while the code is mapped.</summary>
     private static string AssemblyFiles(List<Footprint> footprints) =>
