@@ -15,5 +15,5 @@ internal sealed record Figure(string What, double? Value, double Goal, string Un
         : Row(What, $"{Value:0.0} {Unit}".TrimEnd(), $"< {Goal} {Unit}".TrimEnd(), IsMet ? "ok" : "MISSED", Detail);
 
     private static string Row(string what, string measured, string goal, string verdict, string detail) =>
-        $"{what,-52} {measured,10}  {goal,-10} {verdict,-6}  {detail}".TrimEnd();
+        $"{what,-60} {measured,10}  {goal,-10} {verdict,-6}  {detail}".TrimEnd();
 }

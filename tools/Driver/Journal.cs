@@ -22,6 +22,9 @@ internal sealed class Journal
 
     public void ForgetUncaught() => uncaught.Clear();
 
+    /// <summary>Lets go of the lines so far, which the application itself never holds, and keeps the exceptions.</summary>
+    public void ForgetLines() => lines.Clear();
+
     private void Add(LogEntry entry)
     {
         if (entry.Level == LogLevel.Uncaught)

@@ -32,8 +32,10 @@ internal static class SessionBenchmarks
     /// <summary>The slack of the allocators.</summary>
     private const double MemoryNoiseMegabytes = 20;
 
-    /// <summary>The driver keeps the application's log in this process.</summary>
-    private const double JournalMegabytes = 2;
+    /// <summary>What the bounded caches take on as new texts show, such as the shaped figures of a counter that climbs.</summary>
+    private const double CacheMegabytes = 2;
+
+    private const double Kilobyte = 1024;
 
     /// <summary>The runtime's pool starts and ends threads as it sees fit.</summary>
     private const int ThreadNoise = 3;
@@ -57,7 +59,7 @@ internal static class SessionBenchmarks
         {
             subject.RunSession();
             meter.Frames.Clear();
-            footprints.Add(Footprint.Take());
+            footprints.Add(Footprint.Take(subject.App.Journal));
         }
 
         using var process = Process.GetCurrentProcess();
@@ -65,9 +67,10 @@ internal static class SessionBenchmarks
         [
             new("resident memory, peak of DEMO42 sessions 1-10", process.PeakWorkingSet64 / Megabyte, MemoryGoalMegabytes, "MB"),
             Growth("resident memory", footprint => footprint.Resident / Megabyte, MemoryNoiseMegabytes, "MB", WhatGrew(footprints)),
-            Growth("live objects", footprint => footprint.Managed / Megabyte, JournalMegabytes, "MB"),
+            Growth("live objects, log apart", footprint => footprint.Managed / Megabyte, CacheMegabytes, "MB",
+                OutsideTheApplication(footprints)),
             Growth("threads", footprint => footprint.Threads, ThreadNoise),
-            Growth("open files", footprint => footprint.Handles, 1),
+            Growth("open files, code apart", footprint => footprint.Files.Other, 1, cause: AssemblyFiles(footprints)),
             Growth("child processes", footprint => footprint.Children, 1),
         ];
 
@@ -89,6 +92,16 @@ internal static class SessionBenchmarks
             + $"native heap {Grown(footprint => footprint.Pages.Anonymous - footprint.HeapCommitted)}, "
             + $"mapped files {Grown(footprint => footprint.Pages.Files)}";
     }
+
+    /// <summary>The driver's own log of the application, which it lets go of before each count.</summary>
+    private static string OutsideTheApplication(List<Footprint> footprints) =>
+        $"; beside them the driver's log of the application, "
+        + $"{footprints.Skip(1).Average(footprint => footprint.Logged) / Kilobyte:0} KB a session";
+
+    /// <summary>The runtime opens an assembly's file as it first needs its code, and keeps it open while the code is mapped.</summary>
+    private static string AssemblyFiles(List<Footprint> footprints) =>
+        $"; the runtime's assemblies hold {footprints[^1].Files.Assemblies} more, "
+        + $"{footprints[^1].Files.Assemblies - footprints[0].Files.Assemblies} of them opened after session 1";
 
     /// <summary>
     /// The main thread's part in a replay of the queue on the open home: how its cost grows with the queue, what one row costs against
@@ -155,20 +168,37 @@ internal static class SessionBenchmarks
     }
 
     /// <summary>What the process holds once its garbage has been collected. Memory is in bytes.</summary>
+    /// <param name="Managed">The live objects, without the driver's log.</param>
+    /// <param name="Logged">What the driver's log held of the application's lines since the last count.</param>
     /// <param name="HeapCommitted">What the collector holds from the system, whether or not objects fill it.</param>
     /// <param name="CompiledMethods">Methods that the runtime has compiled, or compiled again, since it started.</param>
     private sealed record Footprint(
-        long Resident, long Managed, long HeapCommitted, ResidentPages Pages, long CompiledMethods, int Threads, int Handles, int Children)
+        long Resident,
+        long Managed,
+        long Logged,
+        long HeapCommitted,
+        ResidentPages Pages,
+        long CompiledMethods,
+        int Threads,
+        OpenFiles Files,
+        int Children)
     {
-        public static Footprint Take()
+        public static Footprint Take(Journal journal)
+        {
+            var logged = LiveBytes();
+            journal.ForgetLines();
+            var managed = LiveBytes();
+            using var process = Process.GetCurrentProcess();
+            return new(process.WorkingSet64, managed, logged - managed, GC.GetGCMemoryInfo().TotalCommittedBytes, ResidentPages.Read(),
+                JitInfo.GetCompiledMethodCount(), process.Threads.Count, OpenFiles.Read(process), CountChildren());
+        }
+
+        private static long LiveBytes()
         {
             GC.Collect();
             GC.WaitForPendingFinalizers();
             GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
-            var managed = GC.GetTotalMemory(forceFullCollection: false);
-            using var process = Process.GetCurrentProcess();
-            return new(process.WorkingSet64, managed, GC.GetGCMemoryInfo().TotalCommittedBytes, ResidentPages.Read(),
-                JitInfo.GetCompiledMethodCount(), process.Threads.Count, process.HandleCount, CountChildren());
+            return GC.GetTotalMemory(forceFullCollection: false);
         }
 
         private static int CountChildren()
@@ -176,6 +206,38 @@ internal static class SessionBenchmarks
             var command = new ProcessStartInfo("pgrep", $"-P {Environment.ProcessId}") { RedirectStandardOutput = true };
             using var search = Process.Start(command)!;
             return search.StandardOutput.ReadToEnd().Count(character => character == '\n');
+        }
+    }
+}
+
+/// <summary>The process's open files: those of the assemblies whose code the runtime has loaded, and all the others.</summary>
+/// <param name="Other">Files, pipes and sockets that the application, the demo clinic and the runtime hold open.</param>
+internal sealed record OpenFiles(int Assemblies, int Other)
+{
+    private const string Descriptors = "/proc/self/fd";
+
+    /// <summary>All count as other where the system does not tell what they are.</summary>
+    public static OpenFiles Read(Process process)
+    {
+        if (!Directory.Exists(Descriptors))
+            return new(0, process.HandleCount);
+        var loaded = AppDomain.CurrentDomain.GetAssemblies().Where(assembly => !assembly.IsDynamic)
+            .Select(assembly => assembly.Location).Where(path => path != "").ToHashSet(StringComparer.Ordinal);
+        var open = new DirectoryInfo(Descriptors).EnumerateFileSystemInfos().Select(Target).ToList();
+        var assemblies = open.Count(target => target is not null && loaded.Contains(target));
+        return new(assemblies, open.Count - assemblies);
+    }
+
+    /// <summary>Null for a descriptor that another thread closed meanwhile.</summary>
+    private static string? Target(FileSystemInfo descriptor)
+    {
+        try
+        {
+            return descriptor.LinkTarget;
+        }
+        catch (IOException)
+        {
+            return null;
         }
     }
 }
