@@ -35,7 +35,8 @@ public sealed class JumpJourneys : Journey
         Assert.Equal(($"{jumps.Done}", $"{jumps.Done}"), (recapped, results[0]["repetitions_done"]!.ToString()));
     }
 
-    private const string AllCounted = "\"All your jumps are counted: the ring fills up\"";
+    /// <summary>The note at the end, which names the goal that the jumps reached, whatever their count on the ring's face.</summary>
+    private const string AllCounted = "\"You have reached your goal of 6 jumps\"";
 
     /// <summary>
     /// A pause holds the count while the ring's fill rolls on to it: then the figures on the page, but for the clock, are the count
