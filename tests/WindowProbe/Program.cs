@@ -4,7 +4,8 @@
 // without a window, at the display's size and at the window's first size, as full.rgb and first.rgb: the red, green and blue of each
 // pixel, row by row.
 // With --changing FOLDER, it shows a scene of which a dot and a count change over a dozen pictures, and then stores in the folder the
-// picture that the stage makes without a window at the window's first size, as changed.rgb.
+// picture that the stage makes without a window at the window's first size, as changed.rgb. Each line on its standard input has it
+// change them over a dozen pictures more, and store the picture anew.
 using SkiaSharp;
 using Tarvo.Desktop;
 
@@ -75,26 +76,30 @@ void ShowChanging(string folder)
 
     // The first pictures are drawn whole; each later one only around the dot, where it was and where it is, and the count.
     window.Show("Probe");
-    for (var presented = 0; presented < Pictures;)
+    var moves = 0;
+    do
     {
-        if (!window.RunNextFrames().Presented)
-            continue;
-        presented++;
-        if (presented < Pictures)
+        for (var presented = 0; presented < Pictures;)
         {
-            dot.Transform.AnchoredPosition += new Vector2(53.3f, 17.1f);
-            count.Value = $"{presented * 7}";
+            if (!window.RunNextFrames().Presented)
+                continue;
+            presented++;
+            if (presented < Pictures)
+            {
+                dot.Transform.AnchoredPosition += new Vector2(53.3f, 17.1f);
+                count.Value = $"{++moves * 7}";
+            }
         }
-    }
 
-    using (var whole = SKSurface.Create(new SKImageInfo(Display.Width * 2 / 3, Display.Height * 2 / 3)))
-    {
-        whole.Canvas.Scale(2f / 3);
-        Renderer.Draw(whole.Canvas);
-        Save(whole.Snapshot(), Path.Combine(folder, "changed.rgb"));
+        using (var whole = SKSurface.Create(new SKImageInfo(Display.Width * 2 / 3, Display.Height * 2 / 3)))
+        {
+            whole.Canvas.Scale(2f / 3);
+            Renderer.Draw(whole.Canvas);
+            Save(whole.Snapshot(), Path.Combine(folder, "changed.rgb"));
+        }
+        Console.WriteLine("changed");
     }
-    Console.WriteLine("changed");
-    window.Run("Probe");
+    while (Console.ReadLine() != null);
 }
 
 static void Save(SKImage picture, string path)

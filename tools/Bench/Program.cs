@@ -69,7 +69,13 @@ internal static class Program
         if (needsDisplay && OperatingSystem.IsLinux() && Environment.GetEnvironmentVariable("DISPLAY") is null or "")
             command = ["xvfb-run", "--auto-servernum", "--server-args=-screen 0 1600x1000x24", .. command];
 
-        using var child = Process.Start(new ProcessStartInfo(command[0], command[1..]) { RedirectStandardOutput = true })!;
+        var start = new ProcessStartInfo(command[0], command[1..]) { RedirectStandardOutput = true };
+        // Without a sound card the sound library tells the terminal so at length, through SDL, for each window.
+        if (needsDisplay && OperatingSystem.IsLinux() && !Directory.Exists("/dev/snd")
+            && Environment.GetEnvironmentVariable("SDL_AUDIO_DRIVER") is null or "")
+            start.Environment["SDL_AUDIO_DRIVER"] = "dummy";
+
+        using var child = Process.Start(start)!;
         List<Figure> figures = [.. child.StandardOutput.ReadToEnd().Split('\n')
             .Where(line => line.StartsWith('{')).Select(line => JsonSerializer.Deserialize<Figure>(line)!)];
         child.WaitForExit();

@@ -70,8 +70,11 @@ public sealed class Helper : Behaviour
     /// <summary>Brings every translated text up to date, the hidden ones too.</summary>
     public static void Retranslate() => Stage.FindAll<Translation>(includeInactive: true).ForEach(text => text.Retranslate());
 
-    /// <summary>Collects what nothing refers to any more. Pictures and sounds give their memory back as they are finalised.</summary>
-    public static void FreeMem() => GC.Collect();
+    /// <summary>
+    /// Collects what nothing refers to any more, in the background: a blocking collection would hold up the frame that asks for it, a
+    /// change of page. Pictures and sounds give their memory back as they are finalised, on the runtime's own thread.
+    /// </summary>
+    public static void FreeMem() => GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: false);
 
     /// <summary>Forgets the session's application object, the translations and the event bus; the next use makes new ones.</summary>
     public static void ResetAll()

@@ -27,12 +27,13 @@ public sealed unsafe class Window : IDisposable
         AvoidEmulatedGraphics();
         const SDL_WindowFlags Flags =
             SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY | SDL_WindowFlags.SDL_WINDOW_HIDDEN;
-        handle = SDL_CreateWindow(Edition.StandardName, FirstWidth, FirstHeight, Flags);
+        var (width, height) = FirstSize();
+        handle = SDL_CreateWindow(Edition.StandardName, width, height, Flags);
         if (handle is null)
             throw new StartupException($"The window cannot be opened: {SDL_GetError()}");
 
         SDL_SetWindowMinimumSize(handle, LeastWidth, LeastHeight);
-        presenter = new Presenter(handle);
+        presenter = Presenter.For(handle);
         input = new InputTranslator(handle);
         InputFeed.Clipboard = (() => SDL_GetClipboardText() ?? "", text => SDL_SetClipboardText(text));
     }
@@ -96,6 +97,17 @@ public sealed unsafe class Window : IDisposable
             throw new StartupException("There is no display to open a window on. scripts/drive runs Tarvo without one.");
     }
 
+    /// <summary>The first size, made smaller in the canvas's proportions where the screen is smaller: SDL centres a window on its screen,
+    /// and would leave a larger one's edges, and its title, off the screen.</summary>
+    private static (int Width, int Height) FirstSize()
+    {
+        SDL_Rect usable;
+        if (!SDL_GetDisplayUsableBounds(SDL_GetPrimaryDisplay(), &usable) || usable.w <= 0 || usable.h <= 0)
+            return (FirstWidth, FirstHeight);
+        var scale = Math.Min(1, Math.Min((double)usable.w / FirstWidth, (double)usable.h / FirstHeight));
+        return (Math.Max(LeastWidth, (int)(FirstWidth * scale)), Math.Max(LeastHeight, (int)(FirstHeight * scale)));
+    }
+
     /// <summary>Without a graphics card, OpenGL's emulation costs several times more than drawing the picture does.</summary>
     private static void AvoidEmulatedGraphics()
     {
@@ -117,10 +129,10 @@ public sealed unsafe class Window : IDisposable
                 case SDL_EventType.SDL_EVENT_QUIT:
                     Runtime.Quit();
                     break;
-                case SDL_EventType.SDL_EVENT_WINDOW_EXPOSED or SDL_EventType.SDL_EVENT_WINDOW_PIXEL_SIZE_CHANGED:
+                case SDL_EventType.SDL_EVENT_WINDOW_EXPOSED:
                     Display.Invalidate();
                     break;
-                case SDL_EventType.SDL_EVENT_RENDER_DEVICE_RESET:
+                case SDL_EventType.SDL_EVENT_WINDOW_PIXEL_SIZE_CHANGED or SDL_EventType.SDL_EVENT_RENDER_DEVICE_RESET:
                     presenter.ReleasePicture();
                     Display.Invalidate();
                     break;

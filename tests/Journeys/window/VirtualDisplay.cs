@@ -55,6 +55,14 @@ internal sealed class VirtualDisplay : IDisposable
 
     public void Press(params string[] keys) => Xdo(["key", .. keys]);
 
+    /// <summary>The window's inner size.</summary>
+    public (int Width, int Height) WindowSize()
+    {
+        using var tool = new ChildProcess("xdotool", ["getwindowgeometry", "--shell", window], Environment);
+        var values = tool.ReadToEnd().Select(line => line.Split('=')).Where(pair => pair.Length == 2).ToDictionary(p => p[0], p => p[1]);
+        return (int.Parse(values["WIDTH"]), int.Parse(values["HEIGHT"]));
+    }
+
     public void Resize(int width, int height) => Xdo("windowsize", "--sync", window, $"{width}", $"{height}");
 
     /// <summary>Gives the keyboard another country's layout.</summary>

@@ -27,6 +27,14 @@ public sealed class WindowJourneys : Journey
     }
 
     [Fact]
+    public void On_a_screen_smaller_than_its_first_size_the_window_opens_to_fit_it_in_the_canvas_s_proportions()
+    {
+        using var display = new VirtualDisplay("1024x768");
+        using var app = display.Open(Repository.Program("Desktop", "Tarvo"), "Tarvo", SoundFile, "--data", Path.Combine(Scratch, "data"));
+        Assert.Equal((1024, 640), display.WindowSize());
+    }
+
+    [Fact]
     public void A_patient_gets_from_the_sign_in_to_the_first_exercise()
     {
         // In the window, which is two thirds of the canvas. The main action of every page after the home is in the same corner.
@@ -85,7 +93,7 @@ public sealed class WindowJourneys : Journey
     }
 
     [Fact]
-    public void The_window_shows_the_stage_as_it_is_drawn_without_one_at_its_first_size_at_the_canvas_s_and_letterboxed()
+    public void The_window_shows_the_stage_as_it_is_drawn_without_one_at_its_first_size_at_the_canvas_s_letterboxed_and_larger()
     {
         using var display = new VirtualDisplay("2000x1400");
         using var probe = display.Open(Repository.Program("WindowProbe", "Tarvo.Tests.WindowProbe"), "Probe", SoundFile, "--still", Scratch);
@@ -99,6 +107,12 @@ public sealed class WindowJourneys : Journey
         AssertShows("full.rgb", 1920, 1200, top: 50);
         Assert.Equal((21, 24, 27), display.Pixel(960, 10));
         Assert.Equal((21, 24, 27), display.Pixel(960, 1280));
+        // Larger than the canvas, which is scaled into a box of 2000 x 1250, with a bar of 75 above and below.
+        display.Resize(2000, 1400);
+        VirtualDisplay.Await(() => display.Pixel(1500, 400) == (45, 136, 173) && display.Pixel(1500, 1000) == (62, 66, 85),
+            "the scaled canvas");
+        Assert.Equal((21, 24, 27), display.Pixel(1000, 30));
+        Assert.Equal((21, 24, 27), display.Pixel(1000, 1380));
 
         void AssertShows(string picture, int width, int height, int top)
         {
@@ -119,12 +133,23 @@ public sealed class WindowJourneys : Journey
     {
         using var display = new VirtualDisplay("2000x1400");
         using var probe = display.Open(Repository.Program("WindowProbe", "Tarvo.Tests.WindowProbe"), "Probe", SoundFile, "--changing", Scratch);
-        Assert.Equal("changed", probe.ReadLine());
+        AssertChanged(top: 0);
 
-        var expected = File.ReadAllBytes(Path.Combine(Scratch, "changed.rgb"));
-        var seen = display.Grab(0, 0, 1280, 800);
-        var differing = Enumerable.Range(0, expected.Length).Count(i => seen[i] != expected[i]);
-        Assert.True(differing == 0, $"{differing} channels of the window differ from a whole drawing");
+        // Letterboxed, with a bar of 50 above and below: the resize draws everything once, and the later pictures only what changed.
+        display.Resize(1280, 900);
+        probe.WriteLine("again");
+        AssertChanged(top: 50);
+        Assert.Equal((21, 24, 27), display.Pixel(640, 10));
+        Assert.Equal((21, 24, 27), display.Pixel(640, 880));
+
+        void AssertChanged(int top)
+        {
+            Assert.Equal("changed", probe.ReadLine());
+            var expected = File.ReadAllBytes(Path.Combine(Scratch, "changed.rgb"));
+            var seen = display.Grab(0, top, 1280, 800);
+            var differing = Enumerable.Range(0, expected.Length).Count(i => seen[i] != expected[i]);
+            Assert.True(differing == 0, $"{differing} channels of the window differ from a whole drawing");
+        }
     }
 
     /// <summary>Where the first window has the button that closes the simulator's panel.</summary>

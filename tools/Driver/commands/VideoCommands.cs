@@ -1,6 +1,6 @@
 namespace Tarvo.Driver;
 
-/// <summary>The shared video player, as the exercise pages drive it.</summary>
+/// <summary>The video that shows: the exercise pages' shared player, or another scene's own, as on the sign-in's introduction.</summary>
 internal sealed class VideoCommands : ICommands
 {
     public IEnumerable<Command> All =>
@@ -10,7 +10,9 @@ internal sealed class VideoCommands : ICommands
 
     private static IEnumerable<string> Describe()
     {
-        var video = Base.instance.videoMgr;
-        return [FormattableString.Invariant($"{(video.isPlaying ? "playing" : "paused")} {video.time:0.000}")];
+        var players = Stage.FindAll<VideoPlayer>().Where(player => player.IsRunning).ToList();
+        var player = players.Find(player => player.IsPlaying) ?? players.FirstOrDefault()
+            ?? throw new CommandException("no video player is open");
+        return [FormattableString.Invariant($"{(player.IsPlaying ? "playing" : "paused")} {player.Position:0.000}")];
     }
 }

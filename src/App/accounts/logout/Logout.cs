@@ -19,8 +19,7 @@ public sealed class Logout : Behaviour
             return;
 
         lastLogTime = Time.Now;
-        GC.Collect();
-        GC.WaitForPendingFinalizers();
+        Helper.FreeMem();
         Log.Info($"{GC.GetTotalMemory(forceFullCollection: false) / 1024 / 1024} MB used");
     }
 }

@@ -12,7 +12,7 @@ internal static class SignInScreen
     private const float BrandWidth = 820, FormWidth = 820, LogoHeight = 104, CodeBoxHeight = 144, SplashLogoHeight = 160;
     private const float ConsentHeight = 480;
 
-    /// <summary>Short, because the form takes no tap until the cover has gone.</summary>
+    /// <summary>The cover lets taps through to the form as soon as it begins to fade.</summary>
     private const float UncoverSeconds = 0.25f;
 
     /// <param name="offline">The notice that there is no network.</param>

@@ -114,10 +114,13 @@ public sealed partial class SignInStage : Behaviour
         Uncover();
     }
 
+    /// <summary>Fades the cover out. The form takes taps from the moment it begins to show, not only once the cover has gone.</summary>
     public void Uncover()
     {
-        if (cover.Object.IsActive && cover.currAlpha >= 1)
-            cover.StartFadeOut();
+        if (!cover.Object.IsActive || cover.currAlpha < 1)
+            return;
+        cover.Object.Require<CanvasGroup>().BlocksPointer = false;
+        cover.StartFadeOut();
     }
 
     protected override void OnUpdate()

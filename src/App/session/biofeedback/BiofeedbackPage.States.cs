@@ -69,7 +69,6 @@ public abstract partial class BiofeedbackPage
         {
             lastLogTime = Time.Now;
             Helper.FreeMem();
-            GC.WaitForPendingFinalizers();
             Log.Info($"{GC.GetTotalMemory(forceFullCollection: false) / BytesPerMebibyte} MB used");
         }
     }
