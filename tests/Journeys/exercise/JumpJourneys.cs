@@ -20,8 +20,11 @@ public sealed class JumpJourneys : Journey
         app.Shows("The ring moves on with each jump counted, and is full when all are done");
         RingFollowsItsNote(app);
         app.Until(AllCounted, seconds: 60).Wait(0.9).Screen("jump/exercise-done");
-        var jumps = RingFace(app);
-        Assert.Equal(6, jumps.ToDo);
+        // The face gives the count of the 6 to do, or the count alone once the last window has brought more.
+        var face = app.TextOf("JumpPage/progress").Split(' ');
+        Assert.True(face is [_, "/", "6", "jumps"] or [_, "jumps"], string.Join(' ', face));
+        var done = int.Parse(face[0]);
+        Assert.True(done >= 6, $"{done} jumps");
         app.Until("@ExerRecapPage").Until("infoJumps").Wait(1).Screen("jump/recap");
         var recapped = app.TextOf("infoJumps");
         // A jump's XP passes 100 with its time: the legend beside it says what full marks are without asking for a sum.
@@ -32,10 +35,11 @@ public sealed class JumpJourneys : Journey
         // The page, the recap and the clinic count the same jumps.
         var results = app.FinalResults("activity_jump_result");
         Assert.Equal(["completed", "completed"], results.Select(result => (string?)result["state"]));
-        Assert.Equal(($"{jumps.Done}", $"{jumps.Done}"), (recapped, results[0]["repetitions_done"]!.ToString()));
+        Assert.Equal(($"{done}", $"{done}"), (recapped, results[0]["repetitions_done"]!.ToString()));
     }
 
-    private const string AllCounted = "\"All your jumps are counted: the ring fills up\"";
+    /// <summary>The note at the end, which names the goal that the jumps reached, whatever their count on the ring's face.</summary>
+    private const string AllCounted = "\"You have reached your goal of 6 jumps\"";
 
     /// <summary>
     /// A pause holds the count while the ring's fill rolls on to it: then the figures on the page, but for the clock, are the count

@@ -4,7 +4,7 @@ namespace Tarvo.Journeys;
 public sealed class FullDiskJourneys : Journey
 {
     [Fact]
-    public void A_session_on_a_full_disk_online_sends_every_result_and_tells_the_patient()
+    public void A_session_on_a_full_disk_online_sends_every_result_and_does_not_stop_the_patient_to_say_so()
     {
         OnSmallDisk(tablet =>
         {
@@ -12,7 +12,7 @@ public sealed class FullDiskJourneys : Journey
             Fill(Path.Combine(tablet, "filler"));
 
             app.StartSession();
-            PerformDismissing(app, "@ResultBioPage", told: "");
+            PerformDismissing(app, "@ResultBioPage", told: null);
             Close(app);
 
             Assert.Equal(["completed"], app.ResultStates());
@@ -31,7 +31,7 @@ public sealed class FullDiskJourneys : Journey
             var app = Start(language: "en").OpenExercise("KNEE_LIFT:1:left STAND_BALANCE").BeginSet();
             Fill(Path.Combine(tablet, "filler"));
             app.Sensor("follow");
-            PerformDismissing(app, "@ExerRecapPage", told: "");
+            PerformDismissing(app, "@ExerRecapPage", told: null);
             app.Wait(3).Try("tap diskFullOk");
             app.Wait(2).Screen("robustness/disk-full-recap");
 
@@ -81,7 +81,7 @@ public sealed class FullDiskJourneys : Journey
     {
         OnSmallDisk(tablet =>
         {
-            const string full = "The tablet is full: the exercises you have finished are not stored yet.";
+            const string full = "The tablet is full, but your results are safe.";
             var filler = Path.Combine(tablet, "filler");
             var app = Start(edition: edition, language: "en").Server($"plan {role} KNEE_LIFT:1:left STAND_BALANCE").SignIn(role)
                 .PassIntroduction();
@@ -89,14 +89,14 @@ public sealed class FullDiskJourneys : Journey
             Fill(filler);
 
             app.StartSession();
-            PerformDismissing(app, "@ResultBioPage", told: "");
+            PerformDismissing(app, "@ResultBioPage", told: null);
             if (edition == "partner")
                 app.TapWhenReady("PanelTriage/Triage/NoSyptomsButton").UntilScene("Patient");
             else
                 Close(app);
             Assert.Equal("0", app.Scalar("SELECT count(*) FROM patient_stats"));
 
-            // The clinic has the session: the home counts it, and says why it is not stored.
+            // The clinic has the session: the home counts it, and says that the results are safe though the tablet is full.
             var hint = app.TextOf("Hint");
             Assert.True(hint.StartsWith(done, StringComparison.Ordinal) && hint.EndsWith(full, StringComparison.Ordinal), hint);
             Assert.True(app.Sees($"Session{app.TextOf("SessionNumber")}Text/DoneImage"), "today's dot is ticked");
@@ -235,7 +235,7 @@ public sealed class FullDiskJourneys : Journey
 
             Fill(Path.Combine(tablet, "filler"));
             app.Net(on: true);
-            PerformDismissing(app, "@ResultBioPage", told: "");
+            PerformDismissing(app, "@ResultBioPage", told: null);
             Close(app);
 
             Assert.Equal(["completed", "completed"], app.ResultStates());
@@ -506,21 +506,24 @@ public sealed class FullDiskJourneys : Journey
         });
     }
 
-    /// <summary>Lets the patient exercise until the target shows, and reads and dismisses the notice of a full disk if it comes.</summary>
-    private static void PerformDismissing(DrivenApp app, string target, string told)
+    /// <summary>
+    /// Lets the patient exercise until the target shows, and reads and dismisses the notice of a full disk if it comes. Online, with
+    /// <paramref name="told"/> null, every result leaves at once, and the patient is stopped neither by a warning nor by its all-clear.
+    /// </summary>
+    private static void PerformDismissing(DrivenApp app, string target, string? told)
     {
-        var seen = false;
+        var seen = new List<string>();
         for (var polls = 0; polls < 900 && !app.Try($"until {target} 1").Ok; polls++)
         {
             if (app.Sees("diskFullOk"))
             {
                 // Its title says what its words say: that the tablet is full, or, once every result is safe, that they are.
                 var safe = app.TextOf("diskFullText").StartsWith("All your results are safe", StringComparison.Ordinal);
-                app.Shows(safe ? "Your results are safe" : "The tablet is full", told);
-                if (!seen)
+                app.Shows(safe ? "Your results are safe" : "The tablet is full", told ?? "");
+                if (seen.Count == 0)
                     app.Screen("robustness/disk-full");
+                seen.Add(app.TextOf("diskFullText"));
                 app.Tap("diskFullOk");
-                seen = true;
             }
 
             foreach (var button in (string[])["NoSyptomsButton", "calibrationContinue", "placementContinue", "StartButton"])
@@ -528,7 +531,10 @@ public sealed class FullDiskJourneys : Journey
         }
 
         app.Until(target, seconds: 0);
-        Assert.True(seen, "the patient was told that the tablet is full");
+        if (told is null)
+            Assert.Empty(seen);
+        else
+            Assert.True(seen.Count > 0, "the patient was told that the tablet is full");
     }
 
     private static void Close(DrivenApp app)

@@ -186,6 +186,25 @@ public sealed class RefusedSessionJourneys : Journey
         Assert.StartsWith(told, app.TextOf("refusedText"), StringComparison.Ordinal);
         Assert.Equal(title, app.TextOf("refusedTitle"));
     }
+
+    [Theory]
+    [InlineData("en", "Your session could not be recorded",
+        "Your clinic did not accept the summary of your session. It is kept on this tablet. The results of your exercises were sent.")]
+    [InlineData("it", "La tua seduta non è stata registrata",
+        "La tua clinica non ha accettato il riepilogo della tua seduta. Resta sul tablet. I risultati dei tuoi esercizi sono stati "
+        + "inviati.")]
+    public void A_session_whose_summary_alone_is_refused_is_told_as_such_and_her_results_as_sent(string language, string title, string told)
+    {
+        var app = Start(language: language).Server("plan quick KNEE_LIFT:left STAND_BALANCE").ArriveHome("quick")
+            .Server("fail 422 on home_daily_sequence");
+        ReplaySteps.TwoExercises(app);
+
+        app.Until("ResultRefusedDialog", seconds: 5).Wait(1).Screen($"home/summary-refused-{language}");
+        Assert.Equal((1, 1), (ReplaySteps.Accepted(app, "rep_result"), ReplaySteps.Accepted(app, "bal_result")));
+        Assert.Contains("home_daily_sequence", Assert.Single(app.Sql("SELECT resource FROM refused_requests"))["resource"]);
+        Assert.StartsWith(told, app.TextOf("refusedText"), StringComparison.Ordinal);
+        Assert.Equal(title, app.TextOf("refusedTitle"));
+    }
 }
 
 /// <summary>A clinic that takes the sign-in but none of the results that go with it.</summary>

@@ -86,6 +86,13 @@ public sealed class ResultsJourneys : Journey
         app.Until("@ExerRecapPage", seconds: 60).Wait(9).Screen("recap/side-left-by-pain");
         Assert.Equal(("Exercise stopped because of the pain", "–", "– side not done"),
             (app.TextOf("upTitle"), app.TextOf("expValueRight"), app.TextOf("notDoneLabel")));
+
+        // Today's results name the one side that was done, and that pain stopped the exercise.
+        app.UntilGone("@ExerRecapPage", seconds: 60).PerformUntil("@ResultBioPage").Wait(8).Screen("results/side-left-by-pain");
+        var texts = string.Join(" | ", app.Texts);
+        Assert.Contains("Knee lift | Left | Stopped because of pain", texts);
+        Assert.Contains("Standing balance | ", texts);
+        Assert.DoesNotContain("Both sides", texts);
     }
 
     [Fact]

@@ -64,31 +64,53 @@ public sealed class QueueNotice : Behaviour
         if (counted == RefusedRequests.Added || signInDialog.IsActiveSelf || BufferedRequestsMgr.IsReplaying)
             return;
         counted = RefusedRequests.Added;
-        if (RefusedRequests.Untold is var untold and > 0)
-            Tell(untold, RefusedRequests.UntoldResults);
+        if (RefusedRequests.Untold is not (var untold and > 0))
+            return;
+        var (results, summaries) = RefusedRequests.UntoldKinds;
+        var (title, sentences) = results > 0 ? OfResults(untold, results) : OfSummaries(summaries);
+        refusedTitle.Value = title;
+        refusedText.Value = string.Join(" ", sentences.Where(sentence => sentence != ""));
+        refusedDialog.SetActive(true);
     }
 
+    /// <summary>Whether the clinic has taken anything since the patient was last told.</summary>
+    private static bool TakenSinceTold => BufferedRequestsMgr.Delivered > toldAt.Delivered;
+
     /// <param name="rows">The requests set aside.</param>
-    /// <param name="results">What the patient counts of them.</param>
-    private void Tell(int rows, int results)
+    /// <param name="results">The results of exercises among them, which the patient counts; a session's summary beside them is not.</param>
+    private static (string Title, string[] Sentences) OfResults(int rows, int results)
     {
         var texts = I18nMgr.instance;
-        var delivered = BufferedRequestsMgr.Delivered > toldAt.Delivered;
 
         // None was sent only when this run has tried each of them and the clinic has taken nothing since.
-        var noneSent = !delivered && RefusedRequests.Added - toldAt.Added >= rows;
+        var noneSent = !TakenSinceTold && RefusedRequests.Added - toldAt.Added >= rows;
         // The title says what the text says: one result, all of them, or some beside others that went.
-        refusedTitle.Value = texts._(results == 1 ? "RESULT_REFUSED_TITLE"
+        var title = texts._(results == 1 ? "RESULT_REFUSED_TITLE"
             : noneSent ? "RESULT_REFUSED_TITLE_ALL"
             : "RESULT_REFUSED_TITLE_MANY");
-        string[] sentences =
+        return (title,
         [
             results == 1 ? texts._("RESULT_REFUSED_ONE")
                 : texts._("RESULT_REFUSED_MANY").Replace("{0}", DbText.Of(results), StringComparison.Ordinal),
-            noneSent ? texts._("RESULT_REFUSED_NONE_SENT") : delivered ? texts._("RESULT_REFUSED_OTHERS_SENT") : "",
+            noneSent ? texts._("RESULT_REFUSED_NONE_SENT") : TakenSinceTold ? texts._("RESULT_REFUSED_OTHERS_SENT") : "",
             texts._(results == 1 ? "RESULT_REFUSED_SUPPORT_ONE" : "RESULT_REFUSED_SUPPORT"),
-        ];
-        refusedText.Value = string.Join(" ", sentences.Where(sentence => sentence != ""));
-        refusedDialog.SetActive(true);
+        ]);
+    }
+
+    /// <summary>
+    /// Only sessions' summaries were set aside: the clinic has not recorded those sessions, though it may hold every result of their
+    /// exercises, which the patient then reads were sent.
+    /// </summary>
+    private static (string Title, string[] Sentences) OfSummaries(int summaries)
+    {
+        var texts = I18nMgr.instance;
+        var one = summaries == 1;
+        return (texts._(one ? "RESULT_REFUSED_SUMMARY_TITLE" : "RESULT_REFUSED_SUMMARIES_TITLE"),
+        [
+            one ? texts._("RESULT_REFUSED_SUMMARY")
+                : texts._("RESULT_REFUSED_SUMMARIES").Replace("{0}", DbText.Of(summaries), StringComparison.Ordinal),
+            TakenSinceTold ? texts._("RESULT_REFUSED_SUMMARY_RESULTS_SENT") : "",
+            texts._(one ? "RESULT_REFUSED_SUPPORT_ONE" : "RESULT_REFUSED_SUPPORT"),
+        ]);
     }
 }

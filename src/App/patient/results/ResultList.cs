@@ -9,7 +9,7 @@ public abstract class ResultList : Behaviour
     /// <summary>Shown in place of an empty list.</summary>
     public SceneObject empty = null!;
 
-    /// <summary>Says that a full disk keeps finished exercises in memory, where the list has room for it.</summary>
+    /// <summary>Says what a full disk keeps of finished exercises in memory, where the list has room for it.</summary>
     public SceneObject? unstored;
 
     protected abstract void Describe(SceneObject entry, ExerciseResult result);
@@ -23,7 +23,9 @@ public abstract class ResultList : Behaviour
     {
         var results = ExerciseResult.Stored();
         empty.SetActive(results.Count == 0);
-        unstored?.SetActive(StorageNotice.HoldsUnstored);
+        if (StorageNotice.UnstoredKey is { } unstoredKey)
+            unstored?.Require<Translation>().Rekey(unstoredKey);
+        unstored?.SetActive(StorageNotice.UnstoredKey is not null);
         Object.DestroyChildren();
         foreach (var result in results)
         {

@@ -21,7 +21,7 @@ internal static class ResultListScreen
                     Kit.Note("PatientName").Verbatim().Lines(1).MaxWidth(Sizes.SideMenu).With(new PatientName())),
                 // The partner edition's own exercises are not scored, so its list holds only the movement exercises, and says so.
                 Kit.Note("SensorNeeded", PulmoraTranslation.KeyOf("RESULTS_SENSOR_HINT")).Ref(out sensor.hint),
-                Kit.Note("NotStored", StorageNotice.UnstoredKey).Inactive().Ref(out list.unstored),
+                Kit.Note("NotStored", StorageNotice.HeldKey).Inactive().Ref(out list.unstored),
                 List("ResultList", list,
                     Kit.EmptyState("NoResults", Icons.ClipboardCheckOutline, PulmoraTranslation.KeyOf("RESULTS_EMPTY"))))
             .With(sensor);

@@ -19,7 +19,7 @@ public sealed partial class JumpPage
     /// <summary>The stroke between the two figures.</summary>
     public SceneObject jumpsOf = null!;
 
-    /// <summary>Says by how much the ring moves on as the jumps are counted, and that it fills once they are all done.</summary>
+    /// <summary>Says by how much the ring moves on as the jumps are counted, and, once all are done, that the goal is reached.</summary>
     public Translation ringNote = null!;
 
     private bool timerON, exerEnded;
@@ -146,7 +146,8 @@ public sealed partial class JumpPage
         (timerON, exerEnded) = (false, true);
         activity.stop(true);
         AdvanceCounter();
-        SetRingNote("JUMPS_RING_DONE");
+        // The face may give the count alone, past the jumps to do: the note names the goal that it reached.
+        SetRingNote("JUMPS_RING_DONE", DbText.Of(Logic.numberOfJumpsToDo));
         yield return Wait.Until(() => progress.finished);
         yield return Wait.Seconds(EndSeconds);
 

@@ -190,7 +190,7 @@ public sealed class ResultBioPage : Page
 
     /// <summary>
     /// One bar an exercise, in the left and the right column by turns, with its side as the programme's card names it, so that one
-    /// exercise done for each side apart is told apart.
+    /// exercise done for each side apart is told apart, and with a line that says so when pain stopped it.
     /// </summary>
     private List<ExerciseRes> populateExers(List<List<Activity>> groups)
     {
@@ -199,9 +199,12 @@ public sealed class ResultBioPage : Page
         {
             var bar = barTemplate.Instantiate(i % 2 == 0 ? exerListLeftParent : exerListRightParent);
             bar.FindDescendant("name")?.Require<Text>().Value = _(group[0].name);
-            var side = SideKey(group);
+            // A side that pain kept from being started is not named.
+            var stopped = group.FindIndex(activity => activity.pain > 0);
+            var side = SideKey(stopped < 0 ? group : group[..(stopped + 1)]);
             bar.FindDescendant("side")?.Require<Text>().Value = side == null ? "" : _(side);
             bar.FindDescendant("side")?.SetActive(side != null);
+            bar.FindDescendant("stopped")?.SetActive(stopped >= 0);
             bars.Add(bar.Require<ExerciseRes>());
         }
 

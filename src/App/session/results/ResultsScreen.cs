@@ -70,6 +70,7 @@ internal static class ResultsScreen
                 Kit.Stack(
                         Kit.Label("name").Lines(2),
                         Kit.Caption("side").Lines(1),
+                        Kit.Caption("stopped", key: "RESULTS_STOPPED_PAIN").Lines(1).Inactive(),
                         Filling(Colors.Accent).Ref(out bar.barObject))
                     .Spaced(Sizes.TinyGap).Flex(),
                 Kit.Label("score", text: "").TextAlign(Align.End).Lines(1).Width(ScoreWidth).Ref(out bar.scoreText))

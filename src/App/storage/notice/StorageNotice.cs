@@ -39,19 +39,26 @@ public sealed class StorageNotice : Behaviour
 
     /// <summary>The key of a text that says finished exercises are stored, or, while a full disk holds some, one that says not.</summary>
     public static string Saved(string savedKey) =>
-        DB.InMemoryOnly ? "RESULTS_IN_MEMORY" : BufferedRequestsMgr.HeldCount > 0 ? UnstoredKey : savedKey;
+        DB.InMemoryOnly ? "RESULTS_IN_MEMORY" : BufferedRequestsMgr.HeldCount > 0 ? HeldKey : savedKey;
 
     /// <summary>
     /// The words that follow a home's hint that today's session is done, while a full disk keeps in memory what it left: its results, or
     /// the tablet's own record of it. Empty otherwise.
     /// </summary>
-    public static string UnstoredNote => HoldsUnstored ? " " + I18nMgr.instance._(UnstoredKey) : "";
+    public static string UnstoredNote => UnstoredKey is { } key ? " " + I18nMgr.instance._(key) : "";
 
-    /// <summary>Whether a full disk keeps finished exercises in memory: their results, or the tablet's own record of them.</summary>
-    public static bool HoldsUnstored => BufferedRequestsMgr.HeldCount > 0 || SpaceWait.KeepsRecords;
+    /// <summary>
+    /// The key of the words that say what it means that a full disk keeps in memory what finished exercises left: that they are not
+    /// stored yet, or, when their results went to the clinic or into the queue and only the tablet's own record of them waits for
+    /// space, that the results are safe though the tablet is full. Null when it keeps nothing.
+    /// </summary>
+    public static string? UnstoredKey =>
+        BufferedRequestsMgr.HeldCount > 0 || SpaceWait.KeepsRecords && DB.InMemoryOnly ? HeldKey
+        : SpaceWait.KeepsRecords ? "RESULTS_SAFE_DISK_FULL"
+        : null;
 
-    /// <summary>The words that say so.</summary>
-    public const string UnstoredKey = "RESULTS_NOT_STORED";
+    /// <summary>The words that say that finished exercises are not stored yet.</summary>
+    public const string HeldKey = "RESULTS_NOT_STORED";
 
     /// <summary>The database was replaced, or taken into memory; the patient hears of it at the next frame.</summary>
     /// <param name="whole">Whether every table came over, so that what the scene had read is still there.</param>
@@ -108,6 +115,10 @@ public sealed class StorageNotice : Behaviour
 
         var held = BufferedRequestsMgr.HeldCount;
         if (held == toldHeld)
+            return;
+        // Online, a replay sends what is held at once: the patient hears of it only if it is still held afterwards, and so hears that
+        // all is safe only after a warning that stayed long enough to be read.
+        if (toldHeld == 0 && BufferedRequestsMgr.IsReplaying)
             return;
         if (!fullDialog.IsActiveSelf && !IsNews(held))
             return;

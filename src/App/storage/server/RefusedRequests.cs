@@ -79,16 +79,16 @@ public static class RefusedRequests
     public static int Untold => DB.Current.Get(Table, ["sorting"], UntoldFilter()).Count;
 
     /// <summary>
-    /// How many results of those the patient would count: a session's summary goes with the results of its exercises, and counts as
-    /// one only where none of theirs is among them.
+    /// Of those, the results of exercises, which are what the patient counts as hers, and the summaries of sessions, each of which goes
+    /// beside the results of its exercises and is told of on its own.
     /// </summary>
-    public static int UntoldResults
+    public static (int Results, int Summaries) UntoldKinds
     {
         get
         {
             var resources = DB.Current.Get(Table, ["resource"], UntoldFilter()).Select(row => row["resource"]).ToList();
-            var exercises = resources.Count(resource => !resource.Contains(Api.HomeDailySequence, StringComparison.Ordinal));
-            return exercises > 0 ? exercises : resources.Count;
+            var summaries = resources.Count(resource => resource.Contains(Api.HomeDailySequence, StringComparison.Ordinal));
+            return (resources.Count - summaries, summaries);
         }
     }
 
