@@ -18,6 +18,13 @@ public static class Stillness
     /// may reach another hook only in the next.</summary>
     public const int SettlingFrames = 10;
 
+    /// <summary>
+    /// The last frames of a stretch, which are never passed over. What catches up at the end of a pass reaches a hook that follows it in
+    /// the next frame, and one that compares a frame with the one before in the frame after that: after the stretch, the stage stands as
+    /// frames that ran left it.
+    /// </summary>
+    public const int EndingFrames = 2;
+
     /// <summary>Seconds by which a deadline is taken as earlier than it is, so that the frame that meets it always runs.</summary>
     internal const double Margin = 2 * Time.Tolerance;
 

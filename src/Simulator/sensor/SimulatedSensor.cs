@@ -22,7 +22,9 @@ public sealed class SimulatedSensor(Func<Motion> body) : IBlePeripheral
     /// <summary>In degrees a second. The application takes a sensor without any noise for a frozen one.</summary>
     private const float GyroscopeNoise = 0.05f;
 
-    private readonly Rng noise = Rng.Fork();
+    /// <summary>Each sample's noise is drawn from its number, so a sample is the same whichever samples were asked for before it.</summary>
+    private readonly int noiseSeed = Rng.Shared.Range(0, int.MaxValue);
+
     private SensorSample? latest;
 
     /// <summary>In percent.</summary>
@@ -46,13 +48,15 @@ public sealed class SimulatedSensor(Func<Motion> body) : IBlePeripheral
 
         // The accelerometer's axes are such that a sensor worn upright reads +g along its x.
         var acceleration = Vector3.Transform(-Vector3.UnitZ * (Gravity + motion.Lift), Quaternion.Conjugate(motion.Orientation));
+        var noise = Rng.Keyed(noiseSeed, number);
         var hiss = new Vector3(noise.Gaussian(GyroscopeNoise), noise.Gaussian(GyroscopeNoise), noise.Gaussian(GyroscopeNoise));
         return latest = new(number, Clock.UtcNow, motion.Orientation, acceleration, TurnRate(motion, number) + motion.Shake + hiss);
     }
 
+    /// <summary>Since the last sample that was taken: a body that did not turn, however long ago that was, turns at no rate.</summary>
     private Vector3 TurnRate(Motion motion, long number)
     {
-        if (latest is null)
+        if (latest is null || latest.Orientation == motion.Orientation)
             return Vector3.Zero;
 
         // The vector part of a small turn is half its angle, along its axis.

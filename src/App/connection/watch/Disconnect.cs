@@ -47,8 +47,31 @@ public sealed class Disconnect : Behaviour
 
     public static long CurrentTimeMillis() => (long)(Clock.UtcNow - DateTime.UnixEpoch).TotalMilliseconds;
 
-    /// <summary>It follows the link, but counts the frames in which a sensor that should send sends nothing.</summary>
-    protected override TimeSpan? StillUntil => countsSilence ? null : Stillness.Forever;
+    /// <summary>Whether the last frame found the sensor released: it logs that in every frame.</summary>
+    private bool readFailed;
+
+    private static XSensInputDevice? Sensor => ConnectSensor.sessionOftype == "tarvo"
+        ? ConnectSensor.appDevMgr.Alive()?.devMgr.device(Helper.ConfigData().address) as XSensInputDevice
+        : null;
+
+    /// <summary>
+    /// It follows the link, and the packet counter while a poller moves it on. While the counter stands still, or nothing moves it on,
+    /// it counts the frames, and acts when the silence reaches the cue or the panel.
+    /// </summary>
+    protected override TimeSpan? StillUntil =>
+        !countsSilence ? Stillness.Forever
+        : readFailed ? null
+        : time == 0 && Sensor is { IsSampling: true } ? Stillness.Forever
+        : Clock.Elapsed + UntilSilenceActs();
+
+    /// <summary>A counter that stands where it stood has stood still in every frame that was passed over.</summary>
+    protected override void PassedOver(long frames)
+    {
+        if (!countsSilence || (Sensor?.GetTimestamp() ?? timestamp) != prevTimestamp)
+            return;
+        for (var frame = 0L; frame < frames; frame++)
+            time += Time.UnscaledDelta;
+    }
 
     protected override void OnUpdate()
     {
@@ -129,10 +152,22 @@ public sealed class Disconnect : Behaviour
         SensorProblemPanel.SetActive(true);
     }
 
+    /// <summary>The time from now to the frame in which the silence, as it goes on, brings the cue or the panel.</summary>
+    private TimeSpan UntilSilenceActs()
+    {
+        var (silence, frames) = (time, 0);
+        var next = silence > SilenceCueSeconds ? XSensStallSeconds : SilenceCueSeconds;
+        for (; silence <= next; frames++)
+            silence += Time.UnscaledDelta;
+
+        // Half a frame short of that frame's end, so that it runs.
+        return TimeSpan.FromSeconds((frames - 0.5) / Time.FramesPerSecond);
+    }
+
     private void ReadTimestamp()
     {
-        if (ConnectSensor.sessionOftype != "tarvo"
-            || ConnectSensor.appDevMgr.Alive()?.devMgr.device(Helper.ConfigData().address) is not XSensInputDevice sensor)
+        readFailed = false;
+        if (Sensor is not { } sensor)
             return;
 
         try
@@ -141,6 +176,7 @@ public sealed class Disconnect : Behaviour
         }
         catch (InvalidOperationException released)
         {
+            readFailed = true;
             Log.Info("this happens when time stapm " + released.StackTrace);
         }
     }
