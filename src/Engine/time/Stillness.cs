@@ -19,11 +19,11 @@ public static class Stillness
     public const int SettlingFrames = 10;
 
     /// <summary>
-    /// The last frames of a stretch, which are never passed over. What catches up at the end of a pass reaches a hook that follows it in
-    /// the next frame, and one that compares a frame with the one before in the frame after that: after the stretch, the stage stands as
-    /// frames that ran left it.
+    /// The last frames of a stretch, which are never passed over: in them, what caught up at the end of a pass reaches the hooks that
+    /// follow it, and one that compares a frame with the one before finds the one before as it would have been. So a change from outside
+    /// after the stretch meets the stage as frames that ran would have left it.
     /// </summary>
-    public const int EndingFrames = 2;
+    public const int EndingFrames = 1;
 
     /// <summary>Seconds by which a deadline is taken as earlier than it is, so that the frame that meets it always runs.</summary>
     internal const double Margin = 2 * Time.Tolerance;

@@ -64,13 +64,19 @@ public sealed class Disconnect : Behaviour
         : time == 0 && Sensor is { IsSampling: true } ? Stillness.Forever
         : Clock.Elapsed + UntilSilenceActs();
 
-    /// <summary>A counter that stands where it stood has stood still in every frame that was passed over.</summary>
+    /// <summary>
+    /// Counts on as each frame that was passed over would have. A poller that samples has moved the counter on in them, unless it stands
+    /// where it stood: then, as when nothing polls, each of them read what is read now.
+    /// </summary>
     protected override void PassedOver(long frames)
     {
-        if (!countsSilence || (Sensor?.GetTimestamp() ?? timestamp) != prevTimestamp)
+        if (!countsSilence)
+            return;
+        var read = Sensor?.GetTimestamp() ?? timestamp;
+        if (read != prevTimestamp && Sensor is { IsSampling: true })
             return;
         for (var frame = 0L; frame < frames; frame++)
-            time += Time.UnscaledDelta;
+            Count(read);
     }
 
     protected override void OnUpdate()
@@ -142,14 +148,20 @@ public sealed class Disconnect : Behaviour
 
         ReadTimestamp();
         countsSilence = true;
-        time = timestamp == prevTimestamp ? time + Time.UnscaledDelta : 0;
-        prevTimestamp = timestamp;
+        Count(timestamp);
         if (time <= XSensStallSeconds)
             return;
 
         Log.Info("Time is greater then 10");
         time = 0;
         SensorProblemPanel.SetActive(true);
+    }
+
+    /// <summary>A frame's step of the silence: it grows while the counter stands still, and starts afresh when it moves.</summary>
+    private void Count(int read)
+    {
+        time = read == prevTimestamp ? time + Time.UnscaledDelta : 0;
+        (timestamp, prevTimestamp) = (read, read);
     }
 
     /// <summary>The time from now to the frame in which the silence, as it goes on, brings the cue or the panel.</summary>

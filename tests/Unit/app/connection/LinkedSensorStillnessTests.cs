@@ -34,8 +34,8 @@ public sealed class LinkedSensorStillnessTests : AppTest
     }
 
     /// <summary>
-    /// In a world of its own: the link, an hour and a half of samples, a low battery and its reminder, a sensor that falls silent, and one
-    /// that goes out of range and comes back. The story holds each change of what the patient sees or the log says, at its instant, and
+    /// In a world of its own: the link, an hour and a half of samples, a low battery and its reminder, a sensor that falls silent, one
+    /// that goes out of range and comes back, silences that begin at each place between two samples, and polling that stops. The story holds each change of what the patient sees or the log says, at its instant, and
     /// the samples that the measure holds after each step.
     /// </summary>
     private (List<string> Story, int FramesRun) Tell(bool passOver)
@@ -76,6 +76,16 @@ public sealed class LinkedSensorStillnessTests : AppTest
                 }, 20 * Minute),
                 (() => sensor.IsLost = true, 30),
                 (() => sensor.IsLost = false, 30 * Minute),
+
+                // The sensor falls silent just after a stretch that ends at each place between two samples.
+                .. Enumerable.Range(0, 6).SelectMany(place => (IEnumerable<(Action, double)>)
+                [
+                    (() => sensor.IsFrozen = true, 1),
+                    (() => sensor.IsFrozen = false, Minute + place / (double)Time.FramesPerSecond),
+                ]),
+
+                // The application stops polling, at a time of its own, and leaves the link up.
+                (() => Spawn(new RoutineHost()).After(30, Stage.Find<XSensSensorComponent>()!.StopWatching), Minute),
             ];
             foreach (var (change, seconds) in steps)
             {
