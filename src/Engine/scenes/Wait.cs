@@ -39,12 +39,11 @@ public abstract class Wait
     public static Wait Polling(int frames) => new ForFrames(frames, catchesUp: false);
 
     /// <summary>
-    /// Resumes after so many frames, for a routine that reads the latest value of what changes by itself over time, such as a device's
-    /// latest packet, and keeps only what it read last. The simulated clock may pass over frames meanwhile: a poll that would have come
-    /// in the last of them then comes at their end, which leaves the routine as polling in every frame would, and its reads of the time
-    /// are no sign that it acts on the time.
+    /// Resumes in the next frame, for a routine that reads the latest value of what changes by itself over time, such as a device's
+    /// latest packet, and keeps only what it read last. The simulated clock may pass over frames meanwhile: the routine then goes on once
+    /// at their end, which leaves it as polling in each of them would, and its reads of the time are no sign that it acts on the time.
     /// </summary>
-    public static Wait Sampling(int frames) => new ForFrames(frames, catchesUp: true);
+    public static Wait Sampling() => new ForFrames(1, catchesUp: true);
 
     public static Wait While(Func<bool> condition) => new ForCondition(() => !condition());
 
@@ -92,13 +91,12 @@ public abstract class Wait
 
         protected internal override void Begin() => left = Math.Max(1, frames);
 
-        // While all is still each poll waits as long as this one, so the count goes round as it would have. A full count means that
-        // the last frame passed over polled.
+        // While all is still each poll waits as long as this one, so the count goes round as it would have.
         internal override bool PassedOver(long passed)
         {
             var period = Math.Max(1, frames);
             left = ((left - 1 - passed) % period + period) % period + 1;
-            return catchesUp && left == period;
+            return catchesUp;
         }
     }
 

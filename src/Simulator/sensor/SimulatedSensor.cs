@@ -53,10 +53,9 @@ public sealed class SimulatedSensor(Func<Motion> body) : IBlePeripheral
         return latest = new(number, Clock.UtcNow, motion.Orientation, acceleration, TurnRate(motion, number) + motion.Shake + hiss);
     }
 
-    /// <summary>Since the last sample that was taken: a body that did not turn, however long ago that was, turns at no rate.</summary>
     private Vector3 TurnRate(Motion motion, long number)
     {
-        if (latest is null || latest.Orientation == motion.Orientation)
+        if (latest is null)
             return Vector3.Zero;
 
         // The vector part of a small turn is half its angle, along its axis.

@@ -81,7 +81,7 @@ public sealed class XSensSensorComponent : BleSensorComponent
         timestamp = packet.cnt;
         Deliver(packet);
         sampling = true;
-        return Wait.Sampling(1);
+        return Wait.Sampling();
     }
 
     private static bool IsRotation(float[] quaternion) =>
