@@ -19,9 +19,9 @@ public static class Stillness
     public const int SettlingFrames = 10;
 
     /// <summary>
-    /// The last frames of a stretch, which are never passed over: in them, what caught up at the end of a pass reaches the hooks that
-    /// follow it, and one that compares a frame with the one before finds the one before as it would have been. So a change from outside
-    /// after the stretch meets the stage as frames that ran would have left it.
+    /// How many frames at the end of a stretch always run. In them what caught up at the end of a pass reaches the hooks that follow it,
+    /// and a hook that compares a frame with the one before finds that one as it would have been; so a change from outside after the
+    /// stretch meets the stage as running every frame would have left it.
     /// </summary>
     public const int EndingFrames = 1;
 
