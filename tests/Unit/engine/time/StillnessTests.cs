@@ -10,6 +10,9 @@ public sealed class StillnessTests : StageTest
 
     private static bool doorOpen;
 
+    /// <summary>The last sample that the sampler read.</summary>
+    private static long sampled;
+
     [Fact]
     public void Passing_over_still_frames_gives_what_running_them_gives()
     {
@@ -165,7 +168,7 @@ public sealed class StillnessTests : StageTest
         Spawn(new Alarm());
         var counter = Spawn(new FrameCounter());
         Spawn(new RoutineHost()).StartRoutine(Waits());
-        long sampled = -1;
+        sampled = -1;
         Spawn(new RoutineHost()).StartRoutine(Samples());
         var worker = Clock.StartWorker("door", self =>
         {
@@ -195,7 +198,7 @@ public sealed class StillnessTests : StageTest
             + $"sample {sampled}", framesRun);
 
         // Reads what changes by itself, a sample every fiftieth of a second, and keeps the last.
-        IEnumerator Samples()
+        static IEnumerator Samples()
         {
             while (true)
             {
@@ -234,7 +237,7 @@ public sealed class StillnessTests : StageTest
             if (shown == doorOpen)
                 return;
             shown = doorOpen;
-            Note($"the follower sees the door {(shown ? "open" : "shut")}");
+            Note($"the follower sees the door {(shown ? "open" : "shut")} after sample {sampled}");
         }
     }
 
