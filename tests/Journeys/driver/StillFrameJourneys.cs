@@ -49,7 +49,7 @@ public sealed class StillFrameJourneys : Journey
         return [.. app.Requests("home_personal_sequences").Select(sent => (string)sent["time"]!)];
     }
 
-    /// <summary>Runs the journey every frame and then passing over still frames, holds both stories alike, and returns the second.</summary>
+    /// <summary>Runs the journey every frame, then passing over still frames, holds both stories alike, and returns the second.</summary>
     private static Story AssertSame(Func<string[], Story> journey)
     {
         var everyFrame = journey(["--every-frame"]);

@@ -34,9 +34,9 @@ public sealed class LinkedSensorStillnessTests : AppTest
     }
 
     /// <summary>
-    /// In a world of its own: the link, an hour and a half of samples, a low battery and its reminder, a sensor that falls silent, one
-    /// that goes out of range and comes back, silences that begin at each place between two samples, and polling that stops. The story holds each change of what the patient sees or the log says, at its instant, and
-    /// the samples that the measure holds after each step.
+    /// In a world of its own: the link, hours of samples, a low battery and its reminder, a sensor that falls silent, one that goes out
+    /// of range and comes back, silences that begin at each place between two samples, and polling that stops. The story holds each
+    /// change of what the patient sees or the log says, at its instant, and the sample that the measure holds after each step.
     /// </summary>
     private (List<string> Story, int FramesRun) Tell(bool passOver)
     {
@@ -50,8 +50,8 @@ public sealed class LinkedSensorStillnessTests : AppTest
 
         var (cue, panel, notice) = (Hidden("SensorSilent"), Hidden("SensorProblemPanel"), Hidden("SensorChargeImage"));
         var chip = Stage.Add(SensorChip.Home());
-        Stage.Add(new SceneObject("watch", cue, panel, notice)
-            .With(new Disconnect { sensorDisconnectImage = Hidden("SensorDisconnectImage"), SensorProblemPanel = panel, silenceCue = cue }));
+        var watch = new Disconnect { sensorDisconnectImage = Hidden("SensorLost"), SensorProblemPanel = panel, silenceCue = cue };
+        Stage.Add(new SceneObject("watch", cue, panel, notice).With(watch));
         var (icon, state, level) = (chip.Child("SensorIcon").Require<Image>(), chip.Child("SensorState").Require<Text>(),
             chip.FindDescendant("SensorLevel")!.Require<Text>());
 
@@ -84,8 +84,16 @@ public sealed class LinkedSensorStillnessTests : AppTest
                     (() => sensor.IsFrozen = false, Minute + place / (double)Time.FramesPerSecond),
                 ]),
 
-                // The application stops polling, at a time of its own, and leaves the link up.
-                (() => Spawn(new RoutineHost()).After(30, Stage.Find<XSensSensorComponent>()!.StopWatching), Minute),
+                // The application stops polling, at a time of its own at each place between two samples, and leaves the link up.
+                .. Enumerable.Range(0, 6).SelectMany(place => (IEnumerable<(Action, double)>)
+                [
+                    (() => Spawn(new RoutineHost()).After(30 + place / (float)Time.FramesPerSecond, Poller.StopWatching), Minute),
+                    (() =>
+                    {
+                        Poller.Restart();
+                        panel.SetActive(false);
+                    }, Minute),
+                ]),
             ];
             foreach (var (change, seconds) in steps)
             {
@@ -122,6 +130,8 @@ public sealed class LinkedSensorStillnessTests : AppTest
             }
         }
     }
+
+    private static XSensSensorComponent Poller => Stage.Find<XSensSensorComponent>()!;
 
     private static SceneObject Hidden(string name) => new SceneObject(name).Inactive();
 
