@@ -152,9 +152,8 @@ public sealed class Disconnect : Behaviour
         if (time <= XSensStallSeconds)
             return;
 
-        // From now on the panel tells of the silence, and no frame counts it.
         Log.Info("Time is greater then 10");
-        (time, countsSilence) = (0, false);
+        time = 0;
         SensorProblemPanel.SetActive(true);
     }
 

@@ -84,16 +84,15 @@ public sealed class LinkedSensorStillnessTests : AppTest
                     (() => sensor.IsFrozen = false, Minute + place / (double)Time.FramesPerSecond),
                 ]),
 
-                // The application stops polling, at a time of its own at each place between two samples, and leaves the link up.
-                .. Enumerable.Range(0, 6).SelectMany(place => (IEnumerable<(Action, double)>)
-                [
-                    (() => Spawn(new RoutineHost()).After(30 + place / (float)Time.FramesPerSecond, Poller.StopWatching), Minute),
-                    (() =>
-                    {
-                        Poller.Restart();
-                        panel.SetActive(false);
-                    }, Minute),
-                ]),
+                // The application stops polling and leaves the link up: at once, and then at a time of its own, before the poll of that
+                // frame, at each place between two samples.
+                (() => Poller.StopWatching(), Minute),
+                .. Enumerable.Range(0, 6).Select(place => ((Action)(() =>
+                {
+                    Spawn(new RoutineHost()).After(30 + place / (float)Time.FramesPerSecond, Poller.StopWatching);
+                    Poller.Restart();
+                    panel.SetActive(false);
+                }), Minute)),
             ];
             foreach (var (change, seconds) in steps)
             {
