@@ -84,13 +84,17 @@ public sealed class LinkedSensorStillnessTests : AppTest
                     (() => sensor.IsFrozen = false, Minute + place / (double)Time.FramesPerSecond),
                 ]),
 
-                // The application stops polling and leaves the link up: at once, and then at a time of its own, before the poll of that
-                // frame, at each place between two samples.
+                // The application stops polling and leaves the link up: at once, and then at a time of its own, before or after the poll
+                // of that frame, at each place between two samples.
                 (() => Poller.StopWatching(), Minute),
-                .. Enumerable.Range(0, 6).Select(place => ((Action)(() =>
+                .. Enumerable.Range(0, 12).Select(place => ((Action)(() =>
                 {
-                    Spawn(new RoutineHost()).After(30 + place / (float)Time.FramesPerSecond, Poller.StopWatching);
-                    Poller.Restart();
+                    var stopsFirst = place % 2 == 0;
+                    if (!stopsFirst)
+                        Poller.Restart();
+                    Spawn(new RoutineHost()).After(30 + place / 2 / (float)Time.FramesPerSecond, Poller.StopWatching);
+                    if (stopsFirst)
+                        Poller.Restart();
                     panel.SetActive(false);
                 }), Minute)),
             ];
