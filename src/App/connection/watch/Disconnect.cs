@@ -64,19 +64,13 @@ public sealed class Disconnect : Behaviour
         : time == 0 && Sensor is { IsSampling: true } ? Stillness.Forever
         : Clock.Elapsed + UntilSilenceActs();
 
-    /// <summary>
-    /// Counts on as each frame that was passed over would have. A poller that samples has moved the counter on in them, unless it stands
-    /// where it stood: then, as when nothing polls, each of them read what is read now.
-    /// </summary>
+    /// <summary>A counter that stands where it stood has stood still in each frame that was passed over, and the silence counts on.</summary>
     protected override void PassedOver(long frames)
     {
-        if (!countsSilence)
-            return;
-        var read = Sensor?.GetTimestamp() ?? timestamp;
-        if (read != prevTimestamp && Sensor is { IsSampling: true })
+        if (!countsSilence || (Sensor?.GetTimestamp() ?? timestamp) != prevTimestamp)
             return;
         for (var frame = 0L; frame < frames; frame++)
-            Count(read);
+            Count(prevTimestamp);
     }
 
     protected override void OnUpdate()
