@@ -17,7 +17,7 @@ public sealed class StillFrameJourneys : Journey
     }
 
     [Fact]
-    public void A_home_with_the_sensor_linked_tells_its_samples_battery_and_silence_at_the_instants_that_every_frame_gives()
+    public void A_home_with_the_sensor_linked_tells_its_battery_and_silence_at_the_instants_that_every_frame_gives()
     {
         // After a session the sensor stays linked: its battery runs low and is charged, it falls silent for a few seconds, and the home
         // stays open overnight.
