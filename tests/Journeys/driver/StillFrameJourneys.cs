@@ -19,17 +19,18 @@ public sealed class StillFrameJourneys : Journey
     [Fact]
     public void A_home_with_the_sensor_linked_tells_its_battery_and_silence_at_the_instants_that_every_frame_gives()
     {
-        // After a session the sensor stays linked: its battery runs low and is charged, it falls silent for a few seconds, and the home
-        // stays open overnight.
+        // After a session the sensor stays linked: its battery runs low and is charged, the home stays open overnight, and in the
+        // morning the sensor falls silent until the home tells that it is lost.
         var passingOver = AssertSame(options =>
         {
             var app = Start(options: options).ArriveHome("quick");
             ReplaySteps.Session(app);
-            app.Wait(2 * Hour).Sensor("battery 12").Wait(5).TapWhenReady("chargeClose").Sensor("battery 85").Wait(10 * 60);
-            return Told(app.Sensor("freeze").Until("SensorSilent").Wait(3).Sensor("restore").Wait(15 * Hour));
+            app.Wait(2 * Hour).Sensor("battery 12").Wait(5).TapWhenReady("chargeClose").Sensor("battery 85").Wait(15 * Hour);
+            return Told(app.Sensor("freeze").Wait(12));
         });
 
         Assert.Contains(passingOver.Log, line => line.Contains("Watching battery ~ 0.12", StringComparison.Ordinal));
+        Assert.Contains(passingOver.Log, line => line.Contains("Time is greater then 10", StringComparison.Ordinal));
     }
 
     [Fact]
