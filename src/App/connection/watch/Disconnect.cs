@@ -64,7 +64,7 @@ public sealed class Disconnect : Behaviour
         : time == 0 && Sensor is { IsSampling: true } ? Stillness.Forever
         : Clock.Elapsed + UntilSilenceActs();
 
-    /// <summary>A counter that stands where it stood has stood still in each frame that was passed over, and the silence counts on.</summary>
+    /// <summary>A counter that stands where it stood has stood still in each frame that was passed over: the silence counts on.</summary>
     protected override void PassedOver(long frames)
     {
         if (!countsSilence || (Sensor?.GetTimestamp() ?? timestamp) != prevTimestamp)
