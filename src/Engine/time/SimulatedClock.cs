@@ -54,8 +54,8 @@ public sealed class SimulatedClock(DateTime start) : ClockSource, IDisposable
     /// <summary>
     /// Passes over as many of the next frames as change nothing, at most so many, and returns how many that was: none unless everything
     /// has been still for a while, and none that a worker's wake time, a timer or a date that the stage watches reaches. The
-    /// <see cref="Stillness.GuardFrames"/> before those and after them, and at the end of the stretch, run too. Time, the game's time and
-    /// the count of frames come out as they would after running the frames.
+    /// <see cref="Stillness.GuardFrames"/> before those, and at the end of the stretch, run too. Time, the game's time and the count of
+    /// frames come out as they would after running the frames.
     /// </summary>
     public long PassStillFrames(long most)
     {
@@ -86,9 +86,7 @@ public sealed class SimulatedClock(DateTime start) : ClockSource, IDisposable
         if (passed == 0)
             return 0;
         Volatile.Write(ref ticks, EndOf(frames));
-
-        // The frames before what falls due, its own and those after it run before the next pass.
-        (stillFrames, stillCountedAt) = (Stillness.SettlingFrames - (2 * Stillness.GuardFrames + 1), frames);
+        stillCountedAt = frames;
         Roster.PassOver(passed);
         return passed;
     }

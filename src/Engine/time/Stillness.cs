@@ -19,10 +19,9 @@ public static class Stillness
     public const int SettlingFrames = 10;
 
     /// <summary>
-    /// How many frames run before whatever falls due, after it, and at the end of a stretch. In those before, what caught up at the end
-    /// of a pass reaches the hooks that follow it, and a hook that compares a frame with the one before finds that one as it would have
-    /// been; in those after, what fell due reaches them. So what falls due, and a change from outside after the stretch, meets the stage
-    /// as running every frame would have left it.
+    /// How many frames run before whatever falls due, and at the end of a stretch. In them what caught up at the end of a pass reaches
+    /// the hooks that follow it, and a hook that compares a frame with the one before finds that one as it would have been; so what falls
+    /// due, and a change from outside after the stretch, meets the stage as running every frame would have left it.
     /// </summary>
     public const int GuardFrames = 1;
 

@@ -56,18 +56,18 @@ public sealed class Disconnect : Behaviour
 
     /// <summary>
     /// It follows the link, and the packet counter while a poller moves it on. While the counter stands still, or nothing moves it on,
-    /// it counts the frames, and acts when the silence reaches the cue or the panel.
+    /// it counts the frames, and acts when the silence reaches the cue or the panel, or in the next frame when the counter has moved.
     /// </summary>
     protected override TimeSpan? StillUntil =>
         !countsSilence ? Stillness.Forever
         : readFailed ? null
         : time == 0 && Sensor is { IsSampling: true } ? Stillness.Forever
-        : Clock.Elapsed + UntilSilenceActs();
+        : Clock.Elapsed + (Sensor?.Timestamp is { } moved && moved != prevTimestamp ? TimeSpan.Zero : UntilSilenceActs());
 
     /// <summary>A counter that stands where it stood has stood still in each frame that was passed over: the silence counts on.</summary>
     protected override void PassedOver(long frames)
     {
-        if (!countsSilence || (Sensor?.GetTimestamp() ?? timestamp) != prevTimestamp)
+        if (!countsSilence || (Sensor?.Timestamp ?? timestamp) != prevTimestamp)
             return;
         for (var frame = 0L; frame < frames; frame++)
             Count(prevTimestamp);
@@ -146,8 +146,9 @@ public sealed class Disconnect : Behaviour
         if (time <= XSensStallSeconds)
             return;
 
+        // From now on the panel tells of the silence, and no frame counts it.
         Log.Info("Time is greater then 10");
-        time = 0;
+        (time, countsSilence) = (0, false);
         SensorProblemPanel.SetActive(true);
     }
 
