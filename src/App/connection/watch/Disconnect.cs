@@ -32,6 +32,9 @@ public sealed class Disconnect : Behaviour
     private float time;
     private bool countsSilence;
 
+    /// <summary>Whether the last frame found the sensor released: it logs that in every frame.</summary>
+    private bool readFailed;
+
     /// <summary>Whether the patient is being told that the sensor does not answer: a page then says nothing of what it measures.</summary>
     public static bool IsSilent { get; private set; }
 
@@ -46,9 +49,6 @@ public sealed class Disconnect : Behaviour
     };
 
     public static long CurrentTimeMillis() => (long)(Clock.UtcNow - DateTime.UnixEpoch).TotalMilliseconds;
-
-    /// <summary>Whether the last frame found the sensor released: it logs that in every frame.</summary>
-    private bool readFailed;
 
     private static XSensInputDevice? Sensor => ConnectSensor.sessionOftype == "tarvo"
         ? ConnectSensor.appDevMgr.Alive()?.devMgr.device(Helper.ConfigData().address) as XSensInputDevice
