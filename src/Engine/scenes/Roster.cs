@@ -64,7 +64,9 @@ internal static class Roster
         {
             if (routine.IsDone)
                 continue;
-            if (routine.ReadTimeInFrame == Stillness.Frame && routine.AwaitedDeadline is { End: double.MaxValue })
+            // One that polls what changes over time may read the time, when it catches up at the end of a pass.
+            if (routine.ReadTimeInFrame == Stillness.Frame && routine.AwaitedDeadline is { End: double.MaxValue }
+                && !routine.AwaitedCatchesUp)
                 return null;
             switch (routine.AwaitedDeadline)
             {

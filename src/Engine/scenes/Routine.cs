@@ -37,7 +37,15 @@ public sealed class Routine : Wait
     /// <summary>The frame in which it last read the clock or the game time.</summary>
     internal long ReadTimeInFrame { get; set; } = -1;
 
-    internal void PassOver(long frames) => awaited?.PassedOver(frames);
+    /// <summary>Whether what it waits on catches up with what changes over time at the end of a pass.</summary>
+    internal bool AwaitedCatchesUp => awaited?.CatchesUp == true;
+
+    /// <summary>Told that so many still frames were passed over: it goes on now when it would have in the last of them.</summary>
+    internal void PassOver(long frames)
+    {
+        if (!IsDone && awaited?.PassedOver(frames) == true)
+            Advance(due: true);
+    }
 
     /// <summary>Ends the routine where it waits. Its finally blocks do not run.</summary>
     public void Stop()
@@ -53,11 +61,12 @@ public sealed class Routine : Wait
         Advance();
     }
 
-    internal void Advance()
+    /// <param name="due">The wait is known to be over, and is not asked.</param>
+    internal void Advance(bool due = false)
     {
         try
         {
-            if (awaited is { IsOver: false })
+            if (!due && awaited is { IsOver: false })
                 return;
             RunToNextWait();
         }

@@ -36,7 +36,14 @@ public abstract class Wait
     /// Resumes after so many frames, for a routine that then only looks at what other code changes, as a poll does: the simulated clock
     /// may pass over frames while what it looks at stays the same, and the polls go on at the frames at which they would have come.
     /// </summary>
-    public static Wait Polling(int frames) => new ForFrames(frames);
+    public static Wait Polling(int frames) => new ForFrames(frames, catchesUp: false);
+
+    /// <summary>
+    /// Resumes in the next frame, for a routine that reads the latest value of what changes by itself over time, such as a device's
+    /// latest packet, and keeps only what it read last. The simulated clock may pass over frames meanwhile: the routine then goes on once
+    /// at their end, which leaves it as polling in each of them would, and its reads of the time are no sign that it acts on the time.
+    /// </summary>
+    public static Wait Sampling() => new ForFrames(1, catchesUp: true);
 
     public static Wait While(Func<bool> condition) => new ForCondition(() => !condition());
 
@@ -45,10 +52,14 @@ public abstract class Wait
     {
     }
 
-    /// <summary>Told that the simulated clock passed over so many still frames.</summary>
-    internal virtual void PassedOver(long frames)
-    {
-    }
+    /// <summary>Whether a routine that waits on it reads what changes over time, and catches up with it at the end of a pass.</summary>
+    internal virtual bool CatchesUp => false;
+
+    /// <summary>
+    /// Told that the simulated clock passed over so many still frames. True when the routine is to go on now, as it would have in the
+    /// last of them.
+    /// </summary>
+    internal virtual bool PassedOver(long frames) => false;
 
     private sealed class ForPhase(WaitPhase phase) : Wait
     {
@@ -68,7 +79,7 @@ public abstract class Wait
         protected internal override void Begin() => end = now() + seconds;
     }
 
-    private sealed class ForFrames(int frames) : Wait
+    private sealed class ForFrames(int frames, bool catchesUp) : Wait
     {
         private long left;
 
@@ -76,13 +87,16 @@ public abstract class Wait
 
         internal override Deadline? EndsAt => new(GameTime: false, double.MaxValue);
 
+        internal override bool CatchesUp => catchesUp;
+
         protected internal override void Begin() => left = Math.Max(1, frames);
 
         // While all is still each poll waits as long as this one, so the count goes round as it would have.
-        internal override void PassedOver(long passed)
+        internal override bool PassedOver(long passed)
         {
             var period = Math.Max(1, frames);
             left = ((left - 1 - passed) % period + period) % period + 1;
+            return catchesUp;
         }
     }
 

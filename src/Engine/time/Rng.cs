@@ -20,6 +20,12 @@ public sealed class Rng
     /// <summary>A generator of its own, seeded from the shared one, whose draws do not disturb anybody else's.</summary>
     public static Rng Fork() => new(Shared.Range(0, int.MaxValue));
 
+    /// <summary>
+    /// The generator of one item of a sequence, such as one sample of a sensor: the same seed and index give the same draws, whichever
+    /// items were drawn before or not at all.
+    /// </summary>
+    public static Rng Keyed(int seed, long index) => new(Mix(seed, index));
+
     /// <summary>From 0 up to, but not including, 1.</summary>
     public float Value() => Draw(static source => source.NextSingle());
 
@@ -56,6 +62,18 @@ public sealed class Rng
         bytes[6] = (byte)((bytes[6] & 0x0F) | 0x40);
         bytes[8] = (byte)((bytes[8] & 0x3F) | 0x80);
         return new Guid(bytes, bigEndian: true);
+    }
+
+    // A 64-bit finaliser, so that neighbouring indices give seeds that have nothing in common.
+    private static int Mix(int seed, long index)
+    {
+        unchecked
+        {
+            var bits = (ulong)index * 0x9E3779B97F4A7C15UL ^ (uint)seed;
+            bits = (bits ^ (bits >> 30)) * 0xBF58476D1CE4E5B9UL;
+            bits = (bits ^ (bits >> 27)) * 0x94D049BB133111EBUL;
+            return (int)((bits ^ (bits >> 31)) & int.MaxValue);
+        }
     }
 
     private T Draw<T>(Func<Random, T> draw)

@@ -53,8 +53,9 @@ public sealed class SimulatedClock(DateTime start) : ClockSource, IDisposable
 
     /// <summary>
     /// Passes over as many of the next frames as change nothing, at most so many, and returns how many that was: none unless everything
-    /// has been still for a while, and none that a worker's wake time, a timer or a date that the stage watches reaches. Time, the game's
-    /// time and the count of frames come out as they would after running the frames.
+    /// has been still for a while, and none that a worker's wake time, a timer or a date that the stage watches reaches. The
+    /// <see cref="Stillness.GuardFrames"/> before those, and at the end of the stretch, run too. Time, the game's time and the count of
+    /// frames come out as they would after running the frames.
     /// </summary>
     public long PassStillFrames(long most)
     {
@@ -70,13 +71,13 @@ public sealed class SimulatedClock(DateTime start) : ClockSource, IDisposable
         if (stillFrames < Stillness.SettlingFrames)
             return 0;
 
-
         var limit = until == Stillness.Forever ? long.MaxValue : until.Ticks;
         if (sleepers.TryPeek(out _, out var wake))
             limit = Math.Min(limit, wake.Ticks);
 
         long passed = 0;
-        while (passed < most && EndOf(frames + 1) < limit && Time.PassFrame(gameTimeLimit))
+        while (passed < most - Stillness.GuardFrames && EndOf(frames + 1 + Stillness.GuardFrames) < limit
+            && Time.PassFrame(gameTimeLimit, Stillness.GuardFrames))
         {
             frames++;
             passed++;

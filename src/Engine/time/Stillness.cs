@@ -18,6 +18,13 @@ public static class Stillness
     /// may reach another hook only in the next.</summary>
     public const int SettlingFrames = 10;
 
+    /// <summary>
+    /// How many frames run before whatever falls due, and at the end of a stretch. In them what caught up at the end of a pass reaches
+    /// the hooks that follow it, and a hook that compares a frame with the one before finds that one as it would have been; so what falls
+    /// due, and a change from outside after the stretch, meets the stage as running every frame would have left it.
+    /// </summary>
+    public const int GuardFrames = 1;
+
     /// <summary>Seconds by which a deadline is taken as earlier than it is, so that the frame that meets it always runs.</summary>
     internal const double Margin = 2 * Time.Tolerance;
 

@@ -97,11 +97,11 @@ public static class Time
 
     /// <summary>
     /// Lets a frame's game time pass, with its physics steps, as a frame in which nothing happens would; false, with nothing changed, when
-    /// the frame's game time would reach the limit.
+    /// the game time of this frame, or of so many frames after it, would reach the limit.
     /// </summary>
-    internal static bool PassFrame(double limit)
+    internal static bool PassFrame(double limit, int ahead)
     {
-        if (now + (double)Scale / FramesPerSecond >= limit)
+        if (now + (1 + ahead) * (double)Scale / FramesPerSecond >= limit)
             return false;
         BeginFrame();
         while (TakeFixedStep())

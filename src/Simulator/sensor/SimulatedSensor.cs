@@ -22,7 +22,9 @@ public sealed class SimulatedSensor(Func<Motion> body) : IBlePeripheral
     /// <summary>In degrees a second. The application takes a sensor without any noise for a frozen one.</summary>
     private const float GyroscopeNoise = 0.05f;
 
-    private readonly Rng noise = Rng.Fork();
+    /// <summary>Each sample's noise is drawn from its number, so a sample is the same whichever samples were asked for before it.</summary>
+    private readonly int noiseSeed = Rng.Shared.Range(0, int.MaxValue);
+
     private SensorSample? latest;
 
     /// <summary>In percent.</summary>
@@ -46,6 +48,7 @@ public sealed class SimulatedSensor(Func<Motion> body) : IBlePeripheral
 
         // The accelerometer's axes are such that a sensor worn upright reads +g along its x.
         var acceleration = Vector3.Transform(-Vector3.UnitZ * (Gravity + motion.Lift), Quaternion.Conjugate(motion.Orientation));
+        var noise = Rng.Keyed(noiseSeed, number);
         var hiss = new Vector3(noise.Gaussian(GyroscopeNoise), noise.Gaussian(GyroscopeNoise), noise.Gaussian(GyroscopeNoise));
         return latest = new(number, Clock.UtcNow, motion.Orientation, acceleration, TurnRate(motion, number) + motion.Shake + hiss);
     }

@@ -11,16 +11,26 @@ public sealed class StillFrameJourneys : Journey
     public void Passing_over_still_frames_gives_the_run_that_every_frame_gives()
     {
         // Results held up offline, the sensor put away, the network back hours later with the home open, the retries, and a new day.
-        var everyFrame = Run("--every-frame");
-        var passingOver = Run();
+        var passingOver = AssertSame(Run);
 
-        Assert.Equal(everyFrame.Time, passingOver.Time);
-        Assert.Equal(everyFrame.Requests, passingOver.Requests);
-        Assert.Equal(everyFrame.Rows, passingOver.Rows);
-        Assert.Equal(everyFrame.Log, passingOver.Log);
-        Assert.Equal(everyFrame.Tree, passingOver.Tree);
-        Assert.Equal(everyFrame.Screen, passingOver.Screen);
         Assert.Equal(2, passingOver.Requests.Count(line => line.Contains("\"status\":201", StringComparison.Ordinal)));
+    }
+
+    [Fact]
+    public void A_home_with_the_sensor_linked_tells_its_battery_and_silence_at_the_instants_that_every_frame_gives()
+    {
+        // After a session the sensor stays linked: its battery runs low and is charged, the home stays open overnight, and in the
+        // morning the sensor falls silent until the home tells that it is lost.
+        var passingOver = AssertSame(options =>
+        {
+            var app = Start(options: options).ArriveHome("quick");
+            ReplaySteps.Session(app);
+            app.Wait(2 * Hour).Sensor("battery 12").Wait(5).TapWhenReady("chargeClose").Sensor("battery 85").Wait(15 * Hour);
+            return Told(app.Sensor("freeze").Wait(12));
+        });
+
+        Assert.Contains(passingOver.Log, line => line.Contains("Watching battery ~ 0.12", StringComparison.Ordinal));
+        Assert.Contains(passingOver.Log, line => line.Contains("Time is greater then 10", StringComparison.Ordinal));
     }
 
     [Fact]
@@ -40,12 +50,30 @@ public sealed class StillFrameJourneys : Journey
         return [.. app.Requests("home_personal_sequences").Select(sent => (string)sent["time"]!)];
     }
 
-    private Story Run(params string[] options)
+    /// <summary>Runs the journey every frame, then passing over still frames, holds both stories alike, and returns the second.</summary>
+    private static Story AssertSame(Func<string[], Story> journey)
+    {
+        var everyFrame = journey(["--every-frame"]);
+        var passingOver = journey([]);
+
+        Assert.Equal(everyFrame.Time, passingOver.Time);
+        Assert.Equal(everyFrame.Requests, passingOver.Requests);
+        Assert.Equal(everyFrame.Rows, passingOver.Rows);
+        Assert.Equal(everyFrame.Log, passingOver.Log);
+        Assert.Equal(everyFrame.Tree, passingOver.Tree);
+        Assert.Equal(everyFrame.Screen, passingOver.Screen);
+        return passingOver;
+    }
+
+    private Story Run(string[] options)
     {
         var app = Start(options: options).ArriveHome("quick").Net(on: false);
         ReplaySteps.Session(app);
-        app.Sensor("lose").Wait(3 * Hour).Net(on: true).Wait(13 * Hour);
+        return Told(app.Sensor("lose").Wait(3 * Hour).Net(on: true).Wait(13 * Hour));
+    }
 
+    private static Story Told(DrivenApp app)
+    {
         var screen = Path.Combine(app.Folder, "screen.png");
         app.Do($"shot {DrivenApp.Quote(screen)}");
         string[] tables = [.. app.Sql("SELECT name FROM sqlite_master WHERE type = 'table' ORDER BY name").Select(row => row["name"]!)];

@@ -101,16 +101,19 @@ public abstract class SensorIcon : Behaviour
         Object.Require<Image>().Sprite = sprite;
     }
 
-    /// <summary>Advances the animation, at 24 frames a second. Without a loop it stays on its last frame.</summary>
+    /// <summary>
+    /// Advances the animation, at 24 frames a second, from a first picture that shows for a whole animation frame. Without a loop it stays
+    /// on its last frame, and then no longer looks at the time.
+    /// </summary>
     protected void Play(bool connected, bool loop)
     {
         if (showsConnected != connected)
         {
-            (showsConnected, cnt) = (connected, 0);
+            (showsConnected, cnt, lastFrame) = (connected, 0, Time.Now);
             sprites = connected ? SensorSprites.Connected() : SensorSprites.Searching();
             Object.Require<Image>().Sprite = sprites[0];
         }
-        if (Time.Now - lastFrame < FrameSeconds)
+        if ((!loop && cnt == sprites.Length - 1) || Time.Now - lastFrame < FrameSeconds)
             return;
 
         lastFrame = Time.Now;

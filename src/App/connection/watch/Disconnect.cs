@@ -32,6 +32,9 @@ public sealed class Disconnect : Behaviour
     private float time;
     private bool countsSilence;
 
+    /// <summary>Whether the last frame found the sensor released: it logs that in every frame.</summary>
+    private bool readFailed;
+
     /// <summary>Whether the patient is being told that the sensor does not answer: a page then says nothing of what it measures.</summary>
     public static bool IsSilent { get; private set; }
 
@@ -47,8 +50,28 @@ public sealed class Disconnect : Behaviour
 
     public static long CurrentTimeMillis() => (long)(Clock.UtcNow - DateTime.UnixEpoch).TotalMilliseconds;
 
-    /// <summary>It follows the link, but counts the frames in which a sensor that should send sends nothing.</summary>
-    protected override TimeSpan? StillUntil => countsSilence ? null : Stillness.Forever;
+    private static XSensInputDevice? Sensor => ConnectSensor.sessionOftype == "tarvo"
+        ? ConnectSensor.appDevMgr.Alive()?.devMgr.device(Helper.ConfigData().address) as XSensInputDevice
+        : null;
+
+    /// <summary>
+    /// It follows the link, and the packet counter while a poller moves it on. While the counter stands still, or nothing moves it on,
+    /// it counts the frames, and acts when the silence reaches the cue or the panel, or in the next frame when the counter has moved.
+    /// </summary>
+    protected override TimeSpan? StillUntil =>
+        !countsSilence ? Stillness.Forever
+        : readFailed ? null
+        : time == 0 && Sensor is { IsSampling: true } ? Stillness.Forever
+        : Clock.Elapsed + (Sensor?.Timestamp is { } moved && moved != prevTimestamp ? TimeSpan.Zero : UntilSilenceActs());
+
+    /// <summary>A counter that stands where it stood has stood still in each frame that was passed over: the silence counts on.</summary>
+    protected override void PassedOver(long frames)
+    {
+        if (!countsSilence || (Sensor?.Timestamp ?? timestamp) != prevTimestamp)
+            return;
+        for (var frame = 0L; frame < frames; frame++)
+            Count(prevTimestamp);
+    }
 
     protected override void OnUpdate()
     {
@@ -119,20 +142,39 @@ public sealed class Disconnect : Behaviour
 
         ReadTimestamp();
         countsSilence = true;
-        time = timestamp == prevTimestamp ? time + Time.UnscaledDelta : 0;
-        prevTimestamp = timestamp;
+        Count(timestamp);
         if (time <= XSensStallSeconds)
             return;
 
+        // From now on the panel tells of the silence, and no frame counts it.
         Log.Info("Time is greater then 10");
-        time = 0;
+        (time, countsSilence) = (0, false);
         SensorProblemPanel.SetActive(true);
+    }
+
+    /// <summary>A frame's step of the silence: it grows while the counter stands still, and starts afresh when it moves.</summary>
+    private void Count(int read)
+    {
+        time = read == prevTimestamp ? time + Time.UnscaledDelta : 0;
+        (timestamp, prevTimestamp) = (read, read);
+    }
+
+    /// <summary>The time from now to the frame in which the silence, as it goes on, brings the cue or the panel.</summary>
+    private TimeSpan UntilSilenceActs()
+    {
+        var (silence, frames) = (time, 0);
+        var next = silence > SilenceCueSeconds ? XSensStallSeconds : SilenceCueSeconds;
+        for (; silence <= next; frames++)
+            silence += Time.UnscaledDelta;
+
+        // Half a frame short of that frame's end, so that it runs.
+        return TimeSpan.FromSeconds((frames - 0.5) / Time.FramesPerSecond);
     }
 
     private void ReadTimestamp()
     {
-        if (ConnectSensor.sessionOftype != "tarvo"
-            || ConnectSensor.appDevMgr.Alive()?.devMgr.device(Helper.ConfigData().address) is not XSensInputDevice sensor)
+        readFailed = false;
+        if (Sensor is not { } sensor)
             return;
 
         try
@@ -141,6 +183,7 @@ public sealed class Disconnect : Behaviour
         }
         catch (InvalidOperationException released)
         {
+            readFailed = true;
             Log.Info("this happens when time stapm " + released.StackTrace);
         }
     }

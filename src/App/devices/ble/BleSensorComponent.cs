@@ -14,6 +14,12 @@ public abstract class BleSensorComponent : Behaviour
 
     public Packet? currPacket { get; private set; }
 
+    /// <summary>The polling that began last.</summary>
+    private Routine? watch;
+
+    /// <summary>Whether the polling that began last goes on.</summary>
+    protected bool IsWatching => watch is { IsDone: false };
+
     /// <summary>The seconds between the start of polling and the first question.</summary>
     protected abstract float StartDelay { get; }
 
@@ -23,16 +29,16 @@ public abstract class BleSensorComponent : Behaviour
         (this.identifier, this.measure) = (identifier, measure);
         var config = Helper.ConfigData();
         VornLib.instance.BLEDiscoveryAndConnect(identifier.ToUpperInvariant(), config.quibFreq, config.quibReset);
-        StartRoutine(Watch());
+        watch = StartRoutine(Watch());
     }
 
     /// <summary>Starts polling afresh. A routine that still runs goes on beside the new one.</summary>
-    public virtual void Restart() => StartRoutine(Watch());
+    public virtual void Restart() => watch = StartRoutine(Watch());
 
     public void StopWatching() => StopAllRoutines();
 
-    /// <summary>Reads what the plugin holds, and returns how many frames to wait before the next time.</summary>
-    protected abstract int Poll();
+    /// <summary>Reads what the plugin holds, and returns the wait before the next time.</summary>
+    protected abstract Wait Poll();
 
     protected void Deliver(Packet packet)
     {
@@ -45,7 +51,7 @@ public abstract class BleSensorComponent : Behaviour
         yield return Wait.Seconds(StartDelay);
         while (notInCall)
         {
-            yield return Wait.Polling(Poll());
+            yield return Poll();
         }
     }
 }

@@ -47,14 +47,15 @@ public sealed class QuibSensorComponent : BleSensorComponent
             battery = raw[BatteryByte];
     }
 
-    protected override int Poll()
+    // The count of missed packets needs every packet that a frame sees.
+    protected override Wait Poll()
     {
         var address = identifier.ToUpperInvariant();
         if (VornLib.instance.BLEGetConnectionPacket(address) is { } data)
             DecodePkt(data);
         if (VornLib.instance.BLEGetInfoPacket(address) is { } info)
             DecodePktInfo(info);
-        return 1;
+        return Wait.Polling(1);
     }
 
     private static bool IsWhole(byte[] raw, int length, string reader)

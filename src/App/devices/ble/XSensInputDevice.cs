@@ -21,6 +21,12 @@ public sealed class XSensInputDevice(string identifier, DeviceParams parameters)
     /// <exception cref="InvalidOperationException">The sensor has been released.</exception>
     public int GetTimestamp() => Poller?.timestamp ?? throw new InvalidOperationException("The sensor has been released.");
 
+    /// <summary>The time stamp of the last packet; null once the sensor has been released.</summary>
+    public int? Timestamp => Poller?.timestamp;
+
+    /// <summary>Whether its packets are being polled, and the time stamp moves on with each new one.</summary>
+    public bool IsSampling => Poller?.IsSampling == true;
+
     public bool isInCharge() => Poller?.isCharging ?? false;
 
     public override void powerOff() => VornLib.instance.BLEDisconnect(Helper.ConfigData().address, false);

@@ -24,6 +24,11 @@ public sealed class XSensSensorComponent : BleSensorComponent
 
     public bool isCharging { get; private set; }
 
+    /// <summary>Whether polling goes on, and its last poll took a sound packet: the time stamp then moves on with each sample.</summary>
+    public bool IsSampling => IsWatching && sampling;
+
+    private bool sampling;
+
     protected override float StartDelay => 0.5f;
 
     public override void StartWatching(string identifier, AbsMeasure measure)
@@ -44,32 +49,39 @@ public sealed class XSensSensorComponent : BleSensorComponent
             (battery, isCharging) = ((sbyte)level, charging != 0);
     }
 
-    protected override int Poll()
+    /// <summary>
+    /// A sound packet leaves only itself behind, so that one poll after frames that were passed over leaves all as polling in each would;
+    /// an unsound one is counted, and a cut one logged, in every frame.
+    /// </summary>
+    protected override Wait Poll()
     {
+        sampling = false;
         if (VornLib.instance.BLEGetPacket() is not { } packet)
-            return 2;
+            return Wait.Polling(2);
 
         // The sensor's shorter packets are of other kinds.
         if (packet.Length >= XSensSensor.TimestampBytes + XSensSensor.DataBytes)
-            ConvertToQuaternion(packet[XSensSensor.TimestampBytes..], packet[..XSensSensor.TimestampBytes]);
-        else if (packet.Length > XSensSensor.DataBytes)
+            return ConvertToQuaternion(packet[XSensSensor.TimestampBytes..], packet[..XSensSensor.TimestampBytes]);
+        if (packet.Length > XSensSensor.DataBytes)
             Log.Error($"Watch: Exception occurred - a packet was cut off after {packet.Length} bytes");
-        return 1;
+        return Wait.Polling(1);
     }
 
-    private void ConvertToQuaternion(byte[] bytes, byte[] packetCounter)
+    private Wait ConvertToQuaternion(byte[] bytes, byte[] packetCounter)
     {
         var packet = sensor.decodeO(bytes, packetCounter);
         if (!IsRotation(packet.quat))
         {
             if (unsoundPackets++ == 0)
                 Log.Warning("The sensor sends orientations that are no rotation; until it sends a sound one, it counts as silent.");
-            return;
+            return Wait.Polling(1);
         }
 
         unsoundPackets = 0;
         timestamp = packet.cnt;
         Deliver(packet);
+        sampling = true;
+        return Wait.Sampling();
     }
 
     private static bool IsRotation(float[] quaternion) =>

@@ -10,6 +10,9 @@ public sealed class StillnessTests : StageTest
 
     private static bool doorOpen;
 
+    /// <summary>The last sample that the sampler read.</summary>
+    private static long sampled;
+
     [Fact]
     public void Passing_over_still_frames_gives_what_running_them_gives()
     {
@@ -31,6 +34,7 @@ public sealed class StillnessTests : StageTest
     [InlineData("a tap")]
     [InlineData("a routine that waits a frame")]
     [InlineData("a routine that waits for a condition")]
+    [InlineData("a poll that reads the clock")]
     [InlineData("a worker that wakes each frame")]
     public void Nothing_is_passed_over_while_something_may_act(string what)
     {
@@ -56,6 +60,9 @@ public sealed class StillnessTests : StageTest
                 break;
             case "a routine that waits for a condition":
                 Spawn(new RoutineHost()).StartRoutine(Until());
+                break;
+            case "a poll that reads the clock":
+                Spawn(new RoutineHost()).StartRoutine(Polls());
                 break;
             case "a worker that wakes each frame":
                 Clock.StartWorker("poller", self =>
@@ -87,6 +94,15 @@ public sealed class StillnessTests : StageTest
         static IEnumerator Until()
         {
             yield return Wait.Until(() => doorOpen);
+        }
+
+        static IEnumerator Polls()
+        {
+            while (true)
+            {
+                _ = Clock.Elapsed;
+                yield return Wait.Polling(1);
+            }
         }
     }
 
@@ -142,7 +158,7 @@ public sealed class StillnessTests : StageTest
         }
     }
 
-    /// <summary>A worker, timers, routines on both times, a follower and a counter of frames, over forty seconds.</summary>
+    /// <summary>A worker, timers, routines on both times, a follower, a counter of frames and a sampler, over forty seconds.</summary>
     private (List<string> Story, string End, int FramesRun) Tell(bool passOver)
     {
         Story.Clear();
@@ -152,6 +168,8 @@ public sealed class StillnessTests : StageTest
         Spawn(new Alarm());
         var counter = Spawn(new FrameCounter());
         Spawn(new RoutineHost()).StartRoutine(Waits());
+        sampled = -1;
+        Spawn(new RoutineHost()).StartRoutine(Samples());
         var worker = Clock.StartWorker("door", self =>
         {
             for (var opens = 0; !self.StopRequested && opens < 3; opens++)
@@ -176,8 +194,18 @@ public sealed class StillnessTests : StageTest
         }
 
         Assert.False(worker.IsAlive);
-        return ([.. Story], $"frame {Time.Frame}, {Time.Now:R} s, {Clock.Elapsed.Ticks} ticks, {counter.Left} frames to the next look",
-            framesRun);
+        return ([.. Story], $"frame {Time.Frame}, {Time.Now:R} s, {Clock.Elapsed.Ticks} ticks, {counter.Left} frames to the next look, "
+            + $"sample {sampled}", framesRun);
+
+        // Reads what changes by itself, a sample every fiftieth of a second, and keeps the last.
+        static IEnumerator Samples()
+        {
+            while (true)
+            {
+                sampled = Clock.Elapsed.Ticks * 50 / TimeSpan.TicksPerSecond;
+                yield return Wait.Sampling();
+            }
+        }
 
         static IEnumerator Waits()
         {
@@ -209,7 +237,7 @@ public sealed class StillnessTests : StageTest
             if (shown == doorOpen)
                 return;
             shown = doorOpen;
-            Note($"the follower sees the door {(shown ? "open" : "shut")}");
+            Note($"the follower sees the door {(shown ? "open" : "shut")} after sample {sampled}");
         }
     }
 
