@@ -6,10 +6,13 @@ internal sealed class Interpreter
     private const int UsageWidth = 28;
 
     private readonly Dictionary<string, Command> commands;
+    private readonly WindowCheck? check;
     private bool hasEnded;
 
-    public Interpreter(HeadlessApp app)
+    /// <param name="check">Fails a command during which the window's picture and a whole drawing came apart.</param>
+    public Interpreter(HeadlessApp app, WindowCheck? check = null)
     {
+        this.check = check;
         Command[] own = [new("help", "this list", _ => Help()), new("quit", "run the quit hooks and end", _ => hasEnded = true)];
         commands = typeof(Interpreter).Assembly.GetTypes()
             .Where(type => type.IsClass && type.IsAssignableTo(typeof(ICommands)))
@@ -43,8 +46,11 @@ internal sealed class Interpreter
         try
         {
             var command = commands.GetValueOrDefault(name) ?? throw new CommandException($"no command {name}; see help");
+            check?.Command = line;
             foreach (var answer in command.Run(new Arguments(line[name.Length..])))
                 output.WriteLine(answer);
+            if (check?.TakeFindings() is [_, ..] found)
+                throw new CommandException(string.Join('\n', ["the window's picture differs from a whole drawing", .. found]));
             output.WriteLine("ok");
             return true;
         }

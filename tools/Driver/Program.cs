@@ -16,6 +16,16 @@ var everyFrame = new Option<bool>("--every-frame")
 {
     Description = "Run every frame, also while nothing happens, rather than letting the clock pass over still frames",
 };
+var checkWindow = new Option<bool>("--check-window")
+{
+    Description = "After each frame, hold what the window's drawing of the changed rectangle leaves to a whole drawing, and fail the "
+        + "command in which they differ",
+};
+var windowPictures = new Option<string?>("--window-pictures")
+{
+    HelpName = "DIR",
+    Description = "With --check-window, save both pictures of each difference in this folder",
+};
 var command = new HostCommand(
     "drive",
     "Runs Tarvo without a window, on a simulated clock. Reads one command a line from standard input; \"help\" lists them.",
@@ -24,6 +34,8 @@ command.Options.Add(today);
 command.Options.Add(seed);
 command.Options.Add(offline);
 command.Options.Add(everyFrame);
+command.Options.Add(checkWindow);
+command.Options.Add(windowPictures);
 
 return command.Run(args, (options, parsed) =>
 {
@@ -37,9 +49,12 @@ return command.Run(args, (options, parsed) =>
         {
             PassesOverStillFrames = !parsed.GetValue(everyFrame),
         };
+        using var check = parsed.GetValue(checkWindow) ? new WindowCheck(parsed.GetValue(windowPictures)) : null;
+        if (check is not null)
+            app.FrameEnded += check.EndFrame;
         using var input = new StreamReader(Console.OpenStandardInput(), Encoding.UTF8);
         using var output = new StreamWriter(Console.OpenStandardOutput(), new UTF8Encoding(false));
-        return new Interpreter(app).Run(input, output) ? 0 : 1;
+        return new Interpreter(app, check).Run(input, output) ? 0 : 1;
     }
     finally
     {

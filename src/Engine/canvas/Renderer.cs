@@ -38,27 +38,33 @@ public static class Renderer
     /// <summary>How far, in pixels, antialiasing takes a graphic's edges beyond the shape that it paints.</summary>
     private const int EdgePixels = 2;
 
-    /// <summary>The graphics of the last drawing, each of which notes where it was drawn.</summary>
-    private static List<Graphic> drawnBefore = [], drawnNow = [];
+    /// <summary>The parts of the last drawing, each of which notes where it was drawn.</summary>
+    private static List<IDrawnPart> drawnBefore = [], drawnNow = [];
 
     private static int drawings;
 
     /// <summary>What the last drawing was made for, and at which scale, when it was made by <see cref="DrawChanges"/>.</summary>
     private static (object? Target, SKMatrix Scale) lastDrawing;
 
-    /// <summary>Draws into the rectangle from (0, 0) to the display's size, under the transform and the clip that the canvas has.</summary>
+    /// <summary>
+    /// Draws into the rectangle from (0, 0) to the display's size, under the transform and the clip that the canvas has. What
+    /// <see cref="DrawChanges"/> keeps of its last drawing stays as it was, so a picture taken between two of its drawings hides nothing
+    /// from the second.
+    /// </summary>
     public static void Draw(SKCanvas canvas)
     {
         LayoutQueue.Settle();
-        var frame = Prepare(canvas.TotalMatrix);
-        lastDrawing = (null, SKMatrix.Identity);
-        Paint(canvas, frame.Device, frame.Covers);
+        var device = Device(canvas.TotalMatrix);
+        var covers = new Covers();
+        new Pass(null, device, covers).DrawCanvases();
+        Paint(canvas, device, covers);
     }
 
     /// <summary>
     /// Draws the display scaled to pixels of the given size, which hold the last drawing made by this call for the same target at the
     /// same size, unless <paramref name="holdsLast"/> says otherwise. Then it redraws only the rectangle around what changed since:
-    /// where each changed graphic was and where it is. A change of the whole, or another drawing between, has it draw everything.
+    /// where each changed graphic was and where it is. A change of the whole, or a drawing between for another target or at another
+    /// size, has it draw everything.
     /// </summary>
     /// <param name="open">Gives the canvas over the pixels, with (0, 0) at their top left corner, for the rectangle to be drawn.</param>
     /// <returns>The rectangle drawn, in the pixels; empty when nothing changed.</returns>
@@ -90,7 +96,7 @@ public static class Renderer
     /// </summary>
     private static (Matrix3x2 Device, Covers Covers, bool Everything, SKRectI Changed) Prepare(SKMatrix total)
     {
-        var device = ScreenToPixels * new Matrix3x2(total.ScaleX, total.SkewY, total.SkewX, total.ScaleY, total.TransX, total.TransY);
+        var device = Device(total);
         var (everything, changed) = ChangedRegion.Take();
         var covers = new Covers();
         var pass = new Pass(null, device, covers) { Changes = new Changes(changed, ++drawings, drawnNow) };
@@ -107,6 +113,9 @@ public static class Renderer
         changed.Clear();
         return (device, covers, everything, region);
     }
+
+    private static Matrix3x2 Device(SKMatrix total) =>
+        ScreenToPixels * new Matrix3x2(total.ScaleX, total.SkewY, total.SkewX, total.ScaleY, total.TransX, total.TransY);
 
     private static void Paint(SKCanvas canvas, Matrix3x2 device, Covers covers)
     {
@@ -199,7 +208,14 @@ public static class Renderer
                 var rectangular = rectangularClip && IsUpright(Place(rect, matrix)) && mask.Object.Get<Image>()?.CornerRadius is null or <= 0;
                 if (canvas == null)
                 {
+                    var joined = Changes?.Joined;
                     DrawChildren(node, matrix, alpha, inside, rectangular, changed);
+                    // What the overlay shows, such as a scroll bar, follows what lies beneath it.
+                    if (Changes != null && mask.Overlay != null)
+                    {
+                        var reach = mask.OverlayReach(SKRect.Create(rect.Width, rect.Height));
+                        Changes.Note(mask, reach, Place(rect, matrix), changed || Changes.Joined != joined);
+                    }
                     return;
                 }
                 canvas.Save();
@@ -252,7 +268,8 @@ public static class Renderer
                 {
                     // It counts as hiding nothing; drawing it will fail the same way, and that is logged.
                 }
-                Changes?.Note(graphic, at, changed);
+                if (Changes != null)
+                    Changes.Note(graphic, ReachOf(graphic, rect.Size), at, changed);
                 return;
             }
 
@@ -268,6 +285,20 @@ public static class Renderer
                 Log.Uncaught(exception, $"Drawing {graphic}");
             }
             canvas.RestoreToCount(depth);
+        }
+
+        /// <summary>Where the graphic may paint in its box, or null for anywhere when it cannot tell.</summary>
+        private static SKRect? ReachOf(Graphic graphic, Vector2 size)
+        {
+            try
+            {
+                return graphic.Reach(SKRect.Create(size.X, size.Y));
+            }
+            catch (Exception)
+            {
+                // Drawing it fails the same way, and that is logged.
+                return null;
+            }
         }
 
         private SKRect Pixels(Rect screen)
@@ -292,42 +323,36 @@ public static class Renderer
         }
     }
 
-    /// <summary>Where each graphic of a drawing lies, and the pixels that changed since the drawing before.</summary>
-    private sealed class Changes(HashSet<SceneObject> objects, int drawing, List<Graphic> drawn)
+    /// <summary>Where each part of a drawing lies, and the pixels that changed since the drawing before.</summary>
+    private sealed class Changes(HashSet<SceneObject> objects, int drawing, List<IDrawnPart> drawn)
     {
         public HashSet<SceneObject> Objects => objects;
 
         public SKRectI Region => region;
 
+        /// <summary>How many parts so far joined the region.</summary>
+        public int Joined { get; private set; }
+
         private static readonly SKRectI Anywhere = new(-(1 << 24), -(1 << 24), 1 << 24, 1 << 24);
 
         private SKRectI region;
 
-        /// <summary>Notes where the graphic is drawn, and joins to the region where it was and is if it changed or moved.</summary>
-        public void Note(Graphic graphic, SKMatrix at, bool changed)
+        /// <summary>Notes where the part is drawn, and joins to the region where it was and is if it changed or moved.</summary>
+        /// <param name="reach">Where it may paint, in the space that <paramref name="at"/> takes to pixels; null for anywhere.</param>
+        public void Note(IDrawnPart part, SKRect? reach, SKMatrix at, bool changed)
         {
-            SKRectI pixels;
-            try
-            {
-                var reach = graphic.Reach(SKRect.Create(graphic.Transform.Rect.Width, graphic.Transform.Rect.Height));
-                pixels = Outside(at.MapRect(reach));
-            }
-            catch (Exception)
-            {
-                // Drawing it fails the same way, and that is logged.
-                pixels = Anywhere;
-            }
-
-            var before = graphic.Drawn;
+            var pixels = reach is { } box ? Outside(at.MapRect(box)) : Anywhere;
+            var before = part.Drawn;
             var shownBefore = before.Drawing == drawing - 1;
             if (changed || !shownBefore || before.Pixels != pixels)
             {
                 if (shownBefore)
                     Join(ref region, before.Pixels);
                 Join(ref region, pixels);
+                Joined++;
             }
-            graphic.Drawn = (pixels, drawing);
-            drawn.Add(graphic);
+            part.Drawn = (pixels, drawing);
+            drawn.Add(part);
         }
 
         /// <summary>The whole pixels that a drawing in the rectangle may touch, out to anything that is not a number.</summary>

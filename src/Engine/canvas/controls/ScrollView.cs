@@ -105,7 +105,11 @@ public class ScrollView : CanvasComponent, IDragHandler, IWheelHandler
         return Range > 0;
     }
 
-    protected override void OnCreate() => (Viewport.Get<Mask>() ?? Viewport.Add<Mask>()).Overlay = DrawBar;
+    protected override void OnCreate()
+    {
+        var mask = Viewport.Get<Mask>() ?? Viewport.Add<Mask>();
+        (mask.Overlay, mask.OverlayReach) = (DrawBar, BarTrack);
+    }
 
     protected override void OnDisable() => (grip, speed) = (null, 0);
 
@@ -139,6 +143,11 @@ public class ScrollView : CanvasComponent, IDragHandler, IWheelHandler
     private float StartOf(Rect rect) => Horizontal ? rect.X : rect.Max.Y;
 
     private float Along(Vector2 screenPoint) => Direction * Viewport.FromScreen(screenPoint)[Axis];
+
+    /// <summary>The strip of the box along which the bar moves.</summary>
+    private SKRect BarTrack(SKRect box) => Horizontal
+        ? new SKRect(box.Left, box.Bottom - BarWidth, box.Right, box.Bottom)
+        : new SKRect(box.Right - BarWidth, box.Top, box.Right, box.Bottom);
 
     private void DrawBar(SKCanvas canvas, SKRect box, float alpha)
     {

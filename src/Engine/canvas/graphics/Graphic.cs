@@ -5,7 +5,7 @@ namespace Tarvo.Engine.UI;
 /// <summary>
 /// Something drawn in its object's rectangle. A subclass draws, and calls <c>Change</c> or <c>Repaint</c> when it would draw otherwise.
 /// </summary>
-public abstract class Graphic : CanvasComponent
+public abstract class Graphic : CanvasComponent, IDrawnPart
 {
     public Color Color { get; set => Change(ref field, value); } = Color.White;
 
@@ -39,8 +39,9 @@ public abstract class Graphic : CanvasComponent
     /// </summary>
     internal virtual SKRect Reach(SKRect box) => box;
 
-    /// <summary>The pixels that its last drawing took, and the number of that drawing.</summary>
-    internal (SKRectI Pixels, int Drawing) Drawn { get; set; }
+    private (SKRectI Pixels, int Drawing) drawn;
+
+    (SKRectI Pixels, int Drawing) IDrawnPart.Drawn { get => drawn; set => drawn = value; }
 
     /// <summary>From the object's own space (y up, from the pivot) to the space of <see cref="Draw"/>.</summary>
     protected SKPoint ToBox(Vector2 local) => new(local.X - Transform.Rect.X, Transform.Rect.Max.Y - local.Y);
