@@ -13,7 +13,8 @@ internal sealed class RasterCache(float width, float height, Action<SKCanvas> pa
     /// <summary>The most recently used comes last.</summary>
     private readonly List<SKImage> rasters = [];
 
-    private SKSizeI lastAsked;
+    /// <summary>The size asked for in the last frame that asked, and the size served then.</summary>
+    private (long Frame, SKSizeI Asked, SKSizeI Served) last = (-1, default, default);
 
     public void Draw(SKCanvas canvas, SKRect box, Color tint)
     {
@@ -40,10 +41,12 @@ internal sealed class RasterCache(float width, float height, Action<SKCanvas> pa
 
     private SKImage RasterFor(SKSizeI asked)
     {
-        // A size that keeps changing is served from a few larger steps, rather than painted anew in every frame.
-        var settled = rasters.Count < ExactSizes || asked == lastAsked;
-        var size = settled || rasters.Exists(image => image.Info.Size == asked) ? asked : Pixels(StepUp(asked.Width), StepUp(asked.Height));
-        lastAsked = asked;
+        // A size that keeps changing from frame to frame is served from a few larger steps, rather than painted anew in every frame.
+        // Within a frame it is served alike each time, so that every drawing of the frame, whole or in part, shows the same picture.
+        var size = last.Frame == Time.Frame && last.Asked == asked ? last.Served
+            : rasters.Count < ExactSizes || asked == last.Asked || rasters.Exists(image => image.Info.Size == asked) ? asked
+            : Pixels(StepUp(asked.Width), StepUp(asked.Height));
+        last = (Time.Frame, asked, size);
 
         var raster = rasters.Find(image => image.Info.Size == size) ?? Paint(size);
         rasters.Remove(raster);
