@@ -8,7 +8,8 @@ public class ChangedDrawingTests : CanvasTest
     /// <summary>The window's first size, at which a canvas unit is not a whole number of pixels.</summary>
     private static readonly SKSizeI Size = new(Display.Width * 2 / 3, Display.Height * 2 / 3);
 
-    public static TheoryData<string> Changes => ["moves", "recolours", "retexts", "hides", "reorders", "draws on", "fades", "fills"];
+    public static TheoryData<string> Changes =>
+        ["moves", "recolours", "retexts", "hides", "reorders", "draws on", "fades", "fills", "scrolls"];
 
     [Theory]
     [MemberData(nameof(Changes))]
@@ -24,12 +25,17 @@ public class ChangedDrawingTests : CanvasTest
             Words("Repetitions 12 of 15").Set<Text>(text => text.FontSize = 64).Size(900, 100).At(Anchor.TopLeft, 64, -64),
             new SceneObject("graph").With(new Polyline { Width = 6 }).Size(600, 300).At(Anchor.BottomLeft, 200, 700),
             new SceneObject("ring").With(new Image { Material = Materials.Ring(Color.White, Color.Hex("#3E4255"), 24) })
-                .Size(240).At(Anchor.BottomRight, -100, 100));
+                .Size(240).At(Anchor.BottomRight, -100, 100),
+            // The rows end short of the bar, which is drawn over them at the viewport's edge.
+            new SceneObject("list",
+                    new SceneObject("rows", Enumerable.Range(0, 12).Select(i => Plate($"row{i}", Color.Hex("#3E4255")).Height(100)))
+                        .Column(20, new Insets(Right: 40)).Dock(Edge.Top).Ref(out var rows))
+                .With(new ScrollView { Content = rows }).Size(400, 360).At(Anchor.BottomLeft, 1000, 100));
         using var kept = SKSurface.Create(new SKImageInfo(Size.Width, Size.Height));
         var target = new object();
         Renderer.DrawChanges(target, holdsLast: false, Size, _ => kept.Canvas);
 
-        var parts = new[] { "dot", "over", "words", "graph", "card", "ring" }.ToDictionary(name => name, name => Stage.Find(name)!);
+        var parts = new[] { "dot", "over", "words", "graph", "card", "ring", "list" }.ToDictionary(name => name, name => Stage.Find(name)!);
         var areas = new List<SKRectI>();
         for (var frame = 1; frame <= 6; frame++)
         {
@@ -45,6 +51,27 @@ public class ChangedDrawingTests : CanvasTest
         using var seen = kept.Snapshot();
         using var expected = whole.Snapshot();
         Assert.Equal(expected.Encode().ToArray(), seen.Encode().ToArray());
+    }
+
+    [Fact]
+    public void A_frame_drawn_twice_shows_a_painting_that_keeps_changing_its_size_alike()
+    {
+        Show(new SceneObject("logo").With(new Image { Sprite = Sprite.Painted(60, 60, Logo) }).Size(60).Ref(out var logo));
+        for (var frame = 1; frame <= 6; frame++)
+        {
+            logo.Transform.SizeDelta += new Vector2(frame * 7.3f);
+            RunFrames();
+            using var first = Renderer.Snapshot();
+            using var second = Renderer.Snapshot();
+            Assert.Equal(first.Encode().ToArray(), second.Encode().ToArray());
+        }
+    }
+
+    /// <summary>Small curves, whose edges show a bitmap of a slightly other size at once.</summary>
+    private static void Logo(SKCanvas canvas)
+    {
+        canvas.DrawCircle(30, 30, 26, Paints.Stroke(Color.Hex("#50E1BC"), 6));
+        canvas.DrawCircle(30, 30, 6, Paints.Fill(Color.Hex("#50E1BC")));
     }
 
     private static void Change(Dictionary<string, SceneObject> parts, string change, int frame)
@@ -75,6 +102,9 @@ public class ChangedDrawingTests : CanvasTest
                 break;
             case "fades":
                 parts["card"].Require<CanvasGroup>().Alpha = 1 - (frame * 0.15f);
+                break;
+            case "scrolls":
+                parts["list"].Require<ScrollView>().Offset = frame * 97;
                 break;
         }
     }
