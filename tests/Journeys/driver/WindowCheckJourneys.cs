@@ -27,8 +27,8 @@ public sealed class WindowCheckJourneys : Journey
         app.StartSession().Wait(3).TapWhenReady("calibrationContinue").TapWhenReady("placementContinue").TapWhenReady("StartButton");
         app.Wait(8).Sensor("freeze").Until("SensorSilent", seconds: 15).Wait(1).Sensor("restore").UntilGone("SensorSilent").Wait(1);
         app.Tap("pause").Wait(1).Tap("PauseModal/button1").Wait(2);
+        app.TapWhenReady("adviceContinue", seconds: 200).TapWhenReady("chargeClose").UntilScene("Patient").Wait(2);
 
-        app.Restart().PassIntroduction().Do("ready StartSession 60");
         app.Do("game Cart");
         app.TapWhenReady("startCalibration").Until("levelPicker").Wait(1).Tap("level1").Tap("startLevel");
         app.TapWhenReady("skipTutorial", seconds: 20).Wait(6).Tap("pause").Wait(1).Tap("PauseModal/button1").Wait(2);
@@ -42,7 +42,8 @@ public sealed class WindowCheckJourneys : Journey
         app.TapWhenReady("StartAerobic").TapWhenReady("AerobicProgram/PULMORA_BIKE/Card").Wait(1).Tap("AerobicProgramBack").Wait(2);
         app.Tap("SeeProgram").Until("ProgramBack").Wait(1).Tap("ProgramBack").Wait(2);
         app.TapWhenReady("StartAerobic").TapWhenReady("AerobicProgram/PULMORA_BIKE/Card").TapWhenReady("StartButtonAerobicProgram");
-        app.UntilScene("main").Until("FirstRequestPanel").Wait(2);
+        app.UntilScene("main").Until("FirstRequestPanel").Wait(1).TapWhenReady("RingContinue").TapWhenReady("Effort1");
+        app.TapWhenReady("FatigueContinue").TapWhenReady("NoSyptomsButton").TapWhenReady("SkipButton").Wait(10);
     }
 
     private DrivenApp Checked(string edition = "standard") =>

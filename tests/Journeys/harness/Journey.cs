@@ -34,6 +34,9 @@ public abstract class Journey : IDisposable
     /// <summary>The device locale of every journey that names none, such as <see cref="DecimalComma"/>; the machine's when unset.</summary>
     private static readonly string? DeviceLocale = Environment.GetEnvironmentVariable("TARVO_LOCALE");
 
+    /// <summary>Whether every journey checks the window's drawing after each frame, as the driver's --check-window does.</summary>
+    private static readonly bool ChecksWindow = Environment.GetEnvironmentVariable("TARVO_CHECK_WINDOW") == "1";
+
     /// <summary>Starts the application in a new data folder, as on a new tablet.</summary>
     /// <param name="locale">The device's locale, as LANG names it.</param>
     /// <param name="options">Further options of the driver.</param>
@@ -41,10 +44,11 @@ public abstract class Journey : IDisposable
         string edition = "standard", string? language = null, string? today = null, int seed = 1, string? locale = null,
         params string[] options)
     {
+        string[] check = ChecksWindow && !options.Contains("--check-window") ? ["--check-window"] : [];
         var app = new DrivenApp(
             $"{GetType().Name}-{Path.GetFileName(Scratch)[^6..]}",
             Path.Combine(Scratch, $"tablet{started.Count + 1}"),
-            ["--edition", edition, "--seed", $"{seed}", .. options],
+            ["--edition", edition, "--seed", $"{seed}", .. check, .. options],
             (locale ?? DeviceLocale) is { } device ? new() { ["LANG"] = device, ["LC_ALL"] = device } : null);
         started.Add(app);
         app.Launch(today, language is null ? [] : ["--language", language]);
