@@ -18,22 +18,27 @@ public static class Renderer
     /// <summary>Set by what draws beneath, to say when it paints every pixel, which spares painting the background first.</summary>
     public static Func<bool>? BeneathFillsDisplay { get; set; }
 
+    private static readonly Color Ground = Color.Hex("#15181B");
+
+    // The background is put back without asking for a picture: what changed is put back by its own reset, which may come later.
     private static readonly ProcessState Statics = new(() =>
     {
-        (BeneathFillsDisplay, Background) = (null, Color.Hex("#15181B"));
+        (BeneathFillsDisplay, background) = (null, Ground);
         (drawnBefore, drawnNow, drawings, lastDrawing) = ([], [], 0, default);
     });
 
+    private static Color background = Ground;
+
     public static Color Background
     {
-        get;
+        get => background;
         set
         {
-            if (field != value)
+            if (background != value)
                 Display.Invalidate();
-            field = value;
+            background = value;
         }
-    } = Color.Hex("#15181B");
+    }
 
     /// <summary>How far, in pixels, antialiasing takes a graphic's edges beyond the shape that it paints.</summary>
     private const int EdgePixels = 2;
