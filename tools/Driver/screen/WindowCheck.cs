@@ -61,8 +61,9 @@ internal sealed class WindowCheck : IDisposable
             return;
 
         var frame = Time.Frame;
-        findings.Add($"frame {frame} after \"{Command}\": the pixels in {Describe(box)} differ from a whole drawing, by up to {levels} levels"
-            + (drawn.IsEmpty ? ", and nothing was drawn" : $", and {Describe(drawn)} was drawn"));
+        var redrawn = drawn.IsEmpty ? "nothing was drawn" : $"{Describe(drawn)} was drawn";
+        findings.Add($"frame {frame} after \"{Command}\": the pixels in {Describe(box)} differ from a whole drawing, "
+            + $"by up to {levels} levels, and {redrawn}");
         if (picturesFolder is not null)
         {
             Directory.CreateDirectory(picturesFolder);
