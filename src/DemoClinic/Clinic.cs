@@ -16,6 +16,8 @@ public sealed class Clinic : IDisposable
     {
         Directory.CreateDirectory(folder);
         store = new ClinicStore(folder);
+        store.Prepare();
+        Background.Run(() => TextTables.Shared);
         record = new RequestRecord(folder);
         var dispatcher = new Dispatcher(store, record, Faults, new MediaLibrary(assetsFolder), installers);
         http = LoopbackServer.Start(folder, dispatcher.ServeAsync);
