@@ -17,7 +17,7 @@ internal static class FirstStart
 
     /// <summary>Starts the application, and returns what it measured of itself.</summary>
     /// <exception cref="CommandException">The form did not show, or the application ended first.</exception>
-    public static Figure Run(string what, double goalSeconds)
+    public static Figure Run(string what, double goalMilliseconds)
     {
         var data = Directory.CreateTempSubdirectory("tarvo-bench-").FullName;
         try
@@ -39,8 +39,8 @@ internal static class FirstStart
 
             var times = output.Result.Split('\n').Where(line => line.StartsWith('{')).Select(line => JsonSerializer.Deserialize<Times>(line))
                 .LastOrDefault() ?? throw new CommandException($"the application ended with {app.ExitCode} before its sign-in form showed");
-            return new Figure(what, times.Form, goalSeconds, "s",
-                $"a first start; its first frame at {times.FirstFrame:0.00} s; {times.Processor:0.0} s of processor time");
+            return new Figure(what, times.Form * 1e3, goalMilliseconds, "ms",
+                $"a first start; its first frame at {times.FirstFrame * 1e3:0} ms; {times.Processor:0.00} s of processor time");
         }
         finally
         {

@@ -7,7 +7,7 @@ namespace Tarvo.Bench;
 /// <summary>What only the real window and the real clock can tell.</summary>
 internal static class WindowBenchmarks
 {
-    private const double StartGoalSeconds = 2;
+    private const double StartGoalMilliseconds = 2000;
     private const double IdleGoalPercent = 15;
     private const double LatencyGoalMilliseconds = 50;
     private const int IdleSeconds = 10;
@@ -18,7 +18,7 @@ internal static class WindowBenchmarks
 
     private static IEnumerable<Figure> Run()
     {
-        yield return FirstStart.Run("process start to the sign-in form", StartGoalSeconds);
+        yield return FirstStart.Run("process start to the sign-in form", StartGoalMilliseconds);
         using var subject = Subject.InWindow();
         yield return Idle(subject.ArriveHome("quick"));
         yield return Latency(subject.StartSession().GoOnUntil(() => Subject.Sees("BiofeedbackMenu/pause")));
