@@ -34,6 +34,7 @@ internal static class FirstStart
             if (!app.WaitForExit(Patience))
             {
                 app.Kill(entireProcessTree: true);
+                app.WaitForExit();
                 throw new CommandException($"the sign-in form did not show within {Patience.TotalSeconds} s");
             }
 
