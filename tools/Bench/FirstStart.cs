@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Runtime;
 using System.Runtime.CompilerServices;
 using System.Text.Json;
 using Aldimor.Scenes;
@@ -41,7 +42,8 @@ internal static class FirstStart
             var times = output.Result.Split('\n').Where(line => line.StartsWith('{')).Select(line => JsonSerializer.Deserialize<Times>(line))
                 .LastOrDefault() ?? throw new CommandException($"the application ended with {app.ExitCode} before its sign-in form showed");
             return new Figure(what, times.Form * 1e3, goalMilliseconds, "ms",
-                $"a first start; its first frame at {times.FirstFrame * 1e3:0} ms; {times.Processor:0.00} s of processor time");
+                $"a first start; its first frame at {times.FirstFrame * 1e3:0} ms; {times.Processor:0.00} s of processor time; " +
+                $"{times.Compiled} methods compiled as it ran, {times.MainThreadCompiling * 1e3:0} ms of them on the main thread");
         }
         finally
         {
@@ -66,10 +68,12 @@ internal static class FirstStart
                 return;
 
             var processor = Environment.CpuUsage.TotalTime;
+            var (compiled, compiling) = (JitInfo.GetCompiledMethodCount(), JitInfo.GetCompilationTime(currentThread: true));
             using var process = Process.GetCurrentProcess();
             var hooked = hookedOnClock - process.StartTime;
-            Console.WriteLine(JsonSerializer.Serialize(
-                new Times((hooked + sinceHooked).TotalSeconds, (hooked + firstFrame).TotalSeconds, processor.TotalSeconds)));
+            Console.WriteLine(JsonSerializer.Serialize(new Times(
+                (hooked + sinceHooked).TotalSeconds, (hooked + firstFrame).TotalSeconds, processor.TotalSeconds, compiled,
+                compiling.TotalSeconds)));
             told = true;
             Runtime.Quit();
         };
@@ -78,5 +82,7 @@ internal static class FirstStart
     /// <param name="Form">Seconds from the process's start to the frame that shows the form.</param>
     /// <param name="FirstFrame">To the first frame presented.</param>
     /// <param name="Processor">The processor time of the whole process until the form showed.</param>
-    private sealed record Times(double Form, double FirstFrame, double Processor);
+    /// <param name="Compiled">The methods that the JIT compiled, on any thread, because no code compiled ahead of time served them.</param>
+    /// <param name="MainThreadCompiling">The seconds that the main thread spent compiling them.</param>
+    private sealed record Times(double Form, double FirstFrame, double Processor, long Compiled, double MainThreadCompiling);
 }
