@@ -39,8 +39,9 @@ internal static class FirstStart
                 throw new CommandException($"the sign-in form did not show within {Patience.TotalSeconds} s");
             }
 
-            var times = output.Result.Split('\n').Where(line => line.StartsWith('{')).Select(line => JsonSerializer.Deserialize<Times>(line))
-                .LastOrDefault() ?? throw new CommandException($"the application ended with {app.ExitCode} before its sign-in form showed");
+            var times = output.Result.Split('\n').Where(line => line.StartsWith('{'))
+                .Select(line => JsonSerializer.Deserialize<Times>(line)).LastOrDefault()
+                ?? throw new CommandException($"the application ended with {app.ExitCode} before its sign-in form showed");
             return new Figure(what, times.Form * 1e3, goalMilliseconds, "ms",
                 $"a first start; its first frame at {times.FirstFrame * 1e3:0} ms; {times.Processor:0.00} s of processor time; " +
                 $"{times.Compiled} methods compiled as it ran, {times.MainThreadCompiling * 1e3:0} ms of them on the main thread");
