@@ -15,7 +15,13 @@ public sealed class Clinic : IDisposable
     private Clinic(string folder, InstallerNames installers, string assetsFolder)
     {
         Directory.CreateDirectory(folder);
+
+        // The signing key, whose fingerprint the host reads as soon as the clinic has started, and the texts and the state that the first
+        // requests need are made on workers while the server starts.
+        Background.Run(() => SignerFingerprint);
+        Background.Run(() => TextTables.Shared);
         store = new ClinicStore(folder);
+        store.Prepare();
         record = new RequestRecord(folder);
         var dispatcher = new Dispatcher(store, record, Faults, new MediaLibrary(assetsFolder), installers);
         http = LoopbackServer.Start(folder, dispatcher.ServeAsync);

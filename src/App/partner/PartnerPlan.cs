@@ -20,7 +20,16 @@ public static class PartnerPlan
 
     /// <summary>The title of an exercise of the running session; empty when it has no row.</summary>
     public static string TitleOf(string code) =>
-        Exercises(ConnectSensor.sessionIdStatic, ConnectSensor.sessionOftype).Find(row => row["code"] == code)?["title"] ?? "";
+        Exercises(ConnectSensor.sessionIdStatic, ConnectSensor.sessionOftype).Find(row => row["code"] == code) is { } row
+            ? TitleOf(row)
+            : "";
+
+    /// <summary>
+    /// The title of an exercise's row, in the language shown now. The row keeps it in the language that the plan was downloaded in,
+    /// which serves only when the texts lack the exercise.
+    /// </summary>
+    public static string TitleOf(DbRow exercise) =>
+        I18nMgr.instance.Find(exercise["code"]) is null ? exercise["title"] : I18nMgr.instance._(exercise["code"]);
 
     /// <summary>The exercise's timed phases, in their order.</summary>
     public static List<DbRow> Phases(string? sessionKey, string code) => DB.Current.Get("O2ring_phases",

@@ -3,7 +3,10 @@ using Tarvo.Engine;
 
 namespace Tarvo.DemoClinic;
 
-/// <summary>Guards the clinic's state and keeps it in a file. It is read at its first use, so that the start need not wait.</summary>
+/// <summary>
+/// Guards the clinic's state and keeps it in a file. It is read at its first use or by <see cref="Prepare"/>, so that the start need not
+/// wait.
+/// </summary>
 internal sealed class ClinicStore(string folder)
 {
     private readonly string path = Path.Combine(folder, "state.json");
@@ -17,6 +20,12 @@ internal sealed class ClinicStore(string folder)
         lock (turn)
             return work(state ??= Load());
     }
+
+    /// <summary>
+    /// Reads the state on a worker, and writes it once to nowhere, so that the first request finds it read and its writer ready: both take
+    /// longer the first time than the request's own work does.
+    /// </summary>
+    public void Prepare() => Background.Run(() => Use(current => JsonSerializer.Serialize(current)));
 
     public void Change(Action<ClinicState> change) => Use(current =>
     {

@@ -20,6 +20,9 @@ public sealed unsafe class Window : IDisposable
     private FramePacer? pacer;
     private bool keepsScreenAwake;
 
+    /// <summary>Raised on the main thread each time a picture has been handed to the display.</summary>
+    public static event Action? Presented;
+
     /// <exception cref="StartupException">There is no display.</exception>
     public Window()
     {
@@ -67,6 +70,7 @@ public sealed unsafe class Window : IDisposable
         if (Runtime.HasQuit || Has(SDL_WindowFlags.SDL_WINDOW_MINIMIZED) || !Display.TakeChange())
             return (steps, false);
         presenter.Present();
+        Presented?.Invoke();
         return (steps, true);
     }
 

@@ -70,25 +70,50 @@ public sealed class Camera : Behaviour
             Display.Invalidate();
     }
 
+    /// <summary>Far before near within one order, and otherwise as they stand in the tree.</summary>
+    private static readonly Comparison<(Visual Visual, float Distance, int Index)> DrawnBefore = (a, b) =>
+        a.Visual.Order != b.Visual.Order ? a.Visual.Order.CompareTo(b.Visual.Order)
+        : b.Distance.CompareTo(a.Distance) is var nearer and not 0 ? nearer
+        : a.Index.CompareTo(b.Index);
+
+    // Kept from one picture to the next, so that putting the visuals in order makes no garbage.
+    private readonly List<(Visual Visual, float Distance, int Index)> sorting = [];
+    private readonly List<Visual> ordered = [], still = [];
+
     private void Draw(SKCanvas canvas)
     {
-        var visuals = Stage.FindAll<Visual>().FindAll(visual => visual.IsRunning && visual.Color.A > 0);
+        var visuals = Stage.FindAll<Visual>();
+        visuals.RemoveAll(static visual => !(visual.IsRunning && visual.Color.A > 0));
         var view = new WorldView(this, canvas) { Visuals = visuals };
-        var ordered = visuals.OrderBy(visual => visual.Order).ThenByDescending(visual => view.DistanceOf(visual.Centre)).ToList();
-        var hasBackdrop = visuals.Exists(visual => visual is Backdrop);
+        Order(visuals, view);
 
         // Still visuals beneath all others are in the backdrop's picture.
-        var beneathAll = ordered.FindAll(visual => visual is not Backdrop).TakeWhile(visual => hasBackdrop && visual.IsStill).ToList();
-        view.Still = beneathAll;
+        still.Clear();
+        var hasBackdrop = visuals.Exists(static visual => visual is Backdrop);
+        foreach (var visual in ordered)
+        {
+            if (visual is Backdrop)
+                continue;
+            if (!hasBackdrop || !visual.IsStill)
+                break;
+            still.Add(visual);
+        }
+
+        view.Still = still;
         if (!hasBackdrop)
             canvas.DrawColor(Background);
         else
-            view.Hidden.AddRange(visuals.Where(visual => visual.Order > int.MinValue && !beneathAll.Contains(visual))
-                .Select(visual => visual.Hiding(view)).OfType<SKPoint[]>());
+        {
+            foreach (var visual in visuals)
+            {
+                if (visual.Order > int.MinValue && !still.Contains(visual) && visual.Hiding(view) is { } hiding)
+                    view.Hidden.Add(hiding);
+            }
+        }
 
         foreach (var visual in ordered)
         {
-            if (visual.IsStill && beneathAll.Contains(visual))
+            if (visual.IsStill && still.Contains(visual))
                 continue;
 
             // Caught here rather than guarded, so that no message and no closure is made for every visual in every picture.
@@ -104,5 +129,17 @@ public sealed class Camera : Behaviour
 
             canvas.RestoreToCount(saved);
         }
+    }
+
+    /// <summary>Puts the visuals in <see cref="ordered"/> in the order of their drawing, each distance worked out once.</summary>
+    private void Order(List<Visual> visuals, WorldView view)
+    {
+        sorting.Clear();
+        for (var index = 0; index < visuals.Count; index++)
+            sorting.Add((visuals[index], view.DistanceOf(visuals[index].Centre), index));
+        sorting.Sort(DrawnBefore);
+        ordered.Clear();
+        foreach (var (visual, _, _) in sorting)
+            ordered.Add(visual);
     }
 }

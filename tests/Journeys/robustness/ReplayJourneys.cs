@@ -169,20 +169,24 @@ public sealed class RefusedSessionJourneys : Journey
     }
 
     [Theory]
-    [InlineData("en", "Your results could not be sent",
-        "Your clinic did not accept 2 of your results. They are kept on this tablet. None of your results was sent.")]
-    [InlineData("de", "Ihre Ergebnisse konnten nicht gesendet werden",
-        "Ihre Praxis hat 2 Ihrer Ergebnisse nicht angenommen. Sie bleiben auf dem Tablet. Keines Ihrer Ergebnisse wurde gesendet.")]
-    public void A_session_that_the_clinic_refuses_whole_is_counted_by_its_exercises_and_the_patient_reads_that_none_was_sent(
-        string language, string title, string told)
+    [InlineData("en", 2, "Your results could not be sent",
+        "Your clinic did not accept your 2 results. They are kept on this tablet. So that the support team can look at them,")]
+    [InlineData("de", 2, "Ihre Ergebnisse konnten nicht gesendet werden",
+        "Ihre Praxis hat Ihre 2 Ergebnisse nicht angenommen. Sie bleiben auf dem Tablet. Damit der Support sie")]
+    [InlineData("en", 1, "A result could not be sent",
+        "Your clinic did not accept your result. It is kept on this tablet. So that the support team can look at it,")]
+    [InlineData("it", 1, "Un risultato non è stato inviato",
+        "La tua clinica non ha accettato il tuo risultato. Resta sul tablet. Perché l’assistenza possa esaminarlo,")]
+    public void A_session_that_the_clinic_refuses_whole_is_counted_by_its_exercises_and_told_as_all_that_she_sent(
+        string language, int exercises, string title, string told)
     {
-        var app = Start(language: language).Server("plan quick KNEE_LIFT:left STAND_BALANCE").ArriveHome("quick")
-            .Server("fail 422 on results/");
+        var app = Start(language: language).Server(exercises == 2 ? "plan quick KNEE_LIFT:left STAND_BALANCE" : "plan quick KNEE_LIFT:left")
+            .ArriveHome("quick").Server("fail 422 on results/");
         ReplaySteps.TwoExercises(app);
 
-        // Two exercises' results and the session's summary: the patient did two exercises.
-        app.Until("ResultRefusedDialog", seconds: 5).Wait(1).Screen($"home/results-refused-{language}");
-        Assert.Equal("3", app.Scalar("SELECT COUNT(*) FROM refused_requests"));
+        // The exercises' results and the session's summary: the patient did as many exercises as she reads of.
+        app.Until("ResultRefusedDialog", seconds: 5).Wait(1).Screen($"home/results-refused-{exercises}-{language}");
+        Assert.Equal($"{exercises + 1}", app.Scalar("SELECT COUNT(*) FROM refused_requests"));
         Assert.StartsWith(told, app.TextOf("refusedText"), StringComparison.Ordinal);
         Assert.Equal(title, app.TextOf("refusedTitle"));
     }

@@ -7,7 +7,7 @@ namespace Tarvo.Bench;
 /// <summary>What only the real window and the real clock can tell.</summary>
 internal static class WindowBenchmarks
 {
-    private const double StartGoalSeconds = 2;
+    private const double StartGoalMilliseconds = 2000;
     private const double IdleGoalPercent = 15;
     private const double LatencyGoalMilliseconds = 50;
     private const int IdleSeconds = 10;
@@ -18,18 +18,10 @@ internal static class WindowBenchmarks
 
     private static IEnumerable<Figure> Run()
     {
+        yield return FirstStart.Run("process start to the sign-in form", StartGoalMilliseconds);
         using var subject = Subject.InWindow();
-        yield return Start(subject);
         yield return Idle(subject.ArriveHome("quick"));
         yield return Latency(subject.StartSession().GoOnUntil(() => Subject.Sees("BiofeedbackMenu/pause")));
-    }
-
-    private static Figure Start(Subject subject)
-    {
-        subject.Do("ready toOldLogin");
-        using var process = Process.GetCurrentProcess();
-        return new("process start to the sign-in form", (DateTime.Now - process.StartTime).TotalSeconds, StartGoalSeconds, "s",
-            $"a first start; {process.TotalProcessorTime.TotalSeconds:0.0} s of processor time");
     }
 
     private static Figure Idle(Subject subject)

@@ -19,9 +19,15 @@ public sealed partial class SignInStage : Behaviour
     public AssetsUpdater updater = null!;
 
     /// <summary>Ends once no newer version is being looked for, offered or installed.</summary>
-    public static Wait UpdateSettled => Wait.Until(() => Stage.Find<AutoUpdate>() is not { IsSettled: false });
+    public static Wait UpdateSettled => Wait.Until(IsUpdateSettled);
 
-    public Wait TranslationsDone => Wait.While(() => updater.DownloadState == AssetsUpdater.Running);
+    public Wait TranslationsDone => Wait.While(IsTranslating);
+
+    /// <summary>
+    /// Both <see cref="TranslationsDone"/> and <see cref="UpdateSettled"/>. One wait goes on in the frame in which the second of them
+    /// ends, where the two, one after the other, would take a frame more.
+    /// </summary>
+    public Wait TranslationsDoneAndUpdateSettled => Wait.Until(() => !IsTranslating() && IsUpdateSettled());
 
     public Wait ConsentGiven => Wait.While(() => consent.Object.IsActiveSelf);
 
@@ -90,6 +96,10 @@ public sealed partial class SignInStage : Behaviour
 
         message.SetActive(true);
     }
+
+    private static bool IsUpdateSettled() => Stage.Find<AutoUpdate>() is not { IsSettled: false };
+
+    private bool IsTranslating() => updater.DownloadState == AssetsUpdater.Running;
 
     public void UpdateTranslations() => updater.UpdateTranslation(Helper.CurrentLocale(), null, updAll: false);
 

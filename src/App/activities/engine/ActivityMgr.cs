@@ -130,14 +130,12 @@ public sealed partial class ActivityMgr : Behaviour
     public bool EndedSequences() => currActGroupIndex >= numberOfActivities - 1;
 
     /// <summary>
-    /// How many of the session's exercises are done, before a resume and in this run, once it has ended or been left: the exercise that
-    /// it was left in is not, nor are those after it, nor one left out.
+    /// How many of the session's exercises have had sets done, before a resume and in this run, once it has ended or been left: those
+    /// whose points count in the session's score. One left after a side or a set counts, one left before its first does not, nor do
+    /// those after it, nor one left out.
     /// </summary>
-    public int ExercisesDone()
-    {
-        var left = activities.Find(activity => activity.abruptExit)?.group ?? int.MaxValue;
-        return exercisesBefore + activities.Where(activity => activity.group < left).DistinctBy(activity => activity.group).Count();
-    }
+    public int ExercisesDone() =>
+        exercisesBefore + activities.TakeWhile(activity => !activity.abruptExit).DistinctBy(activity => activity.group).Count();
 
     /// <summary>Numbers the groups 0, 1, 2 in the order of the list, and notes where each begins.</summary>
     public void Regroup()

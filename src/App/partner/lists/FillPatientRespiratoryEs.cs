@@ -16,7 +16,7 @@ public sealed class FillPatientRespiratoryEs : Behaviour
         {
             var panel = item.Instantiate(Object).Named(exercise["code"]).Child("Panel");
             panel.Child("Picture/PictureFigure").Require<SpriteImage>().Sprite = Sprites.Of(RespiratoryPicture.Of(exercise["code"]));
-            panel.Child("Words/NameOfExercise").Require<Text>().Value = exercise["title"];
+            panel.Child("Words/NameOfExercise").Require<Text>().Value = PartnerPlan.TitleOf(exercise);
             panel.Child("Words/ExerciseLength").Require<Text>().Value = Length(exercise["code"]);
             panel.Child("StartButton").Require<StartRespiratoryExercise>().theExerciseCode = exercise["code"];
         }

@@ -13,7 +13,7 @@ public sealed class SingleLogopedicExercise() : ExerciseCard("StartButtonLogoped
     {
         var today = PartnerPlan.Exercises(ConnectSensor.sessionIdStatic, ConnectSensor.sessionOftype);
         if (today.Find(exercise => exercise["code"] == exerciseCode) is { } exercise)
-            exercisDescription.Value = exercise["title"];
+            exercisDescription.Value = PartnerPlan.TitleOf(exercise);
         return PartnerPlan.VideoOf(description);
     }
 }

@@ -88,11 +88,18 @@ public sealed class QueueNotice : Behaviour
         var title = texts._(results == 1 ? "RESULT_REFUSED_TITLE"
             : noneSent ? "RESULT_REFUSED_TITLE_ALL"
             : "RESULT_REFUSED_TITLE_MANY");
+        // When none went, the refused ones are all that she sent: "one of your results" would speak of others.
+        var refused = (results == 1, noneSent) switch
+        {
+            (true, true) => texts._("RESULT_REFUSED_YOURS"),
+            (true, false) => texts._("RESULT_REFUSED_ONE"),
+            (false, true) => texts._("RESULT_REFUSED_ALL_YOURS").Replace("{0}", DbText.Of(results), StringComparison.Ordinal),
+            (false, false) => texts._("RESULT_REFUSED_MANY").Replace("{0}", DbText.Of(results), StringComparison.Ordinal),
+        };
         return (title,
         [
-            results == 1 ? texts._("RESULT_REFUSED_ONE")
-                : texts._("RESULT_REFUSED_MANY").Replace("{0}", DbText.Of(results), StringComparison.Ordinal),
-            noneSent ? texts._("RESULT_REFUSED_NONE_SENT") : TakenSinceTold ? texts._("RESULT_REFUSED_OTHERS_SENT") : "",
+            refused,
+            !noneSent && TakenSinceTold ? texts._("RESULT_REFUSED_OTHERS_SENT") : "",
             texts._(results == 1 ? "RESULT_REFUSED_SUPPORT_ONE" : "RESULT_REFUSED_SUPPORT"),
         ]);
     }

@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using SkiaSharp;
 using Tarvo.Engine.UI;
 
@@ -25,6 +26,12 @@ public sealed class WorldModel(Model model) : Visual
 
     private static readonly List<SKPoint> Segments = [];
 
+    /// <summary>The outline of the face being drawn, moved out by the seam.</summary>
+    private static readonly List<SKPoint> Widening = [];
+
+    /// <summary>For each count of points, an array of that length, into which the ends of a face's edges to be smoothed are copied.</summary>
+    private static readonly List<SKPoint[]> LinesOfCount = [];
+
     /// <summary>Which faces of the piece being drawn are seen, and which edges of the face being drawn a later face smooths.</summary>
     private static readonly List<bool> Seen = [], DrawnLater = [];
 
@@ -33,7 +40,7 @@ public sealed class WorldModel(Model model) : Visual
 
     private static readonly ProcessState Statics = new(() =>
     {
-        foreach (var scratch in (System.Collections.IList[])[Corners, Segments, Seen, DrawnLater])
+        foreach (var scratch in (System.Collections.IList[])[Corners, Widening, Segments, LinesOfCount, Seen, DrawnLater])
             scratch.Clear();
         cutByCamera = false;
     });
@@ -53,7 +60,8 @@ public sealed class WorldModel(Model model) : Visual
         foreach (var piece in Model.BackToFront(eye))
         {
             Seen.Clear();
-            Seen.AddRange(piece.Faces.Select(face => face.IsSeenFrom(eye)));
+            foreach (var face in piece.Faces)
+                Seen.Add(face.IsSeenFrom(eye));
             for (var index = 0; index < piece.Faces.Length; index++)
             {
                 var face = piece.Faces[index];
@@ -93,13 +101,16 @@ public sealed class WorldModel(Model model) : Visual
     }
 
     /// <summary>Draws a hairline along the edges from each corner to the next, leaving out those marked.</summary>
-    private static void Smooth(SKCanvas canvas, SKPoint[] corners, List<bool> leftOut, Color color)
+    private static void Smooth(SKCanvas canvas, ReadOnlySpan<SKPoint> corners, List<bool> leftOut, Color color)
     {
         Segments.Clear();
         for (var edge = 0; edge < corners.Length; edge++)
         {
-            if (!leftOut[edge])
-                Segments.AddRange([corners[edge], corners[(edge + 1) % corners.Length]]);
+            if (leftOut[edge])
+                continue;
+
+            Segments.Add(corners[edge]);
+            Segments.Add(corners[(edge + 1) % corners.Length]);
         }
 
         if (Segments.Count == 0)
@@ -107,10 +118,14 @@ public sealed class WorldModel(Model model) : Visual
 
         var paint = Paints.Fill(color);
         (paint.Style, paint.StrokeWidth) = (SKPaintStyle.Stroke, 0);
-        canvas.DrawPoints(SKPointMode.Lines, [.. Segments], paint);
+        while (LinesOfCount.Count <= Segments.Count)
+            LinesOfCount.Add(new SKPoint[LinesOfCount.Count]);
+        var lines = LinesOfCount[Segments.Count];
+        Segments.CopyTo(lines);
+        canvas.DrawPoints(SKPointMode.Lines, lines, paint);
     }
 
-    private static SKPath Closed(SKPoint[] corners)
+    private static SKPath Closed(ReadOnlySpan<SKPoint> corners)
     {
         Builder.Reset();
         Builder.AddPoly(corners, close: true);
@@ -169,18 +184,19 @@ public sealed class WorldModel(Model model) : Visual
         return Corners;
     }
 
-    private static SKPoint[] Widened(List<SKPoint> outline)
+    /// <summary>The outline moved out by the seam, in a list that the next call reuses.</summary>
+    private static ReadOnlySpan<SKPoint> Widened(List<SKPoint> outline)
     {
-        var widened = new SKPoint[outline.Count];
-        for (var i = 0; i < widened.Length; i++)
+        var count = outline.Count;
+        Widening.Clear();
+        for (var i = 0; i < count; i++)
         {
-            var (back, on) =
-                (outline[i] - outline[(i + widened.Length - 1) % widened.Length], outline[i] - outline[(i + 1) % widened.Length]);
+            var (back, on) = (outline[i] - outline[(i + count - 1) % count], outline[i] - outline[(i + 1) % count]);
             var outward = (new Vector2(back.X, back.Y).Normalized + new Vector2(on.X, on.Y).Normalized) * Seam;
-            widened[i] = outline[i] + new SKPoint(outward.X, outward.Y);
+            Widening.Add(outline[i] + new SKPoint(outward.X, outward.Y));
         }
 
-        return widened;
+        return CollectionsMarshal.AsSpan(Widening);
     }
 
     private static float Area(SKPoint[] outline)

@@ -101,12 +101,13 @@ public sealed class SessionBuildingTests : ActivityTest
     [Theory]
     [InlineData("", 0, null, false, 2)]
     [InlineData("", 0, 4, false, 1)]
-    [InlineData("", 0, 1, false, 0)]
+    [InlineData("", 0, 1, false, 1)]
+    [InlineData("", 0, 0, false, 0)]
     [InlineData("LATER", 0, null, true, 1)]
     [InlineData("", 2, 0, false, 0)]
     [InlineData("", 4, null, false, 2)]
     [InlineData("FIRST", 4, null, true, 1)]
-    public void The_exercises_done_are_those_before_a_resume_and_since_but_the_one_left_and_one_that_the_catalogue_lacks(
+    public void The_exercises_done_are_those_before_a_resume_and_since_with_a_set_done_but_not_one_that_the_catalogue_lacks(
         string missing, int resumedAt, int? leftIn, bool leavesOut, int done)
     {
         Db.Delete("used_exercises", new() { ["code"] = missing });

@@ -38,6 +38,26 @@ public sealed class ResultWidgetTests : ActivityTest
         }
     }
 
+    [Fact]
+    public void The_level_ring_keeps_its_number_bright_while_it_counts_up_unless_asked_to_fade_it_in()
+    {
+        foreach (var fades in (bool[])[false, true])
+        {
+            var ring = new LevelBar();
+            Stage.Add(new SceneObject("level",
+                    Kit.Number("levelLabel").Ref(out ring.levelLabel), Kit.Label("expValue").Ref(out ring.expValueText),
+                    Kit.Note("XP", text: "XP").Ref(out ring.XPText))
+                .With(new Image { Material = Materials.Ring(Colors.Gold, Colors.Raised, 36) }, ring));
+            ring.setValueNow(1454, 100);
+            ring.setValue(1554, animate: true, 1.5f, limit: 100, xp: fades);
+
+            RunSeconds(3.2 + 0.5);
+            Assert.Equal((!fades, !fades), (ring.expValueText!.Color.A == 1, ring.XPText!.Color.A == 1));
+            RunSeconds(1.5);
+            Assert.Equal((Helper.Points(1554), 1f), (ring.expValueText.Value, ring.expValueText.Color.A));
+        }
+    }
+
     private static Text Read(AbsResult panel, string name) => panel.Object.FindDescendant(name)!.Require<Text>();
 
     private static AbsResult Open(AbsResult panel, Activity activity, bool showSet)

@@ -26,6 +26,28 @@ public sealed class CameraTests : StageTest
         Assert.Equal([Green, Red], Seen(new(4.5f, 0.5f, 0), new(3.5f, 0.5f, 0)));
     }
 
+    /// <summary>
+    /// Of visuals in one place and of one order, each is drawn over those before it in the tree, however many there are and however
+    /// many others, farther away, the sorting has to move before them.
+    /// </summary>
+    [Fact]
+    public void Art_of_one_order_at_one_depth_is_drawn_as_it_stands_in_the_tree()
+    {
+        var square = new Art(2, 2, canvas => canvas.DrawRect(-1, -1, 2, 2, Paints.Fill(Color.White)));
+        Color[] colours = [Red, Green, Blue];
+        var near = new List<WorldSprite>();
+        for (var index = 0; index < 60; index++)
+        {
+            near.Add(At(new WorldSprite(square) { Color = colours[index % 3] }, 4, 0, 0));
+            At(new WorldSprite(square) { Color = Color.White }, 4, 0, 1 + index % 5);
+        }
+
+        Assert.Equal([Blue], Seen(new Vector3(4, 0, 0)));
+        near[^1].Object.Destroy();
+        RunFrames();
+        Assert.Equal([Green], Seen(new Vector3(4, 0, 0)));
+    }
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]

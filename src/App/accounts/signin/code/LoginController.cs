@@ -50,8 +50,7 @@ public sealed class LoginController : Controller
     private IEnumerator CheckForUpdate()
     {
         stage.UpdateTranslations();
-        yield return stage.TranslationsDone;
-        yield return SignInStage.UpdateSettled;
+        yield return stage.TranslationsDoneAndUpdateSettled;
         if (!AutoLogin())
             stage.ShowForm();
     }

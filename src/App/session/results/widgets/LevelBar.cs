@@ -34,9 +34,11 @@ public sealed class LevelBar : ExperienceRing
 
         StartRoutine(CountUp.Run(currValue, target, time, Step, DelaySeconds));
 
+        // Without the fade the number stays as bright as it stands: the ring may be turned to the front before the count ends.
         void Step(float shown, float elapsed)
         {
-            FadeIn(elapsed);
+            if (xp)
+                FadeIn(elapsed);
             Show(shown, text);
         }
     }

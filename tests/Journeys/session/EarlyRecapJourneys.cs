@@ -1,0 +1,24 @@
+namespace Tarvo.Journeys;
+
+/// <summary>The results of a session left between the two sides of its first exercise.</summary>
+public sealed class EarlyRecapJourneys : Journey
+{
+    [Theory]
+    [InlineData("en", "Points and badge for 1 of 4 exercises")]
+    [InlineData("de", "Punkte und Abzeichen für 1 von 4 Übungen")]
+    public void The_results_count_the_exercise_whose_first_side_earned_the_points_and_the_badge(string language, string partDone)
+    {
+        var app = Start(language: language).OpenExercise("KNEE_LIFT:1:both HEEL_CURL:1:left STAND_BALANCE MINI_SQUAT:1");
+        app.PerformUntil("~\"XP · L\"").UntilGone("@ExerRecapPage", seconds: 60).Until("playPauseButton");
+        app.Tap("playPauseButton").TapWhenReady("PauseModal/button5").TapWhenReady("ExitImage/leave");
+        // Just turned round, the level ring still counts up: its number is as bright as when it has done.
+        app.Until("@ResultBioPage", seconds: 5).Wait(6).Screen($"results/level-turned-{language}");
+        app.Wait(3).Screen($"results/left-between-sides-{language}");
+
+        app.Shows(partDone);
+        var scored = app.Requests("_result").Select(sent => (string?)sent["body"]!["code"]).Distinct();
+        Assert.Equal(["KNEE_LIFT"], scored);
+        var badges = app.Requests("daily_sequence")[^1]["body"]!["badges"]!.AsArray().Select(code => (string?)code);
+        Assert.Equal(badges, app.Sql("select code from patient_badges").Select(row => row["code"]));
+    }
+}
