@@ -189,8 +189,8 @@ public sealed class ResultBioPage : Page
     }
 
     /// <summary>
-    /// One bar an exercise, in the left and the right column by turns, with its side as the programme's card names it, so that one
-    /// exercise done for each side apart is told apart, and with a line that says so when pain stopped it.
+    /// One bar an exercise, in the left and the right column by turns, with the sides done as the programme's card names them, so that
+    /// one exercise done for each side apart is told apart, and with a line that says so when pain stopped it.
     /// </summary>
     private List<ExerciseRes> populateExers(List<List<Activity>> groups)
     {
@@ -199,9 +199,11 @@ public sealed class ResultBioPage : Page
         {
             var bar = barTemplate.Instantiate(i % 2 == 0 ? exerListLeftParent : exerListRightParent);
             bar.FindDescendant("name")?.Require<Text>().Value = _(group[0].name);
-            // A side that pain kept from being started is not named.
+            // A side that pain kept from being started is not named, nor one that the session was left in, whose result is not kept.
             var stopped = group.FindIndex(activity => activity.pain > 0);
-            var side = SideKey(stopped < 0 ? group : group[..(stopped + 1)]);
+            var left = group.FindIndex(activity => activity.abruptExit);
+            var done = stopped >= 0 ? group[..(stopped + 1)] : left > 0 ? group[..left] : group;
+            var side = SideKey(done);
             bar.FindDescendant("side")?.Require<Text>().Value = side == null ? "" : _(side);
             bar.FindDescendant("side")?.SetActive(side != null);
             bar.FindDescendant("stopped")?.SetActive(stopped >= 0);
