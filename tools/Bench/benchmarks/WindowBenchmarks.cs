@@ -7,7 +7,7 @@ namespace Tarvo.Bench;
 /// <summary>What only the real window and the real clock can tell.</summary>
 internal static class WindowBenchmarks
 {
-    private const double StartGoalMilliseconds = 2000;
+    private const double StartGoalMilliseconds = 1000;
     private const double IdleGoalPercent = 15;
     private const double LatencyGoalMilliseconds = 50;
     private const int IdleSeconds = 10;
