@@ -11,6 +11,9 @@ public sealed class ZoomInOut : Behaviour
     public Image? BGImage;
     public float ZoomDuration = 0.3f, FadeDuration = 0.5f;
 
+    /// <summary>The background's corners in the start rectangle; they square off as it grows, so that the open panel fills its place.</summary>
+    public float StartCorner;
+
     private State currState;
     private float timer;
     private bool opening;
@@ -90,6 +93,10 @@ public sealed class ZoomInOut : Behaviour
     {
         Transform.Size = Maths.Lerp(StartRT.Size, EndRT.Size, openness);
         Transform.Position = Maths.Lerp(StartRT.Position, EndRT.Position, openness);
-        BGImage?.Color = BGImage.Color.WithAlpha(openness);
+        if (BGImage == null)
+            return;
+
+        BGImage.Color = BGImage.Color.WithAlpha(openness);
+        BGImage.CornerRadius = StartCorner * (1 - openness);
     }
 }
