@@ -10,6 +10,7 @@ namespace Tarvo.Journeys;
 public sealed class TimeAllowedJourneys : Journey
 {
     /// <summary>
+    /// The demo patient's five sessions before this one were done elsewhere, so the tiles that count this tablet's sessions say so.
     /// The demo session by hand: five activities (the knee lift's two sides, the knee hold, the standing balance, the jumps), whose planned
     /// 38, 38, 38 and 30 s make 144 (the jumps keep their planned time apart, as their own clock stands in for the activity's), and three
     /// of which work another part of the body than the knee lift.
@@ -19,10 +20,10 @@ public sealed class TimeAllowedJourneys : Journey
     private const int ReadySeconds = 210, RestSeconds = 40, OtherPartSeconds = 180;
 
     [Theory]
-    [InlineData("en", "Time counted for your sessions", "Last session", "min")]
-    [InlineData("de", "Angerechnete Zeit Ihrer Einheiten", "Letzte Einheit", "Min.")]
-    [InlineData("fr", "Temps compté pour vos séances", "Dernière séance", "min")]
-    [InlineData("it", "Tempo conteggiato per le tue sedute", "Ultima seduta", "min")]
+    [InlineData("en", "Time counted on this tablet", "Last session on this tablet", "min")]
+    [InlineData("de", "Angerechnete Zeit auf diesem Tablet", "Letzte Einheit auf diesem Tablet", "Min.")]
+    [InlineData("fr", "Temps compté sur cette tablette", "Dernière séance sur cette tablette", "min")]
+    [InlineData("it", "Tempo conteggiato su questo tablet", "Ultima seduta su questo tablet", "min")]
     public void After_the_demo_session_the_statistics_time_is_the_one_that_the_record_allows_with_a_plain_label(
         string language, string label, string lastSession, string minutesUnit)
     {

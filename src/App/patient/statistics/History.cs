@@ -54,6 +54,12 @@ public static class History
 
     public static List<SessionScore> Scored(string uid) => Sessions(uid).FindAll(each => each.Scored);
 
+    /// <summary>
+    /// Whether the clinic, or the tablet's count of the programme, knows of more sessions done than this tablet stores: those done on
+    /// another tablet, or before this one was set up.
+    /// </summary>
+    public static bool MissesSessions() => SessionNumberText.Done() is { } done && Sessions().Count < done.Count;
+
     /// <summary>The day of the newest session; today when there is none.</summary>
     public static DateTime NewestDay(List<SessionScore> sessions) => sessions.Count == 0 ? Clock.Today : sessions.Max(each => each.Day);
 

@@ -22,9 +22,9 @@ internal static class StatisticsScreen
                             Tab("toTrend", "STATS_TREND", charts, 2))
                         .Width(TabsWidth)),
                 Kit.Split(
-                        Tile("LastSession", "STATS_LAST_SESSION", new PatientDate()),
-                        Tile("BestDay", "STATS_BEST_DAY", new PatientDay()),
-                        Tile("TotalTime", "STATS_TOTAL_TIME", new PatientDuration()),
+                        Tile("LastSession", "STATS_LAST_SESSION", new PatientDate(), here: "STATS_LAST_SESSION_HERE"),
+                        Tile("BestDay", "STATS_BEST_DAY", new PatientDay(), here: "STATS_BEST_DAY_HERE"),
+                        Tile("TotalTime", "STATS_TOTAL_TIME", new PatientDuration(), here: "STATS_TOTAL_TIME_HERE"),
                         Tile("Experience", "STATS_EXPERIENCE", new PatientScore()))
                     .Named("SessionPanel").Spaced(Sizes.MediumGap).Height(TilesHeight).Ref(out partner.SessionPanel),
                 Kit.Card("StatsPanel",
@@ -54,8 +54,17 @@ internal static class StatisticsScreen
         Kit.Tab(name, key, onClick: () => Array.ForEach(charts, chart => chart.SetActive(chart == charts[index])))
             .Padded((Sizes.SmallGap, 0));
 
-    // The figures stand level from the top, whether the words beneath them take one line or two.
-    private static SceneObject Tile(string name, string key, StoredLabel label) =>
-        Kit.StatTile(name, key, value: "").Justified(Align.Start).Padded((Sizes.SmallGap, Sizes.SmallGap))
+    /// <summary>The figures stand level from the top, whether the words beneath them take one line or two.</summary>
+    /// <param name="here">
+    /// The words for a figure of this tablet's sessions alone, when the clinic counts sessions that it has no record of. The experience
+    /// comes from the clinic and has none.
+    /// </param>
+    private static SceneObject Tile(string name, string key, StoredLabel label, string? here = null)
+    {
+        var tile = Kit.StatTile(name, key, value: "").Justified(Align.Start).Padded((Sizes.SmallGap, Sizes.SmallGap))
             .Set<Text>(value => value.Object.Add(label));
+        if (here != null)
+            tile.Child(name + "Text").Add(new TabletOnlyText { whole = key, here = here });
+        return tile;
+    }
 }

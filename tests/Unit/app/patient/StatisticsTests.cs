@@ -217,13 +217,43 @@ public sealed class StatisticsTests : AppTest
     public void The_tiles_figures_stand_level_above_words_of_one_size(string language)
     {
         TranslateAs(language);
-        Show(language);
-        var tiles = Stage.Find("SessionPanel")!.Children;
+        foreach (var doneElsewhere in (int[])[0, 5])
+        {
+            Db.Delete("sequences", new() { ["patient_id"] = User.id });
+            Db.Insert("sequences", new() { ["patient_id"] = User.id, ["session_done"] = doneElsewhere });
+            Show(language);
+            var tiles = Stage.Find("SessionPanel")!.Children;
 
-        var figures = tiles.Select(tile => tile.Child(0).ScreenRect.Max.Y).ToList();
-        var words = tiles.Select(tile => tile.Child(1).Require<Text>()).ToList();
-        Assert.All(figures, top => Assert.Equal(figures[0], top, 0.5f));
-        Assert.All(words, text => Assert.Equal((FontSizes.Caption, false), (text.ShownFontSize, text.IsCutOff)));
+            var figures = tiles.Select(tile => tile.Child(0).ScreenRect.Max.Y).ToList();
+            var words = tiles.Select(tile => tile.Child(1).Require<Text>()).ToList();
+            Assert.All(figures, top => Assert.Equal(figures[0], top, 0.5f));
+            Assert.All(words, text => Assert.Equal((FontSizes.Caption, false), (text.ShownFontSize, text.IsCutOff)));
+            Stage.Find("Canvas")!.DestroyNow();
+        }
+    }
+
+    /// <summary>
+    /// The tiles count this tablet's sessions, and say so while the clinic counts more: for a patient new to the tablet, "Not yet" is of
+    /// this tablet, and so is a first session's time. A tablet that holds them all, or a patient with none, keeps the plain words.
+    /// </summary>
+    [Theory]
+    [InlineData(5, 0, true)]
+    [InlineData(6, 1, true)]
+    [InlineData(2, 2, false)]
+    [InlineData(0, 0, false)]
+    [InlineData(null, 0, false)]
+    public void The_tiles_name_this_tablet_when_the_clinic_counts_sessions_that_it_lacks(int? doneAtClinic, int here, bool named)
+    {
+        if (doneAtClinic is { } done)
+            Db.Insert("sequences", new() { ["patient_id"] = User.id, ["session_done"] = done, ["patient_xp"] = 1460 });
+        Store([.. Enumerable.Range(0, here).Select(age => (age, 80f))]);
+        Show();
+
+        string[] words = ["STATS_LAST_SESSION", "STATS_BEST_DAY", "STATS_TOTAL_TIME"];
+        Assert.Equal(
+            [.. words.Select(key => named ? key + "_HERE" : key), "STATS_EXPERIENCE"],
+            Stage.Find("SessionPanel")!.Children.Select(tile => tile.Child(1).Require<Text>().Value));
+        Assert.Equal(here == 0 ? "STATS_NOT_YET" : "TODAY", Label<PatientDate>());
     }
 
     private static string Label<T>() where T : StoredLabel => Stage.Find<T>()!.Object.Require<Text>().Plain;
