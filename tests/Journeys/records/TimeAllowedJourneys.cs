@@ -10,7 +10,6 @@ namespace Tarvo.Journeys;
 public sealed class TimeAllowedJourneys : Journey
 {
     /// <summary>
-    /// The demo patient's five sessions before this one were done elsewhere, so the tiles that count this tablet's sessions say so.
     /// The demo session by hand: five activities (the knee lift's two sides, the knee hold, the standing balance, the jumps), whose planned
     /// 38, 38, 38 and 30 s make 144 (the jumps keep their planned time apart, as their own clock stands in for the activity's), and three
     /// of which work another part of the body than the knee lift.
@@ -19,6 +18,7 @@ public sealed class TimeAllowedJourneys : Journey
 
     private const int ReadySeconds = 210, RestSeconds = 40, OtherPartSeconds = 180;
 
+    /// <summary>The demo patient's five sessions before this one were done elsewhere, so the tiles say that they count this tablet's.</summary>
     [Theory]
     [InlineData("en", "Time counted on this tablet", "Last session on this tablet", "min")]
     [InlineData("de", "Angerechnete Zeit auf diesem Tablet", "Letzte Einheit auf diesem Tablet", "Min.")]
