@@ -71,6 +71,31 @@ public sealed class RecordsJourneys : Journey
         app.Tap("toResults").Wait(0.2).Shows("Knee lift · Left side", app.Scalar("SELECT CAST(ROUND(score) AS INT) FROM bonus_exercises") + "%");
     }
 
+    /// <summary>
+    /// An exercise done again from the results is a practice run: its page says that its points go neither to the level nor to the
+    /// clinic, and its level ring stands at once where the session left it. The session's own page tells nothing of practice.
+    /// </summary>
+    [Fact]
+    public void An_exercise_done_again_from_the_results_is_told_as_a_practice_run()
+    {
+        var app = Start(language: "en").ArriveHome("quick").StartSession().PassOpening().PassGuide();
+        app.TapWhenReady("StartButton").Until("@ResultBioPage", seconds: 150).Shows("Today’s results");
+        var session = app.ResultFigures();
+        Assert.True(session.Earned > 0);
+        Assert.False(app.Sees("practiceNote"));
+        app.PassClosing().PassIntroduction();
+        var sent = app.Requests("results/").Count;
+
+        app.Tap("toResults").TapWhenReady("ResultList/Button").UntilScene("main").PerformUntil("@ResultBioPage").Wait(1)
+            .Shows("Practice run", "The points of this practice run are not added to your level or sent to your clinic.")
+            .Screen("records/practice-run");
+        Assert.Equal(["Level", session.Written], [app.TextOf("expLabel"), app.TextOf("level/expValue")]);
+        Assert.True(app.Sees("levelProgress"));
+        Assert.Equal(session.Experience, app.Wait(FigureSteps.EarnedSeconds + FigureSteps.LevelSeconds).StoredExperience());
+        Assert.Equal(session.Written, app.TextOf("level/expValue"));
+        Assert.Equal(sent, app.Requests("results/").Count);
+    }
+
     [Fact]
     public void Sessions_on_three_days_add_up_in_the_counter_the_graph_and_the_badges()
     {

@@ -28,6 +28,12 @@ public sealed class ResultBioPage : Page
     public LevelBar level = null!;
     public SceneObject turning = null!;
 
+    /// <summary>The page's title, which names a practice run as one.</summary>
+    public Text title = null!;
+
+    /// <summary>Says, of an exercise done again from the patient's results, that its points go to no level and to no clinic.</summary>
+    public Text practiceNote = null!;
+
     /// <summary>Says, of a session left with exercises to go, how many were done: its score and badges are for those.</summary>
     public Text partDone = null!;
 
@@ -159,10 +165,20 @@ public sealed class ResultBioPage : Page
         (Object.Get<ResultSender>() ?? Object.Add<ResultSender>()).CreateResultSequence(null);
     }
 
+    /// <summary>
+    /// An exercise done again from the patient's results: its record is its best score there, and nothing adds its points to the
+    /// patient's experience or sends them to the clinic.
+    /// </summary>
+    private static bool IsPractice => Engine.activities.Exists(activity => activity.bonusSequence);
+
     private void fill()
     {
+        var practice = IsPractice;
+        title.Object.Require<Translation>().Rekey(practice ? "RESULTS_PRACTICE_TITLE" : "SESSION_RESULTS");
+        practiceNote.Object.SetActive(practice);
         Turn(0);
         m_Texts["expLabel"].Value = _("EXPERIENCE_LABEL");
+        level.progressText?.Object.SetActive(false);
         fillExperience(0, animate: false);
         fillPrevious();
 
@@ -170,7 +186,19 @@ public sealed class ResultBioPage : Page
         earnedByExercise = groups.ConvertAll(group => group.Sum(activity => activity.EarnedPoints));
         var bars = populateExers(groups);
         fillExercise(bars, groups);
-        StartRoutine(animAccumulating());
+        if (practice)
+            ShowLevelAsItStands();
+        else
+            StartRoutine(animAccumulating());
+    }
+
+    /// <summary>The level ring at once, at the experience that the practice left as it was, beside the words that say so.</summary>
+    private void ShowLevelAsItStands()
+    {
+        level.setValueNow(Math.Max(startUserExeperience, User.xp), 100);
+        Turn(1);
+        m_Texts["expLabel"].Value = _("LEVEL");
+        level.progressText?.Object.SetActive(true);
     }
 
     /// <summary>A session whose points pass the scores' sum fills the ring, and still shows all its points.</summary>

@@ -13,14 +13,16 @@ internal static class ResultsScreen
         var page =
             new ResultBioPage { barTemplate = new Template("ExerciseBar", Bar), prevTemplate = new Template("PreviousResult", Previous) };
         return Kit.Page(ResultBioPage.Id,
-                Kit.Title("upTitle", key: "SESSION_RESULTS").Lines(1).Centered(),
+                Kit.Title("upTitle", key: "SESSION_RESULTS").Lines(1).Centered().Ref(out page.title),
                 Kit.Row(
                     Bars("left", out page.exerListLeftParent),
                     Kit.Column(
                             Rings(page),
                             Kit.Subheading("expLabel").Tinted(Colors.Quiet),
                             Kit.Note("levelProgress").Lines(1).Centered().Inactive().Ref(out page.level.progressText),
-                            Kit.Note("partDone").Lines(1).Centered().Inactive().Ref(out page.partDone))
+                            Kit.Note("partDone").Lines(1).Centered().Inactive().Ref(out page.partDone),
+                            Kit.Note("practiceNote", key: "RESULTS_PRACTICE_NOTE").Lines(3).Centered().Inactive()
+                                .Ref(out page.practiceNote))
                         .Spaced(Sizes.SmallGap).Centered().Flex(),
                     Bars("right", out page.exerListRightParent)).Named("up").Stretched().Flex().Ref(out page.up),
                 BadgesResultScreen.Build().Flex(0).Height(LowerHeight).Inactive().Ref(out page.unlokedBadgesUI),
