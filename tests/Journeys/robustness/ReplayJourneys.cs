@@ -193,10 +193,10 @@ public sealed class RefusedSessionJourneys : Journey
 
     [Theory]
     [InlineData("en", "Your session could not be recorded",
-        "Your clinic did not accept the summary of your session. It is kept on this tablet. The results of your exercises were sent.")]
+        "Your clinic did not accept the summary of your session. It is kept on this tablet. The result of each exercise was sent.")]
     [InlineData("it", "La tua seduta non è stata registrata",
-        "La tua clinica non ha accettato il riepilogo della tua seduta. Resta sul tablet. I risultati dei tuoi esercizi sono stati "
-        + "inviati.")]
+        "La tua clinica non ha accettato il riepilogo della tua seduta. Resta sul tablet. Il risultato di ogni esercizio è stato "
+        + "inviato.")]
     public void A_session_whose_summary_alone_is_refused_is_told_as_such_and_her_results_as_sent(string language, string title, string told)
     {
         var app = Start(language: language).Server("plan quick KNEE_LIFT:left STAND_BALANCE").ArriveHome("quick")

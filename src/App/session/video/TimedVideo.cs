@@ -72,7 +72,10 @@ public abstract class TimedVideo : Behaviour
 
     private static string Clocked(double seconds) => $"{(int)seconds / 60}:{(int)seconds % 60:00}";
 
-    private static string Left(double seconds) => "\u2212" + Clocked(seconds);
+    /// <summary>
+    /// Rounded up, as the time gone is rounded down, so that the two add up to the length and "−0:00" shows only at the end.
+    /// </summary>
+    private static string Left(double seconds) => "\u2212" + Clocked(Math.Ceiling(seconds));
 
     private void TotalTimeOfVideo(VideoPlayer source)
     {

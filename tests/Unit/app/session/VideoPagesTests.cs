@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Tarvo.Tests;
 
 public sealed class VideoPagesTests : SessionPagesTest
@@ -131,12 +133,21 @@ public sealed class VideoPagesTests : SessionPagesTest
         Look("introduction");
         Assert.False(Db.First("patients", ["videos_seen"])!.Flag("videos_seen"));
         Assert.Matches("^\u2212[0-9]:[0-5][0-9]$", Stage.Find("timeEnd")!.Require<Text>().Value);
+        var video = Stage.Find("Video_player")!.Require<VideoController>();
+        RunUntil(() => video.player.Position % 1 is > 0.1 and < 0.9);
+        Assert.Equal((int)Math.Ceiling(video.totalVideoTime), Seconds("time") + Seconds("timeEnd"));
 
         if (skip)
             Tap("skipVideo");
         RunUntil(() => !Shows("Video_player"), seconds: skip ? 0.5 : 7 * list.Split('-').Distinct().Count());
         Assert.True(Db.First("patients", ["videos_seen"])!.Flag("videos_seen"));
     }
+
+    /// <summary>A time that a video's bar shows, "1:05" or "\u22120:07", in whole seconds.</summary>
+    private static int Seconds(string text) =>
+        Stage.Find(text)!.Require<Text>().Value.TrimStart('\u2212').Split(':') is [var minutes, var seconds]
+            ? int.Parse(minutes, CultureInfo.InvariantCulture) * 60 + int.Parse(seconds, CultureInfo.InvariantCulture)
+            : throw new FormatException(text);
 
     private void StartWithWarmUp(bool download)
     {
