@@ -5,8 +5,8 @@ namespace Tarvo.Engine.World;
 
 /// <summary>
 /// A picture for the world, painted in code: in world units, y up, about its object's position. The painter runs once. Shown upright at
-/// scale 1, or upright and small, the picture is a copy of pixels, however elaborate it is. Share one among all the objects that look
-/// alike.
+/// scale 1, or upright and small, or upright at any size when it <see cref="KeepsItsSize"/>, the picture is a copy of pixels, however
+/// elaborate it is. Share one among all the objects that look alike.
 /// </summary>
 /// <param name="bounds">It must hold all that is painted.</param>
 public sealed class Art(Rect bounds, Action<SKCanvas> paint)
@@ -42,6 +42,9 @@ public sealed class Art(Rect bounds, Action<SKCanvas> paint)
     /// <summary>The hues in which bitmaps are kept.</summary>
     private readonly HashSet<Color> hues = [];
 
+    /// <summary>The one size over <see cref="MostCopiedPixels"/> whose bitmaps are kept for a copy, when it keeps its size.</summary>
+    private SKSizeI? held;
+
     private SKPicture? recording;
 
     /// <summary>A picture with its object in the middle.</summary>
@@ -55,7 +58,17 @@ public sealed class Art(Rect bounds, Action<SKCanvas> paint)
     /// <summary>Set it for gradients and blurs: turned or scaled, they are quicker to take from a bitmap than to fill again.</summary>
     public bool IsSoft { get; init; }
 
+    /// <summary>
+    /// Set it for the picture of one thing that stays about one size while it is shown, as a label or a rising score does: shown upright at
+    /// any size, it is then a copy too, from a bitmap of its own size that is kept until its size changes. A fade is then a copy's alpha
+    /// rather than a resampling or a filling again of every shape.
+    /// </summary>
+    public bool KeepsItsSize { get; init; }
+
     public Rect Bounds => bounds;
+
+    /// <summary>How many bitmaps of it are kept.</summary>
+    internal int KeptBitmaps => bitmaps.Count;
 
     private SKRect Box => SKRect.Create(bounds.X, bounds.Y, bounds.Width, bounds.Height);
 
@@ -100,6 +113,8 @@ public sealed class Art(Rect bounds, Action<SKCanvas> paint)
 
         if (SmallUpright(canvas.TotalMatrix) is { } corner)
         {
+            if (Math.Max(corner.Size.Width, corner.Size.Height) > MostCopiedPixels)
+                Hold(corner.Size);
             canvas.SetMatrix(SKMatrix.CreateTranslation(corner.Position.X, corner.Position.Y));
             DrawBitmap(canvas, corner.Size, tint, SKSamplingOptions.Default, veil: veil);
             return;
@@ -175,7 +190,24 @@ public sealed class Art(Rect bounds, Action<SKCanvas> paint)
         return bitmap;
     }
 
-    /// <summary>For a picture shown upright and small, its size in whole pixels and its top left corner on the nearest pixel.</summary>
+    /// <summary>Frees the bitmaps held for a copy at another size than this one.</summary>
+    private void Hold(SKSizeI size)
+    {
+        if (held is { } old && old != size)
+        {
+            foreach (var hue in hues)
+            {
+                if (bitmaps.Remove((old, hue), out var bitmap))
+                    bitmap.Dispose();
+            }
+        }
+        held = size;
+    }
+
+    /// <summary>
+    /// For a picture shown upright and small, or upright at any size if it keeps its size, its size in whole pixels and its top left
+    /// corner on the nearest pixel.
+    /// </summary>
     private (SKSizeI Size, SKPointI Position)? SmallUpright(SKMatrix m)
     {
         if (m is not { SkewX: 0, SkewY: 0, Persp0: 0, Persp1: 0, Persp2: 1, ScaleX: > 0, ScaleY: < 0 })
@@ -183,7 +215,7 @@ public sealed class Art(Rect bounds, Action<SKCanvas> paint)
 
         var size = new SKSizeI(
             Math.Max(1, Maths.RoundToInt(bounds.Width * m.ScaleX)), Math.Max(1, Maths.RoundToInt(bounds.Height * -m.ScaleY)));
-        if (Math.Max(size.Width, size.Height) > MostCopiedPixels)
+        if (Math.Max(size.Width, size.Height) > (KeepsItsSize ? LongestSidePixels : MostCopiedPixels))
             return null;
 
         var corner = m.MapPoint(bounds.X, bounds.Max.Y);
@@ -196,6 +228,7 @@ public sealed class Art(Rect bounds, Action<SKCanvas> paint)
             bitmap.Dispose();
         bitmaps.Clear();
         hues.Clear();
+        held = null;
     }
 
     private static bool IsCopy(SKMatrix m, SKSizeI size) =>

@@ -60,6 +60,9 @@ public sealed class PatientListJourneys : Journey
         app.Sql("UPDATE patients SET adaptive_tutorial = 1 WHERE id = 101");
 
         app.Server("fail 500").Drag("PatientList", 0, -400).Until("DownloadFailed").Shows("Maria Bianchi").Screen("console/not-updated");
+
+        // A second failure in a row is told for as long as the first was, not only for what was left of its time.
+        app.Server("fail 401").Wait(3).Drag("PatientList", 0, -400).Wait(3).Until("DownloadFailed", seconds: 0.1);
         app.Server("ok").Server("patients 3").Wait(5).Drag("PatientList", 0, -400).UntilListed();
 
         Assert.Equal("9", app.Scalar("SELECT COUNT(*) FROM patients"));

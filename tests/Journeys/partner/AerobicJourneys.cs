@@ -116,7 +116,8 @@ public sealed class AerobicJourneys : PartnerJourney
         app.Tap("PauseActivator").Tap("pauseExit").Until("NoSyptomsButton").Ring("off").TapWhenReady("lostRingExit");
         app.TapWhenReady("NoSyptomsButton").UntilScene("Patient").Wait(3);
         var result = Assert.Single(Bodies(app, Result));
-        Assert.Equal(("[0]", 240), (result["effort"]!.ToJsonString(), (int)result["results_home"]!["duration"]!));
+        Assert.Equal(("[0]", "interrupted"), (result["effort"]!.ToJsonString(), (string)result["state"]!));
+        Assert.InRange((float)result["results_home"]!["duration"]!, elapsed, elapsed + 1);
         Assert.Equal(elapsed / 2.4f, (float)Assert.Single(Bodies(app, Summary))["total_score"]!, tolerance: 1f);
     }
 

@@ -5,21 +5,45 @@ namespace Tarvo.Journeys;
 
 public sealed class PartnerProgressJourneys : PartnerJourney
 {
+    /// <summary>
+    /// A run left early is sent as interrupted, with the seconds that it lasted, and leaves the day's session to do on the home as in
+    /// the list; a whole run is sent as completed, with its planned length, and counts it done on both.
+    /// </summary>
     [Fact]
-    public void One_exercise_counts_the_days_session_done_at_the_clinic_on_the_tablet_and_on_the_home()
+    public void A_run_left_early_leaves_the_session_to_do_and_a_whole_run_counts_it_done_on_the_tablet_and_on_the_home()
     {
         var app = Home(language: "en");
         Assert.Equal(2, SessionsDone(app));
 
-        PassFatigue(StartAerobic(app).TapWhenReady("RingContinue")).TapWhenReady("SkipButton").Wait(20);
+        PassFatigue(StartAerobic(app).TapWhenReady("RingContinue")).TapWhenReady("SkipButton").Wait(16);
         app.Tap("PauseActivator").Tap("pauseExit").TapWhenReady("NoSyptomsButton").UntilScene("Patient").Wait(3);
+        var left = Assert.Single(Bodies(app, Result));
+        var seconds = (float)left["results_home"]!["duration"]!;
+        Assert.Equal("interrupted", (string)left["state"]!);
+        Assert.InRange(seconds, 16, 17);
+        var summary = Assert.Single(Bodies(app, Summary));
+        Assert.Equal(seconds, float.Parse((string)summary["real_duration"]!, CultureInfo.InvariantCulture), tolerance: 0.01f);
+        Assert.Equal($"{DbText(seconds)} false", Assert.Single(RunRows(app)));
+        Assert.Equal("Choose below where to begin.", app.TextOf("TodayCard/Hint"));
+        app.TapWhenReady("StartAerobic").Until("AerobicProgram").Wait(1);
+        Assert.Equal((false, false), (app.Sees("PULMORA_BIKE/Done"), app.Sees("AerobicProgramDone")));
+
+        app.TapWhenReady("AerobicProgram/PULMORA_BIKE/Card").TapWhenReady("StartButtonAerobicProgram").UntilScene("main");
+        PassFatigue(app.Until("FirstRequestPanel").TapWhenReady("RingContinue")).TapWhenReady("SkipButton");
+        app.TapWhenReady("Effort4", seconds: 130).Wait(5).TapWhenReady("Effort4", seconds: 130).TapWhenReady("NoSyptomsButton");
+        app.TapWhenReady("DoneButton").UntilScene("Patient").Wait(3);
+        var whole = Bodies(app, Result)[1];
+        Assert.Equal(("completed", 240), ((string)whole["state"]!, (int)whole["results_home"]!["duration"]!));
+        Assert.Equal("240 true", RunRows(app)[1]);
 
         // The summary leaves nothing to do, so the clinic counts the session; the tablet's record and the home say the same at once.
-        Assert.Equal("0", (string)Assert.Single(Bodies(app, "home_daily_sequence"))["exercises_todo"]!);
+        Assert.Equal("0", (string)Bodies(app, Summary)[1]["exercises_todo"]!);
         Assert.Equal(3, SessionsDone(app));
         ShowsSessionThreeDone(app);
         app.Screen("partner/home-after-exercise");
-        Assert.Empty(app.Sql("SELECT code FROM partner_done"));
+        app.TapWhenReady("StartAerobic").Until("AerobicProgram").Wait(1);
+        Assert.Equal((true, "1 done today"), (app.Sees("PULMORA_BIKE/Done"), app.TextOf("AerobicProgramDone")));
+        app.Tap("AerobicProgramBack").UntilGone("AerobicProgram");
 
         // The other exercises of the day's session are still offered under its number.
         app.TapWhenReady("StartLogopedic").Until("LogopedicProgram").Wait(1);
@@ -77,6 +101,8 @@ public sealed class PartnerProgressJourneys : PartnerJourney
         app.Screen("partner/home-after-refused");
     }
 
+    private const string Result = "home_pulmora_result", Summary = "home_daily_sequence";
+
     private const string MovementLeft = "Today’s session counts as done; its movement exercises are still to do below.";
 
     private static void ShowsSessionThreeDone(DrivenApp app)
@@ -87,6 +113,12 @@ public sealed class PartnerProgressJourneys : PartnerJourney
         // Counted done after an aerobic run, the day's session still has its movement exercises to do.
         Assert.Equal(MovementLeft, app.TextOf("TodayCard/Hint"));
     }
+
+    /// <summary>The duration and the completion of each row of the statistics, as "240 true".</summary>
+    private static List<string> RunRows(DrivenApp app) =>
+        [.. app.Sql("SELECT duration, sequence_completed FROM patient_stats").Select(row => string.Join(' ', row.Values))];
+
+    private static string DbText(float seconds) => seconds.ToString(CultureInfo.InvariantCulture);
 
     private static int SessionsDone(DrivenApp app) => (int)JsonNode.Parse(app.Do("server progress partner")[0])!["sessionsDone"]!;
 }

@@ -37,6 +37,7 @@ public sealed class RespiratoryJourneys : PartnerJourney
 
         app.UntilScene("Patient").Wait(3);
         Assert.Equal([1, 2, 3], Bodies(app, Result).Select(result => (int)result["results_home"]!["order"]!));
+        Assert.All(Bodies(app, Result), result => Assert.Equal("completed", (string)result["state"]!));
         Assert.Equal(["180", "180", "180"], Bodies(app, "home_daily_sequence").Select(day => (string)day["estimated_duration"]!));
         Assert.StartsWith("released", app.Do("ring")[0]);
         app.StartSession().Until("PanelTriageInitial");
@@ -58,7 +59,10 @@ public sealed class RespiratoryJourneys : PartnerJourney
         Assert.Empty(app.Requests(Result));
 
         app.TapWhenReady("FinishRepetitions").UntilScene("Patient").Wait(3);
-        Assert.InRange((float)Assert.Single(Bodies(app, Result))["results_home"]!["duration"]!, 30, 45);
+        var result = Assert.Single(Bodies(app, Result));
+        Assert.Equal("completed", (string)result["state"]!);
+        Assert.InRange((float)result["results_home"]!["duration"]!, 30, 45);
+        Assert.Equal("true", app.Scalar("SELECT sequence_completed FROM patient_stats"));
     }
 
     [Fact]
@@ -85,8 +89,12 @@ public sealed class RespiratoryJourneys : PartnerJourney
         Assert.Empty(app.Requests(Result));
 
         app.Wait(20).Tap("PauseActivatorNewExer").Tap("pauseExit").TapWhenReady("NoSyptomsButton").UntilScene("Patient").Wait(3);
-        Assert.InRange((float)Assert.Single(Bodies(app, Result))["results_home"]!["duration"]!, 19, 22);
+        var result = Assert.Single(Bodies(app, Result));
+        Assert.Equal("interrupted", (string)result["state"]!);
+        Assert.InRange((float)result["results_home"]!["duration"]!, 19, 22);
         Assert.Single(app.Requests("home_daily_sequence"));
+        Assert.Equal("false", app.Scalar("SELECT sequence_completed FROM patient_stats"));
+        Assert.Equal("Scegli qui sotto da dove cominciare.", app.TextOf("TodayCard/Hint"));
     }
 
     [Fact]

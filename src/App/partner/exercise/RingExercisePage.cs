@@ -49,6 +49,9 @@ public abstract partial class RingExercisePage : Behaviour
 
     protected virtual bool OffersPause => !exerciseEnded;
 
+    /// <summary>Whether the run came to its end, rather than being left before it: its result is then sent as completed.</summary>
+    protected virtual bool ReachedEnd => exerciseEnded;
+
     private bool IsLeaving => triageDuringExercise.Transform.LocalPosition == Vector3.Zero;
 
     /// <summary>Drops the run and goes back to the ring check.</summary>

@@ -30,6 +30,9 @@ public sealed class O2RingPageNewExer : RingExercisePage
 
     protected override bool OffersPause => base.OffersPause && !endPanel.Object.IsActive;
 
+    /// <summary>An exercise by repetitions also ends when the patient reports it done, which its end panel shows.</summary>
+    protected override bool ReachedEnd => base.ReachedEnd || endPanel.Object.IsActive;
+
     /// <summary>
     /// The time that the page plans: a timed exercise runs each set for its last phase's time, and one by repetitions, which holds all
     /// its sets, ends at the latest after all of its phases' times.
@@ -128,6 +131,7 @@ public sealed class O2RingPageNewExer : RingExercisePage
     protected override void SendResult() =>
         new PartnerResult(Api.RespiratoryResult(User.id), ConnectSensor.respiratoryEsCode, exerciseTime)
         {
+            Completed = ReachedEnd,
             Order = ConnectSensor.numberOfSetsDoneForRespiratory,
             Readings = (heartRateSamples, oxygenSaturationSamples),
         }.Send(Summary() with { EstimatedDuration = totalExerciseDuration * ConnectSensor.numberOfSetsInRespiratory });

@@ -14,6 +14,12 @@ public sealed record PartnerResult(string Path, string Code, float Duration)
     // These exercises are not scored: the server and the statistics get fixed values.
     private const int ResultScore = 2000, StatisticsScore = 100;
 
+    /// <summary>
+    /// Whether the run reached its end. One left before it is sent as interrupted, its row of the statistics says so, and it does not
+    /// count the day's session done on the tablet.
+    /// </summary>
+    public bool Completed { get; init; } = true;
+
     public int Order { get; init; } = 1;
 
     public int Set { get; init; } = 1;
@@ -25,10 +31,11 @@ public sealed record PartnerResult(string Path, string Code, float Duration)
     public static string NewToken() => SaveSession.RandomString(TokenLength);
 
     /// <summary>
-    /// Queues the summary and the result and records the day, all or nothing, and then starts sending. The summary leaves no exercise
-    /// to do, so the clinic counts today's session done with it: the home's record notes it too, and so shows it done at once. What a
-    /// full disk keeps out of the tablet's own records (the day's statistics, and <paramref name="alsoStore"/>) waits to be stored
-    /// once there is space, as the results do, so that the statistics then count the run that the clinic has.
+    /// Queues the summary and the result and, for a completed run, records the day, all or nothing, and then starts sending. The summary
+    /// leaves no exercise to do, so the clinic counts today's session done with it: for a completed run the home's record notes it too,
+    /// and so shows it done at once. What a full disk keeps out of the tablet's own records (the day's statistics, and
+    /// <paramref name="alsoStore"/>) waits to be stored once there is space, as the results do, so that the statistics then count the
+    /// run that the clinic has.
     /// </summary>
     /// <param name="alsoStore">Whatever else must be stored with them. It may be made again, and must then give the same rows.</param>
     public void Send(DailySummary summary, Action? alsoStore = null)
@@ -41,7 +48,8 @@ public sealed record PartnerResult(string Path, string Code, float Duration)
             BufferedRequestsMgr.Add(Helper.ActualUrl(Api.HomeDailySequence), BodyOf(summary));
             BufferedRequestsMgr.Add(Helper.ActualUrl(Path), Body());
             row = Insert(statistics);
-            SessionNumberText.RecordSession(SessionNumberText.ShownNumber(), Clock.Today);
+            if (Completed)
+                SessionNumberText.RecordSession(SessionNumberText.ShownNumber(), Clock.Today);
             alsoStore?.Invoke();
         }));
         if (!stored)
@@ -112,7 +120,7 @@ public sealed record PartnerResult(string Path, string Code, float Duration)
                 ["sequence_code"] = "placeholder",
             },
             ["side"] = "none",
-            ["state"] = "completed",
+            ["state"] = Completed ? "completed" : "interrupted",
             ["effort"] = Effort,
         };
         if (Readings is { } readings)
@@ -132,6 +140,6 @@ public sealed record PartnerResult(string Path, string Code, float Duration)
         ["score"] = StatisticsScore,
         ["xp"] = StatisticsScore,
         ["sequence_id"] = PatientSession.session_id,
-        ["sequence_completed"] = History.UnscoredRun,
+        ["sequence_completed"] = Completed ? History.UnscoredRun : History.UnscoredRunLeft,
     };
 }

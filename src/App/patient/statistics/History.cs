@@ -11,10 +11,13 @@ public static class History
     public const float FullScore = 100;
 
     /// <summary>
-    /// What the partner edition's runs store as <c>sequence_completed</c>, where a session stores whether it was completed. It is how
-    /// their rows are told from those of the sessions that earned their score.
+    /// What the partner edition's runs store as <c>sequence_completed</c>, where a session stores as a number whether it was completed:
+    /// the text of whether the run reached its end. It is how their rows are told from those of the sessions that earned their score.
     /// </summary>
-    public const string UnscoredRun = "true";
+    public const string UnscoredRun = "true", UnscoredRunLeft = "false";
+
+    /// <summary>Whether a row's <c>sequence_completed</c> is a partner edition's run's, completed or left early.</summary>
+    public static bool IsUnscoredRun(string sequenceCompleted) => sequenceCompleted is UnscoredRun or UnscoredRunLeft;
 
     /// <summary>The signed-in patient's sessions, in the order in which they were stored.</summary>
     public static List<SessionScore> Sessions() => Sessions(User.id);
@@ -42,7 +45,7 @@ public static class History
             .. from row in rows
                let day = row.Date("date")
                where day != null
-               select new SessionScore(day.Value, row.Float("score"), row.Float("duration"), row["sequence_completed"] != UnscoredRun),
+               select new SessionScore(day.Value, row.Float("score"), row.Float("duration"), !IsUnscoredRun(row["sequence_completed"])),
         ];
     }
 

@@ -57,7 +57,7 @@ public sealed class WorldText(string text = "") : FlatVisual
         var box = SKRect.Inflate(shaped.Bounds, rim + 1, rim + 1);
         var bounds = new Rect(box.Left * units, -(box.Bottom + baseline) * units, box.Width * units, box.Height * units);
         painted = now;
-        return art = new Art(bounds, Paint);
+        return art = new Art(bounds, Paint) { KeepsItsSize = true };
 
         void Paint(SKCanvas canvas)
         {

@@ -64,5 +64,25 @@ public sealed class PartnerResultTests : ServerTest
             Assert.Single(Db.Get("patient_stats", ["uid", "duration", "date", "score", "xp", "sequence_id", "sequence_completed"])).Values);
     }
 
+    // A run left early goes with its summary, which the symptom questions refer to, but is no session done and no scored one.
+    [Theory]
+    [InlineData(true, "completed", "true")]
+    [InlineData(false, "interrupted", "false")]
+    public void A_run_is_sent_and_stored_as_completed_or_interrupted_and_only_a_completed_one_counts_the_day(
+        bool completed, string state, string stored)
+    {
+        new PartnerResult(Api.AerobicResult(User.id), "PULMORA_BIKE", 16.5f) { Completed = completed }
+            .Send(new DailySummary(7, 240, 240, 16.5f, "HASH"));
+
+        var result = Queued(Api.AerobicResult(User.id));
+        Assert.Equal((state, 16.5), ((string)result["state"]!, (double)result["results_home"]!["duration"]!));
+        Assert.Equal("16.5", (string)Queued(Api.HomeDailySequence)["real_duration"]!);
+        Assert.Equal(["16.5", stored], Assert.Single(Db.Get("patient_stats", ["duration", "sequence_completed"])).Values);
+        // The tablet's record of the sessions done, from which the home says that today's counts as done.
+        Assert.Equal(completed, Db.Get("patient_session", ["session_number"]).Count == 1);
+        Assert.Empty(History.Scored());
+        Assert.Single(History.Sessions());
+    }
+
     private static string Kinds(JsonObject body) => string.Join(' ', body.Select(member => $"{member.Key}:{member.Value!.GetValueKind()}"));
 }

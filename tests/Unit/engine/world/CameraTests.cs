@@ -81,6 +81,32 @@ public sealed class CameraTests : StageTest
             sprite.Transform.ToWorld(new(0.5f, 1 + inset / scale, 0))));
     }
 
+    /// <summary>
+    /// A large picture that keeps its size is copied too, at each size that it takes: it lands where it stands, and of the sizes it has
+    /// left behind, none is kept.
+    /// </summary>
+    [Fact]
+    public void Large_art_that_keeps_its_size_is_copied_where_it_stands_at_each_size_and_keeps_a_bitmap_of_one()
+    {
+        var flag = new Art(new Rect(0, 0, 1, 1), canvas => canvas.DrawRect(0, 0.5f, 1, 0.5f, Paints.Fill(Color.White)))
+        {
+            KeepsItsSize = true,
+        };
+        var sprite = At(new WorldSprite(flag) { Color = Green }, 1.004f, 0.996f, 0);
+        var inset = 1.5f / camera.ToCanvas(Vector3.UnitX).X;
+        foreach (var scale in (float[])[2.5f, 2.51f, 3, 2.5f])
+        {
+            sprite.Transform.LocalScale = new Vector3(scale, scale, 1);
+            Assert.Equal([Green, Green, Blue, Blue, Blue], Seen(
+                sprite.Transform.ToWorld(new(inset / scale, 1 - inset / scale, 0)),
+                sprite.Transform.ToWorld(new(1 - inset / scale, 0.5f + inset / scale, 0)),
+                sprite.Transform.ToWorld(new(0.5f, 0.5f - inset / scale, 0)),
+                sprite.Transform.ToWorld(new(-inset / scale, 0.75f, 0)),
+                sprite.Transform.ToWorld(new(0.5f, 1 + inset / scale, 0))));
+            Assert.Equal(1, flag.KeptBitmaps);
+        }
+    }
+
     [Theory]
     [InlineData(1)]
     [InlineData(2)]

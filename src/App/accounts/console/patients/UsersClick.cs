@@ -49,7 +49,7 @@ public sealed class UsersClick : Behaviour
         profile.Object.SetActive(true);
         if (updated || !Helper.IsOnline())
         {
-            failureText.SetActive(refresh);
+            DisableInSeconds.Show(failureText, refresh);
             EndDownload();
             return;
         }
@@ -123,7 +123,7 @@ public sealed class UsersClick : Behaviour
     {
         if (patients != null)
             ConsoleStore.ReplacePatients(patients);
-        failureText.SetActive(patients == null);
+        DisableInSeconds.Show(failureText, patients == null);
         EndDownload();
     }
 

@@ -77,7 +77,7 @@ public sealed class PlansClick : Behaviour
     public void Refresh()
     {
         updated = false;
-        failureText.SetActive(!Helper.IsOnline());
+        DisableInSeconds.Show(failureText, !Helper.IsOnline());
         panel.ClickedBtn();
         OnClick();
     }
@@ -104,7 +104,7 @@ public sealed class PlansClick : Behaviour
     {
         if (plans != null)
             ConsoleStore.ReplacePlans(plans);
-        failureText.SetActive(plans == null);
+        DisableInSeconds.Show(failureText, plans == null);
         chineseFrame.SetActive(false);
         FillGUI();
     }

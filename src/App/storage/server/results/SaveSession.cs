@@ -119,7 +119,7 @@ public sealed class SaveSession : Behaviour
 
         // The partner edition's runs have rows of their own on the day.
         statisticsRow = db.Get("patient_stats", [DB.RowId, "sequence_completed"], new() { ["uid"] = User.id, ["date"] = SessionDay },
-            DB.RowId).LastOrDefault(row => row["sequence_completed"] != History.UnscoredRun)?.Long(DB.RowId);
+            DB.RowId).LastOrDefault(row => !History.IsUnscoredRun(row["sequence_completed"]))?.Long(DB.RowId);
     }
 
     /// <summary>Keeps the current activity's score as the patient's best for that exercise and side, if it is better.</summary>
