@@ -427,11 +427,21 @@ public static class BufferedRequestsMgr
 
     private static bool HasUnfinishedWrites => HeldRequests.Count > 0 || DeliveredRows.Count > 0;
 
+    /// <summary>
+    /// Keeps the request in memory, and sends it from the next frame on: the work that queued it may still rewrite it, as a session's
+    /// first record is rewritten whole by the exercise that queued it, and the clinic is to get only what that work leaves.
+    /// </summary>
     private static void Hold(HeldRequests.Held request)
     {
         HeldRequests.Hold(request);
         RetryLater();
-        Replay();
+        Config.Current.StartRoutine(ReplayNextFrame());
+
+        static IEnumerator ReplayNextFrame()
+        {
+            yield return null;
+            Replay();
+        }
     }
 
     /// <summary>Tries again now and then, on the object that outlives every scene, until a full disk has left nothing undone.</summary>
