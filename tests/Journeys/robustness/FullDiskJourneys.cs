@@ -239,6 +239,7 @@ public sealed class FullDiskJourneys : Journey
         {
             var app = Start(language: "en").Server("plan quick KNEE_LIFT:1:left HEEL_CURL:1:left").ArriveHome("quick").Net(on: false);
             app.StartSession().PassOpening().PerformUntil("@ExerRecapPage").Wait(2);
+            var stored = JsonNode.Parse(app.Scalar("SELECT json FROM requests WHERE resource LIKE '%daily_sequence'")!)!;
 
             Fill(Path.Combine(tablet, "filler"));
             app.Net(on: true);
@@ -246,10 +247,9 @@ public sealed class FullDiskJourneys : Journey
             Close(app);
 
             Assert.Equal(["completed", "completed"], app.ResultStates());
-            // The form stored after the first exercise never leaves: the form that replaced it in memory goes in its stead.
-            var durations = app.Requests("daily_sequence").Select(sent => (double?)sent["body"]!["duration"]).ToList();
-            Assert.Equal(2, durations.Count);
-            Assert.All(durations, duration => Assert.Equal(durations[^1], duration));
+            // The form stored after the first exercise never leaves: the form that replaced it in memory goes in its stead, once.
+            var record = Assert.Single(app.Requests("daily_sequence"))["body"]!;
+            Assert.True((double)record["duration"]! > (double)stored["duration"]!, record.ToJsonString());
             app.Quit();
         });
     }
