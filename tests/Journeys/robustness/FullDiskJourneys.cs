@@ -1,10 +1,12 @@
+using System.Text.Json.Nodes;
+
 namespace Tarvo.Journeys;
 
 /// <summary>The tablet's data on a small disk of its own, which the test fills. Mounting it takes the rights of root.</summary>
 public sealed class FullDiskJourneys : Journey
 {
     [Fact]
-    public void A_session_on_a_full_disk_online_sends_every_result_and_does_not_stop_the_patient_to_say_so()
+    public void A_session_on_a_full_disk_online_sends_every_result_and_its_record_once_and_does_not_stop_the_patient_to_say_so()
     {
         OnSmallDisk(tablet =>
         {
@@ -16,8 +18,10 @@ public sealed class FullDiskJourneys : Journey
             Close(app);
 
             Assert.Equal(["completed"], app.ResultStates());
-            Assert.Contains(app.Requests("daily_sequence"),
-                sent => (int)sent["status"]! is 200 or 201 && sent["body"]!["duration"] is not null);
+            // One record for the session, whole, with the time that the session took though the disk could not keep it.
+            var record = Assert.Single(app.Requests("daily_sequence"));
+            Assert.True((int)record["status"]! is 200 or 201 && record["body"]!["duration"] is not null, record.ToJsonString());
+            Assert.InRange(RealDuration(record), 30, 90);
             Assert.Equal("0", app.Scalar("SELECT count(*) FROM requests"));
             app.Quit();
         });
@@ -208,6 +212,7 @@ public sealed class FullDiskJourneys : Journey
             var app = Start(language: "en").Server("plan quick KNEE_LIFT:1:left HEEL_CURL:1:left").ArriveHome("quick").Net(on: false);
             app.StartSession().PassOpening().PerformUntil("@ExerRecapPage").Wait(2);
             Assert.Equal("2", app.Scalar("SELECT count(*) FROM requests"));
+            var first = JsonNode.Parse(app.Scalar("SELECT json FROM requests WHERE resource LIKE '%daily_sequence'")!)!;
 
             Fill(filler);
             PerformDismissing(app, "@ResultBioPage", told: "not safe yet");
@@ -220,6 +225,8 @@ public sealed class FullDiskJourneys : Journey
             Assert.Equal(["completed", "completed"], app.ResultStates());
             var record = Assert.Single(app.Requests("daily_sequence"));
             Assert.Equal("2", (string?)record["body"]!["exercises_todo"]);
+            // The time stored after the first exercise is not taken for that of both.
+            Assert.InRange(RealDuration(record), RealDuration(first) + 20, RealDuration(first) + 120);
             Assert.Equal("0", app.Scalar("SELECT count(*) FROM requests"));
             app.Quit();
         });
@@ -232,6 +239,7 @@ public sealed class FullDiskJourneys : Journey
         {
             var app = Start(language: "en").Server("plan quick KNEE_LIFT:1:left HEEL_CURL:1:left").ArriveHome("quick").Net(on: false);
             app.StartSession().PassOpening().PerformUntil("@ExerRecapPage").Wait(2);
+            var stored = JsonNode.Parse(app.Scalar("SELECT json FROM requests WHERE resource LIKE '%daily_sequence'")!)!;
 
             Fill(Path.Combine(tablet, "filler"));
             app.Net(on: true);
@@ -239,10 +247,9 @@ public sealed class FullDiskJourneys : Journey
             Close(app);
 
             Assert.Equal(["completed", "completed"], app.ResultStates());
-            // The form stored after the first exercise never leaves: the form that replaced it in memory goes in its stead.
-            var durations = app.Requests("daily_sequence").Select(sent => (double?)sent["body"]!["duration"]).ToList();
-            Assert.Equal(2, durations.Count);
-            Assert.All(durations, duration => Assert.Equal(durations[^1], duration));
+            // The form stored after the first exercise never leaves: the form that replaced it in memory goes in its stead, once.
+            var record = Assert.Single(app.Requests("daily_sequence"))["body"]!;
+            Assert.True((double)record["duration"]! > (double)stored["duration"]!, record.ToJsonString());
             app.Quit();
         });
     }
@@ -567,6 +574,10 @@ public sealed class FullDiskJourneys : Journey
             Run("umount", "--lazy", tablet);
         }
     }
+
+    /// <summary>The session's real length, in seconds, that a record sent or queued carries.</summary>
+    private static double RealDuration(JsonNode record) =>
+        double.Parse((string)(record["body"] ?? record)["real_duration"]!, System.Globalization.CultureInfo.InvariantCulture);
 
     private static int Count(DrivenApp app, string table) =>
         int.Parse(app.Scalar($"SELECT count(*) FROM {table}")!, System.Globalization.CultureInfo.InvariantCulture);

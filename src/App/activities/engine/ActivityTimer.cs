@@ -8,10 +8,15 @@ public sealed class ActivityTimer : Behaviour
     private double timer;
     private bool stopped = true;
 
+    /// <summary>The patient, the session and the time that the last save was to store, when a full disk kept it out of the table.</summary>
+    private (string Patient, string Session, float Seconds)? unsaved;
+
     /// <summary>Seconds.</summary>
     public float _timer => (float)timer;
 
-    private static DbValues ThisSession => new() { ["user_id"] = User.id, ["session_id"] = Base.instance.activityMgr.currSessionId };
+    private static string SessionId => Base.instance.activityMgr.currSessionId;
+
+    private static DbValues ThisSession => new() { ["user_id"] = User.id, ["session_id"] = SessionId };
 
     /// <summary>Starts counting, from the stored time if there is one.</summary>
     public void StartTimer()
@@ -27,8 +32,16 @@ public sealed class ActivityTimer : Behaviour
     {
         var row = ThisSession;
         row["timer"] = _timer;
-        DB.Current.Edit(Table, row, ThisSession);
+        unsaved = DB.Stored(() => DB.Current.Edit(Table, row, ThisSession)) ? null : (User.id, SessionId, _timer);
     }
+
+    /// <summary>
+    /// Seconds, as the last save left them: the stored time of the session, or the time that a full disk kept out of the table, which
+    /// may still hold an older one. 0 when nothing is saved.
+    /// </summary>
+    public float SavedTimer() => unsaved is { } kept && (kept.Patient, kept.Session) == (User.id, SessionId)
+        ? kept.Seconds
+        : DB.Current.First(Table, ["timer"], ThisSession)?.Float("timer") ?? 0;
 
     /// <summary>Goes back to 0, but keeps the stored time for a resume.</summary>
     public void ResetTimer() => timer = 0;
@@ -36,6 +49,7 @@ public sealed class ActivityTimer : Behaviour
     public void ResetAndDelete()
     {
         timer = 0;
+        unsaved = null;
         DB.Current.Delete(Table, ThisSession);
     }
 

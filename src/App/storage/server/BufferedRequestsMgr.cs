@@ -30,6 +30,9 @@ public static class BufferedRequestsMgr
     private static Routine? replay;
     private static Routine? retrying;
 
+    /// <summary>The wait of a held request for the next frame, in which it starts a replay.</summary>
+    private static Routine? dueReplay;
+
     /// <summary>Whether this run has read the refusals that earlier runs kept.</summary>
     private static bool refusalsRead;
 
@@ -38,14 +41,15 @@ public static class BufferedRequestsMgr
         Waiting.Clear();
         DeliveredRows.Clear();
         PassedOver.Clear();
-        (replay, retrying) = (null, null);
+        (replay, retrying, dueReplay) = (null, null, null);
         (SignInRefused, refusalsRead) = (false, false);
     });
 
     /// <summary>How many queued results a full disk keeps in memory only.</summary>
     public static int HeldCount => HeldRequests.Count;
 
-    public static bool IsReplaying => replay is { IsDone: false };
+    /// <summary>A replay is under way, or due in the next frame.</summary>
+    public static bool IsReplaying => replay is { IsDone: false } || dueReplay is { IsDone: false };
 
     /// <summary>
     /// Whether a replay started now could deliver something: no replay is under way, the present sender has a row or a held request
@@ -167,7 +171,7 @@ public static class BufferedRequestsMgr
             Waiting.Add((callback, mb ?? Config.Current));
         if (HasUnfinishedWrites)
             StoreHeld();
-        if (!IsReplaying)
+        if (replay is not { IsDone: false })
             replay = StartReplay() ?? replay;
     }
 
@@ -427,11 +431,22 @@ public static class BufferedRequestsMgr
 
     private static bool HasUnfinishedWrites => HeldRequests.Count > 0 || DeliveredRows.Count > 0;
 
+    /// <summary>
+    /// Keeps the request in memory, and sends it from the next frame on: the work that queued it may still rewrite it, as a session's
+    /// first record is rewritten whole by the exercise that queued it, and the clinic is to get only what that work leaves.
+    /// </summary>
     private static void Hold(HeldRequests.Held request)
     {
         HeldRequests.Hold(request);
         RetryLater();
-        Replay();
+        if (dueReplay is not { IsDone: false })
+            dueReplay = Config.Current.StartRoutine(ReplayNextFrame());
+
+        static IEnumerator ReplayNextFrame()
+        {
+            yield return null;
+            Replay();
+        }
     }
 
     /// <summary>Tries again now and then, on the object that outlives every scene, until a full disk has left nothing undone.</summary>

@@ -44,6 +44,9 @@ public sealed class SaveSession : Behaviour
     private int oldDivision = -1;
     private bool badgesAwarded;
 
+    /// <summary>How many of <see cref="badges"/> the record last queued carries: the badges are only ever added to.</summary>
+    private int recordedBadges;
+
     /// <summary>The session's own row of <c>patient_stats</c>, among the others of the day.</summary>
     private long? statisticsRow;
 
@@ -170,9 +173,14 @@ public sealed class SaveSession : Behaviour
     {
         if (badges.Count == 0 || first_exer)
             return;
-        var queued = SessionRecordQueue.Find(SessionId) ?? (User.NumericId is null ? null : FullRecord());
+        var queued = SessionRecordQueue.Find(SessionId);
+
+        // A record that carried them all has nothing to add: sent again, the clinic would get the session twice.
+        if (queued is null && badges.Count == recordedBadges)
+            return;
+        queued ??= User.NumericId is null ? null : FullRecord();
         if (queued != null)
-            SessionRecordQueue.Put(SessionId, SessionRecordQueue.WithBadges(queued, badges));
+            PutRecord(queued);
     }
 
     /// <summary>
@@ -272,11 +280,7 @@ public sealed class SaveSession : Behaviour
         return DbText.Of(DB.Current.First(table, ["duration"], ofSession)?.Int("duration") ?? 0);
     }
 
-    private static string RealDuration()
-    {
-        var ofSession = new DbValues { ["user_id"] = User.id, ["session_id"] = Engine.currSessionId };
-        return Json.Number(DB.Current.First("session_timer_rec", ["timer"], ofSession)?.Float("timer") ?? 0);
-    }
+    private static string RealDuration() => Json.Number(Base.instance.activityTimer.SavedTimer());
 
     private void Record(Activity exercise, int patientId)
     {
@@ -284,10 +288,17 @@ public sealed class SaveSession : Behaviour
         AddExperience(exercise);
         if (LastDoneIndex() >= Engine.activities.Count - 1)
             checkBadges();
-        SessionRecordQueue.Put(SessionId, SessionRecordQueue.WithBadges(FullRecord(), badges));
+        PutRecord(FullRecord());
         exercise.SendResult(exercise, SessionId);
         PatientSession.Store(
             Engine.currSessionId, patientId, LastDoneIndex(), Engine.restoredIndex, total_score, total_duration, has_pain);
+    }
+
+    /// <summary>Queues the session's record with the badges awarded so far, in place of the one queued before.</summary>
+    private void PutRecord(string record)
+    {
+        SessionRecordQueue.Put(SessionId, SessionRecordQueue.WithBadges(record, badges));
+        recordedBadges = badges.Count;
     }
 
     private void Count(Activity exercise)
