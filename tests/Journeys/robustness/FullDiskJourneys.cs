@@ -23,6 +23,12 @@ public sealed class FullDiskJourneys : Journey
             Assert.True((int)record["status"]! is 200 or 201 && record["body"]!["duration"] is not null, record.ToJsonString());
             Assert.InRange(RealDuration(record), 30, 90);
             Assert.Equal("0", app.Scalar("SELECT count(*) FROM requests"));
+
+            // The badges that the session earns on a disk with room, the one that needs the session itself among those of the day too:
+            // sent, and listed though the disk has not stored them.
+            Assert.Equal("""["FIRST_1","POINTS_4","REPETITION_DAY_1"]""", record["body"]!["badges"]!.ToJsonString());
+            Assert.Equal("0", app.Scalar("SELECT count(*) FROM patient_badges"));
+            app.Tap("toBadges").Wait(0.2).Shows("3 / 27");
             app.Quit();
         });
     }

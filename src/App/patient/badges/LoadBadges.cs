@@ -15,7 +15,9 @@ public sealed class LoadBadges : Behaviour
 
     protected override void OnStart()
     {
+        // Those of a session whose records a full disk keeps waiting count too, as its results and experience do.
         var codes = DB.Current.Get("patient_badges", ["code"]).Select(row => row["code"]).ToHashSet();
+        codes.UnionWith(SpaceWait.Kept<KeptSession>().SelectMany(kept => kept.Badges));
         bool IsEarned(Sprite badge) => codes.Contains(badge.Name);
 
         foreach (var badge in badgesImages.OrderByDescending(IsEarned))

@@ -28,18 +28,7 @@ public static class History
     /// </summary>
     public static List<SessionScore> Sessions(string uid)
     {
-        var rows = DB.Current.Get(
-            "patient_stats", [DB.RowId, "date", "score", "duration", "sequence_completed"], new() { ["uid"] = uid }, DB.RowId);
-        var ids = rows.ConvertAll(row => row.Long(DB.RowId));
-        foreach (var kept in SpaceWait.Kept<KeptSession>().Where(kept => kept.Uid == uid && kept.Statistics is not null))
-        {
-            var at = kept.StatisticsRow is { } id ? ids.IndexOf(id) : -1;
-            if (at >= 0)
-                rows[at] = kept.Statistics!.AsRow();
-            else
-                rows.Add(kept.Statistics!.AsRow());
-        }
-
+        var rows = StatisticsRows(uid, ["date", "score", "duration", "sequence_completed"]);
         return
         [
             .. from row in rows
@@ -84,4 +73,23 @@ public static class History
     /// <summary>Which of the days of <see cref="Week"/> have a stored session, so that a day of rest is told from a score of 0.</summary>
     public static List<bool> WeekDaysDone(List<SessionScore> sessions) =>
         [.. Enumerable.Range(1 - WeekDays, WeekDays).Select(days => sessions.Exists(each => each.Day == Clock.Today.AddDays(days)))];
+
+    /// <summary>
+    /// The patient's rows of <c>patient_stats</c> in the order in which they were stored, those that a full disk keeps waiting among them
+    /// as they will be stored.
+    /// </summary>
+    public static List<DbRow> StatisticsRows(string uid, string[] columns)
+    {
+        var rows = DB.Current.Get("patient_stats", [DB.RowId, .. columns], new() { ["uid"] = uid }, DB.RowId);
+        var ids = rows.ConvertAll(row => row.Long(DB.RowId));
+        foreach (var kept in SpaceWait.Kept<KeptSession>().Where(kept => kept.Uid == uid && kept.Statistics is not null))
+        {
+            var at = kept.StatisticsRow is { } id ? ids.IndexOf(id) : -1;
+            if (at >= 0)
+                rows[at] = kept.Statistics!.AsRow();
+            else
+                rows.Add(kept.Statistics!.AsRow());
+        }
+        return rows;
+    }
 }

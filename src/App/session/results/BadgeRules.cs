@@ -24,14 +24,19 @@ public sealed class BadgeRules(ICollection<string> held, Action<string> award)
         (Activity.Tools.Type.STEP, "FIRST_4"), (Activity.Tools.Type.UNSTABLE_PILLOW, "FIRST_5"),
     ];
 
-    /// <summary>The patient's stored sessions, newest first. The running one is among them.</summary>
-    public static List<PastSession> ReadHistory() =>
-        DB.Current.Get(
-            "patient_stats", ["duration", "date", "score", "xp", "sequence_id", "sequence_completed"], new() { ["uid"] = User.id }, "date",
-            false)
-        .ConvertAll(row => new PastSession(
+    /// <summary>
+    /// The patient's stored sessions, newest first, and those that a full disk keeps waiting. The running one is among them, from
+    /// <paramref name="running"/> when a full disk has kept its row out of the table.
+    /// </summary>
+    public static List<PastSession> ReadHistory(DbValues? running = null)
+    {
+        var rows = History.StatisticsRows(User.id, ["duration", "date", "score", "xp", "sequence_id", "sequence_completed"]);
+        if (running?.AsRow() is { } own && !rows.Exists(stored => stored["sequence_id"] == own["sequence_id"]))
+            rows.Add(own);
+        return rows.OrderByDescending(row => row["date"], StringComparer.Ordinal).Select(row => new PastSession(
             row.Date("date") ?? default, row.Float("duration"), row.Float("score"), row.Float("xp"), row["sequence_id"],
-                row["sequence_completed"] == "1"));
+                row["sequence_completed"] == "1")).ToList();
+    }
 
     public void Check(SessionOutcome session, IEnumerable<Activity> activities, IReadOnlyList<PastSession> history)
     {

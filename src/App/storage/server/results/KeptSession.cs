@@ -7,7 +7,11 @@ namespace Aldimor.Storage;
 /// <param name="StatisticsRow">The stored row of <c>patient_stats</c> that <paramref name="Statistics"/> rewrites, if any.</param>
 /// <param name="Experience">The patient's experience points after the session, where the programme keeps them.</param>
 public sealed record KeptSession(
-    string Uid, long? StatisticsRow, DbValues? Statistics, IReadOnlyList<KeptScore> Scores, int? Experience = null);
+    string Uid, long? StatisticsRow, DbValues? Statistics, IReadOnlyList<KeptScore> Scores, int? Experience = null)
+{
+    /// <summary>The codes of the badges that the session awarded, which wait to be stored with its records.</summary>
+    public IReadOnlyCollection<string> Badges { get; init; } = [];
+}
 
 /// <summary>An exercise's score for the results list, which keeps the best scores of each exercise and side.</summary>
 /// <param name="Side">The side that the exercise was done on.</param>

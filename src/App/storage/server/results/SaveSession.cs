@@ -158,11 +158,13 @@ public sealed class SaveSession : Behaviour
             return;
         badgesAwarded = true;
         var possessedBadges = DB.Current.Get("patient_badges", ["code"]).Select(row => row["code"]).ToHashSet();
-        KeepingRecords(() => new BadgeRules(possessedBadges, code =>
-        {
-            badges.Add(code);
-            DB.Current.Insert("patient_badges", new() { ["code"] = code });
-        }).Check(SessionOutcome.Of(Engine, SessionScore), Engine.activities, BadgeRules.ReadHistory()));
+        var awarded = new List<string>();
+        new BadgeRules(possessedBadges, awarded.Add)
+            .Check(SessionOutcome.Of(Engine, SessionScore), Engine.activities, BadgeRules.ReadHistory(statistics));
+
+        // All are awarded before any is stored: a full disk that refuses the first keeps them all waiting, as the session's records.
+        badges.AddRange(awarded);
+        KeepingRecords(() => awarded.ForEach(code => DB.Current.Insert("patient_badges", new() { ["code"] = code })));
     }
 
     /// <summary>
@@ -245,7 +247,10 @@ public sealed class SaveSession : Behaviour
                         scored.addBonusExer();
                 })))
                 unstoredScores.Clear();
-        }, new KeptSession(patientId, statisticsRow, statistics, [.. unstoredScores.Select(scored => scored.Score())], home ? xp : null));
+        }, new KeptSession(patientId, statisticsRow, statistics, [.. unstoredScores.Select(scored => scored.Score())], home ? xp : null)
+        {
+            Badges = badges,
+        });
     }
 
     /// <summary>The last activity that counts as done: skipping one skips the rest of its group.</summary>
