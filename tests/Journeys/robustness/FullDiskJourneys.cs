@@ -139,6 +139,41 @@ public sealed class FullDiskJourneys : Journey
     }
 
     [Fact]
+    public void A_restart_on_a_disk_still_full_shows_what_the_clinic_counted_of_a_session_done_on_it_and_stores_it_once_there_is_space()
+    {
+        OnSmallDisk(tablet =>
+        {
+            var filler = Path.Combine(tablet, "filler");
+            var app = Start(language: "en").ArriveHome("quick");
+            Fill(filler);
+            app.StartSession();
+            PerformDismissing(app, "@ResultBioPage", told: null);
+            Close(app);
+
+            // The session's records lived in memory alone, and the clinic's answers are all that is left of them after the restart.
+            app.Restart().PassIntroduction().Wait(5);
+            Assert.Equal(("0", "0"), (app.Scalar("SELECT count(*) FROM patient_badges"), app.Scalar("SELECT count(*) FROM patient_stats")));
+            app.Tap("toBadges").Wait(0.2).Shows("3 / 27");
+            // Nothing to draw: the card says why, rather than that the sessions will show.
+            app.Tap("toStatistics").Wait(0.2).Shows("Last session on this tablet", "Time counted on this tablet");
+            Assert.Equal(("100", "The tablet is full, but your results are safe."),
+                (app.TextOf("ExperienceValue"), app.TextOf("NoHistoryText")));
+
+            File.Delete(filler);
+            app.Wait(15);
+            Assert.Equal("FIRST_1 POINTS_4 REPETITION_DAY_1", app.Scalar("SELECT group_concat(code, ' ') FROM patient_badges"));
+            Assert.Equal("1 100", app.Scalar("SELECT session_done || ' ' || patient_xp FROM sequences"));
+            app.Tap("toToday").Wait(1);
+            Assert.Equal((1, true), (app.HomeFigures().Ticked, app.HomeFigures().Done));
+            app.Tap("toBadges").Wait(0.2).Shows("3 / 27");
+            app.Tap("toStatistics").Wait(0.2);
+            Assert.Equal(("100", "The sessions that you do on this tablet will show here."),
+                (app.TextOf("ExperienceValue"), app.TextOf("NoHistoryText")));
+            app.Quit();
+        });
+    }
+
+    [Fact]
     public void A_brace_in_the_clinics_words_for_the_full_disk_is_shown_as_it_stands()
     {
         OnSmallDisk(tablet =>

@@ -60,12 +60,34 @@ public static class LocalAccount
         if (Db.First("patients", ["id"], new() { ["id"] = answer.data.patient_id }) == null)
             Db.Insert("patients", PatientRow(answer, password));
         StoreSettings(answer);
-
-        // Badges that were earned offline have not reached the server yet.
-        if (answer.patient.badges.Length >= Db.Get("patient_badges", ["code"]).Count)
-            Db.MultipleInsert("patient_badges", [.. answer.patient.badges.Select(badge => new DbValues { ["code"] = badge.badge_code })],
-                delete: true);
+        StoreBadges(BadgesOf(answer));
     });
+
+    /// <summary>
+    /// For a sign-in on a full disk, which keeps the programme out: a session done on the full disk before a restart left its badges in
+    /// memory alone, and the clinic's list is all that is left of them. The list is stored as a sign-in stores its badges once there is
+    /// space, and the badges page counts it meanwhile.
+    /// </summary>
+    private static void KeepClinicBadges(LoginJson answer)
+    {
+        var patient = DbText.Of(answer.data.patient_id);
+        if (!SpaceWait.Holds(PlanStore.WaitName(patient)))
+            return;
+        var codes = BadgesOf(answer);
+        SpaceWait.Keep($"badges of {patient}", () => Db.InTransaction(() => StoreBadges(codes)), new ClinicBadges(patient, codes));
+    }
+
+    /// <summary>The badges that the clinic listed at a sign-in and a full disk keeps out of the table.</summary>
+    public sealed record ClinicBadges(string PatientId, IReadOnlyList<string> Codes);
+
+    private static List<string> BadgesOf(LoginJson answer) => [.. answer.patient.badges.Select(badge => badge.badge_code)];
+
+    // Badges that were earned offline have not reached the server yet.
+    private static void StoreBadges(IReadOnlyList<string> codes)
+    {
+        if (codes.Count >= Db.Get("patient_badges", ["code"]).Count)
+            Db.MultipleInsert("patient_badges", [.. codes.Select(code => new DbValues { ["code"] = code })], delete: true);
+    }
 
     /// <summary>For a tablet that a clinician hands to one patient: the records of every other patient go, the queue stays.</summary>
     public static void ForgetOtherPatients(long patientId) => Db.InTransaction(() =>
@@ -138,7 +160,11 @@ public static class LocalAccount
     /// <summary>Downloads the patient's programme, and calls back whether that worked or not.</summary>
     /// <param name="key">What the server is asked for the programme by.</param>
     public static void UpdatePlan(Behaviour owner, LoginJson answer, string key, Action done) =>
-        owner.Object.Add<UpdatePlans>().DoUpdate(answer.patient.email, key, DbText.Of(answer.data.patient_id), done);
+        owner.Object.Add<UpdatePlans>().DoUpdate(answer.patient.email, key, DbText.Of(answer.data.patient_id), () =>
+        {
+            KeepClinicBadges(answer);
+            done();
+        });
 
     public static void OpenHome(bool professional)
     {

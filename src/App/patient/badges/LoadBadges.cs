@@ -15,9 +15,12 @@ public sealed class LoadBadges : Behaviour
 
     protected override void OnStart()
     {
-        // Those of a session whose records a full disk keeps waiting count too, as its results and experience do.
+        // Those of a session whose records a full disk keeps waiting count too, as its results and experience do, and so do those that
+        // the clinic listed where a full disk keeps the list out.
         var codes = DB.Current.Get("patient_badges", ["code"]).Select(row => row["code"]).ToHashSet();
         codes.UnionWith(SpaceWait.Kept<KeptSession>().SelectMany(kept => kept.Badges));
+        codes.UnionWith(SpaceWait.Kept<LocalAccount.ClinicBadges>().Where(kept => kept.PatientId == User.id)
+            .SelectMany(kept => kept.Codes));
         bool IsEarned(Sprite badge) => codes.Contains(badge.Name);
 
         foreach (var badge in badgesImages.OrderByDescending(IsEarned))

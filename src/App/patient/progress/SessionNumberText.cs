@@ -10,7 +10,9 @@ public sealed class SessionNumberText : Behaviour
 
     private static DbValues ThisPatient => new() { ["patient_id"] = User.id };
 
-    private static int DoneOnServer => DB.Current.First("sequences", ["session_done"], ThisPatient)?.Int("session_done") ?? 0;
+    private static int DoneOnServer => Period(["session_done"])?.Int("session_done") ?? 0;
+
+    private static DbRow? Period(string[] columns) => PlanStore.FirstPeriod(User.id, columns);
 
     /// <summary>The tablet's record of the last session done: the one that a full disk keeps waiting, or else the stored one.</summary>
     private static (int Number, DateTime? Day)? Recorded =>
@@ -53,7 +55,7 @@ public sealed class SessionNumberText : Behaviour
     /// </summary>
     public static (int Count, DateTime? Last)? Done()
     {
-        var (programme, recorded) = (DB.Current.First("sequences", ["session_done", "last_session_date"], ThisPatient), Recorded);
+        var (programme, recorded) = (Period(["session_done", "last_session_date"]), Recorded);
         if (programme == null && recorded == null)
             return null;
 
@@ -63,7 +65,7 @@ public sealed class SessionNumberText : Behaviour
 
     /// <summary>How many sessions are done; 0 without a programme.</summary>
     public static int LastSession() =>
-        DB.Current.First("sequences", ["session_done"], ThisPatient) == null
+        Period(["session_done"]) == null
             ? 0
             : Math.Max(DoneOnServer, Recorded?.Number ?? 0);
 

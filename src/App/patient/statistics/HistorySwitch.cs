@@ -9,10 +9,20 @@ public sealed class HistorySwitch : Behaviour
     public SceneObject graphs = null!;
     public SceneObject empty = null!;
 
+    /// <summary>The key of the words that say there is none, while the words of a full disk stand in their place.</summary>
+    private string? emptyKey;
+
     protected override void OnEnable()
     {
         var hasHistory = History.Scored().Count > 0;
         graphs.SetActive(hasHistory);
         empty.SetActive(!hasHistory);
+
+        // A restart on a full disk loses the tablet's records of the sessions done on it meanwhile, which the clinic still counts: the
+        // words say that the tablet is full rather than that the sessions will show.
+        if (empty.GetInChildren<Translation>(includeInactive: true) is not { } words)
+            return;
+        emptyKey ??= words.code;
+        words.Rekey(StorageNotice.UnstoredKey is { } full && !hasHistory && History.MissesSessions() ? full : emptyKey);
     }
 }

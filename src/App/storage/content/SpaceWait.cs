@@ -46,11 +46,12 @@ public static class SpaceWait
     public static int Changes { get; private set; }
 
     /// <summary>Makes the write, which replaces what is stored of <paramref name="what"/>; true when it was stored.</summary>
-    public static bool Write(string what, Action write) => Write(what, write, buildsSessions: true, kept: null);
+    /// <param name="kept">What the write stores, which <see cref="Kept{T}"/> gives while it waits.</param>
+    public static bool Write(string what, Action write, object? kept = null) => Write(what, write, buildsSessions: true, kept);
 
     /// <summary>
     /// Makes a write of what a session has left behind (its statistics, badges, the count of sessions done), which is made again until it
-    /// is stored as <see cref="Write(string, Action)"/> is, but does not count as something that a session is built from. The write
+    /// is stored as <see cref="Write(string, Action, object?)"/> is, but does not count as something that a session is built from. The write
     /// must give the same rows however often it is made.
     /// </summary>
     /// <param name="kept">What the write stores, which <see cref="Kept{T}"/> gives while it waits.</param>

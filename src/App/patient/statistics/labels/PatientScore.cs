@@ -5,7 +5,7 @@ public sealed class PatientScore : StoredLabel
 {
     protected override string? Read()
     {
-        if (DB.Current.First("sequences", ["patient_xp"], new() { ["patient_id"] = User.id }) is not { } period)
+        if (PlanStore.FirstPeriod(User.id, ["patient_xp"]) is not { } period)
             return null;
 
         var kept = SpaceWait.Kept<KeptSession>().LastOrDefault(kept => kept.Uid == User.id && kept.Experience is not null);

@@ -45,6 +45,19 @@ public sealed class PlanStore
         Received |= stored;
     }
 
+    /// <summary>
+    /// The patient's first period, with the clinic's count of the sessions done and her experience: that of a programme that a full disk
+    /// keeps waiting, as it will be stored, or else the stored one. What the clinic counts outlives a restart that loses the tablet's own
+    /// record of a session done on the full disk, and comes back with the programme.
+    /// </summary>
+    public static DbRow? FirstPeriod(string patientId, string[] columns) =>
+        SpaceWait.Kept<KeptProgramme>().LastOrDefault(kept => kept.PatientId == patientId && kept.Periods.Count > 0) is { } waiting
+            ? waiting.Periods[0].AsRow()
+            : DB.Current.First("sequences", columns, new() { ["patient_id"] = patientId });
+
+    /// <summary>A programme that waits for space: its periods, as they will be stored.</summary>
+    private sealed record KeptProgramme(string PatientId, IReadOnlyList<DbValues> Periods);
+
     private PlanStore(string patientId, bool typed) => (this.patientId, this.typed) = (patientId, typed);
 
     /// <summary>
@@ -88,7 +101,7 @@ public sealed class PlanStore
                 RemoveOld(db);
                 Write(db);
             });
-        });
+        }, new KeptProgramme(patientId, periods));
     }
 
     private void Collect(SequenceJson period)
