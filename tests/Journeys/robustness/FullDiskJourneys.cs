@@ -51,6 +51,42 @@ public sealed class FullDiskJourneys : Journey
         });
     }
 
+    [Theory]
+    [InlineData(false, "countdownText")]
+    [InlineData(true, "leaveText")]
+    public void The_recap_and_the_results_wait_for_the_patient_to_read_the_notice_of_a_full_disk_before_they_count_down(
+        bool fillOnRecap, string countdown)
+    {
+        OnSmallDisk(tablet =>
+        {
+            // Filled during the exercise, the disk keeps out its result, which the recap tells of; filled on the recap, the session's
+            // record is the first that it keeps out, which today's results tell of.
+            var app = Start(language: "en").OpenExercise("KNEE_LIFT:1:left").BeginSet().Net(on: false);
+            if (!fillOnRecap)
+                Fill(Path.Combine(tablet, "filler"));
+            app.Sensor("follow");
+            if (fillOnRecap)
+            {
+                for (var polls = 0; polls < 120 && !app.Sees("countdownText"); polls++)
+                    app.Wait(1);
+                Fill(Path.Combine(tablet, "filler"));
+            }
+
+            for (var polls = 0; polls < 120 && !app.Sees("diskFullOk"); polls++)
+                app.Wait(1);
+
+            // Beneath the notice the page stands where it was, however long the patient takes to read it.
+            string Left() => Assert.Single(app.Do($"tree {countdown}"));
+            app.Wait(30);
+            var left = Left();
+            app.Wait(10);
+            Assert.Equal(left, Left());
+            app.Tap("diskFullOk").Wait(3);
+            Assert.NotEqual(left, Left());
+            app.Quit();
+        });
+    }
+
     [Fact]
     public void Results_that_a_full_disk_keeps_offline_are_stored_once_there_is_space_and_arrive_later()
     {

@@ -117,7 +117,7 @@ public sealed partial class ExerRecapPage : Page
 
     protected override void OnUpdate()
     {
-        if (!startTimer)
+        if (!startTimer || StorageNotice.IsOpen)
             return;
 
         if (time > HandOverSeconds)

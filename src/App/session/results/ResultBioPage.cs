@@ -127,8 +127,8 @@ public sealed class ResultBioPage : Page
     /// <summary>Runs the action once the delay is over, counting the seconds down on the leave ring meanwhile.</summary>
     private IEnumerator waitAndDo(Action action, float delay)
     {
-        var leavesAt = Time.Now + delay;
-        for (var left = delay; left > 0; left = (float)(leavesAt - Time.Now))
+        // The time under a notice of the tablet's storage does not count: the patient reads it, and then the page.
+        for (var left = delay; left > 0; left -= StorageNotice.IsOpen ? 0 : Time.Delta)
         {
             leaveText.Value = DbText.Of((int)MathF.Ceiling(left));
             leaveRing.FillAmount = left / delay;

@@ -31,10 +31,17 @@ public sealed class StorageNotice : Behaviour
 
     public static bool IsStarted { get; private set; }
 
+    /// <summary>The notices of this run, on the object kept across scenes.</summary>
+    private static StorageNotice? current;
+
+    /// <summary>Whether a notice is open: a page that counts down to the next one beneath it waits until the patient has read it.</summary>
+    public static bool IsOpen => current is { } notice && (notice.fullDialog.IsActiveSelf || notice.damageDialog.IsActiveSelf);
+
     private static readonly ProcessState Statics = new(() =>
     {
         untold = null;
         keptInMemory = carriedWhole = IsStarted = false;
+        current = null;
     });
 
     /// <summary>The key of a text that says finished exercises are stored, or, while a full disk holds some, one that says not.</summary>
@@ -88,9 +95,9 @@ public sealed class StorageNotice : Behaviour
 
     public void DismissFull() => fullDialog.SetActive(false);
 
-    protected override void OnCreate() => IsStarted = true;
+    protected override void OnCreate() => (IsStarted, current) = (true, this);
 
-    protected override void OnDestroy() => IsStarted = false;
+    protected override void OnDestroy() => (IsStarted, current) = (false, current == this ? null : current);
 
     protected override void OnStart() => Stage.Keep(Object);
 
