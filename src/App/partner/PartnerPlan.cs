@@ -31,10 +31,10 @@ public static class PartnerPlan
     public static string TitleOf(DbRow exercise) =>
         I18nMgr.instance.Find(exercise["code"]) is null ? exercise["title"] : I18nMgr.instance._(exercise["code"]);
 
-    /// <summary>The exercise's timed phases, in their order.</summary>
-    public static List<DbRow> Phases(string? sessionKey, string code) => DB.Current.Get("O2ring_phases",
-        ["duration", "heart_rate_min", "heart_rate_max", "effort_min", "effort_max", "intensity"],
-        new() { ["patient_id"] = User.id, ["sessionID"] = sessionKey ?? "", ["exerciseCode"] = code }, "phase_order");
+    /// <summary>The exercise's timed phases, in their order, with the intensities last ranked for the session.</summary>
+    public static List<DbRow> Phases(string? sessionKey, string code) => ExercisePhase.WithIntensities(sessionKey ?? "",
+        DB.Current.Get("O2ring_phases", ["code", "duration", "heart_rate_min", "heart_rate_max", "effort_min", "effort_max", "intensity"],
+            new() { ["patient_id"] = User.id, ["sessionID"] = sessionKey ?? "", ["exerciseCode"] = code }, "phase_order"));
 
     /// <summary>The catalogue's row of an exercise; null until it has been downloaded.</summary>
     public static DbRow? Description(string code) =>

@@ -1,9 +1,10 @@
+using System.Globalization;
 using System.Text.Json.Nodes;
 
 namespace Tarvo.Journeys;
 
 /// <summary>The tablet's data on a small disk of its own, which the test fills. Mounting it takes the rights of root.</summary>
-public sealed class FullDiskJourneys : Journey
+public sealed class FullDiskJourneys : PartnerJourney
 {
     [Fact]
     public void A_session_on_a_full_disk_online_sends_every_result_and_its_record_once_and_does_not_stop_the_patient_to_say_so()
@@ -409,6 +410,35 @@ public sealed class FullDiskJourneys : Journey
     }
 
     [Fact]
+    public void A_bike_run_on_a_disk_that_filled_after_the_sign_in_keeps_its_effort_phase_on_the_screen_and_in_what_is_sent()
+    {
+        OnSmallDisk(tablet =>
+        {
+            var app = Home(language: "en");
+            Fill(Path.Combine(tablet, "filler"));
+
+            PassFatigue(StartAerobic(app).TapWhenReady("RingContinue")).TapWhenReady("SkipButton").Wait(59);
+            Assert.False(app.Sees("IntensityPanel"));
+            app.Wait(3).Until("IntensityPanel", seconds: 0);
+            app.Do("ready Effort5 150");
+            app.Tap("Effort5").Wait(20).TapWhenReady("Effort4", seconds: 150).TapWhenReady("NoSyptomsButton").Wait(1);
+
+            // The work phase is the run's middle: its readings are a stretch of all of them, and the end panel's figures are theirs.
+            var result = Assert.Single(Bodies(app, "home_pulmora_result"));
+            var (pulse, oxygen) = (result["heart_rate"]!, result["oxygen_saturation"]!);
+            int[] pulses = [.. Readings(pulse, "work_samples")], saturations = [.. Readings(oxygen, "work_samples")];
+            Assert.InRange(pulses.Length, 59, 61);
+            Assert.Contains(string.Join(',', pulses), string.Join(',', Readings(pulse, "samples")));
+            Assert.Contains(string.Join(',', saturations), string.Join(',', Readings(oxygen, "samples")));
+            Assert.Equal(2, pulse["seconds_in_range_for_intensity"]!.AsArray().Count);
+            var shown = new[] { "endPulseMin", "endPulseMax", "endSaturationMin" }.Select(name => app.TextOf($"{name}Value"));
+            Assert.Equal([$"{pulses.Min()} BPM", $"{pulses.Max()} BPM", $"{saturations.Min()} %"], shown);
+            Assert.Contains(int.Parse(app.TextOf("endSaturationValue").TrimEnd(' ', '%'), CultureInfo.InvariantCulture), saturations);
+            app.Quit();
+        });
+    }
+
+    [Fact]
     public void A_speech_run_on_a_full_disk_counts_in_the_statistics_once_there_is_space()
     {
         OnSmallDisk(tablet =>
@@ -655,6 +685,8 @@ public sealed class FullDiskJourneys : Journey
     /// <summary>The session's real length, in seconds, that a record sent or queued carries.</summary>
     private static double RealDuration(JsonNode record) =>
         double.Parse((string)(record["body"] ?? record)["real_duration"]!, System.Globalization.CultureInfo.InvariantCulture);
+
+    private static IEnumerable<int> Readings(JsonNode readings, string list) => readings[list]!.AsArray().Select(value => (int)value!);
 
     private static int Count(DrivenApp app, string table) =>
         int.Parse(app.Scalar($"SELECT count(*) FROM {table}")!, System.Globalization.CultureInfo.InvariantCulture);
