@@ -434,6 +434,10 @@ public sealed class FullDiskJourneys : PartnerJourney
             var shown = new[] { "endPulseMin", "endPulseMax", "endSaturationMin" }.Select(name => app.TextOf($"{name}Value"));
             Assert.Equal([$"{pulses.Min()} BPM", $"{pulses.Max()} BPM", $"{saturations.Min()} %"], shown);
             Assert.Contains(int.Parse(app.TextOf("endSaturationValue").TrimEnd(' ', '%'), CultureInfo.InvariantCulture), saturations);
+
+            // The list marks the exercise done, as it does when the disk has room.
+            app.Tap("DoneButton").UntilScene("Patient").Wait(3).TapWhenReady("StartAerobic").Until("AerobicProgram").Wait(1);
+            Assert.Equal((true, false), (app.Sees("PULMORA_BIKE/Done"), app.Sees("PULMORA_TREADMILL/Done")));
             app.Quit();
         });
     }
