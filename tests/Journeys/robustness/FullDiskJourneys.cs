@@ -443,6 +443,25 @@ public sealed class FullDiskJourneys : PartnerJourney
     }
 
     [Fact]
+    public void A_speech_programme_left_on_a_full_disk_after_an_exercise_goes_on_from_the_next_one()
+    {
+        OnSmallDisk(tablet =>
+        {
+            var app = Home(language: "en");
+            Fill(Path.Combine(tablet, "filler"));
+            PassFatigue(StartSpeech(app)).Wait(1).Tap("SkipButton").Until("PreWorkoutLogopedicPanel", seconds: 62).Wait(2);
+            Assert.Equal("Smile and pout", app.TextOf("PreWorkoutLogopedicPanel/ExerciseName"));
+            app.Tap("PreWorkoutBack").UntilScene("Patient").Wait(3);
+
+            PassFatigue(StartSpeech(app)).Wait(1);
+            Assert.Equal("Smile and pout", app.TextOf("PreWorkoutLogopedicPanel/ExerciseName"));
+            var sent = app.Requests("logopedic_result").Select(request => (string?)request["body"]!["results_home"]!["code"]);
+            Assert.Equal(["PULMORA_VOWEL_TIME"], sent);
+            app.Quit();
+        });
+    }
+
+    [Fact]
     public void A_speech_run_on_a_full_disk_counts_in_the_statistics_once_there_is_space()
     {
         OnSmallDisk(tablet =>

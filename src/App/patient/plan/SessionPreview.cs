@@ -94,10 +94,8 @@ public sealed class SessionPreview
     /// </summary>
     public static int DoneToday(string sessionKey)
     {
-        var lastDay = DB.Current.First("patient_stats", ["date"], new() { ["uid"] = User.id }, "date", ascending: false);
-        var points = DB.Current.Get("sessions", ["activity_index"],
-            new() { ["sequence_id"] = sessionKey, ["home_user_id"] = User.id, ["session_type"] = Programme.SensorType });
-        return lastDay?.Date("date") == Clock.Today && points is [.., var point] ? point.Int("activity_index") + 1 : 0;
+        var point = PatientSession.Point(sessionKey, User.id, Programme.SensorType);
+        return History.LastDay(User.id) == Clock.Today && point is not null ? point.Int("activity_index") + 1 : 0;
     }
 
     /// <summary>Whether the tablet's catalogue holds the exercise, so that the session runs it.</summary>

@@ -30,8 +30,18 @@ public static class PatientSession
     /// </summary>
     public static List<int> unloadedIndex = [];
 
+    /// <summary>
+    /// The resume points written or removed since the application started, by session key, patient and type of session; null for one
+    /// removed. A full disk may keep a write out of the table, or undo it with the rest of a run's records, and the session still goes on
+    /// from where it stands.
+    /// </summary>
+    private static readonly Dictionary<(string Sequence, string User, string Type), DbRow?> Written = [];
+
     private static readonly ProcessState Statics = new(() =>
-        (session_id, session_notification_hash, duration, notToolIndex, unloadedIndex) = ("", "", 0, [], []));
+    {
+        (session_id, session_notification_hash, duration, notToolIndex, unloadedIndex) = ("", "", 0, [], []);
+        Written.Clear();
+    });
 
     /// <summary>Begins a new session.</summary>
     public static void Reset()
@@ -74,6 +84,7 @@ public static class PatientSession
         var key = Key(sequence_id, user_id);
         if (!moreToDo)
         {
+            Note(sequence_id, user_id, null);
             DB.Current.Delete(Table, key);
             return;
         }
@@ -81,17 +92,33 @@ public static class PatientSession
         var row = Key(sequence_id, user_id);
         (row["activity_index"], row["session_id_req"], row["score"], row["duration"]) = (index, session_id, score, duration);
         row["has_pain"] = has_pain;
+        Note(sequence_id, user_id, row);
         DB.Current.Edit(Table, row, key);
     }
+
+    /// <summary>
+    /// The resume point under the session key, of that patient and that type of session: the one last written or removed here, whatever
+    /// the table kept of it, or else the stored one.
+    /// </summary>
+    public static DbRow? Point(string sequence_id, string user_id, string type) =>
+        Written.TryGetValue((sequence_id, user_id, type), out var point)
+            ? point
+            : DB.Current.First(Table, ["activity_index", "session_id_req", "duration"],
+                new() { ["sequence_id"] = sequence_id, ["home_user_id"] = user_id, ["session_type"] = type });
+
+    /// <summary>The totals that the session under that identity had reached when it was broken off; null without a resume point.</summary>
+    public static DbRow? PointOf(string sessionId, string user_id) =>
+        Written.Values.LastOrDefault(point => point is not null && point["session_id_req"] == sessionId && point["home_user_id"] == user_id)
+        ?? DB.Current.First(Table, ["duration", "score", "activity_index", "has_pain"],
+            new() { ["session_id_req"] = sessionId, ["home_user_id"] = user_id });
 
     /// <summary>
     /// Takes up today's interrupted session and gives the index to go on from; null, with a new identity, when there is none.
     /// </summary>
     public static int? Restore(string seq_id, int user_id)
     {
-        var point = DB.Current.First(Table, ["activity_index", "session_id_req", "duration"], Key(seq_id, user_id));
-        var lastDay = DB.Current.First("patient_stats", ["date"], new() { ["uid"] = user_id }, "date", ascending: false);
-        if (point == null || (lastDay != null && lastDay.Date("date") != Clock.Today))
+        var point = Point(seq_id, DbText.Of(user_id), ConnectSensor.sessionOftype);
+        if (point == null || History.LastDay(DbText.Of(user_id)) is { } lastDay && lastDay != Clock.Today)
         {
             NewIdentity();
             RemoveSession(seq_id, user_id);
@@ -107,6 +134,7 @@ public static class PatientSession
     /// <summary>Deletes the resume point and, within a session, the results kept for its recaps.</summary>
     public static void RemoveSession(string sequence_id, int user_id)
     {
+        Note(sequence_id, user_id, null);
         DB.Current.Delete(Table, Key(sequence_id, user_id));
         if (Base.instance.Alive() is { } app)
             DB.Current.Delete("patients_results", new() { ["session_id"] = app.activityMgr.currSessionId, ["uid"] = user_id });
@@ -117,6 +145,9 @@ public static class PatientSession
         session_id = GetHashString(User.id + Clock.Now.ToString("yyyyMMddHHmmssmmm", CultureInfo.InvariantCulture));
         duration = 0;
     }
+
+    private static void Note(string sequence_id, int user_id, DbValues? point) =>
+        Written[(sequence_id, DbText.Of(user_id), ConnectSensor.sessionOftype)] = point?.AsRow();
 
     private static DbValues Key(string sequence_id, int user_id) =>
         new() { ["sequence_id"] = sequence_id, ["home_user_id"] = user_id, ["session_type"] = ConnectSensor.sessionOftype };

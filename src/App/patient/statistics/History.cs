@@ -74,6 +74,9 @@ public static class History
     public static List<bool> WeekDaysDone(List<SessionScore> sessions) =>
         [.. Enumerable.Range(1 - WeekDays, WeekDays).Select(days => sessions.Exists(each => each.Day == Clock.Today.AddDays(days)))];
 
+    /// <summary>The day of the patient's newest statistics, those that a full disk keeps waiting among them; null without any.</summary>
+    public static DateTime? LastDay(string uid) => StatisticsRows(uid, ["date"]).Max(row => row.Date("date"));
+
     /// <summary>
     /// The patient's rows of <c>patient_stats</c> in the order in which they were stored, those that a full disk keeps waiting among them
     /// as they will be stored.

@@ -107,8 +107,7 @@ public sealed class SaveSession : Behaviour
         if (SessionRecordQueue.Find(session_id) is null)
             SessionRecordQueue.Put(session_id, FirstRecord());
 
-        var resumed = db.First("sessions", ["duration", "score", "activity_index", "has_pain"],
-            new() { ["session_id_req"] = session_id, ["home_user_id"] = User.id });
+        var resumed = PatientSession.PointOf(session_id, User.id);
         first_exer = resumed is null;
         if (resumed is null)
             return;
