@@ -462,6 +462,32 @@ public sealed class FullDiskJourneys : PartnerJourney
     }
 
     [Fact]
+    public void A_session_broken_off_on_a_full_disk_resumes_where_it_was_left()
+    {
+        OnSmallDisk(tablet =>
+        {
+            var app = Start(language: "en").Server("plan quick KNEE_LIFT:1:left HEEL_CURL:1:left STAND_BALANCE").ArriveHome("quick");
+            Fill(Path.Combine(tablet, "filler"));
+            app.StartSession().PassOpening().PassGuide();
+            PerformDismissing(app, "BalancePage/pause", told: null);
+            app.Wait(1).Tap("BalancePage/pause").Tap("PauseModal/button5").Tap("ExitImage/leave");
+            Close(app);
+            app.Shows("Today’s session is not finished");
+
+            app.StartSession().PassOpening().PassGuide().Until("@BalancePage");
+            PerformDismissing(app, "@ResultBioPage", told: null);
+            var sent = app.Requests("_result");
+            Assert.Equal(3, sent.Count);
+            Assert.Single(sent.DistinctBy(request => (string?)request["body"]!["session_id"]));
+
+            // The record goes on from the totals that it had reached before the break.
+            double[] durations = [.. app.Requests("home_daily_sequence").Select(record => (double)record["body"]!["duration"]!)];
+            Assert.True(durations[^1] > durations[^2], string.Join(", ", durations));
+            app.Quit();
+        });
+    }
+
+    [Fact]
     public void A_speech_run_on_a_full_disk_counts_in_the_statistics_once_there_is_space()
     {
         OnSmallDisk(tablet =>
