@@ -11,7 +11,9 @@ public sealed class JumpJourneys : Journey
         app.Sensor("follow").Tap("RetryExercise").Until("~\"Well done\"").Wait(4).Screen("jump/trial");
         var found = int.Parse(app.TextOf("jumpsFound").Split(' ')[0]);
         Assert.True(found >= 2 && app.Sees($"jump{found}Number") && !app.Sees($"jump{found + 1}Number"), $"{found} jumps");
-        app.Shows("A jump counts below this line", "seconds between jumps", "1 s", "m/s²");
+        app.Shows("A jump counts below this line", "seconds between jumps", "1 s");
+        // The swing of the signal has no figures: a sensor's units tell a patient nothing.
+        Assert.DoesNotContain(app.Texts, text => text.Contains("m/s", StringComparison.Ordinal));
         app.Until("\"The exercise starts in a moment\"").Until("\"3\"", seconds: 1).Screen("jump/exercise-countdown");
         // The count stands alone until it has gone, over no ring.
         for (var frame = 0; frame < 40 && !app.Sees("JumpPage/pause"); frame++)

@@ -49,11 +49,17 @@ public sealed class SettingsJourneys : Journey
 
         app.Tap("Language_it").Until(Text("Comandi vocali")).Tap("MusicOff").Fill("BTInput", "D4-22").Tap("SaveButton");
         app.Shows("Impostazioni salvate").Screen("home/settings-saved");
+        // The address is kept as typed, and the field says that the tablet cannot connect to it, where its hint was.
+        Assert.StartsWith("Indirizzo incompleto", app.TextOf("BTInputLabel"));
         app.Tap("SettingsBack").Until(TextWith("Inserisci l’indirizzo"));
 
         Assert.False(app.Try("ready StartSession 1").Ok);
         var stored = JsonNode.Parse(File.ReadAllText(Path.Combine(app.DataPath, "config.json")))!;
         Assert.Equal(("it", false, "D4-22"), ((string?)stored["language"], (bool?)stored["music"], (string?)stored["address"]));
         app.Restart().PassIntroduction().Shows("Inizia la seduta");
+        app.Tap("toSettings").Wait(1);
+        Assert.StartsWith("Indirizzo incompleto", app.TextOf("BTInputLabel"));
+        app.Fill("BTInput", "D4:22:CD:00:4A:10");
+        Assert.Equal("L’indirizzo stampato sul retro del sensore", app.TextOf("BTInputLabel"));
     }
 }

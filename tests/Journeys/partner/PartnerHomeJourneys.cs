@@ -97,6 +97,9 @@ public sealed class PartnerHomeJourneys : PartnerJourney
             .PassIntroduction().Wait(3).Screen("partner/programme-missing");
         app.Shows("Programme not downloaded", "Your programme did not arrive. The tablet tries again by itself");
         Assert.False(app.Try("ready StartSession 0").Ok);
+        // Nor do the cards of the other kinds of exercise say that there are none.
+        Assert.Equal(4, app.Texts.Count(text => text.Equals("Not downloaded", StringComparison.OrdinalIgnoreCase)));
+        Assert.DoesNotContain(app.Texts, text => text.Equals("No exercises", StringComparison.OrdinalIgnoreCase));
 
         app.Server("ok").Wait(65).Do("ready StartSession 60");
         Assert.DoesNotContain("Programme not downloaded", app.Texts);

@@ -87,7 +87,7 @@ public sealed class PartnerProgressJourneys : PartnerJourney
 
     /// <summary>
     /// A summary that the clinic refused is no session that it counts, whatever the tablet's own record says: the home says that the
-    /// session counts as done, as its ticked dot does, and not that the clinic counts it.
+    /// patient did good work today, as its ticked dot says, and not that the clinic counts it.
     /// </summary>
     [Fact]
     public void After_the_clinic_refused_the_days_results_the_home_does_not_say_that_it_counts_them()
@@ -103,7 +103,7 @@ public sealed class PartnerProgressJourneys : PartnerJourney
 
     private const string Result = "home_pulmora_result", Summary = "home_daily_sequence";
 
-    private const string MovementLeft = "Today’s session counts as done; its movement exercises are still to do below.";
+    private const string MovementLeft = "Good work today. Your movement exercises are still waiting for you below.";
 
     private static void ShowsSessionThreeDone(DrivenApp app)
     {

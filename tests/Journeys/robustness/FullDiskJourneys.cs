@@ -192,7 +192,7 @@ public sealed class FullDiskJourneys : PartnerJourney
             Assert.Equal(("0", "0"), (app.Scalar("SELECT count(*) FROM patient_badges"), app.Scalar("SELECT count(*) FROM patient_stats")));
             app.Tap("toBadges").Wait(0.2).Shows("3 / 27");
             // Nothing to draw: the card says why, rather than that the sessions will show.
-            app.Tap("toStatistics").Wait(0.2).Shows("Last session on this tablet", "Time counted on this tablet");
+            app.Tap("toStatistics").Wait(0.2).Shows("Last session on this tablet", "On this tablet, with set-up and rests");
             Assert.Equal(("100", "The tablet is full, but your results are safe."),
                 (app.TextOf("ExperienceValue"), app.TextOf("NoHistoryText")));
 
@@ -620,14 +620,27 @@ public sealed class FullDiskJourneys : PartnerJourney
         });
     }
 
-    [Fact]
-    public void A_tablet_whose_disk_is_full_at_its_first_start_opens_and_signs_in()
+    [Theory]
+    [InlineData("standard", "quick")]
+    [InlineData("partner", "partner")]
+    public void A_tablet_whose_disk_is_full_at_its_first_start_says_so_signs_in_and_runs_the_session_in_memory(string edition, string role)
     {
         OnSmallDisk(tablet =>
         {
+            // The tablet is full, and freeing space is what helps: not a restart, which meets the same full disk.
+            var name = edition == "partner" ? "Pulmovita" : "Tarvo";
             Fill(Path.Combine(tablet, "filler"));
-            var app = Start(language: "en").UntilScene("Login").Until("damagedContinue").Shows("Tarvo cannot store anything on this tablet");
-            app.Tap("damagedContinue").TapWhenReady("CodeBoxes").Type("quick1").Key("Enter").UntilScene("Patient", seconds: 60);
+            var app = Start(edition: edition, language: "en").UntilScene("Login").Until("damagedContinue")
+                .Shows("The tablet is full", $"Until {name} closes, what you do is kept in memory only", "Delete photos, videos or apps");
+            Assert.DoesNotContain(app.Texts, text => text.Contains("restart", StringComparison.OrdinalIgnoreCase));
+            Assert.True(app.Sees("damagedFullEmblem") && !app.Sees("damagedEmblem"), "the notice shows the emblem of a full disk");
+            app.Screen($"robustness/disk-full-first-start-{edition}");
+
+            // The home tells of the full tablet too, and the session that the database in memory holds can start.
+            app.Tap("damagedContinue").SignIn(role).PassIntroduction().Do("ready StartSession 60");
+            Assert.Equal($"The tablet is full, so what you do is kept only until {name} closes: delete photos, videos or apps that you " +
+                "no longer need.", app.TextOf("Hint"));
+            app.Screen($"robustness/disk-full-first-start-home-{edition}");
             app.Quit();
         });
     }
@@ -641,7 +654,7 @@ public sealed class FullDiskJourneys : PartnerJourney
             Fill(Path.Combine(tablet, "filler"));
 
             app.Restart().Server("fail 500 on home_personal_sequences").TapWhenReady("CodeBoxes").Type("DEMO42").Key("Enter")
-                .UntilScene("Patient", seconds: 60).Until("damagedContinue").Shows("Tarvo cannot store anything on this tablet");
+                .UntilScene("Patient", seconds: 60).Until("damagedContinue").Shows("The tablet is full", "Delete photos");
             app.Tap("damagedContinue").Wait(2).Screen("robustness/sign-in-disk-full");
             app.Shows("Hello, Maria Bianchi");
             Assert.StartsWith("Your programme did not arrive", app.TextOf("Hint"));

@@ -222,7 +222,7 @@ public sealed partial class EnableSensor : Behaviour, IDeviceStart
         if (downloading || sessionValid || IsHeldBack)
             ShowPlainLabel();
         else
-            ShowStatus("NO_EXE");
+            ShowStatus(Programme.NotReceived() ? "FLOW_NOT_RECEIVED" : "NO_EXE");
     }
 
     private static void LogPluginState() => Log.Info("VornLib.instance.BLEGetState() : " + VornLib.instance.BLEGetState());

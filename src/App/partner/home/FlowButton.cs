@@ -69,8 +69,9 @@ public abstract class FlowButton(string type, string labelKey) : Behaviour, IDev
             // A card that cannot be pressed shows no play button; the home's hint says why.
             ShowLabel(I18nMgr.instance._(labelKey), FontSizes.Subheading, isAction: live);
         else
-            // A full disk may have kept the flow's exercises out: that is no day without them.
-            ShowLabel(I18nMgr.instance._(SpaceWait.Any ? "DISK_FULL_TITLE" : "NO_EXE"), FontSizes.Smallest, isAction: false);
+            // A full disk may have kept the flow's exercises out, or the programme may not have arrived: that is no day without them.
+            ShowLabel(I18nMgr.instance._(SpaceWait.Any ? "DISK_FULL_TITLE" : Programme.NotReceived() ? "FLOW_NOT_RECEIVED" : "NO_EXE"),
+                FontSizes.Smallest, isAction: false);
     }
 
     /// <summary>Runs the flow's start, unless a questionnaire is pending. However that ends, the button can be pressed again.</summary>

@@ -60,7 +60,9 @@ public sealed class PartnerTodayPage : Behaviour
         : doneToday && motion.sessionValid && movementUnfinished ? "PARTNER_HINT_MOVEMENT_UNFINISHED"
         : doneToday && motion.sessionValid && !movedToday ? "PARTNER_HINT_DONE_MOVEMENT_LEFT"
         : doneToday ? "PARTNER_HINT_DONE"
-        : "PARTNER_HINT_READY";
+        : ReadyKey;
+
+    private static string ReadyKey => StorageNotice.Ready("PARTNER_HINT_READY");
 
     protected override void OnEnable()
     {
@@ -124,7 +126,7 @@ public sealed class PartnerTodayPage : Behaviour
     {
         var key = HintKey;
         var done = key is "PARTNER_HINT_DONE" or "PARTNER_HINT_DONE_MOVEMENT_LEFT" or "PARTNER_HINT_MOVEMENT_UNFINISHED";
-        hint.Value = (key == "PARTNER_HINT_READY" || done) && Triage.ReportedToday is { } report
+        hint.Value = (key == ReadyKey || done) && Triage.ReportedToday is { } report
             ? string.Join(" ", report.Select(I18nMgr.instance._))
             : I18nMgr.instance._(key) + (done ? StorageNotice.UnstoredNote : "");
         spinner.SetActive(motion.wasButtonPressed || AwaitsRing || DownloadManager.is_running);

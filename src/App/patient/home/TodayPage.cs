@@ -51,7 +51,7 @@ public sealed class TodayPage : Behaviour
         : BufferedRequestsMgr.SignInRefused ? QueueNotice.SignInHint
         : BufferedRequestsMgr.WaitsLong ? QueueNotice.WaitingHint
         : doneToday ? (unfinished ? "HOME_HINT_UNFINISHED" : "HOME_HINT_DONE")
-        : ReadyKey;
+        : StorageNotice.Ready(ReadyKey);
 
     protected override void OnEnable()
     {

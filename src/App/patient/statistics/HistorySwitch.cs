@@ -23,6 +23,8 @@ public sealed class HistorySwitch : Behaviour
         if (empty.GetInChildren<Translation>(includeInactive: true) is not { } words)
             return;
         emptyKey ??= words.code;
-        words.Rekey(StorageNotice.UnstoredKey is { } full && !hasHistory && History.MissesSessions() ? full : emptyKey);
+        // The partner edition's words say that its runs have no points, which is why its sessions may leave nothing to draw.
+        var full = StorageNotice.UnstoredKey is { } note && !hasHistory && !Edition.IsPartner && History.MissesSessions() ? note : null;
+        words.Rekey(full ?? emptyKey);
     }
 }

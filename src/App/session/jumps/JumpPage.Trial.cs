@@ -70,8 +70,7 @@ public sealed partial class JumpPage
     private void PlotTrial()
     {
         trialFigure.SetActive(false);
-        var unit = activity.inputWanted == "accelerometer" ? "m/s²" : "";
-        chart.Show(trialJumpPoints, activity.sign, JumpLimit, unit);
+        chart.Show(trialJumpPoints, activity.sign, JumpLimit);
     }
 
     /// <summary>A dip of the exercise below this counts as a jump.</summary>

@@ -8,7 +8,7 @@ internal static class JumpScreen
     private const float GridWidth = 2, LimitWidth = 4, LimitDash = 18, LegendLine = 72;
 
     /// <summary>Room for the scale's figures to the left and below, and for the jumps' figures under them.</summary>
-    private static readonly Insets ChartInsets = new(Left: 168, Right: Sizes.Margin, Top: Sizes.Margin + Sizes.Gap, Bottom: 2 * Sizes.Touch);
+    private static readonly Insets ChartInsets = new(Left: Sizes.Margin, Right: Sizes.Margin, Top: Sizes.Margin + Sizes.Gap, Bottom: 2 * Sizes.Touch);
 
     private static readonly Figure Jumper = new(BodyPose.Standing);
 

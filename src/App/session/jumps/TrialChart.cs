@@ -3,8 +3,8 @@ using System.Globalization;
 namespace Aldimor.Session;
 
 /// <summary>
-/// The trial's signal drawn to scale: seconds along, the signal's values up, the line below which the exercise counts a jump, and each dip
-/// below it numbered, as the exercise would count it. Under it, how many jumps there were and how far apart they came. The signal draws
+/// The trial's signal drawn to scale: seconds along, the signal's swing up on plain lines without figures (a sensor's units tell a patient
+/// nothing), the line below which the exercise counts a jump, and each dip below it numbered, as the exercise would count it. Under it, how many jumps there were and how far apart they came. The signal draws
 /// itself from left to right, and a dip's mark and its place in the count come only once the line has reached it.
 /// </summary>
 public sealed class TrialChart : Behaviour
@@ -44,9 +44,8 @@ public sealed class TrialChart : Behaviour
 
     /// <summary>Draws the window and the jumps in it.</summary>
     /// <param name="limit">A dip below this counts as a jump in the exercise.</param>
-    /// <param name="unit">Of the signal's values, or empty.</param>
     /// <returns>The jumps, as the indices of their dips.</returns>
-    public IReadOnlyList<int> Show(double[] filtered, int sign, double limit, string unit)
+    public IReadOnlyList<int> Show(double[] filtered, int sign, double limit)
     {
         Clear();
         var size = Transform.Size;
@@ -56,20 +55,13 @@ public sealed class TrialChart : Behaviour
         float SampleX(int index) => X((index + 1) / JumpSignal.ValuesPerSecond);
 
         for (var tick = 0; tick <= Math.Round((highest - lowest) / step); tick++)
-        {
-            var value = lowest + tick * step;
-            Line(new Vector2(0, Y(value)), new Vector2(size.X, Y(value)));
-            Label($"value{tick}", Figure(value, step), new Vector2(-LabelGap, Y(value)), new Vector2(1, 0.5f));
-        }
+            Line(new Vector2(0, Y(lowest + tick * step)), new Vector2(size.X, Y(lowest + tick * step)));
 
         for (var second = 0; X(second) <= size.X + 1; second++)
         {
             Line(new Vector2(X(second), 0), new Vector2(X(second), size.Y));
             Label($"second{second}", $"{second} s", new Vector2(X(second), -LabelGap), new Vector2(0.5f, 1));
         }
-
-        if (unit.Length > 0)
-            Label("unit", unit, new Vector2(-LabelGap, size.Y + LabelGap), new Vector2(1, 0));
 
         graph.init(0, Y(filtered[0]), size.X, (float)highest, (float)lowest);
         graph.Play();

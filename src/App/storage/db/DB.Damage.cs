@@ -29,19 +29,25 @@ public sealed partial class DB
     /// </summary>
     private static SqliteConnection? memoryKeeper;
 
-    /// <summary>The name of that database in memory, and the file that it stands in for.</summary>
-    private static (string Name, string File) inMemory = ("", "");
+    /// <summary>The name of that database in memory, the file that it stands in for, and whether a full disk put it there.</summary>
+    private static (string Name, string File, bool ForWantOfSpace) inMemory = ("", "", false);
 
     private static int inMemoryCount;
 
     /// <summary>Whether this run keeps its data in memory only, because its damaged file could not be set aside.</summary>
     public static bool InMemoryOnly => memoryKeeper is not null && inMemory.File == FilePath;
 
-    /// <summary>Starts the database in memory that stands in for the damaged file, empty.</summary>
-    private static void KeepInMemory()
+    /// <summary>
+    /// Whether this run keeps its data in memory only because the disk is full: the file could not be made, or could not take a write
+    /// that the run cannot go on without. Freeing space does not bring the run back to the file; its next start does.
+    /// </summary>
+    public static bool InMemoryForWantOfSpace => InMemoryOnly && inMemory.ForWantOfSpace;
+
+    /// <summary>Starts the database in memory that stands in for the damaged file, or for one that cannot be written, empty.</summary>
+    private static void KeepInMemory(bool forWantOfSpace = false)
     {
         memoryKeeper?.Dispose();
-        inMemory = ($"aldimor-in-memory-{++inMemoryCount}", FilePath);
+        inMemory = ($"aldimor-in-memory-{++inMemoryCount}", FilePath, forWantOfSpace);
         memoryKeeper = OpenInMemory();
     }
 
@@ -105,7 +111,7 @@ public sealed partial class DB
         }
         catch (SqliteException unwritable) when (replaceable && IsUnwritable(unwritable) && !InMemoryOnly)
         {
-            TakeIntoMemory(unwritable.Message);
+            TakeIntoMemory(StoredDataProblem.ReadOnly, unwritable.Message);
             return statement();
         }
     }

@@ -87,7 +87,7 @@ public sealed partial class DB
         }
         catch (SqliteException unwritable) when (IsUnwritable(unwritable) && !InMemoryOnly)
         {
-            TakeIntoMemory(unwritable.Message);
+            TakeIntoMemory(StoredDataProblem.ReadOnly, unwritable.Message);
         }
 
         if (keptBetween is not null)
@@ -124,7 +124,7 @@ public sealed partial class DB
         // A full disk stores nothing, and a new file then has no tables at all: this run keeps its data in memory.
         if (!InMemoryOnly && !HasTable("migration"))
         {
-            TakeIntoMemory("the disk is full, and the tables could not be made");
+            TakeIntoMemory(StoredDataProblem.DiskFull, "the disk is full, and the tables could not be made");
             return;
         }
 

@@ -24,7 +24,7 @@ public sealed partial class DB : Behaviour, IRowStore
         unstoredWrites = inMemoryCount = filesLeft = 0;
         checkedFile = null;
         memoryKeeper?.Dispose();
-        (memoryKeeper, inMemory) = (null, ("", ""));
+        (memoryKeeper, inMemory) = (null, ("", "", false));
     });
 
     /// <summary>Held while another connection runs statements on the file, and while this process leaves the file.</summary>

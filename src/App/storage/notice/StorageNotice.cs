@@ -4,8 +4,8 @@ namespace Aldimor.Storage;
 
 /// <summary>
 /// Tells the patient, over whatever scene is shown, what the tablet's storage could not do: that a damaged database or one of a newer
-/// version was set aside, that the database cannot be written, or that a full disk keeps results in memory only. One object for the
-/// whole run, kept across scenes.
+/// version was set aside, that the database cannot be written, that a full disk keeps the whole database in memory, or that it keeps
+/// results in memory only. One object for the whole run, kept across scenes.
 /// </summary>
 public sealed class StorageNotice : Behaviour
 {
@@ -21,6 +21,9 @@ public sealed class StorageNotice : Behaviour
     public required SceneObject damageDialog;
     public required SceneObject fullDialog;
     public required SceneObject fullEmblem, safeEmblem;
+
+    /// <summary>The emblems of the notice of a database set aside or kept in memory: of damage, and of a full disk.</summary>
+    public required SceneObject damagedEmblem, damagedFullEmblem;
     public required Translation fullTitle;
     public required Text fullText;
     public required Translation damageTitle;
@@ -47,6 +50,12 @@ public sealed class StorageNotice : Behaviour
     /// <summary>The key of a text that says finished exercises are stored, or, while a full disk holds some, one that says not.</summary>
     public static string Saved(string savedKey) =>
         DB.InMemoryOnly ? "RESULTS_IN_MEMORY" : BufferedRequestsMgr.HeldCount > 0 ? HeldKey : savedKey;
+
+    /// <summary>
+    /// The key of a home's hint that today's session is ready, or, while a full disk keeps the whole database in memory, of one that
+    /// says that the tablet is full: the session runs, but nothing of it stays on the tablet once Tarvo closes.
+    /// </summary>
+    public static string Ready(string readyKey) => DB.InMemoryForWantOfSpace ? "HOME_HINT_DISK_FULL_IN_MEMORY" : readyKey;
 
     /// <summary>
     /// The words that follow a home's hint that today's session is done, while a full disk keeps in memory what it left: its results, or
@@ -112,9 +121,13 @@ public sealed class StorageNotice : Behaviour
             (damageTitle.code, damageText.code) = problem switch
             {
                 StoredDataProblem.ReadOnly => ("DATA_READ_ONLY_TITLE", "DATA_READ_ONLY_TEXT"),
+                // Said as every other notice of a full disk says it: freeing space, not a restart of the tablet, is what helps.
+                StoredDataProblem.DiskFull => ("DISK_FULL_TITLE", "DATA_DISK_FULL_TEXT"),
                 StoredDataProblem.Newer => ("DATA_NEWER_TITLE", keptInMemory ? "DATA_NEWER_IN_MEMORY_TEXT" : "DATA_NEWER_TEXT"),
                 _ => ("DATA_DAMAGED_TITLE", keptInMemory ? "DATA_DAMAGED_IN_MEMORY_TEXT" : "DATA_DAMAGED_TEXT"),
             };
+            damagedFullEmblem.SetActive(problem == StoredDataProblem.DiskFull);
+            damagedEmblem.SetActive(problem != StoredDataProblem.DiskFull);
             damageTitle.Retranslate();
             damageText.Retranslate();
             damageDialog.SetActive(true);

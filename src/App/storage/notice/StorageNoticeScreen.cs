@@ -8,7 +8,9 @@ internal static class StorageNoticeScreen
     public static SceneObject Build()
     {
         var damage = Kit.Dialog("DatabaseDamagedDialog",
-            Kit.Emblem("damagedEmblem", Icons.DatabaseAlertOutline, color: Colors.Orange),
+            Kit.Emblem("damagedEmblem", Icons.DatabaseAlertOutline, color: Colors.Orange).Ref(out SceneObject damagedEmblem),
+            Kit.Emblem("damagedFullEmblem", Icons.ContentSaveAlertOutline, color: Colors.Orange).Inactive()
+                .Ref(out SceneObject damagedFullEmblem),
             Kit.Title("damagedTitle", key: "DATA_DAMAGED_TITLE").Ref(out Translation damageTitle),
             Kit.Body("damagedText", key: "DATA_DAMAGED_TEXT").Ref(out Translation damageText),
             Kit.PrimaryButton("damagedContinue", key: "CONTINUE", onClick: () => Stage.Find<StorageNotice>()?.DismissDamage()))
@@ -21,6 +23,18 @@ internal static class StorageNoticeScreen
             Kit.PrimaryButton("diskFullOk", key: "OK", onClick: () => Stage.Find<StorageNotice>()?.DismissFull()))
             .Inactive();
         return Kit.Root("StorageNotice", CanvasOrder, damage, full)
-            .With(new StorageNotice { damageDialog = damage, fullDialog = full, fullEmblem = fullEmblem, safeEmblem = safeEmblem, fullTitle = fullTitle, fullText = fullText, damageTitle = damageTitle, damageText = damageText });
+            .With(new StorageNotice
+            {
+                damageDialog = damage,
+                fullDialog = full,
+                fullEmblem = fullEmblem,
+                safeEmblem = safeEmblem,
+                damagedEmblem = damagedEmblem,
+                damagedFullEmblem = damagedFullEmblem,
+                fullTitle = fullTitle,
+                fullText = fullText,
+                damageTitle = damageTitle,
+                damageText = damageText,
+            });
     }
 }

@@ -9,6 +9,9 @@ public enum StoredDataProblem
     /// <summary>The file can be read but not written (an immutable file, a read-only disk, an unwritable folder): the run keeps its data in memory.</summary>
     ReadOnly,
 
+    /// <summary>The disk is full, so the file could not be made or could not take a write the run needs: the run keeps its data in memory.</summary>
+    DiskFull,
+
     /// <summary>A newer version of the application wrote the file, which this one must not migrate down.</summary>
     Newer,
 }

@@ -41,7 +41,7 @@ public sealed class JumpSignalTests : AppTest
         var chart = Stage.Find<TrialChart>()!;
         RunFrames();
 
-        Assert.Equal(3, chart.Show(filtered, 1, Limit, "").Count);
+        Assert.Equal(3, chart.Show(filtered, 1, Limit).Count);
 
         // The line draws itself: a dip's mark and its place in the count come as the line reaches it, never before.
         List<string> counts = [];
