@@ -14,16 +14,21 @@ public sealed class GameControlJourneys : Journey
         app.Tap("pause").TapWhenReady("button5").TapWhenReady("leave").TapWhenReady("exitGames").UntilScene("Dashboard");
     }
 
+    /// <summary>A game keeps no result, so its pain dialog must not promise that the clinician hears of the pain.</summary>
     [Fact]
-    public void Pain_ends_a_game_at_its_recap_and_at_the_usual_speed()
+    public void Pain_ends_a_game_at_its_recap_at_the_usual_speed_and_says_that_it_goes_no_further()
     {
         var app = Start().ArriveHome("quick");
         app.Do("game Cart-P");
         app.TapWhenReady("startCalibration").TapWhenReady("startLevel").TapWhenReady("skipTutorial").Wait(10);
 
-        app.Tap("pause").TapWhenReady("PauseModal/button4").TapWhenReady("PainModal/button7").Until("@GameRecapPage");
+        app.Tap("pause").TapWhenReady("PauseModal/button4").Until("PainModal/button7").Wait(1).Screen("games/pain");
+        Assert.Equal("The game ends here. Games are not sent to your clinician, so tell them about the pain.",
+            app.TextOf("PainModal/painNote"));
+        app.Tap("PainModal/button7").Until("@GameRecapPage");
 
         Assert.EndsWith("speed 1", app.Do("game")[0]);
         app.Until("Cart-J");
+        Assert.Empty(app.Requests("results/"));
     }
 }

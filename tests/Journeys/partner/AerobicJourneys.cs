@@ -113,8 +113,10 @@ public sealed class AerobicJourneys : PartnerJourney
         var elapsed = Elapsed(app);
         Assert.InRange(elapsed, 55, 60);
 
-        app.Tap("PauseActivator").Tap("pauseExit").Until("NoSyptomsButton").Ring("off").TapWhenReady("lostRingExit");
-        app.TapWhenReady("NoSyptomsButton").UntilScene("Patient").Wait(3);
+        // The way home needs no ring: one taken off on it raises no panel over the questions.
+        app.Tap("PauseActivator").Tap("pauseExit").Until("NoSyptomsButton").Ring("off").Wait(3);
+        Assert.False(app.Sees("LostSensorPanel"));
+        app.Tap("NoSyptomsButton").UntilScene("Patient").Wait(3);
         var result = Assert.Single(Bodies(app, Result));
         Assert.Equal(("[0]", "interrupted"), (result["effort"]!.ToJsonString(), (string)result["state"]!));
         Assert.InRange((float)result["results_home"]!["duration"]!, elapsed, elapsed + 1);

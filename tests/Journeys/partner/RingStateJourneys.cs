@@ -29,6 +29,34 @@ public sealed class RingStateJourneys : PartnerJourney
         Assert.EndsWith("BPM", app.TextOf("PulseValue"));
     }
 
+    /// <summary>
+    /// A ring that is out of reach is asked for a reading again and again, and each miss would raise its panel anew: once the patient
+    /// has chosen to leave, through the panel itself or through the pause, none of them comes over the questions on the way home.
+    /// </summary>
+    [Theory]
+    [InlineData("aerobic", "lostRingExit")]
+    [InlineData("respiratory", "lostRingExit")]
+    [InlineData("aerobic", "pauseExit")]
+    public void A_patient_who_leaves_a_run_whose_ring_is_lost_reaches_the_home_and_the_run_is_sent_as_left(string flow, string exit)
+    {
+        var (app, result, pause) = flow == "aerobic"
+            ? (PassFatigue(StartAerobic(Home()).TapWhenReady("RingContinue")), "home_pulmora_result", "PauseActivator")
+            : (PassFatigue(StartRespiratory(Home()).TapWhenReady("RingContinue")).TapWhenReady("PULMORA_BREATH_SITTING_TIME/StartButton"),
+                "home_pulmora_respiratory_result", "PauseActivatorNewExer");
+        app.TapWhenReady("SkipButton").Wait(15);
+        if (exit == "pauseExit")
+            app.Tap(pause).Tap("pauseExit").Until("NoSyptomsButton").Ring("lose");
+        else
+            app.Ring("lose").Until("LostSensorPanel", seconds: 20).Tap("lostRingExit");
+
+        app.Wait(20);
+        Assert.False(app.Sees("LostSensorPanel"));
+        app.Tap("NoSyptomsButton").UntilScene("Patient").Wait(3);
+        var body = Assert.Single(Bodies(app, result));
+        Assert.Equal("interrupted", (string)body["state"]!);
+        Assert.InRange((float)body["results_home"]!["duration"]!, 15, 25);
+    }
+
     /// <summary>The words of a text, drawn whether or not a dialog's veil covers it.</summary>
     private static string Drawn(DrivenApp app, string target) =>
         System.Text.RegularExpressions.Regex.Match(app.Do($"tree {target}")[0], "\"(.*)\"$").Groups[1].Value;

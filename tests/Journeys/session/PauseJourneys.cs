@@ -31,7 +31,9 @@ public sealed class PauseJourneys : Journey
         var lowest = app.Sees("PauseModal/TimelineNowSide") ? app.Area("PauseModal/TimelineNowSide") : name;
         Assert.InRange(lowest.Y - (toGo.Y + toGo.Height), 0, 48);
         Assert.NotEmpty(app.TextOf("PauseModal/TimelineNowName"));
-        app.Tap(Pain).Wait(60).Screen("pause/pain").Tap("painBack").Tap(Exit).Wait(60).Screen("pause/exit").Tap("stay");
+        app.Tap(Pain).Wait(60).Screen("pause/pain");
+        Assert.Equal("The exercise ends here, and your clinician will know.", app.TextOf("PainModal/painNote"));
+        app.Tap("painBack").Tap(Exit).Wait(60).Screen("pause/exit").Tap("stay");
         app.Tap(Continue).Wait(1).Until(page, seconds: 0);
         Assert.False(app.Sees("StartButton"));
 

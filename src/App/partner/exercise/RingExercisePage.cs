@@ -52,7 +52,8 @@ public abstract partial class RingExercisePage : Behaviour
     /// <summary>Whether the run came to its end, rather than being left before it: its result is then sent as completed.</summary>
     protected virtual bool ReachedEnd => exerciseEnded;
 
-    private bool IsLeaving => triageDuringExercise.Transform.LocalPosition == Vector3.Zero;
+    /// <summary>The patient chose to end the run early, and is on the way home through its questions.</summary>
+    public bool IsLeaving => triageDuringExercise.Transform.LocalPosition == Vector3.Zero;
 
     /// <summary>Drops the run and goes back to the ring check.</summary>
     public abstract void Restart();

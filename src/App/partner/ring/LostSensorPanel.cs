@@ -18,6 +18,18 @@ public sealed class LostSensorPanel : Behaviour
 
     private O2Ring? Device;
 
+    /// <summary>
+    /// Shows the panel in a session, unless the patient is already leaving the run that it would hold: nothing on the way home needs
+    /// the ring, and a ring that stays silent would raise it again after each exit.
+    /// </summary>
+    public static void Raise()
+    {
+        if (Stage.Find<RingExercisePage>() is { IsLeaving: true })
+            return;
+
+        Helper.Find(PanelName)?.SetActive(true);
+    }
+
     /// <summary>The page goes on by itself once nothing covers it.</summary>
     public void Resume() => Object.Parent!.SetActive(false);
 

@@ -111,7 +111,7 @@ public class O2Ring : Behaviour
     private static void ReportLost(string why)
     {
         Log.Info(why);
-        Helper.Find(LostSensorPanel.PanelName)?.SetActive(true);
+        LostSensorPanel.Raise();
     }
 
     private void ReadValues(string digits)

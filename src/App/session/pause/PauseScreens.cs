@@ -12,8 +12,15 @@ internal static class PauseScreens
     /// <summary>The room that the title keeps at the top of the card, above the choices.</summary>
     private const float TitleRoom = Sizes.Padding + Sizes.Touch + Sizes.SmallGap;
 
+    /// <summary>What the pain dialog says becomes of the rating: an exercise's result takes it to the clinic; a game keeps none.</summary>
+    private const string ExercisePainNote = "PAIN_NOTE", GamePainNote = "PAIN_NOTE_GAME";
+
+    /// <summary>The dialogs of an exercise session.</summary>
     /// <param name="aside">A card that stands to the left of the pause dialog's card, level with it at the top, the two centred as one.</param>
-    public static SceneObject[] Build(SceneObject? aside = null) => [Pause(aside), Pain(), Exit()];
+    public static SceneObject[] Build(SceneObject? aside = null) => [Pause(aside), Pain(ExercisePainNote), Exit()];
+
+    /// <summary>The dialogs of a game, whose pain rating ends the game and goes no further.</summary>
+    public static SceneObject[] ForGame() => [Pause(null), Pain(GamePainNote), Exit()];
 
     private static SceneObject Pause(SceneObject? aside)
     {
@@ -43,12 +50,12 @@ internal static class PauseScreens
         static SceneObject Choice(SceneObject button) => button.LabelNamed(button.Name + "Label").AsWidget();
     }
 
-    private static SceneObject Pain()
+    private static SceneObject Pain(string noteKey)
     {
         var pain = new PainModal();
         return Kit.Dialog("PainModal", PainWidth,
                 Kit.Heading("modalTitle", key: "PAIN_TITLE"),
-                Kit.Note("painNote", key: "PAIN_NOTE"),
+                Kit.Note("painNote", key: noteKey),
                 Kit.Row(Enumerable.Range(1, PainModal.WorstPain).Select(Rating)).Spaced(Sizes.SmallGap),
                 Kit.Row(Kit.Label("mild", key: "PAIN_MILD"), Kit.Spacer(), Kit.Label("worst", key: "PAIN_WORST")),
                 Kit.Row(Kit.SecondaryButton("painBack", key: "BACK", onClick: pain.back, icon: Icons.ArrowLeft)))
