@@ -71,11 +71,13 @@ internal static class OpeningScreen
         return popUp.Named($"popUp{index}").Inactive();
     }
 
+    // Like a form's check box: an open box with an edge, filled and ticked once the success is in.
     private static SceneObject Tick(int number) =>
-        Kit.Icon($"tick{number}", Icons.CheckBold, BoxSize - Sizes.SmallGap, Colors.Accent).At(Anchor.Center).Inactive();
+        new SceneObject($"tick{number}", Kit.Icon("tickMark", Icons.CheckBold, BoxSize - Sizes.SmallGap, Colors.OnAccent).At(Anchor.Center))
+            .Background(Colors.Accent, Sizes.SmallGap).Size(BoxSize).At(Anchor.Center).Inactive();
 
     private static SceneObject Box(SceneObject tick) =>
-        new SceneObject("box", tick).Background(Colors.Raised, Sizes.SmallGap).Size(BoxSize).Inactive();
+        Kit.Outlined(new SceneObject("box", tick).Background(Colors.Ground, Sizes.SmallGap)).Size(BoxSize).Inactive();
 
     private static SceneObject Countdown(MiniGame game)
     {

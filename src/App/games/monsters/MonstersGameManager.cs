@@ -146,11 +146,12 @@ public sealed partial class MonstersGameManager : TwoAngleGame
         }
         else if (hit?.Tag == GostMovement.HittableTag)
         {
+            // In the tutorial the ghost takes dwell, but no points: play begins at nought.
             var points = -(int)(Rng.Shared.Range(1, MostGhostPenalty) * scoreValue);
             accumulator -= difficulty * GhostSecondsPerLevel;
-            Score(points);
             Effects.Miss(pointLight.Pool, MonstersSounds.Ghost);
-            Effects.Say(pointLight.Pool, $"{points}", Colors.Orange);
+            if (ScoreInPlay(points))
+                Effects.Say(pointLight.Pool, $"{points}", Colors.Orange);
             ghost.StartRoutine(ghost.Scare(LightPosition));
         }
     }

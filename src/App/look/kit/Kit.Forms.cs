@@ -119,7 +119,8 @@ public static partial class Kit
         Outlined(Row(children).Named(name).Background(Colors.Ground, Sizes.SmallCorner))
             .Spaced(Sizes.SmallGap).Padded((Sizes.Gap, 0)).Height(Sizes.Control);
 
-    private static SceneObject Outlined(SceneObject shape) =>
+    /// <summary>Gives a shape the edge of a control that waits for input, such as an empty box.</summary>
+    public static SceneObject Outlined(SceneObject shape) =>
         shape.Set<Image>(image => (image.BorderWidth, image.BorderColor) = (EdgeWidth, Colors.Outline));
 
     private static SceneObject Knob(Color color) => new SceneObject("Knob").Background(color, Image.Round).Size(KnobSide);

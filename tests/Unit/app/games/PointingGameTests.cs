@@ -66,6 +66,41 @@ public sealed class PointingGameTests : GameTest
         Assert.Equal((-160, 0), (game.GameLogic.score, game.GameLogic.repetitionPerc));
     }
 
+    /// <summary>The light is held at the side, where no shelf stands; the ghost is brought to it, as if it had drifted there.</summary>
+    [Fact]
+    public void The_ghost_takes_dwell_in_the_tutorial_but_points_only_in_play()
+    {
+        var game = Play<MonstersGameManager>("Monsters-G", start: false);
+        var tutorial = Stage.Find<GameTutorial>(includeInactive: true)!;
+        tutorial.popUpIndex = 2;
+        tutorial.howToPlay.SetActive(true);
+        Hold(new Vector2(-50, 0), seconds: 1.5);
+        Assert.True(game.ghost.Object.IsActive);
+        Strike();
+        Assert.Equal((0, 0), (game.GameLogic.score, game.RtLogic.score));
+        Assert.DoesNotContain(Floaters(), text => text.StartsWith('-'));
+
+        tutorial.Skip();
+        RunUntil(() => game.initialized, seconds: 10);
+        Assert.Equal(0, game.GameLogic.score);
+        game.ghost.Object.SetActive(true);
+        Strike();
+        Assert.InRange(game.GameLogic.score, -87, -50);
+        Assert.Equal(game.GameLogic.score, game.RtLogic.score);
+        Assert.Contains($"{game.GameLogic.score}", Floaters());
+
+        void Strike()
+        {
+            var light = game.pointLight.Transform.Position;
+            game.ghost.Transform.Position = light with { Z = game.ghost.Transform.Position.Z };
+            RunFrames(2);
+            Assert.Equal(Monster.NoTag, game.ghost.Object.Tag);
+            Assert.True(game.pointLight.Angle < 32, $"The light's cone is {game.pointLight.Angle}°, as if the ghost had taken no dwell.");
+        }
+
+        static IEnumerable<string> Floaters() => Stage.FindAll<WorldText>().Select(text => text.Text);
+    }
+
     [Fact]
     public void A_star_that_is_touched_holds_the_sight_and_counts_once()
     {
