@@ -34,6 +34,35 @@ public sealed class FullDiskJourneys : PartnerJourney
         });
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_second_set_on_a_disk_that_filled_after_the_sign_in_scores_as_the_first_and_the_session_is_summed_up_once(bool online)
+    {
+        OnSmallDisk(tablet =>
+        {
+            var app = Start(language: "en").Server("plan quick KNEE_LIFT:2:left").ArriveHome("quick").Net(on: online);
+            Fill(Path.Combine(tablet, "filler"));
+
+            app.StartSession();
+            PerformDismissing(app, "@ResultBioPage", told: online ? null : "not safe yet");
+            Close(app, toldAtHome: !online);
+            app.Net(on: true).Wait(5);
+
+            // The second set aims at the maximal that the first one found, though the disk kept it out of its table.
+            var sets = app.Requests("rep_result").Select(request => request["body"]!).ToList();
+            Assert.Equal(["1", "2"], sets.Select(set => (string?)set["set_counter"]));
+            Assert.InRange((double)sets[0]["work_ideal"]!, 40, 90);
+            Assert.Equal(
+                ((int)sets[0]["score"]!, (double)sets[0]["work_ideal"]!), ((int)sets[1]["score"]!, (double)sets[1]["work_ideal"]!));
+
+            // One record for the session, sent once it is over: none claims the whole session after its first set.
+            var record = Assert.Single(app.Requests("daily_sequence"))["body"]!;
+            Assert.Equal((int)sets[0]["score"]!, (int)record["total_score"]!);
+            app.Quit();
+        });
+    }
+
     [Fact]
     public void The_recap_shows_the_score_and_the_angle_that_the_clinic_got_when_the_disk_refused_to_store_them()
     {
@@ -713,7 +742,8 @@ public sealed class FullDiskJourneys : PartnerJourney
             Assert.True(seen.Count > 0, "the patient was told that the tablet is full");
     }
 
-    private static void Close(DrivenApp app)
+    /// <param name="toldAtHome">Whether the home tells again that the tablet is full, which the patient reads and closes.</param>
+    private static void Close(DrivenApp app, bool toldAtHome = false)
     {
         for (var taps = 0; taps < 10 && app.Scene == "main"; taps++)
         {
@@ -723,7 +753,10 @@ public sealed class FullDiskJourneys : PartnerJourney
             app.Try("tap NoSyptomsButton");
         }
 
-        app.UntilScene("Patient").Shows("Start session");
+        app.UntilScene("Patient");
+        if (toldAtHome)
+            app.Wait(2).Tap("diskFullOk");
+        app.Shows("Start session");
     }
 
     /// <summary>

@@ -54,17 +54,10 @@ public abstract partial class Exercise
             Record(Api.RepetitionResult, body, Logic.maxAngle);
         }
 
-        /// <summary>The maximal that the patient reached on an earlier day, or else the least that counts as work.</summary>
+        /// <summary>The maximal that the patient reached before, on an earlier day or set, or else the least that counts as work.</summary>
         protected override float FirstWorkAngle(ExercisePrescription plan)
         {
-            var column = side == Side.LEFT ? "left_maximal" : "right_maximal";
-            var row =
-                DB.Current.First("exercises_maximals", [column, "registered_side"], new() { ["code"] = id, ["patient_id"] = User.id });
-            if (row == null || (row["registered_side"] != "both" && row["registered_side"] != plan.side))
-                return minWork;
-
-            var stored = row.Float(column, fallback: float.NaN);
-            if (!float.IsFinite(stored))
+            if (new StoredMaximal(this).Angle is not { } stored)
                 return minWork;
 
             // Maximals are stored as the graph shows them, which may be upside down.

@@ -45,8 +45,14 @@ public static class BufferedRequestsMgr
         (SignInRefused, refusalsRead) = (false, false);
     });
 
-    /// <summary>How many queued results a full disk keeps in memory only.</summary>
-    public static int HeldCount => HeldRequests.Count;
+    /// <summary>
+    /// How many queued results a full disk keeps in memory only. The record of the session under way alone counts as none: it leaves
+    /// only once the session has closed, and until then the clinic lacks nothing of the session that it would have on a disk with room.
+    /// </summary>
+    public static int HeldCount => HeldRequests.Count == 0 || SessionRecordQueue.Underway is not { } session
+        || HeldRecordOf(session).Count() < HeldRequests.Count
+        ? HeldRequests.Count
+        : 0;
 
     /// <summary>A replay is under way, or due in the next frame.</summary>
     public static bool IsReplaying => replay is { IsDone: false } || dueReplay is { IsDone: false };
@@ -203,8 +209,9 @@ public static class BufferedRequestsMgr
         {
             yield return ReadRefusals(worker);
 
-            // Rows refused for now wait in their place for the next replay; those behind them go on.
-            var passed = new HashSet<object>();
+            // Rows refused for now wait in their place for the next replay, as the record of the session under way does; those behind
+            // them go on.
+            var passed = new HashSet<object>(UnderwayRecord());
             var refusedBefore = RefusedRequests.Last;
             var delivered = false;
 
@@ -304,6 +311,20 @@ public static class BufferedRequestsMgr
             worker?.Dispose();
         }
     }
+
+    /// <summary>The record of the session under way, as a stored row or a held request, that the replay passes over.</summary>
+    private static IEnumerable<object> UnderwayRecord()
+    {
+        if (SessionRecordQueue.Underway is not { } session)
+            return [];
+        var stored = DB.Current.Get(Table, [DB.RowId, "sorting", "json"], Matching(SessionRecordQueue.Address))
+            .Where(row => SessionRecordQueue.IsRecordOf(session, row["json"])).Select(row => (object)Key(row));
+        return [.. stored, .. HeldRecordOf(session)];
+    }
+
+    private static IEnumerable<HeldRequests.Held> HeldRecordOf(string session) => HeldRequests.Of(Sender).Where(held =>
+        (held.Resource, held.Email) == (SessionRecordQueue.Address, Helper.GetEmail())
+        && SessionRecordQueue.IsRecordOf(session, held.Json));
 
     /// <summary>The stored rows that the replay does not send now: those delivered or passed over before, and those it passed.</summary>
     private static IReadOnlySet<(string RowId, string Sorting)> Skipped(HashSet<object> passed) =>

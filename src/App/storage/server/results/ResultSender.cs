@@ -7,7 +7,9 @@ public sealed class ResultSender : Behaviour
     public void CreateResultSequence(Action? callback)
     {
         // A single exercise's record goes out with a later replay, and with its badges too.
-        Stage.Find(SaveSession.ObjectName)?.Get<SaveSession>()?.QueueBadges();
+        var record = Stage.Find(SaveSession.ObjectName)?.Get<SaveSession>();
+        record?.QueueBadges();
+        record?.Close();
         if (User.singlePlan is not null)
         {
             User.singlePlan = null;

@@ -33,6 +33,9 @@ public sealed class SaveSession : Behaviour
     public bool HasRecorded => !first_exer;
 
     private string? session_id;
+
+    /// <summary>The session has reached its final page: its record may leave.</summary>
+    private bool closed;
     private float total_duration;
     private float total_score;
     private bool first_exer = true;
@@ -61,6 +64,12 @@ public sealed class SaveSession : Behaviour
     /// keep and the badges of the score are awarded for.
     /// </summary>
     public int SessionScore => Points.Whole(total_score);
+
+    /// <summary>
+    /// The session whose record the queue keeps back until it closes, so that the clinic gets the record once, whole, even when a full
+    /// disk has the queue send the exercises' results as they come; null before its first exercise and once it has closed.
+    /// </summary>
+    public string? Underway => closed ? null : session_id;
 
     private static ActivityMgr Engine => Base.instance.activityMgr;
 
@@ -165,6 +174,9 @@ public sealed class SaveSession : Behaviour
         badges.AddRange(awarded);
         KeepingRecords(() => awarded.ForEach(code => DB.Current.Insert("patient_badges", new() { ["code"] = code })));
     }
+
+    /// <summary>Lets the session's record leave with the next replay, as the session has ended.</summary>
+    public void Close() => closed = true;
 
     /// <summary>
     /// Adds <see cref="badges"/> to the queued record. They are awarded only after the last exercise has rewritten it, and a replay may

@@ -8,12 +8,18 @@ internal static class SessionRecordQueue
 {
     private const string BadgesStart = ",\n\"badges\":[";
 
-    private static string Address => Helper.ActualUrl(Api.DailySequence);
+    internal static string Address => Helper.ActualUrl(Api.DailySequence);
+
+    /// <summary>The session under way, whose record waits in the queue until that session closes; null when none is.</summary>
+    public static string? Underway => Stage.Find(SaveSession.ObjectName)?.Get<SaveSession>()?.Underway;
+
+    /// <summary>Whether the body is the record of that session.</summary>
+    public static bool IsRecordOf(string sessionId, string json) =>
+        JsonHelper.TryFromJson<Identity>(json) is [var record] && record.session_id == sessionId;
 
     /// <summary>The session's queued body, or null.</summary>
     public static string? Find(string sessionId) =>
-        BufferedRequestsMgr.Bodies(Address).LastOrDefault(body => JsonHelper.TryFromJson<Identity>(body) is [var record]
-            && record.session_id == sessionId);
+        BufferedRequestsMgr.Bodies(Address).LastOrDefault(body => IsRecordOf(sessionId, body));
 
     /// <summary>Makes this the session's queued body, at the end of the queue.</summary>
     public static void Put(string sessionId, string json)
