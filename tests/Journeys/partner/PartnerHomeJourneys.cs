@@ -103,6 +103,12 @@ public sealed class PartnerHomeJourneys : PartnerJourney
 
         app.Server("ok").Wait(65).Do("ready StartSession 60");
         Assert.DoesNotContain("Programme not downloaded", app.Texts);
+
+        // The programme that came late brought the patient's experience, which the day's records send.
+        var clinic = (int)System.Text.Json.Nodes.JsonNode.Parse(app.Do("server progress partner")[0])!["xp"]!;
+        PassFatigue(StartSpeech(app)).TapWhenReady("SkipButton").TapWhenReady("SeriesDone").Until("PreWorkoutLogopedicPanel");
+        Assert.NotEmpty(app.Requests("home_daily_sequence"));
+        Assert.All(app.Requests("home_daily_sequence"), sent => Assert.Equal(clinic, (int)sent["body"]!["patient_xp"]!));
     }
 
     [Fact]

@@ -17,19 +17,22 @@ internal static class PauseScreens
 
     /// <summary>The dialogs of an exercise session.</summary>
     /// <param name="aside">A card that stands to the left of the pause dialog's card, level with it at the top, the two centred as one.</param>
-    public static SceneObject[] Build(SceneObject? aside = null) => [Pause(aside), Pain(ExercisePainNote), Exit()];
+    public static SceneObject[] Build(SceneObject? aside = null) => [Pause(aside, "SKIP"), Pain(ExercisePainNote), Exit()];
 
-    /// <summary>The dialogs of a game, whose pain rating ends the game and goes no further.</summary>
-    public static SceneObject[] ForGame() => [Pause(null), Pain(GamePainNote), Exit()];
+    /// <summary>
+    /// The dialogs of a game, whose pain rating ends the game and goes no further. Its skip ends the game, which has no next exercise
+    /// to skip to, and says so: "Skip" beside a tutorial's own skip would read as skipping the tutorial.
+    /// </summary>
+    public static SceneObject[] ForGame() => [Pause(null, "PAUSE_END_GAME"), Pain(GamePainNote), Exit()];
 
-    private static SceneObject Pause(SceneObject? aside)
+    private static SceneObject Pause(SceneObject? aside, string skipKey)
     {
         var pause = new PauseModal();
         var dialog = Kit.Dialog("PauseModal", PauseWidth,
             Kit.Heading("modalTitle", key: "EXER_IN_PAUSE").Lines(1)
                 .Dock(Edge.Top, Sizes.Touch, new Insets(Sizes.Padding, Sizes.Padding, Sizes.Padding)),
             Choice(Kit.PrimaryButton("button1", key: "CONTINUE_EXER", icon: Icons.Play)),
-            Choice(Kit.SecondaryButton("button2", key: "SKIP", icon: Icons.SkipNext)),
+            Choice(Kit.SecondaryButton("button2", key: skipKey, icon: Icons.SkipNext)),
             Choice(Kit.SecondaryButton("button3", key: "RESTART", icon: Icons.Restart)),
             Choice(Kit.SecondaryButton("button6", key: "REGISTER_MOVEMENT", icon: Icons.AngleAcute)),
             Choice(Kit.SecondaryButton("button4", key: "PAIN", icon: Icons.EmoticonSadOutline)),

@@ -33,6 +33,10 @@ public sealed class UpdatePlans : Behaviour
         try
         {
             Succeeded = PlanStore.TryReplace(User.id, response);
+            // A programme that arrives after the home opened, as one asked for again does, brings the experience that the session's
+            // records then send.
+            if (Succeeded)
+                User.xp = PlanStore.FirstPeriod(User.id, ["patient_xp"])?.Int("patient_xp", User.xp) ?? User.xp;
         }
 
         finally
