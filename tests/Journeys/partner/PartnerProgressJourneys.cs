@@ -14,8 +14,8 @@ public sealed class PartnerProgressJourneys : PartnerJourney
     public void A_run_left_early_leaves_the_session_to_do_and_a_whole_run_counts_it_done_on_the_tablet_and_on_the_home()
     {
         var app = Home(language: "en");
-        var counted = app.Do("server progress partner")[0];
-        Assert.Equal(2, SessionsDone(app));
+        var counted = Counted(app);
+        Assert.Equal(2, counted.Sessions);
 
         PassFatigue(StartAerobic(app).TapWhenReady("RingContinue")).TapWhenReady("SkipButton").Wait(16);
         app.Tap("PauseActivator").Tap("pauseExit").TapWhenReady("NoSyptomsButton").UntilScene("Patient").Wait(3);
@@ -30,7 +30,7 @@ public sealed class PartnerProgressJourneys : PartnerJourney
 
         // The summary leaves nothing to do, but beside a result left before its end it is no session done.
         Assert.Equal("0", (string)summary["exercises_todo"]!);
-        Assert.Equal(counted, app.Do("server progress partner")[0]);
+        Assert.Equal(counted, Counted(app));
         app.Restart().UntilScene("Patient").Do("ready SeeProgram 60");
         Assert.Equal("2", app.Scalar("SELECT session_done FROM sequences"));
         Assert.Equal((false, "Choose below where to begin."), (app.Sees("Session3Text/DoneImage"), app.TextOf("TodayCard/Hint")));
@@ -129,5 +129,12 @@ public sealed class PartnerProgressJourneys : PartnerJourney
 
     private static string DbText(float seconds) => seconds.ToString(CultureInfo.InvariantCulture);
 
-    private static int SessionsDone(DrivenApp app) => (int)JsonNode.Parse(app.Do("server progress partner")[0])!["sessionsDone"]!;
+    private static int SessionsDone(DrivenApp app) => Counted(app).Sessions;
+
+    /// <summary>The sessions that the clinic has counted done, and the day of the last.</summary>
+    private static (int Sessions, string? Last) Counted(DrivenApp app)
+    {
+        var progress = JsonNode.Parse(app.Do("server progress partner")[0])!;
+        return ((int)progress["sessionsDone"]!, (string?)progress["lastSession"]);
+    }
 }
