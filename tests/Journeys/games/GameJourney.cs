@@ -14,7 +14,7 @@ public sealed record GameResult(int Score, int Stars);
 /// <param name="level">One at which the player wins.</param>
 public abstract class GameJourney(string id, int level = 2) : Journey
 {
-    private const double TutorialPatienceSeconds = 240;
+    protected const double TutorialPatienceSeconds = 240;
     private const double PlayPatienceSeconds = 220;
 
     protected virtual bool HasTutorial => true;

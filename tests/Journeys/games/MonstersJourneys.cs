@@ -6,19 +6,29 @@ public sealed class MonstersJourneys() : GameJourney("Monsters-G", level: 3)
 
     protected override double PlayShotAt => 6.8;
 
-    /// <summary>The ghost's strikes in the tutorial take the light's dwell, but the patient begins to play at nought.</summary>
+    /// <summary>The ghost's strikes in the tutorial take the light's dwell, but no points.</summary>
     [Fact]
     public void The_ghost_catches_a_light_that_keeps_still_but_takes_no_points_before_play()
     {
         var app = PickLevel(Open()).Until("popUp2");
+        var found = State(app).Split(' ')[2];
 
         // At the side of the room the light is on no monster, wherever the target is.
         app.Do("key Right 3");
-        Assert.StartsWith("tutorial score 0 ", State(app.Screen("games/monsters-ghost").Wait(25)));
+        Assert.StartsWith($"tutorial score {found} ", State(app.Screen("games/monsters-ghost").Wait(25)));
         app.Tap("skipTutorial").Until("countdownPanel").UntilGone("countdownPanel");
-        Assert.StartsWith("playing score 0 ", State(app));
+        Assert.StartsWith($"playing score {found} ", State(app));
     }
 
-    /// <summary>The tutorial's two finds count towards the goal of twelve, but score nothing.</summary>
-    protected override void CheckWin(GameResult result) => Assert.Equal(10 * 50, result.Score);
+    /// <summary>The tutorial's finds score as they count towards the goal, so that play begins with the points of the bar's progress.</summary>
+    [Fact]
+    public void The_tutorials_two_finds_score_so_that_play_begins_with_the_points_of_the_progress_shown()
+    {
+        var app = PickLevel(Open());
+        app.Until("countdownPanel", TutorialPatienceSeconds).UntilGone("countdownPanel");
+        Assert.StartsWith("playing score 100 ", State(app));
+    }
+
+    /// <summary>The tutorial's two finds count towards the goal of twelve, and score as the ten of play do.</summary>
+    protected override void CheckWin(GameResult result) => Assert.Equal(12 * 50, result.Score);
 }

@@ -146,7 +146,7 @@ public sealed partial class MonstersGameManager : TwoAngleGame
         }
         else if (hit?.Tag == GostMovement.HittableTag)
         {
-            // In the tutorial the ghost takes dwell, but no points: play begins at nought.
+            // In the tutorial the ghost takes dwell, but none of the points that the tutorial's finds have earned.
             var points = -(int)(Rng.Shared.Range(1, MostGhostPenalty) * scoreValue);
             accumulator -= difficulty * GhostSecondsPerLevel;
             Effects.Miss(pointLight.Pool, MonstersSounds.Ghost);
@@ -164,7 +164,9 @@ public sealed partial class MonstersGameManager : TwoAngleGame
         accumulator = 0;
         shelf.hightlight(state: true, avoidTag: true, sound: true);
         shelf.currMoster.StartRoutine(shelf.currMoster.pulseMonster());
-        Effects.Hit(shelf.currMoster.Transform.Position, ScoreInPlay(scoreValue) ? scoreValue : 0);
+        // A find scores in the tutorial too, as it counts towards the goal there, so that the bar and the score agree when play begins.
+        Score(scoreValue);
+        Effects.Hit(shelf.currMoster.Transform.Position, scoreValue);
         if (initialized)
             GrowWhenDue();
         if (!foundAll())
