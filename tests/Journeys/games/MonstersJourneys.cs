@@ -20,13 +20,16 @@ public sealed class MonstersJourneys() : GameJourney("Monsters-G", level: 3)
         Assert.StartsWith($"playing score {found} ", State(app));
     }
 
-    /// <summary>The tutorial's finds score as they count towards the goal, so that play begins with the points of the bar's progress.</summary>
+    /// <summary>
+    /// The tutorial's finds score and count towards the goal, and the bar shows them as they come: at the easiest level, whose goal is six
+    /// finds, the tutorial's two light the first star before play, which begins with their points.
+    /// </summary>
     [Fact]
-    public void The_tutorials_two_finds_score_so_that_play_begins_with_the_points_of_the_progress_shown()
+    public void The_tutorials_two_finds_score_and_fill_the_bar_before_play_begins()
     {
-        var app = PickLevel(Open());
-        app.Until("countdownPanel", TutorialPatienceSeconds).UntilGone("countdownPanel");
-        Assert.StartsWith("playing score 100 ", State(app));
+        var app = PickLevel(Open(), other: 1).Until("countdownPanel", TutorialPatienceSeconds).Screen("games/monsters-countdown");
+        Assert.StartsWith("countdown score 100 stars 1 ", State(app));
+        Assert.StartsWith("playing score 100 stars 1 ", State(app.UntilGone("countdownPanel")));
     }
 
     /// <summary>The tutorial's two finds count towards the goal of twelve, and score as the ten of play do.</summary>

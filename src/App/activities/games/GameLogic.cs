@@ -20,6 +20,9 @@ public class GameLogic : Behaviour
     /// <summary>The progress: 1 is the goal.</summary>
     public float repetitionPerc { get; set; }
 
+    /// <summary>Whether the game's tutorial counts towards its goal, so that the bar follows the progress during the tutorial too.</summary>
+    public bool tutorialCounts;
+
     public virtual void update()
     {
         if (gameDone || mGame is null || mLogic is not { doneAcquiring: true })

@@ -57,6 +57,10 @@ public sealed partial class MonstersGameManager : TwoAngleGame
         if (accumulator > FindSeconds)
             Find();
         ShapeLight();
+
+        // The tutorial's finds count towards the goal of the level picked, and the bar shows them as they come.
+        GameLogic.tutorialCounts = true;
+        ShowProgress(Goal(opening.PickedLevel));
     }
 
     public override void SkipTutorial()
@@ -76,7 +80,7 @@ public sealed partial class MonstersGameManager : TwoAngleGame
         // The hardest pick has more shelves, but the same rules as the middle one.
         difficulty = Math.Min(tempDifficulty, DefaultLevel);
         numColumns = numRows = tempDifficulty + 2;
-        GameLogic.repetitionsIdealDefault = difficulty * FindsPerLevel;
+        GameLogic.repetitionsIdealDefault = Goal(tempDifficulty);
         hintTime = difficulty / 2 + 1;
         base.StartGame();
         newMonster();
@@ -96,10 +100,15 @@ public sealed partial class MonstersGameManager : TwoAngleGame
             Find();
         ShapeLight();
 
-        GameLogic.SetRepPerc(Maths.Clamp01((float)totalMonsters / GameLogic.repetitionsIdealDefault));
+        ShowProgress(GameLogic.repetitionsIdealDefault);
         if (GameLogic.repetitionPerc >= 1)
             EndAtGoal(GoalEndSeconds);
     }
+
+    /// <summary>The finds that the game of a level picked asks for: the hardest pick has the middle one's.</summary>
+    private static int Goal(int pick) => (pick == 1 ? 1 : DefaultLevel) * FindsPerLevel;
+
+    private void ShowProgress(int goal) => GameLogic.SetRepPerc(Maths.Clamp01((float)totalMonsters / goal));
 
     protected override void WindDown()
     {

@@ -99,7 +99,7 @@ public sealed class GamePage : Page
     {
         gameLogic = Base.instance.gameMgr.gameLogic;
 
-        // The bar stands still during a tutorial, and after a restart would lend it the stars of the abandoned game.
+        // The bar stands still during a tutorial that counts nothing, and after a restart would lend it the stars of the abandoned game.
         progressBar.setValue(0);
     }
 
@@ -108,7 +108,7 @@ public sealed class GamePage : Page
         if (gameLogic is null)
             return;
 
-        if (!logic.onTutorial)
+        if (!logic.onTutorial || gameLogic.tutorialCounts)
             progressBar.setValue(gameLogic.repetitionPerc);
         gameLogic.stars = progressBar.stars;
         m_Texts[ScoreLabel].Value = game.score.ToString(CultureInfo.InvariantCulture);
