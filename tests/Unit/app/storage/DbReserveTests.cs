@@ -4,14 +4,14 @@ namespace Tarvo.Tests;
 public sealed class DbReserveTests : StageTest
 {
     /// <summary>
-    /// A unit whose rows fit in SQLite's cache is refused at its commit; one of megabytes, when the cache spills to the file in its
-    /// midst, and the caller goes on with the transaction undone beneath it.
+    /// A disk full before the unit refuses its first write; one that fills in its midst refuses the next write, after one that the
+    /// transaction holds. Either undoes the whole transaction, beneath a caller that goes on.
     /// </summary>
     [Theory]
-    [InlineData(true, 20)]
-    [InlineData(true, 1500)]
-    [InlineData(false, 20)]
-    public void A_transaction_that_a_full_disk_refuses_is_stored_whole_and_once_in_the_room_given_up(bool reserved, int rows)
+    [InlineData(true, false)]
+    [InlineData(true, true)]
+    [InlineData(false, false)]
+    public void A_transaction_that_a_full_disk_refuses_is_stored_whole_and_once_in_the_room_given_up(bool reserved, bool fillInMidst)
     {
         var folder = Directory.CreateDirectory(Path.Combine(Runtime.DataPath, "tablet")).FullName;
         Run($"mount -t tmpfs -o size=16m tarvo-reserve-test {folder}");
@@ -23,12 +23,16 @@ public sealed class DbReserveTests : StageTest
             if (!reserved)
                 File.Delete(DB.ReservePath);
             var filler = Path.Combine(folder, "filler");
-            Fill(filler);
+            if (!fillInMidst)
+                Fill(filler);
 
+            const int rows = 20;
             var body = new string('x', 2000);
             var stored = DB.Stored(() => db.InTransaction(() =>
             {
                 db.Insert("patients", new() { ["id"] = 7, ["name"] = "Ada" });
+                if (fillInMidst)
+                    Fill(filler);
                 db.InTransaction(() =>
                     db.MultipleInsert("requests", [.. Enumerable.Range(0, rows).Select(n => new DbValues { ["sorting"] = n, ["json"] = body })]));
                 try
