@@ -28,22 +28,31 @@ internal static class ResultEndpoints
 
         void MapSensorResult(string name, BodyShape shape)
         {
-            routes.Post("results/" + name, Access.Clinician, shape, call => TakeResult(call, call.Text("patient_id")));
-            routes.Post("results/home_" + name, Access.Patient, shape, call => TakeResult(call, call.Text("patient_id")));
+            routes.Post("results/" + name, Access.Clinician, shape, TakeSensorResult);
+            routes.Post("results/home_" + name, Access.Patient, shape, TakeSensorResult);
         }
     }
 
-    private static Reply TakePartnerResult(Call call) => TakeResult(call, call.Query("patient_id"));
+    private static Reply TakeSensorResult(Call call) => TakeResult(call, call.Text("patient_id"), call.Text("session_id"));
 
-    private static Reply TakeResult(Call call, string patientId)
+    private static Reply TakePartnerResult(Call call) =>
+        TakeResult(call, call.Query("patient_id"), (string)call.Body["results_home"]!["session_id"]!);
+
+    private static Reply TakeResult(Call call, string patientId, string sessionId)
     {
         var patient = Subject(call, patientId);
-        if (call.Text("state") is not ("completed" or "skipped" or "interrupted"))
-            throw Refusal.Invalid($"there is no state '{call.Text("state")}'");
+        var state = call.Text("state");
+        if (state is not ("completed" or "skipped" or "interrupted"))
+            throw Refusal.Invalid($"there is no state '{state}'");
 
         // A body carries the time or the token of its making, so the same text is the same result.
         if (call.State.Results.Add(Wire.Hash(call.BodyText)))
             patient.Progress = patient.Progress with { Results = patient.Progress.Results + 1 };
+
+        // The tablet counts a session done once one of its exercises is recorded, a skipped one too, or once a run with the ring or a
+        // speech exercise has reached its end: a run left before its end is sent as interrupted, and is no day done.
+        if (state != "interrupted")
+            Heard(call, patient, sessionId, new SessionHeard(null, Done: true));
         return Created;
     }
 
@@ -61,15 +70,13 @@ internal static class ResultEndpoints
         if (badges.Any(badge => badge?.GetValueKind() != JsonValueKind.String))
             throw Refusal.Invalid("a badge is no text");
 
-        var progress = patient.Progress with
+        patient.Progress = patient.Progress with
         {
             Xp = Math.Max(patient.Progress.Xp, (int)Number("patient_xp")),
             Badges = [.. patient.Progress.Badges.Union(badges.GetValues<string>())],
         };
-        var day = DateOnly.FromDateTime(time);
-        if (!call.FromClinician && (progress.LastSession is null || day > progress.LastSession))
-            progress = progress with { SessionsDone = progress.SessionsDone + 1, LastSession = day };
-        patient.Progress = progress;
+        Heard(call, patient, call.Text("session_id"), new SessionHeard(DateOnly.FromDateTime(time), Done: false));
+        var progress = patient.Progress;
 
         return Reply.Json(
             new
@@ -88,6 +95,23 @@ internal static class ResultEndpoints
             StatusCodes.Status201Created);
 
         double Number(string key) => (double?)body[key] ?? 0;
+    }
+
+    /// <summary>
+    /// Adds what has come of a patient's session and, when that makes its summary's day and a result that shows it done, counts the day
+    /// as a session done, unless it is no later than the last one counted. A clinician's sessions are not counted.
+    /// </summary>
+    private static void Heard(Call call, Patient patient, string sessionId, SessionHeard news)
+    {
+        if (call.FromClinician)
+            return;
+        var known = patient.Sessions.GetValueOrDefault(sessionId);
+        var heard = new SessionHeard(known?.Day ?? news.Day, known?.Done == true || news.Done);
+        patient.Sessions[sessionId] = heard;
+        if (known is { Day: not null, Done: true } || heard is not { Day: { } day, Done: true })
+            return;
+        if (patient.Progress.LastSession is not { } last || day > last)
+            patient.Progress = patient.Progress with { SessionsDone = patient.Progress.SessionsDone + 1, LastSession = day };
     }
 
     private static Patient Subject(Call call, string patientId)

@@ -45,6 +45,12 @@ internal sealed record Patient
 
     public Progress Progress { get; set; } = new();
 
+    /// <summary>
+    /// What has come of each of the patient's sessions, by its id: a summary counts its day only once the session also has a result
+    /// that shows it done, and the two may come in either order.
+    /// </summary>
+    public Dictionary<string, SessionHeard> Sessions { get; init; } = [];
+
     /// <summary>The messages that have not been delivered yet.</summary>
     public List<Message> Messages { get; init; } = [];
 
@@ -87,3 +93,7 @@ internal sealed record PersonalData(string Name, string Lastname, string Gender,
 
 /// <param name="Text">A key of the text tables, or the text itself.</param>
 internal sealed record Message(string Text, DateTime Written);
+
+/// <param name="Day">The day of the session's summary; null until one has come.</param>
+/// <param name="Done">A result of the session has come that was not left before its end.</param>
+internal sealed record SessionHeard(DateOnly? Day, bool Done);

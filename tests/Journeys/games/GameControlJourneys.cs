@@ -11,7 +11,10 @@ public sealed class GameControlJourneys : Journey
         Assert.EndsWith("steered, angles -75 0", app.Key("Left 2").Do("sensor")[0]);
         Assert.EndsWith("steered, angles 75 0", app.Key("Right 3").Do("sensor")[0]);
 
-        app.Tap("pause").TapWhenReady("button5").TapWhenReady("leave").TapWhenReady("exitGames").UntilScene("Dashboard");
+        // A game is left as a game.
+        app.Tap("pause").TapWhenReady("button5").Until("leave");
+        Assert.Equal("Leave the game?", app.TextOf("ExitImage/exitTitle"));
+        app.Tap("leave").TapWhenReady("exitGames").UntilScene("Dashboard");
     }
 
     /// <summary>A game keeps no result, so its pain dialog must not promise that the clinician hears of the pain.</summary>

@@ -7,13 +7,15 @@ public sealed class PartnerProgressJourneys : PartnerJourney
 {
     /// <summary>
     /// A run left early is sent as interrupted, with the seconds that it lasted, and leaves the day's session to do on the home as in
-    /// the list; a whole run is sent as completed, with its planned length, and counts it done on both.
+    /// the list, and at the clinic, whose count the next programme brings; a whole run is sent as completed, with its planned length,
+    /// and counts it done on all three, once.
     /// </summary>
     [Fact]
     public void A_run_left_early_leaves_the_session_to_do_and_a_whole_run_counts_it_done_on_the_tablet_and_on_the_home()
     {
         var app = Home(language: "en");
-        Assert.Equal(2, SessionsDone(app));
+        var counted = Counted(app);
+        Assert.Equal(2, counted.Sessions);
 
         PassFatigue(StartAerobic(app).TapWhenReady("RingContinue")).TapWhenReady("SkipButton").Wait(16);
         app.Tap("PauseActivator").Tap("pauseExit").TapWhenReady("NoSyptomsButton").UntilScene("Patient").Wait(3);
@@ -25,6 +27,13 @@ public sealed class PartnerProgressJourneys : PartnerJourney
         Assert.Equal(seconds, float.Parse((string)summary["real_duration"]!, CultureInfo.InvariantCulture), tolerance: 0.01f);
         Assert.Equal($"{DbText(seconds)} false", Assert.Single(RunRows(app)));
         Assert.Equal("Choose below where to begin.", app.TextOf("TodayCard/Hint"));
+
+        // The summary leaves nothing to do, but beside a result left before its end it is no session done.
+        Assert.Equal("0", (string)summary["exercises_todo"]!);
+        Assert.Equal(counted, Counted(app));
+        app.Restart().UntilScene("Patient").Do("ready SeeProgram 60");
+        Assert.Equal("2", app.Scalar("SELECT session_done FROM sequences"));
+        Assert.Equal((false, "Choose below where to begin."), (app.Sees("Session3Text/DoneImage"), app.TextOf("TodayCard/Hint")));
         app.TapWhenReady("StartAerobic").Until("AerobicProgram").Wait(1);
         Assert.Equal((false, false), (app.Sees("PULMORA_BIKE/Done"), app.Sees("AerobicProgramDone")));
 
@@ -120,5 +129,12 @@ public sealed class PartnerProgressJourneys : PartnerJourney
 
     private static string DbText(float seconds) => seconds.ToString(CultureInfo.InvariantCulture);
 
-    private static int SessionsDone(DrivenApp app) => (int)JsonNode.Parse(app.Do("server progress partner")[0])!["sessionsDone"]!;
+    private static int SessionsDone(DrivenApp app) => Counted(app).Sessions;
+
+    /// <summary>The sessions that the clinic has counted done, and the day of the last.</summary>
+    private static (int Sessions, string? Last) Counted(DrivenApp app)
+    {
+        var progress = JsonNode.Parse(app.Do("server progress partner")[0])!;
+        return ((int)progress["sessionsDone"]!, (string?)progress["lastSession"]);
+    }
 }

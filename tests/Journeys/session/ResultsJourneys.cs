@@ -55,7 +55,8 @@ public sealed class ResultsJourneys : Journey
 
         // Left from the balance, and taken up again from the home.
         app.UntilGone("@ExerRecapPage", seconds: 60).PerformUntil("Tarvo/pause").Tap("Tarvo/pause").TapWhenReady("PauseModal/button5");
-        app.TapWhenReady("leave").PassClosing().StartSession().PerformUntil("@ResultBioPage").Wait(5);
+        Assert.Equal("Leave the session?", app.Until("leave").TextOf("ExitImage/exitTitle"));
+        app.Tap("leave").PassClosing().StartSession().PerformUntil("@ResultBioPage").Wait(5);
 
         var lift = app.Requests("rep_result").Select(sent => sent["body"]!).First();
         Assert.Equal(("HIP_ABDUCTION", 6), ((string?)lift["code"], (int)lift["pain_value"]!));

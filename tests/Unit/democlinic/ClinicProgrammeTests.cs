@@ -12,6 +12,14 @@ public class ClinicProgrammeTests : ClinicTest
         "work_samples": "[12,15,]","order": "0","msg_hash": "1772442000000.5"}
         """;
 
+    private const string RingResult = """
+        {"results_home": {"code": "PULMORA_BIKE", "session_id": "AB", "duration": 18.37, "execution_date": "2026-03-02", "token": "T",
+        "is_home": 1, "order": 1, "pain_value": 0, "set": 1, "score": 2000, "sequence_code": "placeholder"}, "side": "none",
+        "state": "STATE", "effort": [], "heart_rate": {"samples": [], "work_samples": [], "seconds_in_range_for_intensity": [],
+        "seconds_out_of_range": 0, "threshold": 0}, "oxygen_saturation": {"samples": [], "work_samples": [],
+        "seconds_in_range_for_intensity": [], "seconds_out_of_range": 0, "threshold": 92}}
+        """;
+
     [Fact]
     public void Todays_session_is_the_tour_and_a_finished_one_moves_the_programme_on_by_one()
     {
@@ -33,6 +41,33 @@ public class ClinicProgrammeTests : ClinicTest
         Assert.Equal(1, Clinic.ProgressOf(DemoAccounts.Patient).Results);
         Assert.Equal(2, Clinic.Requests("rep_result").Count);
         Assert.Single(SignIn(DemoAccounts.Patient).Json["patient"]!["badges"]!.AsArray(), badge => $"{badge!["badge_code"]}" == "FIRST_2");
+    }
+
+    /// <summary>
+    /// A run with the ring sends a summary that leaves nothing to do beside its result, even when it was left after seconds: the day is
+    /// a session done only with a result that reached its end, in whichever order the two come, and however often.
+    /// </summary>
+    [Theory]
+    [InlineData("summary result", "completed", 3)]
+    [InlineData("result summary", "completed", 3)]
+    [InlineData("summary result result summary", "completed", 3)]
+    [InlineData("summary result", "interrupted", 2)]
+    [InlineData("result summary summary", "interrupted", 2)]
+    public void A_summary_counts_its_day_only_with_a_result_of_its_session_that_reached_its_end(string order, string state, int done)
+    {
+        SignIn(DemoAccounts.Partner);
+        var yesterday = (string?)Period()["last_session_date"];
+
+        foreach (var message in order.Split(' '))
+        {
+            var answer = message == "summary"
+                ? Post("results/home_daily_sequence", Summary(xp: 200, patient: 102, todo: 0))
+                : Post("results/home_pulmora_result?patient_id=102", RingResult.Replace("STATE", state));
+            Assert.Equal(201, answer.Status);
+        }
+
+        var (period, today) = (Period(), Clock.Today.ToString("yyyy-MM-dd", System.Globalization.CultureInfo.InvariantCulture));
+        Assert.Equal((done, done == 3 ? today : yesterday), ((int)period["session_done"]!, (string?)period["last_session_date"]));
     }
 
     [Fact]
@@ -113,9 +148,9 @@ public class ClinicProgrammeTests : ClinicTest
         period[list]![session]!["personal_sequences_exercises"]!.AsArray()
             .Select(row => $"{row!["code"]} {row["side"]} {row["order"]} {row["sets"]}");
 
-    private static string Summary(int xp) => $$"""
-        {"patient_id": "101", "execution_date": "{{Clock.UtcNow:s}}Z", "execution_datetime": "{{Clock.UtcNow:s}}Z", "session_id": "AB",
-        "total_score": 90, "is_home": 1, "duration": 288.5, "has_pain": 0, "patient_xp": {{xp}}, "exercises_todo": "5",
+    private static string Summary(int xp, int patient = 101, int todo = 5) => $$"""
+        {"patient_id": "{{patient}}", "execution_date": "{{Clock.UtcNow:s}}Z", "execution_datetime": "{{Clock.UtcNow:s}}Z",
+        "session_id": "AB", "total_score": 90, "is_home": 1, "duration": 288.5, "has_pain": 0, "patient_xp": {{xp}}, "exercises_todo": "{{todo}}",
         "estimated_duration": "339", "real_duration": "301", "msg_hash": "1", "token": "T", "session_notification_hash": "H",
         "simplified": 0, "badges": ["FIRST_2"]}
         """;

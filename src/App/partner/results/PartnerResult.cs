@@ -32,8 +32,8 @@ public sealed record PartnerResult(string Path, string Code, float Duration)
 
     /// <summary>
     /// Queues the summary and the result and, for a completed run, records the day, all or nothing, and then starts sending. The summary
-    /// leaves no exercise to do, so the clinic counts today's session done with it: for a completed run the home's record notes it too,
-    /// and so shows it done at once. What a full disk keeps out of the tablet's own records (the day's statistics, and
+    /// leaves no exercise to do, so with a completed result the clinic counts today's session done: the home's record notes it too, and
+    /// so shows it done at once. What a full disk keeps out of the tablet's own records (the day's statistics, and
     /// <paramref name="alsoStore"/>) waits to be stored once there is space, as the results do, so that the statistics then count the
     /// run that the clinic has.
     /// </summary>

@@ -33,12 +33,19 @@ public sealed class ExitConfirm : Behaviour
 
     /// <summary>
     /// A clinician's session cannot be taken up again later, so they are not told that it can; nor is a patient, of a game, which keeps
-    /// nothing.
+    /// nothing. A game is left as a game, not as a session.
     /// </summary>
     protected override void OnEnable()
     {
+        var inGame = Stage.SceneName == SceneCatalog.Games;
+        if (Object.FindDescendant("exitTitle")?.Get<Translation>() is { } title)
+        {
+            title.code = inGame ? "EXIT_TITLE_GAME" : "EXIT_TITLE";
+            title.Retranslate();
+        }
+
         var text = Object.FindDescendant("DescText");
-        text?.SetActive(!SignedIn.IsClinician && Stage.SceneName != SceneCatalog.Games);
+        text?.SetActive(!SignedIn.IsClinician && !inGame);
         if (text?.Get<Translation>() is { } words)
         {
             words.code = StorageNotice.Saved("EXIT_TEXT");
