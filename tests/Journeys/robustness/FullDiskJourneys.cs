@@ -734,9 +734,11 @@ public sealed class FullDiskJourneys : PartnerJourney
                 app.Quit().Restart(null, "--offline").PassIntroduction().Wait(5);
 
             // The tablet's own record of the day is on the disk, and the home says what the patient can do about the full tablet.
-            Assert.Equal(("1", online ? "0" : "2"), (app.Scalar("SELECT count(*) FROM patient_stats"), app.Scalar("SELECT count(*) FROM requests")));
+            Assert.Equal((1, online ? 0 : 2), (Count(app, "patient_stats"), Count(app, "requests")));
             var hint = app.TextOf("Hint");
-            Assert.True(hint.StartsWith("You are done for today", StringComparison.Ordinal) && hint.EndsWith(Full, StringComparison.Ordinal), hint);
+            Assert.True(hint.StartsWith("You are done for today", StringComparison.Ordinal) && hint.EndsWith(Full, StringComparison.Ordinal),
+                hint);
+            app.Screen($"robustness/disk-full-stored-home-{(online ? "online" : "offline")}");
             Assert.Equal((1, true), (app.HomeFigures().Ticked, app.HomeFigures().Done));
             app.Tap("toResults").Wait(1);
             Assert.False(app.Sees("NoResults"), "the results list the exercises done");
@@ -863,7 +865,7 @@ public sealed class FullDiskJourneys : PartnerJourney
     private static int Count(DrivenApp app, string table) =>
         int.Parse(app.Scalar($"SELECT count(*) FROM {table}")!, System.Globalization.CultureInfo.InvariantCulture);
 
-    /// <summary>Fills the disk. Unless <paramref name="reserveKept"/>, the room that the database keeps in reserve goes first, as if used up.</summary>
+    /// <summary>Fills the disk. Unless <paramref name="reserveKept"/>, the room that the database keeps goes first, as if used up.</summary>
     private static void Fill(string path, bool reserveKept = false)
     {
         if (!reserveKept)

@@ -232,7 +232,7 @@ public sealed partial class DB : Behaviour, IRowStore
     /// stores nothing and is logged as an error; the caller goes on as if it had been stored, unless it asked <see cref="Stored"/>.
     /// Otherwise every exercise, page or connection that writes as it goes would stop where it stands, and the patient with it.
     /// </summary>
-    /// <param name="write">Made again with the transaction's later writes if a refusal undoes the transaction: it must make a new command.</param>
+    /// <param name="write">Made again if a later refusal undoes its transaction: it makes its command anew each time.</param>
     private void WhileSpaceLasts(string what, Action write)
     {
         try
@@ -322,7 +322,7 @@ public sealed partial class DB : Behaviour, IRowStore
         command.ExecuteNonQuery();
     }
 
-    /// <param name="nested">Whether the statement begins or ends a nested transaction, which a write made again must find as it was.</param>
+    /// <param name="nested">Whether it begins or ends a nested transaction, which the writes made again must find as it was.</param>
     private void ExecuteUnlogged(string sql, bool nested)
     {
         ExecuteUnlogged(sql);

@@ -87,7 +87,7 @@ public sealed class StorageNotice : Behaviour
     /// <summary>How often the database had given up its reserve when the patient was last told that the tablet is full.</summary>
     private static int toldGivenUp;
 
-    /// <summary>How many results were queued on the disk before the frame in which the reserve was last given up, as far as known.</summary>
+    /// <summary>How many results had been queued on the disk before the frame in which the reserve was last given up.</summary>
     private static int storedBefore;
 
     /// <summary>The database was replaced, or taken into memory; the patient hears of it at the next frame.</summary>

@@ -33,8 +33,8 @@ public sealed class DbReserveTests : StageTest
                 db.Insert("patients", new() { ["id"] = 7, ["name"] = "Ada" });
                 if (fillInMidst)
                     Fill(filler);
-                db.InTransaction(() =>
-                    db.MultipleInsert("requests", [.. Enumerable.Range(0, rows).Select(n => new DbValues { ["sorting"] = n, ["json"] = body })]));
+                var requests = Enumerable.Range(0, rows).Select(n => new DbValues { ["sorting"] = n, ["json"] = body }).ToList();
+                db.InTransaction(() => db.MultipleInsert("requests", requests));
                 try
                 {
                     db.InTransaction(() =>
