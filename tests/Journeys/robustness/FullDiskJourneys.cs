@@ -711,6 +711,85 @@ public sealed class FullDiskJourneys : PartnerJourney
         });
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_session_on_a_disk_that_filled_after_the_sign_in_outlives_a_restart_on_the_disk_still_full(bool online)
+    {
+        OnSmallDisk(tablet =>
+        {
+            var (filler, reserve) = (Path.Combine(tablet, "filler"), Path.Combine(tablet, ReserveName));
+            var app = Start(language: "en").ArriveHome("quick").Net(on: online);
+            Assert.True(File.Exists(reserve), "room is kept for the database");
+            Fill(filler, reserveKept: true);
+
+            // The last room on the disk takes the session: the patient hears that the tablet is full, but not that the results are unsafe.
+            app.StartSession();
+            PerformDismissing(app, "@ResultBioPage", told: "Your results are stored, but the tablet is now full");
+            Close(app);
+            Assert.False(File.Exists(reserve), "the room was given up");
+            if (online)
+                app.Restart().PassIntroduction().Wait(5);
+            else
+                app.Quit().Restart(null, "--offline").PassIntroduction().Wait(5);
+
+            // The tablet's own record of the day is on the disk, and the home says what the patient can do about the full tablet.
+            Assert.Equal((1, online ? 0 : 2), (Count(app, "patient_stats"), Count(app, "requests")));
+            var hint = app.TextOf("Hint");
+            Assert.True(hint.StartsWith("You are done for today", StringComparison.Ordinal) && hint.EndsWith(Full, StringComparison.Ordinal),
+                hint);
+            app.Screen($"robustness/disk-full-stored-home-{(online ? "online" : "offline")}");
+            Assert.Equal((1, true), (app.HomeFigures().Ticked, app.HomeFigures().Done));
+            app.Tap("toResults").Wait(1);
+            Assert.False(app.Sees("NoResults"), "the results list the exercises done");
+            app.Tap("toStatistics").Wait(0.2);
+            Assert.DoesNotContain("Not yet", app.Texts);
+
+            File.Delete(filler);
+            app.Net(on: true).Wait(15).Tap("toToday").Wait(1);
+            Assert.StartsWith("You are done for today", app.TextOf("Hint"));
+            Assert.DoesNotContain("The tablet is full", app.TextOf("Hint"));
+            Assert.True(File.Exists(reserve), "the room is kept again");
+            Assert.Equal("0", app.Scalar("SELECT count(*) FROM requests"));
+            Assert.Equal(1, (int)JsonNode.Parse(app.Do("server progress quick")[0])!["sessionsDone"]!);
+            Assert.Equal(["completed"], app.ResultStates());
+            app.Quit();
+        });
+    }
+
+    [Fact]
+    public void A_bike_run_on_a_disk_that_filled_after_the_sign_in_shows_done_after_a_restart_on_the_disk_still_full()
+    {
+        OnSmallDisk(tablet =>
+        {
+            var app = Home(language: "en");
+            Fill(Path.Combine(tablet, "filler"), reserveKept: true);
+
+            PassFatigue(StartAerobic(app).TapWhenReady("RingContinue")).TapWhenReady("SkipButton").Wait(62);
+            app.Do("ready Effort5 150");
+            app.Tap("Effort5").Wait(20).TapWhenReady("Effort4", seconds: 150);
+            for (var polls = 0; polls < 30 && !app.Sees("DoneButton"); polls++)
+            {
+                app.Try("tap diskFullOk");
+                app.Try("tap NoSyptomsButton");
+                app.Wait(1);
+            }
+
+            app.Tap("DoneButton").UntilScene("Patient").Wait(3);
+            Assert.False(File.Exists(Path.Combine(tablet, ReserveName)), "the room was given up");
+
+            app.Restart().PassIntroduction().Wait(5).TapWhenReady("StartAerobic").Until("AerobicProgram").Wait(1);
+            Assert.Equal((true, false), (app.Sees("PULMORA_BIKE/Done"), app.Sees("PULMORA_TREADMILL/Done")));
+            app.Quit();
+        });
+    }
+
+    /// <summary>What the home says while the disk is full, though all is stored.</summary>
+    private const string Full = "The tablet is full: delete photos, videos or apps that you no longer need.";
+
+    /// <summary>The file of the room that the database keeps in reserve, beside it.</summary>
+    private const string ReserveName = "Aldimor.reserve";
+
     /// <summary>
     /// Lets the patient exercise until the target shows, and reads and dismisses the notice of a full disk if it comes. Online, with
     /// <paramref name="told"/> null, every result leaves at once, and the patient is stopped neither by a warning nor by its all-clear.
@@ -786,8 +865,11 @@ public sealed class FullDiskJourneys : PartnerJourney
     private static int Count(DrivenApp app, string table) =>
         int.Parse(app.Scalar($"SELECT count(*) FROM {table}")!, System.Globalization.CultureInfo.InvariantCulture);
 
-    private static void Fill(string path)
+    /// <summary>Fills the disk. Unless <paramref name="reserveKept"/>, the room that the database keeps goes first, as if used up.</summary>
+    private static void Fill(string path, bool reserveKept = false)
     {
+        if (!reserveKept)
+            File.Delete(Path.Combine(Path.GetDirectoryName(path)!, ReserveName));
         using var file = File.OpenWrite(path);
         var block = new byte[1 << 20];
         try

@@ -71,14 +71,23 @@ public static class SpaceWait
             Changes++;
         Waiting[what] = (write, buildsSessions, kept);
         Log.Error($"Not stored, the disk is full: {what}; it is tried again every {RetrySeconds} seconds");
+        AwaitRoom();
+        return false;
+    }
+
+    /// <summary>
+    /// Tries again now and then, until the disk has room: for what waits, and then for the room that the database keeps in reserve, whose
+    /// renewal counts as a change, since the disk is no longer full.
+    /// </summary>
+    public static void AwaitRoom()
+    {
         if (retrying is not { IsDone: false })
             retrying = Config.Loaded?.StartRoutine(Retry());
-        return false;
     }
 
     private static IEnumerator Retry()
     {
-        while (Waiting.Count > 0)
+        while (Waiting.Count > 0 || DB.ReserveSpent)
         {
             yield return Wait.Seconds(RetrySeconds);
             if (Stage.Find(DB.ObjectName)?.Get<DB>() is null)
@@ -91,6 +100,13 @@ public static class SpaceWait
                 StoredLater++;
                 Changes++;
                 Log.Info($"Stored after all: {what}");
+            }
+
+            if (Waiting.Count == 0 && DB.ReserveSpent)
+            {
+                DB.RenewReserve();
+                if (!DB.ReserveSpent)
+                    Changes++;
             }
         }
     }

@@ -270,11 +270,14 @@ public sealed partial class DB
             {
                 var parameters = string.Join(", ", columns.Select((_, i) => $"@p{i}"));
                 var sql = $"INSERT INTO {table.Name} (rowid, {string.Join(", ", columns)}) VALUES (@rowid, {parameters})";
-                using var insert = new SqliteCommand(sql, Connection);
-                insert.Parameters.AddWithValue("@rowid", rowId is { } id ? id : DBNull.Value);
-                for (var i = 0; i < columns.Count; i++)
-                    insert.Parameters.AddWithValue($"@p{i}", row[i]);
-                WhileSpaceLasts($"INSERT INTO {table.Name}", () => insert.ExecuteNonQuery());
+                WhileSpaceLasts($"INSERT INTO {table.Name}", () =>
+                {
+                    using var insert = new SqliteCommand(sql, Connection);
+                    insert.Parameters.AddWithValue("@rowid", rowId is { } id ? id : DBNull.Value);
+                    for (var i = 0; i < columns.Count; i++)
+                        insert.Parameters.AddWithValue($"@p{i}", row[i]);
+                    insert.ExecuteNonQuery();
+                });
             }
         });
         Log.Info($"Carried over from the old database: {rows.Count} rows of {table.Name}, {loose} of them from pages that no statement reached");

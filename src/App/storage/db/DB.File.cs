@@ -92,6 +92,7 @@ public sealed partial class DB
 
         if (keptBetween is not null)
             Restore(keptBetween);
+        RenewReserve();
     }
 
     protected override void OnDestroy()

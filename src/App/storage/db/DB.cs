@@ -38,6 +38,9 @@ public sealed partial class DB : Behaviour, IRowStore
     /// <summary>How many of this component's transactions are open, one inside the other.</summary>
     private int transactionDepth;
 
+    /// <summary>What the outermost open transaction has written so far, in order, to be written again if a full disk undoes it.</summary>
+    private readonly List<Action> unitWrites = [];
+
     /// <summary>The database of the current scene.</summary>
     public static DB Current =>
         Stage.Find(ObjectName)?.Get<DB>() ?? throw new InvalidOperationException($"The scene has no object \"{ObjectName}\".");
@@ -186,7 +189,9 @@ public sealed partial class DB : Behaviour, IRowStore
         var (begin, commit, rollback) = IsInTransaction
             ? ("SAVEPOINT nested", "RELEASE nested", "ROLLBACK TO nested; RELEASE nested")
             : ("BEGIN", "COMMIT", "ROLLBACK");
-        ExecuteUnlogged(begin);
+        if (transactionDepth == 0)
+            unitWrites.Clear();
+        ExecuteUnlogged(begin, nested: IsNested(commit));
         transactionDepth++;
         try
         {
@@ -204,7 +209,7 @@ public sealed partial class DB : Behaviour, IRowStore
             try
             {
                 if (IsInTransaction)
-                    ExecuteUnlogged(rollback);
+                    ExecuteUnlogged(rollback, nested: IsNested(commit));
             }
             catch (SqliteException) when (failure is SqliteException original && (IsDamage(original) || IsUnwritable(original)))
             {
@@ -215,18 +220,20 @@ public sealed partial class DB : Behaviour, IRowStore
         }
         finally
         {
-            transactionDepth--;
+            if (--transactionDepth == 0)
+                unitWrites.Clear();
         }
 
         static bool IsNested(string commit) => commit.StartsWith("RELEASE", StringComparison.Ordinal);
     }
 
     /// <summary>
-    /// A write on a full disk stores nothing and is logged as an error; the caller goes on as if it had been stored, unless it asked
-    /// <see cref="Stored"/>. Otherwise every exercise, page or connection that writes as it goes would stop where it stands, and the
-    /// patient with it.
+    /// A write that a full disk refuses is made again at once in the room that the reserve gives up, if there is one. Refused still, it
+    /// stores nothing and is logged as an error; the caller goes on as if it had been stored, unless it asked <see cref="Stored"/>.
+    /// Otherwise every exercise, page or connection that writes as it goes would stop where it stands, and the patient with it.
     /// </summary>
-    private static void WhileSpaceLasts(string what, Action write)
+    /// <param name="write">Made again if a later refusal undoes its transaction: it makes its command anew each time.</param>
+    private void WhileSpaceLasts(string what, Action write)
     {
         try
         {
@@ -234,8 +241,38 @@ public sealed partial class DB : Behaviour, IRowStore
         }
         catch (SqliteException full) when (full.SqliteErrorCode == SQLitePCL.raw.SQLITE_FULL)
         {
-            unstoredWrites++;
-            Log.Error($"Not stored, the disk is full: {what}");
+            if (!GiveUpReserve(what) || !StoredAgain(write))
+            {
+                unstoredWrites++;
+                Log.Error($"Not stored, the disk is full: {what}");
+            }
+        }
+
+        if (transactionDepth > 0)
+            unitWrites.Add(write);
+    }
+
+    /// <summary>
+    /// Makes a refused write again. A full disk may have undone the whole transaction, whose caller goes on as if it had not: its writes
+    /// so far are then made again first, in a new transaction, from the state in which it began.
+    /// </summary>
+    private bool StoredAgain(Action write)
+    {
+        try
+        {
+            if (transactionDepth > 0 && !IsInTransaction)
+            {
+                ExecuteUnlogged("BEGIN");
+                foreach (var earlier in unitWrites)
+                    earlier();
+            }
+
+            write();
+            return true;
+        }
+        catch (SqliteException full) when (full.SqliteErrorCode == SQLitePCL.raw.SQLITE_FULL)
+        {
+            return false;
         }
     }
 
@@ -270,8 +307,11 @@ public sealed partial class DB : Behaviour, IRowStore
         Helper.LogV(text);
         Guarded(transactionDepth == 0, () =>
         {
-            using var command = statement.Command(Connection);
-            WhileSpaceLasts(text, () => command.ExecuteNonQuery());
+            WhileSpaceLasts(text, () =>
+            {
+                using var command = statement.Command(Connection);
+                command.ExecuteNonQuery();
+            });
             return true;
         });
     }
@@ -280,5 +320,13 @@ public sealed partial class DB : Behaviour, IRowStore
     {
         using var command = new SqliteCommand(sql, Connection);
         command.ExecuteNonQuery();
+    }
+
+    /// <param name="nested">Whether it begins or ends a nested transaction, which the writes made again must find as it was.</param>
+    private void ExecuteUnlogged(string sql, bool nested)
+    {
+        ExecuteUnlogged(sql);
+        if (nested)
+            unitWrites.Add(() => ExecuteUnlogged(sql));
     }
 }

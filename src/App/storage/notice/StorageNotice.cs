@@ -43,6 +43,7 @@ public sealed class StorageNotice : Behaviour
     private static readonly ProcessState Statics = new(() =>
     {
         untold = null;
+        toldGivenUp = storedBefore = 0;
         keptInMemory = carriedWhole = IsStarted = false;
         current = null;
     });
@@ -55,7 +56,9 @@ public sealed class StorageNotice : Behaviour
     /// The key of a home's hint that today's session is ready, or, while a full disk keeps the whole database in memory, of one that
     /// says that the tablet is full: the session runs, but nothing of it stays on the tablet once Tarvo closes.
     /// </summary>
-    public static string Ready(string readyKey) => DB.InMemoryForWantOfSpace ? "HOME_HINT_DISK_FULL_IN_MEMORY" : readyKey;
+    /// <remarks>A full disk on which all is stored still asks for space, in place of the hint.</remarks>
+    public static string Ready(string readyKey) =>
+        DB.InMemoryForWantOfSpace ? "HOME_HINT_DISK_FULL_IN_MEMORY" : DB.ReserveSpent ? FullKey : readyKey;
 
     /// <summary>
     /// The words that follow a home's hint that today's session is done, while a full disk keeps in memory what it left: its results, or
@@ -66,15 +69,26 @@ public sealed class StorageNotice : Behaviour
     /// <summary>
     /// The key of the words that say what it means that a full disk keeps in memory what finished exercises left: that they are not
     /// stored yet, or, when their results went to the clinic or into the queue and only the tablet's own record of them waits for
-    /// space, that the results are safe though the tablet is full. Null when it keeps nothing.
+    /// space, that the results are safe though the tablet is full. When all is stored on a disk that is full all the same, the words
+    /// that ask for space. Null when it keeps nothing and the disk has room.
     /// </summary>
     public static string? UnstoredKey =>
         BufferedRequestsMgr.HeldCount > 0 || SpaceWait.KeepsRecords && DB.InMemoryOnly ? HeldKey
         : SpaceWait.KeepsRecords ? "RESULTS_SAFE_DISK_FULL"
+        : DB.ReserveSpent ? FullKey
         : null;
 
     /// <summary>The words that say that finished exercises are not stored yet.</summary>
     public const string HeldKey = "RESULTS_NOT_STORED";
+
+    /// <summary>The words that say that the tablet is full, and what frees it.</summary>
+    private const string FullKey = "HOME_HINT_DISK_FULL";
+
+    /// <summary>How often the database had given up its reserve when the patient was last told that the tablet is full.</summary>
+    private static int toldGivenUp;
+
+    /// <summary>How many results had been queued on the disk before the frame in which the reserve was last given up.</summary>
+    private static int storedBefore;
 
     /// <summary>The database was replaced, or taken into memory; the patient hears of it at the next frame.</summary>
     /// <param name="whole">Whether every table came over, so that what the scene had read is still there.</param>
@@ -134,6 +148,10 @@ public sealed class StorageNotice : Behaviour
         }
 
         var held = BufferedRequestsMgr.HeldCount;
+        if (DB.ReservesGivenUp == toldGivenUp)
+            storedBefore = BufferedRequestsMgr.Stored;
+        else if (held == 0 && toldHeld == 0 && BufferedRequestsMgr.Stored > storedBefore && !fullDialog.IsActiveSelf)
+            TellStored();
         if (held == toldHeld)
             return;
         // Online, a replay sends what is held at once: the patient hears of it only if it is still held afterwards, and so hears that
@@ -153,6 +171,21 @@ public sealed class StorageNotice : Behaviour
         fullTitle.Retranslate();
         fullText.Value = I18nMgr.instance._(key);
         toldHeld = held;
+    }
+
+    /// <summary>
+    /// Says once that the tablet is full, when the last room on it went to what was written, as soon as a result is stored in it: that
+    /// the results are stored, and what frees the tablet for the next ones.
+    /// </summary>
+    private void TellStored()
+    {
+        toldGivenUp = DB.ReservesGivenUp;
+        fullDialog.SetActive(true);
+        fullTitle.code = "DISK_FULL_TITLE";
+        fullEmblem.SetActive(true);
+        safeEmblem.SetActive(false);
+        fullTitle.Retranslate();
+        fullText.Value = I18nMgr.instance._("DISK_FULL_STORED");
     }
 
     /// <summary>

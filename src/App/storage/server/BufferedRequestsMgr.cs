@@ -43,6 +43,7 @@ public static class BufferedRequestsMgr
         PassedOver.Clear();
         (replay, retrying, dueReplay) = (null, null, null);
         (SignInRefused, refusalsRead) = (false, false);
+        Stored = 0;
     });
 
     /// <summary>
@@ -63,6 +64,9 @@ public static class BufferedRequestsMgr
     /// again after a new session that the server did not take either.
     /// </summary>
     public static bool MayPass => !IsReplaying && !SignInRefused && !ReplayPolicy.WaitsToRenew && NextToSend().Resource != "";
+
+    /// <summary>How many requests this run has queued on the disk.</summary>
+    public static int Stored { get; private set; }
 
     /// <summary>How many requests the server has taken in this run.</summary>
     public static int Delivered => ReplayPolicy.Deliveries;
@@ -107,6 +111,7 @@ public static class BufferedRequestsMgr
             return;
         }
 
+        Stored++;
         Log.Info($"Added: {sorting} {resource} {DB.Escape(json)} {Sender}");
     }
 
