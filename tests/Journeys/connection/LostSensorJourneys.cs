@@ -77,7 +77,8 @@ public sealed class LostSensorJourneys : Journey
     [Fact]
     public void Going_home_from_the_last_exercise_closes_the_session_once()
     {
-        var app = Start(language: "en").OpenExercise("KNEE_LIFT:1:left STAND_BALANCE").PerformUntil(Text("mean distance from the centre")).Wait(3);
+        var app = Start(language: "en").OpenExercise("KNEE_LIFT:1:left STAND_BALANCE")
+            .PerformUntil(Text("mean distance from the centre")).Wait(3);
 
         app.Sensor("lose").Until(Panel, seconds: 15).Tap("homeButton").Until("@ResultBioPage", seconds: 1).Wait(1);
         Assert.False(app.Sees("PauseModal"));
