@@ -197,6 +197,7 @@ public sealed partial class ActivityMgr
 
         var activity = Current;
         activity.skipped = ((Activity.NextEvt)evt).skipped;
+        activity.ended = true;
         if (activity is Game)
         {
             Stage.FindTagged("GameController")?.Get<GamesManager>()?.exitingGame = true;
