@@ -27,6 +27,10 @@ public sealed class PartnerProgressJourneys : PartnerJourney
         Assert.Equal(seconds, float.Parse((string)summary["real_duration"]!, CultureInfo.InvariantCulture), tolerance: 0.01f);
         Assert.Equal($"{DbText(seconds)} false", Assert.Single(RunRows(app)));
         Assert.Equal("Choose below where to begin.", app.TextOf("TodayCard/Hint"));
+        // Nor do the statistics count the run as a day.
+        app.Tap("toStatistics").Wait(1);
+        Assert.False(app.Sees("Streak/WorkoutDays/Circle1/CircleItemText"), "a day in a row");
+        app.Tap("toToday").Wait(1);
 
         // The summary leaves nothing to do, but beside a result left before its end it is no session done.
         Assert.Equal("0", (string)summary["exercises_todo"]!);

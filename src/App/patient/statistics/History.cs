@@ -24,7 +24,7 @@ public static class History
 
     /// <summary>
     /// In the order in which they were stored, those that a full disk keeps waiting among them as they will be stored. A row without a
-    /// readable date is passed over.
+    /// readable date is passed over, and so is a run left before its end, which is no session done, on the home or at the clinic.
     /// </summary>
     public static List<SessionScore> Sessions(string uid)
     {
@@ -33,7 +33,7 @@ public static class History
         [
             .. from row in rows
                let day = row.Date("date")
-               where day != null
+               where day != null && row["sequence_completed"] != UnscoredRunLeft
                select new SessionScore(day.Value, row.Float("score"), row.Float("duration"), !IsUnscoredRun(row["sequence_completed"])),
         ];
     }
