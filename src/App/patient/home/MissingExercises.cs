@@ -51,16 +51,17 @@ public sealed class MissingExercises : Behaviour
             Fetch();
     }
 
-    private static bool IsLacking => Programme.WhyHeldBack() == "EXERCISES_NOT_LOADED";
+    private static bool IsLacking => Programme.WhyHeldBack() == Programme.NotLoadedKey;
 
     private void Ended()
     {
         var was = lacking;
         lacking = IsLacking;
-        if (was && !lacking)
+        if (!lacking)
         {
             retry = FirstRetry;
-            arrived();
+            if (was)
+                arrived();
             return;
         }
 
