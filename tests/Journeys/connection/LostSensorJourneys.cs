@@ -73,6 +73,21 @@ public sealed class LostSensorJourneys : Journey
         app.Tap("homeButton").UntilScene("Patient");
     }
 
+    /// <summary>The way home from a later exercise passes the session's results, and leaves nothing of the exercise behind them.</summary>
+    [Fact]
+    public void Going_home_from_the_last_exercise_closes_the_session_once()
+    {
+        var app = Start(language: "en").OpenExercise("KNEE_LIFT:1:left STAND_BALANCE")
+            .PerformUntil(Text("mean distance from the centre")).Wait(3);
+
+        app.Sensor("lose").Until(Panel, seconds: 15).Tap("homeButton").Until("@ResultBioPage", seconds: 1).Wait(1);
+        Assert.False(app.Sees("PauseModal"));
+        app.PassClosing();
+
+        Assert.Equal(["completed"], app.ResultStates());
+        Assert.Equal([100], app.Requests("home_daily_sequence").Select(sent => (int)sent["body"]!["total_score"]!));
+    }
+
     [Fact]
     public void A_page_that_measures_does_not_say_so_while_the_sensor_is_silent()
     {

@@ -42,7 +42,8 @@ public sealed class ProfileProgressJourneys : Journey
         var app = Start(language: "en").Server("plan patient KNEE_LIFT:1:left STAND_BALANCE").ArriveHome("patient").StartSession()
             .PassOpening().PassGuide().PerformUntil("BalancePage/pause").Wait(1);
         app.Tap("BalancePage/pause").Tap("PauseModal/button5").Tap("ExitImage/leave").Until("@ResultBioPage", seconds: 1).Wait(4);
-        app.Shows("Points and badge for 1 of 2 exercises").PassClosing();
+        Assert.Equal("Exercises done: 1 · Stopped: 1", app.TextOf("partDone").Replace('\u00A0', ' '));
+        app.PassClosing();
         Assert.Equal(6, (int)JsonNode.Parse(app.Do("server progress patient")[0])!["sessionsDone"]!);
 
         app.Tap("\"More\"").TapWhenReady("\"Sign out\"").TapWhenReady("logoutConfirm").UntilScene("Login");

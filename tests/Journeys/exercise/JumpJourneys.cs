@@ -11,7 +11,9 @@ public sealed class JumpJourneys : Journey
         app.Sensor("follow").Tap("RetryExercise").Until("~\"Well done\"").Wait(4).Screen("jump/trial");
         var found = int.Parse(app.TextOf("jumpsFound").Split(' ')[0]);
         Assert.True(found >= 2 && app.Sees($"jump{found}Number") && !app.Sees($"jump{found + 1}Number"), $"{found} jumps");
-        app.Shows("A jump counts below this line", "seconds between jumps", "1 s");
+        app.Shows("seconds between jumps", "1 s");
+        // The chart shows the jumps, and no rule by which they are counted.
+        Assert.False(app.Sees("limitLine") || app.Sees("limitCaption"), "a line of the count's limit");
         // The swing of the signal has no figures: a sensor's units tell a patient nothing.
         Assert.DoesNotContain(app.Texts, text => text.Contains("m/s", StringComparison.Ordinal));
         app.Until("\"The exercise starts in a moment\"").Until("\"3\"", seconds: 1).Screen("jump/exercise-countdown");

@@ -22,7 +22,8 @@ public sealed class MissingExerciseJourneys : Journey
         app.Tap("StartProgram").UntilScene("main").PassOpening().PassGuide().PerformUntil("@ResultBioPage").Wait(2);
 
         // A session without one of its exercises is not a whole one.
-        app.Shows("Points and badge for 1 of 2 exercises").Screen("results/one-missing").PassClosing();
+        Assert.Equal("Exercises done: 1 · Not started: 1", app.TextOf("partDone").Replace('\u00A0', ' '));
+        app.Screen("results/one-missing").PassClosing();
         Assert.Equal(["completed"], app.ResultStates());
         Assert.Empty(app.Sql("SELECT * FROM sessions"));
         Assert.Empty(app.Sql("SELECT * FROM patient_badges WHERE code = 'FIRST_1'"));

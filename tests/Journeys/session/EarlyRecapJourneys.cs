@@ -4,8 +4,8 @@ namespace Tarvo.Journeys;
 public sealed class EarlyRecapJourneys : Journey
 {
     [Theory]
-    [InlineData("en", "Points and badge for 1 of 4 exercises", "Left")]
-    [InlineData("de", "Punkte und Abzeichen für 1 von 4 Übungen", "Links")]
+    [InlineData("en", "Exercises done: 1 · Not started: 3", "Left side only")]
+    [InlineData("de", "Geschaffte Übungen: 1 · Nicht begonnen: 3", "Nur links")]
     public void The_results_count_the_exercise_whose_first_side_earned_the_points_and_the_badge(string language, string partDone, string side)
     {
         var app = Start(language: language).OpenExercise("KNEE_LIFT:1:both HEEL_CURL:1:left STAND_BALANCE MINI_SQUAT:1");
@@ -15,9 +15,9 @@ public sealed class EarlyRecapJourneys : Journey
         app.Until("@ResultBioPage", seconds: 5).Wait(6).Screen($"results/level-turned-{language}");
         app.Wait(3).Screen($"results/left-between-sides-{language}");
 
-        app.Shows(partDone);
+        Assert.Equal(partDone, app.TextOf("partDone").Replace('\u00A0', ' '));
         // The side done, as the results page and the record sent name it.
-        Assert.Equal(side, app.TextOf("side").Split(" ")[0]);
+        Assert.Equal(side, app.TextOf("side"));
         var scored = app.Requests("_result").Select(sent => (string?)sent["body"]!["code"]).Distinct();
         Assert.Equal(["KNEE_LIFT"], scored);
         var badges = app.Requests("daily_sequence")[^1]["body"]!["badges"]!.AsArray().Select(code => (string?)code);

@@ -60,7 +60,8 @@ public sealed class LeavingJourneys : Journey
     {
         var app = Start(language: "en").OpenExercise(ThreeExercises);
         Leave(app, "BalancePage/pause").Until("@ResultBioPage", seconds: 1).Wait(4);
-        app.Shows("Points and badge for 2 of 3 exercises").Screen("results/left-two-of-three");
+        Assert.Equal("Exercises done: 2 · Stopped: 1", app.TextOf("partDone").Replace('\u00A0', ' '));
+        app.Screen("results/left-two-of-three");
 
         app.PassClosing().Do("ready StartSession 60");
         var dot = $"Session{app.TextOf("SessionNumber")}Text";

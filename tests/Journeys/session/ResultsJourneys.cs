@@ -20,15 +20,18 @@ public sealed class ResultsJourneys : Journey
     }
 
     [Theory]
-    [InlineData("fr", "Lever de genou", "Maintien avec élastique")]
-    [InlineData("it", "Ginocchio in alto", "Tenuta con elastico")]
-    public void Long_exercise_names_are_read_whole_beside_their_side(string language, string lift, string hold)
+    [InlineData("fr", "Lever de genou", "Les deux côtés", "Maintien avec élastique", "Gauche")]
+    [InlineData("it", "Ginocchio in alto", "Entrambi i lati", "Tenuta con elastico", "Sinistra")]
+    public void Long_exercise_names_are_read_whole_beside_their_side(string language, string lift, string both, string hold, string left)
     {
         var app = Start(language: language).OpenExercise("KNEE_LIFT:1:both KNEE_HOLD:1:left");
         app.PerformUntil("@ResultBioPage").Wait(8).Screen($"results/long-names-{language}");
 
-        Assert.Equal([lift, hold], app.Do("texts ResultBioPage/up").Select(line => JsonSerializer.Deserialize<string>(line))
-            .Where(text => text == lift || text == hold));
+        // Done whole, the session names every side that it planned and counts nothing as left undone.
+        var texts = string.Join(" | ", app.Do("texts ResultBioPage/up").Select(line => JsonSerializer.Deserialize<string>(line)));
+        Assert.Contains($"{lift} | {both} | ", texts);
+        Assert.Contains($"{hold} | {left} | ", texts);
+        Assert.False(app.Sees("partDone"));
     }
 
     [Fact]
@@ -91,7 +94,7 @@ public sealed class ResultsJourneys : Journey
         // Today's results name the one side that was done, and that pain stopped the exercise.
         app.UntilGone("@ExerRecapPage", seconds: 60).PerformUntil("@ResultBioPage").Wait(8).Screen("results/side-left-by-pain");
         var texts = string.Join(" | ", app.Texts);
-        Assert.Contains("Knee lift | Left | Stopped because of pain", texts);
+        Assert.Contains("Knee lift | Left side only | Stopped because of pain", texts);
         Assert.Contains("Standing balance | ", texts);
         Assert.DoesNotContain("Both sides", texts);
     }
@@ -138,6 +141,32 @@ public sealed class ResultsJourneys : Journey
         Assert.Contains("Knee lift | Left", texts);
         Assert.Contains("Knee lift | Right", texts);
         Assert.Contains("Heel curl | Left", texts);
+    }
+
+    [Theory]
+    [InlineData("en", "Exercises done: 1 · Skipped: 1 · Stopped: 1 · Not started: 1", "Knee lift | Left side only", "Knee hold with band")]
+    [InlineData("fr", "Exercices faits : 1 · Sautés : 1 · Interrompus : 1 · Pas commencés : 1", "Lever de genou | Gauche seulement",
+        "Maintien avec élastique")]
+    public void A_session_left_early_counts_its_exercises_as_they_fared_and_names_only_the_sides_that_the_clinic_got(
+        string language, string tally, string liftRow, string hold)
+    {
+        // The squat is done; the lift, planned on both sides, is skipped at once from its first; the hold is left while it measures.
+        var app = Start(language: language).OpenExercise("MINI_SQUAT:1 KNEE_LIFT:1:both KNEE_HOLD:1:left STAND_BALANCE");
+        app.PerformUntil("@ExerRecapPage").UntilGone("@ExerRecapPage", seconds: 60).PerformUntil("Tarvo/pause").Wait(1);
+        app.Tap("Tarvo/pause").TapWhenReady("PauseModal/button2").Until("@ExerRecapPage", seconds: 60);
+        app.UntilGone("@ExerRecapPage", seconds: 60).PerformUntil("Tarvo/pause").Wait(3);
+        app.Tap("Tarvo/pause").TapWhenReady("PauseModal/button5").TapWhenReady("ExitImage/leave");
+        app.Until("@ResultBioPage", seconds: 5).Wait(8).Screen($"results/left-with-each-fate-{language}");
+
+        Assert.Equal(tally, app.TextOf("partDone").Replace('\u00A0', ' '));
+        var rows = string.Join(" | ", app.Do("texts ResultBioPage/up").Select(line => JsonSerializer.Deserialize<string>(line)));
+        Assert.Contains(liftRow + " | 0 XP", rows);
+        Assert.Matches($@"{hold} \| \d+ XP", rows);
+
+        // One done and one skipped, as the clinic has them; the hold that was left, and the lift's other side, sent nothing.
+        var sent = app.Requests("_result").Select(result => result["body"]!).ToList();
+        Assert.Equal(["MINI_SQUAT completed", "KNEE_LIFT skipped"], sent.Select(body => $"{body["code"]} {body["state"]}"));
+        Assert.Equal("left", (string?)sent[1]["side"]);
     }
 
     [Fact]

@@ -109,7 +109,7 @@ public sealed partial class ActivityMgr
     {
         TabletPosition.Reset();
         PatientSession.Reset();
-        (numActivities, plannedExercises, exercisesBefore, leavesOut) = (0, 0, 0, false);
+        (numActivities, plannedExercises, ExercisesBefore, leavesOut) = (0, 0, 0, false);
         startedAt = Clock.Now;
         sessionNumber = SessionNumberText.ShownNumber();
     }
@@ -171,7 +171,7 @@ public sealed partial class ActivityMgr
         {
             plannedExercises++;
             if (last < done && known[first..(last + 1)].All(has => has))
-                exercisesBefore++;
+                ExercisesBefore++;
         }
 
         Regroup();

@@ -188,8 +188,16 @@ public sealed partial class ActivityMgr
 
     public void onNextExercise(EventNotification.Notification evt)
     {
+        // A dialog left over an ended session has no exercise to end: the session's results are shown and sent.
+        if (Helper.Find(SaveSession.ObjectName)?.Get<SaveSession>() is { IsClosed: true })
+        {
+            Log.Info("No next exercise: the session has closed");
+            return;
+        }
+
         var activity = Current;
         activity.skipped = ((Activity.NextEvt)evt).skipped;
+        activity.ended = true;
         if (activity is Game)
         {
             Stage.FindTagged("GameController")?.Get<GamesManager>()?.exitingGame = true;

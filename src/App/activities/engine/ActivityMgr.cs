@@ -49,7 +49,7 @@ public sealed partial class ActivityMgr : Behaviour
     public bool leavesOut;
 
     /// <summary>The exercises done before a resume: all their rows were among those done, and the catalogue has them.</summary>
-    private int exercisesBefore;
+    public int ExercisesBefore { get; private set; }
 
     /// <summary>
     /// When the session was built. However long it runs, it counts for that day and under the number that the home showed then: one
@@ -128,14 +128,6 @@ public sealed partial class ActivityMgr : Behaviour
 
     /// <summary>Whether the current group is the last.</summary>
     public bool EndedSequences() => currActGroupIndex >= numberOfActivities - 1;
-
-    /// <summary>
-    /// How many of the session's exercises have had sets done, before a resume and in this run, once it has ended or been left: those
-    /// whose points count in the session's score. One left after a side or a set counts, one left before its first does not, nor do
-    /// those after it, nor one left out.
-    /// </summary>
-    public int ExercisesDone() =>
-        exercisesBefore + activities.TakeWhile(activity => !activity.abruptExit).DistinctBy(activity => activity.group).Count();
 
     /// <summary>Numbers the groups 0, 1, 2 in the order of the list, and notes where each begins.</summary>
     public void Regroup()

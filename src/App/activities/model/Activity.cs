@@ -19,6 +19,12 @@ public abstract partial class Activity
     /// <summary>The patient left the session during this activity.</summary>
     public bool abruptExit;
 
+    /// <summary>
+    /// The activity came to its end on its own page, done, skipped or stopped by pain, and its result went to the session's record. One
+    /// skipped with the rest of its group, left with the session or never reached has not.
+    /// </summary>
+    public bool ended;
+
     /// <summary>The exercise's key in the catalogue.</summary>
     public string code;
     public string name;

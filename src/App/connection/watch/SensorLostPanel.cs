@@ -76,11 +76,15 @@ public sealed class SensorLostPanel : Behaviour
 
     /// <summary>
     /// Leaves a session as its own exit does, keeping what was done; elsewhere the home is already beneath, and the panel only closes.
+    /// The pause that the panel opened goes with the exercise: left open over the results, it would take up an exercise that has ended.
     /// </summary>
     public void GoHome()
     {
         Object.SetActive(false);
-        Helper.Find(ExitConfirm.ObjectName)?.Get<ExitConfirm>()?.OnClickConfirm();
+        if (Helper.Find(ExitConfirm.ObjectName)?.Get<ExitConfirm>() is not { } exit)
+            return;
+        Base.instance.guiMgr.currentModal?.dismiss(toOtherPopup: true);
+        exit.OnClickConfirm();
     }
 
     protected override void OnEnable()

@@ -5,7 +5,7 @@ internal static class JumpScreen
 {
     private const float StartWidth = 440, RingSize = 800, CountSize = 240, CountdownSize = 360, SignalWidth = 12;
 
-    private const float GridWidth = 2, LimitWidth = 4, LimitDash = 18, LegendLine = 72;
+    private const float GridWidth = 2;
 
     /// <summary>Room for the scale's figures to the left and below, and for the jumps' figures under them.</summary>
     private static readonly Insets ChartInsets = new(Left: Sizes.Margin, Right: Sizes.Margin, Top: Sizes.Margin + Sizes.Gap, Bottom: 2 * Sizes.Touch);
@@ -50,24 +50,12 @@ internal static class JumpScreen
     {
         var figures = Kit.Row(
                 Kit.Stat("jumpsFound", Icons.Run, key: "TRIAL_JUMPS_FOUND").With(new Singular("TRIAL_JUMP_FOUND")).Ref(out Text jumps),
-                Kit.Stat("jumpSpacing", Icons.TimerOutline, key: "TRIAL_JUMP_SPACING").Ref(out Text spacing),
-                Kit.Row(
-                        new SceneObject("limitSample").With(new Polyline
-                        {
-                            Color = Colors.Gold,
-                            Width = LimitWidth,
-                            Dash = LimitDash,
-                            Points = [Vector2.Zero, new Vector2(LegendLine, 0)],
-                        }).Size(LegendLine, LimitWidth).Pivot(0, 0.5f),
-                        Kit.Note("limitCaption", key: "TRIAL_JUMP_LIMIT").Lines(1))
-                    .Spaced(Sizes.SmallGap))
+                Kit.Stat("jumpSpacing", Icons.TimerOutline, key: "TRIAL_JUMP_SPACING").Ref(out Text spacing))
             .Spaced(Sizes.Gap).Justified(Align.Center)
             .Dock(Edge.Bottom, Sizes.Touch, new Insets(Left: Sizes.Margin, Right: Sizes.Margin, Bottom: Sizes.Gap)).Inactive();
         var chart = new SceneObject("chart",
                 new SceneObject("grid").With(new Polyline { Color = Colors.Raised, Width = GridWidth }).Fill().Pivot(0, 0)
                     .Ref(out Polyline grid),
-                new SceneObject("limitLine").With(new Polyline { Color = Colors.Gold, Width = LimitWidth, Dash = LimitDash }).Fill()
-                    .Pivot(0, 0).Ref(out Polyline limitLine),
                 GraphManager.Build("jumpGraph", Colors.Accent, SignalWidth, spacing: 24).Fill().Pivot(0, 0).Ref(out page.trialGraph),
                 Kit.Layer("labels").Ref(out SceneObject labels),
                 Kit.Layer("marks").Ref(out SceneObject marks))
@@ -76,7 +64,6 @@ internal static class JumpScreen
         {
             graph = page.trialGraph,
             grid = grid,
-            limitLine = limitLine,
             labels = labels,
             marks = marks,
             figures = figures,

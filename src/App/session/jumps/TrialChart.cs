@@ -4,8 +4,8 @@ namespace Aldimor.Session;
 
 /// <summary>
 /// The trial's signal drawn to scale: seconds along, the signal's swing up on plain lines without figures (a sensor's units tell a patient
-/// nothing), the line below which the exercise counts a jump, and each dip below it numbered, as the exercise would count it. Under it, how many jumps there were and how far apart they came. The signal draws
-/// itself from left to right, and a dip's mark and its place in the count come only once the line has reached it.
+/// nothing), and each jump numbered at its dip, as the exercise would count it. Under it, how many jumps there were and how far apart they
+/// came. The signal draws itself from left to right, and a jump's mark and its place in the count come only once the line has reached it.
 /// </summary>
 public sealed class TrialChart : Behaviour
 {
@@ -14,13 +14,13 @@ public sealed class TrialChart : Behaviour
 
     public required GraphManager graph;
 
-    /// <summary>The scale's lines, and the dashed line of the exercise's limit.</summary>
-    public required Polyline grid, limitLine;
+    /// <summary>The scale's lines.</summary>
+    public required Polyline grid;
 
     /// <summary>The scale's figures, and the marks of the jumps.</summary>
     public required SceneObject labels, marks;
 
-    /// <summary>How many jumps, the seconds between them, and what the dashed line means.</summary>
+    /// <summary>How many jumps, and the seconds between them.</summary>
     public required SceneObject figures;
     public required Text jumpsValue, spacingValue;
 
@@ -34,7 +34,6 @@ public sealed class TrialChart : Behaviour
     {
         graph.reset();
         grid.Clear();
-        limitLine.Clear();
         labels.DestroyChildren();
         marks.DestroyChildren();
         jumpMarks.Clear();
@@ -49,7 +48,7 @@ public sealed class TrialChart : Behaviour
     {
         Clear();
         var size = Transform.Size;
-        var (lowest, highest, step) = Scale(Math.Min(filtered.Min(), limit), Math.Max(filtered.Max(), limit));
+        var (lowest, highest, step) = Scale(filtered.Min(), filtered.Max());
         float X(double seconds) => (float)(size.X * seconds * JumpSignal.ValuesPerSecond / filtered.Length);
         float Y(double value) => (float)(size.Y * (value - lowest) / (highest - lowest));
         float SampleX(int index) => X((index + 1) / JumpSignal.ValuesPerSecond);
@@ -74,13 +73,11 @@ public sealed class TrialChart : Behaviour
             jumpMarks.Add((Mark(number + 1, new Vector2(SampleX(index), Y(filtered[index]))), SampleX(index),
                 index / JumpSignal.ValuesPerSecond));
 
-        // What comes before the first rise and after the last is part of a jump that the window cuts, and never counts: it is veiled,
-        // and the line runs only where a dip below it is a jump.
+        // What comes before the first rise and after the last is part of a jump that the window cuts, and never counts: it is veiled.
         var crossings = JumpSignal.Crossings(filtered, sign);
         var (counted, end) = crossings.Count < 2 ? (0f, 0f) : (SampleX(crossings[0]), SampleX(crossings[^1]));
         Veil("before", 0, counted);
         Veil("after", end, size.X);
-        limitLine.Points = [new Vector2(counted, Y(limit)), new Vector2(end, Y(limit))];
 
         ShowMarksReached();
         figures.SetActive(true);

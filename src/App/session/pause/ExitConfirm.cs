@@ -33,7 +33,7 @@ public sealed class ExitConfirm : Behaviour
 
     /// <summary>
     /// A clinician's session cannot be taken up again later, so they are not told that it can; nor is a patient, of a game, which keeps
-    /// nothing. A game is left as a game, not as a session.
+    /// nothing, or before the first exercise is finished. A game is left as a game, not as a session.
     /// </summary>
     protected override void OnEnable()
     {
@@ -45,7 +45,7 @@ public sealed class ExitConfirm : Behaviour
         }
 
         var text = Object.FindDescendant("DescText");
-        text?.SetActive(!SignedIn.IsClinician && !inGame);
+        text?.SetActive(!SignedIn.IsClinician && !inGame && Base.instance.activityMgr.currActIndex > 0);
         if (text?.Get<Translation>() is { } words)
         {
             words.code = StorageNotice.Saved("EXIT_TEXT");

@@ -13,6 +13,7 @@ public sealed class ResultBioPage : Page
     private const float ReadingSeconds = 2;
     private const float DrainDelaySeconds = 0.5f;
     private const float LevelSeconds = 1.5f;
+    private const char NoBreakSpace = '\u00A0';
 
     /// <summary>The share of the turn after which the caption speaks of the level.</summary>
     private const float CaptionChangesAt = 0.2f;
@@ -34,7 +35,7 @@ public sealed class ResultBioPage : Page
     /// <summary>Says, of an exercise done again from the patient's results, that its points go to no level and to no clinic.</summary>
     public Text practiceNote = null!;
 
-    /// <summary>Says, of a session left with exercises to go, how many were done: its score and badges are for those.</summary>
+    /// <summary>Says, of a session that was not done whole, how many of its exercises were done, skipped, stopped, not started.</summary>
     public Text partDone = null!;
 
     /// <summary>The seconds until the page leaves by itself, in a ring that empties with them.</summary>
@@ -148,14 +149,19 @@ public sealed class ResultBioPage : Page
         Engine.nextSequence();
     }
 
+    /// <summary>Says, of a session that was not done whole, what became of its exercises, and always how many were done.</summary>
     private void ShowPartDone(bool closes)
     {
-        var (done, planned) = (Engine.ExercisesDone(), Engine.plannedExercises);
-        partDone.Object.SetActive(closes && done < planned);
-        // The points, and a band when one is won, are for the exercises done, not for a whole session.
-        var words = badgesUnloked.Count > 0 ? "RESULTS_PART_DONE" : "RESULTS_PART_DONE_POINTS";
-        partDone.Value = _(words).Replace("{0}", DbText.Of(done), StringComparison.Ordinal)
-            .Replace("{1}", DbText.Of(planned), StringComparison.Ordinal);
+        partDone.Object.SetActive(closes && !outcome.Complete);
+        var tally = ExerciseTally.Of(Engine);
+        (string Key, int Count)[] parts =
+        [
+            ("RESULTS_EXERCISES_DONE", tally.Done), ("RESULTS_EXERCISES_SKIPPED", tally.Skipped),
+            ("RESULTS_EXERCISES_STOPPED", tally.Stopped), ("RESULTS_EXERCISES_NOT_STARTED", tally.NotStarted),
+        ];
+        // A line breaks only between two counts, never inside one.
+        partDone.Value = string.Join(" · ", parts.Where((part, i) => i == 0 || part.Count > 0)
+            .Select(part => _(part.Key).Replace("{0}", DbText.Of(part.Count), StringComparison.Ordinal).Replace(' ', NoBreakSpace)));
     }
 
     private void Send()
@@ -227,14 +233,10 @@ public sealed class ResultBioPage : Page
         {
             var bar = barTemplate.Instantiate(i % 2 == 0 ? exerListLeftParent : exerListRightParent);
             bar.FindDescendant("name")?.Require<Text>().Value = _(group[0].name);
-            // A side that pain kept from being started is not named, nor one that the session was left in, whose result is not kept.
-            var stopped = group.FindIndex(activity => activity.pain > 0);
-            var left = group.FindIndex(activity => activity.abruptExit);
-            var done = stopped >= 0 ? group[..(stopped + 1)] : left > 0 ? group[..left] : group;
-            var side = SideKey(done);
+            var side = SideKey(group);
             bar.FindDescendant("side")?.Require<Text>().Value = side == null ? "" : _(side);
             bar.FindDescendant("side")?.SetActive(side != null);
-            bar.FindDescendant("stopped")?.SetActive(stopped >= 0);
+            bar.FindDescendant("stopped")?.SetActive(group.Exists(activity => activity.pain > 0));
             bars.Add(bar.Require<ExerciseRes>());
         }
 
@@ -256,18 +258,25 @@ public sealed class ResultBioPage : Page
         return groups;
     }
 
-    /// <summary>"LEFT", "RIGHT", "BOTH" when its activities show both sides, or null for an exercise that shows none.</summary>
+    /// <summary>
+    /// The sides that the exercise's record holds, as the recap and the clinic have them: "LEFT", "RIGHT" or "BOTH" when all those that
+    /// it plans were done, "LEFT_ONLY" or "RIGHT_ONLY" when the other was not, and null for one that shows no side or has none done. A side
+    /// that pain kept from being started, or that the session was left in, is not done.
+    /// </summary>
     private static string? SideKey(List<Activity> group)
     {
-        var sides = group.Where(activity => activity.showSide && activity.side != Activity.Side.NONE).Select(activity => activity.side)
-            .Distinct().ToList();
-        return sides switch
+        var planned = SidesOf(group);
+        return SidesOf(group.Where(activity => activity.ended)) switch
         {
             [] => null,
+            [var one] when planned.Count > 1 => one + "_ONLY",
             [var one] => one.ToString(),
             _ => "BOTH",
         };
     }
+
+    private static List<Activity.Side> SidesOf(IEnumerable<Activity> activities) =>
+        [.. activities.Where(activity => activity.showSide && activity.side != Activity.Side.NONE).Select(each => each.side).Distinct()];
 
     private void fillExercise(List<ExerciseRes> bars, List<List<Activity>> groups)
     {

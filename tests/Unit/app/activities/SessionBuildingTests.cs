@@ -124,9 +124,11 @@ public sealed class SessionBuildingTests : ActivityTest
         }
 
         Engine.CreateSequence();
+        foreach (var activity in Engine.activities.Take(leftIn ?? Engine.activities.Count))
+            activity.ended = true;
         if (leftIn is { } index)
             Engine.activities[index].abruptExit = true;
-        Assert.Equal((2, leavesOut, done), (Engine.plannedExercises, Engine.leavesOut, Engine.ExercisesDone()));
+        Assert.Equal((2, leavesOut, done), (Engine.plannedExercises, Engine.leavesOut, ExerciseTally.Of(Engine).Done));
     }
 
     [Theory]

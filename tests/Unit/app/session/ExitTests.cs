@@ -28,7 +28,8 @@ public sealed class ExitTests : SessionPagesTest
         Base.instance.guiMgr.showModal("PauseModal");
         RunFrames();
         Tap("button5");
-        Assert.Equal(email != Clinician, Shows("DescText"));
+        // The patient hears that finished exercises are kept only when there are some.
+        Assert.Equal(email != Clinician && activity > 0, Shows("DescText"));
         Tap("leave");
         RunFrames(3);
 

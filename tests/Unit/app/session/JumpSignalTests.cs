@@ -29,7 +29,7 @@ public sealed class JumpSignalTests : AppTest
     }
 
     [Fact]
-    public void Each_dip_below_the_drawn_line_is_a_jump_found_and_none_above_it()
+    public void Each_dip_below_the_limit_is_a_jump_marked_on_the_chart_and_none_above_it_or_cut_by_the_window()
     {
         // Five dips between upward crossings of 0: -9, -8, -6, -5 and -3; and one before the first, cut by the window's start.
         double[] filtered = [0, -12, -4, 1, -9, 1, -8, 1, -6, 1, -5, 1, -3, 1, 1];
@@ -58,18 +58,20 @@ public sealed class JumpSignalTests : AppTest
         Assert.Equal(["0", "1", "2", "3"], counts.Distinct());
         RunFrames();
 
+        // The marks stand on the dips of -9, -8 and -6, at their heights, and the cut dip before the first rise is veiled.
         var dots = chart.marks.Children.Where(mark => mark.FindChild("dot") != null)
-            .Select(mark => mark.Child("dot").Transform.AnchoredPosition.Y).ToList();
-        var line = chart.limitLine.Points[0].Y;
-        var perUnit = dots[1] - dots[0];
-        Assert.Equal(line, dots[0] + (float)(Limit + 9) * perUnit, 0.01f);
-        Assert.All(dots, dot => Assert.True(dot < line));
-        Assert.Equal("3", chart.jumpsValue.Value);
-
-        // The line starts at the first rise, after the dip that does not count.
-        var (start, end) = (chart.limitLine.Points[0].X, chart.limitLine.Points[^1].X);
+            .Select(mark => mark.Child("dot").Transform.AnchoredPosition).ToList();
         var stride = chart.Transform.Size.X / filtered.Length;
-        Assert.Equal((3 + 1) * stride, start, 0.01f);
-        Assert.Equal((13 + 1) * stride, end, 0.01f);
+        Assert.Equal([(4 + 1) * stride, (6 + 1) * stride, (8 + 1) * stride], dots.Select(dot => dot.X), new FloatNear(0.01f));
+        Assert.Equal(3 * (dots[1].Y - dots[0].Y), dots[2].Y - dots[0].Y, 0.01f);
+        Assert.Equal("3", chart.jumpsValue.Value);
+        Assert.Equal((3 + 1) * stride, chart.marks.Child("before").Transform.Size.X, 0.01f);
+    }
+
+    private sealed class FloatNear(float tolerance) : IEqualityComparer<float>
+    {
+        public bool Equals(float x, float y) => Math.Abs(x - y) <= tolerance;
+
+        public int GetHashCode(float value) => 0;
     }
 }

@@ -140,6 +140,25 @@ public sealed class SaveSessionTests : ServerTest
         Assert.Equal("339", (string?)Assert.Single(Records)["estimated_duration"]);
     }
 
+    /// <summary>An exercise ended once more after the session closed, as from a dialog left open over its results.</summary>
+    [Fact]
+    public void A_closed_session_takes_no_further_exercise()
+    {
+        Finish(new Done(80) { time = 60 });
+        End();
+        var kept = Kept();
+
+        Finish(new Done(10) { pain = 7, skipped = true });
+        End();
+
+        Assert.Single(Clinic.Requests("home_daily_sequence"));
+        Assert.Single(Clinic.Requests("recording_track"));
+        Assert.Equal(kept, Kept());
+        Assert.Empty(Column("requests", "json"));
+
+        static string Kept() => string.Join(" ", [.. Column("patient_stats", "score"), .. Column("sequences", "patient_xp")]);
+    }
+
     [Theory]
     [InlineData(0, "A B", null)]
     [InlineData(0, "A ", "no_next_session")]

@@ -71,6 +71,9 @@ public sealed class SaveSession : Behaviour
     /// </summary>
     public string? Underway => closed ? null : session_id;
 
+    /// <summary>The session has reached its final page and its record has left: nothing more is added to it.</summary>
+    public bool IsClosed => closed;
+
     private static ActivityMgr Engine => Base.instance.activityMgr;
 
     private static bool IsHome => !SignedIn.IsClinician;
@@ -87,9 +90,20 @@ public sealed class SaveSession : Behaviour
 
     /// <summary>
     /// Counts a finished exercise. It is one transaction: if the process dies meanwhile, the session resumes before this exercise with
-    /// nothing of it stored, and otherwise after it with everything queued.
+    /// nothing of it stored, and otherwise after it with everything queued. A session that has closed takes no more.
     /// </summary>
-    public void UpdateResultSequence(Activity exercise) => KeepingRecords(exercise, () => DB.Current.InTransaction(() =>
+    public void UpdateResultSequence(Activity exercise)
+    {
+        if (closed)
+        {
+            Log.Info($"Not counted: {exercise.name}, after the session closed");
+            return;
+        }
+
+        KeepingRecords(exercise, () => DB.Current.InTransaction(() => Store(exercise)));
+    }
+
+    private void Store(Activity exercise)
     {
         if (first_exer && !exercise.bonusSequence && User.NumericId is not null)
             CreateResultSequence();
@@ -104,7 +118,7 @@ public sealed class SaveSession : Behaviour
             Record(exercise, patientId);
         else // A clinician's plan without a patient: the recap still needs the exercise's rows, and the queue refuses its result.
             exercise.SendResult(exercise, SessionId);
-    }));
+    }
 
     /// <summary>Queues the first version of the session's record, and takes up the totals of a session that is being resumed.</summary>
     public void CreateResultSequence()

@@ -1,0 +1,31 @@
+namespace Aldimor.Session;
+
+/// <summary>
+/// How the exercises of a session fared, each counted once, by the best that became of its sets and sides. It is done when one of them
+/// ended on its page without a skip; stopped when pain ended one, or the patient left the session while one was measuring; skipped when
+/// one was skipped from its page. Any other is not started: one that the session did not reach, left before it was measured, or left out
+/// because the catalogue lacks it. Those done before a resume count as done.
+/// </summary>
+public sealed record ExerciseTally(int Done, int Skipped, int Stopped, int NotStarted)
+{
+    /// <summary>What became of an exercise, the better first.</summary>
+    private enum Fate { Done, Stopped, Skipped, NotStarted }
+
+    public static ExerciseTally Of(ActivityMgr engine)
+    {
+        var fates = engine.activities.GroupBy(activity => activity.group).Select(sets => sets.Min(FateOf)).ToList();
+        var (done, skipped, stopped) = (engine.ExercisesBefore + Count(Fate.Done), Count(Fate.Skipped), Count(Fate.Stopped));
+        return new ExerciseTally(done, skipped, stopped, Math.Max(0, engine.plannedExercises - done - skipped - stopped));
+
+        int Count(Fate fate) => fates.Count(each => each == fate);
+    }
+
+    private static Fate FateOf(Activity set) => set switch
+    {
+        { ended: true, pain: > 0 } => Fate.Stopped,
+        { ended: true, skipped: false } => Fate.Done,
+        { ended: true } => Fate.Skipped,
+        { abruptExit: true, duration: > 0 } => Fate.Stopped,
+        _ => Fate.NotStarted,
+    };
+}
