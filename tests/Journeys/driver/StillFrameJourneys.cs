@@ -36,18 +36,29 @@ public sealed class StillFrameJourneys : Journey
     [Fact]
     public void A_programme_that_did_not_arrive_is_asked_for_each_minute_at_the_instants_that_every_frame_gives()
     {
-        var everyFrame = AskedFor("--every-frame");
-        var passingOver = AskedFor();
+        var everyFrame = AskedFor("home_personal_sequences", 10 * 60, "--every-frame");
+        var passingOver = AskedFor("home_personal_sequences", 10 * 60);
 
         Assert.Equal(everyFrame, passingOver);
         Assert.InRange(passingOver.Count, 10, 12);
     }
 
-    private List<string> AskedFor(params string[] options)
+    [Fact]
+    public void Exercises_that_did_not_arrive_are_fetched_ever_more_rarely_at_the_instants_that_every_frame_gives()
     {
-        var app = Start(options: options).Server("fail 500 on home_personal_sequences").SignIn("patient").PassIntroduction();
-        app.Wait(10 * 60);
-        return [.. app.Requests("home_personal_sequences").Select(sent => (string)sent["time"]!)];
+        var everyFrame = AskedFor("get_used_exercises", 20 * 60, "--every-frame");
+        var passingOver = AskedFor("get_used_exercises", 20 * 60);
+
+        Assert.Equal(everyFrame, passingOver);
+        // On arrival, then after 1, 2, 4 and 8 minutes.
+        Assert.Equal(5, passingOver.Count);
+    }
+
+    private List<string> AskedFor(string path, double seconds, params string[] options)
+    {
+        var app = Start(options: options).Server($"fail 500 on {path}").SignIn("patient").PassIntroduction();
+        app.Wait(seconds);
+        return [.. app.Requests(path).Select(sent => (string)sent["time"]!)];
     }
 
     /// <summary>Runs the journey every frame, then passing over still frames, holds both stories alike, and returns the second.</summary>

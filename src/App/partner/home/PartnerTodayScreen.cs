@@ -41,7 +41,13 @@ internal static class PartnerTodayScreen
             arrived = () => page.ShowAgain("The programme that did not arrive has come: the home reads it."),
             mayAsk = () => !motion.wasButtonPressed && page.flows.All(flow => !flow.wasButtonPressed),
         };
-        return screen.With(page.missing);
+        var exercises = new MissingExercises
+        {
+            update = update,
+            arrived = () => page.ShowAgain("The exercises that the tablet lacked have come: the home reads the programme again."),
+            mayAsk = page.missing.mayAsk,
+        };
+        return screen.With(page.missing, exercises);
     }
 
     /// <summary>The patient's name beside both devices' chips: where they leave too little room, it is set smaller before it is cut.</summary>

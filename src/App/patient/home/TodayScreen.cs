@@ -27,7 +27,13 @@ internal static class TodayScreen
             arrived = () => page.ShowAgain("The programme that did not arrive has come: the home reads it."),
             mayAsk = () => !page.start.wasButtonPressed,
         };
-        return screen.With(page.missing);
+        var exercises = new MissingExercises
+        {
+            update = update,
+            arrived = () => page.ShowAgain("The exercises that the tablet lacked have come: the home reads the programme again."),
+            mayAsk = page.missing.mayAsk,
+        };
+        return screen.With(page.missing, exercises);
     }
 
     private static SceneObject Session(TodayPage page, UpdateAssets update) =>

@@ -87,9 +87,12 @@ public static class Programme
         return preview is { Cards.Count: > 0 } ? null
             : SpaceWait.Any ? "DISK_FULL_TITLE"
             : preview is { Unloaded.Count: > 0 } && preview.LeftOut.Count == preview.Unloaded.Count ? UnusableKey
-            : preview is { Unloaded.Count: > 0 } ? "EXERCISES_NOT_LOADED"
+            : preview is { Unloaded.Count: > 0 } ? NotLoadedKey
             : null;
     }
+
+    /// <summary>Why today's session cannot start: the tablet's catalogue lacks its exercises, which a content update may bring.</summary>
+    public const string NotLoadedKey = "EXERCISES_NOT_LOADED";
 
     /// <summary>Why today's session cannot start: the clinic prescribed its exercises in a way that this tablet cannot run.</summary>
     public const string UnusableKey = "EXERCISES_UNUSABLE";
@@ -117,7 +120,7 @@ public static class Programme
         SpaceWait.Any ? "HOME_HINT_DISK_FULL"
         : WhyHeldBack() switch
         {
-            "EXERCISES_NOT_LOADED" => "HOME_HINT_NOT_LOADED",
+            NotLoadedKey => "HOME_HINT_NOT_LOADED",
             UnusableKey => "HOME_HINT_UNUSABLE",
             _ => IsMissing() ? "HOME_HINT_NOT_RECEIVED" : WhyNoSession(),
         };

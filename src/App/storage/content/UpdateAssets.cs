@@ -23,6 +23,9 @@ public sealed class UpdateAssets : Behaviour
     /// <summary>The update of this arrival has not ended, or not even begun.</summary>
     public bool IsPending => User.from == "" && Updater.DownloadState < AssetsUpdater.Done;
 
+    /// <summary>An update of this home's content is under way, or the first arrival's is still to begin.</summary>
+    public bool IsUpdating => IsPending || Updater.DownloadState == AssetsUpdater.Running || DownloadManager.is_running;
+
     /// <summary>How many writes that a full disk kept out had been stored after all when the content was last updated.</summary>
     private int storedLater;
 
@@ -72,6 +75,13 @@ public sealed class UpdateAssets : Behaviour
             ShowProgress();
         else if (Updater.DownloadState >= AssetsUpdater.Done)
             ShowReady();
+    }
+
+    /// <summary>Runs the full update again, for what an earlier one could not bring; the button shows its progress as on arrival.</summary>
+    public void FetchAgain()
+    {
+        Log.Info("The content is updated again, for the exercises that the tablet lacks.");
+        Updater.UpdateTranslation(Helper.CurrentLocale(), null, updAll: true);
     }
 
     private void ShowProgress()
