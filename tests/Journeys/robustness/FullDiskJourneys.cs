@@ -660,7 +660,7 @@ public sealed class FullDiskJourneys : PartnerJourney
             var name = edition == "partner" ? "Pulmovita" : "Tarvo";
             Fill(Path.Combine(tablet, "filler"));
             var app = Start(edition: edition, language: "en").UntilScene("Login").Until("damagedContinue")
-                .Shows("The tablet is full", $"Until {name} closes, what you do is kept in memory only", "Delete photos, videos or apps");
+                .Shows("The tablet is full", $"What you do now is kept only until {name} closes", "Delete photos, videos or apps");
             Assert.DoesNotContain(app.Texts, text => text.Contains("restart", StringComparison.OrdinalIgnoreCase));
             Assert.True(app.Sees("damagedFullEmblem") && !app.Sees("damagedEmblem"), "the notice shows the emblem of a full disk");
             app.Screen($"robustness/disk-full-first-start-{edition}");
