@@ -626,11 +626,11 @@ public sealed class FullDiskJourneys : PartnerJourney
             }
 
             // Three exercises and the session's record: the patient hears once, and again once the session ends, of today's results
-            // and not of the records that hold them.
+            // and not of the records that hold them; offline, not that a connection that is not there will send them.
             Assert.Equal(
             [
-                "Today’s results are not safe yet: keep Tarvo open and connected until they are sent, or make room for them by deleting "
-                + "photos, videos or apps that you no longer need.",
+                "Today’s results are not safe yet: keep Tarvo open, and make room for them by deleting photos, videos or apps that you "
+                + "no longer need, or connect the tablet to the internet so that they can be sent.",
             ], told);
             app.PassClosing().Until("diskFullOk").Shows("Today’s results are not safe yet").Tap("diskFullOk");
 
@@ -660,7 +660,7 @@ public sealed class FullDiskJourneys : PartnerJourney
             var name = edition == "partner" ? "Pulmovita" : "Tarvo";
             Fill(Path.Combine(tablet, "filler"));
             var app = Start(edition: edition, language: "en").UntilScene("Login").Until("damagedContinue")
-                .Shows("The tablet is full", $"Until {name} closes, what you do is kept in memory only", "Delete photos, videos or apps");
+                .Shows("The tablet is full", $"What you do now is kept only until {name} closes", "Delete photos, videos or apps");
             Assert.DoesNotContain(app.Texts, text => text.Contains("restart", StringComparison.OrdinalIgnoreCase));
             Assert.True(app.Sees("damagedFullEmblem") && !app.Sees("damagedEmblem"), "the notice shows the emblem of a full disk");
             app.Screen($"robustness/disk-full-first-start-{edition}");

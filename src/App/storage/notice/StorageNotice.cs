@@ -162,8 +162,9 @@ public sealed class StorageNotice : Behaviour
             return;
 
         fullDialog.SetActive(true);
-        // In the patient's words: the results of today, whatever number of records holds them.
-        var key = held == 0 ? "DISK_FULL_ALL_SAFE" : "DISK_FULL_HELD";
+        // In the patient's words: the results of today, whatever number of records holds them. Offline, no sending can make them safe
+        // until the tablet is connected again.
+        var key = held == 0 ? "DISK_FULL_ALL_SAFE" : Helper.IsOnline() ? "DISK_FULL_HELD" : "DISK_FULL_HELD_OFFLINE";
         // Once all is safe, the title says so too: the disk may be full still, but there is nothing more to free for the results.
         fullTitle.code = held == 0 ? "DISK_FULL_SAFE_TITLE" : "DISK_FULL_TITLE";
         fullEmblem.SetActive(held > 0);

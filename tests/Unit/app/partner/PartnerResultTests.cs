@@ -81,7 +81,7 @@ public sealed class PartnerResultTests : ServerTest
         // The tablet's record of the sessions done, from which the home says that today's counts as done.
         Assert.Equal(completed, Db.Get("patient_session", ["session_number"]).Count == 1);
         Assert.Empty(History.Scored());
-        Assert.Single(History.Sessions());
+        Assert.Equal(completed ? 1 : 0, History.Sessions().Count);
     }
 
     private static string Kinds(JsonObject body) => string.Join(' ', body.Select(member => $"{member.Key}:{member.Value!.GetValueKind()}"));
