@@ -25,12 +25,18 @@ public sealed class ExerciseMessageJourneys : Journey
         Assert.Empty(app.Maximals());
     }
 
-    [Fact]
-    public void Holding_far_beyond_the_plan_is_stopped()
+    /// <summary>Without its video, the advice speaks of none.</summary>
+    [Theory]
+    [InlineData(false, "Go no further than the video shows")]
+    [InlineData(true, "Keep within the planned movement")]
+    public void Holding_far_beyond_the_plan_is_stopped(bool withoutVideo, string advice)
     {
-        var app = Start(language: "en").OpenExercise("KNEE_LIFT:1:left").BeginSet();
+        var app = Start(language: "en").Server("plan quick KNEE_LIFT:1:left").ArriveHome("quick");
+        if (withoutVideo)
+            File.Delete(Assert.Single(Directory.GetFiles(Path.Combine(app.DataPath, "LocalAssets/ExercisesVideos"))));
+        app.StartSession().PassOpening().PassGuide().BeginSet();
 
-        app.Wait(2).Sensor("angle 105").Until("ExerciseMessage", seconds: 4).Shows("further than planned");
+        app.Wait(2).Sensor("angle 105").Until("ExerciseMessage", seconds: 4).Shows("further than planned", advice);
     }
 
     [Fact]

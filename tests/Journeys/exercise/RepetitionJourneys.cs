@@ -6,13 +6,13 @@ public sealed class RepetitionJourneys : Journey
     public void The_first_set_finds_the_maximal_and_the_second_follows_it_from_the_start()
     {
         var app = Start(language: "en").OpenExercise("KNEE_LIFT:2:left").Wait(3.5);
-        app.Shows("Knee lift", "TAP START").Screen("exercise/tutorial");
+        app.Shows("Knee lift", "WATCH THE MOVEMENT, THEN TAP START").Screen("exercise/tutorial");
         app.Tap("StartButton").Wait(1.5).Shows("Take your position").Screen("exercise/position");
         app.Shows("Getting the sensor ready", "The sensor is measuring");
 
         app.Until("BiofeedbackMenu/pause").Until("AdaptiveAngleRep");
         Assert.Equal("20°", app.TextOf("AdaptiveAngleRep"));
-        app.Lift(60).Screen("exercise/search");
+        app.Lift(60).Shows("Follow the video").Screen("exercise/search");
         Assert.True(app.Sees("measuringText") && !app.Sees("positionHintTitle"));
         var counters = app.Area("rightUpCorner");
         app.Lift(60, 60, 60, 60, 60).Wait(1).Screen("exercise/rated");
@@ -62,18 +62,26 @@ public sealed class RepetitionJourneys : Journey
         Assert.Equal("skipped", (string?)Assert.Single(app.FinalResults("rep_result"))["state"]);
     }
 
+    /// <summary>Neither the placeholder nor the figure that stands in for it shows the movement, and no words ask to watch it.</summary>
     [Fact]
-    public void An_exercise_starts_without_its_video_and_even_without_the_placeholder()
+    public void An_exercise_runs_without_its_video_and_even_without_the_placeholder_and_asks_to_watch_nothing()
     {
         var app = Start(language: "en").Server("plan quick KNEE_LIFT:1:left").ArriveHome("quick");
         File.Delete(Assert.Single(Directory.GetFiles(Path.Combine(app.DataPath, "LocalAssets/ExercisesVideos"))));
-        app.StartSession().PassGuide().BeginSet().Wait(3).Screen("exercise/placeholder");
+        app.StartSession().PassGuide().Until("StartButton").Wait(1).Screen("exercise/placeholder-tutorial");
+        Assert.Equal("WHEN YOU ARE READY, TAP START", app.TextOf("exerStartLabel"));
+        app.BeginSet().Until("AdaptiveAngleRep").Shows("Do the exercise, as far as is comfortable").Screen("exercise/placeholder");
         Assert.NotEmpty(app.Log("Load placeholder"));
         Assert.False(app.Sees("RepetitionPage/stage"));
 
         File.WriteAllText(Path.Combine(app.DataPath, "load.mp4"), "not a video");
-        app.Tap("pause").Tap("button3").PassGuide().BeginSet().Wait(3).Screen("exercise/no-video");
+        app.Tap("pause").Tap("button3").PassGuide().Until("StartButton").Wait(1).Screen("exercise/no-video-tutorial");
+        Assert.Equal("WHEN YOU ARE READY, TAP START", app.TextOf("exerStartLabel"));
+        app.BeginSet().Until("AdaptiveAngleRep").Shows("Do the exercise").Screen("exercise/no-video");
         Assert.True(app.Sees("RepetitionPage/stage"));
+
+        app.Lift(60, 60, 60, 60, 60, 60);
+        Assert.Equal("completed", (string?)Assert.Single(app.FinalResults("rep_result"))["state"]);
     }
 
     [Fact]

@@ -10,6 +10,7 @@ public abstract partial class BiofeedbackPage
         private const int BytesPerMebibyte = 1024 * 1024;
 
         private double lastLogTime;
+        private bool showsMovement;
 
         /// <summary>A video that cannot get that far must not hold the patient up.</summary>
         private static bool VideoWasSeen => Video.HasNothingToPlay
@@ -32,17 +33,20 @@ public abstract partial class BiofeedbackPage
             entity.exerciseUI.SetActive(false);
             entity.m_Texts["exerName"].Value = _(activity.name);
             entity.m_Texts["exerSet"].Value = SetOf(activity).ToUpperInvariant();
-            entity.m_Texts["exerStartLabel"].Value = Invitation(activity).ToUpperInvariant();
 
             if (User.singlePlan != null || activity == aMgr.currReferencedAct)
                 PlayVoice(entity);
             Video.setVideoUrl(VideoOf(activity), play: true, loop: true);
+            ShowInvitation(entity);
         }
 
         public override void update(BiofeedbackPage entity)
         {
             if (Time.Now - lastLogTime >= CollectEverySeconds)
                 CollectGarbage();
+            // Whether the video shows the movement is learnt only once it has tried to play.
+            if (showsMovement == Video.ShowsNoMovement)
+                ShowInvitation(entity);
             if (entity.timeStarted != 0 && VideoWasSeen)
                 entity.mFsm.changeState(entity.mStates["exercise"]);
         }
@@ -60,9 +64,15 @@ public abstract partial class BiofeedbackPage
             return activity is { showSide: true, side: not Activity.Side.NONE } ? $"{set}  ·  {_($"{activity.side}_SIDE")}" : set;
         }
 
+        private void ShowInvitation(BiofeedbackPage entity)
+        {
+            showsMovement = !Video.ShowsNoMovement;
+            entity.m_Texts["exerStartLabel"].Value = Invitation(CurrentExercise).ToUpperInvariant();
+        }
+
         private static string Invitation(Activity activity) => FirstTool(activity) is { } tool
             ? $"{_("PREPARE")} {_($"{tool}_ARTICLE")} {_("TOUCH_START_TOOLS")}"
-            : _("TOUCH_START");
+            : _(Video.ShowsNoMovement ? "TOUCH_START_READY" : "TOUCH_START");
 
         // Better now than in the middle of the exercise.
         private void CollectGarbage()

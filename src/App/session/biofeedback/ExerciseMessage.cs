@@ -39,7 +39,8 @@ public sealed class ExerciseMessage : ExerciseModal
                 Say("EX_MSG_NO_MOV_TITLE", "EX_MSG_NO_MOV_DESC", "RECALIBRATE", replayTutorial);
                 break;
             case WorkTreshold:
-                Say("EX_MSG_WORKTRESHOLD_TITLE", "EX_MSG_WORKTRESHOLD_DESC", "RECALIBRATE", replayTutorial);
+                var advice = Base.instance.videoMgr.ShowsNoMovement ? "EX_MSG_WORKTRESHOLD_PLAN_DESC" : "EX_MSG_WORKTRESHOLD_DESC";
+                Say("EX_MSG_WORKTRESHOLD_TITLE", advice, "RECALIBRATE", replayTutorial);
                 break;
             case ExerciseToHard:
                 Say("EX_MSG_TO_HARD_TITLE", "EX_MSG_TO_HARD_DESC", "REGISTER_MOVEMENT", restartExercise);

@@ -276,7 +276,7 @@ public abstract partial class AdaptiveExer
         adaptiveRec.SetActive(true);
         adaptiveLine.SetActive(true);
         slider.Object.SetActive(true);
-        Instruct("DO_MOVE");
+        Instruct(Video.ShowsNoMovement ? "DO_EXERCISE" : "DO_MOVE");
 
         adaptiveMax = minwork_increased;
         LineHeight = Reduced(slider.GetPosition(workGraph.currentPercValue));

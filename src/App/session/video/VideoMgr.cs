@@ -27,6 +27,12 @@ public sealed class VideoMgr : Behaviour
     /// <summary>No file is selected, or neither the selected one nor the placeholder could be played.</summary>
     public bool HasNothingToPlay => videoPlayer.Url == "";
 
+    /// <summary>
+    /// The file asked for could not be played: the placeholder shows in its place, or nothing does. Either way nothing on the screen
+    /// shows the movement that the file would have shown.
+    /// </summary>
+    public bool ShowsNoMovement => HasNothingToPlay || videoPlayer.Url == videoPath + Placeholder;
+
     /// <summary>Seconds from the start.</summary>
     public double time => videoPlayer.Position;
 
