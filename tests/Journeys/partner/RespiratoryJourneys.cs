@@ -22,7 +22,7 @@ public sealed class RespiratoryJourneys : PartnerJourney
             app.Until("EndPanelNewExerOld", seconds: 62);
             if (set == 3)
                 app.TapWhenReady("NoSyptomsButton");
-            app.Wait(1).Shows($"Serie {set}/3 completata.").Screen("partner/respiratory-set-end");
+            app.Wait(1).Shows($"Serie {set} di 3 completata.").Screen("partner/respiratory-set-end");
             Assert.Equal("1 min Durata di una serie", app.TextOf("endTime"));
             Assert.Equal((set < 3, set == 3), (app.Sees("RestTime"), app.Sees("SetFigures")));
             if (set == 3)

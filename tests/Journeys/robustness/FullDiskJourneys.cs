@@ -247,7 +247,7 @@ public sealed class FullDiskJourneys : PartnerJourney
             var app = Start(language: "en").ArriveHome("quick").Quit();
             var file = Path.Combine(app.DataPath, "LocalAssets/Translations/en-US.json");
             var texts = System.Text.Json.Nodes.JsonNode.Parse(File.ReadAllText(file))!.AsObject();
-            texts["DISK_FULL_HELD"] = "{0} results wait {for space}.";
+            texts["DISK_FULL_HELD_OFFLINE"] = "{0} results wait {for space}.";
             File.WriteAllText(file, texts.ToJsonString());
 
             app.Restart().PassIntroduction().Net(on: false).Do("ready StartSession 60");
