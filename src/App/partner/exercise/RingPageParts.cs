@@ -125,7 +125,7 @@ internal static class RingPageParts
     public static SceneObject Pause(string name, RingPause pause) =>
         Kit.Dialog(name, Sizes.Form,
                 Kit.Emblem("pauseEmblem", Icons.Pause),
-                Kit.Heading("pauseTitle", "PAUSE"),
+                Kit.Heading("pauseTitle", "EXER_IN_PAUSE"),
                 Kit.PrimaryButton("pauseResume", "CONTINUE", onClick: pause.Resume, icon: Icons.Play),
                 Kit.SecondaryButton("pauseRestart", "RESTART", onClick: pause.Restart, icon: Icons.Restart),
                 Kit.SecondaryButton("pauseExit", "EXIT", onClick: pause.Exit, icon: Icons.Logout))
