@@ -144,10 +144,10 @@ public sealed class ResultsJourneys : Journey
     }
 
     [Theory]
-    [InlineData("en", "Exercises done: 1 · Skipped: 1 · Stopped: 1 · Not started: 1", "Knee lift | Left side only", "Knee hold with band")]
-    [InlineData("fr", "Exercices faits : 1 · Sautés : 1 · Interrompus : 1 · Pas commencés : 1", "Lever de genou | Gauche seulement",
+    [InlineData("en", "Exercises done: 1 · Skipped: 1 · Stopped: 1 · Not started: 1", "Knee lift | Skipped", "Knee hold with band")]
+    [InlineData("fr", "Exercices faits : 1 · Sautés : 1 · Interrompus : 1 · Pas commencés : 1", "Lever de genou | Sauté",
         "Maintien avec élastique")]
-    public void A_session_left_early_counts_its_exercises_as_they_fared_and_names_only_the_sides_that_the_clinic_got(
+    public void A_session_left_early_counts_its_exercises_as_they_fared_and_names_only_the_sides_done(
         string language, string tally, string liftRow, string hold)
     {
         // The squat is done; the lift, planned on both sides, is skipped at once from its first; the hold is left while it measures.
@@ -167,6 +167,20 @@ public sealed class ResultsJourneys : Journey
         var sent = app.Requests("_result").Select(result => result["body"]!).ToList();
         Assert.Equal(["MINI_SQUAT completed", "KNEE_LIFT skipped"], sent.Select(body => $"{body["code"]} {body["state"]}"));
         Assert.Equal("left", (string?)sent[1]["side"]);
+    }
+
+    /// <summary>A day of 0 points sets the chart's last dot on its foot: its figure stands clear of the day under it.</summary>
+    [Fact]
+    public void A_day_of_no_points_is_drawn_with_its_figure_clear_of_its_date()
+    {
+        var app = Start(language: "en").OpenExercise("KNEE_LIFT:1:left STAND_BALANCE");
+        app.PerformUntil("Tarvo/pause").Wait(1).Tap("Tarvo/pause").TapWhenReady("PauseModal/button2");
+        app.Until("@ExerRecapPage", seconds: 60);
+        app.UntilGone("@ExerRecapPage", seconds: 60).PerformUntil("BalancePage/pause").Wait(3);
+        app.Tap("BalancePage/pause").TapWhenReady("PauseModal/button5").TapWhenReady("ExitImage/leave");
+        app.Until("@ResultBioPage", seconds: 5).Wait(8).PassClosing().Do("ready StartSession 60");
+        app.Tap("toStatistics").Until("QualityGraph").Wait(1).Screen("statistics/day-of-no-points");
+        Assert.Equal("0", app.TextOf("DotValue"));
     }
 
     [Fact]

@@ -5,7 +5,10 @@ namespace Aldimor.Patient;
 /// <summary>The graphs of the statistics, each with its scale and its days. Give them a size or let them flex.</summary>
 internal static class ChartScreens
 {
-    private const float ScaleWidth = 56, LabelsHeight = 68, DotSide = 26, RuleHeight = 2, DottedWidth = 3;
+    private const float ScaleWidth = 56, LabelsHeight = 68, RuleHeight = 2, DottedWidth = 3;
+
+    /// <summary>The side of the quality chart's last dot, which its figure keeps clear of.</summary>
+    internal const float DotSide = 26;
     private const float CircleSide = 64, StreakBarHeight = 12;
 
     /// <summary>Room above a plot for the title of its scale, which stands beside the scale's top figure.</summary>

@@ -259,15 +259,17 @@ public sealed class ResultBioPage : Page
     }
 
     /// <summary>
-    /// The sides that the exercise's record holds, as the recap and the clinic have them: "LEFT", "RIGHT" or "BOTH" when all those that
-    /// it plans were done, "LEFT_ONLY" or "RIGHT_ONLY" when the other was not, and null for one that shows no side or has none done. A side
-    /// that pain kept from being started, or that the session was left in, is not done.
+    /// The sides done, as the recap and the clinic have them: "LEFT", "RIGHT" or "BOTH" when all those that the exercise plans were done,
+    /// "LEFT_ONLY" or "RIGHT_ONLY" when the other was not; "RESULT_SKIPPED" for an exercise skipped with no side done, and null for one
+    /// that shows no side or has none done. A side skipped from its page, one that pain kept from being started, or that the session was
+    /// left in, is not done; one that pain stopped was measured, and is.
     /// </summary>
     private static string? SideKey(List<Activity> group)
     {
         var planned = SidesOf(group);
-        return SidesOf(group.Where(activity => activity.ended)) switch
+        return SidesOf(group.Where(activity => activity is { ended: true } and ({ skipped: false } or { pain: > 0 }))) switch
         {
+            [] when group.Exists(activity => activity is { ended: true, skipped: true }) => "RESULT_SKIPPED",
             [] => null,
             [var one] when planned.Count > 1 => one + "_ONLY",
             [var one] => one.ToString(),
