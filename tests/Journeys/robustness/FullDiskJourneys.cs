@@ -758,6 +758,40 @@ public sealed class FullDiskJourneys : PartnerJourney
     }
 
     [Fact]
+    public void A_session_offline_on_a_disk_full_again_is_stored_in_the_room_of_a_film_that_comes_again_with_room_and_a_connection()
+    {
+        OnSmallDisk(tablet =>
+        {
+            var filler = Path.Combine(tablet, "filler");
+            var app = Start(language: "en").ArriveHome("quick").Net(on: false);
+            var film = Assert.Single(Directory.GetFiles(Path.Combine(tablet, Films)));
+            Fill(filler, filmsKept: true);
+
+            app.StartSession();
+            PerformDismissing(app, "@ResultBioPage", told: "Your results are stored, but the tablet is now full");
+            Close(app);
+            Assert.False(File.Exists(film), "the film was given up");
+            app.Quit().Restart(null, "--offline").PassIntroduction().Wait(5);
+
+            // The session outlives the quit on the disk still full: its record of the day, its queued results and the pages that show it.
+            Assert.Equal((1, 2), (Count(app, "patient_stats"), Count(app, "requests")));
+            Assert.Equal((1, true), (app.HomeFigures().Ticked, app.HomeFigures().Done));
+            app.Tap("toResults").Wait(1);
+            Assert.False(app.Sees("NoResults"), "the results list the exercises done");
+            app.Tap("toStatistics").Wait(0.2);
+            Assert.DoesNotContain("Not yet", app.Texts);
+
+            File.Delete(filler);
+            app.Net(on: true).Wait(15).Tap("toToday").Wait(1);
+            Assert.Equal("0", app.Scalar("SELECT count(*) FROM requests"));
+            Assert.Equal(1, (int)JsonNode.Parse(app.Do("server progress quick")[0])!["sessionsDone"]!);
+            Assert.Equal(["completed"], app.ResultStates());
+            Assert.True(File.Exists(film), "the film is downloaded again");
+            app.Quit();
+        });
+    }
+
+    [Fact]
     public void A_bike_run_on_a_disk_that_filled_after_the_sign_in_shows_done_after_a_restart_on_the_disk_still_full()
     {
         OnSmallDisk(tablet =>
@@ -786,6 +820,9 @@ public sealed class FullDiskJourneys : PartnerJourney
 
     /// <summary>What the home says while the disk is full, though all is stored.</summary>
     private const string Full = "The tablet is full: delete photos, videos or apps that you no longer need.";
+
+    /// <summary>The folder of the downloaded films of the exercises, in the data folder.</summary>
+    private const string Films = "LocalAssets/ExercisesVideos";
 
     /// <summary>The file of the room that the database keeps in reserve, beside it.</summary>
     private const string ReserveName = "Aldimor.reserve";
@@ -865,11 +902,17 @@ public sealed class FullDiskJourneys : PartnerJourney
     private static int Count(DrivenApp app, string table) =>
         int.Parse(app.Scalar($"SELECT count(*) FROM {table}")!, System.Globalization.CultureInfo.InvariantCulture);
 
-    /// <summary>Fills the disk. Unless <paramref name="reserveKept"/>, the room that the database keeps goes first, as if used up.</summary>
-    private static void Fill(string path, bool reserveKept = false)
+    /// <summary>
+    /// Fills the disk. Unless <paramref name="reserveKept"/>, the room that the database keeps goes first, as if used up, and with it the
+    /// downloaded films that the tablet would give up next, unless <paramref name="filmsKept"/>.
+    /// </summary>
+    private static void Fill(string path, bool reserveKept = false, bool filmsKept = false)
     {
+        var tablet = Path.GetDirectoryName(path)!;
         if (!reserveKept)
-            File.Delete(Path.Combine(Path.GetDirectoryName(path)!, ReserveName));
+            File.Delete(Path.Combine(tablet, ReserveName));
+        if (!reserveKept && !filmsKept)
+            Array.ForEach(Directory.GetFiles(Path.Combine(tablet, Films)), File.Delete);
         using var file = File.OpenWrite(path);
         var block = new byte[1 << 20];
         try

@@ -18,7 +18,7 @@ public static class SpaceWait
     private static readonly ProcessState Statics = new(() =>
     {
         Waiting.Clear();
-        (retrying, StoredLater, Changes) = (null, 0, 0);
+        (retrying, StoredLater, Changes, RoomRegained) = (null, 0, 0, 0);
     });
 
     /// <summary>Whether something that a session needs could not be stored for want of space, so that what is stored may be old or none.</summary>
@@ -38,6 +38,12 @@ public static class SpaceWait
 
     /// <summary>Grows whenever a write that waited has been stored, so that a page can tell that it should read the tables again.</summary>
     public static int StoredLater { get; private set; }
+
+    /// <summary>
+    /// Grows whenever the disk has room again after it was full, so that what it made the tablet give up, such as downloaded films, can be
+    /// fetched again.
+    /// </summary>
+    public static int RoomRegained { get; private set; }
 
     /// <summary>
     /// Grows whenever a kind of write begins or stops waiting, so that a page can tell that what it made of <see cref="Any"/> is out of
@@ -106,7 +112,7 @@ public static class SpaceWait
             {
                 DB.RenewReserve();
                 if (!DB.ReserveSpent)
-                    Changes++;
+                    (Changes, RoomRegained) = (Changes + 1, RoomRegained + 1);
             }
         }
     }

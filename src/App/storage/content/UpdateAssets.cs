@@ -29,6 +29,9 @@ public sealed class UpdateAssets : Behaviour
     /// <summary>How many writes that a full disk kept out had been stored after all when the content was last updated.</summary>
     private int storedLater;
 
+    /// <summary>How often the disk had room again after it was full when the content was last updated.</summary>
+    private int roomRegained;
+
     private AssetsUpdater Updater => field ??= Object.Require<AssetsUpdater>();
 
     private SceneObject Bar => DownloadBar.Object.Parent!;
@@ -37,7 +40,7 @@ public sealed class UpdateAssets : Behaviour
 
     protected override void OnStart()
     {
-        storedLater = SpaceWait.StoredLater;
+        (storedLater, roomRegained) = (SpaceWait.StoredLater, SpaceWait.RoomRegained);
         var isFirstArrival = User.from == "";
         if (isFirstArrival && Network.IsReachable)
         {
@@ -64,10 +67,11 @@ public sealed class UpdateAssets : Behaviour
     protected override void OnUpdate()
     {
         // Once a full disk has space again, the files and texts that it kept out are fetched again, as the catalogue that names them
-        // has now been stored.
-        if (SpaceWait.StoredLater != storedLater && !DownloadManager.is_running && Network.IsReachable)
+        // has now been stored, and so are the films that it made the tablet give up.
+        var regained = (SpaceWait.StoredLater, SpaceWait.RoomRegained);
+        if (regained != (storedLater, roomRegained) && !DownloadManager.is_running && Network.IsReachable)
         {
-            storedLater = SpaceWait.StoredLater;
+            (storedLater, roomRegained) = regained;
             Updater.UpdateTranslation(Helper.CurrentLocale(), null, updAll: true);
         }
 

@@ -16,7 +16,7 @@ public sealed partial class DB
     /// <summary>Whether the reserve was given up, or found missing and could not be made: the disk is full, though all is stored.</summary>
     private static bool reserveSpent;
 
-    private static readonly ProcessState ReserveStatics = new(() => (reserveSpent, ReservesGivenUp) = (false, 0));
+    private static readonly ProcessState ReserveStatics = new(() => (reserveSpent, RoomsGivenUp) = (false, 0));
 
     /// <summary>The file of the reserve, beside the database. Nothing else of the data folder is named so.</summary>
     public static string ReservePath => Path.Combine(Runtime.DataPath, "Aldimor.reserve");
@@ -27,8 +27,11 @@ public sealed partial class DB
     /// </summary>
     public static bool ReserveSpent => reserveSpent && !InMemoryOnly;
 
-    /// <summary>How often this run gave up its reserve for a refused write.</summary>
-    public static int ReservesGivenUp { get; private set; }
+    /// <summary>
+    /// How often this run gave up room for a refused write on a disk that it did not know to be full: its reserve, or a downloaded film
+    /// when the reserve was gone.
+    /// </summary>
+    public static int RoomsGivenUp { get; private set; }
 
     /// <summary>
     /// Makes the reserve, unless it is there already, when the disk has room for it and the margin: at each opening of the database, and
@@ -91,8 +94,19 @@ public sealed partial class DB
             return false;
         }
 
-        ReservesGivenUp++;
+        RoomsGivenUp++;
         Spend($"The disk is full: the room kept in reserve was given up for {what}");
+        return true;
+    }
+
+    /// <summary>Deletes a downloaded film for a write that a full disk refused; false when there is none to give up.</summary>
+    private static bool GiveUpFilm(string what)
+    {
+        if (InMemoryOnly || !SpareFilms.GiveUpOne(what))
+            return false;
+        if (!reserveSpent)
+            RoomsGivenUp++;
+        Spend($"The disk is full: downloaded films are given up for {what}");
         return true;
     }
 

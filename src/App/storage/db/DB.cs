@@ -228,7 +228,8 @@ public sealed partial class DB : Behaviour, IRowStore
     }
 
     /// <summary>
-    /// A write that a full disk refuses is made again at once in the room that the reserve gives up, if there is one. Refused still, it
+    /// A write that a full disk refuses is made again at once in the room that the reserve gives up, and then that downloaded films give
+    /// up, while there are any. Refused still, it
     /// stores nothing and is logged as an error; the caller goes on as if it had been stored, unless it asked <see cref="Stored"/>.
     /// Otherwise every exercise, page or connection that writes as it goes would stop where it stands, and the patient with it.
     /// </summary>
@@ -241,7 +242,7 @@ public sealed partial class DB : Behaviour, IRowStore
         }
         catch (SqliteException full) when (full.SqliteErrorCode == SQLitePCL.raw.SQLITE_FULL)
         {
-            if (!GiveUpReserve(what) || !StoredAgain(write))
+            if (!StoredInRoomGivenUp(what, write))
             {
                 unstoredWrites++;
                 Log.Error($"Not stored, the disk is full: {what}");
@@ -253,16 +254,35 @@ public sealed partial class DB : Behaviour, IRowStore
     }
 
     /// <summary>
+    /// Makes a refused write again in the room that the reserve gives up, and then in that of one downloaded film after the other, until
+    /// it is stored or nothing is left to give up.
+    /// </summary>
+    private bool StoredInRoomGivenUp(string what, Action write)
+    {
+        if (GiveUpReserve(what) && StoredAgain(write))
+            return true;
+        while (GiveUpFilm(what))
+        {
+            if (StoredAgain(write))
+                return true;
+        }
+
+        return false;
+    }
+
+    /// <summary>
     /// Makes a refused write again. A full disk may have undone the whole transaction, whose caller goes on as if it had not: its writes
     /// so far are then made again first, in a new transaction, from the state in which it began.
     /// </summary>
     private bool StoredAgain(Action write)
     {
+        var begun = false;
         try
         {
             if (transactionDepth > 0 && !IsInTransaction)
             {
                 ExecuteUnlogged("BEGIN");
+                begun = true;
                 foreach (var earlier in unitWrites)
                     earlier();
             }
@@ -272,6 +292,9 @@ public sealed partial class DB : Behaviour, IRowStore
         }
         catch (SqliteException full) when (full.SqliteErrorCode == SQLitePCL.raw.SQLITE_FULL)
         {
+            // Half of the earlier writes must not stand for all of them when it is tried again.
+            if (begun && IsInTransaction)
+                ExecuteUnlogged("ROLLBACK");
             return false;
         }
     }

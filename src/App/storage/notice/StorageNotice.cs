@@ -148,7 +148,7 @@ public sealed class StorageNotice : Behaviour
         }
 
         var held = BufferedRequestsMgr.HeldCount;
-        if (DB.ReservesGivenUp == toldGivenUp)
+        if (DB.RoomsGivenUp == toldGivenUp)
             storedBefore = BufferedRequestsMgr.Stored;
         else if (held == 0 && toldHeld == 0 && BufferedRequestsMgr.Stored > storedBefore && !fullDialog.IsActiveSelf)
             TellStored();
@@ -180,7 +180,7 @@ public sealed class StorageNotice : Behaviour
     /// </summary>
     private void TellStored()
     {
-        toldGivenUp = DB.ReservesGivenUp;
+        toldGivenUp = DB.RoomsGivenUp;
         fullDialog.SetActive(true);
         fullTitle.code = "DISK_FULL_TITLE";
         fullEmblem.SetActive(true);
