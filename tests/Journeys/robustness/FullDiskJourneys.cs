@@ -911,7 +911,7 @@ public sealed class FullDiskJourneys : PartnerJourney
         var tablet = Path.GetDirectoryName(path)!;
         if (!reserveKept)
             File.Delete(Path.Combine(tablet, ReserveName));
-        if (!reserveKept && !filmsKept)
+        if (!reserveKept && !filmsKept && Directory.Exists(Path.Combine(tablet, Films)))
             Array.ForEach(Directory.GetFiles(Path.Combine(tablet, Films)), File.Delete);
         using var file = File.OpenWrite(path);
         var block = new byte[1 << 20];

@@ -92,7 +92,7 @@ public sealed class DbReserveTests : StageTest
         }
     }
 
-    private static void Fill(string path)
+    internal static void Fill(string path)
     {
         using var file = File.OpenWrite(path);
         var block = new byte[1 << 20];
@@ -107,7 +107,7 @@ public sealed class DbReserveTests : StageTest
         }
     }
 
-    private static void Run(string command)
+    internal static void Run(string command)
     {
         using var process = System.Diagnostics.Process.Start(new System.Diagnostics.ProcessStartInfo("sh", ["-c", command]))!;
         process.WaitForExit();
