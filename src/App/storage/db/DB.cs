@@ -229,9 +229,9 @@ public sealed partial class DB : Behaviour, IRowStore
 
     /// <summary>
     /// A write that a full disk refuses is made again at once in the room that the reserve gives up, and then that downloaded films give
-    /// up, while there are any. Refused still, it
-    /// stores nothing and is logged as an error; the caller goes on as if it had been stored, unless it asked <see cref="Stored"/>.
-    /// Otherwise every exercise, page or connection that writes as it goes would stop where it stands, and the patient with it.
+    /// up, while there are any. Refused still, it stores nothing and is logged as an error; the caller goes on as if it had been stored,
+    /// unless it asked <see cref="Stored"/>. Otherwise every exercise, page or connection that writes as it goes would stop where it
+    /// stands, and the patient with it.
     /// </summary>
     /// <param name="write">Made again if a later refusal undoes its transaction: it makes its command anew each time.</param>
     private void WhileSpaceLasts(string what, Action write)
