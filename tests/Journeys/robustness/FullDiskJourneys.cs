@@ -438,6 +438,27 @@ public sealed class FullDiskJourneys : PartnerJourney
         });
     }
 
+    /// <summary>
+    /// With no room kept and no film left to give up, offline, nothing can store or send what the patient does now, and the home says
+    /// so, though the patient may still exercise; online the results reach the clinic, and it asks only for space.
+    /// </summary>
+    [Fact]
+    public void A_home_offline_on_a_disk_with_nothing_left_to_give_up_says_that_what_is_done_now_lasts_until_Tarvo_closes()
+    {
+        OnSmallDisk(tablet =>
+        {
+            var app = Start(language: "en").ArriveHome("quick").Quit();
+            Fill(Path.Combine(tablet, "filler"));
+
+            app.Restart(null, "--offline").PassIntroduction().Wait(5).Do("ready StartSession 10");
+            Assert.Equal("The tablet is full: free some space, or what you do now is lost when Tarvo closes.", app.TextOf("Hint"));
+            app.Screen("robustness/disk-full-unkept-home");
+            app.Net(on: true).Wait(15);
+            Assert.Equal(Full, app.TextOf("Hint"));
+            app.Quit();
+        });
+    }
+
     [Fact]
     public void A_bike_run_on_a_disk_that_filled_after_the_sign_in_keeps_its_effort_phase_on_the_screen_and_in_what_is_sent()
     {
