@@ -62,7 +62,10 @@ public sealed class RepetitionJourneys : Journey
         Assert.Equal("skipped", (string?)Assert.Single(app.FinalResults("rep_result"))["state"]);
     }
 
-    /// <summary>Neither the placeholder nor the figure that stands in for it shows the movement, and no words ask to watch it.</summary>
+    /// <summary>
+    /// Without its film, and even without the placeholder film, the exercise's figure stands in the film's place, and no words ask to
+    /// watch the movement.
+    /// </summary>
     [Fact]
     public void An_exercise_runs_without_its_video_and_even_without_the_placeholder_and_asks_to_watch_nothing()
     {
@@ -72,7 +75,7 @@ public sealed class RepetitionJourneys : Journey
         Assert.Equal("WHEN YOU ARE READY, TAP START", app.TextOf("exerStartLabel"));
         app.BeginSet().Until("AdaptiveAngleRep").Shows("Do the exercise, as far as is comfortable").Screen("exercise/placeholder");
         Assert.NotEmpty(app.Log("Load placeholder"));
-        Assert.False(app.Sees("RepetitionPage/stage"));
+        Assert.True(app.Sees("RepetitionPage/stage"));
 
         File.WriteAllText(Path.Combine(app.DataPath, "load.mp4"), "not a video");
         app.Tap("pause").Tap("button3").PassGuide().Until("StartButton").Wait(1).Screen("exercise/no-video-tutorial");

@@ -20,8 +20,17 @@ public abstract partial class BiofeedbackPage : Page
     public SceneObject cornerPanel = null!;
     public Color normColor1, normColor2, badColor2;
 
-    /// <summary>The ground behind the page while there is no video at all.</summary>
+    /// <summary>
+    /// Stands in for a film that does not show the movement: the figure in the exercise's starting position, wearing the strap, on a
+    /// ground that the panels stand out from.
+    /// </summary>
     public SceneObject stage = null!;
+
+    /// <inheritdoc cref="stage"/>
+    public SpriteImage stageFigure = null!;
+
+    /// <summary>The activity whose figure <see cref="stageFigure"/> shows.</summary>
+    private Activity? staged;
 
     /// <summary>Asks for a new search for the maximal angle, whatever the set.</summary>
     public bool restartMax;
@@ -338,8 +347,18 @@ public abstract partial class BiofeedbackPage : Page
 
     protected override void OnUpdate()
     {
-        stage.SetActive(Video.HasNothingToPlay);
+        ShowStage();
         mFsm.update();
+    }
+
+    private void ShowStage()
+    {
+        stage.SetActive(Video.ShowsNoMovement);
+        if (!stage.IsActiveSelf || aMgr.currActivity is not { } activity || activity == staged)
+            return;
+
+        staged = activity;
+        stageFigure.Sprite = Sprites.Of(TutorialArt.Wearing(activity));
     }
 
     private static void StoreQuality()

@@ -86,11 +86,14 @@ internal static class BiofeedbackScreen
     public static SceneObject Trace(string name, Vector2 direction) =>
         new SceneObject(name).With(new Graph { m_LineThickness = 9, smoothnes = 0.5f, slide = true, slideDirection = direction });
 
-    /// <summary>Stands in for a video that cannot be played, so that the panels keep a ground to stand out from.</summary>
-    private static SceneObject Stage(BiofeedbackPage page) =>
-        Kit.Layer("stage",
-                Kit.Illustration("stageFigure", new Figure(BodyPose.Standing)).Fill(new Insets(Top: Sizes.Margin, Bottom: BandHeight)))
+    /// <summary>Stands in for a film that does not show the movement; the page gives it the figure of its exercise.</summary>
+    private static SceneObject Stage(BiofeedbackPage page)
+    {
+        var figure = Kit.Illustration("stageFigure", new Figure(BodyPose.Standing));
+        page.stageFigure = figure.Child("stageFigureFigure").Require<SpriteImage>();
+        return Kit.Layer("stage", figure.Fill(new Insets(Top: Sizes.Margin, Bottom: BandHeight)))
             .Background(Colors.Surface, 0).Inactive().Ref(out page.stage);
+    }
 
     private static SceneObject Tutorial(BiofeedbackPage page) =>
         Kit.Layer("tutorial",
