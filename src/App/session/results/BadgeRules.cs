@@ -41,9 +41,11 @@ public sealed class BadgeRules(ICollection<string> held, Action<string> award)
     public void Check(SessionOutcome session, IEnumerable<Activity> activities, IReadOnlyList<PastSession> history)
     {
         AwardIf(session.Complete, "FIRST_1");
-        AwardIf(session.Score is >= 70 and < 80, "POINTS_1");
-        AwardIf(session.Score is >= 80 and < 90, "POINTS_5");
-        AwardIf(session.Score >= 90, "POINTS_4");
+        // The badges of a session's score praise the session, not the exercises done before it was left.
+        var scored = !session.LeftSomeUnstarted;
+        AwardIf(scored && session.Score is >= 70 and < 80, "POINTS_1");
+        AwardIf(scored && session.Score is >= 80 and < 90, "POINTS_5");
+        AwardIf(scored && session.Score >= 90, "POINTS_4");
 
         foreach (var activity in activities)
         {

@@ -89,6 +89,7 @@ public sealed class ResultBioPage : Page
         badgesShown = badgesUnloked.Count;
         unlokedBadgesUI.SetActive(badgesUnloked.Count > 0);
         ShowPartDone(closes);
+        turning.Size(unlokedBadgesUI.IsActiveSelf && partDone.Object.IsActiveSelf ? ResultsScreen.CompactRingSize : ResultsScreen.RingSize);
         fill();
 
         leaveRing.Object.SetActive(closes);

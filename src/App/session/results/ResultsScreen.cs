@@ -3,7 +3,10 @@ namespace Aldimor.Session;
 /// <summary>The final page: the ring between two columns of bars, the new badges beneath, and the way on.</summary>
 internal static class ResultsScreen
 {
-    private const float RingSize = 400, RingThickness = 36, ColumnWidth = 560, BarHeight = 24, LowerHeight = 200, ScoreWidth = 128;
+    private const float RingThickness = 36, ColumnWidth = 560, BarHeight = 24, LowerHeight = 200, ScoreWidth = 128;
+
+    /// <summary>The ring's side; smaller when new badges beneath leave the words under it less room.</summary>
+    internal const float RingSize = 400, CompactRingSize = 320;
 
     /// <summary>The countdown to leaving stands beside the button, as high as it.</summary>
     private const float LeaveRingSize = 112;

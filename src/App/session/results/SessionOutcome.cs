@@ -10,6 +10,12 @@ public sealed record SessionOutcome(IReadOnlyList<float> exers, bool Complete, s
 {
     public float Sum => exers.Sum();
 
+    /// <summary>
+    /// Some exercise was not started: the session was left before it, or the catalogue lacks it. Its score is that of the exercises
+    /// done, which says nothing of the session as a whole.
+    /// </summary>
+    public bool LeftSomeUnstarted { get; init; }
+
     public static SessionOutcome Of(ActivityMgr engine, int score)
     {
         var activities = engine.activities;
@@ -20,7 +26,8 @@ public sealed record SessionOutcome(IReadOnlyList<float> exers, bool Complete, s
                 && activities.All(activity => !activity.abruptExit && (!activity.skipped || activity.rtLogic is { doneAcquiring: true })),
             string.Concat(activities.Select(activity => activity.Dates)),
             score,
-            engine.startedAt.Date);
+            engine.startedAt.Date)
+        { LeftSomeUnstarted = ExerciseTally.Of(engine).NotStarted > 0 };
 
         static float ScoreOf(Activity activity) => activity.GetExperience().score is var score && float.IsFinite(score) ? score : 0;
     }

@@ -33,6 +33,15 @@ public sealed class BadgeRulesTests : ActivityTest
     }
 
     [Fact]
+    public void A_session_left_before_some_exercise_earns_no_badge_of_its_score()
+    {
+        SessionOutcome Left(int score) => new([score], false, "key", score, Clock.Today) { LeftSomeUnstarted = true };
+        Assert.Equal("FIRST_2", Awarded(["FIRST_1"], Left(100), []));
+        Assert.Equal("FIRST_2", Awarded(["FIRST_1"], Left(75), []));
+        Assert.Equal("POINTS_4 FIRST_2", Awarded(["FIRST_1"], Left(100) with { LeftSomeUnstarted = false }, []));
+    }
+
+    [Fact]
     public void A_session_that_ends_after_midnight_counts_for_the_day_it_began()
     {
         // Begun yesterday, after a session the day before: its own row is yesterday's, so two days in a row are not three, and the
