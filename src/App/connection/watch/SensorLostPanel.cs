@@ -32,9 +32,13 @@ public sealed class SensorLostPanel : Behaviour
     /// <summary>The attempts since the panel opened.</summary>
     private int Counter;
 
-    /// <summary>Whether an exercise or a game, and not a page of the main menu, lies behind the panel.</summary>
+    /// <summary>
+    /// Whether an exercise or a game, and not a page of the main menu, lies behind the panel. A game's calibration is the game's own,
+    /// though it stands among the pages of the main menu: the game follows the sensor from there on.
+    /// </summary>
     public static bool IsOverActivity =>
-        Base.instance.Alive() is { guiMgr.currentMenu: { } menu } && menu != Base.instance.guiMgr.menus[MenuNames.Main];
+        Base.instance.Alive() is { guiMgr.currentMenu: { } menu }
+        && (menu != Base.instance.guiMgr.menus[MenuNames.Main] || Stage.Find<CalibSuplementTutorial>() != null);
 
     private static bool IsConnected => VornLib.instance.BLEGetState() == BleState.Connected;
 
