@@ -13,6 +13,8 @@ public sealed class GameSensorJourneys : Journey
         // Lost on the choice, the sensor is missed as soon as the game's calibration opens, before its start is tapped.
         app.Sensor("lose").Wait(5).Tap("Cart-J").Until("startCalibration");
         app.Until(Panel, seconds: 15).Wait(1).Screen("games/sensor-lost");
+        // Nothing of a game is kept, so the page does not speak of finished exercises.
+        Assert.False(app.Sees($"{Panel}/upperSubtitle"));
         app.Sensor("restore").TapWhenReady("continueButton", seconds: 60).Until("startCalibration", seconds: 5);
 
         app.Tap("startCalibration").Wait(1).Sensor("lose").Until(Panel, seconds: 15).Sensor("restore").Until("continueButton", seconds: 60);
