@@ -7,9 +7,7 @@ public static class PartnerPlan
     /// The exercises recorded done since the application started, by patient, session, code and day. A full disk may keep the record out
     /// of the table, or undo it with the rest of a run's records, until there is space: these count as done all the same.
     /// </summary>
-    private static readonly HashSet<(string Patient, string Session, string Code, DateTime Day)> DoneHere = [];
-
-    private static readonly ProcessState Statics = new(DoneHere.Clear);
+    private static readonly WrittenThisRun<(string Patient, string Session, string Code, DateTime Day), bool> DoneHere = new();
 
     /// <summary>The types of the sessions, as <see cref="ConnectSensor.sessionOftype"/> and the exercises' rows name them.</summary>
     public const string Aerobic = "aerobic", Respiratory = "respiratory", Logopedic = "logopedic";
@@ -59,15 +57,15 @@ public static class PartnerPlan
     /// <summary>Notes that the exercise of that session was done to its end today, which the lists then mark.</summary>
     public static void RecordDone(string? sessionKey, string code)
     {
-        DoneHere.Add((User.id, sessionKey ?? "", code, Clock.Today));
+        DoneHere.Note((User.id, sessionKey ?? "", code, Clock.Today), true);
         DB.Current.Insert("partner_done",
             new() { ["patient_id"] = User.id, ["session_id"] = sessionKey ?? "", ["code"] = code, ["date"] = Clock.Today });
     }
 
     /// <summary>Whether the exercise of that session was done to its end today.</summary>
-    public static bool IsDone(string? sessionKey, string code) => DoneHere.Contains((User.id, sessionKey ?? "", code, Clock.Today))
-        || DB.Current.First("partner_done", ["code"],
-            new() { ["patient_id"] = User.id, ["session_id"] = sessionKey ?? "", ["code"] = code, ["date"] = Clock.Today }) != null;
+    public static bool IsDone(string? sessionKey, string code) => DoneHere.Read((User.id, sessionKey ?? "", code, Clock.Today),
+        () => DB.Current.First("partner_done", ["code"],
+            new() { ["patient_id"] = User.id, ["session_id"] = sessionKey ?? "", ["code"] = code, ["date"] = Clock.Today }) != null);
 
     /// <summary>Whether there are exercises, and each of them was done to its end today.</summary>
     public static bool AllDone(string? sessionKey, IReadOnlyCollection<string> codes) =>

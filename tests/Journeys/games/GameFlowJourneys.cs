@@ -39,7 +39,7 @@ public sealed class GameFlowJourneys : Journey
         Assert.Single(app.Targets, target => target.Contains("startLevel", StringComparison.Ordinal));
 
         app.Tap("startLevel").TapWhenReady("skipTutorial").Wait(10).Tap("pause").TapWhenReady("button5");
-        Assert.False(app.Sees("DescText"));
+        Assert.Equal("The points of this game are not kept.", app.TextOf("DescText"));
         var behindTheQuestion = State();
         app.Wait(90);
         Assert.Equal(behindTheQuestion, State());

@@ -28,4 +28,16 @@ public sealed class InboxJourneys : Journey
 
         app.Tap("TitleOfVideo").Until("Video_player_lesson").UntilGone("Video_player_lesson", seconds: 120).Until("VideoLessonsPanel");
     }
+
+    /// <summary>A lesson whose film is not on the tablet says so, and offers nothing to tap that would close again at once.</summary>
+    [Fact]
+    public void A_lesson_whose_film_is_not_on_the_tablet_says_so_and_does_not_open()
+    {
+        var app = Start().ArriveHome("patient").Net(on: false);
+        File.Delete(Path.Combine(app.DataPath, "LocalAssets", "Videos", "video_welcome.mp4"));
+
+        app.Tap("toMore").TapWhenReady("moreLessons").UntilGone("MoreCard").Shows("Not on the tablet at the moment").Screen("records/lesson-missing");
+        Assert.Contains("is disabled", Assert.ThrowsAny<Exception>(() => app.Tap("\"Welcome\"")).Message);
+        app.Tap("\"Make room to move\"").Until("Video_player_lesson");
+    }
 }

@@ -438,6 +438,27 @@ public sealed class FullDiskJourneys : PartnerJourney
         });
     }
 
+    /// <summary>
+    /// With no room kept and no film left to give up, offline, nothing can store or send what the patient does now, and the home says
+    /// so, though the patient may still exercise; online the results reach the clinic, and it asks only for space.
+    /// </summary>
+    [Fact]
+    public void A_home_offline_on_a_disk_with_nothing_left_to_give_up_says_that_what_is_done_now_lasts_until_Tarvo_closes()
+    {
+        OnSmallDisk(tablet =>
+        {
+            var app = Start(language: "en").ArriveHome("quick").Quit();
+            Fill(Path.Combine(tablet, "filler"));
+
+            app.Restart(null, "--offline").PassIntroduction().Wait(5).Do("ready StartSession 10");
+            Assert.Equal("The tablet is full: free some space, or what you do now is lost when Tarvo closes.", app.TextOf("Hint"));
+            app.Screen("robustness/disk-full-unkept-home");
+            app.Net(on: true).Wait(15);
+            Assert.Equal(Full, app.TextOf("Hint"));
+            app.Quit();
+        });
+    }
+
     [Fact]
     public void A_bike_run_on_a_disk_that_filled_after_the_sign_in_keeps_its_effort_phase_on_the_screen_and_in_what_is_sent()
     {
@@ -764,13 +785,14 @@ public sealed class FullDiskJourneys : PartnerJourney
         {
             var filler = Path.Combine(tablet, "filler");
             var app = Start(language: "en").ArriveHome("quick").Net(on: false);
-            var film = Assert.Single(Directory.GetFiles(Path.Combine(tablet, Films)));
+            var films = Films(tablet);
             Fill(filler, filmsKept: true);
 
             app.StartSession();
             PerformDismissing(app, "@ResultBioPage", told: "Your results are stored, but the tablet is now full");
             Close(app);
-            Assert.False(File.Exists(film), "the film was given up");
+            var givenUp = films.Except(Films(tablet)).ToArray();
+            Assert.Contains(givenUp, film => film.Contains("/LocalAssets/Videos/", StringComparison.Ordinal));
             app.Quit().Restart(null, "--offline").PassIntroduction().Wait(5);
 
             // The session outlives the quit on the disk still full: its record of the day, its queued results and the pages that show it.
@@ -786,7 +808,7 @@ public sealed class FullDiskJourneys : PartnerJourney
             Assert.Equal("0", app.Scalar("SELECT count(*) FROM requests"));
             Assert.Equal(1, (int)JsonNode.Parse(app.Do("server progress quick")[0])!["sessionsDone"]!);
             Assert.Equal(["completed"], app.ResultStates());
-            Assert.True(File.Exists(film), "the film is downloaded again");
+            Assert.Equal(films, Films(tablet));
             app.Quit();
         });
     }
@@ -821,8 +843,8 @@ public sealed class FullDiskJourneys : PartnerJourney
     /// <summary>What the home says while the disk is full, though all is stored.</summary>
     private const string Full = "The tablet is full: delete photos, videos or apps that you no longer need.";
 
-    /// <summary>The folder of the downloaded films of the exercises, in the data folder.</summary>
-    private const string Films = "LocalAssets/ExercisesVideos";
+    /// <summary>The folders of the downloaded films, of the exercises and the general ones, in the data folder.</summary>
+    private static readonly string[] FilmFolders = ["LocalAssets/ExercisesVideos", "LocalAssets/Videos"];
 
     /// <summary>The file of the room that the database keeps in reserve, beside it.</summary>
     private const string ReserveName = "Aldimor.reserve";
@@ -899,6 +921,10 @@ public sealed class FullDiskJourneys : PartnerJourney
 
     private static IEnumerable<int> Readings(JsonNode readings, string list) => readings[list]!.AsArray().Select(value => (int)value!);
 
+    /// <summary>The downloaded films on the tablet, by their full paths.</summary>
+    private static string[] Films(string tablet) => FilmFolders.Select(folder => Path.Combine(tablet, folder)).Where(Directory.Exists)
+        .SelectMany(Directory.GetFiles).Order().ToArray();
+
     private static int Count(DrivenApp app, string table) =>
         int.Parse(app.Scalar($"SELECT count(*) FROM {table}")!, System.Globalization.CultureInfo.InvariantCulture);
 
@@ -911,8 +937,8 @@ public sealed class FullDiskJourneys : PartnerJourney
         var tablet = Path.GetDirectoryName(path)!;
         if (!reserveKept)
             File.Delete(Path.Combine(tablet, ReserveName));
-        if (!reserveKept && !filmsKept && Directory.Exists(Path.Combine(tablet, Films)))
-            Array.ForEach(Directory.GetFiles(Path.Combine(tablet, Films)), File.Delete);
+        if (!reserveKept && !filmsKept)
+            Array.ForEach(Films(tablet), File.Delete);
         using var file = File.OpenWrite(path);
         var block = new byte[1 << 20];
         try

@@ -12,9 +12,13 @@ public sealed class RewatchInitialVideo : Behaviour
         var screen = Helper.Require("Video_player_lesson");
         screen.SetActive(true);
 
-        screen.GetInChildren<VideoPlayer>()!.Url = Path.Combine(Runtime.DataPath, "LocalAssets", "Videos", Path.GetFileName(path) + ".mp4");
+        screen.GetInChildren<VideoPlayer>()!.Url = FileOf(path);
         screen.GetInChildren<VideoControllerLesson>()!.PrepareAndPlay();
     }
+
+    /// <summary>Where the film of a lesson is downloaded to.</summary>
+    /// <param name="path">The film's name in the table of general videos.</param>
+    public static string FileOf(string path) => Path.Combine(Runtime.DataPath, "LocalAssets", "Videos", Path.GetFileName(path) + ".mp4");
 
     protected override void OnEnable()
     {

@@ -4,9 +4,7 @@ namespace Aldimor.Partner;
 public readonly record struct ExercisePhase(int heartRateMaxPerc, int heartRateMinPerc)
 {
     /// <summary>The intensities that a full disk kept out of the table, by patient and session key, and in them by phase code.</summary>
-    private static readonly Dictionary<(string Patient, string Session), Dictionary<string, int>> Unstored = [];
-
-    private static readonly ProcessState Statics = new(Unstored.Clear);
+    private static readonly WrittenThisRun<(string Patient, string Session), Dictionary<string, int>> Unstored = new();
 
     /// <summary>
     /// Ranks the bands of the session's phases, all exercises together, and writes each phase's "intensity". What a full disk keeps out
@@ -21,7 +19,7 @@ public readonly record struct ExercisePhase(int heartRateMaxPerc, int heartRateM
         foreach (var phase in phases)
             ranks[phase["code"]] = Of(phase).IntensityAmong(bands);
 
-        var stored = DB.Stored(() =>
+        Unstored.Store((User.id, sessionKey), ranks, () =>
         {
             foreach (var (code, intensity) in ranks)
             {
@@ -29,17 +27,13 @@ public readonly record struct ExercisePhase(int heartRateMaxPerc, int heartRateM
                 DB.Current.UpdateSet("O2ring_phases", new() { ["intensity"] = intensity }, sameCode);
             }
         });
-        if (stored)
-            Unstored.Remove((User.id, sessionKey));
-        else
-            Unstored[(User.id, sessionKey)] = ranks;
     }
 
     /// <summary>The session's phase rows, with the intensities that a full disk kept out of the table in place of those stored.</summary>
     /// <param name="phases">Rows that hold the phase's "code" and its "intensity".</param>
     public static List<DbRow> WithIntensities(string sessionKey, List<DbRow> phases)
     {
-        if (!Unstored.TryGetValue((User.id, sessionKey), out var ranks))
+        if (!Unstored.TryGet((User.id, sessionKey), out var ranks))
             return phases;
 
         return phases.ConvertAll(phase => ranks.TryGetValue(phase["code"], out var intensity)

@@ -44,6 +44,14 @@ public sealed class FillPatientVideos : Behaviour
         entry.Child("Button").Require<RewatchInitialVideo>().path = video["path"];
         Words("TitleOfVideo").Value = video["title"];
         Words("DurationLabel").Value += " " + video["formatted_duration"];
+
+        // A film that has not come yet, or that a full disk gave up, comes with the next update that has room and a connection.
+        if (!File.Exists(RewatchInitialVideo.FileOf(video["path"])))
+        {
+            Words("DurationLabel").Value = I18nMgr.instance._("LESSON_NOT_ON_TABLET");
+            foreach (var control in entry.GetAll<Control>().Concat(entry.GetAllInChildren<Control>(includeInactive: true)))
+                control.Interactable = false;
+        }
         if (video["subcategory"] == "" || video["subcategory_label"] == "")
             return;
 

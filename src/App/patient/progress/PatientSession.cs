@@ -35,13 +35,10 @@ public static class PatientSession
     /// removed. A full disk may keep a write out of the table, or undo it with the rest of a run's records, and the session still goes on
     /// from where it stands.
     /// </summary>
-    private static readonly Dictionary<(string Sequence, string User, string Type), DbRow?> Written = [];
+    private static readonly WrittenThisRun<(string Sequence, string User, string Type), DbRow?> Written = new();
 
-    private static readonly ProcessState Statics = new(() =>
-    {
-        (session_id, session_notification_hash, duration, notToolIndex, unloadedIndex) = ("", "", 0, [], []);
-        Written.Clear();
-    });
+    private static readonly ProcessState Statics =
+        new(() => (session_id, session_notification_hash, duration, notToolIndex, unloadedIndex) = ("", "", 0, [], []));
 
     /// <summary>Begins a new session.</summary>
     public static void Reset()
@@ -101,10 +98,8 @@ public static class PatientSession
     /// the table kept of it, or else the stored one.
     /// </summary>
     public static DbRow? Point(string sequence_id, string user_id, string type) =>
-        Written.TryGetValue((sequence_id, user_id, type), out var point)
-            ? point
-            : DB.Current.First(Table, ["activity_index", "session_id_req", "duration"],
-                new() { ["sequence_id"] = sequence_id, ["home_user_id"] = user_id, ["session_type"] = type });
+        Written.Read((sequence_id, user_id, type), () => DB.Current.First(Table, ["activity_index", "session_id_req", "duration"],
+            new() { ["sequence_id"] = sequence_id, ["home_user_id"] = user_id, ["session_type"] = type }));
 
     /// <summary>The totals that the session under that identity had reached when it was broken off; null without a resume point.</summary>
     public static DbRow? PointOf(string sessionId, string user_id) =>
@@ -147,7 +142,7 @@ public static class PatientSession
     }
 
     private static void Note(string sequence_id, int user_id, DbValues? point) =>
-        Written[(sequence_id, DbText.Of(user_id), ConnectSensor.sessionOftype)] = point?.AsRow();
+        Written.Note((sequence_id, DbText.Of(user_id), ConnectSensor.sessionOftype), point?.AsRow());
 
     private static DbValues Key(string sequence_id, int user_id) =>
         new() { ["sequence_id"] = sequence_id, ["home_user_id"] = user_id, ["session_type"] = ConnectSensor.sessionOftype };

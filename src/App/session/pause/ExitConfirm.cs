@@ -32,8 +32,8 @@ public sealed class ExitConfirm : Behaviour
     }
 
     /// <summary>
-    /// A clinician's session cannot be taken up again later, so they are not told that it can; nor is a patient, of a game, which keeps
-    /// nothing, or before the first exercise is finished. A game is left as a game, not as a session.
+    /// A clinician's session cannot be taken up again later, so they are not told that it can; nor is a patient before the first exercise
+    /// is finished. A game is left as a game, not as a session, and keeps nothing, which the patient is told.
     /// </summary>
     protected override void OnEnable()
     {
@@ -45,10 +45,10 @@ public sealed class ExitConfirm : Behaviour
         }
 
         var text = Object.FindDescendant("DescText");
-        text?.SetActive(!SignedIn.IsClinician && !inGame && Base.instance.activityMgr.currActIndex > 0);
+        text?.SetActive(inGame || !SignedIn.IsClinician && Base.instance.activityMgr.currActIndex > 0);
         if (text?.Get<Translation>() is { } words)
         {
-            words.code = StorageNotice.Saved("EXIT_TEXT");
+            words.code = inGame ? "EXIT_TEXT_GAME" : StorageNotice.Saved("EXIT_TEXT");
             words.Retranslate();
         }
     }

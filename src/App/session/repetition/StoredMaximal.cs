@@ -11,9 +11,7 @@ public sealed class StoredMaximal
     private const string Left = "left_maximal", Right = "right_maximal";
 
     /// <summary>The rows that a full disk kept out of the table, by patient and exercise: null for one that was to be deleted.</summary>
-    private static readonly Dictionary<(string Patient, string Code), DbRow?> Unstored = [];
-
-    private static readonly ProcessState Statics = new(Unstored.Clear);
+    private static readonly WrittenThisRun<(string Patient, string Code), DbRow?> Unstored = new();
 
     private readonly string code, side;
 
@@ -55,32 +53,24 @@ public sealed class StoredMaximal
     public void Restore() => Write(found);
 
     /// <summary>The exercise's row, as this run last wrote it; null when it has none.</summary>
-    private static DbRow? RowOf(string code) => Unstored.TryGetValue((User.id, code), out var kept)
-        ? kept
-        : DB.Current.First(Table, [Left, Right, Registered], KeyOf(code));
+    private static DbRow? RowOf(string code) =>
+        Unstored.Read((User.id, code), () => DB.Current.First(Table, [Left, Right, Registered], KeyOf(code)));
 
     private static DbValues KeyOf(string code) => new() { ["code"] = code, ["patient_id"] = User.id };
 
     /// <summary>Makes <paramref name="row"/> the exercise's row, or deletes the row when it is null.</summary>
-    private void Write(DbRow? row)
+    private void Write(DbRow? row) => Unstored.Store((User.id, code), row, () =>
     {
-        var stored = DB.Stored(() =>
-        {
-            if (row is null)
-                DB.Current.Delete(Table, KeyOf(code));
-            else
-                DB.Current.Edit(Table, new DbValues
-                {
-                    ["code"] = code,
-                    ["patient_id"] = User.id,
-                    [Left] = row[Left],
-                    [Right] = row[Right],
-                    [Registered] = row[Registered],
-                }, KeyOf(code));
-        });
-        if (stored)
-            Unstored.Remove((User.id, code));
+        if (row is null)
+            DB.Current.Delete(Table, KeyOf(code));
         else
-            Unstored[(User.id, code)] = row;
-    }
+            DB.Current.Edit(Table, new DbValues
+            {
+                ["code"] = code,
+                ["patient_id"] = User.id,
+                [Left] = row[Left],
+                [Right] = row[Right],
+                [Registered] = row[Registered],
+            }, KeyOf(code));
+    });
 }

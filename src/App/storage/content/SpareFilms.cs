@@ -1,41 +1,36 @@
 using Aldimor.Activities;
+using Aldimor.MobileApplication.Managers;
+using Aldimor.Session;
 
 namespace Aldimor.Storage;
 
 /// <summary>
-/// The downloaded films of the exercises, which the tablet can do without for a while: a page shows words in place of a film that is
-/// missing, and the next update with a connection downloads it again. A full disk gives them up before it loses what the patient did.
-/// Main thread only.
+/// The downloaded films, of the exercises and the general ones, which the tablet can do without for a while: a page shows words in place
+/// of a film that is missing, and the next update with a connection downloads it again. A full disk gives them up before it loses what
+/// the patient did. Main thread only.
 /// </summary>
 public static class SpareFilms
 {
-    private const string Folder = "LocalAssets/ExercisesVideos";
+    private const string ExerciseFilms = "LocalAssets/ExercisesVideos";
+
+    private static readonly string[] Folders = [ExerciseFilms, "LocalAssets/Videos"];
 
     private static readonly ProcessState Statics = new(() => GivenUp = 0);
 
     /// <summary>How many films this run gave up for writes that a full disk refused.</summary>
     public static int GivenUp { get; private set; }
 
+    /// <summary>Whether a film is left that <see cref="GiveUpOne"/> could give up now.</summary>
+    public static bool AnyLeft => Spare().Any();
+
     /// <summary>
-    /// Deletes one film for <paramref name="what"/>: those of exercises outside the session under way first, the largest first, never
+    /// Deletes one film for <paramref name="what"/>: those that the session under way does not show first, the largest first, never
     /// one that a player shows now. False when there is none left to give up.
     /// </summary>
     public static bool GiveUpOne(string what)
     {
-        var folder = LocalAssets.FullPath(Folder);
-        if (!Directory.Exists(folder))
-            return false;
-
-        var shown = Stage.FindAll<VideoPlayer>().Select(player => player.Url).Where(url => url != "").Select(Path.GetFullPath).ToHashSet();
-        var today = (Stage.Find<ActivityMgr>(includeInactive: true)?.activities ?? [])
-            .SelectMany(activity => (string[])[activity.tutVideoName, activity.videoName])
-            .Select(Path.GetFileName)
-            .ToHashSet();
-        var films = new DirectoryInfo(folder).GetFiles("*.mp4")
-            .Where(film => !shown.Contains(film.FullName))
-            .OrderBy(film => today.Contains(film.Name))
-            .ThenByDescending(film => film.Length);
-        foreach (var film in films)
+        var inSession = InSession();
+        foreach (var film in Spare().OrderBy(film => inSession.Contains(film.FullName)).ThenByDescending(film => film.Length))
         {
             var bytes = film.Length;
             try
@@ -55,5 +50,29 @@ public static class SpareFilms
         }
 
         return false;
+    }
+
+    /// <summary>The downloaded films that no player shows.</summary>
+    private static IEnumerable<FileInfo> Spare()
+    {
+        var shown = Stage.FindAll<VideoPlayer>().Select(player => player.Url).Where(url => url != "").Select(Path.GetFullPath).ToHashSet();
+        return Folders.Select(LocalAssets.FullPath).Where(Directory.Exists)
+            .SelectMany(folder => new DirectoryInfo(folder).GetFiles("*.mp4"))
+            .Where(film => !shown.Contains(film.FullName));
+    }
+
+    /// <summary>The full paths of the films that the session under way shows: its exercises', its warm-up's and its cool-down's.</summary>
+    private static HashSet<string> InSession()
+    {
+        if (Stage.Find<ActivityMgr>(includeInactive: true) is not { } session)
+            return [];
+
+        var exercises = session.activities.SelectMany(activity => (string[])[activity.tutVideoName, activity.videoName])
+            .Where(name => name != "")
+            .Select(name => $"{ExerciseFilms}/{Path.GetFileName(name)}");
+        var bookends = Base.instance.Alive()?.activityMgr == session
+            ? new[] { SessionPlan.WarmUpCode, SessionPlan.CoolDownCode }.OfType<string>().Select(VideoMgr.GenericVideo).OfType<string>()
+            : [];
+        return exercises.Concat(bookends).Select(film => Path.GetFullPath(LocalAssets.FullPath(film))).ToHashSet();
     }
 }

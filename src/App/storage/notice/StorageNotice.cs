@@ -81,8 +81,11 @@ public sealed class StorageNotice : Behaviour
     /// <summary>The words that say that finished exercises are not stored yet.</summary>
     public const string HeldKey = "RESULTS_NOT_STORED";
 
-    /// <summary>The words that say that the tablet is full, and what frees it.</summary>
-    private const string FullKey = "HOME_HINT_DISK_FULL";
+    /// <summary>
+    /// The words that say that the tablet is full, and what frees it. Offline, once nothing more on the tablet can be given up for room,
+    /// they also say that what the patient does now is kept only until Tarvo closes: nothing can send it, and nothing can store it.
+    /// </summary>
+    private static string FullKey => Helper.IsOnline() || SpareFilms.AnyLeft ? "HOME_HINT_DISK_FULL" : "HOME_HINT_DISK_FULL_UNKEPT";
 
     /// <summary>How often the database had given up its reserve when the patient was last told that the tablet is full.</summary>
     private static int toldGivenUp;

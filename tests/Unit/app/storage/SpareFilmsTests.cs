@@ -4,8 +4,9 @@ namespace Tarvo.Tests;
 public sealed class SpareFilmsTests : AppTest
 {
     /// <summary>
-    /// Without a reserve, each write that a full disk refuses is stored in the room of one downloaded film: those outside the session under
-    /// way first, the largest first, never the one on the screen. With none left but that, the write is refused.
+    /// Without a reserve, each write that a full disk refuses is stored in the room of one downloaded film, of an exercise or a general
+    /// one: those that the session under way does not show first, the largest first, then those of its exercises and its warm-up, never
+    /// the one on the screen. With none left but that, the write is refused.
     /// </summary>
     [Fact]
     public void Without_a_reserve_a_full_disk_gives_up_one_film_for_each_write_the_session_s_last_and_never_the_one_shown()
@@ -18,23 +19,41 @@ public sealed class SpareFilmsTests : AppTest
             LoadScene("Test");
             var db = DB.Current;
             File.Delete(DB.ReservePath);
-            var films = Directory.CreateDirectory(Path.Combine(folder, "LocalAssets", "ExercisesVideos")).FullName;
-            foreach (var (name, megabytes) in new[] { ("small", 1), ("large", 2), ("today", 3), ("shown", 4) })
-                File.WriteAllBytes(Path.Combine(films, name + ".mp4"), Enumerable.Repeat((byte)0xA5, megabytes << 20).ToArray());
+            var films = new[]
+            {
+                ("ExercisesVideos/small", 1), ("ExercisesVideos/today", 2), ("ExercisesVideos/shown", 3), ("Videos/lesson", 2),
+                ("Videos/warm_up", 1),
+            };
+            foreach (var (name, megabytes) in films)
+            {
+                var film = Path.Combine(folder, "LocalAssets", name + ".mp4");
+                Directory.CreateDirectory(Path.GetDirectoryName(film)!);
+                File.WriteAllBytes(film, Enumerable.Repeat((byte)0xA5, megabytes << 20).ToArray());
+            }
+
             Base.instance = new Base { activityMgr = Spawn(new ActivityMgr()), activityTimer = new ActivityTimer(), appDevMgr = new DeviceMgr() };
             Base.instance.activityMgr.activities.Add(new Filmed("today.mp4"));
-            Spawn(new VideoPlayer { Url = Path.Combine(films, "shown.mp4") });
+            Base.instance.activityMgr.currSessionId = "s1";
+            db.Insert("seq_sessions", new() { ["session_id"] = "s1", ["sequenceOfType"] = "", ["warm_up_code"] = "WARM" });
+            db.Insert("generic_videos", new() { ["code"] = "WARM", ["path"] = "warm_up" });
+            Spawn(new VideoPlayer { Url = Path.Combine(folder, "LocalAssets", "ExercisesVideos", "shown.mp4") });
 
             var left = new List<(bool, string)>();
-            for (var write = 0; write < 4; write++)
+            for (var write = 0; write < 5; write++)
             {
                 DbReserveTests.Fill(Path.Combine(folder, "filler"));
                 var stored = DB.Stored(() => db.Insert("requests", new() { ["sorting"] = write, ["json"] = new string('x', 200_000) }));
-                left.Add((stored, string.Join(" ", Directory.GetFiles(films).Select(Path.GetFileNameWithoutExtension).Order())));
+                var kept = Directory.GetFiles(Path.Combine(folder, "LocalAssets"), "*.mp4", SearchOption.AllDirectories);
+                left.Add((stored, string.Join(" ", kept.Select(Path.GetFileNameWithoutExtension).Order())));
             }
 
-            Assert.Equal([(true, "shown small today"), (true, "shown today"), (true, "shown"), (false, "shown")], left);
-            Assert.Equal((3, true), (SpareFilms.GivenUp, DB.ReserveSpent));
+            Assert.Equal(
+                [
+                    (true, "shown small today warm_up"), (true, "shown today warm_up"), (true, "shown warm_up"), (true, "shown"),
+                    (false, "shown"),
+                ],
+                left);
+            Assert.Equal((4, true), (SpareFilms.GivenUp, DB.ReserveSpent));
         }
         finally
         {
