@@ -135,6 +135,10 @@ public sealed class LostSensorJourneys : Journey
         (int, int) Footer() => (app.Area($"{Panel}/{Text("Close the app")}").X, app.Area("homeButton").X);
 
         Assert.Empty(app.ResultStates());
+
+        // Data that come back even then are checked, and the exercise can go on.
+        app.Wait(10).Sensor("restore").Until("stateMID", seconds: 5);
+        app.TapWhenReady("continueButton", seconds: 30).Until("@VideoEnv", seconds: 1);
     }
 
     [Fact]

@@ -32,9 +32,13 @@ public sealed class SensorLostPanel : Behaviour
     /// <summary>The attempts since the panel opened.</summary>
     private int Counter;
 
-    /// <summary>Whether an exercise or a game, and not a page of the main menu, lies behind the panel.</summary>
+    /// <summary>
+    /// Whether an exercise or a game, and not a page of the main menu, lies behind the panel. A game's calibration is the game's own,
+    /// though it stands among the pages of the main menu: the game follows the sensor from there on.
+    /// </summary>
     public static bool IsOverActivity =>
-        Base.instance.Alive() is { guiMgr.currentMenu: { } menu } && menu != Base.instance.guiMgr.menus[MenuNames.Main];
+        Base.instance.Alive() is { guiMgr.currentMenu: { } menu }
+        && (menu != Base.instance.guiMgr.menus[MenuNames.Main] || Stage.Find<CalibSuplementTutorial>() != null);
 
     private static bool IsConnected => VornLib.instance.BLEGetState() == BleState.Connected;
 
@@ -121,7 +125,9 @@ public sealed class SensorLostPanel : Behaviour
             later.SetActive(false);
         homeButton.SetActive(true);
         Write(upperTitleText, "SENSOR_DISCONNECT_TITLE");
-        Write(upperSubtitleText, StorageNotice.Saved("SENSOR_DISCONNECT_SUBTITLE"));
+
+        // Nothing of a game is kept, so over one there are no finished exercises to speak of.
+        Write(upperSubtitleText, Stage.SceneName == SceneCatalog.Games ? null : StorageNotice.Saved("SENSOR_DISCONNECT_SUBTITLE"));
         Advise("SENSOR_POWER_ON", "SENSOR_SUBTITLE_POWER_ON");
     }
 
@@ -151,9 +157,7 @@ public sealed class SensorLostPanel : Behaviour
 
             // The link comes back by itself once the sensor is in range again, and then the question no longer holds.
             yield return Wait.Until(() => IsConnected);
-            panelPlus.SetActive(false);
-            closeButton.SetActive(true);
-            exitButton.SetActive(false);
+            AnswersAgain();
         }
 
         yield return Check(verifiedPause);
@@ -180,13 +184,33 @@ public sealed class SensorLostPanel : Behaviour
         var (previous, since) = (Vector3.Zero, Clock.Elapsed);
         return () =>
         {
-            var measure = ConnectSensor.appDevMgr.Alive()?.devMgr.device(Helper.ConfigData().address)?.measure;
-            var turning = measure == null ? previous : new Vector3(measure.mAngVel);
-            if (Vector3.DistanceSquared(turning, previous) >= LeastSquaredChange)
-                (previous, since) = (turning, Clock.Elapsed);
+            if (HasTurned(ref previous))
+                since = Clock.Elapsed;
             return (Clock.Elapsed - since).TotalSeconds > FrozenSeconds;
         };
     }
+
+    /// <summary>A test, to be made every frame, of whether the angular velocity has changed since the test was made.</summary>
+    private static Func<bool> Sends()
+    {
+        var previous = AngularVelocity() ?? Vector3.Zero;
+        return () => HasTurned(ref previous);
+    }
+
+    /// <summary>Whether the sensor's angular velocity differs from the one given, which it then replaces.</summary>
+    private static bool HasTurned(ref Vector3 previous)
+    {
+        var turning = AngularVelocity() ?? previous;
+        if (Vector3.DistanceSquared(turning, previous) < LeastSquaredChange)
+            return false;
+        previous = turning;
+        return true;
+    }
+
+    private static Vector3? AngularVelocity() =>
+        ConnectSensor.appDevMgr.Alive()?.devMgr.device(Helper.ConfigData().address)?.measure is { } measure
+            ? new Vector3(measure.mAngVel)
+            : null;
 
     private IEnumerator Frozen()
     {
@@ -194,6 +218,11 @@ public sealed class SensorLostPanel : Behaviour
         if (Counter >= MostFrozenAttempts)
         {
             ContactHelpDesk();
+
+            // Its data may flow again by themselves, as a lost link comes back, and then they are checked again.
+            yield return Wait.Until(Sends());
+            AnswersAgain();
+            yield return Check(VerifiedPauseSeconds);
             yield break;
         }
 
@@ -236,6 +265,14 @@ public sealed class SensorLostPanel : Behaviour
         closeButton.SetActive(false);
         exitButton.SetActive(true);
         Advise("SENSOR_LOST_HELP", "SENSOR_LOST_HELP_SUBTITLE");
+    }
+
+    /// <summary>The sensor answers again: neither the question about its light nor the help desk holds any longer.</summary>
+    private void AnswersAgain()
+    {
+        panelPlus.SetActive(false);
+        closeButton.SetActive(true);
+        exitButton.SetActive(false);
     }
 
     private void ShowState(SceneObject state)

@@ -84,6 +84,10 @@ public sealed partial class VideoEnv
 
             Show("playPauseButton");
             yield return Wait.Seconds(RetrySeconds);
+
+            // Nobody holds the position under a dialog, nor under the sensor's problem page, which opens one beneath itself.
+            while (!Enabled)
+                yield return null;
             AskForCalibration();
         }
 

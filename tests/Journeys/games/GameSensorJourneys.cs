@@ -1,0 +1,25 @@
+namespace Tarvo.Journeys;
+
+/// <summary>A game's calibration without its sensor.</summary>
+public sealed class GameSensorJourneys : Journey
+{
+    private const string Panel = "SensorProblemPanel";
+
+    [Fact]
+    public void A_sensor_lost_before_or_during_the_calibration_brings_the_problem_page_and_the_calibration_after_it()
+    {
+        var app = Start(language: "en").ArriveHome("quick").TapWhenReady("toGames").Until("Cart-P", 60);
+
+        // Lost on the choice, the sensor is missed as soon as the game's calibration opens, before its start is tapped.
+        app.Sensor("lose").Wait(5).Tap("Cart-J").Until("startCalibration");
+        app.Until(Panel, seconds: 15).Wait(1).Screen("games/sensor-lost");
+        // Nothing of a game is kept, so the page does not speak of finished exercises.
+        Assert.False(app.Sees($"{Panel}/upperSubtitle"));
+        app.Sensor("restore").TapWhenReady("continueButton", seconds: 60).Until("startCalibration", seconds: 5);
+
+        app.Tap("startCalibration").Wait(1).Sensor("lose").Until(Panel, seconds: 15).Sensor("restore").Until("continueButton", seconds: 60);
+        // The calibration waits behind the page: the game is not put in place while the patient reads it.
+        Assert.Equal("no game is running", app.Try("game").Error);
+        app.Tap("continueButton").TapWhenReady("startCalibration", seconds: 5).Until("levelPicker");
+    }
+}
