@@ -691,6 +691,15 @@ public sealed class FullDiskJourneys : PartnerJourney
             Assert.Equal($"The tablet is full, so what you do is kept only until {name} closes: delete photos, videos or apps that you " +
                 "no longer need.", app.TextOf("Hint"));
             app.Screen($"robustness/disk-full-first-start-home-{edition}");
+
+            // Once the session is done, the home still says that it lasts only until Tarvo closes.
+            if (edition == "standard")
+            {
+                app.StartSession().PassOpening().PerformUntil("@ResultBioPage").PassClosing().PassIntroduction();
+                Assert.EndsWith($"The tablet is full, so what you do is kept only until {name} closes: delete photos, videos or apps " +
+                    "that you no longer need.", app.Until("Hint").TextOf("Hint"));
+            }
+
             app.Quit();
         });
     }
