@@ -134,6 +134,8 @@ internal static class ExerciseListScreens
                     new SceneObject("Picture", Kit.Picture("PictureFigure").Fill(Sizes.TinyGap))
                         .Background(Colors.Sky.WithAlpha(PictureTint), Image.Round).Size(PictureSide),
                     Kit.Stack(Kit.Subheading("NameOfExercise").Lines(2), Kit.Note("ExerciseLength").Lines(1)).Named("Words").Flex(),
+                    // A done exercise stays on offer, as those of the other lists do.
+                    Kit.Pill("Done", "PARTNER_DONE").Inactive(),
                     Kit.SecondaryButton("StartButton", "START", onClick: start.EnableThePreWorkoutNewExer, icon: Icons.Play).With(start))
                 .Named("Panel").Padded((Sizes.Gap, 0)).Background(Colors.Panel).Height(ItemHeight));
     }
