@@ -131,11 +131,12 @@ internal static class ExerciseListScreens
         var start = new StartRespiratoryExercise();
         return Kit.Column(
             Kit.Row(
-                    new SceneObject("Picture", Kit.Picture("PictureFigure").Fill(Sizes.TinyGap))
+                    // The mark of an exercise done today lies over its picture, as on the other lists' cards; it stays on offer.
+                    new SceneObject("Picture",
+                            Kit.Picture("PictureFigure").Fill(Sizes.TinyGap),
+                            Kit.Pill("Done", "PARTNER_DONE").At(Anchor.Bottom).Inactive())
                         .Background(Colors.Sky.WithAlpha(PictureTint), Image.Round).Size(PictureSide),
                     Kit.Stack(Kit.Subheading("NameOfExercise").Lines(2), Kit.Note("ExerciseLength").Lines(1)).Named("Words").Flex(),
-                    // A done exercise stays on offer, as those of the other lists do.
-                    Kit.Pill("Done", "PARTNER_DONE").Inactive(),
                     Kit.SecondaryButton("StartButton", "START", onClick: start.EnableThePreWorkoutNewExer, icon: Icons.Play).With(start))
                 .Named("Panel").Padded((Sizes.Gap, 0)).Background(Colors.Panel).Height(ItemHeight));
     }

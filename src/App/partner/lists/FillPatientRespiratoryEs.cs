@@ -21,7 +21,7 @@ public sealed class FillPatientRespiratoryEs : Behaviour
             panel.Child("Words/NameOfExercise").Require<Text>().Value = PartnerPlan.TitleOf(exercise);
             panel.Child("Words/ExerciseLength").Require<Text>().Value = Length(exercise["code"]);
             panel.Child("StartButton").Require<StartRespiratoryExercise>().theExerciseCode = exercise["code"];
-            panel.Child("Done").SetActive(PartnerPlan.IsDone(User.currPlan, exercise["code"]));
+            panel.Child("Picture/Done").SetActive(PartnerPlan.IsDone(User.currPlan, exercise["code"]));
         }
     }
 
