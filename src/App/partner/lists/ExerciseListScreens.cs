@@ -131,7 +131,7 @@ internal static class ExerciseListScreens
         var start = new StartRespiratoryExercise();
         return Kit.Column(
             Kit.Row(
-                    // The mark of an exercise done today lies over its picture, as on the other lists' cards; it stays on offer.
+                    // An exercise done today is marked over its picture, as the other lists' cards are, and can still be started.
                     new SceneObject("Picture",
                             Kit.Picture("PictureFigure").Fill(Sizes.TinyGap),
                             Kit.Pill("Done", "PARTNER_DONE").At(Anchor.Bottom).Inactive())
