@@ -15,6 +15,8 @@ public sealed class GameSensorJourneys : Journey
         app.Until(Panel, seconds: 15).Wait(1).Screen("games/sensor-lost");
         // Nothing of a game is kept, so the page does not speak of finished exercises.
         Assert.False(app.Sees($"{Panel}/upperSubtitle"));
+        // Its way out leads where a game is left for: the games.
+        Assert.Equal("Back to the games", app.TextOf($"{Panel}/homeButton"));
         app.Sensor("restore").TapWhenReady("continueButton", seconds: 60).Until("startCalibration", seconds: 5);
 
         app.Tap("startCalibration").Wait(1).Sensor("lose").Until(Panel, seconds: 15).Sensor("restore").Until("continueButton", seconds: 60);

@@ -79,7 +79,8 @@ public sealed class SensorLostPanel : Behaviour
     public void ClosePanel() => Runtime.Quit();
 
     /// <summary>
-    /// Leaves a session as its own exit does, keeping what was done; elsewhere the home is already beneath, and the panel only closes.
+    /// Leaves a session as its own exit does, keeping what was done, and a game for the games; elsewhere the home is already beneath, and
+    /// the panel only closes.
     /// The pause that the panel opened goes with the exercise: left open over the results, it would take up an exercise that has ended.
     /// </summary>
     public void GoHome()
@@ -126,8 +127,10 @@ public sealed class SensorLostPanel : Behaviour
         homeButton.SetActive(true);
         Write(upperTitleText, "SENSOR_DISCONNECT_TITLE");
 
-        // Nothing of a game is kept, so over one there are no finished exercises to speak of.
-        Write(upperSubtitleText, Stage.SceneName == SceneCatalog.Games ? null : StorageNotice.Saved("SENSOR_DISCONNECT_SUBTITLE"));
+        // Nothing of a game is kept, so over one there are no finished exercises to speak of; and a game is left for the games.
+        var inGame = Stage.SceneName == SceneCatalog.Games;
+        Write(upperSubtitleText, inGame ? null : StorageNotice.Saved("SENSOR_DISCONNECT_SUBTITLE"));
+        Write(homeButton.GetInChildren<Translation>()!, inGame ? "SENSOR_GO_GAMES" : "SENSOR_GO_HOME");
         Advise("SENSOR_POWER_ON", "SENSOR_SUBTITLE_POWER_ON");
     }
 
