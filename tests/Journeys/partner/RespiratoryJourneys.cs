@@ -131,6 +131,36 @@ public sealed class RespiratoryJourneys : PartnerJourney
         Assert.Single(app.Requests(Result));
     }
 
-    private DrivenApp Choose(string code, string? language = null) =>
-        PassFatigue(StartRespiratory(Home(language: language)).TapWhenReady("RingContinue")).TapWhenReady($"{code}/StartButton").Wait(1);
+    /// <summary>
+    /// A film that has not arrived, or was given up for room, leaves its place to the figure in the exercise's position: no blank, and
+    /// no control for a film that is not there. The set runs and is sent as with its film.
+    /// </summary>
+    [Theory]
+    [InlineData("en")]
+    [InlineData("de")]
+    public void A_set_without_its_film_shows_the_seated_figure_and_no_film_controls_and_is_sent_as_usual(string language)
+    {
+        var home = Home(language: language);
+        var films = Directory.GetFiles(home.DataPath, "video_pulmora_breath_sitting_time.mp4", SearchOption.AllDirectories);
+        Assert.NotEmpty(films);
+        Array.ForEach(films, File.Delete);
+
+        var app = Choose("PULMORA_BREATH_SITTING_TIME", home).Wait(1).Screen($"partner/respiratory-ready-no-film-{language}");
+        Assert.True(app.Sees("PreWorkoutPanelNewExerType/FilmFigure"));
+        Assert.False(app.Sees("VideoPause") || app.Sees("VideoRestart"));
+
+        app.TapWhenReady("SkipButton").Wait(4).Screen($"partner/respiratory-no-film-{language}");
+        Assert.True(app.Sees("ExBGPanelNewExer/FilmFigure"));
+        Assert.False(app.Sees("Rewatch"));
+
+        app.Until("EndPanelNewExerOld", seconds: 62).TapWhenReady("DoneButton").Until("PreWorkoutPanelNewExerType").Wait(1);
+        Assert.True(app.Sees("PreWorkoutPanelNewExerType/FilmFigure"));
+        var result = Assert.Single(Bodies(app, Result));
+        Assert.Equal(("completed", 1), ((string)result["state"]!, (int)result["results_home"]!["order"]!));
+    }
+
+    private DrivenApp Choose(string code, string? language = null) => Choose(code, Home(language: language));
+
+    private static DrivenApp Choose(string code, DrivenApp home) =>
+        PassFatigue(StartRespiratory(home).TapWhenReady("RingContinue")).TapWhenReady($"{code}/StartButton").Wait(1);
 }
