@@ -140,11 +140,7 @@ public sealed class RespiratoryJourneys : PartnerJourney
     [InlineData("de")]
     public void A_set_without_its_film_shows_the_seated_figure_and_no_film_controls_and_is_sent_as_usual(string language)
     {
-        var home = Home(language: language);
-        var films = Directory.GetFiles(home.DataPath, "video_pulmora_breath_sitting_time.mp4", SearchOption.AllDirectories);
-        Assert.NotEmpty(films);
-        Array.ForEach(films, File.Delete);
-
+        var home = Home(language: language).RemoveFilm("video_pulmora_breath_sitting_time.mp4");
         var app = Choose("PULMORA_BREATH_SITTING_TIME", home).Wait(1).Screen($"partner/respiratory-ready-no-film-{language}");
         Assert.True(app.Sees("PreWorkoutPanelNewExerType/FilmFigure"));
         Assert.False(app.Sees("VideoPause") || app.Sees("VideoRestart"));
