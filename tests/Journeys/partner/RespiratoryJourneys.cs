@@ -65,6 +65,47 @@ public sealed class RespiratoryJourneys : PartnerJourney
         Assert.Equal("true", app.Scalar("SELECT sequence_completed FROM patient_stats"));
     }
 
+    /// <summary>
+    /// Each exercise is marked done on the list once it was done to its end, and the home's card says so once both are; a set left
+    /// early marks nothing, though the sets before it were done. The marks outlast a restart, and a new day starts without them.
+    /// </summary>
+    [Fact]
+    public void Both_exercises_done_to_their_end_mark_the_list_and_the_home_and_a_set_left_early_marks_nothing()
+    {
+        var app = Pick(Home(language: "en"), Arms).TapWhenReady("SkipButton").Wait(5).Tap("RepetitionsDone").TapWhenReady("NoSyptomsButton");
+        app.TapWhenReady("FinishRepetitions").UntilScene("Patient").Wait(3);
+        Assert.Equal("Train your breathing", app.TextOf("StartRespiratoryNote"));
+
+        // The first set of three is done and the second left: the result of each is sent, and the exercise is not done.
+        Assert.Equal((true, false), (List(app).Sees($"{Arms}/Done"), app.Sees($"{Belly}/Done")));
+        app.Tap($"{Belly}/StartButton").TapWhenReady("SkipButton").Until("EndPanelNewExerOld", seconds: 62).TapWhenReady("DoneButton");
+        app.TapWhenReady("SkipButton").Wait(5).Tap("PauseActivatorNewExer").Tap("pauseExit").TapWhenReady("NoSyptomsButton");
+        app.UntilScene("Patient").Wait(3);
+        Assert.Equal(["completed", "interrupted"], Bodies(app, Result).Skip(1).Select(result => (string)result["state"]!));
+        Assert.Equal("Train your breathing", app.TextOf("StartRespiratoryNote"));
+        Assert.Equal(Arms, app.Scalar("SELECT code FROM partner_done"));
+
+        Pick(app, Belly);
+        for (var set = 1; set <= 3; set++)
+        {
+            app.TapWhenReady("SkipButton").Until("EndPanelNewExerOld", seconds: 62);
+            if (set == 3)
+                app.TapWhenReady("NoSyptomsButton");
+            app.TapWhenReady("DoneButton");
+        }
+
+        app.UntilScene("Patient").Wait(3).Screen("partner/home-after-breathing");
+        Assert.Equal(["Done for today", "Train your voice"], [app.TextOf("StartRespiratoryNote"), app.TextOf("StartLogopedicNote")]);
+        app.Restart().UntilScene("Patient", seconds: 60).Wait(2);
+        Assert.Equal("Done for today", app.TextOf("StartRespiratoryNote"));
+        Assert.Equal((true, true), (List(app).Sees($"{Arms}/Done"), app.Sees($"{Belly}/Done")));
+        app.Screen("partner/respiratory-list-done").Tap("RespiratoryBack").UntilScene("Patient").Wait(2);
+
+        var now = DateTime.Parse(app.Do("time")[0], System.Globalization.CultureInfo.InvariantCulture);
+        app.Wait((now.Date.AddDays(1).AddHours(9) - now).TotalSeconds);
+        Assert.Equal("Train your breathing", app.TextOf("StartRespiratoryNote"));
+    }
+
     [Fact]
     public void An_exercise_by_repetitions_that_runs_out_of_time_offline_is_kept_and_sent_once()
     {
@@ -95,6 +136,9 @@ public sealed class RespiratoryJourneys : PartnerJourney
         Assert.Single(app.Requests("home_daily_sequence"));
         Assert.Equal("false", app.Scalar("SELECT sequence_completed FROM patient_stats"));
         Assert.Equal("Scegli qui sotto da dove cominciare.", app.TextOf("TodayCard/Hint"));
+        // Left before its end, it is not done.
+        Assert.Equal("Allena il respiro", app.TextOf("StartRespiratoryNote"));
+        Assert.Empty(app.Sql("SELECT code FROM partner_done"));
     }
 
     [Fact]
@@ -141,7 +185,7 @@ public sealed class RespiratoryJourneys : PartnerJourney
     public void A_set_without_its_film_shows_the_seated_figure_and_no_film_controls_and_is_sent_as_usual(string language)
     {
         var home = Home(language: language).RemoveFilm("video_pulmora_breath_sitting_time.mp4");
-        var app = Choose("PULMORA_BREATH_SITTING_TIME", home).Wait(1).Screen($"partner/respiratory-ready-no-film-{language}");
+        var app = Pick(home, Belly).Wait(1).Screen($"partner/respiratory-ready-no-film-{language}");
         Assert.True(app.Sees("PreWorkoutPanelNewExerType/FilmFigure"));
         Assert.False(app.Sees("VideoPause") || app.Sees("VideoRestart"));
 
@@ -155,8 +199,14 @@ public sealed class RespiratoryJourneys : PartnerJourney
         Assert.Equal(("completed", 1), ((string)result["state"]!, (int)result["results_home"]!["order"]!));
     }
 
-    private DrivenApp Choose(string code, string? language = null) => Choose(code, Home(language: language));
+    private const string Belly = "PULMORA_BREATH_SITTING_TIME", Arms = "PULMORA_ARMS_SITTING";
 
-    private static DrivenApp Choose(string code, DrivenApp home) =>
-        PassFatigue(StartRespiratory(home).TapWhenReady("RingContinue")).TapWhenReady($"{code}/StartButton").Wait(1);
+    private DrivenApp Choose(string code, string? language = null) => Pick(Home(language: language), code);
+
+    /// <summary>From the home, through the ring check, to the start of the exercise.</summary>
+    private static DrivenApp Pick(DrivenApp app, string code) => List(app).TapWhenReady($"{code}/StartButton").Wait(1);
+
+    /// <summary>From the home, through the ring check, to the list of the exercises.</summary>
+    private static DrivenApp List(DrivenApp app) =>
+        PassFatigue(StartRespiratory(app).TapWhenReady("RingContinue")).Until("RespiratoryEsPanel").Wait(1);
 }

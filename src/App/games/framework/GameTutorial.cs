@@ -76,7 +76,7 @@ public abstract class GameTutorial(MiniGame game) : Behaviour
     /// <summary>Ends the tutorial after so many real seconds. It may be called in every frame.</summary>
     protected void FinishAfter(float seconds) => EndStepAfter(seconds, Skip);
 
-    /// <summary>Moves on now, but leaves the ticks to be seen for two seconds before the next step runs.</summary>
+    /// <summary>Moves on now, but leaves the step's words and ticks to be seen for two seconds before the next step runs.</summary>
     protected void NextAndClearBoxes()
     {
         Next();
@@ -107,8 +107,10 @@ public abstract class GameTutorial(MiniGame game) : Behaviour
         if (!howToPlay.IsActive)
             return;
 
+        // While the ticks of the step just done are still shown, its words stay with them: the next step's would read as done.
+        var shown = wait ? Math.Max(0, popUpIndex - 1) : popUpIndex;
         foreach (var (index, popUp) in popUps.Index())
-            popUp.SetActive(index == popUpIndex);
+            popUp.SetActive(index == shown);
         if (wait)
             return;
 

@@ -84,15 +84,21 @@ public sealed class O2RingPage : RingExercisePage
         StartRoutine(EndAfterRating());
     }
 
-    /// <summary>A run that reached its end is sent with its planned length; one left early with the seconds that it lasted.</summary>
-    protected override void SendResult() =>
-        new PartnerResult(Api.AerobicResult(User.id), ConnectSensor.aerobicExerciseCode, ReachedEnd ? totalExerciseDuration : exerciseTime)
+    /// <summary>
+    /// A run that reached its end is sent with its planned length; one left early with the seconds that it lasted. The record of the
+    /// exercise done names this run's session and code, which are gone by the time that a full disk lets it be written again.
+    /// </summary>
+    protected override void SendResult()
+    {
+        var (session, code) = (User.currPlan, ConnectSensor.aerobicExerciseCode);
+        new PartnerResult(Api.AerobicResult(User.id), code, ReachedEnd ? totalExerciseDuration : exerciseTime)
         {
             Completed = ReachedEnd,
             // The server has always been sent a single 0 for a run without ratings.
             Effort = effortList.Count == 0 ? new[] { 0 } : effortList.ConvertAll(effort => effort.ToBody()),
             Readings = (heartRateSamples, oxygenSaturationSamples),
-        }.Send(Summary(), ReachedEnd ? () => PartnerPlan.RecordDone(User.currPlan, ConnectSensor.aerobicExerciseCode) : null);
+        }.Send(Summary(), ReachedEnd ? () => PartnerPlan.RecordDone(session, code) : null);
+    }
 
     private void LayOutPhases()
     {

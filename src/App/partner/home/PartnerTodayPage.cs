@@ -76,11 +76,18 @@ public sealed class PartnerTodayPage : Behaviour
         doneToday = SessionNumberText.LastSession() >= SessionNumberText.ShownNumber();
         movedToday = History.Scored().Exists(session => session.Day == Clock.Today);
         movementUnfinished = doneToday && Programme.TodaysSessionUnfinished();
-        if (Object.FindDescendant("StartLogopedicNote")?.Get<Translation>() is { } speechNote)
-        {
-            speechNote.code = PartnerFlow.SpeechDoneToday ? "PARTNER_SPEECH_DONE" : "PARTNER_SPEECH";
-            speechNote.Retranslate();
-        }
+        ShowDone("StartRespiratoryNote", PartnerPlan.Respiratory, "PARTNER_RESPIRATORY", "PARTNER_RESPIRATORY_DONE");
+        ShowDone("StartLogopedicNote", PartnerPlan.Logopedic, "PARTNER_SPEECH", "PARTNER_SPEECH_DONE");
+    }
+
+    /// <summary>Has a card's line say that all of today's exercises of its type are done, in place of its words at rest.</summary>
+    private void ShowDone([ObjectName] string note, string type, string restKey, string doneKey)
+    {
+        if (Object.FindDescendant(note)?.Get<Translation>() is not { } words)
+            return;
+
+        words.code = PartnerFlow.DoneToday(type) ? doneKey : restKey;
+        words.Retranslate();
     }
 
     /// <summary>Gives up looking for the device: one that does not answer must not keep the patient from the other exercises.</summary>

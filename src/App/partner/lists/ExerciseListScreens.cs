@@ -131,7 +131,10 @@ internal static class ExerciseListScreens
         var start = new StartRespiratoryExercise();
         return Kit.Column(
             Kit.Row(
-                    new SceneObject("Picture", Kit.Picture("PictureFigure").Fill(Sizes.TinyGap))
+                    // An exercise done today is marked over its picture, as the other lists' cards are, and can still be started.
+                    new SceneObject("Picture",
+                            Kit.Picture("PictureFigure").Fill(Sizes.TinyGap),
+                            Kit.Pill("Done", "PARTNER_DONE").At(Anchor.Bottom).Inactive())
                         .Background(Colors.Sky.WithAlpha(PictureTint), Image.Round).Size(PictureSide),
                     Kit.Stack(Kit.Subheading("NameOfExercise").Lines(2), Kit.Note("ExerciseLength").Lines(1)).Named("Words").Flex(),
                     Kit.SecondaryButton("StartButton", "START", onClick: start.EnableThePreWorkoutNewExer, icon: Icons.Play).With(start))

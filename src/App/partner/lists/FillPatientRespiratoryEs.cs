@@ -1,6 +1,8 @@
 namespace Aldimor.Partner;
 
-/// <summary>Today's respiratory exercises, each with its start button. The list is in the session's scene.</summary>
+/// <summary>
+/// Today's respiratory exercises, each with its start button and marked if it was done today. The list is in the session's scene.
+/// </summary>
 public sealed class FillPatientRespiratoryEs : Behaviour
 {
     public required Template item;
@@ -19,6 +21,7 @@ public sealed class FillPatientRespiratoryEs : Behaviour
             panel.Child("Words/NameOfExercise").Require<Text>().Value = PartnerPlan.TitleOf(exercise);
             panel.Child("Words/ExerciseLength").Require<Text>().Value = Length(exercise["code"]);
             panel.Child("StartButton").Require<StartRespiratoryExercise>().theExerciseCode = exercise["code"];
+            panel.Child("Picture/Done").SetActive(PartnerPlan.IsDone(User.currPlan, exercise["code"]));
         }
     }
 

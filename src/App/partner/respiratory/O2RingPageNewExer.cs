@@ -128,13 +128,22 @@ public sealed class O2RingPageNewExer : RingExercisePage
             CreateResultSequence();
     }
 
-    protected override void SendResult() =>
-        new PartnerResult(Api.RespiratoryResult(User.id), ConnectSensor.respiratoryEsCode, exerciseTime)
+    /// <summary>
+    /// Each timed set is sent on its own. The exercise is done to its end with the last of its sets, or with one by repetitions, which
+    /// holds them all, when it reached its end. The record of it names this run's session and code, as the aerobic page's does.
+    /// </summary>
+    protected override void SendResult()
+    {
+        var (session, code) = (User.currPlan, ConnectSensor.respiratoryEsCode);
+        var lastSet = isOfTypeRep || ConnectSensor.numberOfSetsDoneForRespiratory >= ConnectSensor.numberOfSetsInRespiratory;
+        new PartnerResult(Api.RespiratoryResult(User.id), code, exerciseTime)
         {
             Completed = ReachedEnd,
             Order = ConnectSensor.numberOfSetsDoneForRespiratory,
             Readings = (heartRateSamples, oxygenSaturationSamples),
-        }.Send(Summary() with { EstimatedDuration = totalExerciseDuration * ConnectSensor.numberOfSetsInRespiratory });
+        }.Send(Summary() with { EstimatedDuration = totalExerciseDuration * ConnectSensor.numberOfSetsInRespiratory },
+            ReachedEnd && lastSet ? () => PartnerPlan.RecordDone(session, code) : null);
+    }
 
     private static string RepetitionText(int sets, int repetitions) => sets > 1
         ? PartnerTexts.Of("RESPIRATORY_REPEAT", sets, repetitions) + "\n" + I18nMgr.instance._("RESPIRATORY_REPEAT_PAUSE")

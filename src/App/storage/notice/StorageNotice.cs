@@ -70,10 +70,12 @@ public sealed class StorageNotice : Behaviour
     /// The key of the words that say what it means that a full disk keeps in memory what finished exercises left: that they are not
     /// stored yet, or, when their results went to the clinic or into the queue and only the tablet's own record of them waits for
     /// space, that the results are safe though the tablet is full. When all is stored on a disk that is full all the same, the words
-    /// that ask for space. Null when it keeps nothing and the disk has room.
+    /// that ask for space; when the whole database is in memory for want of space, those that say that what is done is kept only until
+    /// Tarvo closes. Null when it keeps nothing and the disk has room.
     /// </summary>
     public static string? UnstoredKey =>
-        BufferedRequestsMgr.HeldCount > 0 || SpaceWait.KeepsRecords && DB.InMemoryOnly ? HeldKey
+        DB.InMemoryForWantOfSpace ? "HOME_HINT_DISK_FULL_IN_MEMORY"
+        : BufferedRequestsMgr.HeldCount > 0 || SpaceWait.KeepsRecords && DB.InMemoryOnly ? HeldKey
         : SpaceWait.KeepsRecords ? "RESULTS_SAFE_DISK_FULL"
         : DB.ReserveSpent ? FullKey
         : null;

@@ -30,10 +30,10 @@ public sealed class MenuNameTests : AppTest
     ];
 
     /// <summary>
-    /// Objects whose names are put together where they are built: a card of the recap's, from a side, and the note of the partner home's
-    /// speech tile, from the tile's name.
+    /// Objects whose names are put together where they are built: a card of the recap's, from a side, and the notes of the partner home's
+    /// breathing and speech tiles, from the tiles' names.
     /// </summary>
-    private static readonly string[] Composed = ["expValueLeft", "expValueRight", "StartLogopedicNote"];
+    private static readonly string[] Composed = ["expValueLeft", "expValueRight", "StartRespiratoryNote", "StartLogopedicNote"];
 
     [Fact]
     public void Every_name_that_code_writes_where_a_name_is_marked_is_built_by_a_scene()
