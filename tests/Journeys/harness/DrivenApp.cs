@@ -134,6 +134,20 @@ public sealed class DrivenApp(string name, string folder, string[] options, Dict
         1024 * long.Parse(File.ReadLines($"/proc/{driver!.Id}/status").Single(line => line.StartsWith("VmHWM:", StringComparison.Ordinal))
             .Split(' ', StringSplitOptions.RemoveEmptyEntries)[1], CultureInfo.InvariantCulture);
 
+    /// <summary>
+    /// Takes a downloaded film away, as a full disk does, once it has arrived: the application goes on without it. Fails when it does
+    /// not arrive within a minute.
+    /// </summary>
+    public DrivenApp RemoveFilm(string fileName)
+    {
+        string[] Copies() => Directory.GetFiles(Path.Combine(DataPath, "LocalAssets"), fileName, SearchOption.AllDirectories);
+        for (var second = 0; Copies().Length == 0 && second < 60; second++)
+            Wait(1);
+        Assert.NotEmpty(Copies());
+        Array.ForEach(Copies(), File.Delete);
+        return this;
+    }
+
     /// <summary>Ends the application as closing its window does.</summary>
     public DrivenApp Quit()
     {

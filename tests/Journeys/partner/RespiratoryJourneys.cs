@@ -175,6 +175,30 @@ public sealed class RespiratoryJourneys : PartnerJourney
         Assert.Single(app.Requests(Result));
     }
 
+    /// <summary>
+    /// A film that has not arrived, or was given up for room, leaves its place to the figure in the exercise's position: no blank, and
+    /// no control for a film that is not there. The set runs and is sent as with its film.
+    /// </summary>
+    [Theory]
+    [InlineData("en")]
+    [InlineData("de")]
+    public void A_set_without_its_film_shows_the_seated_figure_and_no_film_controls_and_is_sent_as_usual(string language)
+    {
+        var home = Home(language: language).RemoveFilm("video_pulmora_breath_sitting_time.mp4");
+        var app = Pick(home, Belly).Wait(1).Screen($"partner/respiratory-ready-no-film-{language}");
+        Assert.True(app.Sees("PreWorkoutPanelNewExerType/FilmFigure"));
+        Assert.False(app.Sees("VideoPause") || app.Sees("VideoRestart"));
+
+        app.TapWhenReady("SkipButton").Wait(4).Screen($"partner/respiratory-no-film-{language}");
+        Assert.True(app.Sees("ExBGPanelNewExer/FilmFigure"));
+        Assert.False(app.Sees("Rewatch"));
+
+        app.Until("EndPanelNewExerOld", seconds: 62).TapWhenReady("DoneButton").Until("PreWorkoutPanelNewExerType").Wait(1);
+        Assert.True(app.Sees("PreWorkoutPanelNewExerType/FilmFigure"));
+        var result = Assert.Single(Bodies(app, Result));
+        Assert.Equal(("completed", 1), ((string)result["state"]!, (int)result["results_home"]!["order"]!));
+    }
+
     private const string Belly = "PULMORA_BREATH_SITTING_TIME", Arms = "PULMORA_ARMS_SITTING";
 
     private DrivenApp Choose(string code, string? language = null) => Pick(Home(language: language), code);

@@ -18,6 +18,19 @@ public sealed class OpeningJourneys : Journey
         app.Tap("calibrationContinue").Wait(1).Until("THIGHleft/highlight").Screen($"session/placement-{language}");
     }
 
+    /// <summary>Without its film, the warm-up shows the standing figure on a quiet ground and asks to follow no film.</summary>
+    [Theory]
+    [InlineData("en", "Move gently, at your own pace.")]
+    [InlineData("de", "Bewegen Sie sich locker, in Ihrem Tempo.")]
+    public void A_warm_up_without_its_film_shows_the_figure_and_asks_to_follow_no_video(string language, string hint)
+    {
+        var app = Start(language: language).Server("plan quick KNEE_LIFT:1:left warmup").ArriveHome("quick").RemoveFilm("video_warm_up.mp4");
+        app.StartSession().Until("startStrip").Wait(0.5).Shows(hint).Screen($"session/warm-up-opening-no-film-{language}");
+        app.UntilGone("startStrip").Screen($"session/warm-up-no-film-{language}");
+        Assert.True(app.Sees("@WarmUpPage/stage"));
+        app.Until("CalibrationTutorial");
+    }
+
     [Fact]
     public void The_message_before_a_session_leads_back_home_and_the_session_can_be_started_again()
     {

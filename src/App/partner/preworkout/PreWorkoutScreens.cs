@@ -21,26 +21,46 @@ internal static class PreWorkoutScreens
     public static SceneObject Respiratory()
     {
         var panel = new PreWorkoutNewExer { videoPlayer = new VideoPlayer { Loop = true } };
-        return Build(RespiratoryName, RespiratoryScreen.Name, Preview(panel.videoPlayer), Controls(panel), out panel.exerciseName,
-                out panel.title, out _)
+        var controls = Controls(panel);
+        return Build(RespiratoryName, RespiratoryScreen.Name, Film(panel.videoPlayer, RespiratoryFigure, controls), controls,
+                out panel.exerciseName, out panel.title, out _)
             .With(panel);
     }
 
     public static SceneObject Speech()
     {
         var panel = new PreworkoutLogopedic { videoPlayer = new VideoPlayer { Loop = true } };
-        return Build(SpeechName, SpeechScreen.Name, Preview(panel.videoPlayer), Controls(panel), out panel.exerciseName, out panel.title,
-                out _)
+        var controls = Controls(panel);
+        return Build(SpeechName, SpeechScreen.Name, Film(panel.videoPlayer, SpeechFigure, controls), controls, out panel.exerciseName,
+                out panel.title, out _)
             .With(panel);
     }
 
     public static SceneObject Preview(VideoPlayer player) =>
         new SceneObject("Preview", Kit.Video("ExercisePreview").Fill().With(player)).Background(Colors.Panel);
 
+    /// <summary>How a respiratory exercise is done: seated, lying on the back or on a side, by the words of its code.</summary>
+    public static Figure RespiratoryFigure() => RespiratoryPicture.Of(ConnectSensor.respiratoryEsCode);
+
+    /// <summary>Speech exercises are done seated.</summary>
+    public static Figure SpeechFigure() => new(BodyPose.Sitting with { Smile = 0.5f });
+
+    /// <summary>
+    /// An exercise's film, and in its place, while it cannot be played, the figure in the exercise's position. The controls that work on
+    /// the film alone are hidden meanwhile.
+    /// </summary>
+    public static SceneObject Film(VideoPlayer player, Func<Figure> pose, params SceneObject[] controls)
+    {
+        var standIn = new FilmStandIn { player = player, pose = pose, controls = [.. controls] };
+        var figure = Kit.Illustration("FilmFigure", pose()).Fill(Sizes.Gap).Inactive().Ref(out standIn.figure);
+        standIn.figureImage = figure.Child("FilmFigureFigure").Require<SpriteImage>();
+        return Preview(player).Containing(figure).With(standIn);
+    }
+
     public static SceneObject RewatchButton(Action onClick) =>
         Kit.SecondaryButton("Rewatch", "REWATCH_VIDEO", onClick: onClick, icon: Icons.Fullscreen);
 
-    public static SceneObject Rewatch(string name, RewatchPanel panel, Action onClosed)
+    public static SceneObject Rewatch(string name, RewatchPanel panel, Func<Figure> pose, Action onClosed)
     {
         void Close()
         {
@@ -50,9 +70,10 @@ internal static class PreWorkoutScreens
         }
 
         panel.videoPlayer = new VideoPlayer { Loop = true };
+        var controls = Controls(panel);
         return Kit.Page(name,
-                Preview(panel.videoPlayer).Width(RewatchWidth).Aligned(Align.Center).Flex(),
-                Kit.Footer(Controls(panel), Kit.Spacer(), Kit.PrimaryButton("RewatchClose", "BACK_TO_EXERCISE", onClick: Close)))
+                Film(panel.videoPlayer, pose, controls).Width(RewatchWidth).Aligned(Align.Center).Flex(),
+                Kit.Footer(controls, Kit.Spacer(), Kit.PrimaryButton("RewatchClose", "BACK_TO_EXERCISE", onClick: Close)))
             .With(panel).Inactive();
     }
 

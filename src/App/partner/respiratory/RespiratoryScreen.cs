@@ -16,12 +16,15 @@ internal static class RespiratoryScreen
 
         return Kit.Screen(Name,
                 Kit.Page("Run", Header(page, "PauseActivatorNewExer"), Kit.Spacer(), Footer(page)),
-                Kit.Split(Monitor("Monitor", page.monitor), PreWorkoutScreens.Preview(page.videoPlayerExercise).Width(VideoWidth))
+                Kit.Split(Monitor("Monitor", page.monitor),
+                        PreWorkoutScreens.Film(page.videoPlayerExercise, PreWorkoutScreens.RespiratoryFigure, page.rewatchButton)
+                            .Width(VideoWidth))
                     .Named("ExBGPanelNewExer").Fill(Content).With(page.monitor),
                 Alert("IntensityPanelRespiratory", Colors.Gold, out page.intensityAlert),
                 SaturationAlert("SatuAlertRespiratory", out page.saturationAlert, page.rewatchButton, page.bottomPannelDuringExer),
                 EndOfSet(page.endPanel),
-                PreWorkoutScreens.Rewatch("RewatchVideoPanel", new RewatchVideoRespiratory(), page.RestartExerciseFromRewatichVideoPanel)
+                PreWorkoutScreens.Rewatch("RewatchVideoPanel", new RewatchVideoRespiratory(), PreWorkoutScreens.RespiratoryFigure,
+                        page.RestartExerciseFromRewatichVideoPanel)
                     .Ref(out page.rewatchPanel),
                 Pause("PausePanelNewExer", new PulmoraPauseNewExer { page = page }),
                 SaturationStop("MaximalAlertSaturationPanel", page),

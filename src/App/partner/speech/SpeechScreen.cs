@@ -14,7 +14,9 @@ internal static class SpeechScreen
             seriesItem = new Template("SeriesItem", Capsule),
             videoPlayerExercise = new VideoPlayer { Loop = true },
         };
-        var rewatch = PreWorkoutScreens.Rewatch("RewatchLogopedicPanel", new RewatchLogopedicExercise(), page.OnBackToLogopedicPressed);
+        var rewatch = PreWorkoutScreens.Rewatch("RewatchLogopedicPanel", new RewatchLogopedicExercise(), PreWorkoutScreens.SpeechFigure,
+            page.OnBackToLogopedicPressed);
+        var rewatchButton = PreWorkoutScreens.RewatchButton(OpenRewatch);
 
         void OpenRewatch()
         {
@@ -28,7 +30,7 @@ internal static class SpeechScreen
         return Kit.Page(Name,
                 Kit.Header(Kit.BackButton("SpeechBack", back), Kit.Title("ExerciseTitle").Ref(out page.exerciseName)),
                 Kit.Split(
-                        PreWorkoutScreens.Preview(page.videoPlayerExercise),
+                        PreWorkoutScreens.Film(page.videoPlayerExercise, PreWorkoutScreens.SpeechFigure, rewatchButton),
                         Kit.Card("Series",
                                 Kit.Heading("SeriesInstruction").Ref(out page.exerciseRepetitionNumber),
                                 Kit.Subheading("SeriesTimeLeft").Tinted(Colors.Quiet).Inactive().Ref(out page.seriesTimeLeft),
@@ -36,7 +38,7 @@ internal static class SpeechScreen
                             .Width(SideWidth))
                     .Flex(),
                 Kit.Footer(
-                        PreWorkoutScreens.RewatchButton(OpenRewatch),
+                        rewatchButton,
                         Kit.Spacer(),
                         Kit.PrimaryButton("SeriesDone", "SERIES_DONE", onClick: page.OnDoneButtonPressed, icon: Icons.Check)
                             .Ref(out page.doneButton))

@@ -5,13 +5,16 @@ internal static class WarmUpCoolDownScreen
 {
     private const float ClockWidth = 320;
 
-    public static SceneObject WarmUp() => Build(WarmUpPage.Id, new WarmUpPage(), Icons.Walk, titleKey: "WARM_UP", textKey: "WARM_UP_HINT");
+    public static SceneObject WarmUp() =>
+        Build(WarmUpPage.Id, new WarmUpPage { hintKey = "WARM_UP_HINT", stillHintKey = "WARM_UP_HINT_STILL" }, Icons.Walk, "WARM_UP");
 
     public static SceneObject CoolDown() =>
-        Build(CoolDownPage.Id, new CoolDownPage(), Icons.Meditation, titleKey: "COOL_DOWN", textKey: "COOL_DOWN_HINT");
+        Build(CoolDownPage.Id, new CoolDownPage { hintKey = "COOL_DOWN_HINT", stillHintKey = "COOL_DOWN_HINT" }, Icons.Meditation,
+            "COOL_DOWN");
 
-    private static SceneObject Build(string name, WarmUpCoolDownPage page, Icons icon, string titleKey, string textKey) =>
+    private static SceneObject Build(string name, WarmUpCoolDownPage page, Icons icon, string titleKey) =>
         Kit.Layer(name,
+                Stage(page),
                 Kit.Layer("content",
                     Kit.Hud("clock", Kit.Overline("clockTitle", titleKey), Kit.Number("timeRemaining").Ref(out page.timeRemainingText))
                         .Spaced(0).MinSize(ClockWidth).At(Anchor.TopRight, Sizes.Margin, Sizes.Margin),
@@ -20,10 +23,15 @@ internal static class WarmUpCoolDownScreen
                 Kit.Page("startStrip",
                         Kit.Emblem("stripEmblem", icon),
                         Kit.Title("stripTitle", titleKey),
-                        Kit.Note("stripText", textKey).FontSize(FontSizes.Heading))
+                        Kit.Note("stripText", page.hintKey).FontSize(FontSizes.Heading).Ref(out page.hint))
                     .Centered().With(page.startStrip = new FadeOut { FadeOutWhenTriggered = true, FadeDelay = 0.3f, FadeSpeed = 2 }),
                 Kit.Layer("FadeIn")
                     .With(new Image { Color = Colors.Ground, BlocksPointer = false })
                     .With(page.FadeIn = new FadeIn { FadeWhenTriggered = true }))
             .With(page);
+
+    /// <summary>Stands in for a film that cannot be played: the figure on a quiet ground, where the film would show.</summary>
+    private static SceneObject Stage(WarmUpCoolDownPage page) =>
+        Kit.Layer("stage", Kit.Illustration("stageFigure", new Figure(BodyPose.Standing)).Fill(2 * Sizes.Margin))
+            .Background(Colors.Surface, 0).Inactive().Ref(out page.stage);
 }
