@@ -23,7 +23,7 @@ public sealed class TimeAllowedJourneys : Journey
     [InlineData("en", "Time counted on this tablet", "Last session on this tablet", "min")]
     [InlineData("de", "Gezählte Zeit auf diesem Tablet", "Letzte Einheit auf diesem Tablet", "Min.")]
     [InlineData("fr", "Temps compté sur cette tablette", "Dernière séance sur cette tablette", "min")]
-    [InlineData("it", "Tempo conteggiato su questo tablet", "Ultima seduta su questo tablet", "min")]
+    [InlineData("it", "Tempo contato su questo tablet", "Ultima seduta su questo tablet", "min")]
     public void After_the_demo_session_the_statistics_time_is_the_one_that_the_record_allows_with_a_plain_label(
         string language, string label, string lastSession, string minutesUnit)
     {
