@@ -27,7 +27,7 @@ public sealed class GameControlJourneys : Journey
 
         // A game has no next exercise: the pause's skip says that it ends the game.
         app.Tap("pause").Until("PauseModal/button2").Wait(1);
-        Assert.Equal("End and see the points", app.TextOf("PauseModal/button2Label"));
+        Assert.Equal("Finish with my points", app.TextOf("PauseModal/button2Label"));
         app.TapWhenReady("PauseModal/button4").Until("PainModal/button7").Wait(1).Screen("games/pain");
         Assert.Equal("The game ends here. Games are not sent to your clinician, so tell them about the pain.",
             app.TextOf("PainModal/painNote"));
