@@ -32,6 +32,8 @@ public sealed class LostSensorJourneys : Journey
         var app = Start(language: "en").OpenExercise("KNEE_LIFT:1:left").PerformUntil("Tarvo/pause").Wait(1);
 
         app.Sensor("lose").Until(Panel, seconds: 12).Until("powerOffButton", seconds: 30).Wait(1).Screen("sensor/question");
+        // In the first exercise there is none finished to speak of.
+        Assert.False(app.Sees($"{Panel}/upperSubtitle"));
         app.Sensor("restore").Wait(2).UntilGone("powerOffButton", seconds: 0).Until("stateMID", seconds: 10).Shows("Sensor found");
         app.Until("continueButton", seconds: 30).Tap("continueButton").Until("@VideoEnv", seconds: 1);
     }
@@ -80,7 +82,9 @@ public sealed class LostSensorJourneys : Journey
         var app = Start(language: "en").OpenExercise("KNEE_LIFT:1:left STAND_BALANCE")
             .PerformUntil(Text("mean distance from the centre")).Wait(3);
 
-        app.Sensor("lose").Until(Panel, seconds: 15).Tap("homeButton").Until("@ResultBioPage", seconds: 1).Wait(1);
+        app.Sensor("lose").Until(Panel, seconds: 15);
+        Assert.Equal("The exercises you have finished are safe.", app.TextOf($"{Panel}/upperSubtitle"));
+        app.Tap("homeButton").Until("@ResultBioPage", seconds: 1).Wait(1);
         Assert.False(app.Sees("PauseModal"));
         app.PassClosing();
 

@@ -127,9 +127,11 @@ public sealed class SensorLostPanel : Behaviour
         homeButton.SetActive(true);
         Write(upperTitleText, "SENSOR_DISCONNECT_TITLE");
 
-        // Nothing of a game is kept, so over one there are no finished exercises to speak of; and a game is left for the games.
+        // Nothing of a game is kept, so over one there are no finished exercises to speak of, nor before the first is finished; and a
+        // game is left for the games.
         var inGame = Stage.SceneName == SceneCatalog.Games;
-        Write(upperSubtitleText, inGame ? null : StorageNotice.Saved("SENSOR_DISCONNECT_SUBTITLE"));
+        var finished = Base.instance.Alive()?.activityMgr.currActIndex > 0;
+        Write(upperSubtitleText, inGame || !finished ? null : StorageNotice.Saved("SENSOR_DISCONNECT_SUBTITLE"));
         Write(homeButton.GetInChildren<Translation>()!, inGame ? "SENSOR_GO_GAMES" : "SENSOR_GO_HOME");
         Advise("SENSOR_POWER_ON", "SENSOR_SUBTITLE_POWER_ON");
     }
