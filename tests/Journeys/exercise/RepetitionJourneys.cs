@@ -87,6 +87,17 @@ public sealed class RepetitionJourneys : Journey
         Assert.Equal("completed", (string?)Assert.Single(app.FinalResults("rep_result"))["state"]);
     }
 
+    /// <summary>The recap's card of the next exercise shows its figure where the film that it would play is not on the tablet.</summary>
+    [Fact]
+    public void The_next_exercise_without_its_film_shows_its_figure_on_the_recap()
+    {
+        var app = Start(language: "en").OpenExercise("KNEE_LIFT:1:left HEEL_CURL:1:left");
+        foreach (var film in Directory.GetFiles(Path.Combine(app.DataPath, "LocalAssets/ExercisesVideos"), "*heel*"))
+            File.Delete(film);
+        app.BeginSet().Lift(60, 60, 60, 60, 60, 60).Until("@ExerRecapPage", 60).Wait(3).Screen("exercise/next-without-film");
+        Assert.True(app.Sees("previewFigure"));
+    }
+
     [Fact]
     public void No_frame_of_a_session_shows_a_callout_plate_without_its_words()
     {

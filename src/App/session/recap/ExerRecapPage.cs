@@ -29,6 +29,9 @@ public sealed partial class ExerRecapPage : Page
     /// <summary>The backdrop of the cards, which widens with their number.</summary>
     public SceneObject background = null!;
     public VideoPlayer videoPlayer = null!;
+
+    /// <summary>Stands in for the next exercise's film when it cannot be played: its figure in position, wearing the strap.</summary>
+    public SpriteImage previewFigure = null!;
     public Text countdownText = null!;
     public Image countdownRing = null!;
 
@@ -196,6 +199,7 @@ public sealed partial class ExerRecapPage : Page
             m_Texts["nextPlace"].Value += $" · {_(toLeft ? "LEFT_SIDE" : "RIGHT_SIDE")}";
 
         Preview.Color = Color.White.WithAlpha(0);
+        previewFigure.Object.SetActive(false);
         sideImg.Object.Parent?.SetActive(movesSensor);
         if (movesSensor)
             sideImg.SetImageAndSide(finished.strapState, toLeft
@@ -211,10 +215,10 @@ public sealed partial class ExerRecapPage : Page
         videoPlayer.Url = Path.Combine(Runtime.DataPath, videoName);
         // The film is the picture of the right side (Figure.Showing).
         videoPlayer.Transform.LocalScale = new Vector3(!Engine.trunkOnly && next.side == Activity.Side.LEFT ? -1 : 1, 1, 1);
-        StartRoutine(waitForLoading());
+        StartRoutine(waitForLoading(next));
     }
 
-    private IEnumerator waitForLoading()
+    private IEnumerator waitForLoading(Activity next)
     {
         videoPlayer.Prepare();
         var deadline = Time.Now + PreviewPatienceSeconds;
@@ -222,6 +226,8 @@ public sealed partial class ExerRecapPage : Page
         if (!videoPlayer.IsPrepared)
         {
             Log.Error($"Couldn't load video:  {videoPlayer.Url}. Retry play.");
+            previewFigure.Sprite = Sprites.Of(TutorialArt.Wearing(next));
+            previewFigure.Object.SetActive(true);
             yield break;
         }
 

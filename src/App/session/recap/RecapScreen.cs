@@ -56,6 +56,8 @@ internal static class RecapScreen
             new SceneObject("preview",
                     Kit.Video("previewVideo", corner: 0).Fill(PreviewCrop)
                         .With(new VideoPlayer { Loop = true, Muted = true }).Ref(out page.videoPlayer),
+                    Kit.Figure("previewFigure", new Figure(BodyPose.Standing)).Fill(Sizes.SmallGap).Inactive()
+                        .Ref(out page.previewFigure),
                     Kit.Layer("sidePicture", TutorialScreens.SideChange("sideImg", SidePictureHeight).At(Anchor.Center)
                         .Ref(out page.sideImg)))
                 .Background(Colors.Panel).With(new Mask()).Width(PreviewWidth),
