@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Aldimor.Session;
 
 /// <summary>What the stored plan says around the running session's exercises, and the way back to where the session was started.</summary>
@@ -9,6 +11,12 @@ public static class SessionPlan
     /// <summary>The code of the general video that closes the session; null when there is none.</summary>
     public static string? CoolDownCode => Code("cool_down_code");
 
+    /// <summary>The seconds that the plan gives the warm-up; 0 when it gives none.</summary>
+    public static float WarmUpSeconds => Seconds("warm_up_time");
+
+    /// <summary>The seconds that the plan gives the cool-down; 0 when it gives none.</summary>
+    public static float CoolDownSeconds => Seconds("cool_down_time");
+
     /// <summary>Loads the patient's home or the clinician's console, and tells it that the user comes back from a session.</summary>
     public static void GoHome()
     {
@@ -17,7 +25,13 @@ public static class SessionPlan
         Stage.Load(home);
     }
 
-    private static string? Code(string column)
+    private static string? Code(string column) => Values(column).FirstOrDefault(code => code != "");
+
+    private static float Seconds(string column) =>
+        Values(column).Select(value => float.TryParse(value, CultureInfo.InvariantCulture, out var seconds) ? seconds : 0)
+            .FirstOrDefault(seconds => seconds > 0);
+
+    private static IEnumerable<string> Values(string column)
     {
         var id = Base.instance.activityMgr.currSessionId;
 
@@ -25,6 +39,6 @@ public static class SessionPlan
         var (table, ofSession) = User.HomeScene == SceneCatalog.Dashboard
             ? ("plans", new DbValues { ["id"] = id })
             : ("seq_sessions", new DbValues { ["session_id"] = id, ["sequenceOfType"] = ConnectSensor.sessionOftype });
-        return DB.Current.Get(table, [column], ofSession).Select(row => row[column]).FirstOrDefault(code => code != "");
+        return DB.Current.Get(table, [column], ofSession).Select(row => row[column]);
     }
 }

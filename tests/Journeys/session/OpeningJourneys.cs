@@ -28,7 +28,10 @@ public sealed class OpeningJourneys : Journey
         app.StartSession().Until("startStrip").Wait(0.5).Shows(hint).Screen($"session/warm-up-opening-no-film-{language}");
         app.UntilGone("startStrip").Screen($"session/warm-up-no-film-{language}");
         Assert.True(app.Sees("@WarmUpPage/stage"));
-        app.Until("CalibrationTutorial");
+
+        // Without its film the warm-up still lasts the time that the plan gives it.
+        Assert.True(app.Wait(12).Sees("@WarmUpPage/stage"), "the warm-up runs for the plan's seconds");
+        app.Until("CalibrationTutorial", 20);
     }
 
     [Fact]

@@ -10,6 +10,8 @@ public sealed class CoolDownPage : WarmUpCoolDownPage
 
     protected override string? VideoCode => SessionPlan.CoolDownCode;
 
+    protected override float PlannedSeconds => SessionPlan.CoolDownSeconds;
+
     public override void exit(GUIMgr.Direction dir)
     {
         FadeMusic();

@@ -26,11 +26,17 @@ public abstract class WarmUpCoolDownPage : Page
     private bool isClosing;
     private Routine? opening;
 
+    /// <summary>The seconds left of a page without its film, which runs for the time that the plan gives it; null until it runs.</summary>
+    private float? stillLeft;
+
     protected static VideoMgr Video => Base.instance.videoMgr;
 
     protected static AudioMgr Audio => Base.instance.audioMgr;
 
     protected abstract string? VideoCode { get; }
+
+    /// <summary>The seconds that the plan gives the page; 0 when it gives none.</summary>
+    protected abstract float PlannedSeconds { get; }
 
     private SceneObject PauseButton => m_Widgets["pause"].Object;
 
@@ -126,7 +132,15 @@ public abstract class WarmUpCoolDownPage : Page
     {
         stage.SetActive(Video.ShowsNoMovement);
         hint.Object.Require<Translation>().Rekey(Video.ShowsNoMovement ? stillHintKey : hintKey);
-        if (Base.instance.Alive() == null || !Video.isPrepared)
+        if (Base.instance.Alive() == null)
+            return;
+        if (Video.ShowsNoMovement && PlannedSeconds > 0)
+        {
+            RunStill();
+            return;
+        }
+
+        if (!Video.isPrepared)
             return;
 
         var secondsLeft = (int)(Video.videoPlayer.Length - Video.time);
@@ -135,8 +149,24 @@ public abstract class WarmUpCoolDownPage : Page
             StartRoutine(nextPage());
     }
 
+    /// <summary>Counts the plan's time down once the opening has gone and while no dialog is open, and goes on at its end.</summary>
+    private void RunStill()
+    {
+        if (isClosing || stillLeft is not { } left)
+            return;
+
+        var runs = opening == null;
+        if (runs && Base.instance.guiMgr.currentModal == null)
+            stillLeft = left = Math.Max(0, left - Time.Delta);
+        var secondsLeft = (int)MathF.Ceiling(left);
+        timeRemainingText.Value = $"{secondsLeft / 60}:{secondsLeft % 60:00}";
+        if (runs && left <= 0)
+            StartRoutine(nextPage());
+    }
+
     private void StartOver()
     {
+        stillLeft = null;
         timeRemainingText.Object.Parent!.SetActive(false);
         PauseButton.SetActive(false);
         startStrip.StopAllRoutines();
@@ -152,11 +182,13 @@ public abstract class WarmUpCoolDownPage : Page
         // The music is not waited for: when it is switched off, it never starts.
         yield return Wait.Seconds(StripSeconds);
         yield return Wait.Until(() => Video.isPrepared || Video.HasNothingToPlay);
-        if (Video.HasNothingToPlay)
+        if (Video.HasNothingToPlay && PlannedSeconds <= 0)
         {
             StartRoutine(nextPage());
             yield break;
         }
+
+        stillLeft = PlannedSeconds;
 
         startStrip.StartFadeOut();
         yield return Wait.Until(() => !startStrip.Object.IsActiveSelf);

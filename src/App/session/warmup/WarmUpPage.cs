@@ -10,6 +10,8 @@ public sealed class WarmUpPage : WarmUpCoolDownPage
 
     protected override string? VideoCode => SessionPlan.WarmUpCode;
 
+    protected override float PlannedSeconds => SessionPlan.WarmUpSeconds;
+
     protected override IEnumerator Close()
     {
         Audio.StartFadeOut(Audio.music.ActiveChannel, MusicFadeSeconds, volume: 0);
