@@ -221,7 +221,7 @@ public sealed class FullDiskJourneys : PartnerJourney
             Assert.Equal(("0", "0"), (app.Scalar("SELECT count(*) FROM patient_badges"), app.Scalar("SELECT count(*) FROM patient_stats")));
             app.Tap("toBadges").Wait(0.2).Shows("3 / 27");
             // Nothing to draw: the card says why, rather than that the sessions will show.
-            app.Tap("toStatistics").Wait(0.2).Shows("Last session on this tablet", "Time counted on this tablet");
+            app.Tap("toStatistics").Wait(0.2).Shows("Last session on this tablet", "Estimated time on this tablet");
             Assert.Equal(("100", "The tablet is full, but your results are safe."),
                 (app.TextOf("ExperienceValue"), app.TextOf("NoHistoryText")));
 
@@ -696,8 +696,8 @@ public sealed class FullDiskJourneys : PartnerJourney
             if (edition == "standard")
             {
                 app.StartSession().PassOpening().PerformUntil("@ResultBioPage").PassClosing().PassIntroduction();
-                Assert.EndsWith($"The tablet is full, so what you do is kept only until {name} closes: delete photos, videos or apps " +
-                    "that you no longer need.", app.Until("Hint").TextOf("Hint"));
+                Assert.EndsWith($"The tablet is full: what you did is kept only until {name} closes.", app.Until("Hint").TextOf("Hint"));
+                app.Screen("robustness/disk-full-first-start-home-after-session");
             }
 
             app.Quit();

@@ -74,7 +74,7 @@ public sealed class StorageNotice : Behaviour
     /// Tarvo closes. Null when it keeps nothing and the disk has room.
     /// </summary>
     public static string? UnstoredKey =>
-        DB.InMemoryForWantOfSpace ? "HOME_HINT_DISK_FULL_IN_MEMORY"
+        DB.InMemoryForWantOfSpace ? "HOME_NOTE_DISK_FULL_IN_MEMORY"
         : BufferedRequestsMgr.HeldCount > 0 || SpaceWait.KeepsRecords && DB.InMemoryOnly ? HeldKey
         : SpaceWait.KeepsRecords ? "RESULTS_SAFE_DISK_FULL"
         : DB.ReserveSpent ? FullKey
