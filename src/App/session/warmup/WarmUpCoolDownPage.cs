@@ -95,7 +95,7 @@ public abstract class WarmUpCoolDownPage : Page
         }
     }
 
-    /// <summary>Fades the page out and goes on with the session. However often it is started, it runs once.</summary>
+    /// <summary>Fades the page's film out and goes on with the session. However often it is started, it runs once.</summary>
     public IEnumerator nextPage()
     {
         if (isClosing)
@@ -103,8 +103,11 @@ public abstract class WarmUpCoolDownPage : Page
 
         isClosing = true;
         opening?.Stop();
-        Object.Child(0).SetActive(false);
-        FadeIn.StartFadeIn();
+        Object.Child("content").SetActive(false);
+
+        // Without its film the page keeps its figure and words until the next page is there, rather than a blank ground.
+        if (!stage.IsActiveSelf)
+            FadeIn.StartFadeIn();
         yield return Close();
     }
 

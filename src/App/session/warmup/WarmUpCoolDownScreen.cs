@@ -5,6 +5,9 @@ internal static class WarmUpCoolDownScreen
 {
     private const float ClockWidth = 320;
 
+    /// <summary>The room under the stand-in figure for its words.</summary>
+    private const float StageWordsRoom = 3 * Sizes.Margin;
+
     public static SceneObject WarmUp() =>
         Build(WarmUpPage.Id, new WarmUpPage { hintKey = "WARM_UP_HINT", stillHintKey = "WARM_UP_HINT_STILL" }, Icons.Walk, "WARM_UP");
 
@@ -30,8 +33,15 @@ internal static class WarmUpCoolDownScreen
                     .With(page.FadeIn = new FadeIn { FadeWhenTriggered = true }))
             .With(page);
 
-    /// <summary>Stands in for a film that cannot be played: the figure on a quiet ground, where the film would show.</summary>
+    /// <summary>
+    /// Stands in for a film that cannot be played: the figure on a quiet ground, where the film would show, above the words that say
+    /// how to move without it.
+    /// </summary>
     private static SceneObject Stage(WarmUpCoolDownPage page) =>
-        Kit.Layer("stage", Kit.Illustration("stageFigure", new Figure(BodyPose.Standing)).Fill(2 * Sizes.Margin))
+        Kit.Layer("stage",
+                Kit.Illustration("stageFigure", new Figure(BodyPose.Standing))
+                    .Fill(new Insets(2 * Sizes.Margin, 2 * Sizes.Margin, 2 * Sizes.Margin, StageWordsRoom)),
+                Kit.Note("stageText", page.stillHintKey).FontSize(FontSizes.Heading).Lines(1).Centered()
+                    .At(Anchor.Bottom, 0, Sizes.Margin))
             .Background(Colors.Surface, 0).Inactive().Ref(out page.stage);
 }
