@@ -61,13 +61,16 @@ public sealed class PartnerTodayPage : Behaviour
         : BufferedRequestsMgr.WaitsLong ? QueueNotice.WaitingHint
         // Results that the clinic lacks outweigh the words of a day done or ready, but not a full disk's for the session to come, nor
         // what the patient was told after reporting symptoms today.
-        : refused.Key() is { } kept && (doneToday || ReadyKey == "PARTNER_HINT_READY") && Triage.ReportedToday is null ? kept
+        : refused.Key() is { } kept && (doneToday || ReadyKey == ReadyAtRest) && Triage.ReportedToday is null ? kept
         : doneToday && motion.sessionValid && movementUnfinished ? "PARTNER_HINT_MOVEMENT_UNFINISHED"
         : doneToday && motion.sessionValid && !movedToday ? "PARTNER_HINT_DONE_MOVEMENT_LEFT"
         : doneToday ? "PARTNER_HINT_DONE"
         : ReadyKey;
 
-    private static string ReadyKey => StorageNotice.Ready("PARTNER_HINT_READY");
+    private const string ReadyAtRest = "PARTNER_HINT_READY";
+
+    /// <summary>The words of a session ready to start, or those of a full disk.</summary>
+    private static string ReadyKey => StorageNotice.Ready(ReadyAtRest);
 
     protected override void OnEnable()
     {

@@ -114,7 +114,8 @@ public static class RefusedRequests
 
     private static DbValues UntoldFilter() => SendersFilter(told: false);
 
-    private static DbValues SendersFilter(bool told) => new() { ["sender_id"] = DB.Escape(BufferedRequestsMgr.Sender), ["told"] = told ? 1 : 0 };
+    private static DbValues SendersFilter(bool told) =>
+        new() { ["sender_id"] = DB.Escape(BufferedRequestsMgr.Sender), ["told"] = told ? 1 : 0 };
 
     private static long NextSorting() => DB.Current.First(Table, ["sorting"], null, "sorting", ascending: false)?.Long("sorting") + 1 ?? 0;
 }
