@@ -15,9 +15,6 @@ public abstract class WarmUpCoolDownPage : Page
     public FadeIn FadeIn = null!;
     public SpeechIcon speechIcon = null!;
 
-    /// <summary>Shown in the film's place while there is no film to follow.</summary>
-    public SceneObject stage = null!;
-
     /// <summary>The words under the opening's title, which <see cref="stillHintKey"/> replaces while there is no film.</summary>
     public Text hint = null!;
     public string hintKey = "", stillHintKey = "";
@@ -130,7 +127,6 @@ public abstract class WarmUpCoolDownPage : Page
 
     protected override void OnUpdate()
     {
-        stage.SetActive(Video.ShowsNoMovement);
         hint.Object.Require<Translation>().Rekey(Video.ShowsNoMovement ? stillHintKey : hintKey);
         if (Base.instance.Alive() == null)
             return;
