@@ -42,6 +42,6 @@ public static class GamesScene
     private static SceneObject Modals() =>
         Kit.Layer("Modals",
             [
-                .. PauseScreens.ForGame(),
+                .. PauseScreens.ForGame(GamePageScreen.TopBand),
             ]);
 }

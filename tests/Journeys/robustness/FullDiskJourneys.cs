@@ -221,7 +221,7 @@ public sealed class FullDiskJourneys : PartnerJourney
             Assert.Equal(("0", "0"), (app.Scalar("SELECT count(*) FROM patient_badges"), app.Scalar("SELECT count(*) FROM patient_stats")));
             app.Tap("toBadges").Wait(0.2).Shows("3 / 27");
             // Nothing to draw: the card says why, rather than that the sessions will show.
-            app.Tap("toStatistics").Wait(0.2).Shows("Last session on this tablet", "Estimated time on this tablet");
+            app.Tap("toStatistics").Wait(0.2).Shows("Last session on this tablet", "Time on your record from this tablet");
             Assert.Equal(("100", "The tablet is full, but your results are safe."),
                 (app.TextOf("ExperienceValue"), app.TextOf("NoHistoryText")));
 

@@ -26,11 +26,16 @@ public sealed class OpeningJourneys : Journey
     {
         var app = Start(language: language).Server("plan quick KNEE_LIFT:1:left warmup").ArriveHome("quick").RemoveFilm("video_warm_up.mp4");
         app.StartSession().Until("startStrip").Wait(0.5).Shows(hint).Screen($"session/warm-up-opening-no-film-{language}");
-        app.UntilGone("startStrip").Screen($"session/warm-up-no-film-{language}");
+        app.UntilGone("startStrip").Shows(hint).Screen($"session/warm-up-no-film-{language}");
         Assert.True(app.Sees("@WarmUpPage/stage"));
 
-        // Without its film the warm-up still lasts the time that the plan gives it.
+        // Without its film the warm-up still lasts the time that the plan gives it, and its words stay while it runs.
         Assert.True(app.Wait(12).Sees("@WarmUpPage/stage"), "the warm-up runs for the plan's seconds");
+        app.Shows(hint);
+
+        // At its end the figure and the words stay until the next page, with no pause left to tap.
+        app.UntilGone("WarmUpPage/pause", 20).Wait(1).Shows(hint).Screen($"session/warm-up-no-film-end-{language}");
+        Assert.True(app.Sees("@WarmUpPage/stage"), "the figure stays until the next page");
         app.Until("CalibrationTutorial", 20);
     }
 

@@ -46,8 +46,8 @@ public sealed class PauseCardJourneys : Journey
         Assert.False(app.Sees("PauseModal/TimelineNowSide"));
         app.Tap(SkipButton).Until("@CoolDownPage", seconds: 60).TapWhenReady("CoolDownPage/pause").Wait(0.5);
         app.Screen($"pause/card-cool-down-{language}");
-        AssertHoldsItsRows(app);
-        // The last exercise is over, as the card's words say.
+        AssertHoldsItsRows(app, without: "MinutesLeft");
+        // Every exercise is over, as the card's words say.
         Assert.False(app.Sees("PauseModal/ExerciseCircles/ToDo"));
     }
 
@@ -55,10 +55,11 @@ public sealed class PauseCardJourneys : Journey
     /// Each row of the card lies inside the card's rectangle. The dialog, level with the card at the top, ends its padding below the
     /// last of its choices, however tall the card beside it is: no empty band under them.
     /// </summary>
-    internal static void AssertHoldsItsRows(DrivenApp app)
+    /// <param name="without">A row that the card leaves out at that moment.</param>
+    internal static void AssertHoldsItsRows(DrivenApp app, string? without = null)
     {
         var card = app.Area("PauseModal/Timeline");
-        foreach (var row in Rows)
+        foreach (var row in Rows.Where(row => row != without))
         {
             var area = app.Area($"PauseModal/{row}");
             var inside = area.X >= card.X && area.Y >= card.Y && area.X + area.Width <= card.X + card.Width

@@ -112,8 +112,10 @@ public sealed class PauseJourneys : Journey
         PauseCardJourneys.AssertHoldsItsRows(app);
 
         app.Tap(SkipButton).Until("@CoolDownPage", seconds: 60).TapWhenReady("CoolDownPage/pause").Wait(0.5).Screen("pause/cool-down");
-        Assert.Equal(["1 exercise, the last one, is over", "1 minute of exercise in the last one, now over"], Left());
-        PauseCardJourneys.AssertHoldsItsRows(app);
+        // Every exercise is over, and what they planned is no longer given as time done.
+        Assert.Equal("2 exercises: all done", app.TextOf("PauseModal/ExercisesLeft"));
+        Assert.False(app.Sees("PauseModal/MinutesLeft"));
+        PauseCardJourneys.AssertHoldsItsRows(app, without: "MinutesLeft");
         Assert.Equal("Cool-down", app.TextOf("PauseModal/TimelineNowName"));
     }
 

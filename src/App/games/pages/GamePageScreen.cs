@@ -8,6 +8,11 @@ internal static class GamePageScreen
     private const float StarSize = 80;
     private const float ScoreWidth = 260;
 
+    /// <summary>How far down the page's top bar reaches, its margin included: a card over the game begins below it.</summary>
+    public const float TopBand = Sizes.Margin + BarHeight;
+
+    private const float BarHeight = Sizes.LargeIcon;
+
     public static SceneObject Build()
     {
         var page = new GamePage();
@@ -20,7 +25,7 @@ internal static class GamePageScreen
     }
 
     private static SceneObject Pill(string name, SceneObject content) =>
-        Kit.Row(content).Named(name).Centered().Background(Colors.Glass, Image.Round).Height(Sizes.LargeIcon);
+        Kit.Row(content).Named(name).Centered().Background(Colors.Glass, Image.Round).Height(BarHeight);
 
     private static SceneObject Progress() =>
         new SceneObject("multiProgress",

@@ -2,7 +2,8 @@ namespace Aldimor.Patient;
 
 /// <summary>
 /// Shows how far the session has come: a circle for each exercise, with a dot in the current one, a bar, and the exercises and planned
-/// minutes that remain from the current exercise on, which count it whole until it is over.
+/// minutes that remain from the current exercise on, which count it whole until it is over. During the cool-down it says that every
+/// exercise is done, and gives no minutes: what the exercises planned is not what they took.
 /// </summary>
 public sealed class PlanExercisesTimelineProgress : Behaviour
 {
@@ -24,8 +25,8 @@ public sealed class PlanExercisesTimelineProgress : Behaviour
     public Text? nowSide;
 
     /// <summary>
-    /// The words of the figures, for what is showing: during the warm-up no exercise has begun, and during the cool-down the figures are
-    /// those of the last exercise, which is over.
+    /// The words of the figures, for what is showing: during the warm-up no exercise has begun, and during the cool-down all of them are
+    /// over.
     /// </summary>
     private void Reword()
     {
@@ -36,7 +37,8 @@ public sealed class PlanExercisesTimelineProgress : Behaviour
             _ => "_LEFT",
         };
         exercisesNum.Object.Parent!.Require<Singular>().Reword("TIMELINE_EXERCISE" + moment, "TIMELINE_EXERCISES" + moment);
-        minutesNum.Object.Parent!.Require<Singular>().Reword("TIMELINE_MINUTE" + moment, "TIMELINE_MINUTES" + moment);
+        if (moment != "_BEFORE_COOL_DOWN")
+            minutesNum.Object.Parent!.Require<Singular>().Reword("TIMELINE_MINUTE" + moment, "TIMELINE_MINUTES" + moment);
     }
 
     protected override void OnEnable()
@@ -47,12 +49,13 @@ public sealed class PlanExercisesTimelineProgress : Behaviour
         var remaining = Timeline.Exercises(ahead);
         var bookend = Stage.Find<WarmUpCoolDownPage>();
 
-        // The figures count the last exercise during the cool-down, as its words say; the circles and the bar show it over. During the
-        // warm-up every exercise is still to do and none is under way.
-        var done = bookend is CoolDownPage ? total : total - remaining;
+        // During the cool-down every exercise is over; during the warm-up every one is still to do and none is under way.
+        var over = bookend is CoolDownPage;
+        var done = over ? total : total - remaining;
         var current = bookend is WarmUpPage ? -1 : done;
 
-        exercisesNum.Value = DbText.Of(remaining);
+        exercisesNum.Value = DbText.Of(over ? total : remaining);
+        minutesNum.Object.Parent!.SetActive(!over);
         minutesNum.Value = DbText.Of(Timeline.Minutes(ahead, " "));
         Reword();
         progressBar.FillAmount = total == 0 ? 0 : (float)done / total;

@@ -23,7 +23,13 @@ internal static class PauseScreens
     /// The dialogs of a game, whose pain rating ends the game and goes no further. Its skip ends the game, which has no next exercise
     /// to skip to, and says so: "Skip" beside a tutorial's own skip would read as skipping the tutorial.
     /// </summary>
-    public static SceneObject[] ForGame() => [Pause(null, "PAUSE_END_GAME"), Pain(GamePainNote), Exit()];
+    /// <param name="topBand">How far down the game's own bar reaches: the pause card begins a gap below it.</param>
+    public static SceneObject[] ForGame(float topBand)
+    {
+        var pause = Pause(null, "PAUSE_END_GAME");
+        pause.Child("Card").At(Anchor.Top, 0, topBand + Sizes.Gap);
+        return [pause, Pain(GamePainNote), Exit()];
+    }
 
     private static SceneObject Pause(SceneObject? aside, string skipKey)
     {

@@ -15,6 +15,9 @@ public abstract class WarmUpCoolDownPage : Page
     public FadeIn FadeIn = null!;
     public SpeechIcon speechIcon = null!;
 
+    /// <summary>Shows the figure in the film's place while there is no film to follow.</summary>
+    public FilmStandIn standIn = null!;
+
     /// <summary>The words under the opening's title, which <see cref="stillHintKey"/> replaces while there is no film.</summary>
     public Text hint = null!;
     public string hintKey = "", stillHintKey = "";
@@ -92,7 +95,7 @@ public abstract class WarmUpCoolDownPage : Page
         }
     }
 
-    /// <summary>Fades the page out and goes on with the session. However often it is started, it runs once.</summary>
+    /// <summary>Fades the page's film out and goes on with the session. However often it is started, it runs once.</summary>
     public IEnumerator nextPage()
     {
         if (isClosing)
@@ -100,8 +103,11 @@ public abstract class WarmUpCoolDownPage : Page
 
         isClosing = true;
         opening?.Stop();
-        Object.Child(0).SetActive(false);
-        FadeIn.StartFadeIn();
+        Object.Child("content").SetActive(false);
+
+        // Without its film the page keeps its figure and words until the next page is there, rather than a blank ground.
+        if (standIn.HasFilm)
+            FadeIn.StartFadeIn();
         yield return Close();
     }
 

@@ -5,6 +5,9 @@ internal static class WarmUpCoolDownScreen
 {
     private const float ClockWidth = 320;
 
+    /// <summary>The room under the stand-in figure for its words.</summary>
+    private const float StageWordsRoom = 3 * Sizes.Margin;
+
     public static SceneObject WarmUp() =>
         Build(WarmUpPage.Id, new WarmUpPage { hintKey = "WARM_UP_HINT", stillHintKey = "WARM_UP_HINT_STILL" }, Icons.Walk, "WARM_UP");
 
@@ -14,10 +17,13 @@ internal static class WarmUpCoolDownScreen
 
     private static SceneObject Build(string name, WarmUpCoolDownPage page, Icons icon, string titleKey)
     {
-        // The figure stands on a quiet ground, where the film would show.
-        var standIn = VideoMgr.StandIn(() => new Figure(BodyPose.Standing));
+        // The figure stands on a quiet ground, where the film would show, above the words that say how to move without it.
+        page.standIn = VideoMgr.StandIn(() => new Figure(BodyPose.Standing));
+        var words = Kit.Note("stageText", page.stillHintKey).FontSize(FontSizes.Heading).Lines(1).Centered()
+            .At(Anchor.Bottom, 0, Sizes.Margin);
         return Kit.Layer(name,
-                Kit.StandIn("stage", standIn, 2 * Sizes.Margin, Colors.Surface),
+                Kit.StandIn("stage", page.standIn, new Insets(2 * Sizes.Margin, 2 * Sizes.Margin, 2 * Sizes.Margin, StageWordsRoom),
+                    Colors.Surface, words: [words]),
                 Kit.Layer("content",
                     Kit.Hud("clock", Kit.Overline("clockTitle", titleKey), Kit.Number("timeRemaining").Ref(out page.timeRemainingText))
                         .Spaced(0).MinSize(ClockWidth).At(Anchor.TopRight, Sizes.Margin, Sizes.Margin),
@@ -31,6 +37,6 @@ internal static class WarmUpCoolDownScreen
                 Kit.Layer("FadeIn")
                     .With(new Image { Color = Colors.Ground, BlocksPointer = false })
                     .With(page.FadeIn = new FadeIn { FadeWhenTriggered = true }))
-            .With(page, standIn);
+            .With(page, page.standIn);
     }
 }
