@@ -99,20 +99,35 @@ public sealed class PartnerProgressJourneys : PartnerJourney
     }
 
     /// <summary>
-    /// A summary that the clinic refused is no session that it counts, whatever the tablet's own record says: the home says that the
-    /// patient did good work today, as its ticked dot says, and not that the clinic counts it.
+    /// A summary that the clinic refused is no session that it counts, whatever the tablet's own record says: the home ticks the dot of
+    /// the session done, and says that the clinic has not accepted its results, from day to day, until the clinic takes them after all.
     /// </summary>
-    [Fact]
-    public void After_the_clinic_refused_the_days_results_the_home_does_not_say_that_it_counts_them()
+    [Theory]
+    [InlineData("en", "Your clinic has not accepted one of your results. It is kept on this tablet.", MovementLeft)]
+    [InlineData("de", "Ihre Praxis hat eines Ihrer Ergebnisse nicht angenommen. Es bleibt auf dem Tablet.",
+        "Gute Arbeit heute. Ihre Bewegungsübungen warten unten noch auf Sie.")]
+    public void After_the_clinic_refused_the_days_results_the_home_says_so_until_it_takes_them(string language, string kept, string done)
     {
-        var app = Home(language: "en").Server("fail 422 on results/");
-        PassFatigue(StartSpeech(app)).TapWhenReady("SkipButton").TapWhenReady("SeriesDone").Until("PreWorkoutLogopedicPanel");
-        app.Tap("PreWorkoutBack").UntilScene("Patient").TapWhenReady("refusedOk", seconds: 60).Wait(2);
+        var app = Home(language: language).Server("fail 422 on results/");
+        SpeechSeries(app).TapWhenReady("refusedOk", seconds: 60).Wait(2);
 
         Assert.DoesNotContain(app.Requests("home_daily_sequence"), request => (int)request["status"]! < 300);
-        Assert.Equal((true, MovementLeft), (app.Sees("Session3Text/DoneImage"), app.TextOf("TodayCard/Hint")));
-        app.Screen("partner/home-after-refused");
+        Assert.Equal((true, kept), (app.Sees("Session3Text/DoneImage"), app.TextOf("TodayCard/Hint")));
+        app.Screen($"partner/home-after-refused-{language}");
+
+        app.Restart(today: "2026-03-03").UntilScene("Patient").Do("ready SeeProgram 60");
+        Assert.Equal(kept, app.TextOf("TodayCard/Hint"));
+
+        // The clinic takes the next day's results, and then those that it refused.
+        SpeechSeries(app.Server("ok")).Wait(5);
+        Assert.Equal("0", app.Scalar("SELECT COUNT(*) FROM refused_requests"));
+        Assert.Equal(done, app.TextOf("TodayCard/Hint"));
     }
+
+    /// <summary>A speech series from the home and back to it.</summary>
+    private static DrivenApp SpeechSeries(DrivenApp app) =>
+        PassFatigue(StartSpeech(app)).TapWhenReady("SkipButton").TapWhenReady("SeriesDone").Until("PreWorkoutLogopedicPanel")
+            .Tap("PreWorkoutBack").UntilScene("Patient");
 
     private const string Result = "home_pulmora_result", Summary = "home_daily_sequence";
 

@@ -439,6 +439,28 @@ public sealed class FullDiskJourneys : PartnerJourney
     }
 
     /// <summary>
+    /// Results that the clinic refused are safe on the tablet, so on a later day the home gives its line to a full disk, which the
+    /// session to come must know of: what it does is lost when Tarvo closes.
+    /// </summary>
+    [Fact]
+    public void Results_that_the_clinic_refused_give_way_on_the_home_to_a_full_disk_before_the_next_session()
+    {
+        OnSmallDisk(tablet =>
+        {
+            var app = Start(language: "en").ArriveHome("quick").Server("fail 422 on results/");
+            ReplaySteps.Session(app);
+            app.TapWhenReady("refusedOk", seconds: 5).UntilGone("ResultRefusedDialog").Quit();
+            Fill(Path.Combine(tablet, "filler"));
+
+            // Offline, the day's programme is the one stored, which the full disk does not hold back.
+            app.Restart("2026-03-03", "--offline").PassIntroduction().Wait(5).Do("ready StartSession 10");
+            Assert.Equal("The tablet is full: free some space, or what you do now is lost when Tarvo closes.", app.TextOf("Hint"));
+            Assert.Equal("2", app.Scalar("SELECT COUNT(*) FROM refused_requests WHERE told = 1"));
+            app.Quit();
+        });
+    }
+
+    /// <summary>
     /// With no room kept and no film left to give up, offline, nothing can store or send what the patient does now, and the home says
     /// so, though the patient may still exercise; online the results reach the clinic, and it asks only for space.
     /// </summary>

@@ -110,7 +110,10 @@ public sealed class RefusedResultJourneys : Journey
         Assert.Contains("\"state\"", refused["json"]);
         Assert.Single(app.Log("Refused for good with 422"));
 
+        // Once told, the home keeps saying that the clinic lacks it, the next day too, until the clinic takes it.
+        const string kept = "Your clinic has not accepted one of your results. It is kept on this tablet.";
         app.Tap("refusedOk").UntilGone("ResultRefusedDialog");
+        Assert.Equal(kept, app.TextOf("Hint"));
         app.TapWhenReady("\"Help\"").Until("\"Technical support\"");
         Assert.Equal("Send the data", app.TextOf("sendMail"));
         app.Tap("sendMail").Until("\"Data sent\"");
@@ -120,11 +123,13 @@ public sealed class RefusedResultJourneys : Journey
         // The next day's results go, and the patient is not told twice. Once the clinic has taken them, the refused one is sent once
         // more, and taken now that the clinic's fault has passed.
         app.Restart(today: "2026-03-03").PassIntroduction().Do("ready StartSession 60");
+        Assert.Equal(kept, app.TextOf("Hint"));
         ReplaySteps.Session(app);
         Assert.Equal(2, ReplaySteps.Accepted(app, "home_daily_sequence"));
         Assert.Equal(2, ReplaySteps.Accepted(app, "home_rep_result"));
         Assert.Equal("0", app.Scalar("SELECT COUNT(*) FROM refused_requests"));
         Assert.False(app.Wait(2).Sees("ResultRefusedDialog"));
+        Assert.StartsWith("You are done for today.", app.TextOf("Hint"), StringComparison.Ordinal);
     }
 }
 
@@ -170,15 +175,19 @@ public sealed class RefusedSessionJourneys : Journey
 
     [Theory]
     [InlineData("en", 2, "Your results could not be sent",
-        "Your clinic did not accept your 2 results. They are kept on this tablet. So that the support team can look at them,")]
+        "Your clinic did not accept your 2 results. They are kept on this tablet. So that the support team can look at them,",
+        "Your clinic has not accepted some of your results. They are kept on this tablet.")]
     [InlineData("de", 2, "Ihre Ergebnisse konnten nicht gesendet werden",
-        "Ihre Praxis hat Ihre 2 Ergebnisse nicht angenommen. Sie bleiben auf dem Tablet. Damit der Support sie")]
+        "Ihre Praxis hat Ihre 2 Ergebnisse nicht angenommen. Sie bleiben auf dem Tablet. Damit der Support sie",
+        "Ihre Praxis hat einige Ihrer Ergebnisse nicht angenommen. Sie bleiben auf dem Tablet.")]
     [InlineData("en", 1, "A result could not be sent",
-        "Your clinic did not accept your result. It is kept on this tablet. So that the support team can look at it,")]
+        "Your clinic did not accept your result. It is kept on this tablet. So that the support team can look at it,",
+        "Your clinic has not accepted one of your results. It is kept on this tablet.")]
     [InlineData("it", 1, "Un risultato non è stato inviato",
-        "La tua clinica non ha accettato il tuo risultato. Resta sul tablet. Perché l’assistenza possa esaminarlo,")]
+        "La tua clinica non ha accettato il tuo risultato. Resta sul tablet. Perché l’assistenza possa esaminarlo,",
+        "La tua clinica non ha accettato uno dei tuoi risultati. Resta sul tablet.")]
     public void A_session_that_the_clinic_refuses_whole_is_counted_by_its_exercises_and_told_as_all_that_she_sent(
-        string language, int exercises, string title, string told)
+        string language, int exercises, string title, string told, string kept)
     {
         var app = Start(language: language).Server(exercises == 2 ? "plan quick KNEE_LIFT:left STAND_BALANCE" : "plan quick KNEE_LIFT:left")
             .ArriveHome("quick").Server("fail 422 on results/");
@@ -189,15 +198,22 @@ public sealed class RefusedSessionJourneys : Journey
         Assert.Equal($"{exercises + 1}", app.Scalar("SELECT COUNT(*) FROM refused_requests"));
         Assert.StartsWith(told, app.TextOf("refusedText"), StringComparison.Ordinal);
         Assert.Equal(title, app.TextOf("refusedTitle"));
+
+        // The session stays done on the tablet, and the home says that the clinic lacks its results.
+        app.Tap("refusedOk").UntilGone("ResultRefusedDialog");
+        Assert.Equal(kept, app.TextOf("Hint"));
+        app.Screen($"home/results-refused-kept-{exercises}-{language}");
     }
 
     [Theory]
     [InlineData("en", "Your session could not be recorded",
-        "Your clinic did not accept the summary of your session. It is kept on this tablet. The result of each exercise was sent.")]
+        "Your clinic did not accept the summary of your session. It is kept on this tablet. The result of each exercise was sent.",
+        "Your clinic has not recorded all of your sessions.")]
     [InlineData("it", "La tua seduta non è stata registrata",
         "La tua clinica non ha accettato il riepilogo della tua seduta. Resta sul tablet. Il risultato di ogni esercizio è stato "
-        + "inviato.")]
-    public void A_session_whose_summary_alone_is_refused_is_told_as_such_and_her_results_as_sent(string language, string title, string told)
+        + "inviato.", "La tua clinica non ha registrato tutte le tue sedute.")]
+    public void A_session_whose_summary_alone_is_refused_is_told_as_such_and_her_results_as_sent(
+        string language, string title, string told, string kept)
     {
         var app = Start(language: language).Server("plan quick KNEE_LIFT:left STAND_BALANCE").ArriveHome("quick")
             .Server("fail 422 on home_daily_sequence");
@@ -208,6 +224,8 @@ public sealed class RefusedSessionJourneys : Journey
         Assert.Contains("home_daily_sequence", Assert.Single(app.Sql("SELECT resource FROM refused_requests"))["resource"]);
         Assert.StartsWith(told, app.TextOf("refusedText"), StringComparison.Ordinal);
         Assert.Equal(title, app.TextOf("refusedTitle"));
+        app.Tap("refusedOk").UntilGone("ResultRefusedDialog");
+        Assert.StartsWith(kept, app.TextOf("Hint"), StringComparison.Ordinal);
     }
 }
 

@@ -39,6 +39,8 @@ public sealed class PartnerTodayPage : Behaviour
     /// <summary>The end of a content update, which may have brought exercises that were missing.</summary>
     private UpdateEnd updateEnd;
 
+    private RefusalHint refused;
+
     private bool HasSession => motion.sessionValid && !motion.IsHeldBack || flows.Any(flow => flow.sessionValid);
 
     private bool AwaitsRing => flows.Any(flow => flow.wasButtonPressed);
@@ -57,12 +59,18 @@ public sealed class PartnerTodayPage : Behaviour
         : motion.sessionValid && !EnableSensor.HasAddress ? "HOME_HINT_ADDRESS"
         : BufferedRequestsMgr.SignInRefused ? QueueNotice.SignInHint
         : BufferedRequestsMgr.WaitsLong ? QueueNotice.WaitingHint
+        // Results that the clinic lacks outweigh the words of a day done or ready, but not a full disk's for the session to come, nor
+        // what the patient was told after reporting symptoms today.
+        : refused.Key() is { } kept && (doneToday || ReadyKey == ReadyAtRest) && Triage.ReportedToday is null ? kept
         : doneToday && motion.sessionValid && movementUnfinished ? "PARTNER_HINT_MOVEMENT_UNFINISHED"
         : doneToday && motion.sessionValid && !movedToday ? "PARTNER_HINT_DONE_MOVEMENT_LEFT"
         : doneToday ? "PARTNER_HINT_DONE"
         : ReadyKey;
 
-    private static string ReadyKey => StorageNotice.Ready("PARTNER_HINT_READY");
+    private const string ReadyAtRest = "PARTNER_HINT_READY";
+
+    /// <summary>The words of a session ready to start, or those of a full disk.</summary>
+    private static string ReadyKey => StorageNotice.Ready(ReadyAtRest);
 
     protected override void OnEnable()
     {
@@ -71,6 +79,7 @@ public sealed class PartnerTodayPage : Behaviour
         noSessionKey = Programme.WhyNoSessionBriefly();
         missing.Read();
         updateEnd.Reset();
+        refused.Reset();
 
         // One exercise of any kind counts the day's session done, and its other exercises stay on offer for the rest of the day.
         doneToday = SessionNumberText.LastSession() >= SessionNumberText.ShownNumber();
@@ -135,7 +144,7 @@ public sealed class PartnerTodayPage : Behaviour
         var done = key is "PARTNER_HINT_DONE" or "PARTNER_HINT_DONE_MOVEMENT_LEFT" or "PARTNER_HINT_MOVEMENT_UNFINISHED";
         hint.Value = (key == ReadyKey || done) && Triage.ReportedToday is { } report
             ? string.Join(" ", report.Select(I18nMgr.instance._))
-            : I18nMgr.instance._(key) + (done ? StorageNotice.UnstoredNote : "");
+            : I18nMgr.instance._(key) + (done || RefusalHint.Is(key) ? StorageNotice.UnstoredNote : "");
         spinner.SetActive(motion.wasButtonPressed || AwaitsRing || DownloadManager.is_running);
         stopSearch.SetActive(motion.CanStop || flows.Any(flow => flow.CanStop));
     }

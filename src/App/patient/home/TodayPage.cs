@@ -42,6 +42,8 @@ public sealed class TodayPage : Behaviour
     /// <summary>The day for which the page was made. A home left open overnight shows the next day's session in the morning.</summary>
     private DateTime shownDay;
 
+    private RefusalHint refused;
+
     private string HintKey =>
         DownloadManager.is_running ? "HOME_HINT_DOWNLOADING"
         : !start.sessionValid || start.IsHeldBack ? noSessionKey
@@ -50,6 +52,9 @@ public sealed class TodayPage : Behaviour
         : start.wasButtonPressed ? EnableSensor.ConnectingHint(waitedSeconds >= PatienceSeconds)
         : BufferedRequestsMgr.SignInRefused ? QueueNotice.SignInHint
         : BufferedRequestsMgr.WaitsLong ? QueueNotice.WaitingHint
+        // Results that the clinic lacks outweigh the words of a day done or ready, but not what a full disk or missing exercises mean
+        // for the session to come.
+        : refused.Key() is { } kept && (doneToday || unloaded.Count == 0 && StorageNotice.Ready(ReadyKey) == ReadyKey) ? kept
         : doneToday ? (unfinished ? "HOME_HINT_UNFINISHED" : "HOME_HINT_DONE")
         : StorageNotice.Ready(ReadyKey);
 
@@ -59,6 +64,7 @@ public sealed class TodayPage : Behaviour
         shownDay = Clock.Today;
         ReadProgramme();
         updateEnd.Reset();
+        refused.Reset();
         doneToday = SessionNumberText.LastSession() >= SessionNumberText.ShownNumber();
         unfinished = doneToday && Programme.TodaysSessionUnfinished();
     }
@@ -79,9 +85,11 @@ public sealed class TodayPage : Behaviour
         greeting.Value = $"{I18nMgr.instance._("HOME_HELLO")}, {User.name}";
         // A session that is ready but lacks exercises says so in the programme's own words, before the patient starts it.
         var key = HintKey;
+        // What a full disk keeps follows the words of what was done.
+        var noted = key is "HOME_HINT_DONE" or "HOME_HINT_UNFINISHED" || RefusalHint.Is(key);
         hint.Value = key == ReadyKey && unloaded.Count > 0
             ? ProgramList.UnloadedText(unloaded, ProgramList.MaxNamedUnloadedBriefly, leftOut)
-            : I18nMgr.instance._(key) + (key is "HOME_HINT_DONE" or "HOME_HINT_UNFINISHED" ? StorageNotice.UnstoredNote : "");
+            : I18nMgr.instance._(key) + (noted ? StorageNotice.UnstoredNote : "");
         spinner.SetActive(start.wasButtonPressed || DownloadManager.is_running);
         // A programme that a full disk kept out, or whose exercises cannot be run, is no day of rest.
         var planned = start.sessionValid || start.IsHeldBack;

@@ -18,7 +18,10 @@ public static class RefusedRequests
     /// <summary>How many this run has set aside: a change means that there may be one to tell of.</summary>
     public static int Added { get; private set; }
 
-    private static readonly ProcessState Statics = new(() => Added = 0);
+    /// <summary>How many times this run has changed the table: a change means that what the home says of it may have changed.</summary>
+    public static int Changes { get; private set; }
+
+    private static readonly ProcessState Statics = new(() => Added = Changes = 0);
 
     public static void Add(string resource, string json, string email, string sender, Response answer)
     {
@@ -36,6 +39,7 @@ public static class RefusedRequests
         });
         SentBy(sorting, retried: false);
         Added++;
+        Changes++;
     }
 
     /// <summary>The position of the last one set aside; -1 when there is none.</summary>
@@ -60,11 +64,15 @@ public static class RefusedRequests
     }
 
     /// <summary>The server has taken it after all.</summary>
-    public static void Remove(DbRow row) => DB.Current.InTransaction(() =>
+    public static void Remove(DbRow row)
     {
-        DB.Current.Delete(Table, new() { [DB.RowId] = row[DB.RowId], ["sorting"] = row["sorting"] });
-        DB.Current.Delete(Retries, new() { ["sorting"] = row["sorting"] });
-    });
+        DB.Current.InTransaction(() =>
+        {
+            DB.Current.Delete(Table, new() { [DB.RowId] = row[DB.RowId], ["sorting"] = row["sorting"] });
+            DB.Current.Delete(Retries, new() { ["sorting"] = row["sorting"] });
+        });
+        Changes++;
+    }
 
     /// <summary>This version has sent it once more, and the server refused it again.</summary>
     public static void Tried(DbRow row) => SentBy(row.Long("sorting"), retried: true);
@@ -82,23 +90,32 @@ public static class RefusedRequests
     /// Of those, the results of exercises, which are what the patient counts as hers, and the summaries of sessions, each of which goes
     /// beside the results of its exercises and is told of on its own.
     /// </summary>
-    public static (int Results, int Summaries) UntoldKinds
+    public static (int Results, int Summaries) UntoldKinds => KindsOf(UntoldFilter());
+
+    /// <summary>Of the present sender's, those that the patient has been told of and that still wait for the clinic, by kind.</summary>
+    public static (int Results, int Summaries) ToldKinds => KindsOf(SendersFilter(told: true));
+
+    private static (int Results, int Summaries) KindsOf(DbValues filter)
     {
-        get
-        {
-            var resources = DB.Current.Get(Table, ["resource"], UntoldFilter()).Select(row => row["resource"]).ToList();
-            var summaries = resources.Count(resource => resource.Contains(Api.HomeDailySequence, StringComparison.Ordinal));
-            return (resources.Count - summaries, summaries);
-        }
+        var resources = DB.Current.Get(Table, ["resource"], filter).Select(row => row["resource"]).ToList();
+        var summaries = resources.Count(resource => resource.Contains(Api.HomeDailySequence, StringComparison.Ordinal));
+        return (resources.Count - summaries, summaries);
     }
 
     /// <summary>Every one that the tablet holds, for the support team: status and address, one a line.</summary>
     public static IReadOnlyList<string> Summary() =>
         [.. DB.Current.Get(Table, ["status", "resource"], null, "sorting").Select(row => $"{row["status"]} {row["resource"]}")];
 
-    public static void Told() => DB.Stored(() => DB.Current.UpdateSet(Table, new() { ["told"] = 1 }, UntoldFilter()));
+    public static void Told()
+    {
+        DB.Stored(() => DB.Current.UpdateSet(Table, new() { ["told"] = 1 }, UntoldFilter()));
+        Changes++;
+    }
 
-    private static DbValues UntoldFilter() => new() { ["sender_id"] = DB.Escape(BufferedRequestsMgr.Sender), ["told"] = 0 };
+    private static DbValues UntoldFilter() => SendersFilter(told: false);
+
+    private static DbValues SendersFilter(bool told) =>
+        new() { ["sender_id"] = DB.Escape(BufferedRequestsMgr.Sender), ["told"] = told ? 1 : 0 };
 
     private static long NextSorting() => DB.Current.First(Table, ["sorting"], null, "sorting", ascending: false)?.Long("sorting") + 1 ?? 0;
 }
