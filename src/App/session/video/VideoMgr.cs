@@ -72,7 +72,9 @@ public sealed class VideoMgr : Behaviour
         }
     }
 
-    /// <summary>Shows the page's figure in the place of the session's film while nothing shows the movement (<see cref="ShowsNoMovement"/>).</summary>
+    /// <summary>
+    /// Shows the page's figure in the place of the session's film while nothing shows the movement (<see cref="ShowsNoMovement"/>).
+    /// </summary>
     public static FilmStandIn StandIn(Func<Figure?> pose) => new()
     {
         player = () => Base.instance.videoMgr.videoPlayer,
