@@ -239,6 +239,34 @@ public sealed class FullDiskJourneys : PartnerJourney
         });
     }
 
+    /// <summary>
+    /// A repeat on a day already done adds nothing to the clinic's count of sessions, so only the note of the records that a run lost
+    /// tells the statistics that their time and days are this tablet's, beside the experience that the clinic counts.
+    /// </summary>
+    [Fact]
+    public void A_restart_on_a_full_disk_that_lost_the_records_of_a_repeat_says_that_the_statistics_time_is_this_tablets()
+    {
+        OnSmallDisk(tablet =>
+        {
+            var filler = Path.Combine(tablet, "filler");
+            var app = Start(language: "en").ArriveHome("quick");
+            app.StartSession();
+            PerformDismissing(app, "@ResultBioPage", told: null);
+            Close(app);
+            app.Tap("toStatistics").Wait(0.2).Shows("Time on your record, with set-up and rests");
+
+            Fill(filler);
+            app.Tap("toToday").Wait(1).StartSession();
+            PerformDismissing(app, "@ResultBioPage", told: null);
+            Close(app);
+            app.Restart().PassIntroduction().Wait(5);
+            Assert.Equal("1", app.Scalar("SELECT count(*) FROM patient_stats"));
+            app.Tap("toStatistics").Wait(0.2).Shows("Time on your record from this tablet", "Last session on this tablet");
+            Assert.Equal("200", app.TextOf("ExperienceValue"));
+            app.Quit();
+        });
+    }
+
     [Fact]
     public void A_brace_in_the_clinics_words_for_the_full_disk_is_shown_as_it_stands()
     {
@@ -273,6 +301,10 @@ public sealed class FullDiskJourneys : PartnerJourney
             app.Net(on: true).Restart().PassIntroduction().Wait(30);
             Assert.Equal(2, app.Requests("results/").Count);
             Assert.Equal("2", app.Scalar("SELECT count(*) FROM requests"));
+
+            // A start on the disk still full does not send again what the clinic has taken.
+            app.Restart().PassIntroduction().Wait(30);
+            Assert.Equal(2, app.Requests("results/").Count);
 
             File.Delete(filler);
             app.Wait(15);

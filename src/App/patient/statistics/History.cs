@@ -48,9 +48,11 @@ public static class History
 
     /// <summary>
     /// Whether the clinic, or the tablet's count of the programme, knows of more sessions done than this tablet stores: those done on
-    /// another tablet, or before this one was set up.
+    /// another tablet, or before this one was set up, or those whose records a full disk kept in memory until an earlier run ended, which
+    /// the clinic may have got all the same, even on a day that it already counts as done.
     /// </summary>
-    public static bool MissesSessions() => SessionNumberText.Done() is { } done && Sessions().Count < done.Count;
+    public static bool MissesSessions() =>
+        SessionNumberText.Done() is { } done && Sessions().Count < done.Count || FullDiskNote.LostRecordsOf(User.id);
 
     /// <summary>The day of the newest session; today when there is none.</summary>
     public static DateTime NewestDay(List<SessionScore> sessions) => sessions.Count == 0 ? Clock.Today : sessions.Max(each => each.Day);

@@ -15,9 +15,13 @@ public static class SpaceWait
 
     private static Routine? retrying;
 
+    /// <summary>The patients whose records of a session wait, as the note for a full disk last heard of them.</summary>
+    private static string notedKept = "";
+
     private static readonly ProcessState Statics = new(() =>
     {
         Waiting.Clear();
+        notedKept = "";
         (retrying, StoredLater, Changes, RoomRegained) = (null, 0, 0, 0);
     });
 
@@ -69,13 +73,18 @@ public static class SpaceWait
         if (DB.Stored(write))
         {
             if (Waiting.Remove(what))
+            {
                 Changes++;
+                NoteKept();
+            }
+
             return true;
         }
 
         if (!Waiting.ContainsKey(what))
             Changes++;
         Waiting[what] = (write, buildsSessions, kept);
+        NoteKept();
         Log.Error($"Not stored, the disk is full: {what}; it is tried again every {RetrySeconds} seconds");
         AwaitRoom();
         return false;
@@ -89,6 +98,19 @@ public static class SpaceWait
     {
         if (retrying is not { IsDone: false })
             retrying = Config.Loaded?.StartRoutine(Retry());
+    }
+
+    /// <summary>
+    /// Tells the note for a full disk whose records of a session wait in memory whenever that changes: a run that ends now loses them,
+    /// and the next one then knows that the clinic may count sessions of theirs that the tablet has no record of.
+    /// </summary>
+    private static void NoteKept()
+    {
+        var uids = Kept<KeptSession>().Select(kept => kept.Uid).Distinct().Order(StringComparer.Ordinal).ToList();
+        if (string.Join(' ', uids) is var kept && kept == notedKept)
+            return;
+        notedKept = kept;
+        FullDiskNote.NoteKept(uids);
     }
 
     private static IEnumerator Retry()
@@ -105,6 +127,7 @@ public static class SpaceWait
                 Waiting.Remove(what);
                 StoredLater++;
                 Changes++;
+                NoteKept();
                 Log.Info($"Stored after all: {what}");
             }
 

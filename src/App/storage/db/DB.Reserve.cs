@@ -118,7 +118,8 @@ public sealed partial class DB
         SpaceWait.AwaitRoom();
     }
 
-    private static void DeletePart(string part)
+    /// <summary>Deletes what a write that failed part way left; a failure is logged.</summary>
+    internal static void DeletePart(string part)
     {
         try
         {

@@ -19,8 +19,14 @@ public static class BufferedRequestsMgr
 
     private static readonly List<(Action Callback, Behaviour Owner)> Waiting = [];
 
-    /// <summary>Rows that the server has taken but a full disk kept from being deleted: they are not sent again.</summary>
-    private static readonly HashSet<(string RowId, string Sorting)> DeliveredRows = [];
+    /// <summary>
+    /// Rows that the server has taken but a full disk kept from being deleted, with the hash of each one's body: they are not sent again,
+    /// in this run or a later one, as <see cref="FullDiskNote"/> keeps them.
+    /// </summary>
+    private static readonly Dictionary<(string RowId, string Sorting), string> deliveredRows = [];
+
+    /// <summary>Whether this run has taken in the rows that earlier runs noted as delivered.</summary>
+    private static bool deliveredRecalled;
 
     /// <summary>Rows that the server refuses for good but a full disk kept in the queue: they are not sent again in this run.</summary>
     private static readonly HashSet<(string RowId, string Sorting)> PassedOver = [];
@@ -39,7 +45,8 @@ public static class BufferedRequestsMgr
     private static readonly ProcessState Statics = new(() =>
     {
         Waiting.Clear();
-        DeliveredRows.Clear();
+        deliveredRows.Clear();
+        deliveredRecalled = false;
         PassedOver.Clear();
         (replay, retrying, dueReplay) = (null, null, null);
         (SignInRefused, refusalsRead) = (false, false);
@@ -149,19 +156,26 @@ public static class BufferedRequestsMgr
     /// <summary>The bodies that the present sender has waiting for that address, oldest first: those that can be updated.</summary>
     public static IEnumerable<string> Bodies(string resource) =>
         DB.Current.Get(Table, [DB.RowId, "sorting", "json"], Matching(resource), "sorting")
-            .Where(row => !DeliveredRows.Contains(Key(row))).Select(row => row["json"])
+            .Where(row => !DeliveredRows.ContainsKey(Key(row))).Select(row => row["json"])
             .Concat(HeldRequests.Of(Sender).Where(held => (held.Resource, held.Email) == (resource, Helper.GetEmail()))
                 .Select(held => held.Json));
 
     /// <summary>Moves what a full disk kept in memory into the table, as far as there is space now, and deletes delivered rows.</summary>
     public static void StoreHeld()
     {
-        foreach (var sent in DeliveredRows.ToList())
+        var noted = DeliveredRows.Count;
+        foreach (var (sent, hash) in DeliveredRows.ToList())
         {
-            if (DB.Stored(() => DB.Current.Delete(Table, new() { [DB.RowId] = sent.RowId, ["sorting"] = sent.Sorting })))
+            // A row that is gone, or whose place another body took, is no longer the one that the server has taken.
+            if (!IsStored(sent.RowId, sent.Sorting, hash)
+                || DB.Stored(() => DB.Current.Delete(Table, new() { [DB.RowId] = sent.RowId, ["sorting"] = sent.Sorting })))
                 DeliveredRows.Remove(sent);
         }
 
+        if (DeliveredRows.Count != noted)
+            Note();
+        if (DeliveredRows.Count > 0)
+            RetryLater();
         HeldRequests.Store(held => DB.Stored(() => Store(held)));
     }
 
@@ -304,7 +318,8 @@ public static class BufferedRequestsMgr
                     post.UpdateSession(resource, answer);
                 if (!ended && !DB.Stored(() => EndPost(DB.Current, row!)))
                 {
-                    DeliveredRows.Add(Key(row!));
+                    DeliveredRows[Key(row!)] = FullDiskNote.HashOf(row!["json"]);
+                    Note();
                     RetryLater();
                 }
                 if (resource.Contains("daily_sequence"))
@@ -335,7 +350,7 @@ public static class BufferedRequestsMgr
     private static IReadOnlySet<(string RowId, string Sorting)> Skipped(HashSet<object> passed) =>
         DeliveredRows.Count == 0 && PassedOver.Count == 0 && passed.Count == 0
             ? NoneSkipped
-            : new HashSet<(string, string)>([.. DeliveredRows, .. PassedOver, .. passed.OfType<(string RowId, string Sorting)>()]);
+            : new HashSet<(string, string)>([.. DeliveredRows.Keys, .. PassedOver, .. passed.OfType<(string RowId, string Sorting)>()]);
 
     /// <summary>Takes in, once a run, the refusals that the queued rows met in earlier runs.</summary>
     private static IEnumerator ReadRefusals(ReplayWorker? worker)
@@ -395,7 +410,7 @@ public static class BufferedRequestsMgr
     {
         var sender = Sender;
         var row = OldestStored(DB.Current, sender,
-            row => DeliveredRows.Contains(Key(row)) || PassedOver.Contains(Key(row)) || passed?.Contains(Key(row)) == true,
+            row => DeliveredRows.ContainsKey(Key(row)) || PassedOver.Contains(Key(row)) || passed?.Contains(Key(row)) == true,
             skipsAny: DeliveredRows.Count > 0 || PassedOver.Count > 0 || passed is { Count: > 0 });
         var held = row is null
             ? HeldRequests.Of(sender).FirstOrDefault(held => passed?.Contains(held) != true)
@@ -454,6 +469,39 @@ public static class BufferedRequestsMgr
     }
 
     internal static (string RowId, string Sorting) Key(DbRow row) => (row[DB.RowId], row["sorting"]);
+
+    /// <summary>The rows delivered but kept in the table; from its first use in a run, those that earlier runs noted among them.</summary>
+    private static Dictionary<(string RowId, string Sorting), string> DeliveredRows
+    {
+        get
+        {
+            if (!deliveredRecalled)
+                Recall();
+            return deliveredRows;
+        }
+    }
+
+    /// <summary>
+    /// Takes in the rows that earlier runs noted as delivered and that the table still holds as they were sent, before anything is sent;
+    /// they are deleted as soon as there is space.
+    /// </summary>
+    private static void Recall()
+    {
+        deliveredRecalled = true;
+        foreach (var noted in FullDiskNote.Delivered.Where(noted => IsStored(noted.RowId, noted.Sorting, noted.Hash)))
+            deliveredRows[(noted.RowId, noted.Sorting)] = noted.Hash;
+        if (deliveredRows.Count > 0)
+            Log.Info($"Delivered in an earlier run, and not sent again: {deliveredRows.Count} rows");
+    }
+
+    /// <summary>Whether the table holds that body at that position.</summary>
+    private static bool IsStored(string rowId, string sorting, string hash) =>
+        DB.Current.First(Table, ["json"], new() { [DB.RowId] = rowId, ["sorting"] = sorting }) is { } row
+        && FullDiskNote.HashOf(row["json"]) == hash;
+
+    /// <summary>Writes the rows delivered but kept in the table into the note, in place of what it held.</summary>
+    private static void Note() =>
+        FullDiskNote.NoteDelivered(deliveredRows.Select(sent => new FullDiskNote.Row(sent.Key.RowId, sent.Key.Sorting, sent.Value)));
 
     private static bool HasUnfinishedWrites => HeldRequests.Count > 0 || DeliveredRows.Count > 0;
 
