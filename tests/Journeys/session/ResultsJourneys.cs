@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Text.Json;
+using System.Text.RegularExpressions;
 
 namespace Tarvo.Journeys;
 
@@ -97,6 +98,25 @@ public sealed class ResultsJourneys : Journey
         Assert.Contains("Knee lift | Left side only | Stopped because of pain", texts);
         Assert.Contains("Standing balance | ", texts);
         Assert.DoesNotContain("Both sides", texts);
+    }
+
+    [Theory]
+    [InlineData("en", "Standing balance | Stopped because of pain", "Skipped", "Exercises done: 0 · Stopped: 1")]
+    [InlineData("fr", "Équilibre debout | Arrêté par la douleur", "Sauté", "Exercices faits : 0 · Interrompus : 1")]
+    public void Pain_during_an_exercise_without_sides_is_said_once_in_the_words_of_the_tally(
+        string language, string row, string skipped, string tally)
+    {
+        var app = Start(language: language).OpenExercise("STAND_BALANCE");
+        app.PerformUntil("BalancePage/pause").Wait(5).Tap("BalancePage/pause").Wait(0.5).Tap("PauseModal/button4").Tap("PainModal/button5");
+        app.Until("@ResultBioPage", seconds: 90).Wait(8).Screen($"results/pain-during-balance-{language}");
+
+        var rows = string.Join(" | ", app.Do("texts ResultBioPage/up").Select(line => JsonSerializer.Deserialize<string>(line)));
+        Assert.Matches($@"^1 \| {Regex.Escape(row)} \| \d+ XP \|", rows);
+        Assert.DoesNotContain(skipped, rows);
+        Assert.Equal(tally, app.TextOf("partDone").Replace('\u00A0', ' '));
+        // The clinic still gets the set as one that pain ended.
+        var sent = Assert.Single(app.Requests("_result"))["body"]!;
+        Assert.Equal("STAND_BALANCE skipped 5", $"{sent["code"]} {sent["state"]} {sent["pain_value"]}");
     }
 
     [Fact]

@@ -261,16 +261,18 @@ public sealed class ResultBioPage : Page
 
     /// <summary>
     /// The sides done, as the recap and the clinic have them: "LEFT", "RIGHT" or "BOTH" when all those that the exercise plans were done,
-    /// "LEFT_ONLY" or "RIGHT_ONLY" when the other was not; "RESULT_SKIPPED" for an exercise skipped with no side done, and null for one
-    /// that shows no side or has none done. A side skipped from its page, one that pain kept from being started, or that the session was
-    /// left in, is not done; one that pain stopped was measured, and is.
+    /// "LEFT_ONLY" or "RIGHT_ONLY" when the other was not; "RESULT_SKIPPED" for an exercise skipped from its page with nothing of it
+    /// measured, and null for one that shows no side or has none done. A side skipped from its page, one that pain kept from being
+    /// started, or that the session was left in, is not done; one that pain stopped was measured, and is. Pain is said by the row's own
+    /// line, so a set that it ended is never called skipped, although the clinic gets it as such.
     /// </summary>
     private static string? SideKey(List<Activity> group)
     {
         var planned = SidesOf(group);
-        return SidesOf(group.Where(activity => activity is { ended: true } and ({ skipped: false } or { pain: > 0 }))) switch
+        var measured = group.FindAll(activity => activity is { ended: true } and ({ skipped: false } or { pain: > 0 }));
+        return SidesOf(measured) switch
         {
-            [] when group.Exists(activity => activity is { ended: true, skipped: true }) => "RESULT_SKIPPED",
+            [] when measured.Count == 0 && group.Exists(activity => activity is { ended: true, skipped: true }) => "RESULT_SKIPPED",
             [] => null,
             [var one] when planned.Count > 1 => one + "_ONLY",
             [var one] => one.ToString(),
