@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace Aldimor.Session;
 
 /// <summary>What the stored plan says around the running session's exercises, and the way back to where the session was started.</summary>
@@ -25,13 +23,11 @@ public static class SessionPlan
         Stage.Load(home);
     }
 
-    private static string? Code(string column) => Values(column).FirstOrDefault(code => code != "");
+    private static string? Code(string column) => Rows(column).Select(row => row[column]).FirstOrDefault(code => code != "");
 
-    private static float Seconds(string column) =>
-        Values(column).Select(value => float.TryParse(value, CultureInfo.InvariantCulture, out var seconds) ? seconds : 0)
-            .FirstOrDefault(seconds => seconds > 0);
+    private static float Seconds(string column) => Rows(column).Select(row => row.Float(column)).FirstOrDefault(seconds => seconds > 0);
 
-    private static IEnumerable<string> Values(string column)
+    private static List<DbRow> Rows(string column)
     {
         var id = Base.instance.activityMgr.currSessionId;
 
@@ -39,6 +35,6 @@ public static class SessionPlan
         var (table, ofSession) = User.HomeScene == SceneCatalog.Dashboard
             ? ("plans", new DbValues { ["id"] = id })
             : ("seq_sessions", new DbValues { ["session_id"] = id, ["sequenceOfType"] = ConnectSensor.sessionOftype });
-        return DB.Current.Get(table, [column], ofSession).Select(row => row[column]);
+        return DB.Current.Get(table, [column], ofSession);
     }
 }

@@ -19,6 +19,9 @@ public sealed class VideoPlayer : Behaviour, IPlaybackControls
     private static readonly TimeSpan DecoderIdleTime = TimeSpan.FromSeconds(3);
 
     private object? preparation;
+
+    /// <summary>The file that the last preparation found unplayable; cleared when one succeeds.</summary>
+    private string? unplayable;
     private VideoInfo? video;
     private VideoFrames? frames;
     private Playback? sound;
@@ -56,6 +59,12 @@ public sealed class VideoPlayer : Behaviour, IPlaybackControls
     public bool Muted { get; set; }
 
     public bool IsPrepared => video != null;
+
+    /// <summary>
+    /// The file selected is the one that the last preparation could not play, and none has played since: whoever asks whether there
+    /// is a film to show need not wait for the file to fail again.
+    /// </summary>
+    public bool IsUnplayable => Url != "" && Url == unplayable && !IsPrepared;
 
     public bool IsPlaying => IsPrepared && wantsToPlay && IsRunning;
 
@@ -199,6 +208,7 @@ public sealed class VideoPlayer : Behaviour, IPlaybackControls
             return;
 
         (preparation, video) = (null, found);
+        unplayable = found == null ? Url : null;
         if (found == null)
         {
             Stop();

@@ -20,7 +20,11 @@ public sealed class LostSensorJourneys : Journey
         // The panel tells one state at a time, under a title that holds in every one of them.
         app.Shows("A problem with the motion sensor", "Sensor found");
         Assert.DoesNotContain(app.Texts, text => text.Contains("answer"));
-        app.Until("continueButton").Wait(1).Screen("sensor/working").Tap("continueButton").Until("@VideoEnv", seconds: 1);
+        app.Until("continueButton").Wait(1).Screen("sensor/working");
+
+        // The same fault before the patient goes on takes the page back to the lost sensor, and its end back to the check.
+        app.Sensor(fault).UntilGone("continueButton", seconds: 5).Shows("Switch the sensor on");
+        app.Sensor("restore").Until("continueButton", seconds: 60).Tap("continueButton").Until("@VideoEnv", seconds: 1);
 
         app.PerformUntil("@ResultBioPage").Wait(2);
         Assert.Equal(["completed"], app.ResultStates());

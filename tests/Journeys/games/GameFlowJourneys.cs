@@ -31,7 +31,10 @@ public sealed class GameFlowJourneys : Journey
     {
         var app = Start().ArriveHome("quick");
         app.Do("game Cart-P");
-        BeginCountdown(app).Tap("pause").Wait(20).Screen("games/pause").Tap("button1").Wait(1);
+        BeginCountdown(app).Tap("pause").Wait(20).Screen("games/pause");
+        // Before play there are no points to finish with.
+        Assert.False(app.Sees("PauseModal/button2"));
+        app.Tap("button1").Wait(1);
         Assert.StartsWith("countdown", State());
 
         app.Wait(15).Tap("pause").TapWhenReady("button3").TapWhenReady("startCalibration").Until("levelPicker").Wait(1);

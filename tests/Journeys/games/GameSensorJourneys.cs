@@ -22,6 +22,12 @@ public sealed class GameSensorJourneys : Journey
         app.Tap("startCalibration").Wait(1).Sensor("lose").Until(Panel, seconds: 15).Sensor("restore").Until("continueButton", seconds: 60);
         // The calibration waits behind the page: the game is not put in place while the patient reads it.
         Assert.Equal("no game is running", app.Try("game").Error);
+
+        // Lost again before the patient goes on, the sensor is not working: the page says so as it did at first, until it is back.
+        app.Sensor("lose").UntilGone("continueButton", seconds: 1).Shows("A problem with the motion sensor", "Switch the sensor on");
+        Assert.Equal("Back to the games", app.TextOf($"{Panel}/homeButton"));
+        Assert.DoesNotContain("The sensor is working again", app.Texts);
+        app.Sensor("restore").Until("continueButton", seconds: 60).Shows("The sensor is working again");
         app.Tap("continueButton").TapWhenReady("startCalibration", seconds: 5).Until("levelPicker");
     }
 }

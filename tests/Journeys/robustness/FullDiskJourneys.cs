@@ -752,7 +752,7 @@ public sealed class FullDiskJourneys : PartnerJourney
         OnSmallDisk(tablet =>
         {
             var app = Start(language: "en").Server("fail 500 on home_personal_sequences").SignIn("quick").Server("ok").Quit();
-            //Fill(Path.Combine(tablet, "filler"));
+            Fill(Path.Combine(tablet, "filler"));
 
             app.Restart().PassIntroduction().Wait(5);
             app.Shows("The tablet is full: delete photos");

@@ -95,9 +95,15 @@ public sealed class SensorLostPanel : Behaviour
     protected override void OnEnable()
     {
         Base.instance.Alive()?.audioMgr.LowMusicModal();
+        PauseActivity();
+        TellLost();
+    }
+
+    /// <summary>Shows the sensor lost, and sets about finding it: at the first loss, and at each loss before the patient goes on.</summary>
+    private void TellLost()
+    {
         Counter = 0;
         ResetPanel();
-        PauseActivity();
         StartRoutine(PowerOffAndRestartScan());
     }
 
@@ -248,6 +254,13 @@ public sealed class SensorLostPanel : Behaviour
         closeButton.SetActive(false);
         homeButton.SetActive(false);
         continueButton.SetActive(true);
+
+        // The page waits for the patient, and the sensor may go again meanwhile: then it no longer works, whatever was said.
+        var isFrozen = Watch();
+        yield return Wait.Until(() => !IsConnected || isFrozen());
+        Log.Info("The sensor was lost again before the activity went on");
+        StopAllRoutines();
+        TellLost();
     }
 
     private static IEnumerator FadeIn(Image image)

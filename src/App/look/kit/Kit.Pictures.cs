@@ -22,6 +22,24 @@ public static partial class Kit
     public static SceneObject Video(string name, float corner = Sizes.Corner) =>
         new SceneObject(name).With(new VideoView { Fit = ImageFit.Cover, CornerRadius = corner, BlocksPointer = false });
 
+    /// <summary>
+    /// What stands in a film's frame while the film is not on the tablet: the figure that <paramref name="standIn"/> poses, within
+    /// <paramref name="margin"/> of the frame, before a soft disc unless it is <paramref name="plain"/>, on <paramref name="ground"/> or
+    /// on the frame's own, with the <paramref name="words"/> that go with it. Add the stand-in to the frame, or to an object that shows
+    /// with it.
+    /// </summary>
+    public static SceneObject StandIn(
+        string name, FilmStandIn standIn, Insets margin, Color? ground = null, bool plain = false, params IEnumerable<SceneObject?> words)
+    {
+        var start = new Figure(BodyPose.Standing);
+        var figure = plain ? Figure(name + "Figure", start) : Illustration(name + "Figure", start);
+        standIn.figureImage = (plain ? figure : figure.Child(name + "FigureFigure")).Require<SpriteImage>();
+        var shown = Layer(name, [figure.Fill(margin), .. words]);
+        if (ground is { } color)
+            shown.Background(color, 0);
+        return shown.Inactive().Ref(out standIn.figure);
+    }
+
     /// <summary>The jointed figure, as large as fits. Give it a size or let it flex.</summary>
     public static SceneObject Figure(string name, Figure figure) => Picture(name, Sprites.Of(figure));
 

@@ -51,10 +51,8 @@ internal static class PreWorkoutScreens
     /// </summary>
     public static SceneObject Film(VideoPlayer player, Func<Figure> pose, params SceneObject[] controls)
     {
-        var standIn = new FilmStandIn { player = player, pose = pose, controls = [.. controls] };
-        var figure = Kit.Illustration("FilmFigure", pose()).Fill(Sizes.Gap).Inactive().Ref(out standIn.figure);
-        standIn.figureImage = figure.Child("FilmFigureFigure").Require<SpriteImage>();
-        return Preview(player).Containing(figure).With(standIn);
+        var standIn = new FilmStandIn { player = () => player, pose = pose, controls = [.. controls] };
+        return Preview(player).Containing(Kit.StandIn("Film", standIn, Sizes.Gap)).With(standIn);
     }
 
     public static SceneObject RewatchButton(Action onClick) =>

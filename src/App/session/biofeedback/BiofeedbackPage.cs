@@ -20,17 +20,8 @@ public abstract partial class BiofeedbackPage : Page
     public SceneObject cornerPanel = null!;
     public Color normColor1, normColor2, badColor2;
 
-    /// <summary>
-    /// Stands in for a film that does not show the movement: the figure in the exercise's starting position, wearing the strap, on a
-    /// ground that the panels stand out from.
-    /// </summary>
-    public SceneObject stage = null!;
-
-    /// <inheritdoc cref="stage"/>
-    public SpriteImage stageFigure = null!;
-
-    /// <summary>The activity whose figure <see cref="stageFigure"/> shows.</summary>
-    private Activity? staged;
+    /// <summary>Shows the exercise's figure in the film's place while no film shows the movement.</summary>
+    public FilmStandIn standIn = null!;
 
     /// <summary>Asks for a new search for the maximal angle, whatever the set.</summary>
     public bool restartMax;
@@ -345,21 +336,7 @@ public abstract partial class BiofeedbackPage : Page
         After(LockedSeconds, () => StartButton.Interactable = true);
     }
 
-    protected override void OnUpdate()
-    {
-        ShowStage();
-        mFsm.update();
-    }
-
-    private void ShowStage()
-    {
-        stage.SetActive(Video.ShowsNoMovement);
-        if (!stage.IsActiveSelf || aMgr.currActivity is not { } activity || activity == staged)
-            return;
-
-        staged = activity;
-        stageFigure.Sprite = Sprites.Of(TutorialArt.Wearing(activity));
-    }
+    protected override void OnUpdate() => mFsm.update();
 
     private static void StoreQuality()
     {

@@ -14,6 +14,9 @@ internal static class BiofeedbackScreen
     public static SceneObject Build(string name, BiofeedbackPage page, params IEnumerable<SceneObject?> content)
     {
         (page.normColor1, page.normColor2, page.badColor2) = (Colors.Accent, Colors.Text, Colors.Alarm);
+        page.standIn = VideoMgr.StandIn(() => Base.instance.activityMgr.currActivity is { } activity
+            ? TutorialArt.Wearing(activity)
+            : new Figure(BodyPose.Standing));
         return Kit.Layer(name,
                 Stage(page),
                 Tutorial(page),
@@ -28,7 +31,7 @@ internal static class BiofeedbackScreen
                     .Width(StartWidth).At(Anchor.BottomRight, Sizes.Margin, (BandHeight - Sizes.Button) / 2),
                 Kit.PauseButton("pause").AsWidget(),
                 Kit.CloseButton("exitBtn").AsWidget().At(Anchor.TopRight, Sizes.Margin, Sizes.Margin).Inactive())
-            .With(page).Inactive();
+            .With(page, page.standIn).Inactive();
     }
 
     /// <summary>Says, in the band that is still empty, what the countdown leads to and what will appear there.</summary>
@@ -86,14 +89,12 @@ internal static class BiofeedbackScreen
     public static SceneObject Trace(string name, Vector2 direction) =>
         new SceneObject(name).With(new Graph { m_LineThickness = 9, smoothnes = 0.5f, slide = true, slideDirection = direction });
 
-    /// <summary>Stands in for a film that does not show the movement; the page gives it the figure of its exercise.</summary>
-    private static SceneObject Stage(BiofeedbackPage page)
-    {
-        var figure = Kit.Illustration("stageFigure", new Figure(BodyPose.Standing));
-        page.stageFigure = figure.Child("stageFigureFigure").Require<SpriteImage>();
-        return Kit.Layer("stage", figure.Fill(new Insets(Top: Sizes.Margin, Bottom: BandHeight)))
-            .Background(Colors.Surface, 0).Inactive().Ref(out page.stage);
-    }
+    /// <summary>
+    /// Stands in for a film that does not show the movement: the figure of the exercise in its starting position, wearing the strap, on
+    /// a ground that the panels stand out from.
+    /// </summary>
+    private static SceneObject Stage(BiofeedbackPage page) =>
+        Kit.StandIn("stage", page.standIn, new Insets(Top: Sizes.Margin, Bottom: BandHeight), Colors.Surface);
 
     private static SceneObject Tutorial(BiofeedbackPage page) =>
         Kit.Layer("tutorial",

@@ -147,7 +147,9 @@ public sealed class PauseModal : ExerciseModal
 
         var activity = overVideo ? null : Engine.currActivity;
         var hasNoMaximal = activity?.Kind is { RemeasuresMovement: false };
-        Show("button2", !overGuide && activity is not { bonusSequence: true });
+        // A game's points come with play: on its level picker, in its tutorial and in its countdown there are none to finish with.
+        var beforePlay = Stage.Find<MiniGame>() is { initialized: false };
+        Show("button2", !overGuide && !beforePlay && activity is not { bonusSequence: true });
         Show("button3", !overGuide);
         Show("button4", !overVideo && !overGuide);
         Show("button6", !overVideo && !overGuide && !hasNoMaximal && Stage.SceneName != SceneCatalog.Games);

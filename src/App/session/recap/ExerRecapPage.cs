@@ -16,7 +16,6 @@ public sealed partial class ExerRecapPage : Page
     /// <summary>The time to read the cards before what comes next appears, and again before the countdown starts.</summary>
     private const float ReadingSeconds = 2;
 
-    private const float PreviewPatienceSeconds = 1.5f;
     private const float PreviewDelaySeconds = 0.25f;
     private const float PreviewFadePerFrame = 0.01f;
 
@@ -30,8 +29,11 @@ public sealed partial class ExerRecapPage : Page
     public SceneObject background = null!;
     public VideoPlayer videoPlayer = null!;
 
-    /// <summary>Stands in for the next exercise's film when it cannot be played: its figure in position, wearing the strap.</summary>
-    public SpriteImage previewFigure = null!;
+    /// <summary>
+    /// Stands in for the next exercise's film while it is not on the tablet: its figure in position, wearing the strap. None stands in
+    /// while the picture of the sensor's move shows.
+    /// </summary>
+    public FilmStandIn standIn = null!;
     public Text countdownText = null!;
     public Image countdownRing = null!;
 
@@ -47,6 +49,8 @@ public sealed partial class ExerRecapPage : Page
     public SceneObject notDoneLabel = null!;
 
     private Vector2 originalSize;
+    private Figure? nextFigure;
+    private Routine? loading;
     private float time = CountdownSeconds;
     private bool startTimer;
 
@@ -59,6 +63,7 @@ public sealed partial class ExerRecapPage : Page
     public override void init()
     {
         base.init();
+        standIn.pose = () => nextFigure;
         originalSize = background.Transform.SizeDelta;
         sideImg.Object.Parent?.SetActive(false);
     }
@@ -199,7 +204,8 @@ public sealed partial class ExerRecapPage : Page
             m_Texts["nextPlace"].Value += $" · {_(toLeft ? "LEFT_SIDE" : "RIGHT_SIDE")}";
 
         Preview.Color = Color.White.WithAlpha(0);
-        previewFigure.Object.SetActive(false);
+        loading?.Stop();
+        nextFigure = movesSensor ? null : TutorialArt.Wearing(next);
         sideImg.Object.Parent?.SetActive(movesSensor);
         if (movesSensor)
             sideImg.SetImageAndSide(finished.strapState, toLeft
@@ -215,22 +221,14 @@ public sealed partial class ExerRecapPage : Page
         videoPlayer.Url = Path.Combine(Runtime.DataPath, videoName);
         // The film is the picture of the right side (Figure.Showing).
         videoPlayer.Transform.LocalScale = new Vector3(!Engine.trunkOnly && next.side == Activity.Side.LEFT ? -1 : 1, 1, 1);
-        StartRoutine(waitForLoading(next));
+        loading = StartRoutine(waitForLoading());
     }
 
-    private IEnumerator waitForLoading(Activity next)
+    /// <summary>Fades the film in once it plays; the stand-in shows the figure meanwhile, if the film is not on the tablet.</summary>
+    private IEnumerator waitForLoading()
     {
         videoPlayer.Prepare();
-        var deadline = Time.Now + PreviewPatienceSeconds;
-        yield return Wait.Until(() => videoPlayer.IsPrepared || Time.Now > deadline);
-        if (!videoPlayer.IsPrepared)
-        {
-            Log.Error($"Couldn't load video:  {videoPlayer.Url}. Retry play.");
-            previewFigure.Sprite = Sprites.Of(TutorialArt.Wearing(next));
-            previewFigure.Object.SetActive(true);
-            yield break;
-        }
-
+        yield return Wait.Until(() => videoPlayer.IsPrepared);
         videoPlayer.Play();
         if (Engine.currActIndex != 0)
             yield return Wait.Seconds(PreviewDelaySeconds);

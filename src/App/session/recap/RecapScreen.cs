@@ -13,7 +13,7 @@ internal static class RecapScreen
 
     public static SceneObject Build()
     {
-        var page = new ExerRecapPage { cardTemplate = new Template("SetCard", SetCardScreen.Build) };
+        var page = new ExerRecapPage { cardTemplate = new Template("SetCard", SetCardScreen.Build), standIn = new FilmStandIn() };
         return Kit.Screen(ExerRecapPage.Id,
                 Results(page).Fill(new Insets(Bottom: LowerHeight)).Ref(out page.up),
                 Kit.Layer("lower",
@@ -52,15 +52,15 @@ internal static class RecapScreen
     private static SceneObject Next(ExerRecapPage page)
     {
         var fade = new CanvasGroup();
+        var player = new VideoPlayer { Loop = true, Muted = true };
+        page.standIn.player = () => player;
         var content = Kit.Row(
-            new SceneObject("preview",
-                    Kit.Video("previewVideo", corner: 0).Fill(PreviewCrop)
-                        .With(new VideoPlayer { Loop = true, Muted = true }).Ref(out page.videoPlayer),
-                    Kit.Figure("previewFigure", new Figure(BodyPose.Standing)).Fill(Sizes.SmallGap).Inactive()
-                        .Ref(out page.previewFigure),
+            new SceneObject("nextPreview",
+                    Kit.Video("previewVideo", corner: 0).Fill(PreviewCrop).With(player).Ref(out page.videoPlayer),
+                    Kit.StandIn("preview", page.standIn, Sizes.SmallGap, plain: true),
                     Kit.Layer("sidePicture", TutorialScreens.SideChange("sideImg", SidePictureHeight).At(Anchor.Center)
                         .Ref(out page.sideImg)))
-                .Background(Colors.Panel).With(new Mask()).Width(PreviewWidth),
+                .Background(Colors.Panel).With(new Mask(), page.standIn).Width(PreviewWidth),
             Kit.Stack(
                     Kit.Overline("downTitle", key: "NEXT_EXERCISE").FontSize(FontSizes.Subheading),
                     Kit.Title("nextName").Lines(2),

@@ -31,7 +31,7 @@ public sealed class VideoMgr : Behaviour
     /// The file asked for could not be played: the placeholder shows in its place, or nothing does. Either way nothing on the screen
     /// shows the movement that the file would have shown.
     /// </summary>
-    public bool ShowsNoMovement => HasNothingToPlay || videoPlayer.Url == videoPath + Placeholder;
+    public bool ShowsNoMovement => !FilmStandIn.HasFilmIn(videoPlayer, videoPath + Placeholder);
 
     /// <summary>Seconds from the start.</summary>
     public double time => videoPlayer.Position;
@@ -71,6 +71,16 @@ public sealed class VideoMgr : Behaviour
             File.Delete(draft);
         }
     }
+
+    /// <summary>
+    /// Shows the page's figure in the place of the session's film while nothing shows the movement (<see cref="ShowsNoMovement"/>).
+    /// </summary>
+    public static FilmStandIn StandIn(Func<Figure?> pose) => new()
+    {
+        player = () => Base.instance.videoMgr.videoPlayer,
+        placeholder = Runtime.DataPath + "/" + Placeholder,
+        pose = pose,
+    };
 
     /// <summary>The file of a row of the table of general videos, relative to the data folder; null when there is no such row.</summary>
     public static string? GenericVideo(string code) =>

@@ -15,8 +15,8 @@ public abstract class WarmUpCoolDownPage : Page
     public FadeIn FadeIn = null!;
     public SpeechIcon speechIcon = null!;
 
-    /// <summary>Shown in the film's place while there is no film to follow.</summary>
-    public SceneObject stage = null!;
+    /// <summary>Shows the figure in the film's place while there is no film to follow.</summary>
+    public FilmStandIn standIn = null!;
 
     /// <summary>The words under the opening's title, which <see cref="stillHintKey"/> replaces while there is no film.</summary>
     public Text hint = null!;
@@ -106,7 +106,7 @@ public abstract class WarmUpCoolDownPage : Page
         Object.Child("content").SetActive(false);
 
         // Without its film the page keeps its figure and words until the next page is there, rather than a blank ground.
-        if (!stage.IsActiveSelf)
+        if (standIn.HasFilm)
             FadeIn.StartFadeIn();
         yield return Close();
     }
@@ -133,7 +133,6 @@ public abstract class WarmUpCoolDownPage : Page
 
     protected override void OnUpdate()
     {
-        stage.SetActive(Video.ShowsNoMovement);
         hint.Object.Require<Translation>().Rekey(Video.ShowsNoMovement ? stillHintKey : hintKey);
         if (Base.instance.Alive() == null)
             return;

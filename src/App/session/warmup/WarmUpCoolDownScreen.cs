@@ -15,9 +15,15 @@ internal static class WarmUpCoolDownScreen
         Build(CoolDownPage.Id, new CoolDownPage { hintKey = "COOL_DOWN_HINT", stillHintKey = "COOL_DOWN_HINT" }, Icons.Meditation,
             "COOL_DOWN");
 
-    private static SceneObject Build(string name, WarmUpCoolDownPage page, Icons icon, string titleKey) =>
-        Kit.Layer(name,
-                Stage(page),
+    private static SceneObject Build(string name, WarmUpCoolDownPage page, Icons icon, string titleKey)
+    {
+        // The figure stands on a quiet ground, where the film would show, above the words that say how to move without it.
+        page.standIn = VideoMgr.StandIn(() => new Figure(BodyPose.Standing));
+        var words = Kit.Note("stageText", page.stillHintKey).FontSize(FontSizes.Heading).Lines(1).Centered()
+            .At(Anchor.Bottom, 0, Sizes.Margin);
+        return Kit.Layer(name,
+                Kit.StandIn("stage", page.standIn, new Insets(2 * Sizes.Margin, 2 * Sizes.Margin, 2 * Sizes.Margin, StageWordsRoom),
+                    Colors.Surface, words: [words]),
                 Kit.Layer("content",
                     Kit.Hud("clock", Kit.Overline("clockTitle", titleKey), Kit.Number("timeRemaining").Ref(out page.timeRemainingText))
                         .Spaced(0).MinSize(ClockWidth).At(Anchor.TopRight, Sizes.Margin, Sizes.Margin),
@@ -31,17 +37,6 @@ internal static class WarmUpCoolDownScreen
                 Kit.Layer("FadeIn")
                     .With(new Image { Color = Colors.Ground, BlocksPointer = false })
                     .With(page.FadeIn = new FadeIn { FadeWhenTriggered = true }))
-            .With(page);
-
-    /// <summary>
-    /// Stands in for a film that cannot be played: the figure on a quiet ground, where the film would show, above the words that say
-    /// how to move without it.
-    /// </summary>
-    private static SceneObject Stage(WarmUpCoolDownPage page) =>
-        Kit.Layer("stage",
-                Kit.Illustration("stageFigure", new Figure(BodyPose.Standing))
-                    .Fill(new Insets(2 * Sizes.Margin, 2 * Sizes.Margin, 2 * Sizes.Margin, StageWordsRoom)),
-                Kit.Note("stageText", page.stillHintKey).FontSize(FontSizes.Heading).Lines(1).Centered()
-                    .At(Anchor.Bottom, 0, Sizes.Margin))
-            .Background(Colors.Surface, 0).Inactive().Ref(out page.stage);
+            .With(page, page.standIn);
+    }
 }
