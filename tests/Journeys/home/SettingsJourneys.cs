@@ -73,4 +73,37 @@ public sealed class SettingsJourneys : Journey
         var stored = JsonNode.Parse(File.ReadAllText(Path.Combine(app.DataPath, "config.json")))!;
         return ((string?)stored["language"], (bool?)stored["music"], (string?)stored["address"]);
     }
+
+    /// <summary>
+    /// The clinician's texts on the tablet follow a language that is saved: the home asks for them again as soon as it can, and shows
+    /// the old ones meanwhile, offline too.
+    /// </summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_clinicians_texts_follow_a_saved_language(bool online)
+    {
+        const string German = "Fünf Einheiten geschafft", Italian = "Cinque sedute fatte", GermanNote = "Hören Sie bei Schmerzen auf.";
+        const string StoredNotes = "SELECT COUNT(*) > 0 FROM seq_sessions WHERE message_before <> '' AND message_before";
+        var app = Start(language: "de").Server("plan patient KNEE_LIFT:both messages").ArriveHome("patient").Until(TextWith(German));
+
+        app.Tap("toSettings").Tap("Language_it").Until(Text("Comandi vocali"));
+        if (!online)
+            app.Net(on: false);
+        app.Tap("SaveButton").Shows("Impostazioni salvate").Tap("toToday").Until(Text("Dal tuo terapista"));
+        if (!online)
+        {
+            app.Wait(600).Shows(German).Screen("home/language-saved-offline");
+            Assert.Equal("1", app.Scalar(StoredNotes + $" LIKE '%{GermanNote}%'"));
+            app.Net(on: true);
+        }
+
+        app.Until(TextWith(Italian), seconds: 60).Screen($"home/language-saved-{(online ? "online" : "offline-then-online")}");
+        Assert.False(app.Sees(TextWith(German)));
+        app.Tap("toMessages").Until(TextWith(Italian));
+        Assert.Equal("3", app.Scalar("SELECT COUNT(*) FROM messages"));
+        Assert.Equal("0", app.Scalar(StoredNotes + $" NOT LIKE '%Fermati se senti dolore.%'"));
+        app.Tap("toToday").StartSession().Until("@MessagePage").Wait(2).Shows("Fermati se senti dolore.");
+        app.Screen($"home/language-saved-note-{(online ? "online" : "offline")}");
+    }
 }
