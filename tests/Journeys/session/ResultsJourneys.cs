@@ -164,9 +164,10 @@ public sealed class ResultsJourneys : Journey
     }
 
     [Theory]
-    [InlineData("en", "Exercises done: 1 · Skipped: 1 · Stopped: 1 · Not started: 1", "Knee lift | Skipped", "Knee hold with band")]
+    [InlineData("en", "Exercises done: 1 · Skipped: 1 · Stopped: 1 · Not started: 1", "Knee lift | Skipped",
+        "Knee hold with band | Stopped before the end")]
     [InlineData("fr", "Exercices faits : 1 · Sautés : 1 · Interrompus : 1 · Pas commencés : 1", "Lever de genou | Sauté",
-        "Maintien avec élastique")]
+        "Maintien avec élastique | Interrompu en cours")]
     public void A_session_left_early_counts_its_exercises_as_they_fared_and_names_only_the_sides_done(
         string language, string tally, string liftRow, string hold)
     {

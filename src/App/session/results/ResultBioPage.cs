@@ -225,7 +225,7 @@ public sealed class ResultBioPage : Page
 
     /// <summary>
     /// One bar an exercise, in the left and the right column by turns, with the sides done as the programme's card names them, so that
-    /// one exercise done for each side apart is told apart, and with a line that says so when pain stopped it.
+    /// one exercise done for each side apart is told apart, and with a line that says so when it was stopped before its end.
     /// </summary>
     private List<ExerciseRes> populateExers(List<List<Activity>> groups)
     {
@@ -237,12 +237,23 @@ public sealed class ResultBioPage : Page
             var side = SideKey(group);
             bar.FindDescendant("side")?.Require<Text>().Value = side == null ? "" : _(side);
             bar.FindDescendant("side")?.SetActive(side != null);
-            bar.FindDescendant("stopped")?.SetActive(group.Exists(activity => activity.pain > 0));
+            if (bar.FindDescendant("stopped") is { } stopped)
+            {
+                var why = StoppedKey(group);
+                stopped.SetActive(why != null);
+                stopped.Require<Translation>().Rekey(why ?? "RESULTS_STOPPED_PAIN");
+            }
             bars.Add(bar.Require<ExerciseRes>());
         }
 
         return bars;
     }
+
+    /// <summary>Why the exercise was stopped before its end, when it was: for pain, or because the session was left during it.</summary>
+    private static string? StoppedKey(List<Activity> group) =>
+        group.Exists(activity => activity.pain > 0) ? "RESULTS_STOPPED_PAIN"
+        : group.Exists(ExerciseTally.IsStopped) ? "RESULTS_STOPPED_EARLY"
+        : null;
 
     /// <summary>The runs of consecutive activities of one group, in order.</summary>
     private static List<List<Activity>> GroupsOf(IEnumerable<Activity> activities)
