@@ -28,22 +28,30 @@ internal static class ContactEndpoints
             routes.Post("calls/" + step, Access.SignedIn, new("channel"), _ => Reply.Done);
     }
 
-    /// <summary>The tablet appends whatever it gets, so a message goes out only once.</summary>
+    /// <summary>
+    /// A message goes out once, and again in the clinic's language when that has changed since: the tablet keeps one copy of each
+    /// message, by when it was written.
+    /// </summary>
     private static Reply DeliverMessages(Call call)
     {
+        var patient = call.Patient;
+        var language = call.State.Language;
+        var due = patient.Delivered.Where(sent => sent.Language != language).Select(sent => sent.Message).Concat(patient.Messages).ToList();
         var picture = new { url = FileEndpoints.PortraitPath(call) };
         var avatar = new { picture.url, thumb = picture, tiny = picture, large = picture };
-        var reply = Reply.Json(call.Patient.Messages.Select((message, index) => new
+        var reply = Reply.Json(due.Select((message, index) => new
         {
             id = index + 1,
             professional_id = Patients.ClinicianId,
-            patient_id = call.Patient.Id,
+            patient_id = patient.Id,
             code = call.Translate(message.Text),
             recieved_at = Wire.Time(Clock.Now),
             created_at = Wire.Time(message.Written),
             professional = new { id = Patients.ClinicianId, avatar },
         }));
-        call.Patient.Messages.Clear();
+        patient.Delivered.RemoveAll(sent => due.Contains(sent.Message));
+        patient.Delivered.AddRange(due.Select(message => new DeliveredMessage(message, language)));
+        patient.Messages.Clear();
         return reply;
     }
 

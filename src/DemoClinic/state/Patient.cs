@@ -54,6 +54,9 @@ internal sealed record Patient
     /// <summary>The messages that have not been delivered yet.</summary>
     public List<Message> Messages { get; init; } = [];
 
+    /// <summary>The messages delivered so far, each with the language that it went out in.</summary>
+    public List<DeliveredMessage> Delivered { get; init; } = [];
+
     /// <summary>The ids of the questionnaires that have not been answered yet.</summary>
     public List<int> Questionnaires { get; init; } = [];
 
@@ -93,6 +96,8 @@ internal sealed record PersonalData(string Name, string Lastname, string Gender,
 
 /// <param name="Text">A key of the text tables, or the text itself.</param>
 internal sealed record Message(string Text, DateTime Written);
+
+internal sealed record DeliveredMessage(Message Message, string Language);
 
 /// <param name="Day">The day of the session's summary; null until one has come.</param>
 /// <param name="Done">A result of the session has come that was not left before its end.</param>

@@ -96,6 +96,41 @@ public sealed class LostSensorJourneys : Journey
         Assert.Equal([100], app.Requests("home_daily_sequence").Select(sent => (int)sent["body"]!["total_score"]!));
     }
 
+    /// <summary>
+    /// A side cut off by the lost sensor is not forgotten on the way home from the panel: the exercise counts as stopped, as it does when
+    /// the session is left from the pause, and only the side that was finished is sent, with the session's record.
+    /// </summary>
+    [Theory]
+    [InlineData("standard")]
+    [InlineData("partner")]
+    public void A_side_begun_before_the_sensor_was_lost_counts_as_stopped_when_the_patient_goes_home(string edition)
+    {
+        const string plan = "KNEE_LIFT:1:both STAND_BALANCE";
+        var app = edition == "partner" ? PartnerSession(plan) : Start(language: "en").OpenExercise(plan);
+        app.PerformUntil("@ExerRecapPage").PassGuide(seconds: 60).BeginSet().Lift(72, 72);
+        Assert.Equal("2", app.TextOf("repsDone"));
+
+        app.Sensor("lose").Until(Panel, seconds: 20).Tap("homeButton").Until("@ResultBioPage", seconds: 1).Wait(4);
+        Assert.Equal("Exercises done: 0 · Stopped: 1 · Not started: 1", app.TextOf("partDone").Replace('\u00A0', ' '));
+        app.Shows("Left side only", "Stopped before the end").Screen($"results/sensor-lost-{edition}");
+
+        Assert.Equal(["completed"], app.ResultStates());
+        Assert.Equal("left", (string?)Assert.Single(app.Requests("rep_result"))["body"]!["side"]);
+        Assert.Equal(["left"], app.Sql("SELECT side FROM patients_results").Select(row => row["side"]));
+        Assert.Equal("0", app.Scalar("SELECT sequence_completed FROM patient_stats"));
+    }
+
+    /// <summary>The partner patient's movement session, up to the guide of its first exercise.</summary>
+    private DrivenApp PartnerSession(string plan)
+    {
+        var app = Start(edition: "partner", language: "en").Server($"plan partner {plan}").SignIn("partner").PassIntroduction();
+        app.Do("ready SeeProgram 60");
+        app.StartSession();
+        for (var polls = 0; polls < 20 && !app.Wait(1).Sees("PanelTriageInitial"); polls++)
+            app.Try("tap nextButton");
+        return app.TapWhenReady("NoSyptomsButton").PassGuide();
+    }
+
     [Fact]
     public void A_page_that_measures_does_not_say_so_while_the_sensor_is_silent()
     {

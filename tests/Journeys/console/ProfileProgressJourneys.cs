@@ -7,23 +7,35 @@ namespace Tarvo.Journeys;
 /// <summary>What the picked patient's profile tells of the sessions done, after the patient exercised on the same tablet.</summary>
 public sealed class ProfileProgressJourneys : Journey
 {
-    /// <param name="unsent">The session's results are still on the tablet when the clinician signs in, so the clinic has not counted it.</param>
+    /// <summary>
+    /// The panel's figures are the clinic's, whether it took the session's results, has not had them yet, or refused them; the week,
+    /// which only this tablet holds, says so.
+    /// </summary>
+    /// <param name="fault">The clinic's answer to the results: none in the way, a failure that leaves them queued, a refusal.</param>
     [Theory]
-    [InlineData(false)]
-    [InlineData(true)]
-    public void After_a_session_on_the_tablet_the_profile_counts_it(bool unsent)
+    [InlineData(null, 6, "March 2, 2026")]
+    [InlineData(500, 5, "March 1, 2026")]
+    [InlineData(422, 5, "March 1, 2026")]
+    public void After_a_session_on_the_tablet_the_profile_gives_the_clinic_s_figures(int? fault, int done, string last)
     {
-        var app = Start(language: "en").Server("plan patient KNEE_LIFT:1:left").ArriveHome("patient").Net(on: !unsent).StartSession()
-            .RunQuickSession("@ResultBioPage").PassClosing();
-        if (unsent)
+        var app = Start(language: "en").Server("plan patient KNEE_LIFT:1:left").ArriveHome("patient").Net(on: fault != 500);
+        if (fault == 422)
+            app.Server("fail 422 on results/");
+        app.StartSession().RunQuickSession("@ResultBioPage").PassClosing();
+        if (fault == 500)
             app.Server("fail 500 on results").Net(on: true);
+        if (fault == 422)
+            app.TapWhenReady("refusedOk", seconds: 10).UntilGone("ResultRefusedDialog");
         var counted = JsonNode.Parse(app.Do("server progress patient")[0])!;
-        Assert.Equal(unsent ? (5, "2026-03-01") : (6, "2026-03-02"), ((int)counted["sessionsDone"]!, (string?)counted["lastSession"]));
+        Assert.Equal(done, (int)counted["sessionsDone"]!);
 
         app.Tap("\"More\"").TapWhenReady("\"Sign out\"").TapWhenReady("logoutConfirm").UntilScene("Login");
-        app.ArriveAtConsole().PickPatient("Maria").Screen($"console/profile-after-session{(unsent ? "-unsent" : "")}");
-        Assert.Equal("Sessions done: 6, the last on March 2, 2026", app.TextOf("SessionsDone"));
-        if (unsent)
+        app.ArriveAtConsole().PickPatient("Maria").Screen($"console/profile-after-session{(fault == null ? "" : $"-{fault}")}");
+        Assert.Equal($"Sessions done: {done}, the last on {last}", app.TextOf("SessionsDone"));
+        Assert.Equal($"{((int)counted["xp"]!).ToString("N0", CultureInfo.GetCultureInfo("en-US"))} XP", app.TextOf("PatientXp"));
+        Assert.Equal("Points on this tablet", app.TextOf("Graph/ScaleTitle"));
+        Assert.True(app.Sees("MyGraph"), "the session done here is drawn on the tablet's week");
+        if (fault == 500)
             Assert.NotEmpty(app.Sql("SELECT rowid FROM requests"));
 
         // The week's scale is read at a glance: no figure of it stands within another's line.

@@ -43,23 +43,67 @@ public sealed class SettingsJourneys : Journey
     }
 
     [Fact]
-    public void Saved_choices_reach_the_file_and_a_bad_address_holds_back_the_start()
+    public void An_incomplete_address_saves_nothing_and_an_empty_one_holds_back_the_start()
     {
         var app = Start(language: "en").ArriveHome("quick").Tap("toSettings");
+        var before = Stored(app);
 
-        app.Tap("Language_it").Until(Text("Comandi vocali")).Tap("MusicOff").Fill("BTInput", "D4-22").Tap("SaveButton");
-        app.Shows("Impostazioni salvate").Screen("home/settings-saved");
-        // The address is kept as typed, and the field says that the tablet cannot connect to it, where its hint was.
+        app.Tap("Language_it").Until(Text("Comandi vocali")).Tap("MusicOff").Fill("BTInput", "12:34").Tap("SaveButton");
+        app.Until("AddressNotSaved").Screen("home/settings-not-saved");
+        Assert.False(app.Sees("SavedText"));
         Assert.StartsWith("Indirizzo incompleto", app.TextOf("BTInputLabel"));
-        app.Tap("SettingsBack").Until(TextWith("Inserisci l’indirizzo"));
+        Assert.Equal(before, Stored(app));
 
-        Assert.False(app.Try("ready StartSession 1").Ok);
-        var stored = JsonNode.Parse(File.ReadAllText(Path.Combine(app.DataPath, "config.json")))!;
-        Assert.Equal(("it", false, "D4-22"), ((string?)stored["language"], (bool?)stored["music"], (string?)stored["address"]));
-        app.Restart().PassIntroduction().Shows("Inizia la seduta");
-        app.Tap("toSettings").Wait(1);
-        Assert.StartsWith("Indirizzo incompleto", app.TextOf("BTInputLabel"));
         app.Fill("BTInput", "D4:22:CD:00:4A:10");
         Assert.Equal("L’indirizzo stampato sul retro del sensore", app.TextOf("BTInputLabel"));
+        Assert.False(app.Sees("AddressNotSaved"));
+        app.Tap("SaveButton").Shows("Impostazioni salvate").Screen("home/settings-saved");
+        Assert.Equal(("it", false, "D4:22:CD:00:4A:10"), Stored(app));
+
+        // An empty field stands for no sensor: it is stored, and the home asks for an address before a session.
+        app.Fill("BTInput", "").Tap("SaveButton").Shows("Impostazioni salvate");
+        Assert.Equal(("it", false, ""), Stored(app));
+        app.Tap("SettingsBack").Until(TextWith("Inserisci l’indirizzo"));
+        Assert.False(app.Try("ready StartSession 1").Ok);
+    }
+
+    /// <summary>The language, the music and the sensor's address in the settings file.</summary>
+    private static (string?, bool?, string?) Stored(DrivenApp app)
+    {
+        var stored = JsonNode.Parse(File.ReadAllText(Path.Combine(app.DataPath, "config.json")))!;
+        return ((string?)stored["language"], (bool?)stored["music"], (string?)stored["address"]);
+    }
+
+    /// <summary>
+    /// The clinician's texts on the tablet follow a language that is saved: the home asks for them again as soon as it can, and shows
+    /// the old ones meanwhile, offline too.
+    /// </summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_clinicians_texts_follow_a_saved_language(bool online)
+    {
+        const string German = "Fünf Einheiten geschafft", Italian = "Cinque sedute fatte", GermanNote = "Hören Sie bei Schmerzen auf.";
+        const string StoredNotes = "SELECT COUNT(*) > 0 FROM seq_sessions WHERE message_before <> '' AND message_before";
+        var app = Start(language: "de").Server("plan patient KNEE_LIFT:both messages").ArriveHome("patient").Until(TextWith(German));
+
+        app.Tap("toSettings").Tap("Language_it").Until(Text("Comandi vocali"));
+        if (!online)
+            app.Net(on: false);
+        app.Tap("SaveButton").Shows("Impostazioni salvate").Tap("toToday").Until(Text("Dal tuo terapista"));
+        if (!online)
+        {
+            app.Wait(600).Shows(German).Screen("home/language-saved-offline");
+            Assert.Equal("1", app.Scalar(StoredNotes + $" LIKE '%{GermanNote}%'"));
+            app.Net(on: true);
+        }
+
+        app.Until(TextWith(Italian), seconds: 60).Screen($"home/language-saved-{(online ? "online" : "offline-then-online")}");
+        Assert.False(app.Sees(TextWith(German)));
+        app.Tap("toMessages").Until(TextWith(Italian));
+        Assert.Equal("3", app.Scalar("SELECT COUNT(*) FROM messages"));
+        Assert.Equal("0", app.Scalar(StoredNotes + $" NOT LIKE '%Fermati se senti dolore.%'"));
+        app.Tap("toToday").StartSession().Until("@MessagePage").Wait(2).Shows("Fermati se senti dolore.");
+        app.Screen($"home/language-saved-note-{(online ? "online" : "offline")}");
     }
 }

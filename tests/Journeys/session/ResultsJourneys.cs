@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Text.Json;
+using System.Text.RegularExpressions;
 
 namespace Tarvo.Journeys;
 
@@ -99,6 +100,25 @@ public sealed class ResultsJourneys : Journey
         Assert.DoesNotContain("Both sides", texts);
     }
 
+    [Theory]
+    [InlineData("en", "Standing balance | Stopped because of pain", "Skipped", "Exercises done: 0 · Stopped: 1")]
+    [InlineData("fr", "Équilibre debout | Arrêté par la douleur", "Sauté", "Exercices faits : 0 · Interrompus : 1")]
+    public void Pain_during_an_exercise_without_sides_is_said_once_in_the_words_of_the_tally(
+        string language, string row, string skipped, string tally)
+    {
+        var app = Start(language: language).OpenExercise("STAND_BALANCE");
+        app.PerformUntil("BalancePage/pause").Wait(5).Tap("BalancePage/pause").Wait(0.5).Tap("PauseModal/button4").Tap("PainModal/button5");
+        app.Until("@ResultBioPage", seconds: 90).Wait(8).Screen($"results/pain-during-balance-{language}");
+
+        var rows = string.Join(" | ", app.Do("texts ResultBioPage/up").Select(line => JsonSerializer.Deserialize<string>(line)));
+        Assert.Matches($@"^1 \| {Regex.Escape(row)} \| \d+ XP \|", rows);
+        Assert.DoesNotContain(skipped, rows);
+        Assert.Equal(tally, app.TextOf("partDone").Replace('\u00A0', ' '));
+        // The clinic still gets the set as one that pain ended.
+        var sent = Assert.Single(app.Requests("_result"))["body"]!;
+        Assert.Equal("STAND_BALANCE skipped 5", $"{sent["code"]} {sent["state"]} {sent["pain_value"]}");
+    }
+
     [Fact]
     public void The_first_side_of_a_set_on_both_says_that_the_other_is_not_done_yet()
     {
@@ -144,9 +164,10 @@ public sealed class ResultsJourneys : Journey
     }
 
     [Theory]
-    [InlineData("en", "Exercises done: 1 · Skipped: 1 · Stopped: 1 · Not started: 1", "Knee lift | Skipped", "Knee hold with band")]
+    [InlineData("en", "Exercises done: 1 · Skipped: 1 · Stopped: 1 · Not started: 1", "Knee lift | Skipped",
+        "Knee hold with band | Stopped before the end")]
     [InlineData("fr", "Exercices faits : 1 · Sautés : 1 · Interrompus : 1 · Pas commencés : 1", "Lever de genou | Sauté",
-        "Maintien avec élastique")]
+        "Maintien avec élastique | Interrompu en cours")]
     public void A_session_left_early_counts_its_exercises_as_they_fared_and_names_only_the_sides_done(
         string language, string tally, string liftRow, string hold)
     {

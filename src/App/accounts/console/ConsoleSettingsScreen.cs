@@ -51,7 +51,7 @@ internal static class ConsoleSettingsScreen
         return Kit.Card("Sound",
             Kit.Subheading("MusicTitle", "SETTINGS_MUSIC"),
             Kit.Split(Music(on, true, off), Music(off, false, on)).Spaced(Sizes.SmallGap),
-            SaveLine(save, null),
+            SaveLine(save),
             Kit.Divider(),
             Voice());
 
@@ -80,12 +80,14 @@ internal static class ConsoleSettingsScreen
         return Kit.Card("Sensor",
             SensorAddressScreen.Field(saver),
             Kit.Switch("Quib", "SETTINGS_QUIB").Disabled().With(new Quib()),
-            SaveLine(SaveButton("SaveAddress", saver.OnClick).With(saver), SettingsScreen.Confirmation().Ref(out saver.saveResult)));
+            SaveLine(SaveButton("SaveAddress", saver.OnClick).With(saver),
+                SettingsScreen.NotSaved().Ref(out saver.notSaved), SettingsScreen.Confirmation().Ref(out saver.saveResult)));
     }
 
     private static SceneObject SaveButton(string name, Action save) =>
         Kit.PrimaryButton(name, "SAVE_LABEL", onClick: save, icon: Icons.Check);
 
-    private static SceneObject SaveLine(SceneObject button, SceneObject? result) => Kit.Row(result, button).Justified(Align.End);
+    private static SceneObject SaveLine(SceneObject button, params SceneObject?[] results) =>
+        Kit.Row([.. results, button]).Justified(Align.End);
 
 }

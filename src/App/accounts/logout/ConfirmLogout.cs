@@ -27,8 +27,11 @@ public sealed class ConfirmLogout : Behaviour
         if (LoginJson.Of(response) is not { } answer)
         {
             confirm.Interactable = true;
-            serverMessage.SetActive(SignInStage.IsServerFault(response));
-            wrongLogin.SetActive(!serverMessage.IsActiveSelf);
+            var serverFault = SignInStage.IsServerFault(response);
+            serverMessage.SetActive(false);
+            if (serverFault)
+                SignInStage.ShowServerFault(serverMessage, response);
+            wrongLogin.SetActive(!serverFault);
             return;
         }
 

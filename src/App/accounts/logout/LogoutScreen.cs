@@ -39,7 +39,7 @@ internal static class LogoutScreen
                 Kit.Input("Username", key: "EMAIL_LABEL", kind: InputKind.Email, icon: Icons.EmailOutline).Ref(out form.Username),
                 Kit.Password("Password", key: "PASSWORD_LABEL").Ref(out form.Password),
                 Kit.Error("consoleWrong", key: "WRONG_LOGIN").Ref(out form.wrongLogin),
-                Kit.Error("consoleServer", key: "SERVER_UNREACHABLE").Ref(out form.serverMessage),
+                Kit.Error("consoleServer", key: "SERVER_UNREACHABLE").With(new GoneOnceOnline()).Ref(out form.serverMessage),
                 Kit.Row(
                     Kit.SecondaryButton("consoleCancel", key: "CANCEL_LABEL", onClick: () => form.Object.SetActive(false)),
                     Kit.PrimaryButton("consoleConfirm", key: "SIGN_IN", onClick: form.OnClick).Ref(out form.confirm)))

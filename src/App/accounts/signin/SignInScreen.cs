@@ -48,7 +48,7 @@ internal static class SignInScreen
             .Named(name).Spaced(Sizes.SmallGap);
 
     public static SceneObject ServerMessage(string name) =>
-        Kit.Error(name, key: "SERVER_UNREACHABLE", text: "Il server non risponde. Riprova tra poco.").Inactive();
+        Kit.Error(name, key: "SERVER_UNREACHABLE", text: "Il server non risponde. Riprova tra poco.").With(new GoneOnceOnline()).Inactive();
 
     /// <summary>
     /// The room of a form's messages: the user's mistake, the server's fault, and what to do after putting the consent off. It keeps the

@@ -79,18 +79,28 @@ public sealed partial class SignInStage : Behaviour
     [GeneratedRegex("fail|error|unavailable|internal|exception|maintenance|timeout|timed out|overload", RegexOptions.IgnoreCase)]
     private static partial Regex FailureWords { get; }
 
-    /// <summary>The words of a server fault: a server that does not answer, and an answer that cannot be used.</summary>
-    public static readonly IReadOnlyList<string> ServerFaultKeys = ["SERVER_UNREACHABLE", "SIGN_IN_ANSWER_UNUSABLE"];
+    /// <summary>The words of a try that had no answer because the tablet has no network, with the advice of its notice.</summary>
+    public const string OfflineKey = "SIGN_IN_OFFLINE";
+
+    /// <summary>
+    /// The words of a server fault: a server that does not answer, an answer that cannot be used, and no answer at all because the
+    /// tablet has no network.
+    /// </summary>
+    public static readonly IReadOnlyList<string> ServerFaultKeys = ["SERVER_UNREACHABLE", "SIGN_IN_ANSWER_UNUSABLE", OfflineKey];
 
     /// <summary>
     /// Shows a form's message of a server fault, in the words that fit it: a sign-in answer that was read but cannot be used (it names
     /// an account out of range, say) will not change with another try, as a server that does not answer, or a guest network's page, may.
+    /// Without a network no server was asked, so none is blamed: the tablet says what it knows, and the words go once the network is
+    /// back (<see cref="GoneOnceOnline"/>).
     /// </summary>
     public static void ShowServerFault(SceneObject message, Response response)
     {
         if (message.GetInChildren<Translation>(includeInactive: true) is { } words)
         {
-            words.code = LoginJson.Of(response) is not null ? "SIGN_IN_ANSWER_UNUSABLE" : "SERVER_UNREACHABLE";
+            words.code = response.code <= 0 && !Network.IsReachable ? OfflineKey
+                : LoginJson.Of(response) is not null ? "SIGN_IN_ANSWER_UNUSABLE"
+                : "SERVER_UNREACHABLE";
             words.Retranslate();
         }
 

@@ -1,8 +1,9 @@
 namespace Aldimor.Connection;
 
 /// <summary>
-/// The field in which the motion sensor's address is edited. The address is stored as it was typed; one that the tablet cannot connect to
-/// is told of above the field, in the place of its hint, for as long as the field holds it, so that a saved address is no silent refusal.
+/// The field in which the motion sensor's address is edited. The address is stored as it was typed; one that is begun but not complete
+/// is told of above the field, in the place of its hint, for as long as the field holds it, and is not stored. An empty field stands for
+/// no sensor, and is stored.
 /// </summary>
 public sealed class BTAddress : Behaviour
 {
@@ -11,8 +12,12 @@ public sealed class BTAddress : Behaviour
     /// <summary>The words above the field: where the address is to be found, or that the one in the field is not complete.</summary>
     public required Translation caption;
 
+    /// <summary>Whether the text is an address begun but not complete, which the tablet could never connect to.</summary>
+    public static bool IsIncomplete(string text) => text.Trim() != "" && !EnableSensor.IsValidMacAddress(text);
+
     public void OnChange(string text)
     {
+        save.HideRefusal();
         if (text != Helper.ConfigData().address)
             save.HideText();
         Tell(text);
@@ -26,7 +31,7 @@ public sealed class BTAddress : Behaviour
 
     private void Tell(string text)
     {
-        var incomplete = text.Trim() != "" && !EnableSensor.IsValidMacAddress(text);
+        var incomplete = IsIncomplete(text);
         caption.Rekey(incomplete ? "SETTINGS_ADDRESS_INCOMPLETE" : "SETTINGS_ADDRESS_HINT");
         caption.Object.Require<Text>().Color = incomplete ? Colors.AlarmText : Colors.Quiet;
     }

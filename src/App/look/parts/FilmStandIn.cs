@@ -7,8 +7,10 @@ namespace Aldimor.Look;
 /// </summary>
 public sealed class FilmStandIn : Behaviour
 {
-    /// <summary>The player of the film, asked for each time: a session's player is made after its pages.</summary>
-    public Func<VideoPlayer> player = null!;
+    /// <summary>
+    /// The player of the film, asked for each time: a session's player is made after its pages, and is gone while its scene closes.
+    /// </summary>
+    public Func<VideoPlayer?> player = null!;
 
     /// <summary>A file that plays in the place of a missing film and shows no movement either; null where none does.</summary>
     public string? placeholder;
@@ -26,7 +28,7 @@ public sealed class FilmStandIn : Behaviour
     private Figure? posed;
 
     /// <summary>False while the player has no file, plays the placeholder, or its file turned out unplayable.</summary>
-    public bool HasFilm => HasFilmIn(player(), placeholder);
+    public bool HasFilm => player() is { } shown && HasFilmIn(shown, placeholder);
 
     /// <summary>Whether <paramref name="player"/> has a film to show, rather than nothing or <paramref name="placeholder"/>.</summary>
     public static bool HasFilmIn(VideoPlayer player, string? placeholder) =>
@@ -38,6 +40,9 @@ public sealed class FilmStandIn : Behaviour
 
     private void Show()
     {
+        // With no player there is nothing to stand in for, and what shows stays as it is.
+        if (player() is null)
+            return;
         var hasFilm = HasFilm;
         foreach (var control in controls)
             control.SetActive(hasFilm);

@@ -33,13 +33,14 @@ public sealed class FillPatientMessagesMain : Behaviour
             ProcessMessages();
     }
 
-    // The list may have been read, or the language changed, while another page was open; a fetch that failed meanwhile is made again.
+    // The list may have been read, or the language changed, while another page was open; a fetch that failed meanwhile is made again,
+    // and so is one whose messages came in the language before.
     protected override void OnEnable()
     {
         Fill();
         if (portraitsDue)
             StartRoutine(Download());
-        else if (Inbox.Unfetched && !asking && !retry.IsDue)
+        else if ((Inbox.Unfetched || Inbox.InOtherLanguage) && !asking && !retry.IsDue)
             ProcessMessages();
     }
 

@@ -21,13 +21,19 @@ public static class Inbox
 {
     private const int Unauthorised = 401;
 
-    private static readonly ProcessState Statics = new(() => Unfetched = false);
+    private static readonly ProcessState Statics = new(() => (Unfetched, FetchedIn) = (false, null));
 
     /// <summary>
     /// The last fetch got no answer that could be read, so an empty inbox may only be one that the clinic could not fill. The stored
     /// messages stay readable meanwhile.
     /// </summary>
     public static bool Unfetched { get; private set; }
+
+    /// <summary>The locale in which the server last answered; null before its first answer in this run.</summary>
+    public static string? FetchedIn { get; private set; }
+
+    /// <summary>The server has answered since, but in another language than the one configured now.</summary>
+    public static bool InOtherLanguage => FetchedIn is { } locale && locale != Helper.CurrentLocale();
 
     /// <summary>
     /// Asks the server for new messages, stores them, and then calls back whatever the answer was. A session that the server no
@@ -80,6 +86,8 @@ public static class Inbox
         }
 
         Unfetched = !Store(answer);
+        if (!Unfetched)
+            FetchedIn = Helper.CurrentLocale();
         done(answer);
     }
 
@@ -93,18 +101,33 @@ public static class Inbox
         if (!response.IsDelivered || JsonHelper.TryFromJson<MessageJson>(response.text) is not { } messages)
             return false;
 
-        if (messages.Length > 0)
+        // A message that comes again, as it does in a new language, takes the place of its stored copy, which keeps whether the end of
+        // a session has shown it.
+        var stored = DB.Current.Get("messages", ["created_at"], new() { ["patient_id"] = User.id })
+            .Select(row => row["created_at"]).ToHashSet();
+        var (again, added) = (messages.Where(message => stored.Contains(message.created_at)).ToList(),
+            messages.Where(message => !stored.Contains(message.created_at)).ToList());
+        DB.Current.InTransaction(() =>
         {
-            DB.Current.MultipleInsert("messages", Array.ConvertAll(messages, message => new DbValues
+            foreach (var message in again)
             {
-                ["patient_id"] = message.patient_id,
-                ["code"] = DB.Escape(message.code),
-                ["created_at"] = message.created_at,
-                ["end_shown"] = 0,
-                ["url"] = message.professional.avatar.thumb.url,
-            }));
-        }
+                DB.Current.UpdateSet("messages",
+                    new() { ["code"] = DB.Escape(message.code), ["url"] = message.professional.avatar.thumb.url },
+                    new() { ["patient_id"] = message.patient_id, ["created_at"] = message.created_at });
+            }
 
+            if (added.Count > 0)
+                DB.Current.MultipleInsert("messages", added.ConvertAll(Row));
+        });
         return true;
     }
+
+    private static DbValues Row(MessageJson message) => new()
+    {
+        ["patient_id"] = message.patient_id,
+        ["code"] = DB.Escape(message.code),
+        ["created_at"] = message.created_at,
+        ["end_shown"] = 0,
+        ["url"] = message.professional.avatar.thumb.url,
+    };
 }

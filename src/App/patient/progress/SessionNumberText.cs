@@ -63,6 +63,20 @@ public sealed class SessionNumberText : Behaviour
             new[] { programme?.Date("last_session_date"), recorded?.Day }.Max());
     }
 
+    /// <summary>
+    /// How many sessions the clinic has counted and the day of the last, as far as this tablet knows, for those who read them beside the
+    /// clinic's other figures. The tablet's own record counts the sessions done here once the clinic has their records; while one of
+    /// them waits on the tablet or was refused, the count is the clinic's as the programme last brought it. Null without either.
+    /// </summary>
+    public static (int Count, DateTime? Last)? DoneByClinic()
+    {
+        if (!SessionRecordQueue.HoldsRecordOf(User.id))
+            return Done();
+        return Period(["session_done", "last_session_date"]) is { } programme
+            ? (programme.Int("session_done"), programme.Date("last_session_date"))
+            : null;
+    }
+
     /// <summary>How many sessions are done; 0 without a programme.</summary>
     public static int LastSession() =>
         Period(["session_done"]) == null

@@ -23,7 +23,8 @@ internal static class SettingsScreen
                 Section("Sensor", Icons.Bluetooth, DevicesKey, SensorAddressScreen.Field(page.save),
                     Edition.IsPartner ? SensorChip.Devices() : Kit.Row(SensorChip.MotionSensor()).Named("Devices")),
                 Kit.Spacer(),
-                Kit.Row(refusal.Flex(), Confirmation().Ref(out page.save.saveResult), saveButton).Spaced(Sizes.Gap).Justified(Align.End))
+                Kit.Row(refusal.Flex(), NotSaved().Ref(out page.save.notSaved), Confirmation().Ref(out page.save.saveResult), saveButton)
+                    .Spaced(Sizes.Gap).Justified(Align.End))
             .Spaced(Sizes.MediumGap).With(page);
     }
 
@@ -39,6 +40,13 @@ internal static class SettingsScreen
     public static SceneObject Confirmation() =>
         Kit.Row(Kit.Icon("SavedIcon", Icons.CheckCircle, color: Colors.Accent), Kit.Label("SavedText", "SETTINGS_SAVED"))
             .Spaced(Sizes.SmallGap);
+
+    /// <summary>Says that nothing was saved, because the sensor's address is not complete.</summary>
+    public static SceneObject NotSaved() =>
+        Kit.Row(
+                Kit.Icon("NotSavedIcon", Icons.AlertCircle, color: Colors.AlarmText),
+                Kit.Error("NotSavedText", "SETTINGS_ADDRESS_NOT_SAVED"))
+            .Named("AddressNotSaved").Spaced(Sizes.SmallGap).Inactive();
 
     /// <param name="state">The device's chip, at the end of the section's title: whether it is connected, and its battery.</param>
     private static SceneObject Section(string name, Icons icon, string key, SceneObject content, SceneObject? state = null) =>

@@ -22,7 +22,8 @@ internal static class ChartScreens
     /// Its scale names only none and a full score: a graph of less than <see cref="ThreeFiguresHeight"/> has no room for the half
     /// between them.
     /// </param>
-    public static SceneObject Week(string name, bool low = false)
+    /// <param name="scaleKey">The title over the scale, which says what the points are of.</param>
+    public static SceneObject Week(string name, bool low = false, string scaleKey = "POINTS")
     {
         var labels = new ScoreDayNumber();
         var graph = new MyGraph();
@@ -30,7 +31,7 @@ internal static class ChartScreens
             Kit.Stack(Label($"wday{i + 1}txt").Ref(out labels.wdaytxt[i]), Label($"day{i + 1}txt").Ref(out labels.daytxt[i])).Spaced(0));
         var scores = Enumerable.Range(0, History.WeekDays).Select(i =>
             Kit.Caption($"score{i + 1}").FontSize(FontSizes.Smallest).Tinted(Colors.Text).At(Anchor.Bottom).Ref(out graph.scoreTexts[i]));
-        return Frame(name, OverDays("MyGraph", scores).With(graph), Days(days).With(labels), middleFigure: !low);
+        return Frame(name, OverDays("MyGraph", scores).With(graph), Days(days).With(labels), middleFigure: !low, scaleKey: scaleKey);
     }
 
     public static SceneObject Quality(string name)
@@ -128,7 +129,7 @@ internal static class ChartScreens
     /// a 0, and a title over the plot that says what it counts.
     /// </summary>
     private static SceneObject Frame(string name, SceneObject plot, SceneObject days, float scaleWidth = ScaleWidth,
-        SceneObject[]? rules = null, bool middleFigure = true) =>
+        SceneObject[]? rules = null, bool middleFigure = true, string scaleKey = "POINTS") =>
         Kit.Column(
                 new SceneObject("Plot",
                     [
@@ -139,7 +140,7 @@ internal static class ChartScreens
                             Rule("TopLine", 1, "100", scaleWidth),
                         ],
                         scaleWidth > 0
-                            ? Kit.Caption("ScaleTitle", key: "POINTS").FontSize(FontSizes.Smallest).At(Anchor.TopLeft, 0, -ScaleTitleHeight)
+                            ? Kit.Caption("ScaleTitle", key: scaleKey).FontSize(FontSizes.Smallest).At(Anchor.TopLeft, 0, -ScaleTitleHeight)
                             : null,
                         plot,
                     ]).Flex(),

@@ -1,10 +1,11 @@
 namespace Aldimor.Session;
 
 /// <summary>
-/// How the exercises of a session fared, each counted once, by the best that became of its sets and sides. It is done when one of them
-/// ended on its page without a skip; stopped when pain ended one, or the patient left the session while one was measuring; skipped when
-/// one was skipped from its page. Any other is not started: one that the session did not reach, left before it was measured, or left out
-/// because the catalogue lacks it. Those done before a resume count as done.
+/// How the exercises of a session fared, each counted once. It is stopped when pain ended one of its sets or sides, or the patient left
+/// the session while one was measuring, even when another was done: what was begun of it was cut off. Otherwise it counts by the best
+/// that became of its sets and sides: done when one of them ended on its page without a skip; skipped when one was skipped from its
+/// page. Any other is not started: one that the session did not reach, left before it was measured, or left out because the catalogue
+/// lacks it. Those done before a resume count as done.
 /// </summary>
 public sealed record ExerciseTally(int Done, int Skipped, int Stopped, int NotStarted)
 {
@@ -13,19 +14,21 @@ public sealed record ExerciseTally(int Done, int Skipped, int Stopped, int NotSt
 
     public static ExerciseTally Of(ActivityMgr engine)
     {
-        var fates = engine.activities.GroupBy(activity => activity.group).Select(sets => sets.Min(FateOf)).ToList();
+        var fates = engine.activities.GroupBy(activity => activity.group)
+            .Select(sets => sets.Any(IsStopped) ? Fate.Stopped : sets.Min(FateOf)).ToList();
         var (done, skipped, stopped) = (engine.ExercisesBefore + Count(Fate.Done), Count(Fate.Skipped), Count(Fate.Stopped));
         return new ExerciseTally(done, skipped, stopped, Math.Max(0, engine.plannedExercises - done - skipped - stopped));
 
         int Count(Fate fate) => fates.Count(each => each == fate);
     }
 
+    /// <summary>Pain ended the set, or the session was left while it was measuring.</summary>
+    public static bool IsStopped(Activity set) => set is { ended: true, pain: > 0 } or { ended: false, abruptExit: true, duration: > 0 };
+
     private static Fate FateOf(Activity set) => set switch
     {
-        { ended: true, pain: > 0 } => Fate.Stopped,
         { ended: true, skipped: false } => Fate.Done,
         { ended: true } => Fate.Skipped,
-        { abruptExit: true, duration: > 0 } => Fate.Stopped,
         _ => Fate.NotStarted,
     };
 }

@@ -225,7 +225,7 @@ public sealed class ResultBioPage : Page
 
     /// <summary>
     /// One bar an exercise, in the left and the right column by turns, with the sides done as the programme's card names them, so that
-    /// one exercise done for each side apart is told apart, and with a line that says so when pain stopped it.
+    /// one exercise done for each side apart is told apart, and with a line that says so when it was stopped before its end.
     /// </summary>
     private List<ExerciseRes> populateExers(List<List<Activity>> groups)
     {
@@ -237,12 +237,23 @@ public sealed class ResultBioPage : Page
             var side = SideKey(group);
             bar.FindDescendant("side")?.Require<Text>().Value = side == null ? "" : _(side);
             bar.FindDescendant("side")?.SetActive(side != null);
-            bar.FindDescendant("stopped")?.SetActive(group.Exists(activity => activity.pain > 0));
+            if (bar.FindDescendant("stopped") is { } stopped)
+            {
+                var why = StoppedKey(group);
+                stopped.SetActive(why != null);
+                stopped.Require<Translation>().Rekey(why ?? "RESULTS_STOPPED_PAIN");
+            }
             bars.Add(bar.Require<ExerciseRes>());
         }
 
         return bars;
     }
+
+    /// <summary>Why the exercise was stopped before its end, when it was: for pain, or because the session was left during it.</summary>
+    private static string? StoppedKey(List<Activity> group) =>
+        group.Exists(activity => activity.pain > 0) ? "RESULTS_STOPPED_PAIN"
+        : group.Exists(ExerciseTally.IsStopped) ? "RESULTS_STOPPED_EARLY"
+        : null;
 
     /// <summary>The runs of consecutive activities of one group, in order.</summary>
     private static List<List<Activity>> GroupsOf(IEnumerable<Activity> activities)
@@ -261,16 +272,18 @@ public sealed class ResultBioPage : Page
 
     /// <summary>
     /// The sides done, as the recap and the clinic have them: "LEFT", "RIGHT" or "BOTH" when all those that the exercise plans were done,
-    /// "LEFT_ONLY" or "RIGHT_ONLY" when the other was not; "RESULT_SKIPPED" for an exercise skipped with no side done, and null for one
-    /// that shows no side or has none done. A side skipped from its page, one that pain kept from being started, or that the session was
-    /// left in, is not done; one that pain stopped was measured, and is.
+    /// "LEFT_ONLY" or "RIGHT_ONLY" when the other was not; "RESULT_SKIPPED" for an exercise skipped from its page with nothing of it
+    /// measured, and null for one that shows no side or has none done. A side skipped from its page, one that pain kept from being
+    /// started, or that the session was left in, is not done; one that pain stopped was measured, and is. Pain is said by the row's own
+    /// line, so a set that it ended is never called skipped, although the clinic gets it as such.
     /// </summary>
     private static string? SideKey(List<Activity> group)
     {
         var planned = SidesOf(group);
-        return SidesOf(group.Where(activity => activity is { ended: true } and ({ skipped: false } or { pain: > 0 }))) switch
+        var measured = group.FindAll(activity => activity is { ended: true } and ({ skipped: false } or { pain: > 0 }));
+        return SidesOf(measured) switch
         {
-            [] when group.Exists(activity => activity is { ended: true, skipped: true }) => "RESULT_SKIPPED",
+            [] when measured.Count == 0 && group.Exists(activity => activity is { ended: true, skipped: true }) => "RESULT_SKIPPED",
             [] => null,
             [var one] when planned.Count > 1 => one + "_ONLY",
             [var one] => one.ToString(),

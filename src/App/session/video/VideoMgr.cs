@@ -77,7 +77,7 @@ public sealed class VideoMgr : Behaviour
     /// </summary>
     public static FilmStandIn StandIn(Func<Figure?> pose) => new()
     {
-        player = () => Base.instance.videoMgr.videoPlayer,
+        player = () => Base.instance?.videoMgr?.videoPlayer,
         placeholder = Runtime.DataPath + "/" + Placeholder,
         pose = pose,
     };

@@ -12,7 +12,7 @@ namespace Aldimor.Storage;
 /// </remarks>
 public static class BufferedRequestsMgr
 {
-    private const string Table = "requests";
+    internal const string Table = "requests";
 
     /// <summary>How often what a full disk left undone is tried again.</summary>
     private const float RetrySeconds = 10;

@@ -7,7 +7,7 @@ namespace Aldimor.Storage;
 /// </summary>
 public static class RefusedRequests
 {
-    private const string Table = "refused_requests";
+    internal const string Table = "refused_requests";
 
     /// <summary>Which version last sent each, by its sorting, and whether that version has sent it once more. None: an earlier one.</summary>
     private const string Retries = "refused_retries";

@@ -100,10 +100,11 @@ public sealed class AppUpdateTests : ScreenServerTest
         Enter("Patient", Kit.Root("Canvas", HelpScreen.Build()));
 
         Tap("downloadCompanion");
-        RunUntil(() => CanTap("downloadCompanion"));
+        RunUntil(() => Shows("companionOnTablet") || Shows("companionError"));
 
         Assert.Single(Clinic.Requests("rc_depot/lumivohome.apk"));
-        Assert.Equal((expected, !expected), (installer.IsInstalled("com.aldimor.lumivohome_test"), Shows("companionError")));
+        Assert.Equal((expected, !expected, !expected),
+            (installer.IsInstalled("com.aldimor.lumivohome_test"), Shows("companionError"), Shows("downloadCompanion") && CanTap("downloadCompanion")));
     }
 
     /// <summary>What the install panel shows, part by part, with the text of each part that has one.</summary>

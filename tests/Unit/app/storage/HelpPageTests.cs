@@ -1,6 +1,7 @@
 using System.Text.Json.Nodes;
 using MimeKit;
 using Tarvo.DemoClinic;
+using Tarvo.Simulator;
 using LogFiles = Aldimor.Storage.Logging.Log;
 
 namespace Tarvo.Tests;
@@ -9,6 +10,8 @@ public sealed class HelpPageTests : ScreenServerTest
 {
     public HelpPageTests()
     {
+        // The page's companion card asks the tablet's installer whether the app is there.
+        Tablet.Installer = new SimulatedInstaller();
         SignIn(DemoAccounts.Get("quick"));
         Db.Insert("patients", new() { ["id"] = User.id, ["email"] = "anna@tarvo.example" });
         Helper.ConfigData().ref_code = "42";

@@ -20,7 +20,7 @@ public sealed class Profile : Behaviour
     /// <summary>Stands in for the graph of a patient who has not exercised yet, whose week would read as seven scores of none.</summary>
     public SceneObject noSessions = null!;
 
-    /// <summary>How many sessions of the programme are done, by the clinic's count and the tablet's record.</summary>
+    /// <summary>How many sessions of the programme are done, by the clinic's count.</summary>
     public Text sessionsDone = null!;
 
     public Text nameText = null!;
@@ -44,18 +44,19 @@ public sealed class Profile : Behaviour
 
     public void SetWidgets(bool shown)
     {
-        // The week is drawn from the sessions stored on this tablet; those run at home reach it only as the clinic's points.
+        // The week is drawn from the sessions stored on this tablet, and says so; the figures beside it are the clinic's.
         var hasHistory = shown && History.Scored().Count > 0;
         widgets.SetActive(shown);
         graph.SetActive(hasHistory);
         noSessions.SetActive(shown && !hasHistory);
         BGPanel.SetActive(shown);
-        ShowSessionsDone(shown ? SessionNumberText.Done() : null);
+        ShowSessionsDone(shown ? SessionNumberText.DoneByClinic() : null);
     }
 
     /// <summary>
-    /// Told by the programme that was downloaded on this tablet and by the sessions done here; nothing is asked of the clinic for it.
-    /// With neither there is no figure, and the line under it stays empty rather than stand for one.
+    /// Told by the programme that was downloaded on this tablet and by the sessions done here, as far as the clinic has counted them, like
+    /// the points beside it: a session whose record waits on the tablet or was refused is not added. Nothing is asked of the clinic for
+    /// it. Without a figure the line under it stays empty rather than stand for one.
     /// </summary>
     private void ShowSessionsDone((int Count, DateTime? Last)? done)
     {

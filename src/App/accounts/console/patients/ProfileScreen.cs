@@ -50,6 +50,7 @@ internal static class ProfileScreen
 
     private static SceneObject Week(Profile profile) =>
         new SceneObject("Week",
-            ChartScreens.Week("Graph", low: WeekHeight < ChartScreens.ThreeFiguresHeight).Fill().Ref(out profile.graph),
+            ChartScreens.Week("Graph", low: WeekHeight < ChartScreens.ThreeFiguresHeight, scaleKey: "POINTS_HERE").Fill()
+                .Ref(out profile.graph),
             Kit.Column(Kit.Note("NoSessionsText", "PATIENT_NO_HISTORY")).Named("NoSessions").Centered().Fill().Inactive().Ref(out profile.noSessions));
 }

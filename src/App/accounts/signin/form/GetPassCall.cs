@@ -27,7 +27,10 @@ public sealed class GetPassCall : Behaviour
     {
         if (response.code != 200)
         {
-            Show(SignInStage.IsServerFault(response) ? serverMessage : worngEmail);
+            var serverFault = SignInStage.IsServerFault(response);
+            Show(serverFault ? serverMessage : worngEmail);
+            if (serverFault)
+                SignInStage.ShowServerFault(serverMessage, response);
             return;
         }
 

@@ -24,7 +24,7 @@ public sealed class PlanStore
     private int repeated;
     private string firstRepeat = "";
 
-    private static readonly ProcessState Statics = new(() => (LastDownloadFailed, Received) = (false, false));
+    private static readonly ProcessState Statics = new(() => (LastDownloadFailed, Received, ReceivedIn) = (false, false, null));
 
     /// <summary>
     /// Whether the last download of the signed-in patient's programme in this run came to nothing: the clinic did not answer with one,
@@ -34,6 +34,12 @@ public sealed class PlanStore
 
     /// <summary>Whether a download of the patient's programme has been stored in this run.</summary>
     public static bool Received { get; private set; }
+
+    /// <summary>The locale configured when the last programme stored in this run came; null before the first.</summary>
+    public static string? ReceivedIn { get; private set; }
+
+    /// <summary>The stored programme's notes are in another language than the one configured now.</summary>
+    public static bool InOtherLanguage => ReceivedIn is { } locale && locale != Helper.CurrentLocale();
 
     /// <summary>What a programme that a full disk keeps waiting is known as while it waits.</summary>
     public static string WaitName(string patientId) => $"programme of {patientId}";
@@ -65,8 +71,14 @@ public sealed class PlanStore
     /// programme, or when a full disk keeps it out: it is then stored as soon as there is space. An answer without periods removes the
     /// sessions but keeps the periods, which hold the patient's experience.
     /// </summary>
-    public static bool TryReplace(string patientId, Response response) =>
-        Read(response) is { } answer && new PlanStore(patientId, typed: true).Replace(answer);
+    public static bool TryReplace(string patientId, Response response)
+    {
+        var asked = Helper.CurrentLocale();
+        var stored = Read(response) is { } answer && new PlanStore(patientId, typed: true).Replace(answer);
+        if (stored)
+            ReceivedIn = asked;
+        return stored;
+    }
 
     /// <summary>
     /// Like <see cref="TryReplace"/>, from the answer's list of sessions without a type, which are those of the motion sensor and are

@@ -10,6 +10,9 @@ internal static class SessionRecordQueue
 
     internal static string Address => Helper.ActualUrl(Api.DailySequence);
 
+    /// <summary>How the address of a session's record ends, whether a patient or a clinician sent it.</summary>
+    private const string RecordName = "daily_sequence";
+
     /// <summary>The session under way, whose record waits in the queue until that session closes; null when none is.</summary>
     public static string? Underway => Stage.Find(SaveSession.ObjectName)?.Get<SaveSession>()?.Underway;
 
@@ -20,6 +23,15 @@ internal static class SessionRecordQueue
     /// <summary>The session's queued body, or null.</summary>
     public static string? Find(string sessionId) =>
         BufferedRequestsMgr.Bodies(Address).LastOrDefault(body => IsRecordOf(sessionId, body));
+
+    /// <summary>
+    /// Whether this tablet still has a session's record of the patient, waiting in the queue or refused by the clinic: a session that the
+    /// clinic has not counted.
+    /// </summary>
+    public static bool HoldsRecordOf(string patientId) =>
+        ((string[])[BufferedRequestsMgr.Table, RefusedRequests.Table]).Any(table => DB.Current.Get(table, ["resource", "json"])
+            .Any(row => row["resource"].EndsWith(RecordName, StringComparison.Ordinal)
+                && JsonHelper.TryFromJson<Owner>(row["json"]) is [var record] && record.patient_id == patientId));
 
     /// <summary>Makes this the session's queued body, at the end of the queue.</summary>
     public static void Put(string sessionId, string json)
@@ -43,5 +55,10 @@ internal static class SessionRecordQueue
     public sealed class Identity
     {
         public string session_id = "";
+    }
+
+    public sealed class Owner
+    {
+        public string patient_id = "";
     }
 }

@@ -52,10 +52,14 @@ internal static class HelpScreen
     {
         var companion = new DownloadLumivoHome();
         return Topic("companion", Icons.TabletCellphone, "COMPANION_TITLE",
-            Kit.Bar("companionProgress").Inactive().Ref(out companion.DownloadProgressBar),
-            Kit.Error("companionError", key: "COMPANION_FAILED").Inactive().Ref(out companion.Failure),
-            Kit.SecondaryButton("downloadCompanion", key: "COMPANION_INSTALL", onClick: companion.DownloadHome, icon: Icons.Download)
-                .With(companion, new CheckConnectionSoft()));
+                Kit.Row(Kit.Icon("companionOnTabletMark", Icons.CheckCircle, color: Colors.Accent),
+                        Kit.Label("companionOnTabletText", key: "COMPANION_INSTALLED").Flex())
+                    .Spaced(Sizes.SmallGap).Named("companionOnTablet").Inactive().Ref(out companion.Installed),
+                Kit.Bar("companionProgress").Inactive().Ref(out companion.DownloadProgressBar),
+                Kit.Error("companionError", key: "COMPANION_FAILED").Inactive().Ref(out companion.Failure),
+                Kit.SecondaryButton("downloadCompanion", key: "COMPANION_INSTALL", onClick: companion.DownloadHome, icon: Icons.Download)
+                    .With(new CheckConnectionSoft()).Ref(out companion.Button))
+            .With(companion);
     }
 
     private static SceneObject Topic(string name, Icons icon, string titleKey, params IEnumerable<SceneObject> content) =>
