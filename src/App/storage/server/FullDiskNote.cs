@@ -22,10 +22,17 @@ internal static class FullDiskNote
     /// <summary>What the file held when this run first read it; null before.</summary>
     private static (List<Row> Rows, HashSet<string> Lost)? found;
 
-    /// <summary>What this run noted last; until it notes rows, those that the file held stand.</summary>
-    private static (List<Row>? Rows, HashSet<string> Kept) noted = (null, []);
+    /// <summary>The rows that this run noted last; until it notes any, those that the file held stand.</summary>
+    private static List<Row>? notedRows;
 
-    private static readonly ProcessState Statics = new(() => (found, noted) = (null, (null, [])));
+    /// <summary>The patients whose records this run noted last as waiting in memory.</summary>
+    private static readonly HashSet<string> NotedKept = [];
+
+    private static readonly ProcessState Statics = new(() =>
+    {
+        (found, notedRows) = (null, null);
+        NotedKept.Clear();
+    });
 
     /// <summary>
     /// A queued row: its <see cref="DB.RowId"/>, its <c>sorting</c> and <see cref="HashOf"/> its body as stored, so that a note never
@@ -48,14 +55,15 @@ internal static class FullDiskNote
     /// <summary>Notes the rows delivered but kept in the table, in place of those noted before.</summary>
     public static void NoteDelivered(IEnumerable<Row> rows)
     {
-        noted.Rows = [.. rows];
+        notedRows = [.. rows];
         Write();
     }
 
     /// <summary>Notes the patients whose records of a session wait in memory now, in place of those noted before.</summary>
     public static void NoteKept(IEnumerable<string> uids)
     {
-        noted.Kept = [.. uids];
+        NotedKept.Clear();
+        NotedKept.UnionWith(uids);
         Write();
     }
 
@@ -136,8 +144,8 @@ internal static class FullDiskNote
         MainLoop.Scheduler.EnsureOwner();
         List<string> lines =
         [
-            .. Found.Lost.Union(noted.Kept).Order(StringComparer.Ordinal).Select(uid => LostPrefix + uid),
-            .. (noted.Rows ?? Found.Rows).Select(row => $"{RowPrefix}{row.RowId} {row.Sorting} {row.Hash}"),
+            .. Found.Lost.Union(NotedKept).Order(StringComparer.Ordinal).Select(uid => LostPrefix + uid),
+            .. (notedRows ?? Found.Rows).Select(row => $"{RowPrefix}{row.RowId} {row.Sorting} {row.Hash}"),
         ];
         var fitting = lines.Where(line => line.Length < LineBytes).Take((Bytes - FrameBytes) / LineBytes).ToList();
         if (fitting.Count < lines.Count)
