@@ -21,6 +21,11 @@ internal sealed record VideoInfo(string Path, int Width, int Height, double Fram
             ? Known.GetOrAdd((file.FullName, file.Length, file.LastWriteTimeUtc), key => Probe(key.Path))
             : null;
 
+    /// <summary>Whether <see cref="Of"/> has examined the file as it stands now, and found no video in it.</summary>
+    public static bool IsKnownUnplayable(string path) =>
+        File.Exists(path) && new FileInfo(path) is var file
+        && Known.TryGetValue((file.FullName, file.Length, file.LastWriteTimeUtc), out var found) && found == null;
+
     private static VideoInfo? Probe(string path)
     {
         try

@@ -112,6 +112,12 @@ public sealed class VideoPlayer : Behaviour, IPlaybackControls
     public static string? BuiltIn(string name) =>
         Path.Combine(Runtime.AssetsPath, name + ".mp4") is var path && File.Exists(path) ? path : null;
 
+    /// <summary>
+    /// Whether a player has already found that file, as it stands now, unplayable: a list can show it as absent without examining
+    /// each of its files. False for a file that no player has tried yet, or that has changed since.
+    /// </summary>
+    public static bool FoundUnplayable(string path) => VideoInfo.IsKnownUnplayable(path);
+
     /// <summary>Examines the file off the main thread, unless that is done or under way. Does nothing while there is no file.</summary>
     public void Prepare()
     {

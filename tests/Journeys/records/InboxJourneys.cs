@@ -40,4 +40,24 @@ public sealed class InboxJourneys : Journey
         Assert.Contains("is disabled", Assert.ThrowsAny<Exception>(() => app.Tap("\"Welcome\"")).Message);
         app.Tap("\"Make room to move\"").Until("Video_player_lesson");
     }
+
+    /// <summary>A film that is on the tablet but turns out to be noise is, once the player has found so, no film to the list.</summary>
+    [Theory]
+    [InlineData("standard", "patient", "en", "Welcome", "Length: 0:06", "Not on the tablet at the moment")]
+    [InlineData("partner", "partner", "de", "Willkommen", "Dauer: 0:06", "Zurzeit nicht auf dem Tablet")]
+    public void A_lesson_whose_film_cannot_be_played_returns_to_the_list_and_says_so(
+        string edition, string role, string language, string title, string length, string absent)
+    {
+        var app = Start(edition: edition, language: language).ArriveHome(role).Net(on: false);
+        var noise = new byte[3000];
+        new Random(7).NextBytes(noise);
+        File.WriteAllBytes(Path.Combine(app.DataPath, "LocalAssets", "Videos", "video_welcome.mp4"), noise);
+
+        app.Tap("toMore").TapWhenReady("moreLessons").UntilGone("MoreCard").Shows(title, length);
+        Assert.False(app.Sees(Text(absent)));
+
+        app.Tap(Text(title)).Until(Text(absent)).Until("VideoLessonsPanel").Screen($"records/lesson-unplayable-{language}");
+        Assert.False(app.Sees("Video_player_lesson"));
+        Assert.Contains("is disabled", Assert.ThrowsAny<Exception>(() => app.Tap(Text(title))).Message);
+    }
 }

@@ -45,8 +45,10 @@ public sealed class FillPatientVideos : Behaviour
         Words("TitleOfVideo").Value = video["title"];
         Words("DurationLabel").Value += " " + video["formatted_duration"];
 
-        // A film that has not come yet, or that a full disk gave up, comes with the next update that has room and a connection.
-        if (!File.Exists(RewatchInitialVideo.FileOf(video["path"])))
+        // A film that has not come yet, or that a full disk gave up, comes with the next update that has room and a connection. One
+        // that the player found it cannot play is no film either: its row would open a player that closes again at once.
+        var film = RewatchInitialVideo.FileOf(video["path"]);
+        if (!File.Exists(film) || VideoPlayer.FoundUnplayable(film))
         {
             Words("DurationLabel").Value = I18nMgr.instance._("LESSON_NOT_ON_TABLET");
             foreach (var control in entry.GetAll<Control>().Concat(entry.GetAllInChildren<Control>(includeInactive: true)))
