@@ -79,7 +79,7 @@ public sealed class LostSensorJourneys : Journey
         app.Tap("homeButton").UntilScene("Patient");
     }
 
-    /// <summary>The way home from a later exercise passes the session's results, and leaves nothing of the exercise behind them.</summary>
+    /// <summary>The way home from a later exercise passes the session's results, and leaves no pause of the exercise behind them.</summary>
     [Fact]
     public void Going_home_from_the_last_exercise_closes_the_session_once()
     {
@@ -92,13 +92,15 @@ public sealed class LostSensorJourneys : Journey
         Assert.False(app.Sees("PauseModal"));
         app.PassClosing();
 
-        Assert.Equal(["completed"], app.ResultStates());
-        Assert.Equal([100], app.Requests("home_daily_sequence").Select(sent => (int)sent["body"]!["total_score"]!));
+        // The hold that the sensor cut off is sent as stopped, and the session's record goes once, after it.
+        Assert.Equal(["completed", "skipped"], app.ResultStates());
+        Assert.InRange((int)Assert.Single(app.Requests("home_daily_sequence"))["body"]!["total_score"]!, 0, 99);
     }
 
     /// <summary>
     /// A side cut off by the lost sensor is not forgotten on the way home from the panel: the exercise counts as stopped, as it does when
-    /// the session is left from the pause, and only the side that was finished is sent, with the session's record.
+    /// the session is left from the pause, and what the side measured reaches the clinic and the stored results as a set that pain ends
+    /// does, skipped with its repetitions, before the session's record.
     /// </summary>
     [Theory]
     [InlineData("standard")]
@@ -114,10 +116,28 @@ public sealed class LostSensorJourneys : Journey
         Assert.Equal("Exercises done: 0 · Stopped: 1 · Not started: 1", app.TextOf("partDone").Replace('\u00A0', ' '));
         app.Shows("Left side only", "Stopped before the end").Screen($"results/sensor-lost-{edition}");
 
-        Assert.Equal(["completed"], app.ResultStates());
-        Assert.Equal("left", (string?)Assert.Single(app.Requests("rep_result"))["body"]!["side"]);
-        Assert.Equal(["left"], app.Sql("SELECT side FROM patients_results").Select(row => row["side"]));
+        Assert.Equal(["completed", "skipped"], app.ResultStates());
+        var sides = app.Requests("rep_result").Select(sent => sent["body"]!).ToList();
+        Assert.Equal(["left", "right"], sides.Select(side => (string?)side["side"]));
+        Assert.Equal("skipped 2 0", $"{sides[1]["state"]} {sides[1]["repetitions_done"]} {sides[1]["pain_value"]}");
+        Assert.Equal(["left", "right"], app.Sql("SELECT side FROM patients_results ORDER BY side").Select(row => row["side"]));
         Assert.Equal("0", app.Scalar("SELECT sequence_completed FROM patient_stats"));
+
+        // The session's record weighs the cut-off side in its mean score: the finished side alone would make it 100.
+        Assert.InRange((int)app.Requests("daily_sequence")[^1]["body"]!["total_score"]!, 1, 99);
+    }
+
+    /// <summary>A side that the sensor was lost before it began has measured nothing, and nothing of it is sent or kept.</summary>
+    [Fact]
+    public void A_side_lost_before_it_began_sends_nothing_when_the_patient_goes_home()
+    {
+        var app = Start(language: "en").OpenExercise("KNEE_LIFT:1:both STAND_BALANCE");
+        app.PerformUntil("@ExerRecapPage").PassGuide(seconds: 60).Until("StartButton").Wait(1);
+
+        app.Sensor("lose").Until(Panel, seconds: 20).Tap("homeButton").Until("@ResultBioPage", seconds: 1).Wait(4);
+
+        Assert.Equal(["completed"], app.ResultStates());
+        Assert.Equal(["left"], app.Sql("SELECT side FROM patients_results").Select(row => row["side"]));
     }
 
     /// <summary>The partner patient's movement session, up to the guide of its first exercise.</summary>

@@ -189,7 +189,7 @@ public sealed partial class ActivityMgr
     public void onNextExercise(EventNotification.Notification evt)
     {
         // A dialog left over an ended session has no exercise to end: the session's results are shown and sent.
-        if (Helper.Find(SaveSession.ObjectName)?.Get<SaveSession>() is { IsClosed: true })
+        if (IsSessionClosed)
         {
             Log.Info("No next exercise: the session has closed");
             return;
@@ -206,13 +206,24 @@ public sealed partial class ActivityMgr
             return;
         }
 
-        // The result must not change while it is being written down.
-        activity.rtLogic?.stop(true);
-        activity.Conclude();
-        if (activity.Kind is not { IsRecorded: false })
-            Helper.Require("SaveSession").Require<SaveSession>().UpdateResultSequence(activity);
-        Base.instance.audioMex.reset();
+        Record(activity);
         ShowMainPage(ExerRecapPage.Id);
+    }
+
+    /// <summary>
+    /// Keeps the set that the sensor's loss cut off when the patient leaves the session from it: what it measured is sent and stored as
+    /// skipped, as a set that pain ends. It did not end on its page, and stays unended. A set that measured nothing leaves nothing, and
+    /// neither does one before the session's first is done, since the session is then left without its results.
+    /// </summary>
+    public void KeepCutOffSet()
+    {
+        if (currActIndex < 1 || IsSessionClosed
+            || currActivity is not { ended: false, duration: > 0, Kind: not { IsRecorded: false } } set || set is Game)
+            return;
+
+        Log.Info("Keeping the set that the lost sensor cut off");
+        set.skipped = true;
+        Record(set);
     }
 
     public void onNextSequenceForced(EventNotification.Notification evt)
@@ -224,6 +235,19 @@ public sealed partial class ActivityMgr
         if (Current is Game)
             Current.stop(true);
         ShowMainPage(Current is Game ? GameRecapPage.Id : ResultBioPage.Id);
+    }
+
+    private static bool IsSessionClosed => Helper.Find(SaveSession.ObjectName)?.Get<SaveSession>() is { IsClosed: true };
+
+    /// <summary>Writes down the result of a set that has ended, and quiets the coaching.</summary>
+    private static void Record(Activity activity)
+    {
+        // The result must not change while it is being written down.
+        activity.rtLogic?.stop(true);
+        activity.Conclude();
+        if (activity.Kind is not { IsRecorded: false })
+            Helper.Require(SaveSession.ObjectName).Require<SaveSession>().UpdateResultSequence(activity);
+        Base.instance.audioMex.reset();
     }
 
     public void onReplayTut(EventNotification.Notification evt) => After(ReplayDelaySeconds, replayTut);

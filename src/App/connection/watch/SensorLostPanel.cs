@@ -79,8 +79,8 @@ public sealed class SensorLostPanel : Behaviour
     public void ClosePanel() => Runtime.Quit();
 
     /// <summary>
-    /// Leaves a session as its own exit does, keeping what was done, and a game for the games; elsewhere the home is already beneath, and
-    /// the panel only closes.
+    /// Leaves a session as its own exit does, keeping what was done and what the lost sensor cut off, and a game for the games; elsewhere
+    /// the home is already beneath, and the panel only closes.
     /// The pause that the panel opened goes with the exercise: left open over the results, it would take up an exercise that has ended.
     /// </summary>
     public void GoHome()
@@ -89,6 +89,7 @@ public sealed class SensorLostPanel : Behaviour
         if (Helper.Find(ExitConfirm.ObjectName)?.Get<ExitConfirm>() is not { } exit)
             return;
         Base.instance.guiMgr.currentModal?.dismiss(toOtherPopup: true);
+        Base.instance.activityMgr.KeepCutOffSet();
         exit.OnClickConfirm();
     }
 
