@@ -13,10 +13,10 @@ public sealed class PatientListJourneys : Journey
         app.Tap(Text("Maria Bianchi")).Screen($"console/profile-{language}");
         Assert.Equal((true, false), (app.Sees("NoSessions"), app.Sees("MyGraph")));
 
-        // However long the names are in the language, the first three saved plans stand whole in the list, above the hand-over button.
+        // However long the names are in the language, the first two saved plans stand whole in the list, above the hand-over button.
         var plans = app.Do("tree PatientPlans");
         var view = Place(plans.Single(line => line.TrimStart().StartsWith("Viewport ", StringComparison.Ordinal)));
-        Assert.All(plans.Where(line => line.TrimStart().StartsWith("PlanPatientBtn ", StringComparison.Ordinal)).Take(3).Select(Place),
+        Assert.All(plans.Where(line => line.TrimStart().StartsWith("PlanPatientBtn ", StringComparison.Ordinal)).Take(2).Select(Place),
             row => Assert.Equal((true, true), (row.Bottom >= view.Bottom, row.Top <= view.Top)));
         app.Tap("PlanPatientBtn").Wait(2).Screen($"console/program-{language}").Tap("ProgramBack").Wait(2);
         app.Tap("EditUser").Screen($"console/edit-{language}").Tap("CloseForm");

@@ -11,11 +11,14 @@ internal static class ChartScreens
     internal const float DotSide = 26;
     private const float CircleSide = 64, StreakBarHeight = 12;
 
-    /// <summary>Room above a plot for the title of its scale, which stands beside the scale's top figure.</summary>
-    private const float ScaleTitleHeight = 34;
+    /// <summary>A line of the smallest type: a figure of the scale, or its title.</summary>
+    private const float SmallLineHeight = 34;
+
+    /// <summary>Room above a plot for the title of its scale: a line, and a gap so that it is not read as the top rule's label.</summary>
+    private const float ScaleTitleHeight = SmallLineHeight + Sizes.SmallGap;
 
     /// <summary>The height of a week whose plot sets the three figures of its scale apart, a line of small type each.</summary>
-    public const float ThreeFiguresHeight = ScaleTitleHeight + 3 * ScaleTitleHeight + Sizes.SmallGap + LabelsHeight;
+    public const float ThreeFiguresHeight = ScaleTitleHeight + 3 * SmallLineHeight + Sizes.SmallGap + LabelsHeight;
 
     /// <summary>Seven calendar days. Call ClickedUsrBtnGraph of its <see cref="MyGraph"/> and <see cref="ScoreDayNumber"/>.</summary>
     /// <param name="low">

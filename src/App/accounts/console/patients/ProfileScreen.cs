@@ -3,8 +3,11 @@ namespace Aldimor.Accounts;
 /// <summary>The picked patient's panel.</summary>
 internal static class ProfileScreen
 {
-    /// <summary>Leaves room for three saved plans above the hand-over button.</summary>
-    private const float WeekHeight = 174;
+    /// <summary>
+    /// A plot that sets the three figures of its scale well apart, and leaves room for two saved plans of one line whole beneath
+    /// today's programme with two lines of sessions done; the rest of the plans scroll.
+    /// </summary>
+    private const float WeekHeight = 248;
 
     /// <param name="programme">Runs today's session of the patient's programme.</param>
     public static SceneObject Build(Profile profile, PerformSequence programme, Action handOver) =>
@@ -27,7 +30,7 @@ internal static class ProfileScreen
 
     /// <summary>
     /// A saved plan. A long name wraps to a second line rather than end in "…", which could hide the words that tell two plans apart,
-    /// and its two lines fill the row's height without padding, so that three plans still stand whole above the hand-over button.
+    /// and its row grows to hold both lines clear of its edges.
     /// </summary>
     /// <param name="side">Null for no tag.</param>
     public static SceneObject Entry(PerformPlanPatient entry, string name, string? side) =>
@@ -35,7 +38,7 @@ internal static class ProfileScreen
                 Kit.Label("Text", text: name).Verbatim().Lines(2).Flex(),
                 side == null ? null : PlansScreen.SideTag(side),
                 Kit.Chevron())
-            .Padded((Sizes.MediumGap, 0)).MinSize(height: Sizes.Touch).Tappable(entry.OnClick).With(entry);
+            .Padded((Sizes.MediumGap, Sizes.TinyGap)).MinSize(height: Sizes.Touch).Tappable(entry.OnClick).With(entry);
 
     /// <summary>Today's session of the programme, with the sessions done that the programme tells.</summary>
     private static SceneObject Programme(Profile profile, PerformSequence programme) =>
