@@ -99,7 +99,9 @@ internal static class ResultEndpoints
 
     /// <summary>
     /// Adds what has come of a patient's session and, when that makes its summary's day and a result that shows it done, counts the day
-    /// as a session done, unless it is no later than the last one counted. A clinician's sessions are not counted.
+    /// as a session done, unless that day is counted already: one session a day. A day counts whenever it comes, so a session that the
+    /// tablet sends again after later ones is counted too; the last session is the latest day counted. A clinician's sessions are not
+    /// counted.
     /// </summary>
     private static void Heard(Call call, Patient patient, string sessionId, SessionHeard news)
     {
@@ -110,8 +112,15 @@ internal static class ResultEndpoints
         patient.Sessions[sessionId] = heard;
         if (known is { Day: not null, Done: true } || heard is not { Day: { } day, Done: true })
             return;
-        if (patient.Progress.LastSession is not { } last || day > last)
-            patient.Progress = patient.Progress with { SessionsDone = patient.Progress.SessionsDone + 1, LastSession = day };
+
+        // The last day may be one that the patient's history began with, which the days counted here do not hold.
+        var last = patient.Progress.LastSession;
+        if (day == last || !patient.DaysCounted.Add(day))
+            return;
+        if (last is { } before)
+            patient.DaysCounted.Add(before);
+        var done = patient.Progress.SessionsDone + 1;
+        patient.Progress = patient.Progress with { SessionsDone = done, LastSession = last > day ? last : day };
     }
 
     private static Patient Subject(Call call, string patientId)

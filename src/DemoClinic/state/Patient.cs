@@ -51,6 +51,9 @@ internal sealed record Patient
     /// </summary>
     public Dictionary<string, SessionHeard> Sessions { get; init; } = [];
 
+    /// <summary>The days that count as a session done, each once, since the clinic has kept them.</summary>
+    public HashSet<DateOnly> DaysCounted { get; init; } = [];
+
     /// <summary>The messages that have not been delivered yet.</summary>
     public List<Message> Messages { get; init; } = [];
 

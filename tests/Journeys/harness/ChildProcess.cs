@@ -85,9 +85,9 @@ public sealed class ChildProcess : IDisposable
         {
             return process.TotalProcessorTime;
         }
-        catch (InvalidOperationException)
+        catch (Exception ended) when (ended is InvalidOperationException or System.ComponentModel.Win32Exception)
         {
-            // It has ended: its output ends soon after.
+            // It has ended, or is ending and its figures are already gone: its output ends soon after.
             return TimeSpan.Zero;
         }
     }

@@ -42,6 +42,25 @@ public sealed class SettingsJourneys : Journey
         Assert.False(app.Sees("Language_fr/Image/Image"));
     }
 
+    /// <summary>
+    /// Offline the languages are greyed, since their texts cannot be fetched, and a line under them says so; once the network is back
+    /// the line goes and a language can be tapped.
+    /// </summary>
+    [Theory]
+    [InlineData("standard", "en", "The language can be changed while the tablet is online.")]
+    [InlineData("partner", "de", "Die Sprache lässt sich ändern, wenn das Tablet online ist.")]
+    public void Offline_the_languages_say_why_they_cannot_be_changed(string edition, string language, string hint)
+    {
+        var app = Start(edition, language).ArriveHome(edition == "partner" ? "partner" : "quick").Net(on: false).Tap("toSettings");
+
+        app.Until("LanguageOffline", seconds: 2).Screen($"home/settings-language-offline-{language}");
+        Assert.Equal(hint, app.TextOf("LanguageOffline"));
+        Assert.False(app.Try("tap Language_fr").Ok);
+
+        app.Net(on: true).UntilGone("LanguageOffline", seconds: 2);
+        app.Tap("Language_fr").Until(Text("Commandes vocales"));
+    }
+
     [Fact]
     public void An_incomplete_address_saves_nothing_and_an_empty_one_holds_back_the_start()
     {

@@ -133,6 +133,55 @@ public sealed class RefusedResultJourneys : Journey
     }
 }
 
+/// <summary>The patient's points while a session's records wait on the tablet, across a restart that downloads the programme.</summary>
+public sealed class WaitingPointsJourneys : Journey
+{
+    /// <summary>
+    /// The clinic refuses the session, or fails until after the next one: the restart's programme brings the clinic's count without
+    /// the session's points, and the session's records carry the count with them, which the clinic takes as it stands.
+    /// </summary>
+    [Theory]
+    [InlineData("fail 422 on results/", true)]
+    [InlineData("fail 500 on results/", false)]
+    public void A_session_whose_records_wait_keeps_its_points_across_a_restart_and_the_clinic_ends_with_both_sessions(
+        string fault, bool mendedBeforeTheNext)
+    {
+        var app = Start().ArriveHome("quick");
+        var (clinicBefore, doneBefore) = Progress(app);
+        app.Server(fault);
+        ReplaySteps.Session(app);
+        if (app.Wait(2).Sees("ResultRefusedDialog"))
+            app.Tap("refusedOk").UntilGone("ResultRefusedDialog");
+        var afterFirst = Points(app);
+        Assert.True(afterFirst > clinicBefore);
+        Assert.Equal(clinicBefore, Progress(app).Xp);
+
+        // The clinic's faults end with the run: it fails again from the start, before the queue has sent anything.
+        app.Restart(today: "2026-03-03").Server(fault).PassIntroduction().Do("ready StartSession 60");
+        Assert.Equal(afterFirst, Points(app));
+
+        if (mendedBeforeTheNext)
+            app.Server("ok");
+        ReplaySteps.Session(app);
+        var afterBoth = Points(app);
+        Assert.True(afterBoth > afterFirst);
+        app.Server("ok").Wait(5 * 60);
+
+        Assert.Equal(("0", "0"), (app.Scalar("SELECT COUNT(*) FROM requests"), app.Scalar("SELECT COUNT(*) FROM refused_requests")));
+        Assert.Equal((afterBoth, doneBefore + 2), Progress(app));
+        Assert.Equal(afterBoth, Points(app));
+    }
+
+    private static int Points(DrivenApp app) => int.Parse(app.Scalar("SELECT patient_xp FROM sequences LIMIT 1")!,
+        System.Globalization.CultureInfo.InvariantCulture);
+
+    private static (int Xp, int Done) Progress(DrivenApp app)
+    {
+        var progress = JsonNode.Parse(app.Do("server progress quick")[0])!;
+        return ((int)progress["xp"]!, (int)progress["sessionsDone"]!);
+    }
+}
+
 /// <summary>Results that the clinic refuses, one again and again, or all of a session.</summary>
 public sealed class RefusedSessionJourneys : Journey
 {

@@ -70,6 +70,27 @@ public class ClinicProgrammeTests : ClinicTest
         Assert.Equal((done, done == 3 ? today : yesterday), ((int)period["session_done"]!, (string?)period["last_session_date"]));
     }
 
+    /// <summary>
+    /// The tablet sends a session that the clinic refused once more after the later ones: its day counts when it comes, once, and the
+    /// last session stays the latest day. The days counted outlive a restart of the clinic.
+    /// </summary>
+    [Fact]
+    public void A_day_that_arrives_after_a_later_one_counts_once_and_the_last_session_stays_the_latest()
+    {
+        SignIn(DemoAccounts.Patient);
+        var (today, done) = (Clock.Today, (int)Period()["session_done"]!);
+        Assert.Equal(Day(today.AddDays(-1)), (string?)Period()["last_session_date"]);
+
+        // A later session, then the earlier one, twice, another on its day, and one on the day that the history ended with.
+        foreach (var (session, days) in (ReadOnlySpan<(string, int)>)[("B", 1), ("A", 0), ("A", 0), ("C", 0), ("D", -1)])
+            SessionDone(session, today.AddDays(days));
+        Restart();
+        SessionDone("E", today);
+
+        var period = Period();
+        Assert.Equal((done + 2, Day(today.AddDays(1))), ((int)period["session_done"]!, (string?)period["last_session_date"]));
+    }
+
     [Fact]
     public void The_period_keeps_its_dates_from_day_to_day_yet_never_expires()
     {
@@ -148,9 +169,18 @@ public class ClinicProgrammeTests : ClinicTest
         period[list]![session]!["personal_sequences_exercises"]!.AsArray()
             .Select(row => $"{row!["code"]} {row["side"]} {row["order"]} {row["sets"]}");
 
-    private static string Summary(int xp, int patient = 101, int todo = 5) => $$"""
-        {"patient_id": "{{patient}}", "execution_date": "{{Clock.UtcNow:s}}Z", "execution_datetime": "{{Clock.UtcNow:s}}Z",
-        "session_id": "AB", "total_score": 90, "is_home": 1, "duration": 288.5, "has_pain": 0, "patient_xp": {{xp}}, "exercises_todo": "{{todo}}",
+    /// <summary>A session's summary and the result of its exercise, dated at noon of the day.</summary>
+    private void SessionDone(string session, DateTime day)
+    {
+        Assert.Equal(201, Post("results/home_daily_sequence", Summary(xp: 1500, session: session, at: day.AddHours(12))).Status);
+        Assert.Equal(201, Post("results/home_rep_result", Result.Replace("\"AB\"", $"\"{session}\"", StringComparison.Ordinal)).Status);
+    }
+
+    private static string Day(DateTime day) => day.ToString("yyyy-MM-dd", System.Globalization.CultureInfo.InvariantCulture);
+
+    private static string Summary(int xp, int patient = 101, int todo = 5, string session = "AB", DateTime? at = null) => $$"""
+        {"patient_id": "{{patient}}", "execution_date": "{{(at ?? Clock.UtcNow):s}}Z", "execution_datetime": "{{(at ?? Clock.UtcNow):s}}Z",
+        "session_id": "{{session}}", "total_score": 90, "is_home": 1, "duration": 288.5, "has_pain": 0, "patient_xp": {{xp}}, "exercises_todo": "{{todo}}",
         "estimated_duration": "339", "real_duration": "301", "msg_hash": "1", "token": "T", "session_notification_hash": "H",
         "simplified": 0, "badges": ["FIRST_2"]}
         """;

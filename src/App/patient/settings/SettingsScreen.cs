@@ -14,11 +14,12 @@ internal static class SettingsScreen
         var page = new SettingsPage { back = new BackFromSettings(), save = new Save() };
         var saveButton = Kit.PrimaryButton("SaveButton", key: "SAVE_LABEL", onClick: page.save.OnClick, icon: Icons.Check).With(page.save);
         var refusal = Refusal();
+        var offlineHint = Kit.Caption("LanguageOffline", "LANGUAGE_NEEDS_NETWORK").Lines(1).Inactive();
         return Kit.Page("Settings",
                 Kit.Header(
                     Kit.BackButton("SettingsBack", () => page.Object.SetActive(false)).With(page.back),
                     Kit.Title("SettingsTitle", "SETTINGS")),
-                Section("Language", Icons.Translate, "SETTINGS_LANGUAGE", LanguageChoices(saveButton, refusal)),
+                Section("Language", Icons.Translate, "SETTINGS_LANGUAGE", LanguageChoices(saveButton, refusal, offlineHint), offlineHint),
                 SoundSections(saveButton.Require<Button>()),
                 Section("Sensor", Icons.Bluetooth, DevicesKey, SensorAddressScreen.Field(page.save),
                     Edition.IsPartner ? SensorChip.Devices() : Kit.Row(SensorChip.MotionSensor()).Named("Devices")),
@@ -48,7 +49,7 @@ internal static class SettingsScreen
                 Kit.Error("NotSavedText", "SETTINGS_ADDRESS_NOT_SAVED"))
             .Named("AddressNotSaved").Spaced(Sizes.SmallGap).Inactive();
 
-    /// <param name="state">The device's chip, at the end of the section's title: whether it is connected, and its battery.</param>
+    /// <param name="state">At the end of the section's title: the device's chip, whether it is connected and its battery, or a hint.</param>
     private static SceneObject Section(string name, Icons icon, string key, SceneObject content, SceneObject? state = null) =>
         Kit.Card(name + "Section",
                 Kit.Row(Kit.Icon(name + "Icon", icon, color: Colors.Accent), Kit.Subheading(name + "Title", key).Lines(1).Flex(), state)
@@ -56,11 +57,18 @@ internal static class SettingsScreen
                 content)
             .Padded(Sizes.Gap).Spaced(Sizes.SmallGap);
 
-    private static SceneObject LanguageChoices(SceneObject saveButton, SceneObject refusal)
+    /// <param name="offlineHint">Says, while the tablet is offline, why the choices cannot be tapped.</param>
+    private static SceneObject LanguageChoices(SceneObject saveButton, SceneObject refusal, SceneObject offlineHint)
     {
         var choices = Languages.Select(language =>
         {
-            var button = new LanguageButtonHome { languageCode = language.Code, save = saveButton, refusal = refusal };
+            var button = new LanguageButtonHome
+            {
+                languageCode = language.Code,
+                save = saveButton,
+                refusal = refusal,
+                offlineHint = offlineHint,
+            };
             return Kit.Choice("Language_" + language.Code, text: language.Name, onClick: button.OnClick).With(button);
         }).ToList();
 

@@ -64,7 +64,14 @@ public sealed class PlanStore
     /// <summary>A programme that waits for space: its periods, as they will be stored.</summary>
     private sealed record KeptProgramme(string PatientId, IReadOnlyList<DbValues> Periods);
 
-    private PlanStore(string patientId, bool typed) => (this.patientId, this.typed) = (patientId, typed);
+    /// <summary>
+    /// The points of the newest session record of the patient that waits on this tablet, or that the clinic refused and that is kept:
+    /// the clinic takes them once it has that record, so a programme sent before then does not count fewer. Null when none waits.
+    /// </summary>
+    private readonly int? waitingExperience;
+
+    private PlanStore(string patientId, bool typed) =>
+        (this.patientId, this.typed, waitingExperience) = (patientId, typed, SessionRecordQueue.WaitingExperienceOf(patientId));
 
     /// <summary>
     /// Replaces the patient's programme in one transaction. Returns false, having changed nothing, when the answer is a failure or not a
@@ -122,7 +129,7 @@ public sealed class PlanStore
         periods.Add(new()
         {
             ["patient_id"] = patientId,
-            ["patient_xp"] = period.patient_xp,
+            ["patient_xp"] = Math.Max(period.patient_xp, waitingExperience ?? period.patient_xp),
             ["sequence_id"] = periodKey,
             ["date_from"] = period.date_from,
             ["date_to"] = period.date_to,

@@ -28,10 +28,32 @@ internal static class SessionRecordQueue
     /// Whether this tablet still has a session's record of the patient, waiting in the queue or refused by the clinic: a session that the
     /// clinic has not counted.
     /// </summary>
-    public static bool HoldsRecordOf(string patientId) =>
-        ((string[])[BufferedRequestsMgr.Table, RefusedRequests.Table]).Any(table => DB.Current.Get(table, ["resource", "json"])
-            .Any(row => row["resource"].EndsWith(RecordName, StringComparison.Ordinal)
-                && JsonHelper.TryFromJson<Owner>(row["json"]) is [var record] && record.patient_id == patientId));
+    public static bool HoldsRecordOf(string patientId) => RecordsOf(patientId, held: false).Any();
+
+    /// <summary>
+    /// The experience points that the newest of the patient's session records on this tablet carries, a full disk holding it in memory
+    /// or not, which the clinic takes as they stand once it has the record; null when none waits that carries them. A programme that
+    /// the clinic sends meanwhile counts without them.
+    /// </summary>
+    public static int? WaitingExperienceOf(string patientId) =>
+        RecordsOf(patientId, held: true).FirstOrDefault(record => record.patient_xp >= 0)?.patient_xp;
+
+    /// <summary>
+    /// The patient's session records that wait in the queue or were refused by the clinic, newest first: what a full disk holds in
+    /// memory goes behind every stored row, and a row is set aside as refused only once it has reached the head of the queue.
+    /// </summary>
+    private static IEnumerable<Owner> RecordsOf(string patientId, bool held)
+    {
+        var inMemory = held ? HeldRequests.All.Reverse().Select(request => (request.Resource, request.Json)) : [];
+        var stored = ((string[])[BufferedRequestsMgr.Table, RefusedRequests.Table])
+            .SelectMany(table => DB.Current.Get(table, ["resource", "json"], null, "sorting", ascending: false))
+            .Select(row => (Resource: row["resource"], Json: row["json"]));
+        return inMemory.Concat(stored)
+            .Where(request => request.Resource.EndsWith(RecordName, StringComparison.Ordinal))
+            .Select(request => JsonHelper.TryFromJson<Owner>(request.Json) is [var record] ? record : null)
+            .OfType<Owner>()
+            .Where(record => record.patient_id == patientId);
+    }
 
     /// <summary>Makes this the session's queued body, at the end of the queue.</summary>
     public static void Put(string sessionId, string json)
@@ -60,5 +82,8 @@ internal static class SessionRecordQueue
     public sealed class Owner
     {
         public string patient_id = "";
+
+        /// <summary>The patient's experience points after the session; -1 in a record that carries none.</summary>
+        public int patient_xp = -1;
     }
 }
