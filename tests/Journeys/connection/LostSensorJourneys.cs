@@ -114,7 +114,7 @@ public sealed class LostSensorJourneys : Journey
 
         app.Sensor("lose").Until(Panel, seconds: 20).Tap("homeButton").Until("@ResultBioPage", seconds: 1).Wait(4);
         Assert.Equal("Exercises done: 0 · Stopped: 1 · Not started: 1", app.TextOf("partDone").Replace('\u00A0', ' '));
-        app.Shows("Left side only", "Stopped before the end").Screen($"results/sensor-lost-{edition}");
+        app.Shows("Both sides", "Stopped before the end").Screen($"results/sensor-lost-{edition}");
 
         Assert.Equal(["completed", "skipped"], app.ResultStates());
         var sides = app.Requests("rep_result").Select(sent => sent["body"]!).ToList();

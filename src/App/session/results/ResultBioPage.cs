@@ -280,7 +280,8 @@ public sealed class ResultBioPage : Page
     private static string? SideKey(List<Activity> group)
     {
         var planned = SidesOf(group);
-        var measured = group.FindAll(activity => activity is { ended: true } and ({ skipped: false } or { pain: > 0 }));
+        // A side that pain or the session's end cut off was measured too: what it did is in the results.
+        var measured = group.FindAll(activity => activity is { ended: true, skipped: false } || ExerciseTally.IsStopped(activity));
         return SidesOf(measured) switch
         {
             [] when measured.Count == 0 && group.Exists(activity => activity is { ended: true, skipped: true }) => "RESULT_SKIPPED",
