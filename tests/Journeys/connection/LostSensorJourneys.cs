@@ -153,7 +153,7 @@ public sealed class LostSensorJourneys : Journey
 
     /// <summary>
     /// The only exercise of a session, cut off by the lost sensor, leaves the session to go on: the home does not call it done, and a
-    /// start takes up the side that was cut off.
+    /// start takes up the side that was cut off, whose recap then has it done, in place of what was cut off.
     /// </summary>
     [Fact]
     public void A_session_whose_only_exercise_the_lost_sensor_cut_off_goes_on_with_the_side_cut_off()
@@ -168,6 +168,11 @@ public sealed class LostSensorJourneys : Journey
 
         app.StartSession().PassOpening().PassGuide().Until("StartButton");
         Assert.EndsWith("RIGHT SIDE", app.TextOf("exerSet"));
+        app.Sensor("follow").PerformUntil("@ExerRecapPage").Wait(2).Shows("XP · L", "XP · R");
+        Assert.DoesNotContain(app.Texts, text => text.Contains("not done"));
+        Assert.Equal(["left", "right"], app.Sql("SELECT side FROM patients_results").Select(row => row["side"]));
+        app.PerformUntil("@ResultBioPage").Wait(2);
+        Assert.Equal(["completed", "skipped", "completed"], app.ResultStates());
     }
 
     /// <summary>The sensor is lost during a set, and the patient leaves from its problem page for the session's results.</summary>
