@@ -325,8 +325,10 @@ public sealed class SaveSession : Behaviour
             checkBadges();
         PutRecord(FullRecord());
         exercise.SendResult(exercise, SessionId);
-        PatientSession.Store(
-            Engine.currSessionId, patientId, LastDoneIndex(), Engine.restoredIndex, total_score, total_duration, has_pain);
+        // A set that the lost sensor cut off was not finished: the session goes on with it, from the point that the set before it left.
+        if (!exercise.cutOff)
+            PatientSession.Store(
+                Engine.currSessionId, patientId, LastDoneIndex(), Engine.restoredIndex, total_score, total_duration, has_pain);
     }
 
     /// <summary>Queues the session's record with the badges awarded so far, in place of the one queued before.</summary>
