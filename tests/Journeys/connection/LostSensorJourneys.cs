@@ -112,7 +112,7 @@ public sealed class LostSensorJourneys : Journey
         app.PerformUntil("@ExerRecapPage").PassGuide(seconds: 60).BeginSet().Lift(72, 72);
         Assert.Equal("2", app.TextOf("repsDone"));
 
-        app.Sensor("lose").Until(Panel, seconds: 20).Tap("homeButton").Until("@ResultBioPage", seconds: 1).Wait(4);
+        LoseTheSensorAndGoHome(app);
         Assert.Equal("Exercises done: 0 · Stopped: 1 · Not started: 1", app.TextOf("partDone").Replace('\u00A0', ' '));
         app.Shows("Both sides", "Stopped before the end").Screen($"results/sensor-lost-{edition}");
 
@@ -127,18 +127,57 @@ public sealed class LostSensorJourneys : Journey
         Assert.InRange((int)app.Requests("daily_sequence")[^1]["body"]!["total_score"]!, 1, 99);
     }
 
-    /// <summary>A side that the sensor was lost before it began has measured nothing, and nothing of it is sent or kept.</summary>
-    [Fact]
-    public void A_side_lost_before_it_began_sends_nothing_when_the_patient_goes_home()
+    /// <summary>
+    /// A side that the sensor was lost before its first repetition has measured nothing, and nothing of it is sent or kept; once the
+    /// patient has started it, it was cut off all the same, and the exercise was stopped, as pain would have stopped it there.
+    /// </summary>
+    [Theory]
+    [InlineData(false, "Exercises done: 1 · Not started: 1")]
+    [InlineData(true, "Exercises done: 0 · Stopped: 1 · Not started: 1")]
+    public void A_side_lost_before_its_first_repetition_sends_nothing_when_the_patient_goes_home(bool started, string tally)
     {
         var app = Start(language: "en").OpenExercise("KNEE_LIFT:1:both STAND_BALANCE");
         app.PerformUntil("@ExerRecapPage").PassGuide(seconds: 60).Until("StartButton").Wait(1);
+        if (started)
+            app.Tap("StartButton").Wait(1);
 
-        app.Sensor("lose").Until(Panel, seconds: 20).Tap("homeButton").Until("@ResultBioPage", seconds: 1).Wait(4);
+        LoseTheSensorAndGoHome(app);
+        Assert.Equal(tally, app.TextOf("partDone").Replace('\u00A0', ' '));
+        Assert.Equal(started, app.Sees(Text("Stopped before the end")));
+        app.Shows(started ? "Both sides" : "Left side only");
 
         Assert.Equal(["completed"], app.ResultStates());
         Assert.Equal(["left"], app.Sql("SELECT side FROM patients_results").Select(row => row["side"]));
+        Assert.Equal("0", app.Scalar("SELECT sequence_completed FROM patient_stats"));
     }
+
+    /// <summary>
+    /// The only exercise of a session, cut off by the lost sensor, leaves the session to go on: the home does not call it done, and a
+    /// start takes up the side that was cut off, whose recap then has it done, in place of what was cut off.
+    /// </summary>
+    [Fact]
+    public void A_session_whose_only_exercise_the_lost_sensor_cut_off_goes_on_with_the_side_cut_off()
+    {
+        var app = Start(language: "en").OpenExercise("KNEE_LIFT:1:both");
+        app.PerformUntil("@ExerRecapPage").PassGuide(seconds: 60).BeginSet().Lift(72, 72);
+
+        LoseTheSensorAndGoHome(app);
+        app.Shows("Stopped before the end");
+        app.Sensor("restore").PassClosing().Do("ready StartSession 60");
+        app.Shows("Today’s session is not finished: start it to do the exercises left.");
+
+        app.StartSession().PassOpening().PassGuide().Until("StartButton");
+        Assert.EndsWith("RIGHT SIDE", app.TextOf("exerSet"));
+        app.Sensor("follow").PerformUntil("@ExerRecapPage").Wait(2).Shows("XP · L", "XP · R");
+        Assert.DoesNotContain(app.Texts, text => text.Contains("not done"));
+        Assert.Equal(["left", "right"], app.Sql("SELECT side FROM patients_results").Select(row => row["side"]));
+        app.PerformUntil("@ResultBioPage").Wait(2);
+        Assert.Equal(["completed", "skipped", "completed"], app.ResultStates());
+    }
+
+    /// <summary>The sensor is lost during a set, and the patient leaves from its problem page for the session's results.</summary>
+    private static DrivenApp LoseTheSensorAndGoHome(DrivenApp app) =>
+        app.Sensor("lose").Until(Panel, seconds: 20).Tap("homeButton").Until("@ResultBioPage", seconds: 1).Wait(4);
 
     /// <summary>The partner patient's movement session, up to the guide of its first exercise.</summary>
     private DrivenApp PartnerSession(string plan)

@@ -11,12 +11,12 @@ public sealed class TimeAllowedJourneys : Journey
 {
     /// <summary>
     /// The demo session by hand: five activities (the knee lift's two sides, the knee hold, the standing balance, the jumps), whose planned
-    /// 38, 38, 38 and 30 s make 144 (the jumps keep their planned time apart, as their own clock stands in for the activity's), and three
-    /// of which work another part of the body than the knee lift.
+    /// 38, 38, 38 and 30 s make 144 (the jumps keep their planned time apart, as their own clock stands in for the activity's). The sensor
+    /// moves twice: from the thigh to the shin for the hold, then to the chest for the balance, where the jumps keep it.
     /// </summary>
-    private const int Activities = 5, OtherParts = 3, ExerciseSeconds = 144;
+    private const int Activities = 5, Moves = 2, ExerciseSeconds = 144;
 
-    private const int ReadySeconds = 210, RestSeconds = 40, OtherPartSeconds = 180;
+    private const int ReadySeconds = 210, RestSeconds = 40, MoveSeconds = 180;
 
     /// <summary>The demo patient's five sessions before this one were done elsewhere, so the tiles say that they count this tablet's.</summary>
     [Theory]
@@ -37,7 +37,7 @@ public sealed class TimeAllowedJourneys : Journey
         var minutes = (int)Math.Round(stored / 60, MidpointRounding.ToEven);
         Assert.True(minutes < 60, "the demo session takes less than an hour");
         Assert.Equal([$"{minutes} {minutesUnit}", label], [app.TextOf("TotalTimeValue"), app.TextOf("TotalTimeText")]);
-        Assert.Equal(ReadySeconds + Activities * RestSeconds + OtherParts * OtherPartSeconds + ExerciseSeconds, stored);
+        Assert.Equal(ReadySeconds + Activities * RestSeconds + Moves * MoveSeconds + ExerciseSeconds, stored);
 
         // Each tile is its figure and its label, and nothing explains how a figure is counted.
         Assert.Equal(lastSession, app.TextOf("LastSessionText"));

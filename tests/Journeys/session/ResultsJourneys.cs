@@ -204,17 +204,22 @@ public sealed class ResultsJourneys : Journey
         Assert.Equal("0", app.TextOf("DotValue"));
     }
 
-    [Fact]
-    public void A_session_resumed_after_a_power_cut_adds_its_points_to_those_already_sent()
+    /// <summary>
+    /// The lift earned 100 points and the second exercise 100. Resumed, the session allows its set-up no more, and a move of the sensor
+    /// only when the exercise after the break works another part of the body: the balance 180 + 30 + 40 s, the lift's other side 38 + 40.
+    /// </summary>
+    [Theory]
+    [InlineData("KNEE_LIFT:1:left STAND_BALANCE", 538)]
+    [InlineData("KNEE_LIFT:1:left KNEE_LIFT:1:right", 366)]
+    public void A_session_resumed_after_a_power_cut_adds_its_points_and_time_to_those_already_sent(string plan, int duration)
     {
-        var app = Start(language: "en").OpenExercise("KNEE_LIFT:1:left STAND_BALANCE");
+        var app = Start(language: "en").OpenExercise(plan);
         app.PerformUntil("@ExerRecapPage").Wait(2).Kill().Restart().PassIntroduction().Do("ready StartSession 60");
 
-        // The lift earned 100 points and the balance 100. Resumed, the session counts its set-up and the change of exercise again.
         app.StartSession().PassOpening().PerformUntil("@ExerRecapPage").Until("@ResultBioPage", seconds: 60).Wait(8);
         Assert.Equal(["2", "200"], [app.TextOf("levelLabel"), app.TextOf("level/expValue")]);
         var records = app.Requests("daily_sequence").Select(sent => sent["body"]!).ToList();
-        Assert.Equal(["100 288", "200 538"], records.Select(record => $"{record["patient_xp"]} {record["duration"]}"));
+        Assert.Equal(["100 288", $"200 {duration}"], records.Select(record => $"{record["patient_xp"]} {record["duration"]}"));
         Assert.Single(records.Select(record => (string?)record["session_id"]).Distinct());
         Assert.Empty(app.Sql("SELECT * FROM sessions"));
     }

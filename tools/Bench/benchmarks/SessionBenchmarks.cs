@@ -122,7 +122,9 @@ internal static class SessionBenchmarks
         var idle = IdleFrames(subject);
         List<double> references = [.. Enumerable.Range(0, ReferenceFrames).Select(_ => reference.Time())];
         var frames = new List<FrameCost>();
+        var beside = Beside.Take();
         var many = CostOfRow(subject, ManyRows, frames);
+        beside = Beside.Take() - beside;
         idle.AddRange(IdleFrames(subject));
         references.AddRange(Enumerable.Range(0, ReferenceFrames).Select(_ => reference.Time()));
         var yardstick = references.Median();
@@ -139,8 +141,27 @@ internal static class SessionBenchmarks
                 $"the reference frame; {rowShare:0.000} ms beyond the idle home's {frames.Count / (double)ManyRows:0.0} frames a row, "
                 + $"of a reference of {yardstick:0.0} ms"),
             new($"home's frame p95 while {ManyRows} rows replay", busy / quiet, ReplayFrameGoal, "x",
-                $"the idle home's; {busy:0.0} against {quiet:0.0} ms, of it the update {busyUpdate:0.00} against {quietUpdate:0.00} ms"),
+                $"the idle home's; {busy:0.0} against {quiet:0.0} ms, of it the update {busyUpdate:0.00} against {quietUpdate:0.00} ms; "
+                + $"the other threads' processor a row {beside.Processor / ManyRows:0.00} ms, {beside.Collections} collections "
+                + $"pausing {beside.Paused:0} ms"),
         ];
+    }
+
+    /// <summary>
+    /// What runs beside the main thread while the queue replays: the processor time of the process's other threads (the replay's worker and
+    /// the demo clinic, which serves in the same process), and the collector's runs, which stop every thread.
+    /// </summary>
+    private readonly record struct Beside(double Processor, int Collections, double Paused)
+    {
+        public static Beside Take()
+        {
+            using var process = Process.GetCurrentProcess();
+            return new(process.TotalProcessorTime.TotalMilliseconds - ThreadTime.Milliseconds, GC.CollectionCount(0),
+                GC.GetTotalPauseDuration().TotalMilliseconds);
+        }
+
+        public static Beside operator -(Beside after, Beside before) =>
+            new(after.Processor - before.Processor, after.Collections - before.Collections, after.Paused - before.Paused);
     }
 
     /// <summary>The idle home's frames, each drawn.</summary>

@@ -110,6 +110,7 @@ public sealed partial class ActivityMgr
         TabletPosition.Reset();
         PatientSession.Reset();
         (numActivities, plannedExercises, ExercisesBefore, leavesOut) = (0, 0, 0, false);
+        restoredDivision = null;
         startedAt = Clock.Now;
         sessionNumber = SessionNumberText.ShownNumber();
     }
@@ -167,6 +168,7 @@ public sealed partial class ActivityMgr
         }
 
         leavesOut = known.Contains(false);
+        restoredDivision = done > 0 ? rows.ElementAtOrDefault(done - 1)?.Int("division") : null;
         foreach (var (first, last) in Exercises(rows))
         {
             plannedExercises++;

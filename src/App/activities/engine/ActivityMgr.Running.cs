@@ -211,14 +211,19 @@ public sealed partial class ActivityMgr
     }
 
     /// <summary>
-    /// Keeps the set that the sensor's loss cut off when the patient leaves the session from it: what it measured is sent and stored as
-    /// skipped, as a set that pain ends. It did not end on its page, and stays unended. A set that measured nothing leaves nothing, and
-    /// neither does one before the session's first is done, since the session is then left without its results.
+    /// Keeps the set that the sensor's loss cut off when the patient leaves the session from it: it counts as stopped once the patient
+    /// has started it, and what it measured is sent and stored as skipped, as a set that pain ends. It did not end on its page, and
+    /// stays unended and to do when the session goes on. A set that measured nothing sends and stores nothing, and nothing is kept of one
+    /// before the session's first is done, since the session is then left without its results.
     /// </summary>
     public void KeepCutOffSet()
     {
-        if (currActIndex < 1 || IsSessionClosed
-            || currActivity is not { ended: false, duration: > 0, Kind: not { IsRecorded: false } } set || set is Game)
+        if (currActIndex < 1 || IsSessionClosed || currActivity is not { ended: false, Kind: not { IsRecorded: false } } set || set is Game
+            || set is { begun: false, duration: <= 0 })
+            return;
+
+        set.cutOff = true;
+        if (set.duration <= 0)
             return;
 
         Log.Info("Keeping the set that the lost sensor cut off");

@@ -36,6 +36,9 @@ public sealed partial class ActivityMgr : Behaviour
     /// <summary>How many of the session's rows were already done when it was resumed.</summary>
     public int? restoredIndex;
 
+    /// <summary>The part of the body that the last row done before a resume works, where the sensor was left; null without one.</summary>
+    public int? restoredDivision;
+
     /// <summary>The rows of the session, with those that were done before a resume.</summary>
     public int numActivities;
 

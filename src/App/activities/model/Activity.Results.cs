@@ -15,21 +15,26 @@ public abstract partial class Activity
     /// <summary>The set's score and second figure, when a full disk refused to store them: the recap shows them all the same.</summary>
     public (float Score, float Max)? UnstoredRecap { get; private set; }
 
-    /// <summary>Keeps the set's score, and a second figure that depends on its kind, for the recap.</summary>
+    /// <summary>
+    /// Keeps the set's score, and a second figure that depends on its kind, for the recap. A set done again, when the session goes on
+    /// after the lost sensor cut it off, takes the place of what it kept then.
+    /// </summary>
     protected void StoreForRecap(float setScore, float max)
     {
-        var stored = DB.Stored(() => DB.Current.Insert("patients_results", new()
+        var row = OfSet();
+        (row["score"], row["max"]) = (setScore, max);
+        var stored = DB.Stored(() => DB.Current.Edit("patients_results", row, OfSet()));
+        UnstoredRecap = stored ? null : (setScore, max);
+
+        DbValues OfSet() => new()
         {
             ["uid"] = User.id,
             ["session_id"] = Base.instance.activityMgr.currSessionId,
             ["exercise_name"] = name,
-            ["score"] = setScore,
             ["side"] = SideName,
             ["currSet"] = sets,
             ["actGroup"] = realGroup,
-            ["max"] = max,
-        }));
-        UnstoredRecap = stored ? null : (setScore, max);
+        };
     }
 
     /// <summary>

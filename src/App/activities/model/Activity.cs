@@ -25,6 +25,15 @@ public abstract partial class Activity
     /// </summary>
     public bool ended;
 
+    /// <summary>The patient pressed start on its page: it was under way, even before it measured anything.</summary>
+    public bool begun;
+
+    /// <summary>
+    /// The lost sensor cut it off after it was begun, and the patient left the session from there. It was stopped before its end, and
+    /// is still to do when the session goes on.
+    /// </summary>
+    public bool cutOff;
+
     /// <summary>The exercise's key in the catalogue.</summary>
     public string code;
     public string name;

@@ -28,6 +28,7 @@ public abstract partial class BiofeedbackPage
                 devMgr.devMgr.play(SensorCode.XSens);
 
             entity.timeStarted = 0;
+            activity.begun = false;
             entity.StartButton.Object.SetActive(true);
             entity.tutorialUI.SetActive(true);
             entity.exerciseUI.SetActive(false);

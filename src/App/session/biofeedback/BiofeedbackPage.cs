@@ -162,6 +162,7 @@ public abstract partial class BiofeedbackPage : Page
         if (StartButton.Object.IsActiveSelf)
         {
             timeStarted = Time.Now;
+            CurrentExercise.begun = true;
             m_Texts["exerStartLabel"].Value = _("EXERCISE_STARTS_IN").ToUpperInvariant();
             StartButton.Object.SetActive(false);
         }

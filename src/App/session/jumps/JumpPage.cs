@@ -75,9 +75,14 @@ public sealed partial class JumpPage : Page
     public void GoToTrialPhase()
     {
         if (phase == TutorialPhase)
+        {
+            activity.begun = true;
             StartRoutine(RunTrial());
+        }
         else if (phase == ExercisePhase && !exerEnded)
+        {
             Pause();
+        }
     }
 
     public void NextActivity()
@@ -92,6 +97,7 @@ public sealed partial class JumpPage : Page
         StopAllRoutines();
         activity.stop(true);
         (phase, jumpsDone, time, paused, timerON, exerEnded) = (TutorialPhase, 0, 0, false, false, false);
+        activity.begun = false;
         ForgetSignal();
         countdown.Object.SetActive(false);
         ShowOnly(tutorial);

@@ -274,13 +274,14 @@ public sealed class ResultBioPage : Page
     /// The sides done, as the recap and the clinic have them: "LEFT", "RIGHT" or "BOTH" when all those that the exercise plans were done,
     /// "LEFT_ONLY" or "RIGHT_ONLY" when the other was not; "RESULT_SKIPPED" for an exercise skipped from its page with nothing of it
     /// measured, and null for one that shows no side or has none done. A side skipped from its page, one that pain kept from being
-    /// started, or that the session was left in, is not done; one that pain stopped was measured, and is. Pain is said by the row's own
-    /// line, so a set that it ended is never called skipped, although the clinic gets it as such.
+    /// started, or that the session was left in before it measured, is not done; one that pain stopped, or the lost sensor cut off after
+    /// its start, was begun, and is: the row's own line says that it was stopped. Pain is said by that line, so a set that it ended is
+    /// never called skipped, although the clinic gets it as such.
     /// </summary>
     private static string? SideKey(List<Activity> group)
     {
         var planned = SidesOf(group);
-        // A side that pain or the session's end cut off was measured too: what it did is in the results.
+        // A side that pain, the session's end or the lost sensor cut off was begun too: what it did is in the results.
         var measured = group.FindAll(activity => activity is { ended: true, skipped: false } || ExerciseTally.IsStopped(activity));
         return SidesOf(measured) switch
         {

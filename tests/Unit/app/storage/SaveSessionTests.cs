@@ -59,20 +59,35 @@ public sealed class SaveSessionTests : ServerTest
         Assert.Equal(["80", "30"], Column("patient_stats", "score"));
     }
 
+    /// <summary>The time to move the sensor is allowed whenever an exercise works another part of the body than the one before.</summary>
+    [Theory]
+    [InlineData(new[] { 1, 2, 2 }, 1)]
+    [InlineData(new[] { 1, 2, 1 }, 2)]
+    [InlineData(new[] { 2, 2 }, 0)]
+    public void A_move_of_the_sensor_is_allowed_once_for_each_change_of_the_part_of_the_body(int[] divisions, int moves)
+    {
+        foreach (var division in divisions)
+            Finish(new Done(50) { time = 60, division = division });
+
+        Assert.Equal(210 + divisions.Length * (60 + 40) + moves * 180, Totals(Assert.Single(Records)).Duration);
+    }
+
+    /// <summary>Taken up again where the sensor was left, the session allows neither the set-up again nor a move.</summary>
     [Fact]
     public void A_resumed_session_goes_on_with_its_own_record_and_statistics()
     {
         Db.Insert("patient_stats", new() { ["uid"] = User.id, ["date"] = Clock.Today, ["score"] = 1, ["sequence_completed"] = 1 });
-        Finish(new Done(80) { time = 60 });
+        Finish(new Done(80) { time = 60, division = 2 });
         Db.Insert("patient_stats", new() { ["uid"] = User.id, ["date"] = Clock.Today, ["score"] = 2, ["sequence_completed"] = "true" });
         Db.Edit("sessions",
             new() { ["session_id_req"] = "FIRST", ["home_user_id"] = User.id, ["duration"] = 310, ["score"] = 80, ["activity_index"] = 0 });
 
         KillAndRestart();
         Begin("FIRST");
-        Finish(new Done(40) { time = 60 });
+        Engine.restoredDivision = 2;
+        Finish(new Done(40) { time = 60, division = 2 });
 
-        Assert.Equal((310 + 180 + 100, 60, 0), Totals(Assert.Single(Records)));
+        Assert.Equal((310 + 100, 60, 0), Totals(Assert.Single(Records)));
         Assert.Equal(["1", "60", "2"], Column("patient_stats", "score"));
     }
 

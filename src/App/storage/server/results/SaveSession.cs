@@ -20,7 +20,7 @@ public sealed class SaveSession : Behaviour
     /// <summary>Allowed once a session, with its first exercise, to get ready.</summary>
     public const float SetUpSeconds = 210;
 
-    /// <summary>Allowed for each later exercise that works another part of the body than the first exercise did.</summary>
+    /// <summary>Allowed for each later exercise that works another part of the body than the one before it, to move the sensor.</summary>
     public const float OtherDivisionSeconds = 180;
 
     /// <summary>Allowed after each exercise, on top of its planned time, to rest.</summary>
@@ -44,6 +44,8 @@ public sealed class SaveSession : Behaviour
     /// <summary>No exercise was skipped or left, nor left out because the catalogue lacks it.</summary>
     private bool sequence_completed = true;
     private int currN;
+
+    /// <summary>The part of the body that the last exercise counted works, where the sensor sits; -1 before the first.</summary>
     private int oldDivision = -1;
     private bool badgesAwarded;
 
@@ -138,6 +140,9 @@ public sealed class SaveSession : Behaviour
         total_duration = resumed.Float("duration");
         total_score = resumed.Float("score");
         currN = resumed.Int("activity_index") + 1;
+
+        // The sensor is where the last exercise before the break left it: going on there moves nothing.
+        oldDivision = Engine.restoredDivision ?? -1;
 
         // A pain reported before the break stays reported.
         has_pain = resumed.Int("has_pain");
@@ -320,8 +325,10 @@ public sealed class SaveSession : Behaviour
             checkBadges();
         PutRecord(FullRecord());
         exercise.SendResult(exercise, SessionId);
-        PatientSession.Store(
-            Engine.currSessionId, patientId, LastDoneIndex(), Engine.restoredIndex, total_score, total_duration, has_pain);
+        // A set that the lost sensor cut off was not finished: the session goes on with it, from the point that the set before it left.
+        if (!exercise.cutOff)
+            PatientSession.Store(
+                Engine.currSessionId, patientId, LastDoneIndex(), Engine.restoredIndex, total_score, total_duration, has_pain);
     }
 
     /// <summary>Queues the session's record with the badges awarded so far, in place of the one queued before.</summary>
@@ -339,16 +346,11 @@ public sealed class SaveSession : Behaviour
         StoreStatistics(exercise);
 
         if (first_exer)
-        {
             total_duration += SetUpSeconds;
-            oldDivision = exercise.division;
-        }
         else if (exercise.division != oldDivision)
-        {
             total_duration += OtherDivisionSeconds;
-        }
 
-        first_exer = false;
+        (first_exer, oldDivision) = (false, exercise.division);
         total_duration += MathF.Round(exercise.time) + RestSeconds;
         // The highest pain of the session is its record's, whatever the exercises after it report.
         has_pain = Math.Max(has_pain, exercise.pain);
