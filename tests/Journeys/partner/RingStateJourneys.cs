@@ -1,3 +1,5 @@
+using System.Text.Json.Nodes;
+
 namespace Tarvo.Journeys;
 
 public sealed class RingStateJourneys : PartnerJourney
@@ -84,9 +86,27 @@ public sealed class RingStateJourneys : PartnerJourney
         if (byRepetitions)
             app.TapWhenReady("FinishRepetitions").UntilScene("Patient").Wait(3);
 
-        var result = Bodies(app, "home_pulmora_respiratory_result")[0];
-        Assert.Equal([$"{Last(result["heart_rate"]!)} BPM", $"{Last(result["oxygen_saturation"]!)} %"], shown);
+        Assert.Equal(LastSent(Bodies(app, "home_pulmora_respiratory_result")[0]), shown);
     }
+
+    /// <summary>
+    /// The bike's run is over once its time is up, before its last rating: a ring lost and found during the rating is lost after it.
+    /// </summary>
+    [Fact]
+    public void A_ring_lost_and_found_during_the_bikes_last_rating_leaves_the_runs_last_readings_beside_its_graphs()
+    {
+        var app = PassFatigue(StartAerobic(Home(language: "en")).TapWhenReady("RingContinue")).TapWhenReady("SkipButton");
+        app.TapWhenReady("Effort3", seconds: 130).Wait(10).Until("Effort4", seconds: 120);
+        app.Ring("lose").Until("LostSensorPanel", seconds: 20).Ring("pulse 120").Ring("spo2 89").Ring("restore").Wait(6);
+        app.Tap("lostRingContinue").TapWhenReady("Effort4").TapWhenReady("NoSyptomsButton").Wait(1);
+
+        string[] shown = [app.TextOf("PulseValue"), app.TextOf("SaturationValue")];
+        Assert.Equal(LastSent(Assert.Single(Bodies(app, "home_pulmora_result"))), shown);
+    }
+
+    /// <summary>The figures of a run's last sent readings, as its page writes them.</summary>
+    private static string[] LastSent(JsonNode result) =>
+        [$"{Last(result["heart_rate"]!)} BPM", $"{Last(result["oxygen_saturation"]!)} %"];
 
     /// <summary>The words of a text, drawn whether or not a dialog's veil covers it.</summary>
     private static string Drawn(DrivenApp app, string target) =>
