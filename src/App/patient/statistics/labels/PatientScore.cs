@@ -8,8 +8,7 @@ public sealed class PatientScore : StoredLabel
         if (PlanStore.FirstPeriod(User.id, ["patient_xp"]) is not { } period)
             return null;
 
-        var kept = SpaceWait.Kept<KeptSession>().LastOrDefault(kept => kept.Uid == User.id && kept.Experience is not null);
-        var points = kept?.Experience ?? Maths.RoundToInt(period.Float("patient_xp"));
+        var points = KeptSession.ExperienceOf(User.id) ?? Maths.RoundToInt(period.Float("patient_xp"));
         Log.Info($"RETRIEVED {points}");
         return Helper.Points(points);
     }
