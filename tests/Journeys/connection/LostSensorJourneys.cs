@@ -1,3 +1,4 @@
+using System.Text.Json;
 using System.Text.Json.Nodes;
 
 namespace Tarvo.Journeys;
@@ -173,6 +174,26 @@ public sealed class LostSensorJourneys : Journey
         Assert.Equal(["left", "right"], app.Sql("SELECT side FROM patients_results").Select(row => row["side"]));
         app.PerformUntil("@ResultBioPage").Wait(2);
         Assert.Equal(["completed", "skipped", "completed"], app.ResultStates());
+    }
+
+    /// <summary>
+    /// Jumps that the lost sensor cut off in the count before the exercise earn nothing, though their clock runs on behind the panel:
+    /// the clinic and today's results get no points for them, and the session is left to go on with them.
+    /// </summary>
+    [Fact]
+    public void Jumps_cut_off_before_the_first_jump_earn_nothing_and_leave_the_session_to_go_on()
+    {
+        var app = Start(language: "en").OpenExercise("STAND_BALANCE SMALL_JUMPS:1").Sensor("follow");
+        app.PerformUntil("\"The exercise starts in a moment\"");
+
+        LoseTheSensorAndGoHome(app);
+        var rows = string.Join(" | ", app.Do("texts ResultBioPage/up").Select(line => JsonSerializer.Deserialize<string>(line)));
+        Assert.Contains("Small jumps | Stopped before the end | 0 XP", rows);
+        var sent = Assert.Single(app.Requests("activity_jump_result"))["body"]!;
+        Assert.Equal("skipped 0 0", $"{sent["state"]} {sent["repetitions_done"]} {sent["score"]}");
+
+        app.Sensor("restore").PassClosing().Do("ready StartSession 60");
+        app.Shows("Today’s session is not finished: start it to do the exercises left.");
     }
 
     /// <summary>The sensor is lost during a set, and the patient leaves from its problem page for the session's results.</summary>
