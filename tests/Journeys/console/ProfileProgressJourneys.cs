@@ -31,7 +31,7 @@ public sealed class ProfileProgressJourneys : Journey
 
         app.Tap("\"More\"").TapWhenReady("\"Sign out\"").TapWhenReady("logoutConfirm").UntilScene("Login");
         app.ArriveAtConsole().PickPatient("Maria").Screen($"console/profile-after-session{(fault == null ? "" : $"-{fault}")}");
-        Assert.Equal($"Sessions done: {done}, the last on {last}", app.TextOf("SessionsDone"));
+        Assert.Equal($"Sessions done at home: {done}, the last on {last}", app.TextOf("SessionsDone"));
         Assert.Equal($"{((int)counted["xp"]!).ToString("N0", CultureInfo.GetCultureInfo("en-US"))} XP", app.TextOf("PatientXp"));
         Assert.Equal("Points on this tablet", app.TextOf("Graph/ScaleTitle"));
         Assert.True(app.Sees("MyGraph"), "the session done here is drawn on the tablet's week");
@@ -60,7 +60,7 @@ public sealed class ProfileProgressJourneys : Journey
 
         app.Tap("\"More\"").TapWhenReady("\"Sign out\"").TapWhenReady("logoutConfirm").UntilScene("Login");
         app.ArriveAtConsole().PickPatient("Maria").Screen("console/profile-after-leaving");
-        Assert.Equal("Sessions begun: 6; the last, on March 2, 2026, is not finished", app.TextOf("SessionsDone"));
+        Assert.Equal("Sessions begun at home: 6; the last, on March 2, 2026, is not finished", app.TextOf("SessionsDone"));
     }
 
     /// <summary>A figure of the scale in the tree of the graph: its size and its place.</summary>
