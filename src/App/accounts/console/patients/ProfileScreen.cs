@@ -18,6 +18,7 @@ internal static class ProfileScreen
                                 Kit.Heading("PatientName").Verbatim().Lines(1).Flex().Ref(out profile.nameText),
                                 Kit.Pill("PatientXp").Verbatim().Ref(out profile.xpText))
                             .Named("PatientHeading").Spaced(Sizes.SmallGap),
+                        Kit.Caption("PatientXpHere").Verbatim().Lines(1).Inactive().Ref(out profile.xpHere),
                         Week(profile).Height(WeekHeight),
                         Programme(profile, programme),
                         Kit.Overline("PlansNameTxt", "SAVED_PLANS"),
@@ -46,7 +47,8 @@ internal static class ProfileScreen
                 Kit.Icon("ProgrammeIcon", Icons.Play, color: Colors.Accent),
                 Kit.Stack(
                         Kit.Label("Text", "PROGRAM_TITLE").Lines(1),
-                        Kit.Caption("SessionsDone").Verbatim().Lines(3).Ref(out profile.sessionsDone))
+                        Kit.Caption("SessionsDone").Verbatim().Lines(3).Ref(out profile.sessionsDone),
+                        Kit.Caption("SessionsHere").Verbatim().Lines(2).Inactive().Ref(out profile.sessionsHere))
                     .Flex(),
                 Kit.Chevron())
             .MinSize(height: Sizes.Touch).Tappable(programme.OnClick).With(programme);

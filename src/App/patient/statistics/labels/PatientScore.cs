@@ -5,12 +5,21 @@ public sealed class PatientScore : StoredLabel
 {
     protected override string? Read()
     {
-        if (PlanStore.FirstPeriod(User.id, ["patient_xp"]) is not { } period)
+        if (OnThisTablet(User.id) is not { } points)
             return null;
-
-        var kept = SpaceWait.Kept<KeptSession>().LastOrDefault(kept => kept.Uid == User.id && kept.Experience is not null);
-        var points = kept?.Experience ?? Maths.RoundToInt(period.Float("patient_xp"));
         Log.Info($"RETRIEVED {points}");
         return Helper.Points(points);
+    }
+
+    /// <summary>
+    /// The patient's experience points as this tablet has them, with the sessions done here that the clinic may lack; null without a
+    /// programme.
+    /// </summary>
+    public static int? OnThisTablet(string patientId)
+    {
+        if (PlanStore.FirstPeriod(patientId, ["patient_xp"]) is not { } period)
+            return null;
+        var kept = SpaceWait.Kept<KeptSession>().LastOrDefault(kept => kept.Uid == patientId && kept.Experience is not null);
+        return kept?.Experience ?? Maths.RoundToInt(period.Float("patient_xp"));
     }
 }
