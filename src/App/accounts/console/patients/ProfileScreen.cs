@@ -15,7 +15,9 @@ internal static class ProfileScreen
                 Kit.EmptyState("Placeholder", Icons.AccountArrowLeftOutline, "PICK_A_PATIENT").Flex().Ref(out profile.image),
                 Kit.Column(
                         Kit.Row(
-                                Kit.Heading("PatientName").Verbatim().Lines(1).Flex().Ref(out profile.nameText),
+                                // A name gives way a little to the labelled points beside it before it is cut.
+                                Kit.Heading("PatientName").Verbatim().Lines(1).Flex()
+                                    .Set<Text>(text => text.MinFontSize = FontSizes.Subheading).Ref(out profile.nameText),
                                 Kit.Pill("PatientXp").Verbatim().Ref(out profile.xpText))
                             .Named("PatientHeading").Spaced(Sizes.SmallGap),
                         Kit.Caption("PatientXpHere").Verbatim().Lines(1).Inactive().Ref(out profile.xpHere),
