@@ -17,7 +17,7 @@ public sealed class DbTests : StageTest
     public void A_new_file_has_every_table_and_opens_again_without_a_write()
     {
         Assert.Equal(44, db.Get("sqlite_master", ["name"]).Count);
-        Assert.Equal("76", Counter);
+        Assert.Equal("77", Counter);
         Assert.Empty(Backups);
 
         var before = File.ReadAllBytes(DB.FilePath);
@@ -35,7 +35,7 @@ public sealed class DbTests : StageTest
             .Select(words => $"ALTER TABLE {words[2]} DROP {words[5]};");
         Reopen($"{string.Concat(drops)} DROP TABLE O2ring_phases; UPDATE migration SET lastquery = 0");
 
-        Assert.Equal("76", Counter);
+        Assert.Equal("77", Counter);
         Assert.Single(Backups);
         Assert.Equal(["7", "Ada", "standard"], Assert.Single(db.Get("patients", ["id", "name", "polls_type"])).Values);
         foreach (var table in Schema.Tables)
@@ -50,7 +50,7 @@ public sealed class DbTests : StageTest
 
         RunSeconds(1);
         Reopen("DROP VIEW sessions; CREATE TABLE sessions (score float)");
-        Assert.Equal("76", Counter);
+        Assert.Equal("77", Counter);
         Assert.Empty(db.Get("sessions", ["session_type"]));
     }
 
@@ -76,7 +76,7 @@ public sealed class DbTests : StageTest
             var kept = immovable ? DB.FilePath : Assert.Single(Directory.GetFiles(Runtime.DataPath, "Aldimor.db.newer-*"));
             Assert.Equal(newer, File.ReadAllBytes(kept));
             Assert.Equal((immovable, StoredDataProblem.Newer), (DB.InMemoryOnly, StorageNotice.Untold));
-            Assert.Equal("76", Counter);
+            Assert.Equal("77", Counter);
             Assert.Equal("ada@example.org", Assert.Single(db.Get("credentials", ["uid"]))["uid"]);
             Assert.Single(db.Get("requests", ["json"]));
 
