@@ -74,6 +74,9 @@ public static class User
         }
 
         xp = db.First("sequences", ["patient_xp"], new() { ["patient_id"] = id })?.Int("patient_xp", xp) ?? xp;
+
+        // A session whose figures wait for space, from this run or noted by an earlier one, has left the patient more.
+        xp = Math.Max(xp, KeptSession.ExperienceOf(id) ?? xp);
     }
 
     /// <summary>For a sign-out: the last user's plan and origin must not steer the next one's session.</summary>

@@ -14,7 +14,7 @@ public sealed class ProfileProgressJourneys : Journey
     /// </summary>
     /// <param name="fault">The clinic's answer to the results: none in the way, a failure that leaves them queued, a refusal.</param>
     [Theory]
-    [InlineData(null, "Sessions done: 6, the last on March 2, 2026", null)]
+    [InlineData(null, "Sessions done at home: 6, the last on March 2, 2026", null)]
     [InlineData(500, "Clinic: 5 done, the last on March 1, 2026", "not all sent yet")]
     [InlineData(422, "Clinic: 5 done, the last on March 1, 2026", "not all accepted yet")]
     public void After_a_session_on_the_tablet_the_profile_gives_the_clinic_s_figures(int? fault, string sessions, string? tabletHolds)
@@ -76,7 +76,8 @@ public sealed class ProfileProgressJourneys : Journey
 
         app.Tap("\"More\"").TapWhenReady("\"Sign out\"").TapWhenReady("logoutConfirm").UntilScene("Login");
         app.ArriveAtConsole().PickPatient("Maria").Screen("console/profile-after-leaving");
-        Assert.Equal("Sessions begun: 6; the last, on March 2, 2026, is not finished", app.TextOf("SessionsDone").Replace('\u00A0', ' '));
+        Assert.Equal("Sessions begun at home: 6; the last, on March 2, 2026, is not finished",
+            app.TextOf("SessionsDone").Replace('\u00A0', ' '));
     }
 
     private static string Points(int xp) => xp.ToString("N0", CultureInfo.GetCultureInfo("en-US"));

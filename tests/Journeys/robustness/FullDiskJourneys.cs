@@ -204,8 +204,12 @@ public sealed class FullDiskJourneys : PartnerJourney
         });
     }
 
+    /// <summary>
+    /// The session's figures outlive the quit in the note for a full disk: the statistics show them as before it, beside the clinic's
+    /// experience, and they are stored once there is room, once, whatever restart follows.
+    /// </summary>
     [Fact]
-    public void A_restart_on_a_disk_still_full_shows_what_the_clinic_counted_of_a_session_done_on_it_and_stores_it_once_there_is_space()
+    public void A_restart_on_a_disk_still_full_shows_the_figures_of_a_session_done_on_it_and_stores_them_once_there_is_space()
     {
         OnSmallDisk(tablet =>
         {
@@ -215,36 +219,40 @@ public sealed class FullDiskJourneys : PartnerJourney
             app.StartSession();
             PerformDismissing(app, "@ResultBioPage", told: null);
             Close(app);
+            var figures = Figures(app.Tap("toStatistics").Wait(0.2));
+            Assert.Equal(("100", "Time on your record, with set-up and rests"), (figures.Experience, figures.TimeText));
 
-            // The session's records lived in memory alone, and the clinic's answers are all that is left of them after the restart.
+            // The session's records lived in memory alone, but for its figures, which the note kept.
             app.Restart().PassIntroduction().Wait(5);
             Assert.Equal(("0", "0"), (app.Scalar("SELECT count(*) FROM patient_badges"), app.Scalar("SELECT count(*) FROM patient_stats")));
             app.Tap("toBadges").Wait(0.2).Shows("3 / 27");
-            // Nothing to draw: the card says why, rather than that the sessions will show.
-            app.Tap("toStatistics").Wait(0.2).Shows("Last session on this tablet", "Time on your record from this tablet");
-            Assert.Equal(("100", "The tablet is full, but your results are safe."),
-                (app.TextOf("ExperienceValue"), app.TextOf("NoHistoryText")));
+            Assert.Equal(figures, Figures(app.Tap("toStatistics").Wait(0.2)));
+            Assert.False(app.Sees("NoHistory"), "the session is drawn");
 
             File.Delete(filler);
             app.Wait(15);
             Assert.Equal("FIRST_1 POINTS_4 REPETITION_DAY_1", app.Scalar("SELECT group_concat(code, ' ') FROM patient_badges"));
             Assert.Equal("1 100", app.Scalar("SELECT session_done || ' ' || patient_xp FROM sequences"));
+            Assert.Equal("1", app.Scalar("SELECT count(*) FROM patient_stats"));
             app.Tap("toToday").Wait(1);
             Assert.Equal((1, true), (app.HomeFigures().Ticked, app.HomeFigures().Done));
             app.Tap("toBadges").Wait(0.2).Shows("3 / 27");
-            app.Tap("toStatistics").Wait(0.2);
-            Assert.Equal(("100", "The sessions that you do on this tablet will show here."),
-                (app.TextOf("ExperienceValue"), app.TextOf("NoHistoryText")));
+            Assert.Equal(figures, Figures(app.Tap("toStatistics").Wait(0.2)));
+
+            app.Restart().PassIntroduction().Wait(5);
+            Assert.Equal("1", app.Scalar("SELECT count(*) FROM patient_stats"));
+            Assert.Equal(figures, Figures(app.Tap("toStatistics").Wait(0.2)));
             app.Quit();
         });
     }
 
     /// <summary>
-    /// A repeat on a day already done adds nothing to the clinic's count of sessions, so only the note of the records that a run lost
-    /// tells the statistics that their time and days are this tablet's, beside the experience that the clinic counts.
+    /// A repeat on a day already done adds nothing to the clinic's count of sessions, and is told from the session before it, whose
+    /// figures are alike, once the note for a full disk has brought it to a restart: both count, and the time is no longer this tablet's
+    /// alone.
     /// </summary>
     [Fact]
-    public void A_restart_on_a_full_disk_that_lost_the_records_of_a_repeat_says_that_the_statistics_time_is_this_tablets()
+    public void A_restart_on_a_full_disk_that_kept_the_figures_of_a_repeat_counts_both_sessions_and_stores_the_repeat_once()
     {
         OnSmallDisk(tablet =>
         {
@@ -253,16 +261,25 @@ public sealed class FullDiskJourneys : PartnerJourney
             app.StartSession();
             PerformDismissing(app, "@ResultBioPage", told: null);
             Close(app);
-            app.Tap("toStatistics").Wait(0.2).Shows("Time on your record, with set-up and rests");
+            var one = Figures(app.Tap("toStatistics").Wait(0.2));
 
             Fill(filler);
             app.Tap("toToday").Wait(1).StartSession();
             PerformDismissing(app, "@ResultBioPage", told: null);
             Close(app);
-            app.Restart().PassIntroduction().Wait(5);
+            var two = Figures(app.Tap("toStatistics").Wait(0.2));
+            Assert.Equal(("200", "Time on your record, with set-up and rests"), (two.Experience, two.TimeText));
+            Assert.NotEqual(one.Time, two.Time);
+
+            // Offline, the experience is the tablet's own too.
+            app.Quit().Restart(null, "--offline").PassIntroduction().Wait(5);
             Assert.Equal("1", app.Scalar("SELECT count(*) FROM patient_stats"));
-            app.Tap("toStatistics").Wait(0.2).Shows("Time on your record from this tablet", "Last session on this tablet");
-            Assert.Equal("200", app.TextOf("ExperienceValue"));
+            Assert.Equal(two, Figures(app.Tap("toStatistics").Wait(0.2)));
+
+            File.Delete(filler);
+            app.Net(on: true).Wait(15).Restart().PassIntroduction().Wait(5);
+            Assert.Equal("2", app.Scalar("SELECT count(*) FROM patient_stats"));
+            Assert.Equal(two, Figures(app.Tap("toStatistics").Wait(0.2)));
             app.Quit();
         });
     }
@@ -977,6 +994,10 @@ public sealed class FullDiskJourneys : PartnerJourney
             Run("umount", "--lazy", tablet);
         }
     }
+
+    /// <summary>What the statistics show of the sessions: their time with its words, and the experience points.</summary>
+    private static (string Time, string TimeText, string Experience) Figures(DrivenApp app) =>
+        (app.TextOf("TotalTimeValue"), app.TextOf("TotalTimeText"), app.TextOf("ExperienceValue"));
 
     /// <summary>The session's real length, in seconds, that a record sent or queued carries.</summary>
     private static double RealDuration(JsonNode record) =>

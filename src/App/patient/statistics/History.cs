@@ -48,8 +48,8 @@ public static class History
 
     /// <summary>
     /// Whether the clinic, or the tablet's count of the programme, knows of more sessions done than this tablet stores: those done on
-    /// another tablet, or before this one was set up, or those whose records a full disk kept in memory until an earlier run ended, which
-    /// the clinic may have got all the same, even on a day that it already counts as done.
+    /// another tablet, or before this one was set up, or those whose figures a full disk kept in memory until an earlier run ended and
+    /// its note could not carry, which the clinic may have got all the same, even on a day that it already counts as done.
     /// </summary>
     public static bool MissesSessions() =>
         SessionNumberText.Done() is { } done && Sessions().Count < done.Count || FullDiskNote.LostRecordsOf(User.id);

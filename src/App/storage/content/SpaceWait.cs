@@ -15,13 +15,13 @@ public static class SpaceWait
 
     private static Routine? retrying;
 
-    /// <summary>The patients whose records of a session wait, as the note for a full disk last heard of them.</summary>
-    private static string notedKept = "";
+    /// <summary>Whether the sessions' figures that an earlier run left in the note for a full disk wait here, or were stored.</summary>
+    private static bool takenUp;
 
     private static readonly ProcessState Statics = new(() =>
     {
         Waiting.Clear();
-        notedKept = "";
+        takenUp = false;
         (retrying, StoredLater, Changes, RoomRegained) = (null, 0, 0, 0);
     });
 
@@ -35,7 +35,11 @@ public static class SpaceWait
     /// What the waiting writes of <see cref="Keep"/> were given to show meanwhile, so that a page shows what they will store as it will
     /// show it once they are stored.
     /// </summary>
-    public static IEnumerable<T> Kept<T>() => Waiting.Values.Select(waiting => waiting.Kept).OfType<T>();
+    public static IEnumerable<T> Kept<T>()
+    {
+        TakeUpNoted();
+        return Waiting.Values.Select(waiting => waiting.Kept).OfType<T>();
+    }
 
     /// <summary>Whether the write of <paramref name="what"/> waits for space.</summary>
     public static bool Holds(string what) => Waiting.ContainsKey(what);
@@ -70,6 +74,7 @@ public static class SpaceWait
     private static bool Write(string what, Action write, bool buildsSessions, object? kept)
     {
         MainLoop.Scheduler.EnsureOwner();
+        TakeUpNoted();
         if (DB.Stored(write))
         {
             if (Waiting.Remove(what))
@@ -101,16 +106,43 @@ public static class SpaceWait
     }
 
     /// <summary>
-    /// Tells the note for a full disk whose records of a session wait in memory whenever that changes: a run that ends now loses them,
-    /// and the next one then knows that the clinic may count sessions of theirs that the tablet has no record of.
+    /// Tells the note for a full disk what of the sessions waits in memory whenever that changes, so that a run that ends now leaves
+    /// their figures to the next one.
     /// </summary>
-    private static void NoteKept()
+    private static void NoteKept() => FullDiskNote.NoteKept(Waiting.Values.Select(waiting => waiting.Kept).OfType<KeptSession>());
+
+    /// <summary>
+    /// Once a run, as soon as there is a database, which does it on opening: makes the sessions' figures that an earlier run left in the
+    /// note for a full disk wait as this run's own do, but those that it stored before the note was renewed, and renews the note.
+    /// </summary>
+    internal static void TakeUpNoted()
     {
-        var uids = Kept<KeptSession>().Select(kept => kept.Uid).Distinct().Order(StringComparer.Ordinal).ToList();
-        if (string.Join(' ', uids) is var kept && kept == notedKept)
+        if (takenUp || Stage.Find(DB.ObjectName)?.Get<DB>() is null)
             return;
-        notedKept = kept;
-        FullDiskNote.NoteKept(uids);
+        takenUp = true;
+
+        // Without the file, no earlier run noted anything; reading it would make it, which is done when it is needed.
+        if (!File.Exists(FullDiskNote.FilePath))
+            return;
+        var stored = new HashSet<long>();
+        var index = 0;
+        foreach (var noted in FullDiskNote.Sessions)
+        {
+            // Two sessions alike stored before the note was renewed are two rows: each takes one.
+            if (noted.StoredAs().FirstOrDefault(stored.Add) != 0)
+                continue;
+            var what = $"figures of a session that an earlier run noted {++index}";
+            if (DB.Stored(noted.Store))
+                Log.Info($"Stored after all: {what}");
+            else
+                (Waiting[what], Changes) = ((noted.Store, false, noted.Kept()), Changes + 1);
+        }
+
+        if (FullDiskNote.Sessions.Count == 0)
+            return;
+        NoteKept();
+        if (Waiting.Count > 0)
+            AwaitRoom();
     }
 
     private static IEnumerator Retry()

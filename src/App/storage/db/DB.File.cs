@@ -93,6 +93,9 @@ public sealed partial class DB
         if (keptBetween is not null)
             Restore(keptBetween);
         RenewReserve();
+
+        // Before any page reads the figures, or any session adds to them.
+        SpaceWait.TakeUpNoted();
     }
 
     protected override void OnDestroy()

@@ -5,34 +5,49 @@ namespace Aldimor.Storage;
 
 /// <summary>
 /// What a run on a full disk must leave for the next one, where the database cannot take it: the queued rows that the server has taken
-/// but the disk kept in the table, so that they are not sent again, and the patients whose records of a session only memory held, so
-/// that a later run knows that the clinic may count sessions that this tablet has no record of. The file beside the database has a
-/// fixed size: it is made while the disk has room, and rewritten in place, which needs none. Main thread only.
+/// but the disk kept in the table, so that they are not sent again; the figures of the sessions whose statistics only memory held, so
+/// that the next run shows and stores them; and the patients of those sessions whose figures the note could not carry, so that a later
+/// run knows that the clinic may count sessions that this tablet has no record of. The file beside the database has a fixed size: it is
+/// made while the disk has room, and rewritten in place, which needs none. Main thread only.
 /// </summary>
 internal static class FullDiskNote
 {
     /// <summary>The size of the file, in bytes: some two hundred lines, more than a full disk leaves in the table in a week.</summary>
     internal const int Bytes = 16 << 10;
 
-    /// <summary>The most that a line takes, and the heading with the sum, in bytes.</summary>
-    private const int LineBytes = 80, FrameBytes = 128;
+    /// <summary>
+    /// The most that a line takes, that of a session's figures, and the heading with the sum, in bytes. The lines together take at most
+    /// what the file has beside the heading and the sum.
+    /// </summary>
+    private const int LineBytes = 80, SessionLineBytes = 400, FrameBytes = 128;
 
-    private const string Heading = "full disk 1", RowPrefix = "delivered ", LostPrefix = "unkept ", SumPrefix = "sum ";
+    private const string Heading = "full disk 1", RowPrefix = "delivered ", LostPrefix = "unkept ", SessionPrefix = "session ",
+        SumPrefix = "sum ", None = "-";
 
     /// <summary>What the file held when this run first read it; null before.</summary>
-    private static (List<Row> Rows, HashSet<string> Lost)? found;
+    private static Found? found;
 
     /// <summary>The rows that this run noted last; until it notes any, those that the file held stand.</summary>
     private static List<Row>? notedRows;
 
-    /// <summary>The patients whose records this run noted last as waiting in memory.</summary>
-    private static readonly HashSet<string> NotedKept = [];
+    /// <summary>
+    /// The sessions whose figures this run noted last as waiting in memory; until it notes any, those that the file held stand.
+    /// </summary>
+    private static List<NotedSession>? notedSessions;
+
+    /// <summary>The patients of the sessions waiting in memory that this run noted last without their figures.</summary>
+    private static readonly HashSet<string> NotedUnkept = [];
+
+    /// <summary>What this run wrote into the file last, so that the same lines are not written again.</summary>
+    private static string? written;
 
     private static readonly ProcessState Statics = new(() =>
     {
-        (found, notedRows) = (null, null);
-        NotedKept.Clear();
+        (found, notedRows, notedSessions, written) = (null, null, null, null);
+        NotedUnkept.Clear();
     });
+
+    private sealed record Found(List<Row> Rows, HashSet<string> Lost, List<NotedSession> Sessions);
 
     /// <summary>
     /// A queued row: its <see cref="DB.RowId"/>, its <c>sorting</c> and <see cref="HashOf"/> its body as stored, so that a note never
@@ -47,10 +62,16 @@ internal static class FullDiskNote
     public static string HashOf(string json) => Convert.ToHexString(SHA256.HashData(Encoding.UTF8.GetBytes(json)), 0, 12);
 
     /// <summary>The rows that earlier runs noted as delivered.</summary>
-    public static IReadOnlyList<Row> Delivered => Found.Rows;
+    public static IReadOnlyList<Row> Delivered => Read.Rows;
 
-    /// <summary>Whether an earlier run ended while some of the patient's records of a session waited in memory: they are lost.</summary>
-    public static bool LostRecordsOf(string uid) => Found.Lost.Contains(uid);
+    /// <summary>
+    /// Whether an earlier run ended while some of the patient's figures of a session waited in memory and the note could not carry them:
+    /// they are lost.
+    /// </summary>
+    public static bool LostRecordsOf(string uid) => Read.Lost.Contains(uid);
+
+    /// <summary>The figures of the sessions that earlier runs noted as waiting in memory, and that no run has stored since.</summary>
+    public static IReadOnlyList<NotedSession> Sessions => Read.Sessions;
 
     /// <summary>Notes the rows delivered but kept in the table, in place of those noted before.</summary>
     public static void NoteDelivered(IEnumerable<Row> rows)
@@ -59,11 +80,24 @@ internal static class FullDiskNote
         Write();
     }
 
-    /// <summary>Notes the patients whose records of a session wait in memory now, in place of those noted before.</summary>
-    public static void NoteKept(IEnumerable<string> uids)
+    /// <summary>
+    /// Notes the figures of the sessions that wait in memory now, in place of those noted before: each row of statistics with the stored
+    /// row that it rewrites, if that is the patient's, and the patient's experience points.
+    /// </summary>
+    public static void NoteKept(IEnumerable<KeptSession> kept)
     {
-        NotedKept.Clear();
-        NotedKept.UnionWith(uids);
+        var after = NotedSession.LastRow();
+        var sessions = kept.ToList();
+        NotedUnkept.Clear();
+        NotedUnkept.UnionWith(sessions.Where(session => session.Statistics is null).Select(session => session.Uid));
+        notedSessions =
+        [
+            .. from session in sessions
+               where session.Statistics is not null
+               let row = session.StatisticsRow is { } id && DB.Current.First(
+                   "patient_stats", [DB.RowId], new() { [DB.RowId] = id, ["uid"] = session.Uid }) is not null ? id : (long?)null
+               select new NotedSession(session.Uid, row, after, [.. session.Statistics!.Texts], session.Experience),
+        ];
         Write();
     }
 
@@ -94,7 +128,7 @@ internal static class FullDiskNote
     }
 
     /// <summary>What the file holds, read once a run, after it was made if there was none; nothing when it was cut short.</summary>
-    private static (List<Row> Rows, HashSet<string> Lost) Found
+    private static Found Read
     {
         get
         {
@@ -102,54 +136,94 @@ internal static class FullDiskNote
                 return read;
             MainLoop.Scheduler.EnsureOwner();
             Prepare();
-            found = Read();
-            return found.Value;
+            found = ReadFile();
+            return found;
         }
     }
 
-    private static (List<Row> Rows, HashSet<string> Lost) Read()
+    private static Found ReadFile()
     {
         string[] lines;
         try
         {
             if (!File.Exists(FilePath))
-                return ([], []);
+                return new([], [], []);
             lines = File.ReadAllText(FilePath).TrimEnd(' ').Split('\n', StringSplitOptions.RemoveEmptyEntries);
         }
         catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
         {
             Log.Error($"The note for a full disk could not be read: {failure.Message}");
-            return ([], []);
+            return new([], [], []);
         }
 
         if (lines is not [Heading, .. var body, var sum] || sum != SumPrefix + Sum(body))
         {
             Log.Error("The note for a full disk is not whole, and is passed over");
-            return ([], []);
+            return new([], [], []);
         }
 
-        var rows = body.Where(line => line.StartsWith(RowPrefix, StringComparison.Ordinal))
-            .Select(line => line[RowPrefix.Length..].Split(' ')).Where(parts => parts.Length == 3)
+        var rows = Lines(body, RowPrefix).Select(line => line.Split(' ')).Where(parts => parts.Length == 3)
             .Select(parts => new Row(parts[0], parts[1], parts[2]));
-        var lost = body.Where(line => line.StartsWith(LostPrefix, StringComparison.Ordinal)).Select(line => line[LostPrefix.Length..]);
-        return ([.. rows], [.. lost]);
+        var sessions = Lines(body, SessionPrefix).Select(SessionOf).OfType<NotedSession>();
+        return new([.. rows], [.. Lines(body, LostPrefix)], [.. sessions]);
+    }
+
+    /// <summary>The lines of a kind, without their prefix.</summary>
+    private static IEnumerable<string> Lines(IEnumerable<string> body, string prefix) =>
+        body.Where(line => line.StartsWith(prefix, StringComparison.Ordinal)).Select(line => line[prefix.Length..]);
+
+    /// <summary>A session's line: the patient, the row rewritten, the highest row then, the experience and each column.</summary>
+    private static string LineOf(NotedSession session) => SessionPrefix + string.Join(' ',
+    [
+        Uri.EscapeDataString(session.Uid), session.Row is { } row ? DbText.Of(row) : None, DbText.Of(session.After),
+        session.Experience is { } xp ? DbText.Of(xp) : None,
+        .. session.Statistics.Select(column => $"{Uri.EscapeDataString(column.Key)}={Uri.EscapeDataString(column.Value)}"),
+    ]);
+
+    /// <summary>What <see cref="LineOf"/> wrote; null for a line that does not read as one.</summary>
+    private static NotedSession? SessionOf(string line)
+    {
+        if (line.Split(' ') is not [var uid, var row, var after, var xp, .. var columns]
+            || !long.TryParse(after, out var last) || columns.Any(column => !column.Contains('=')))
+            return null;
+        long? rewritten = long.TryParse(row, out var id) ? id : null;
+        int? experience = int.TryParse(xp, out var points) ? points : null;
+        var statistics = columns.Select(column => column.Split('=', 2))
+            .Select(parts => KeyValuePair.Create(Uri.UnescapeDataString(parts[0]), Uri.UnescapeDataString(parts[1])));
+        return new(Uri.UnescapeDataString(uid), rewritten, last, [.. statistics], experience);
     }
 
     /// <summary>
-    /// Writes what this run noted, with the patients whose records earlier runs lost, as much as fits. The file is made first if it is
-    /// missing and the disk has room; it is never made here otherwise, which would take room.
+    /// Writes what this run noted, with the patients whose records earlier runs lost, as much as fits: the figures of a session that do
+    /// not fit leave its patient noted as one whose records are lost. The file is made first if it is missing and the disk has room; it
+    /// is never made here otherwise, which would take room.
     /// </summary>
     private static void Write()
     {
         MainLoop.Scheduler.EnsureOwner();
-        List<string> lines =
-        [
-            .. Found.Lost.Union(NotedKept).Order(StringComparer.Ordinal).Select(uid => LostPrefix + uid),
-            .. (notedRows ?? Found.Rows).Select(row => $"{RowPrefix}{row.RowId} {row.Sorting} {row.Hash}"),
-        ];
-        var fitting = lines.Where(line => line.Length < LineBytes).Take((Bytes - FrameBytes) / LineBytes).ToList();
-        if (fitting.Count < lines.Count)
-            Log.Warning($"The note for a full disk holds {fitting.Count} of {lines.Count} lines");
+        var lost = Read.Lost.Union(NotedUnkept).ToHashSet();
+        var sessions = (notedSessions ?? Read.Sessions).Select(session => (session.Uid, Line: LineOf(session))).ToList();
+        List<string> fitting;
+        int count;
+        while (true)
+        {
+            List<string> lines =
+            [
+                .. lost.Order(StringComparer.Ordinal).Select(uid => LostPrefix + uid),
+                .. (notedRows ?? Read.Rows).Select(row => $"{RowPrefix}{row.RowId} {row.Sorting} {row.Hash}"),
+                .. sessions.Select(session => session.Line),
+            ];
+            (fitting, count) = (Fit(lines), lines.Count);
+            var left = sessions.Where(session => !fitting.Contains(session.Line)).Select(session => session.Uid).ToList();
+            if (left.All(lost.Contains))
+                break;
+            lost.UnionWith(left);
+        }
+
+        if (fitting.Count < count)
+            Log.Warning($"The note for a full disk holds {fitting.Count} of {count} lines");
+        if (string.Join('\n', fitting) == written)
+            return;
         if (!File.Exists(FilePath))
             Prepare();
         if (!File.Exists(FilePath))
@@ -163,11 +237,28 @@ internal static class FullDiskNote
             using var file = new FileStream(FilePath, FileMode.Open, FileAccess.Write);
             file.Write(Contents(fitting));
             file.Flush(flushToDisk: true);
+            written = string.Join('\n', fitting);
         }
         catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
         {
             Log.Error($"The note for a full disk could not be written: {failure.Message}");
         }
+    }
+
+    /// <summary>The lines that fit, in order: each within its limit, all within the file beside the heading and the sum.</summary>
+    private static List<string> Fit(List<string> lines)
+    {
+        var (fitting, room) = (new List<string>(), Bytes - FrameBytes);
+        foreach (var line in lines.Where(line => line.Length < (line.StartsWith(SessionPrefix, StringComparison.Ordinal)
+                     ? SessionLineBytes : LineBytes)))
+        {
+            if (line.Length + 1 > room)
+                continue;
+            fitting.Add(line);
+            room -= line.Length + 1;
+        }
+
+        return fitting;
     }
 
     /// <summary>The whole file: the heading, the lines, their sum, and spaces to its size.</summary>

@@ -15,11 +15,8 @@ public sealed class PatientScore : StoredLabel
     /// The patient's experience points as this tablet has them, with the sessions done here that the clinic may lack; null without a
     /// programme.
     /// </summary>
-    public static int? OnThisTablet(string patientId)
-    {
-        if (PlanStore.FirstPeriod(patientId, ["patient_xp"]) is not { } period)
-            return null;
-        var kept = SpaceWait.Kept<KeptSession>().LastOrDefault(kept => kept.Uid == patientId && kept.Experience is not null);
-        return kept?.Experience ?? Maths.RoundToInt(period.Float("patient_xp"));
-    }
+    public static int? OnThisTablet(string patientId) =>
+        PlanStore.FirstPeriod(patientId, ["patient_xp"]) is { } period
+            ? KeptSession.ExperienceOf(patientId) ?? Maths.RoundToInt(period.Float("patient_xp"))
+            : null;
 }

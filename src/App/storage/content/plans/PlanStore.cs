@@ -66,12 +66,21 @@ public sealed class PlanStore
 
     /// <summary>
     /// The points of the newest session record of the patient that waits on this tablet, or that the clinic refused and that is kept:
-    /// the clinic takes them once it has that record, so a programme sent before then does not count fewer. Null when none waits.
+    /// the clinic takes them once it has that record, so a programme sent before then does not count fewer; and those that a session
+    /// whose figures wait for space has left, which the programme then keeps. Null when none waits.
     /// </summary>
     private readonly int? waitingExperience;
 
     private PlanStore(string patientId, bool typed) =>
-        (this.patientId, this.typed, waitingExperience) = (patientId, typed, SessionRecordQueue.WaitingExperienceOf(patientId));
+        (this.patientId, this.typed, waitingExperience) = (patientId, typed, WaitingExperienceOf(patientId));
+
+    /// <summary>The more of the points of a waiting record and of those that a session waiting for space has left.</summary>
+    private static int? WaitingExperienceOf(string patientId) =>
+        (SessionRecordQueue.WaitingExperienceOf(patientId), KeptSession.ExperienceOf(patientId)) switch
+        {
+            ({ } sent, { } kept) => Math.Max(sent, kept),
+            var (sent, kept) => sent ?? kept,
+        };
 
     /// <summary>
     /// Replaces the patient's programme in one transaction. Returns false, having changed nothing, when the answer is a failure or not a

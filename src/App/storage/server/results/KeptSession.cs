@@ -11,6 +11,10 @@ public sealed record KeptSession(
 {
     /// <summary>The codes of the badges that the session awarded, which wait to be stored with its records.</summary>
     public IReadOnlyCollection<string> Badges { get; init; } = [];
+
+    /// <summary>The patient's experience points that the newest of the sessions waiting for space has left; null where none has.</summary>
+    public static int? ExperienceOf(string uid) =>
+        SpaceWait.Kept<KeptSession>().LastOrDefault(kept => kept.Uid == uid && kept.Experience is not null)?.Experience;
 }
 
 /// <summary>An exercise's score for the results list, which keeps the best scores of each exercise and side.</summary>

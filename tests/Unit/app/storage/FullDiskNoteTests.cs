@@ -1,0 +1,83 @@
+using Tarvo.Simulator;
+
+namespace Tarvo.Tests;
+
+/// <summary>The figures of sessions that a run on a full disk left in its note, as the next run takes them up.</summary>
+public sealed class FullDiskNoteTests : AppTest
+{
+    private const string Patient = "7";
+
+    /// <summary>
+    /// A run that stored a noted session's row and ended before it renewed the note stores it no second time; one that ended before it
+    /// stored it loses nothing. Two sessions alike are two rows, and a row alike that was stored before the note was written is another
+    /// session's.
+    /// </summary>
+    [Theory]
+    [InlineData(1, 0, 0, 1)]
+    [InlineData(1, 1, 0, 1)]
+    [InlineData(2, 1, 0, 2)]
+    [InlineData(1, 0, 1, 2)]
+    public void A_noted_session_is_stored_once_whether_or_not_the_run_that_noted_it_stored_it(
+        int noted, int storedSince, int alikeBefore, int rows)
+    {
+        Db.Insert("sequences", new() { ["patient_id"] = Patient, ["patient_xp"] = 500 });
+        for (var row = 0; row < alikeBefore; row++)
+            Db.Insert("patient_stats", Figures());
+        FullDiskNote.NoteKept(Enumerable.Repeat(new KeptSession(Patient, null, Figures(), [], 600), noted));
+        // Stored as the next run stores it, with the experience, but not yet dropped from the note.
+        for (var row = 0; row < storedSince; row++)
+            Db.InTransaction(() =>
+            {
+                Db.Insert("patient_stats", Figures());
+                Db.UpdateSet("sequences", new() { ["patient_xp"] = 600 }, new() { ["patient_id"] = Patient });
+            });
+
+        Restart();
+        Assert.Equal(rows, History.Sessions(Patient).Count);
+        Assert.Equal((rows, "600"), (Db.Get("patient_stats", ["uid"]).Count, Db.First("sequences", ["patient_xp"])!["patient_xp"]));
+        Restart();
+        Assert.Equal((rows, 0), (History.Sessions(Patient).Count, FullDiskNote.Sessions.Count));
+    }
+
+    /// <summary>
+    /// A session whose first exercise was stored before the disk filled rewrites that row with what the later ones added, however often
+    /// the next runs take it up; one that the note cannot carry leaves its patient noted as one whose records are lost.
+    /// </summary>
+    [Fact]
+    public void A_noted_session_rewrites_its_stored_row_and_one_that_does_not_fit_is_noted_as_lost()
+    {
+        var row = Db.Insert("patient_stats", Figures(seconds: 250));
+        var unfitting = Figures();
+        unfitting["sequence_id"] = new string('x', 400);
+        FullDiskNote.NoteKept([new KeptSession(Patient, row, Figures(), []), new KeptSession("8", null, unfitting, [])]);
+
+        Restart();
+        Assert.Equal(["288"], Db.Get("patient_stats", ["duration"]).Select(stored => stored["duration"]));
+        Assert.Equal((false, true), (FullDiskNote.LostRecordsOf(Patient), FullDiskNote.LostRecordsOf("8")));
+        Assert.Empty(History.Sessions("8"));
+    }
+
+    private static DbValues Figures(int seconds = 288) => new()
+    {
+        ["uid"] = Patient,
+        ["date"] = new DateTime(2026, 3, 2),
+        ["duration"] = seconds,
+        ["score"] = 100,
+        ["xp"] = 100,
+        ["sequence_id"] = "2026-03-022026-03-02",
+        ["sequence_completed"] = true,
+    };
+
+    /// <summary>A new process on the same data folder, as the test began with.</summary>
+    private void Restart()
+    {
+        var folder = Runtime.DataPath;
+        ProcessState.ResetAll();
+        Scheduler.Checked = true;
+        Clock.Source = Simulated;
+        Runtime.DataPath = folder;
+        Tablet.Secrets = new DataProtectionSecrets(KeyFolder);
+        ShippedTexts.IsUsed = false;
+        LoadScene("Test");
+    }
+}
