@@ -1,3 +1,5 @@
+using System.Globalization;
+using System.Text.Json;
 using System.Text.Json.Nodes;
 
 namespace Tarvo.Journeys;
@@ -76,7 +78,8 @@ public sealed class LostSensorJourneys : Journey
         var app = Start(language: "de").OpenExercise("KNEE_LIFT:2:left").BeginSet().Wait(14).Sensor("lose");
 
         app.Until(Panel, seconds: 20).Until("searching", seconds: 10).Wait(1).Screen("sensor/searching");
-        app.Tap("homeButton").UntilScene("Patient");
+        // What the set measured is kept, and the way home passes the session's results.
+        app.Tap("homeButton").Until("@ResultBioPage", seconds: 1).Sensor("restore").PassClosing();
     }
 
     /// <summary>The way home from a later exercise passes the session's results, and leaves no pause of the exercise behind them.</summary>
@@ -173,6 +176,65 @@ public sealed class LostSensorJourneys : Journey
         Assert.Equal(["left", "right"], app.Sql("SELECT side FROM patients_results").Select(row => row["side"]));
         app.PerformUntil("@ResultBioPage").Wait(2);
         Assert.Equal(["completed", "skipped", "completed"], app.ResultStates());
+    }
+
+    /// <summary>
+    /// Jumps that the lost sensor cut off in the count before the exercise earn nothing, though their clock runs on behind the panel:
+    /// the clinic and today's results get no points for them, and the session is left to go on with them.
+    /// </summary>
+    [Fact]
+    public void Jumps_cut_off_before_the_first_jump_earn_nothing_and_leave_the_session_to_go_on()
+    {
+        var app = Start(language: "en").OpenExercise("STAND_BALANCE SMALL_JUMPS:1").Sensor("follow");
+        app.PerformUntil("\"The exercise starts in a moment\"");
+
+        LoseTheSensorAndGoHome(app);
+        var rows = string.Join(" | ", app.Do("texts ResultBioPage/up").Select(line => JsonSerializer.Deserialize<string>(line)));
+        Assert.Contains("Small jumps | Stopped before the end | 0 XP", rows);
+        var sent = Assert.Single(app.Requests("activity_jump_result"))["body"]!;
+        Assert.Equal("skipped 0 0", $"{sent["state"]} {sent["repetitions_done"]} {sent["score"]}");
+
+        app.Sensor("restore").PassClosing().Do("ready StartSession 60");
+        app.Shows("Today’s session is not finished: start it to do the exercises left.");
+    }
+
+    /// <summary>
+    /// The session's first set, cut off by the lost sensor, is kept as a later one is: the session's record begins with it, the way home
+    /// passes the results, and the home does not call the session done. A start goes on with that set, under the session's identity, so
+    /// that the clinic has one session of the day, and the tablet one row of statistics.
+    /// </summary>
+    [Fact]
+    public void The_first_set_of_a_session_cut_off_by_the_lost_sensor_is_kept_and_the_session_goes_on_with_it()
+    {
+        var app = Start(language: "en").OpenExercise("KNEE_LIFT:1:left KNEE_HOLD:1:left").BeginSet().Lift(72, 72).Wait(2);
+        Assert.Equal("2", app.TextOf("repsDone"));
+
+        LoseTheSensorAndGoHome(app);
+        Assert.Equal("Exercises done: 0 · Stopped: 1 · Not started: 1", app.TextOf("partDone").Replace('\u00A0', ' '));
+        app.Shows("Stopped before the end");
+        var cut = Assert.Single(app.Requests("rep_result"))["body"]!;
+        Assert.Equal("skipped 2 0", $"{cut["state"]} {cut["repetitions_done"]} {cut["pain_value"]}");
+        Assert.Equal(["left"], app.Sql("SELECT side FROM patients_results").Select(row => row["side"]));
+        var day = Assert.Single(app.Sql("SELECT score, xp, sequence_completed FROM patient_stats"));
+        // The day's points and experience count the cut set, as they count a set that pain stops.
+        Assert.All(["score", "xp"], figure => Assert.InRange(double.Parse(day[figure]!, CultureInfo.InvariantCulture), 1, 99));
+        Assert.Equal("0", day["sequence_completed"]);
+        var record = app.Requests("daily_sequence")[^1]["body"]!;
+        Assert.InRange((int)record["patient_xp"]!, 1, 99);
+
+        app.Sensor("restore").PassClosing().Do("ready StartSession 60");
+        app.Shows("Today’s session is not finished: start it to do the exercises left.");
+
+        app.StartSession().PassOpening().PassGuide().Until("StartButton");
+        Assert.Equal("KNEE LIFT", app.TextOf("exerName").ToUpperInvariant());
+        app.Sensor("follow").PerformUntil("@ResultBioPage").Wait(4);
+        Assert.Equal(["skipped", "completed", "completed"], app.ResultStates());
+        var sessions = app.Requests("daily_sequence").Select(sent => (string?)sent["body"]!["session_id"]).Distinct();
+        Assert.Equal([(string?)record["session_id"]], sessions);
+        Assert.Single(app.Sql("SELECT * FROM patient_stats"));
+
+        // The time to get ready is allowed once, with the set done again: 38 s planned for each exercise, its rest, and the sensor's move.
+        Assert.Equal(210 + 2 * (38 + 40) + 180, (int)app.Requests("daily_sequence")[^1]["body"]!["duration"]!);
     }
 
     /// <summary>The sensor is lost during a set, and the patient leaves from its problem page for the session's results.</summary>

@@ -28,8 +28,9 @@ public sealed class ConsoleProgrammeJourneys : Journey
         Assert.Equal(2, asked.Count);
         Assert.Equal("101", (string?)asked[1]["body"]!["patient_id"]);
 
-        // The programme that was downloaded tells what the clinic has counted, without another request.
-        app.PickPatient("Maria").Shows("Erledigte Einheiten: 5, die letzte am 1. März 2026").Screen("console/profile-sessions-done");
+        // The programme that was downloaded tells what the clinic has counted, without another request; its date stays on one line.
+        app.PickPatient("Maria").Shows("Zu Hause erledigte Einheiten: 5, die letzte am 1.\u00A0März\u00A02026")
+            .Screen("console/profile-sessions-done");
         Assert.Equal(2, app.Requests("home_users/personal_sequences").Count);
     }
 
@@ -41,6 +42,6 @@ public sealed class ConsoleProgrammeJourneys : Journey
         app.Tap("PerformSequence").UntilScene("main").Until("@ToolsPage").TapWhenReady("jumpButton").UntilScene("Dashboard").UntilListed();
 
         app.PickPatient("Maria").Screen("console/profile-sessions-undated");
-        Assert.Equal("Sessions done: 5", app.TextOf("SessionsDone"));
+        Assert.Equal("Sessions done at home: 5", app.TextOf("SessionsDone"));
     }
 }

@@ -1,3 +1,5 @@
+using System.Text.Json;
+
 namespace Tarvo.Journeys;
 
 public sealed class JumpJourneys : Journey
@@ -77,6 +79,20 @@ public sealed class JumpJourneys : Journey
         var sent = Assert.Single(app.FinalResults("activity_jump_result"));
         Assert.True(int.Parse(recapped) > 6, recapped);
         Assert.Equal(($"{recapped} jumps", recapped), (face, sent["repetitions_done"]!.ToString()));
+    }
+
+    /// <summary>Pain that stops the jumps before the first is counted leaves them without points, though their clock had run.</summary>
+    [Fact]
+    public void Jumps_stopped_by_pain_before_the_first_jump_earn_nothing()
+    {
+        var app = Start(language: "en").OpenExercise("SMALL_JUMPS:1").Sensor("follow").PerformUntil("JumpPage/pause");
+        app.Sensor("still").Wait(1).Tap("JumpPage/pause").Wait(0.5).Tap("PauseModal/button4").Tap("PainModal/button6");
+
+        app.Until("@ResultBioPage", seconds: 90).Wait(4);
+        var rows = string.Join(" | ", app.Do("texts ResultBioPage/up").Select(line => JsonSerializer.Deserialize<string>(line)));
+        Assert.Contains("Small jumps | Stopped because of pain | 0 XP", rows);
+        var sent = Assert.Single(app.Requests("activity_jump_result"))["body"]!;
+        Assert.Equal("skipped 0 6 0", $"{sent["state"]} {sent["repetitions_done"]} {sent["pain_value"]} {sent["score"]}");
     }
 
     [Fact]

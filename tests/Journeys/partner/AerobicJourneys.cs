@@ -152,8 +152,6 @@ public sealed class AerobicJourneys : PartnerJourney
     private static bool LooksDisabled(DrivenApp app, string name) =>
         Assert.Single(app.Targets, target => target.Contains($"/{name} ")).EndsWith("(looks disabled)", StringComparison.Ordinal);
 
-    private static int Last(JsonNode readings) => (int)readings["samples"]!.AsArray()[^1]!;
-
     private static IEnumerable<int> WorkSamples(JsonNode readings) =>
         readings["work_samples"]!.AsArray().Select(value => (int)value!).Where(value => value > 0);
 

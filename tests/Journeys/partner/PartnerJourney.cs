@@ -43,6 +43,9 @@ public abstract class PartnerJourney : Journey
     /// <summary>The bodies that the server got at a path.</summary>
     protected static List<JsonNode> Bodies(DrivenApp app, string path) => [.. app.Requests(path).Select(request => request["body"]!)];
 
+    /// <summary>The last reading of a sent heart rate or saturation.</summary>
+    protected static int Last(JsonNode readings) => (int)readings["samples"]!.AsArray()[^1]!;
+
     /// <summary>Where the object is on the canvas, as the driver's tree gives it: "Name [...] 1333x168 at 64,16".</summary>
     private static System.Drawing.RectangleF Place(DrivenApp app, string target)
     {

@@ -1,3 +1,5 @@
+using System.Text.Json.Nodes;
+
 namespace Tarvo.Journeys;
 
 public sealed class RingStateJourneys : PartnerJourney
@@ -56,6 +58,55 @@ public sealed class RingStateJourneys : PartnerJourney
         Assert.Equal("interrupted", (string)body["state"]!);
         Assert.InRange((float)body["results_home"]!["duration"]!, 15, 25);
     }
+
+    /// <summary>
+    /// Once an exercise or a set is over, the readings beside its graphs are its last ones, as sent, whatever the ring does after it:
+    /// lost and found on the questions after an exercise by repetitions, or on the rest between two timed sets, coming back with
+    /// readings unlike any of the run's.
+    /// </summary>
+    [Theory]
+    [InlineData("PULMORA_ARMS_SITTING")]
+    [InlineData("PULMORA_BREATH_SITTING_TIME")]
+    public void A_ring_lost_and_found_after_a_run_leaves_the_runs_last_readings_beside_its_graphs(string code)
+    {
+        var byRepetitions = code == "PULMORA_ARMS_SITTING";
+        var app = PassFatigue(StartRespiratory(Home(language: "en")).TapWhenReady("RingContinue"))
+            .TapWhenReady($"{code}/StartButton").TapWhenReady("SkipButton");
+        if (byRepetitions)
+            app.Wait(40).Tap("RepetitionsDone").Until("NoSyptomsButton");
+        else
+            app.Until("EndPanelNewExerOld", seconds: 62);
+
+        app.Ring("lose").Until("LostSensorPanel", seconds: 20).Ring("pulse 120").Ring("spo2 89").Ring("restore").Wait(6);
+        Assert.Equal(["120", "89"], [app.TextOf("lostPulseValue"), app.TextOf("lostSpo2Value")]);
+        app.Tap("lostRingContinue").Wait(3);
+        if (byRepetitions)
+            app.TapWhenReady("NoSyptomsButton").Wait(1);
+        string[] shown = [app.TextOf("PulseValue"), app.TextOf("SaturationValue")];
+        if (byRepetitions)
+            app.TapWhenReady("FinishRepetitions").UntilScene("Patient").Wait(3);
+
+        Assert.Equal(LastSent(Bodies(app, "home_pulmora_respiratory_result")[0]), shown);
+    }
+
+    /// <summary>
+    /// The bike's run is over once its time is up, before its last rating: a ring lost and found during the rating is lost after it.
+    /// </summary>
+    [Fact]
+    public void A_ring_lost_and_found_during_the_bikes_last_rating_leaves_the_runs_last_readings_beside_its_graphs()
+    {
+        var app = PassFatigue(StartAerobic(Home(language: "en")).TapWhenReady("RingContinue")).TapWhenReady("SkipButton");
+        app.TapWhenReady("Effort3", seconds: 130).Wait(10).Until("Effort4", seconds: 120);
+        app.Ring("lose").Until("LostSensorPanel", seconds: 20).Ring("pulse 120").Ring("spo2 89").Ring("restore").Wait(6);
+        app.Tap("lostRingContinue").TapWhenReady("Effort4").TapWhenReady("NoSyptomsButton").Wait(1);
+
+        string[] shown = [app.TextOf("PulseValue"), app.TextOf("SaturationValue")];
+        Assert.Equal(LastSent(Assert.Single(Bodies(app, "home_pulmora_result"))), shown);
+    }
+
+    /// <summary>The figures of a run's last sent readings, as its page writes them.</summary>
+    private static string[] LastSent(JsonNode result) =>
+        [$"{Last(result["heart_rate"]!)} BPM", $"{Last(result["oxygen_saturation"]!)} %"];
 
     /// <summary>The words of a text, drawn whether or not a dialog's veil covers it.</summary>
     private static string Drawn(DrivenApp app, string target) =>

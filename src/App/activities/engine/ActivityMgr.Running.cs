@@ -212,13 +212,13 @@ public sealed partial class ActivityMgr
 
     /// <summary>
     /// Keeps the set that the sensor's loss cut off when the patient leaves the session from it: it counts as stopped once the patient
-    /// has started it, and what it measured is sent and stored as skipped, as a set that pain ends. It did not end on its page, and
-    /// stays unended and to do when the session goes on. A set that measured nothing sends and stores nothing, and nothing is kept of one
-    /// before the session's first is done, since the session is then left without its results.
+    /// has started it, and what it measured is sent and stored as skipped, as a set that pain ends, the session's first set too: its
+    /// record begins with it, and the session is left through its results. It did not end on its page, and stays unended and to do when
+    /// the session goes on. A set that measured nothing sends and stores nothing.
     /// </summary>
     public void KeepCutOffSet()
     {
-        if (currActIndex < 1 || IsSessionClosed || currActivity is not { ended: false, Kind: not { IsRecorded: false } } set || set is Game
+        if (IsSessionClosed || currActivity is not { ended: false, Kind: not { IsRecorded: false } } set || set is Game
             || set is { begun: false, duration: <= 0 })
             return;
 

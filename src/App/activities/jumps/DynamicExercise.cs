@@ -130,12 +130,13 @@ public sealed class DynamicExercise : Activity
     }
 
     /// <summary>
-    /// Points for doing all the jumps, and points for the time, which grow past their base the faster they were all done. A set that was
-    /// never jumped, because it was skipped before it began or the session ended first, has no time and earns nothing.
+    /// Points for doing all the jumps, and points for the time, which grow past their base the faster they were all done. A set without
+    /// a jump earns nothing, however long its clock ran: one skipped before it began, left behind when the session ended first, or
+    /// stopped by pain or a lost sensor before the first jump.
     /// </summary>
     internal float ResultFor(float seconds)
     {
-        if (seconds <= 0 && jumpsDone == 0)
+        if (jumpsDone == 0)
             return 0;
 
         var rounds = repetitions > 0 ? jumpsDone / repetitions : 0;

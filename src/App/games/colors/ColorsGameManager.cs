@@ -189,6 +189,11 @@ public sealed class ColorsGameManager : TwoAngleGame
         hand.Pulse(button);
         yield return Wait.Seconds(Hand.PulseSeconds);
 
+        // A pause holds the pulse, and the patient may end the game from it, with their points or for pain: the end page has shown
+        // the points without this press.
+        if (GameLogic.exitingGame)
+            yield break;
+
         ScoreInPlay(scoreValue);
         Effects.Sparkle(button.Transform.Position, press.Colour.col, Color.White);
         activateNextCell(currActiveButtonIDCounter++);

@@ -33,6 +33,9 @@ public sealed class RingMonitor : Behaviour
     private int pulseScaleTop;
     private bool isAtEnd;
 
+    /// <summary>The readings of the run's last sample, as they were recorded and drawn.</summary>
+    private (int Pulse, int Oxygen) lastSample;
+
     /// <summary>The width that stands for a second.</summary>
     public float spaceToDuration => Width / duration;
 
@@ -53,6 +56,7 @@ public sealed class RingMonitor : Behaviour
         title.Value = exerciseTitle;
         durationTime.Value = DurationLabel((int)seconds);
         bpm.Value = saturation.Value = "-";
+        lastSample = (0, 0);
         ShowSaturationState(low: false);
         SetAtEnd(false);
         Layout.SettleNow();
@@ -83,6 +87,7 @@ public sealed class RingMonitor : Behaviour
     /// <param name="low">The saturation is under the patient's threshold: the figure shows it at once, before any alert is raised.</param>
     public void ShowSample(float seconds, int heartRate, int oxygenPercentage, bool low)
     {
+        lastSample = (heartRate, oxygenPercentage);
         ShowReadings(heartRate, oxygenPercentage);
         ShowSaturationState(low);
         if (heartRate > pulseScaleTop)
@@ -94,15 +99,15 @@ public sealed class RingMonitor : Behaviour
 
     /// <summary>
     /// A silent ring keeps its last readings, which must not pass for live ones. Behind the ring's panel, while the run waits for the
-    /// patient, the figures follow the ring as the panel's do.
+    /// patient, the figures follow the ring as the panel's do. Once the run is over they are its last readings, whatever the ring does.
     /// </summary>
     protected override void OnUpdate()
     {
         var silent = IsRingSilent;
-        if (silent && !silenceCue.IsActiveSelf)
+        if (silent && !silenceCue.IsActiveSelf && !isAtEnd)
             bpm.Value = saturation.Value = "-";
         silenceCue.SetActive(silent);
-        if (Helper.Find(LostSensorPanel.PanelName) is { IsActive: true } && O2Ring.Current?.LiveReadings is var (pulse, oxygen))
+        if (!isAtEnd && Helper.Find(LostSensorPanel.PanelName) is { IsActive: true } && O2Ring.Current?.LiveReadings is var (pulse, oxygen))
             ShowFigures(pulse, oxygen);
     }
 
@@ -136,6 +141,9 @@ public sealed class RingMonitor : Behaviour
             return;
 
         isAtEnd = atEnd;
+        // The readings shown last may be the ring's since, behind its panel while the end waited for the patient.
+        if (atEnd)
+            ShowFigures(lastSample.Pulse, lastSample.Oxygen);
         movingPanel.SetActive(!atEnd);
         pulseLast.SetActive(atEnd);
         saturationLast.SetActive(atEnd);

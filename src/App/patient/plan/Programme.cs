@@ -24,7 +24,7 @@ public static class Programme
     /// Whether today's session was begun and broken off with exercises to go, which a start goes on with. The clinic counts it, but it is
     /// not done.
     /// </summary>
-    public static bool TodaysSessionUnfinished() => TodaysSessionKey() is { } key && SessionPreview.DoneToday(key) > 0;
+    public static bool TodaysSessionUnfinished() => TodaysSessionKey() is { } key && SessionPreview.BrokenOffToday(key);
 
     /// <summary>A row for each set and side, in the order of the session.</summary>
     public static List<DbRow> SensorExercises(string sessionKey) => DB.Current.Get("exercises",

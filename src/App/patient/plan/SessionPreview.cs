@@ -92,11 +92,17 @@ public sealed class SessionPreview
     /// How many motion-sensor entries of the session under that key were done today, before it was interrupted. The partner edition's
     /// other kinds of exercise keep resume points of their own under the same key, which count their own lists.
     /// </summary>
-    public static int DoneToday(string sessionKey)
-    {
-        var point = PatientSession.Point(sessionKey, User.id, Programme.SensorType);
-        return History.LastDay(User.id) == Clock.Today && point is not null ? point.Int("activity_index") + 1 : 0;
-    }
+    public static int DoneToday(string sessionKey) => TodaysPoint(sessionKey) is { } point ? point.Int("activity_index") + 1 : 0;
+
+    /// <summary>
+    /// Whether the session under that key was broken off today and goes on from its resume point, even one before its first entry: the
+    /// lost sensor may have cut that off.
+    /// </summary>
+    public static bool BrokenOffToday(string sessionKey) => TodaysPoint(sessionKey) is not null;
+
+    private static DbRow? TodaysPoint(string sessionKey) => History.LastDay(User.id) == Clock.Today
+        ? PatientSession.Point(sessionKey, User.id, Programme.SensorType)
+        : null;
 
     /// <summary>Whether the tablet's catalogue holds the exercise, so that the session runs it.</summary>
     public static bool IsKnown(ExData entry) => CatalogueRow(entry) != null;

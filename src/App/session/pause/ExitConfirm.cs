@@ -73,7 +73,7 @@ public sealed class ExitConfirm : Behaviour
         {
             Stage.Load(SceneCatalog.Games);
         }
-        else if (engine is { currActIndex: > 0, currActivity: { } abandoned })
+        else if (engine.currActivity is { } abandoned && (engine.currActIndex > 0 || HasRecorded))
         {
             abandoned.abruptExit = true;
             PanelTriage?.Transform.LocalPosition = Vector3.Zero;
@@ -92,6 +92,11 @@ public sealed class ExitConfirm : Behaviour
 
         return true;
     }
+
+    /// <summary>
+    /// A result of the session is recorded. In its first set that is only the one that the lost sensor cut off, kept on the way out.
+    /// </summary>
+    private static bool HasRecorded => Helper.Find(SaveSession.ObjectName)?.Get<SaveSession>() is { HasRecorded: true };
 
     private static void ShowResults() => Base.instance.guiMgr.showPageOfMenu(ResultBioPage.Id, MenuNames.Main);
 }

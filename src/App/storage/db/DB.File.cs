@@ -133,6 +133,10 @@ public sealed partial class DB
         }
 
         Migrate();
+
+        // A replay asks for the sender's oldest request once a row: without the index each question reads the whole queue, and through
+        // every body, which comes before the sender's column. Made after the migrations, which give older files that column.
+        ExecuteUnlogged("CREATE INDEX IF NOT EXISTS requests_of_sender ON requests (sender_id, sorting)");
     }
 
     private bool HasTable(string name) => Get("sqlite_master", ["name"], new() { ["type"] = "table", ["name"] = name }).Count > 0;

@@ -38,6 +38,7 @@ public sealed class JumpTests : ActivityTest
     [InlineData(7, 35, 40, "interrupted", 0.4)]
     [InlineData(1, 1, 40, "interrupted", 0.4)]
     [InlineData(0, 0, 0, "interrupted", 0)]
+    [InlineData(0, 12, 0, "interrupted", 0)]
     public void The_result_rewards_speed_only_for_all_the_jumps_and_outlasts_the_pages_count(int done, float seconds, int score,
         string state, float xp)
     {

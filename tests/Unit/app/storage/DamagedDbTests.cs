@@ -66,7 +66,8 @@ public sealed class DamagedDbTests : StageTest
         db = Spawn(new DB());
         Assert.Equal(atOpening, SetAside.Length == 1);
 
-        var queued = db.Get("requests", ["sorting"], sorting: "sorting").Select(row => int.Parse(row["sorting"])).ToList();
+        // The bodies are read as a replay reads them: the queue's index alone would give the sortings of rows whose page is damaged.
+        var queued = db.Get("requests", ["sorting", "json"], sorting: "sorting").Select(row => int.Parse(row["sorting"])).ToList();
         Assert.Equal(damaged, File.ReadAllBytes(Assert.Single(SetAside)));
         Assert.NotEmpty(lost);
         Assert.Equal(Enumerable.Range(0, QueuedRows).Except(lost), queued);

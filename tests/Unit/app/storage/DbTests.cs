@@ -16,8 +16,9 @@ public sealed class DbTests : StageTest
     [Fact]
     public void A_new_file_has_every_table_and_opens_again_without_a_write()
     {
-        Assert.Equal(44, db.Get("sqlite_master", ["name"]).Count);
-        Assert.Equal("76", Counter);
+        // Every table and the queue's index.
+        Assert.Equal(45, db.Get("sqlite_master", ["name"]).Count);
+        Assert.Equal("77", Counter);
         Assert.Empty(Backups);
 
         var before = File.ReadAllBytes(DB.FilePath);
@@ -33,9 +34,10 @@ public sealed class DbTests : StageTest
         // One table is missing altogether: it is created whole, and its migrations find their columns.
         var drops = Migrations.Statements.Select(statement => statement.Split(' '))
             .Select(words => $"ALTER TABLE {words[2]} DROP {words[5]};");
-        Reopen($"{string.Concat(drops)} DROP TABLE O2ring_phases; UPDATE migration SET lastquery = 0");
+        // The oldest file had no index on the queue either.
+        Reopen($"DROP INDEX requests_of_sender; {string.Concat(drops)} DROP TABLE O2ring_phases; UPDATE migration SET lastquery = 0");
 
-        Assert.Equal("76", Counter);
+        Assert.Equal("77", Counter);
         Assert.Single(Backups);
         Assert.Equal(["7", "Ada", "standard"], Assert.Single(db.Get("patients", ["id", "name", "polls_type"])).Values);
         foreach (var table in Schema.Tables)
@@ -50,7 +52,7 @@ public sealed class DbTests : StageTest
 
         RunSeconds(1);
         Reopen("DROP VIEW sessions; CREATE TABLE sessions (score float)");
-        Assert.Equal("76", Counter);
+        Assert.Equal("77", Counter);
         Assert.Empty(db.Get("sessions", ["session_type"]));
     }
 
@@ -76,7 +78,7 @@ public sealed class DbTests : StageTest
             var kept = immovable ? DB.FilePath : Assert.Single(Directory.GetFiles(Runtime.DataPath, "Aldimor.db.newer-*"));
             Assert.Equal(newer, File.ReadAllBytes(kept));
             Assert.Equal((immovable, StoredDataProblem.Newer), (DB.InMemoryOnly, StorageNotice.Untold));
-            Assert.Equal("76", Counter);
+            Assert.Equal("77", Counter);
             Assert.Equal("ada@example.org", Assert.Single(db.Get("credentials", ["uid"]))["uid"]);
             Assert.Single(db.Get("requests", ["json"]));
 
@@ -242,6 +244,32 @@ public sealed class DbTests : StageTest
         Reopen();
         Assert.Single(db.Get("credentials", ["uid"]));
         Assert.Empty(db.Get("plans", ["id"]));
+    }
+
+    /// <summary>
+    /// A replay asks for a sender's oldest request once for every row that it sends: without the index each question reads the whole
+    /// queue, bodies and all, since the sender's column comes after the body.
+    /// </summary>
+    [Fact]
+    public void A_senders_oldest_request_is_found_through_the_queue_index_in_a_new_file_and_a_migrated_one()
+    {
+        foreach (var meanwhile in (string[])["SELECT 1", "DROP INDEX requests_of_sender"])
+        {
+            Reopen(meanwhile);
+            db.Object.DestroyNow();
+            using (var connection = DB.Open(DB.FilePath))
+            using (var command = new SqliteCommand(
+                "EXPLAIN QUERY PLAN SELECT json FROM requests WHERE sender_id = 'a' ORDER BY sorting LIMIT 1", connection))
+            using (var plan = command.ExecuteReader())
+            {
+                var steps = new List<string>();
+                while (plan.Read())
+                    steps.Add(plan.GetString(3));
+                Assert.Contains(steps, step => step.Contains("USING INDEX requests_of_sender", StringComparison.Ordinal));
+            }
+
+            db = Spawn(new DB());
+        }
     }
 
     private static DbValues Plan(int id, string name) => new() { ["id"] = id, ["name"] = name };

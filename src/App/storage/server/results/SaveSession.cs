@@ -133,7 +133,8 @@ public sealed class SaveSession : Behaviour
             SessionRecordQueue.Put(session_id, FirstRecord());
 
         var resumed = PatientSession.PointOf(session_id, User.id);
-        first_exer = resumed is null;
+        // A point before the session's first set keeps the session's identity and its row of the day, but nothing counts before it.
+        first_exer = resumed is null || resumed.Int("activity_index") < 0;
         if (resumed is null)
             return;
 
@@ -325,10 +326,13 @@ public sealed class SaveSession : Behaviour
             checkBadges();
         PutRecord(FullRecord());
         exercise.SendResult(exercise, SessionId);
-        // A set that the lost sensor cut off was not finished: the session goes on with it, from the point that the set before it left.
+        // A set that the lost sensor cut off was not finished: the session goes on with it, from the point that the set before it left,
+        // or from its beginning when it was the first. The point keeps the session's identity, so that its record is the one resent.
         if (!exercise.cutOff)
             PatientSession.Store(
                 Engine.currSessionId, patientId, LastDoneIndex(), Engine.restoredIndex, total_score, total_duration, has_pain);
+        else if (PatientSession.PointOf(SessionId, User.id) is null)
+            PatientSession.Store(Engine.currSessionId, patientId, Engine.currActIndex - 1, Engine.restoredIndex, 0, 0);
     }
 
     /// <summary>Queues the session's record with the badges awarded so far, in place of the one queued before.</summary>
