@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Text;
 using System.Text.Json.Nodes;
 
 namespace Tarvo.Journeys;
@@ -558,6 +559,89 @@ public sealed class FullDiskJourneys : PartnerJourney
             app.Restart(null, "--offline").PassIntroduction().Wait(5);
             app.Tap("toMore").Wait(1).Tap("moreQuit").Until("quit", seconds: 1);
             Assert.False(app.Sees("keepOpen"), "nothing was at stake");
+            app.Quit();
+        });
+    }
+
+    /// <summary>
+    /// Results that only memory held on a full disk offline outlive Tarvo's closing: the next run, on the disk still full, holds them
+    /// again, and the clinic gets each once, results and summary, whether they are sent from memory or stored first once there is room.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Results_held_in_memory_on_a_full_disk_outlive_a_close_and_reach_the_clinic_once(bool freedFirst)
+    {
+        OnSmallDisk(tablet =>
+        {
+            var filler = Path.Combine(tablet, "filler");
+            var app = Start(language: "en").ArriveHome("quick").Net(on: false);
+            Fill(filler);
+            app.StartSession();
+            PerformDismissing(app, "@ResultBioPage", told: "Today’s results are not safe yet");
+            Close(app);
+            app.Tap("toMore").Wait(1).Tap("moreQuit").TapWhenReady("closeAnyway", seconds: 2).Until("quit", seconds: 2);
+
+            app.Restart(null, "--offline").PassIntroduction().Wait(5);
+            Assert.Equal("0", app.Scalar("SELECT count(*) FROM requests"));
+            app.Shows("Today’s results are not safe yet").Tap("diskFullOk").Wait(1);
+            Assert.DoesNotContain("safe", app.TextOf("Hint"));
+            app.Tap("toMore").Wait(1).Tap("moreQuit").Until("keepOpen", seconds: 2);
+            if (freedFirst)
+            {
+                app.Tap("keepOpen").UntilGone("UnstoredCloseDialog", seconds: 2);
+                File.Delete(filler);
+                app.Wait(15);
+                Assert.Equal("2", app.Scalar("SELECT count(*) FROM requests"));
+                app.Net(on: true).Wait(15);
+            }
+            else
+            {
+                // A run that ends as a flat battery ends it, online now, with the disk still full.
+                app.Kill().Restart().PassIntroduction().Wait(15);
+                File.Delete(filler);
+                app.Wait(15);
+            }
+
+            Assert.Equal("0", app.Scalar("SELECT count(*) FROM requests"));
+            app.Restart().PassIntroduction().Wait(10);
+            Assert.Equal(["completed"], app.ResultStates());
+            Assert.Single(app.Requests("daily_sequence"), sent => (int)sent["status"]! is 200 or 201);
+            var progress = JsonNode.Parse(app.Do("server progress quick")[0])!;
+            Assert.Equal((1, 1), ((int)progress["sessionsDone"]!, (int)progress["results"]!));
+            app.Quit();
+        });
+    }
+
+    /// <summary>
+    /// A note of an earlier version, too small for a session's results, carries what it can on a disk too full to make it larger: the
+    /// next run counts the rest as lost, and no words call the results safe.
+    /// </summary>
+    [Fact]
+    public void Results_that_the_note_for_a_full_disk_could_not_carry_are_not_called_safe_after_a_restart()
+    {
+        OnSmallDisk(tablet =>
+        {
+            var filler = Path.Combine(tablet, "filler");
+            var app = Start(language: "en").ArriveHome("quick").Net(on: false);
+            var note = Encoding.ASCII.GetBytes("full disk 1\nsum E3B0C44298FC1C149AFBF4C8\n");
+            File.WriteAllBytes(Path.Combine(tablet, "Aldimor.fulldisk"), [.. note, .. Enumerable.Repeat((byte)' ', 2048 - note.Length)]);
+            Fill(filler);
+            app.StartSession();
+            PerformDismissing(app, "@ResultBioPage", told: "Today’s results are not safe yet");
+            Close(app);
+            app.Tap("toMore").Wait(1).Tap("moreQuit").TapWhenReady("closeAnyway", seconds: 2).Until("quit", seconds: 2);
+
+            app.Restart().PassIntroduction().Wait(15);
+            for (var told = 0; told < 3 && app.Sees("diskFullOk"); told++)
+            {
+                Assert.DoesNotContain("safe", app.TextOf("diskFullText"));
+                app.Tap("diskFullOk").Wait(1);
+            }
+
+            var hint = app.TextOf("Hint");
+            Assert.EndsWith(" Some results of a session done while the tablet was full were lost when Tarvo closed.", hint);
+            Assert.DoesNotContain("safe", hint);
             app.Quit();
         });
     }

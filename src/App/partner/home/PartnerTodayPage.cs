@@ -144,7 +144,7 @@ public sealed class PartnerTodayPage : Behaviour
         var done = key is "PARTNER_HINT_DONE" or "PARTNER_HINT_DONE_MOVEMENT_LEFT" or "PARTNER_HINT_MOVEMENT_UNFINISHED";
         hint.Value = (key == ReadyKey || done) && Triage.ReportedToday is { } report
             ? string.Join(" ", report.Select(I18nMgr.instance._))
-            : I18nMgr.instance._(key) + (done || RefusalHint.Is(key) ? StorageNotice.UnstoredNote : "");
+            : I18nMgr.instance._(key) + (done || RefusalHint.Is(key) ? StorageNotice.UnstoredNote : StorageNotice.LostNote);
         spinner.SetActive(motion.wasButtonPressed || AwaitsRing || DownloadManager.is_running);
         stopSearch.SetActive(motion.CanStop || flows.Any(flow => flow.CanStop));
     }

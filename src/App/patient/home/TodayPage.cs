@@ -89,7 +89,7 @@ public sealed class TodayPage : Behaviour
         var noted = key is "HOME_HINT_DONE" or "HOME_HINT_UNFINISHED" || RefusalHint.Is(key);
         hint.Value = key == ReadyKey && unloaded.Count > 0
             ? ProgramList.UnloadedText(unloaded, ProgramList.MaxNamedUnloadedBriefly, leftOut)
-            : I18nMgr.instance._(key) + (noted ? StorageNotice.UnstoredNote : "");
+            : I18nMgr.instance._(key) + (noted ? StorageNotice.UnstoredNote : StorageNotice.LostNote);
         spinner.SetActive(start.wasButtonPressed || DownloadManager.is_running);
         // A programme that a full disk kept out, or whose exercises cannot be run, is no day of rest.
         var planned = start.sessionValid || start.IsHeldBack;

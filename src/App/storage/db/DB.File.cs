@@ -93,9 +93,12 @@ public sealed partial class DB
         if (keptBetween is not null)
             Restore(keptBetween);
         RenewReserve();
+        // While there is room, so that a disk that fills later finds the note made.
+        FullDiskNote.Prepare();
 
-        // Before any page reads the figures, or any session adds to them.
+        // Before any page reads the figures, or any session adds to them, and before the queue sends anything.
         SpaceWait.TakeUpNoted();
+        BufferedRequestsMgr.TakeUpHeld();
     }
 
     protected override void OnDestroy()

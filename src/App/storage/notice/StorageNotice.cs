@@ -72,6 +72,12 @@ public sealed class StorageNotice : Behaviour
     public static string UnstoredNote => UnstoredKey is { } key ? " " + I18nMgr.instance._(key) : "";
 
     /// <summary>
+    /// The words that follow any other hint of a home while the disk is full, when an earlier run lost results held in memory. Empty
+    /// otherwise.
+    /// </summary>
+    public static string LostNote => LostResults ? " " + I18nMgr.instance._(LostKey) : "";
+
+    /// <summary>
     /// The key of the words that say what it means that a full disk keeps in memory what finished exercises left: that they are not
     /// stored yet, or, when their results went to the clinic or into the queue and only the tablet's own record of them waits for
     /// space, that the results are safe though the tablet is full. When all is stored on a disk that is full all the same, the words
@@ -81,9 +87,20 @@ public sealed class StorageNotice : Behaviour
     public static string? UnstoredKey =>
         DB.InMemoryForWantOfSpace ? "HOME_NOTE_DISK_FULL_IN_MEMORY"
         : BufferedRequestsMgr.HeldCount > 0 || SpaceWait.KeepsRecords && DB.InMemoryOnly ? HeldKey
+        : LostResults ? LostKey
         : SpaceWait.KeepsRecords ? "RESULTS_SAFE_DISK_FULL"
         : DB.ReserveSpent ? FullKey
         : null;
+
+    /// <summary>
+    /// Whether the disk is full, and an earlier run closed while memory held results of the present sender that the note for a full disk
+    /// could not carry, so that they are lost and no words may call all results safe.
+    /// </summary>
+    private static bool LostResults =>
+        (SpaceWait.KeepsRecords || DB.ReserveSpent) && FullDiskNote.LostResultsOf(BufferedRequestsMgr.Sender);
+
+    /// <summary>The words that say that results of a session done on a full disk were lost when Tarvo closed.</summary>
+    private const string LostKey = "RESULTS_LOST_DISK_FULL";
 
     /// <summary>The words that say that finished exercises are not stored yet.</summary>
     public const string HeldKey = "RESULTS_NOT_STORED";
@@ -206,11 +223,14 @@ public sealed class StorageNotice : Behaviour
         fullDialog.SetActive(true);
         // In the patient's words: the results of today, whatever number of records holds them. Offline, no sending can make them safe
         // until the tablet is connected again.
-        var key = held == 0 ? "DISK_FULL_ALL_SAFE" : Helper.IsOnline() ? "DISK_FULL_HELD" : "DISK_FULL_HELD_OFFLINE";
+        // Results that an earlier run lost are never called safe.
+        var safe = held == 0 && !LostResults;
+        var key = safe ? "DISK_FULL_ALL_SAFE" : held == 0 ? "DISK_FULL_SOME_LOST"
+            : Helper.IsOnline() ? "DISK_FULL_HELD" : "DISK_FULL_HELD_OFFLINE";
         // Once all is safe, the title says so too: the disk may be full still, but there is nothing more to free for the results.
-        fullTitle.code = held == 0 ? "DISK_FULL_SAFE_TITLE" : "DISK_FULL_TITLE";
-        fullEmblem.SetActive(held > 0);
-        safeEmblem.SetActive(held == 0);
+        fullTitle.code = safe ? "DISK_FULL_SAFE_TITLE" : "DISK_FULL_TITLE";
+        fullEmblem.SetActive(!safe);
+        safeEmblem.SetActive(safe);
         fullTitle.Retranslate();
         fullText.Value = I18nMgr.instance._(key);
         toldHeld = held;

@@ -42,6 +42,9 @@ public static class BufferedRequestsMgr
     /// <summary>Whether this run has read the refusals that earlier runs kept.</summary>
     private static bool refusalsRead;
 
+    /// <summary>Whether this run has taken up the requests that earlier runs held in memory.</summary>
+    private static bool heldTakenUp;
+
     private static readonly ProcessState Statics = new(() =>
     {
         Waiting.Clear();
@@ -49,7 +52,7 @@ public static class BufferedRequestsMgr
         deliveredRecalled = false;
         PassedOver.Clear();
         (replay, retrying, dueReplay) = (null, null, null);
-        (SignInRefused, refusalsRead) = (false, false);
+        (SignInRefused, refusalsRead, heldTakenUp) = (false, false, false);
         Stored = 0;
     });
 
@@ -177,9 +180,29 @@ public static class BufferedRequestsMgr
 
         if (DeliveredRows.Count != noted)
             Note();
-        if (DeliveredRows.Count > 0)
+        if (!HeldRequests.Store(held => DB.Stored(() => Store(held))) || DeliveredRows.Count > 0)
             RetryLater();
-        HeldRequests.Store(held => DB.Stored(() => Store(held)));
+    }
+
+    /// <summary>
+    /// Once a run, as soon as there is a database, which does it on opening and so before any replay: holds again the requests that an
+    /// earlier run held in memory and the note for a full disk carried, but those that it stored before the note was renewed, and stores
+    /// them if there is space now. One that the clinic took just before that run ended is sent again: the clinic knows a result by its
+    /// body, and takes a summary once for its session.
+    /// </summary>
+    internal static void TakeUpHeld()
+    {
+        if (heldTakenUp)
+            return;
+        heldTakenUp = true;
+
+        // Without the file, no earlier run noted anything; reading it would make it, which is done when it is needed.
+        if (!File.Exists(FullDiskNote.FilePath) || FullDiskNote.Held.Count == 0)
+            return;
+        var noted = FullDiskNote.Held.Where(held => DB.Current.First(Table, ["sorting"], RowOf(held, held.Json)) is null).ToList();
+        HeldRequests.Recall(noted);
+        if (!HeldRequests.Store(held => DB.Stored(() => Store(held))))
+            RetryLater();
     }
 
     /// <summary>A routine that starts <see cref="Replay"/>, and does not wait for its end.</summary>
@@ -530,7 +553,7 @@ public static class BufferedRequestsMgr
     private static void RetryLater()
     {
         if (retrying is not { IsDone: false })
-            retrying = Config.Current.StartRoutine(Retry());
+            retrying = Config.Loaded?.StartRoutine(Retry());
 
         static IEnumerator Retry()
         {
@@ -547,19 +570,20 @@ public static class BufferedRequestsMgr
     private static void Store(HeldRequests.Held held)
     {
         var sorting = NextSorting();
-        if (held.Replaces is { } old && DB.Current.First(Table, ["sorting"], Row(old)) is not null)
+        if (held.Replaces is { } old && DB.Current.First(Table, ["sorting"], RowOf(held, old)) is not null)
         {
-            DB.Current.UpdateSet(Table, new() { ["sorting"] = sorting, ["json"] = DB.Escape(held.Json) }, Row(old));
+            DB.Current.UpdateSet(Table, new() { ["sorting"] = sorting, ["json"] = DB.Escape(held.Json) }, RowOf(held, old));
             return;
         }
 
-        var row = Row(held.Json);
+        var row = RowOf(held, held.Json);
         row["sorting"] = sorting;
         DB.Current.Insert(Table, row);
-
-        DbValues Row(string json) =>
-            new() { ["resource"] = held.Resource, ["json"] = DB.Escape(json), ["email"] = held.Email, ["sender_id"] = held.Sender };
     }
+
+    /// <summary>The stored row of a held request's address, e-mail and sender with that body.</summary>
+    private static DbValues RowOf(HeldRequests.Held held, string json) =>
+        new() { ["resource"] = held.Resource, ["json"] = DB.Escape(json), ["email"] = held.Email, ["sender_id"] = held.Sender };
 
     private static void Finish()
     {

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Security.Cryptography;
 using System.Text;
 
@@ -6,14 +7,19 @@ namespace Aldimor.Storage;
 /// <summary>
 /// What a run on a full disk must leave for the next one, where the database cannot take it: the queued rows that the server has taken
 /// but the disk kept in the table, so that they are not sent again; the figures of the sessions whose statistics only memory held, so
-/// that the next run shows and stores them; and the patients of those sessions whose figures the note could not carry, so that a later
-/// run knows that the clinic may count sessions that this tablet has no record of. The file beside the database has a fixed size: it is
-/// made while the disk has room, and rewritten in place, which needs none. Main thread only.
+/// that the next run shows and stores them; the patients of those sessions whose figures the note could not carry, so that a later
+/// run knows that the clinic may count sessions that this tablet has no record of; the results that only memory held, so that the next
+/// run holds and sends them; and how many of those the note could not carry, so that a later run does not call all results safe. The
+/// file beside the database has a fixed size: it is made while the disk has room, and rewritten in place, which needs none. Main thread
+/// only.
 /// </summary>
 internal static class FullDiskNote
 {
-    /// <summary>The size of the file, in bytes: some two hundred lines, more than a full disk leaves in the table in a week.</summary>
-    internal const int Bytes = 16 << 10;
+    /// <summary>
+    /// The size of the file, in bytes: the results of a day of sessions, each a few requests of a few kilobytes, and some two hundred
+    /// lines more, more than a full disk leaves in the table in a week.
+    /// </summary>
+    internal const int Bytes = 512 << 10;
 
     /// <summary>
     /// The most that a line takes, that of a session's figures, and the heading with the sum, in bytes. The lines together take at most
@@ -22,7 +28,10 @@ internal static class FullDiskNote
     private const int LineBytes = 80, SessionLineBytes = 400, FrameBytes = 128;
 
     private const string Heading = "full disk 1", RowPrefix = "delivered ", LostPrefix = "unkept ", SessionPrefix = "session ",
-        SumPrefix = "sum ", None = "-";
+        HeldPrefix = "held ", UnheldPrefix = "unheld ", SumPrefix = "sum ", None = "-";
+
+    /// <summary>The most room kept for the counts of results that the note could not carry, one line a sender.</summary>
+    private const int UnheldRoom = 2 << 10;
 
     /// <summary>What the file held when this run first read it; null before.</summary>
     private static Found? found;
@@ -38,17 +47,24 @@ internal static class FullDiskNote
     /// <summary>The patients of the sessions waiting in memory that this run noted last without their figures.</summary>
     private static readonly HashSet<string> NotedUnkept = [];
 
+    /// <summary>The results that this run noted last as held in memory; until it notes any, those that the file held stand.</summary>
+    private static List<HeldRequests.Held>? notedHeld;
+
     /// <summary>What this run wrote into the file last, so that the same lines are not written again.</summary>
     private static string? written;
 
     private static readonly ProcessState Statics = new(() =>
     {
-        (found, notedRows, notedSessions, written) = (null, null, null, null);
+        (found, notedRows, notedSessions, notedHeld, written) = (null, null, null, null, null);
         NotedUnkept.Clear();
         HoldsKept = true;
     });
 
-    private sealed record Found(List<Row> Rows, HashSet<string> Lost, List<NotedSession> Sessions);
+    private sealed record Found(
+        List<Row> Rows, HashSet<string> Lost, List<NotedSession> Sessions, List<HeldRequests.Held> Held, Dictionary<string, int> Unheld)
+    {
+        public static Found Nothing => new([], [], [], [], []);
+    }
 
     /// <summary>
     /// A queued row: its <see cref="DB.RowId"/>, its <c>sorting</c> and <see cref="HashOf"/> its body as stored, so that a note never
@@ -80,6 +96,21 @@ internal static class FullDiskNote
     /// <summary>The figures of the sessions that earlier runs noted as waiting in memory, and that no run has stored since.</summary>
     public static IReadOnlyList<NotedSession> Sessions => Read.Sessions;
 
+    /// <summary>The results that earlier runs held in memory only, oldest first, and that the note carried.</summary>
+    public static IReadOnlyList<HeldRequests.Held> Held => Read.Held;
+
+    /// <summary>
+    /// Whether an earlier run ended while memory held some of the sender's results that the note could not carry: they are lost.
+    /// </summary>
+    public static bool LostResultsOf(string sender) => Read.Unheld.ContainsKey(sender);
+
+    /// <summary>Notes the results held in memory now, oldest first, in place of those noted before.</summary>
+    public static void NoteHeld(IEnumerable<HeldRequests.Held> held)
+    {
+        notedHeld = [.. held];
+        Write();
+    }
+
     /// <summary>Notes the rows delivered but kept in the table, in place of those noted before.</summary>
     public static void NoteDelivered(IEnumerable<Row> rows)
     {
@@ -108,7 +139,10 @@ internal static class FullDiskNote
         Write();
     }
 
-    /// <summary>Makes the file, noting nothing, unless it is there or the disk has too little room to spare for it.</summary>
+    /// <summary>
+    /// Makes the file, noting nothing, unless it is there or the disk has too little room to spare for it; a smaller one grows to the
+    /// size when there is room.
+    /// </summary>
     public static void Prepare()
     {
         MainLoop.Scheduler.EnsureOwner();
@@ -117,7 +151,22 @@ internal static class FullDiskNote
         var part = FilePath + ".part";
         try
         {
-            if (File.Exists(FilePath) || new DriveInfo(Runtime.DataPath).AvailableFreeSpace < Bytes + DB.ReserveMarginBytes)
+            var room = new DriveInfo(Runtime.DataPath).AvailableFreeSpace >= Bytes + DB.ReserveMarginBytes;
+            if (File.Exists(FilePath))
+            {
+                // A smaller file, of an earlier version, grows by the spaces that end it, which leaves what it holds as it was.
+                using var older = new FileStream(FilePath, FileMode.Open, FileAccess.Write);
+                if (room && older.Length < Bytes)
+                {
+                    older.Seek(0, SeekOrigin.End);
+                    older.Write(Enumerable.Repeat((byte)' ', Bytes - (int)older.Length).ToArray());
+                    older.Flush(flushToDisk: true);
+                }
+
+                return;
+            }
+
+            if (!room)
                 return;
             using (var file = new FileStream(part, FileMode.Create, FileAccess.Write))
             {
@@ -154,25 +203,29 @@ internal static class FullDiskNote
         try
         {
             if (!File.Exists(FilePath))
-                return new([], [], []);
+                return Found.Nothing;
             lines = File.ReadAllText(FilePath).TrimEnd(' ').Split('\n', StringSplitOptions.RemoveEmptyEntries);
         }
         catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
         {
             Log.Error($"The note for a full disk could not be read: {failure.Message}");
-            return new([], [], []);
+            return Found.Nothing;
         }
 
         if (lines is not [Heading, .. var body, var sum] || sum != SumPrefix + Sum(body))
         {
             Log.Error("The note for a full disk is not whole, and is passed over");
-            return new([], [], []);
+            return Found.Nothing;
         }
 
         var rows = Lines(body, RowPrefix).Select(line => line.Split(' ')).Where(parts => parts.Length == 3)
             .Select(parts => new Row(parts[0], parts[1], parts[2]));
         var sessions = Lines(body, SessionPrefix).Select(SessionOf).OfType<NotedSession>();
-        return new([.. rows], [.. Lines(body, LostPrefix)], [.. sessions]);
+        var held = Lines(body, HeldPrefix).Select(HeldOf).OfType<HeldRequests.Held>();
+        var unheld = Lines(body, UnheldPrefix).Select(line => line.Split(' '))
+            .Where(parts => parts.Length == 2 && int.TryParse(parts[1], out _))
+            .ToDictionary(parts => Uri.UnescapeDataString(parts[0]), parts => int.Parse(parts[1], CultureInfo.InvariantCulture));
+        return new([.. rows], [.. Lines(body, LostPrefix)], [.. sessions], [.. held], unheld);
     }
 
     /// <summary>The lines of a kind, without their prefix.</summary>
@@ -187,7 +240,7 @@ internal static class FullDiskNote
         .. session.Statistics.Select(column => $"{Uri.EscapeDataString(column.Key)}={Uri.EscapeDataString(column.Value)}"),
     ]);
 
-    /// <summary>What <see cref="LineOf"/> wrote; null for a line that does not read as one.</summary>
+    /// <summary>What <see cref="LineOf(NotedSession)"/> wrote; null for a line that does not read as one.</summary>
     private static NotedSession? SessionOf(string line)
     {
         if (line.Split(' ') is not [var uid, var row, var after, var xp, .. var columns]
@@ -200,14 +253,38 @@ internal static class FullDiskNote
         return new(Uri.UnescapeDataString(uid), rewritten, last, [.. statistics], experience);
     }
 
+    /// <summary>A held result's line: its address, body, e-mail, sender and the body that it replaces, each in base 64.</summary>
+    private static string LineOf(HeldRequests.Held held) => HeldPrefix + string.Join(' ',
+        from text in (string?[])[held.Resource, held.Json, held.Email, held.Sender, held.Replaces]
+        select text is null ? None : Convert.ToBase64String(Encoding.UTF8.GetBytes(text)));
+
+    /// <summary>What <see cref="LineOf(HeldRequests.Held)"/> wrote; null for a line that does not read as one.</summary>
+    private static HeldRequests.Held? HeldOf(string line)
+    {
+        try
+        {
+            return line.Split(' ').Select(part => part == None ? null : Encoding.UTF8.GetString(Convert.FromBase64String(part))).ToList()
+                is [{ } resource, { } json, { } email, { } sender, var replaces]
+                ? new(resource, json, email, sender, replaces)
+                : null;
+        }
+        catch (FormatException)
+        {
+            return null;
+        }
+    }
+
     /// <summary>
     /// Writes what this run noted, with the patients whose records earlier runs lost, as much as fits: the figures of a session that do
     /// not fit leave its patient noted as one whose records are lost. The file is made first if it is missing and the disk has room; it
-    /// is never made here otherwise, which would take room.
+    /// is never made here otherwise, which would take room. Held results go in the room that the rest leaves, oldest first; those that
+    /// do not fit are counted with those that earlier runs lost.
     /// </summary>
     private static void Write()
     {
         MainLoop.Scheduler.EnsureOwner();
+        var capacity = File.Exists(FilePath) ? Capacity() : Bytes;
+        var unheldRoom = Math.Min(UnheldRoom, (capacity - FrameBytes) / 8);
         var lost = Read.Lost.Union(NotedUnkept).ToHashSet();
         var sessions = (notedSessions ?? Read.Sessions).Select(session => (session.Uid, Line: LineOf(session))).ToList();
         List<string> fitting;
@@ -220,13 +297,22 @@ internal static class FullDiskNote
                 .. (notedRows ?? Read.Rows).Select(row => $"{RowPrefix}{row.RowId} {row.Sorting} {row.Hash}"),
                 .. sessions.Select(session => session.Line),
             ];
-            (fitting, count) = (Fit(lines), lines.Count);
+            (fitting, count) = (Fit(lines, capacity - FrameBytes - unheldRoom, out _), lines.Count);
             var left = sessions.Where(session => !fitting.Contains(session.Line)).Select(session => session.Uid).ToList();
             if (left.All(lost.Contains))
                 break;
             lost.UnionWith(left);
         }
 
+        var held = (notedHeld ?? Read.Held).Select(request => (request.Sender, Line: LineOf(request))).ToList();
+        var keptHeld = Fit([.. held.Select(request => request.Line)], capacity - FrameBytes - unheldRoom - Room(fitting), out _);
+        var unheld = new Dictionary<string, int>(Read.Unheld);
+        foreach (var (sender, _) in held.Where(request => !keptHeld.Contains(request.Line)))
+            unheld[sender] = unheld.GetValueOrDefault(sender) + 1;
+        var unheldLines = unheld.OrderBy(pair => pair.Key, StringComparer.Ordinal)
+            .Select(pair => $"{UnheldPrefix}{Uri.EscapeDataString(pair.Key)} {DbText.Of(pair.Value)}").ToList();
+        fitting = [.. Fit(unheldLines, unheldRoom, out _), .. fitting, .. keptHeld];
+        count += held.Count + unheldLines.Count;
         if (fitting.Count < count)
             Log.Warning($"The note for a full disk holds {fitting.Count} of {count} lines");
         // Where the file cannot take them, the figures are held only when there are none.
@@ -249,7 +335,7 @@ internal static class FullDiskNote
         try
         {
             using var file = new FileStream(FilePath, FileMode.Open, FileAccess.Write);
-            file.Write(Contents(fitting));
+            file.Write(Contents(fitting, capacity));
             file.Flush(flushToDisk: true);
             written = string.Join('\n', fitting);
             HoldsKept = allFit;
@@ -260,12 +346,13 @@ internal static class FullDiskNote
         }
     }
 
-    /// <summary>The lines that fit, in order: each within its limit, all within the file beside the heading and the sum.</summary>
-    private static List<string> Fit(List<string> lines)
+    /// <summary>The lines that fit, in order: each within its limit, all within the room given, and the room that they leave.</summary>
+    private static List<string> Fit(List<string> lines, int room, out int left)
     {
-        var (fitting, room) = (new List<string>(), Bytes - FrameBytes);
-        foreach (var line in lines.Where(line => line.Length < (line.StartsWith(SessionPrefix, StringComparison.Ordinal)
-                     ? SessionLineBytes : LineBytes)))
+        var fitting = new List<string>();
+        foreach (var line in lines.Where(line => line.StartsWith(HeldPrefix, StringComparison.Ordinal) || line.Length < (
+                     line.StartsWith(SessionPrefix, StringComparison.Ordinal) || line.StartsWith(UnheldPrefix, StringComparison.Ordinal)
+                         ? SessionLineBytes : LineBytes)))
         {
             if (line.Length + 1 > room)
                 continue;
@@ -273,14 +360,31 @@ internal static class FullDiskNote
             room -= line.Length + 1;
         }
 
+        left = room;
         return fitting;
     }
 
+    /// <summary>The room that lines take in the file.</summary>
+    private static int Room(List<string> lines) => lines.Sum(line => line.Length + 1);
+
+    /// <summary>The size of the file as it is: that of an earlier version until there is room to make it larger.</summary>
+    private static int Capacity()
+    {
+        try
+        {
+            return (int)Math.Min(Bytes, new FileInfo(FilePath).Length);
+        }
+        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
+        {
+            return Bytes;
+        }
+    }
+
     /// <summary>The whole file: the heading, the lines, their sum, and spaces to its size.</summary>
-    private static byte[] Contents(List<string> lines)
+    private static byte[] Contents(List<string> lines, int size = Bytes)
     {
         var text = string.Join('\n', [Heading, .. lines, SumPrefix + Sum(lines)]) + "\n";
-        var bytes = new byte[Bytes];
+        var bytes = new byte[size];
         Array.Fill(bytes, (byte)' ');
         Encoding.ASCII.GetBytes(text, bytes);
         return bytes;
