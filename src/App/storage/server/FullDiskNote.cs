@@ -297,7 +297,7 @@ internal static class FullDiskNote
                 .. (notedRows ?? Read.Rows).Select(row => $"{RowPrefix}{row.RowId} {row.Sorting} {row.Hash}"),
                 .. sessions.Select(session => session.Line),
             ];
-            (fitting, count) = (Fit(lines, capacity - FrameBytes - unheldRoom, out _), lines.Count);
+            (fitting, count) = (Fit(lines, capacity - FrameBytes - unheldRoom), lines.Count);
             var left = sessions.Where(session => !fitting.Contains(session.Line)).Select(session => session.Uid).ToList();
             if (left.All(lost.Contains))
                 break;
@@ -305,13 +305,13 @@ internal static class FullDiskNote
         }
 
         var held = (notedHeld ?? Read.Held).Select(request => (request.Sender, Line: LineOf(request))).ToList();
-        var keptHeld = Fit([.. held.Select(request => request.Line)], capacity - FrameBytes - unheldRoom - Room(fitting), out _);
+        var keptHeld = Fit([.. held.Select(request => request.Line)], capacity - FrameBytes - unheldRoom - Room(fitting));
         var unheld = new Dictionary<string, int>(Read.Unheld);
         foreach (var (sender, _) in held.Where(request => !keptHeld.Contains(request.Line)))
             unheld[sender] = unheld.GetValueOrDefault(sender) + 1;
         var unheldLines = unheld.OrderBy(pair => pair.Key, StringComparer.Ordinal)
             .Select(pair => $"{UnheldPrefix}{Uri.EscapeDataString(pair.Key)} {DbText.Of(pair.Value)}").ToList();
-        fitting = [.. Fit(unheldLines, unheldRoom, out _), .. fitting, .. keptHeld];
+        fitting = [.. Fit(unheldLines, unheldRoom), .. fitting, .. keptHeld];
         count += held.Count + unheldLines.Count;
         if (fitting.Count < count)
             Log.Warning($"The note for a full disk holds {fitting.Count} of {count} lines");
@@ -346,8 +346,8 @@ internal static class FullDiskNote
         }
     }
 
-    /// <summary>The lines that fit, in order: each within its limit, all within the room given, and the room that they leave.</summary>
-    private static List<string> Fit(List<string> lines, int room, out int left)
+    /// <summary>The lines that fit, in order: each within its limit, all within the room given.</summary>
+    private static List<string> Fit(List<string> lines, int room)
     {
         var fitting = new List<string>();
         foreach (var line in lines.Where(line => line.StartsWith(HeldPrefix, StringComparison.Ordinal) || line.Length < (
@@ -360,7 +360,6 @@ internal static class FullDiskNote
             room -= line.Length + 1;
         }
 
-        left = room;
         return fitting;
     }
 

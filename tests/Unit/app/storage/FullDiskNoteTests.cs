@@ -59,6 +59,37 @@ public sealed class FullDiskNoteTests : AppTest
         Assert.Empty(History.Sessions("8"));
     }
 
+    /// <summary>
+    /// The results that a run held in memory are held again by the next one, which stores them as the disk has room now: each once, a
+    /// result that the run stored before it renewed the note too, and one in place of the stored row that it replaces. One too large for
+    /// the note is counted as lost to its sender alone.
+    /// </summary>
+    [Fact]
+    public void Held_results_come_back_once_in_the_next_run_and_one_too_large_for_the_note_is_counted_as_lost()
+    {
+        const string Address = "http://clinic/results/home_rep_result", Sender = "quick1@clinic", Other = "quick2@clinic";
+        Db.Insert("requests", Queued("""{"set": 1}""", sorting: 0));
+        HeldRequests.Hold(new(Address, """{"set": 2}""", Sender, Sender, Replaces: null));
+        HeldRequests.Hold(new(Address, """{"set": 1, "angle": 72}""", Sender, Sender, Replaces: """{"set": 1}"""));
+        HeldRequests.Hold(new(Address, new string('x', FullDiskNote.Bytes), Other, Other, Replaces: null));
+        // Stored as a run stores it once there is room, but not yet dropped from the note.
+        Db.Insert("requests", Queued("""{"set": 2}""", sorting: 1));
+
+        Restart();
+        Assert.Equal(["""{"set": 2}""", """{"set": 1, "angle": 72}"""],
+            Db.Get("requests", ["json"], null, "sorting").Select(row => row["json"]));
+        Assert.Equal((0, false, true), (HeldRequests.Count, FullDiskNote.LostResultsOf(Sender), FullDiskNote.LostResultsOf(Other)));
+
+        DbValues Queued(string json, int sorting) => new()
+        {
+            ["resource"] = Address,
+            ["json"] = DB.Escape(json),
+            ["email"] = Sender,
+            ["sender_id"] = Sender,
+            ["sorting"] = sorting,
+        };
+    }
+
     private static DbValues Figures(int seconds = 288) => new()
     {
         ["uid"] = Patient,
