@@ -33,7 +33,7 @@ public sealed class ProfileProgressJourneys : Journey
         app.ArriveAtConsole().PickPatient("Maria").Screen($"console/profile-after-session{(fault == null ? "" : $"-{fault}")}");
         Assert.Equal($"Sessions done at home: {done}, the last on {last}", app.TextOf("SessionsDone"));
         Assert.Equal($"{((int)counted["xp"]!).ToString("N0", CultureInfo.GetCultureInfo("en-US"))} XP", app.TextOf("PatientXp"));
-        Assert.Equal("Points of the day’s last session, on this tablet", app.TextOf("Graph/ScaleTitle"));
+        Assert.Equal("Last session of the day, on this tablet", app.TextOf("Graph/ScaleTitle"));
         Assert.True(app.Sees("MyGraph"), "the session done here is drawn on the tablet's week");
         if (fault == 500)
             Assert.NotEmpty(app.Sql("SELECT rowid FROM requests"));
