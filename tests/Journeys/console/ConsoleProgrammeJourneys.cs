@@ -28,8 +28,8 @@ public sealed class ConsoleProgrammeJourneys : Journey
         Assert.Equal(2, asked.Count);
         Assert.Equal("101", (string?)asked[1]["body"]!["patient_id"]);
 
-        // The programme that was downloaded tells what the clinic has counted, without another request.
-        app.PickPatient("Maria").Shows("Zu Hause erledigte Einheiten: 5, die letzte am 1. März 2026")
+        // The programme that was downloaded tells what the clinic has counted, without another request; its date stays on one line.
+        app.PickPatient("Maria").Shows("Zu Hause erledigte Einheiten: 5, die letzte am 1.\u00A0März\u00A02026")
             .Screen("console/profile-sessions-done");
         Assert.Equal(2, app.Requests("home_users/personal_sequences").Count);
     }

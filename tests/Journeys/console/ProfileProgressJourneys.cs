@@ -9,14 +9,15 @@ public sealed class ProfileProgressJourneys : Journey
 {
     /// <summary>
     /// The panel's figures are the clinic's, whether it took the session's results, has not had them yet, or refused them; the week,
-    /// which only this tablet holds, says so.
+    /// which only this tablet holds, says so. While the tablet holds the session, each figure says whose it is, and this tablet's stand
+    /// beside them as the patient's own pages count them.
     /// </summary>
     /// <param name="fault">The clinic's answer to the results: none in the way, a failure that leaves them queued, a refusal.</param>
     [Theory]
-    [InlineData(null, 6, "March 2, 2026")]
-    [InlineData(500, 5, "March 1, 2026")]
-    [InlineData(422, 5, "March 1, 2026")]
-    public void After_a_session_on_the_tablet_the_profile_gives_the_clinic_s_figures(int? fault, int done, string last)
+    [InlineData(null, "Sessions done at home: 6, the last on March 2, 2026", null)]
+    [InlineData(500, "Clinic: 5 done, the last on March 1, 2026", "not all sent yet")]
+    [InlineData(422, "Clinic: 5 done, the last on March 1, 2026", "not all accepted yet")]
+    public void After_a_session_on_the_tablet_the_profile_gives_the_clinic_s_figures(int? fault, string sessions, string? tabletHolds)
     {
         var app = Start(language: "en").Server("plan patient KNEE_LIFT:1:left").ArriveHome("patient").Net(on: fault != 500);
         if (fault == 422)
@@ -27,12 +28,27 @@ public sealed class ProfileProgressJourneys : Journey
         if (fault == 422)
             app.TapWhenReady("refusedOk", seconds: 10).UntilGone("ResultRefusedDialog");
         var counted = JsonNode.Parse(app.Do("server progress patient")[0])!;
-        Assert.Equal(done, (int)counted["sessionsDone"]!);
+        Assert.Equal(fault == null ? 6 : 5, (int)counted["sessionsDone"]!);
+        var clinic = (int)counted["xp"]!;
+        var tablet = int.Parse(app.Scalar("SELECT patient_xp FROM sequences LIMIT 1")!, CultureInfo.InvariantCulture);
+        Assert.Equal(fault == null, clinic == tablet);
+        app.Tap("toStatistics").Wait(0.2).Shows(Points(tablet));
 
         app.Tap("\"More\"").TapWhenReady("\"Sign out\"").TapWhenReady("logoutConfirm").UntilScene("Login");
         app.ArriveAtConsole().PickPatient("Maria").Screen($"console/profile-after-session{(fault == null ? "" : $"-{fault}")}");
-        Assert.Equal($"Sessions done at home: {done}, the last on {last}", app.TextOf("SessionsDone"));
-        Assert.Equal($"{((int)counted["xp"]!).ToString("N0", CultureInfo.GetCultureInfo("en-US"))} XP", app.TextOf("PatientXp"));
+        Assert.Equal(sessions, app.TextOf("SessionsDone").Replace('\u00A0', ' '));
+        if (tabletHolds == null)
+        {
+            Assert.Equal($"{Points(clinic)} XP", app.TextOf("PatientXp"));
+            Assert.False(app.Sees("PatientXpHere") || app.Sees("SessionsHere"), "a figure of the tablet's own where the clinic has all");
+        }
+        else
+        {
+            Assert.Equal($"Clinic: {Points(clinic)} XP", app.TextOf("PatientXp"));
+            Assert.Equal($"Tablet: {Points(tablet)} XP, {tabletHolds}", app.TextOf("PatientXpHere"));
+            Assert.Equal("Tablet: 6 done", app.TextOf("SessionsHere"));
+        }
+
         Assert.Equal("Last session of the day, on this tablet", app.TextOf("Graph/ScaleTitle"));
         Assert.True(app.Sees("MyGraph"), "the session done here is drawn on the tablet's week");
         if (fault == 500)
@@ -60,8 +76,11 @@ public sealed class ProfileProgressJourneys : Journey
 
         app.Tap("\"More\"").TapWhenReady("\"Sign out\"").TapWhenReady("logoutConfirm").UntilScene("Login");
         app.ArriveAtConsole().PickPatient("Maria").Screen("console/profile-after-leaving");
-        Assert.Equal("Sessions begun at home: 6; the last, on March 2, 2026, is not finished", app.TextOf("SessionsDone"));
+        Assert.Equal("Sessions begun at home: 6; the last, on March 2, 2026, is not finished",
+            app.TextOf("SessionsDone").Replace('\u00A0', ' '));
     }
+
+    private static string Points(int xp) => xp.ToString("N0", CultureInfo.GetCultureInfo("en-US"));
 
     /// <summary>A figure of the scale in the tree of the graph: its size and its place.</summary>
     private static readonly Regex Figure = new(@"^\s*\w+LineText \[.*\] (?<w>[\d.]+)x(?<h>[\d.]+) at (?<x>[\d.-]+),(?<y>[\d.-]+)");

@@ -103,8 +103,8 @@ public sealed class PartnerProgressJourneys : PartnerJourney
     /// the session done, and says that the clinic has not accepted its results, from day to day, until the clinic takes them after all.
     /// </summary>
     [Theory]
-    [InlineData("en", "Your clinic has not accepted one of your results. It is kept on this tablet.", MovementLeft)]
-    [InlineData("de", "Ihre Praxis hat eines Ihrer Ergebnisse nicht angenommen. Es bleibt auf dem Tablet.",
+    [InlineData("en", "Your clinic has not accepted your result. It is kept on this tablet.", MovementLeft)]
+    [InlineData("de", "Ihre Praxis hat Ihr Ergebnis nicht angenommen. Es bleibt auf dem Tablet.",
         "Gute Arbeit heute. Ihre Bewegungsübungen warten unten noch auf Sie.")]
     public void After_the_clinic_refused_the_days_results_the_home_says_so_until_it_takes_them(string language, string kept, string done)
     {

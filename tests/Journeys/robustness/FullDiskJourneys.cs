@@ -530,6 +530,62 @@ public sealed class FullDiskJourneys : PartnerJourney
         });
     }
 
+    /// <summary>
+    /// "Close the app" asks first while finished exercises wait in memory, and the close that the patient chooses fails on nothing that
+    /// the full disk refuses; with nothing at stake it closes at once.
+    /// </summary>
+    [Fact]
+    public void Closing_the_app_while_a_full_disk_holds_a_session_in_memory_asks_first_and_with_nothing_held_closes_at_once()
+    {
+        OnSmallDisk(tablet =>
+        {
+            var filler = Path.Combine(tablet, "filler");
+            var app = Start(language: "en").ArriveHome("quick").Net(on: false);
+            Fill(filler);
+            app.StartSession();
+            PerformDismissing(app, "@ResultBioPage", told: "Today’s results are not safe yet");
+            Close(app);
+
+            app.Tap("toMore").Wait(1).Tap("moreQuit").Until("keepOpen", seconds: 2);
+            app.Shows("Close Tarvo now?", "The exercises you have finished are kept only in memory", "Close anyway", "Keep Tarvo open");
+            app.Screen("robustness/disk-full-close");
+            app.Tap("keepOpen").UntilGone("UnstoredCloseDialog", seconds: 2);
+            Assert.False(app.Try("until quit 2").Ok, "Tarvo stays open");
+            app.Shows("Start session");
+
+            app.Tap("toMore").Wait(1).Tap("moreQuit").TapWhenReady("closeAnyway", seconds: 2).Until("quit", seconds: 2);
+            File.Delete(filler);
+            app.Restart(null, "--offline").PassIntroduction().Wait(5);
+            app.Tap("toMore").Wait(1).Tap("moreQuit").Until("quit", seconds: 1);
+            Assert.False(app.Sees("keepOpen"), "nothing was at stake");
+            app.Quit();
+        });
+    }
+
+    /// <summary>Online the results reach the clinic, but what the tablet's own pages show of them waits for space.</summary>
+    [Fact]
+    public void Closing_the_app_while_a_full_disk_holds_only_the_tablets_records_says_so_and_once_they_are_stored_closes_at_once()
+    {
+        OnSmallDisk(tablet =>
+        {
+            var filler = Path.Combine(tablet, "filler");
+            var app = Start(language: "en").ArriveHome("quick");
+            Fill(filler);
+            app.StartSession();
+            PerformDismissing(app, "@ResultBioPage", told: null);
+            Close(app);
+
+            app.Tap("toMore").Wait(1).Tap("moreQuit").Until("keepOpen", seconds: 2);
+            app.Shows("Your results are safe, but this tablet has not stored the exercises you have finished");
+            app.Tap("keepOpen").UntilGone("UnstoredCloseDialog", seconds: 2);
+
+            File.Delete(filler);
+            app.Wait(15).Tap("toMore").Wait(1).Tap("moreQuit").Until("quit", seconds: 1);
+            Assert.Equal("1", app.Scalar("SELECT count(*) FROM patient_stats"));
+            app.Quit();
+        });
+    }
+
     [Fact]
     public void A_bike_run_on_a_disk_that_filled_after_the_sign_in_keeps_its_effort_phase_on_the_screen_and_in_what_is_sent()
     {

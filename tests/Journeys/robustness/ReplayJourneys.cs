@@ -222,36 +222,45 @@ public sealed class RefusedSessionJourneys : Journey
         Assert.Equal("0", app.Scalar("SELECT COUNT(*) FROM request_refusals"));
     }
 
+    /// <summary>
+    /// The home says "your results" while the clinic has taken nothing that went with them, the next day too, and "some of" beside
+    /// others that it took.
+    /// </summary>
     [Theory]
-    [InlineData("en", 2, "Your results could not be sent",
+    [InlineData("en", "KNEE_LIFT:left STAND_BALANCE", "", 3, "Your results could not be sent",
         "Your clinic did not accept your 2 results. They are kept on this tablet. So that the support team can look at them,",
-        "Your clinic has not accepted some of your results. They are kept on this tablet.")]
-    [InlineData("de", 2, "Ihre Ergebnisse konnten nicht gesendet werden",
+        "Your clinic has not accepted your results. They are kept on this tablet.")]
+    [InlineData("de", "KNEE_LIFT:left STAND_BALANCE", "", 3, "Ihre Ergebnisse konnten nicht gesendet werden",
         "Ihre Praxis hat Ihre 2 Ergebnisse nicht angenommen. Sie bleiben auf dem Tablet. Damit der Support sie",
-        "Ihre Praxis hat einige Ihrer Ergebnisse nicht angenommen. Sie bleiben auf dem Tablet.")]
-    [InlineData("en", 1, "A result could not be sent",
+        "Ihre Praxis hat Ihre Ergebnisse nicht angenommen. Sie bleiben auf dem Tablet.")]
+    [InlineData("en", "KNEE_LIFT:left", "", 2, "A result could not be sent",
         "Your clinic did not accept your result. It is kept on this tablet. So that the support team can look at it,",
-        "Your clinic has not accepted one of your results. It is kept on this tablet.")]
-    [InlineData("it", 1, "Un risultato non è stato inviato",
+        "Your clinic has not accepted your result. It is kept on this tablet.")]
+    [InlineData("it", "KNEE_LIFT:left", "", 2, "Un risultato non è stato inviato",
         "La tua clinica non ha accettato il tuo risultato. Resta sul tablet. Perché l’assistenza possa esaminarlo,",
-        "La tua clinica non ha accettato uno dei tuoi risultati. Resta sul tablet.")]
-    public void A_session_that_the_clinic_refuses_whole_is_counted_by_its_exercises_and_told_as_all_that_she_sent(
-        string language, int exercises, string title, string told, string kept)
+        "La tua clinica non ha accettato il tuo risultato. Resta sul tablet.")]
+    [InlineData("en", "KNEE_LIFT:left KNEE_HOLD:left STAND_BALANCE", " with KNEE", 2, "Some results could not be sent",
+        "Your clinic did not accept 2 of your results. They are kept on this tablet. Your other results are sent as usual.",
+        "Your clinic has not accepted some of your results. They are kept on this tablet.")]
+    public void A_session_that_the_clinic_refuses_is_counted_by_its_exercises_and_told_as_all_that_she_sent_or_some(
+        string language, string plan, string only, int refusedRows, string title, string told, string kept)
     {
-        var app = Start(language: language).Server(exercises == 2 ? "plan quick KNEE_LIFT:left STAND_BALANCE" : "plan quick KNEE_LIFT:left")
-            .ArriveHome("quick").Server("fail 422 on results/");
+        var app = Start(language: language).Server($"plan quick {plan}").ArriveHome("quick").Server($"fail 422 on results/{only}");
         ReplaySteps.TwoExercises(app);
 
         // The exercises' results and the session's summary: the patient did as many exercises as she reads of.
-        app.Until("ResultRefusedDialog", seconds: 5).Wait(1).Screen($"home/results-refused-{exercises}-{language}");
-        Assert.Equal($"{exercises + 1}", app.Scalar("SELECT COUNT(*) FROM refused_requests"));
+        var exercises = plan.Split(' ').Length;
+        app.Until("ResultRefusedDialog", seconds: 5).Wait(1).Screen($"home/results-refused-{exercises}{only.Replace(' ', '-')}-{language}");
+        Assert.Equal($"{refusedRows}", app.Scalar("SELECT COUNT(*) FROM refused_requests"));
         Assert.StartsWith(told, app.TextOf("refusedText"), StringComparison.Ordinal);
         Assert.Equal(title, app.TextOf("refusedTitle"));
 
         // The session stays done on the tablet, and the home says that the clinic lacks its results.
         app.Tap("refusedOk").UntilGone("ResultRefusedDialog");
         Assert.Equal(kept, app.TextOf("Hint"));
-        app.Screen($"home/results-refused-kept-{exercises}-{language}");
+        app.Screen($"home/results-refused-kept-{exercises}{only.Replace(' ', '-')}-{language}");
+        app.Restart(today: "2026-03-03").PassIntroduction().Do("ready StartSession 60");
+        Assert.Equal(kept, app.TextOf("Hint"));
     }
 
     [Theory]

@@ -76,7 +76,19 @@ public sealed class SensorLostPanel : Behaviour
         Object.SetActive(false);
     }
 
-    public void ClosePanel() => Runtime.Quit();
+    /// <summary>Closes Tarvo, unless a close now would lose what only memory holds: then the patient is asked first.</summary>
+    public void ClosePanel()
+    {
+        if (!StorageNotice.AsksBeforeClosing())
+            Runtime.Quit();
+    }
+
+    /// <summary>Asks whether to close Tarvo: all the same, if a close now would lose what only memory holds, or else whether at all.</summary>
+    public void AskToClose()
+    {
+        if (!StorageNotice.AsksBeforeClosing())
+            Object.Child("confirmExitPanel").SetActive(true);
+    }
 
     /// <summary>
     /// Leaves a session as its own exit does, keeping what was done and what the lost sensor cut off, and a game for the games; elsewhere

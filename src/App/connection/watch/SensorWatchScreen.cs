@@ -86,7 +86,7 @@ internal static class SensorWatchScreen
                     Kit.SecondaryButton("homeButton", key: "SENSOR_GO_HOME", onClick: panel.GoHome, icon: Icons.Home)
                         .Ref(out panel.homeButton),
                     Kit.Spacer(),
-                    Kit.SecondaryButton("closeButton", key: "CLOSE_APPLICATION", onClick: () => confirmExitPanel.SetActive(true))
+                    Kit.SecondaryButton("closeButton", key: "CLOSE_APPLICATION", onClick: panel.AskToClose)
                         .Ref(out panel.closeButton),
                     Kit.PrimaryButton("exitButton", key: "CLOSE_APPLICATION", onClick: panel.ClosePanel).Ref(out panel.exitButton),
                     Kit.PrimaryButton("continueButton", key: "CONTINUE", onClick: panel.Continue).Ref(out panel.continueButton)),

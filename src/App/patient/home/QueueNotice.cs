@@ -32,7 +32,7 @@ public sealed class QueueNotice : Behaviour
 
     public void DismissRefused()
     {
-        RefusedRequests.Told();
+        RefusedRequests.Told(allSent: NoneSent(RefusedRequests.Untold));
         toldAt = (RefusedRequests.Added, BufferedRequestsMgr.Delivered);
         refusedDialog.SetActive(false);
     }
@@ -73,8 +73,16 @@ public sealed class QueueNotice : Behaviour
         refusedDialog.SetActive(true);
     }
 
-    /// <summary>Whether the clinic has taken anything since the patient was last told.</summary>
-    private static bool TakenSinceTold => BufferedRequestsMgr.Delivered > toldAt.Delivered;
+    /// <summary>
+    /// Whether the clinic has taken anything since the patient was last told, or in this run when she was told in an earlier one.
+    /// </summary>
+    public static bool TakenSinceTold => BufferedRequestsMgr.Delivered > toldAt.Delivered;
+
+    /// <summary>
+    /// Whether these refused rows are all that the tablet sent since the patient was last told: this run has tried each of them and the
+    /// clinic has taken nothing since.
+    /// </summary>
+    private static bool NoneSent(int rows) => !TakenSinceTold && RefusedRequests.Added - toldAt.Added >= rows;
 
     /// <param name="rows">The requests set aside.</param>
     /// <param name="results">The results of exercises among them, which the patient counts; a session's summary beside them is not.</param>
@@ -82,8 +90,7 @@ public sealed class QueueNotice : Behaviour
     {
         var texts = I18nMgr.instance;
 
-        // None was sent only when this run has tried each of them and the clinic has taken nothing since.
-        var noneSent = !TakenSinceTold && RefusedRequests.Added - toldAt.Added >= rows;
+        var noneSent = NoneSent(rows);
         // The title says what the text says: one result, all of them, or some beside others that went.
         var title = texts._(results == 1 ? "RESULT_REFUSED_TITLE"
             : noneSent ? "RESULT_REFUSED_TITLE_ALL"

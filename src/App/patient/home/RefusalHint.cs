@@ -9,11 +9,17 @@ public struct RefusalHint
 {
     private const string OneResult = "HOME_HINT_RESULT_REFUSED", Results = "HOME_HINT_RESULTS_REFUSED";
 
+    /// <summary>The clinic took none of what the tablet sent with them: they are all her results, not some among others.</summary>
+    private const string YourResult = "HOME_HINT_YOUR_RESULT_REFUSED", YourResults = "HOME_HINT_YOUR_RESULTS_REFUSED";
+
     /// <summary>Only sessions' summaries wait: the clinic may hold every result, but has not recorded the sessions.</summary>
     private const string Summaries = "HOME_HINT_SUMMARIES_REFUSED";
 
-    /// <summary>The value of <see cref="RefusedRequests.Changes"/> when the table was read; none since the page was shown.</summary>
-    private int? read;
+    /// <summary>
+    /// The values of <see cref="RefusedRequests.Changes"/> and <see cref="BufferedRequestsMgr.Delivered"/> when the table was read; none
+    /// since the page was shown. Something taken since makes the refused ones some among others.
+    /// </summary>
+    private (int Changes, int Delivered)? read;
 
     private string? key;
 
@@ -23,18 +29,23 @@ public struct RefusalHint
     /// <summary>The key of the hint; null while nothing that the patient has been told of waits for the clinic.</summary>
     public string? Key()
     {
-        if (read == RefusedRequests.Changes)
+        if (read == (RefusedRequests.Changes, BufferedRequestsMgr.Delivered))
             return key;
-        read = RefusedRequests.Changes;
-        key = RefusedRequests.ToldKinds switch
+        read = (RefusedRequests.Changes, BufferedRequestsMgr.Delivered);
+        var kinds = RefusedRequests.ToldKinds;
+        // Told by what the dialog said of them, as long as the clinic has taken nothing since.
+        var yours = kinds.Results > 0 && RefusedRequests.ToldAsAllSent && !QueueNotice.TakenSinceTold;
+        key = (kinds, yours) switch
         {
-            (1, _) => OneResult,
-            ( > 1, _) => Results,
-            (0, > 0) => Summaries,
+            ((1, _), true) => YourResult,
+            (( > 1, _), true) => YourResults,
+            ((1, _), false) => OneResult,
+            (( > 1, _), false) => Results,
+            ((0, > 0), _) => Summaries,
             _ => null,
         };
         return key;
     }
 
-    public static bool Is(string hintKey) => hintKey is OneResult or Results or Summaries;
+    public static bool Is(string hintKey) => hintKey is OneResult or Results or YourResult or YourResults or Summaries;
 }

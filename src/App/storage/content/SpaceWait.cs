@@ -32,6 +32,14 @@ public static class SpaceWait
     public static bool KeepsRecords => Waiting.Values.Any(waiting => !waiting.BuildsSessions);
 
     /// <summary>
+    /// Whether what a session left for the tablet's own pages waits here beyond what the note for a full disk carries to the next run,
+    /// so that a close loses it: its statistics where the note does not hold them, and the exercises' scores, which it never does. Its
+    /// badges and the count of sessions done come back from the clinic.
+    /// </summary>
+    public static bool LosesRecordsOnClose => Waiting.Values.Any(waiting =>
+        waiting.Kept is KeptSession session && (session.Scores.Count > 0 || !FullDiskNote.HoldsKept));
+
+    /// <summary>
     /// What the waiting writes of <see cref="Keep"/> were given to show meanwhile, so that a page shows what they will store as it will
     /// show it once they are stored.
     /// </summary>

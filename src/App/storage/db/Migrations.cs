@@ -82,5 +82,6 @@ public static class Migrations
         "ALTER TABLE generic_videos ADD COLUMN subcategory_label STRING DEFAULT ''",
         "ALTER TABLE sessions ADD COLUMN session_type STRING DEFAULT ''",
         "ALTER TABLE sessions ADD COLUMN has_pain int DEFAULT 0",
+        "ALTER TABLE refused_requests ADD COLUMN all_sent INT DEFAULT 0",
     ];
 }

@@ -106,9 +106,11 @@ public static class Schema
         // The request queue.
         new("requests", "sorting INT, resource STRING, json STRING, email STRING, sender_id STRING"),
 
-        // The queued requests that the server refused for good, with its answer, and whether the patient has been told.
+        // The queued requests that the server refused for good, with its answer, and whether the patient has been told; all_sent, whether
+        // those she was told of with it were all that the tablet had sent since she was told before.
         new("refused_requests", """
-            sorting INT, resource STRING, json STRING, email STRING, sender_id STRING, status INT, answer STRING, told INT DEFAULT 0
+            sorting INT, resource STRING, json STRING, email STRING, sender_id STRING, status INT, answer STRING, told INT DEFAULT 0,
+            all_sent INT DEFAULT 0
             """),
 
         // The refusals that a queued request has met in a row, by a digest of its address, body and sender.

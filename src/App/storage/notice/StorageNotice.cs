@@ -5,7 +5,7 @@ namespace Aldimor.Storage;
 /// <summary>
 /// Tells the patient, over whatever scene is shown, what the tablet's storage could not do: that a damaged database or one of a newer
 /// version was set aside, that the database cannot be written, that a full disk keeps the whole database in memory, or that it keeps
-/// results in memory only. One object for the whole run, kept across scenes.
+/// results in memory only; and, before Tarvo closes, what closing now would lose. One object for the whole run, kept across scenes.
 /// </summary>
 public sealed class StorageNotice : Behaviour
 {
@@ -29,6 +29,10 @@ public sealed class StorageNotice : Behaviour
     public required Translation damageTitle;
     public required Translation damageText;
 
+    /// <summary>The question whether to close Tarvo all the same, and its words of what would be lost.</summary>
+    public required SceneObject closingDialog;
+    public required Translation closingText;
+
     /// <summary>How many held results the patient was last told of; 0 once they were told that all are safe.</summary>
     private int toldHeld;
 
@@ -38,7 +42,8 @@ public sealed class StorageNotice : Behaviour
     private static StorageNotice? current;
 
     /// <summary>Whether a notice is open: a page that counts down to the next one beneath it waits until the patient has read it.</summary>
-    public static bool IsOpen => current is { } notice && (notice.fullDialog.IsActiveSelf || notice.damageDialog.IsActiveSelf);
+    public static bool IsOpen => current is { } notice
+        && (notice.fullDialog.IsActiveSelf || notice.damageDialog.IsActiveSelf || notice.closingDialog.IsActiveSelf);
 
     private static readonly ProcessState Statics = new(() =>
     {
@@ -82,6 +87,38 @@ public sealed class StorageNotice : Behaviour
 
     /// <summary>The words that say that finished exercises are not stored yet.</summary>
     public const string HeldKey = "RESULTS_NOT_STORED";
+
+    /// <summary>
+    /// The key of the words that say what a close now would lose, since only memory holds it: finished exercises that are neither
+    /// stored nor with the clinic, or what the tablet's own pages show of them. Null when a close loses nothing.
+    /// </summary>
+    /// <remarks>A programme or a catalogue that waits for space is fetched again.</remarks>
+    public static string? LostOnClose =>
+        HeldRequests.Count > 0 || DB.InMemoryOnly && BufferedRequestsMgr.AnyQueued ? "CLOSE_UNSTORED_TEXT"
+        : SpaceWait.LosesRecordsOnClose ? "CLOSE_UNSTORED_RECORDS_TEXT"
+        : null;
+
+    /// <summary>
+    /// Asks the patient whether to close Tarvo all the same, when a close now would lose what only memory holds. False when it would
+    /// lose nothing, and the caller closes.
+    /// </summary>
+    public static bool AsksBeforeClosing()
+    {
+        if (LostOnClose is not { } key || current is not { } notice)
+            return false;
+        notice.closingText.code = key;
+        notice.closingText.Retranslate();
+        notice.closingDialog.SetActive(true);
+        return true;
+    }
+
+    public void KeepOpen() => closingDialog.SetActive(false);
+
+    public void CloseAnyway()
+    {
+        closingDialog.SetActive(false);
+        Quit.Close();
+    }
 
     /// <summary>
     /// The words that say that the tablet is full, and what frees it. Offline, once nothing more on the tablet can be given up for room,

@@ -1,6 +1,6 @@
 namespace Aldimor.Storage;
 
-/// <summary>The two notices about the tablet's storage, on a canvas above every scene's dialogs.</summary>
+/// <summary>The notices about the tablet's storage, and the question before a close that would lose, above every scene's dialogs.</summary>
 internal static class StorageNoticeScreen
 {
     private const int CanvasOrder = 150;
@@ -22,7 +22,15 @@ internal static class StorageNoticeScreen
             Kit.Body("diskFullText").Ref(out Text fullText),
             Kit.PrimaryButton("diskFullOk", key: "OK", onClick: () => Stage.Find<StorageNotice>()?.DismissFull()))
             .Inactive();
-        return Kit.Root("StorageNotice", CanvasOrder, damage, full)
+        var closing = Kit.Dialog("UnstoredCloseDialog",
+                Kit.Emblem("unstoredCloseEmblem", Icons.ContentSaveAlertOutline, color: Colors.Orange),
+                Kit.Title("unstoredCloseTitle", key: "CLOSE_UNSTORED_TITLE"),
+                Kit.Body("unstoredCloseText", key: "CLOSE_UNSTORED_TEXT").Ref(out Translation closingText),
+                Kit.Row(
+                    Kit.SecondaryButton("closeAnyway", key: "CLOSE_ANYWAY", onClick: () => Stage.Find<StorageNotice>()?.CloseAnyway()),
+                    Kit.PrimaryButton("keepOpen", key: "CLOSE_KEEP_OPEN", onClick: () => Stage.Find<StorageNotice>()?.KeepOpen())))
+            .Inactive();
+        return Kit.Root("StorageNotice", CanvasOrder, damage, full, closing)
             .With(new StorageNotice
             {
                 damageDialog = damage,
@@ -35,6 +43,8 @@ internal static class StorageNoticeScreen
                 fullText = fullText,
                 damageTitle = damageTitle,
                 damageText = damageText,
+                closingDialog = closing,
+                closingText = closingText,
             });
     }
 }

@@ -62,6 +62,9 @@ public static class BufferedRequestsMgr
         ? HeldRequests.Count
         : 0;
 
+    /// <summary>Whether the table holds a row that waits to be sent, or that the server took while a full disk kept it there.</summary>
+    public static bool AnyQueued => DB.Current.First(Table, [DB.RowId]) is not null;
+
     /// <summary>A replay is under way, or due in the next frame.</summary>
     public static bool IsReplaying => replay is { IsDone: false } || dueReplay is { IsDone: false };
 

@@ -45,6 +45,7 @@ internal static class FullDiskNote
     {
         (found, notedRows, notedSessions, written) = (null, null, null, null);
         NotedUnkept.Clear();
+        HoldsKept = true;
     });
 
     private sealed record Found(List<Row> Rows, HashSet<string> Lost, List<NotedSession> Sessions);
@@ -69,6 +70,12 @@ internal static class FullDiskNote
     /// they are lost.
     /// </summary>
     public static bool LostRecordsOf(string uid) => Read.Lost.Contains(uid);
+
+    /// <summary>
+    /// Whether the file holds the figures of every session that waited in memory when they were last noted, so that a run that ends now
+    /// leaves them all to the next one.
+    /// </summary>
+    public static bool HoldsKept { get; private set; } = true;
 
     /// <summary>The figures of the sessions that earlier runs noted as waiting in memory, and that no run has stored since.</summary>
     public static IReadOnlyList<NotedSession> Sessions => Read.Sessions;
@@ -222,8 +229,15 @@ internal static class FullDiskNote
 
         if (fitting.Count < count)
             Log.Warning($"The note for a full disk holds {fitting.Count} of {count} lines");
+        // Where the file cannot take them, the figures are held only when there are none.
+        var allFit = NotedUnkept.Count == 0 && sessions.All(session => fitting.Contains(session.Line));
+        HoldsKept = allFit && sessions.Count == 0;
         if (string.Join('\n', fitting) == written)
+        {
+            HoldsKept = allFit;
             return;
+        }
+
         if (!File.Exists(FilePath))
             Prepare();
         if (!File.Exists(FilePath))
@@ -238,6 +252,7 @@ internal static class FullDiskNote
             file.Write(Contents(fitting));
             file.Flush(flushToDisk: true);
             written = string.Join('\n', fitting);
+            HoldsKept = allFit;
         }
         catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
         {

@@ -95,6 +95,12 @@ public static class RefusedRequests
     /// <summary>Of the present sender's, those that the patient has been told of and that still wait for the clinic, by kind.</summary>
     public static (int Results, int Summaries) ToldKinds => KindsOf(SendersFilter(told: true));
 
+    /// <summary>
+    /// Whether each of those was told of among all that the tablet had sent since she was told before: the clinic took none of them.
+    /// </summary>
+    public static bool ToldAsAllSent => DB.Current.Get(Table, ["all_sent"], SendersFilter(told: true)) is { Count: > 0 } told
+        && told.All(row => row.Int("all_sent") == 1);
+
     private static (int Results, int Summaries) KindsOf(DbValues filter)
     {
         var resources = DB.Current.Get(Table, ["resource"], filter).Select(row => row["resource"]).ToList();
@@ -106,9 +112,10 @@ public static class RefusedRequests
     public static IReadOnlyList<string> Summary() =>
         [.. DB.Current.Get(Table, ["status", "resource"], null, "sorting").Select(row => $"{row["status"]} {row["resource"]}")];
 
-    public static void Told()
+    /// <param name="allSent">They were all that the tablet had sent since the patient was told before.</param>
+    public static void Told(bool allSent)
     {
-        DB.Stored(() => DB.Current.UpdateSet(Table, new() { ["told"] = 1 }, UntoldFilter()));
+        DB.Stored(() => DB.Current.UpdateSet(Table, new() { ["told"] = 1, ["all_sent"] = allSent ? 1 : 0 }, UntoldFilter()));
         Changes++;
     }
 

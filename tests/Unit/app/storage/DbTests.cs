@@ -18,7 +18,7 @@ public sealed class DbTests : StageTest
     {
         // Every table and the queue's index.
         Assert.Equal(45, db.Get("sqlite_master", ["name"]).Count);
-        Assert.Equal("76", Counter);
+        Assert.Equal("77", Counter);
         Assert.Empty(Backups);
 
         var before = File.ReadAllBytes(DB.FilePath);
@@ -37,7 +37,7 @@ public sealed class DbTests : StageTest
         // The oldest file had no index on the queue either.
         Reopen($"DROP INDEX requests_of_sender; {string.Concat(drops)} DROP TABLE O2ring_phases; UPDATE migration SET lastquery = 0");
 
-        Assert.Equal("76", Counter);
+        Assert.Equal("77", Counter);
         Assert.Single(Backups);
         Assert.Equal(["7", "Ada", "standard"], Assert.Single(db.Get("patients", ["id", "name", "polls_type"])).Values);
         foreach (var table in Schema.Tables)
@@ -52,7 +52,7 @@ public sealed class DbTests : StageTest
 
         RunSeconds(1);
         Reopen("DROP VIEW sessions; CREATE TABLE sessions (score float)");
-        Assert.Equal("76", Counter);
+        Assert.Equal("77", Counter);
         Assert.Empty(db.Get("sessions", ["session_type"]));
     }
 
@@ -78,7 +78,7 @@ public sealed class DbTests : StageTest
             var kept = immovable ? DB.FilePath : Assert.Single(Directory.GetFiles(Runtime.DataPath, "Aldimor.db.newer-*"));
             Assert.Equal(newer, File.ReadAllBytes(kept));
             Assert.Equal((immovable, StoredDataProblem.Newer), (DB.InMemoryOnly, StorageNotice.Untold));
-            Assert.Equal("76", Counter);
+            Assert.Equal("77", Counter);
             Assert.Equal("ada@example.org", Assert.Single(db.Get("credentials", ["uid"]))["uid"]);
             Assert.Single(db.Get("requests", ["json"]));
 

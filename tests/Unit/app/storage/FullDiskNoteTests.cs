@@ -24,6 +24,7 @@ public sealed class FullDiskNoteTests : AppTest
         for (var row = 0; row < alikeBefore; row++)
             Db.Insert("patient_stats", Figures());
         FullDiskNote.NoteKept(Enumerable.Repeat(new KeptSession(Patient, null, Figures(), [], 600), noted));
+        Assert.True(FullDiskNote.HoldsKept, "the note holds what a close would lose");
         // Stored as the next run stores it, with the experience, but not yet dropped from the note.
         for (var row = 0; row < storedSince; row++)
             Db.InTransaction(() =>
@@ -50,6 +51,7 @@ public sealed class FullDiskNoteTests : AppTest
         var unfitting = Figures();
         unfitting["sequence_id"] = new string('x', 400);
         FullDiskNote.NoteKept([new KeptSession(Patient, row, Figures(), []), new KeptSession("8", null, unfitting, [])]);
+        Assert.False(FullDiskNote.HoldsKept, "a close would lose the figures left out");
 
         Restart();
         Assert.Equal(["288"], Db.Get("patient_stats", ["duration"]).Select(stored => stored["duration"]));

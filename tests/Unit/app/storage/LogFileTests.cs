@@ -64,6 +64,38 @@ public sealed class LogFileTests : StageTest
         Assert.Contains(LogLines, line => line.StartsWith("The log files cannot be written", StringComparison.Ordinal));
     }
 
+    /// <summary>On a small disk of its own, which the test fills. Mounting it takes the rights of root.</summary>
+    [Fact]
+    public void A_full_disk_costs_lines_but_fails_neither_whoever_logs_nor_the_close_and_the_next_run_writes_again()
+    {
+        var folder = Directory.CreateDirectory(Path.Combine(Runtime.DataPath, "tablet")).FullName;
+        DbReserveTests.Run($"mount -t tmpfs -o size=1m tarvo-log-test {folder}");
+        try
+        {
+            Runtime.DataPath = folder;
+            var log = Spawn(new FileLog());
+            Log.Info("before");
+            var filler = Path.Combine(folder, "filler");
+            DbReserveTests.Fill(filler);
+
+            // More than the room left in the file's last block, so that the writer holds lines that it cannot write when it closes.
+            for (var line = 0; line < 200; line++)
+                Log.Info($"on a full disk {line} " + new string('x', 60));
+            log.Object.DestroyNow();
+            Assert.StartsWith("26-03-02 09:00:00.000 before\n", File.ReadAllText(FileLog.FilePath(0)));
+
+            File.Delete(filler);
+            log = Spawn(new FileLog());
+            Log.Info("with room again");
+            log.Object.DestroyNow();
+            Assert.Equal("26-03-02 09:00:00.000 with room again\n", File.ReadAllText(FileLog.FilePath(0)));
+        }
+        finally
+        {
+            DbReserveTests.Run($"umount --lazy {folder}");
+        }
+    }
+
     [Theory]
     [InlineData("uid: kq7z2m@CODE.tarvo.example, so KQ7Z2M", "uid: ***@CODE.tarvo.example, so ***")]
     [InlineData("{\"firebase_token\": \"a\\\"b\",\"name\": \"Ada\"}", "{\"firebase_token\": \"***\",\"name\": \"Ada\"}")]

@@ -23,10 +23,16 @@ public sealed class Profile : Behaviour
     /// <summary>How many sessions of the programme are done, by the clinic's count.</summary>
     public Text sessionsDone = null!;
 
+    /// <summary>How many this tablet has, while it holds some that the clinic has not counted.</summary>
+    public Text sessionsHere = null!;
+
     public Text nameText = null!;
 
     /// <summary>The experience points that the clinic has counted for the patient, wherever the sessions were run.</summary>
     public Text xpText = null!;
+
+    /// <summary>Those that this tablet has, while it holds sessions that the clinic has not counted.</summary>
+    public Text xpHere = null!;
 
     /// <summary>The object that holds the plans' entries.</summary>
     public SceneObject entries = null!;
@@ -37,42 +43,81 @@ public sealed class Profile : Behaviour
     public void Disable(bool dis)
     {
         nameText.Value = dis ? "" : User.name;
-        xpText.Value = dis ? "" : $"{Helper.Points(User.xp)} XP";
         image.SetActive(dis);
         SetWidgets(!dis);
     }
 
     public void SetWidgets(bool shown)
     {
-        // The week is drawn from the sessions stored on this tablet, and says so; the figures beside it are the clinic's.
+        // The week is drawn from the sessions stored on this tablet, and says so; the figures beside it are the clinic's, with this
+        // tablet's while it holds sessions that the clinic has not counted.
         var hasHistory = shown && History.Scored().Count > 0;
         widgets.SetActive(shown);
         graph.SetActive(hasHistory);
         noSessions.SetActive(shown && !hasHistory);
         BGPanel.SetActive(shown);
-        ShowSessionsDone(shown ? SessionNumberText.DoneByClinic() : null);
+        ShowFigures(shown ? SessionRecordQueue.HeldOf(User.id) : null);
     }
 
     /// <summary>
-    /// Told by the programme that was downloaded on this tablet and by the sessions done here, as far as the clinic has counted them, like
-    /// the points beside it: a session whose record waits on the tablet or was refused is not added. Nothing is asked of the clinic for
-    /// it. Without a figure the line under it stays empty rather than stand for one.
+    /// The clinic's figures, and while this tablet holds sessions of the patient that the clinic has not counted, this tablet's beside
+    /// them, each said to be whose: the patient's own pages count those sessions, and a clinician who reads two figures knows which is
+    /// which. Nothing is asked of the clinic for them.
     /// </summary>
-    private void ShowSessionsDone((int Count, DateTime? Last)? done)
+    /// <param name="held">Null while nobody is picked.</param>
+    private void ShowFigures(SessionRecordQueue.Held? held)
     {
-        sessionsDone.Object.SetActive(done != null);
-        if (done is not { } figures)
-            return;
+        var labelled = held is SessionRecordQueue.Held.Waiting or SessionRecordQueue.Held.Refused;
+        var points = Helper.Points(User.xp);
+        xpText.Value = held == null ? "" : labelled ? Page._("PATIENT_XP_AT_CLINIC").Replace("{0}", points) : $"{points} XP";
+        var here = labelled ? PatientScore.OnThisTablet(User.id) : null;
+        xpHere.Object.SetActive(here != null);
+        if (here != null)
+        {
+            xpHere.Value = Page._(held == SessionRecordQueue.Held.Refused ? "PATIENT_XP_HERE_REFUSED" : "PATIENT_XP_HERE_WAITING")
+                .Replace("{0}", Helper.Points(here.Value));
+        }
+
+        ShowSessions(sessionsDone, held == null ? null : SessionNumberText.DoneByClinic(), labelled ? AtTheClinic : TheClinic);
+        ShowSessions(sessionsHere, labelled ? SessionNumberText.Done() : null, OnThisTablet);
+    }
+
+    /// <summary>Keeps a date on one line, rather than its day apart from its month.</summary>
+    private const char NoBreakSpace = '\u00A0';
+
+    /// <summary>The words of a count of sessions: done with the day of the last, done, the last begun today and unfinished, none.</summary>
+    private sealed record SessionWords(string Done, string Undated, string Begun, string? None);
+
+    private static SessionWords TheClinic =>
+        new("PATIENT_SESSIONS_DONE", "PATIENT_SESSIONS_DONE_UNDATED", "PATIENT_SESSIONS_BEGUN", "PATIENT_NO_SESSION_DONE");
+
+    private static SessionWords AtTheClinic => new("PATIENT_SESSIONS_DONE_CLINIC", "PATIENT_SESSIONS_DONE_UNDATED_CLINIC",
+        "PATIENT_SESSIONS_BEGUN_CLINIC", "PATIENT_NO_SESSION_DONE_CLINIC");
+
+    /// <summary>Without the day of the last, which the week beside it shows.</summary>
+    private static SessionWords OnThisTablet =>
+        new("PATIENT_SESSIONS_HERE", "PATIENT_SESSIONS_HERE", "PATIENT_SESSIONS_BEGUN_HERE", None: null);
+
+    /// <summary>
+    /// Told by the programme that was downloaded on this tablet and by the sessions done here. Without a figure, or with none where the
+    /// words have no sentence for none, the line stays empty rather than stand for one.
+    /// </summary>
+    private static void ShowSessions(Text line, (int Count, DateTime? Last)? done, SessionWords words)
+    {
         // The clinic counts a session that was left with exercises to go; the tablet knows that it is not finished. A count that comes
         // without the day of the last session still counts: only no session at all is told as none.
-        var count = DbText.Of(figures.Count);
-        sessionsDone.Value = figures switch
+        var count = done is { } figures ? DbText.Of(figures.Count) : "";
+        string? text = done switch
         {
-            ( <= 0, _) => Page._("PATIENT_NO_SESSION_DONE"),
-            (_, { } last) => Page._(last == Clock.Today && Programme.TodaysSessionUnfinished() ? "PATIENT_SESSIONS_BEGUN" : "PATIENT_SESSIONS_DONE")
-                .Replace("{0}", count).Replace("{1}", last.DayMonthYear(Helper.CurrentCulture())),
-            _ => Page._("PATIENT_SESSIONS_DONE_UNDATED").Replace("{0}", count),
+            null => null,
+            ( <= 0, _) => words.None is { } none ? Page._(none) : null,
+            (_, { } last) => Page._(last == Clock.Today && Programme.TodaysSessionUnfinished() ? words.Begun : words.Done)
+                .Replace("{0}", count).Replace("{1}", last.DayMonthYear(Helper.CurrentCulture()).Replace(' ', NoBreakSpace)),
+            _ => Page._(words.Undated).Replace("{0}", count),
         };
+        line.Object.SetActive(text != null);
+        if (text != null)
+            line.Value = text;
     }
 
     /// <summary>An entry of the side menu was chosen.</summary>

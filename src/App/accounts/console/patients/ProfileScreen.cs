@@ -15,9 +15,12 @@ internal static class ProfileScreen
                 Kit.EmptyState("Placeholder", Icons.AccountArrowLeftOutline, "PICK_A_PATIENT").Flex().Ref(out profile.image),
                 Kit.Column(
                         Kit.Row(
-                                Kit.Heading("PatientName").Verbatim().Lines(1).Flex().Ref(out profile.nameText),
+                                // A name gives way a little to the labelled points beside it before it is cut.
+                                Kit.Heading("PatientName").Verbatim().Lines(1).Flex()
+                                    .Set<Text>(text => text.MinFontSize = FontSizes.Subheading).Ref(out profile.nameText),
                                 Kit.Pill("PatientXp").Verbatim().Ref(out profile.xpText))
                             .Named("PatientHeading").Spaced(Sizes.SmallGap),
+                        Kit.Caption("PatientXpHere").Verbatim().Lines(1).Inactive().Ref(out profile.xpHere),
                         Week(profile).Height(WeekHeight),
                         Programme(profile, programme),
                         Kit.Overline("PlansNameTxt", "SAVED_PLANS"),
@@ -46,7 +49,8 @@ internal static class ProfileScreen
                 Kit.Icon("ProgrammeIcon", Icons.Play, color: Colors.Accent),
                 Kit.Stack(
                         Kit.Label("Text", "PROGRAM_TITLE").Lines(1),
-                        Kit.Caption("SessionsDone").Verbatim().Lines(3).Ref(out profile.sessionsDone))
+                        Kit.Caption("SessionsDone").Verbatim().Lines(3).Ref(out profile.sessionsDone),
+                        Kit.Caption("SessionsHere").Verbatim().Lines(2).Inactive().Ref(out profile.sessionsHere))
                     .Flex(),
                 Kit.Chevron())
             .MinSize(height: Sizes.Touch).Tappable(programme.OnClick).With(programme);

@@ -5,11 +5,18 @@ public sealed class PatientScore : StoredLabel
 {
     protected override string? Read()
     {
-        if (PlanStore.FirstPeriod(User.id, ["patient_xp"]) is not { } period)
+        if (OnThisTablet(User.id) is not { } points)
             return null;
-
-        var points = KeptSession.ExperienceOf(User.id) ?? Maths.RoundToInt(period.Float("patient_xp"));
         Log.Info($"RETRIEVED {points}");
         return Helper.Points(points);
     }
+
+    /// <summary>
+    /// The patient's experience points as this tablet has them, with the sessions done here that the clinic may lack; null without a
+    /// programme.
+    /// </summary>
+    public static int? OnThisTablet(string patientId) =>
+        PlanStore.FirstPeriod(patientId, ["patient_xp"]) is { } period
+            ? KeptSession.ExperienceOf(patientId) ?? Maths.RoundToInt(period.Float("patient_xp"))
+            : null;
 }

@@ -22,11 +22,14 @@ public sealed class Log : Behaviour
 
     private static bool started;
 
+    /// <summary>Whether this run has said once that a line could not be written.</summary>
+    private static bool lossTold;
+
     private static readonly ProcessState Statics = new(() =>
     {
         lock (WriterLock)
             Close();
-        (written, started) = (0, false);
+        (written, started, lossTold) = (0, false, false);
     });
 
     private bool ownsWriter;
@@ -110,14 +113,35 @@ public sealed class Log : Behaviour
             catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
             {
                 // A full disk costs this line, but must not fail whoever logged it.
+                TellLoss(failure);
             }
         }
     }
 
+    /// <summary>
+    /// Ends the writer. What it could not write before, for want of space, is lost with it: closing never fails, since it runs as the
+    /// application ends.
+    /// </summary>
     private static void Close()
     {
         var closing = fileWriter;
         fileWriter = null;
-        closing?.Dispose();
+        try
+        {
+            closing?.Dispose();
+        }
+        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
+        {
+            TellLoss(failure);
+        }
+    }
+
+    /// <summary>Says once a run, where the file cannot, that lines are lost: the engine's log would only lead back here.</summary>
+    private static void TellLoss(Exception failure)
+    {
+        if (lossTold)
+            return;
+        lossTold = true;
+        Console.Error.WriteLine($"tarvo: lines of the log are lost, its file cannot be written: {failure.Message}");
     }
 }

@@ -28,7 +28,11 @@ internal static class SessionRecordQueue
     /// Whether this tablet still has a session's record of the patient, waiting in the queue or refused by the clinic: a session that the
     /// clinic has not counted.
     /// </summary>
-    public static bool HoldsRecordOf(string patientId) => RecordsOf(patientId, held: false).Any();
+    public static bool HoldsRecordOf(string patientId) => HeldOf(patientId) != Held.None;
+
+    /// <summary>What the tablet holds of the patient's uncounted sessions; a refused one outweighs one that waits.</summary>
+    public static Held HeldOf(string patientId) =>
+        RecordsOf(patientId, held: false).Select(record => record.Refused ? Held.Refused : Held.Waiting).DefaultIfEmpty(Held.None).Max();
 
     /// <summary>
     /// The experience points that the newest of the patient's session records on this tablet carries, a full disk holding it in memory
@@ -36,23 +40,23 @@ internal static class SessionRecordQueue
     /// the clinic sends meanwhile counts without them.
     /// </summary>
     public static int? WaitingExperienceOf(string patientId) =>
-        RecordsOf(patientId, held: true).FirstOrDefault(record => record.patient_xp >= 0)?.patient_xp;
+        RecordsOf(patientId, held: true).Select(record => record.Owner).FirstOrDefault(record => record.patient_xp >= 0)?.patient_xp;
 
     /// <summary>
     /// The patient's session records that wait in the queue or were refused by the clinic, newest first: what a full disk holds in
     /// memory goes behind every stored row, and a row is set aside as refused only once it has reached the head of the queue.
     /// </summary>
-    private static IEnumerable<Owner> RecordsOf(string patientId, bool held)
+    private static IEnumerable<(Owner Owner, bool Refused)> RecordsOf(string patientId, bool held)
     {
-        var inMemory = held ? HeldRequests.All.Reverse().Select(request => (request.Resource, request.Json)) : [];
+        var inMemory = held ? HeldRequests.All.Reverse().Select(request => (request.Resource, request.Json, Refused: false)) : [];
         var stored = ((string[])[BufferedRequestsMgr.Table, RefusedRequests.Table])
-            .SelectMany(table => DB.Current.Get(table, ["resource", "json"], null, "sorting", ascending: false))
-            .Select(row => (Resource: row["resource"], Json: row["json"]));
+            .SelectMany(table => DB.Current.Get(table, ["resource", "json"], null, "sorting", ascending: false)
+                .Select(row => (Resource: row["resource"], Json: row["json"], Refused: table == RefusedRequests.Table)));
         return inMemory.Concat(stored)
             .Where(request => request.Resource.EndsWith(RecordName, StringComparison.Ordinal))
-            .Select(request => JsonHelper.TryFromJson<Owner>(request.Json) is [var record] ? record : null)
-            .OfType<Owner>()
-            .Where(record => record.patient_id == patientId);
+            .Select(request => (Owner: JsonHelper.TryFromJson<Owner>(request.Json) is [var record] ? record : null, request.Refused))
+            .Where(request => request.Owner?.patient_id == patientId)
+            .Select(request => (request.Owner!, request.Refused));
     }
 
     /// <summary>Makes this the session's queued body, at the end of the queue.</summary>
@@ -72,6 +76,14 @@ internal static class SessionRecordQueue
         var earlier = json.IndexOf(BadgesStart, StringComparison.Ordinal);
         var head = json[..(earlier >= 0 ? earlier : json.LastIndexOf('}'))];
         return $"{head}{BadgesStart}{string.Join(',', badges.Select(Tarvo.Engine.Web.Json.Quote))}]}}";
+    }
+
+    /// <summary>What the tablet holds of a patient's sessions that the clinic has not counted, from none to one that it refused.</summary>
+    public enum Held
+    {
+        None,
+        Waiting,
+        Refused,
     }
 
     public sealed class Identity
