@@ -17,6 +17,6 @@ public sealed class DeviceDataJourneys : Journey
         Assert.Empty(Directory.GetFiles(Path.Combine(files, "LocalAssets"), "*", SearchOption.AllDirectories));
 
         app.Restart().UntilScene("Dashboard", seconds: 60);
-        Assert.Equal("76", app.Scalar("SELECT lastquery FROM migration"));
+        Assert.Equal("77", app.Scalar("SELECT lastquery FROM migration"));
     }
 }

@@ -98,10 +98,13 @@ public sealed class RingStateJourneys : PartnerJourney
         var app = PassFatigue(StartAerobic(Home(language: "en")).TapWhenReady("RingContinue")).TapWhenReady("SkipButton");
         app.TapWhenReady("Effort3", seconds: 130).Wait(10).Until("Effort4", seconds: 120);
         app.Ring("lose").Until("LostSensorPanel", seconds: 20).Ring("pulse 120").Ring("spo2 89").Ring("restore").Wait(6);
-        app.Tap("lostRingContinue").TapWhenReady("Effort4").TapWhenReady("NoSyptomsButton").Wait(1);
+        app.Tap("lostRingContinue").Wait(1);
+        string[] onRating = [Drawn(app, "PulseValue"), Drawn(app, "SaturationValue")];
+        app.TapWhenReady("Effort4").TapWhenReady("NoSyptomsButton").Wait(1);
 
-        string[] shown = [app.TextOf("PulseValue"), app.TextOf("SaturationValue")];
-        Assert.Equal(LastSent(Assert.Single(Bodies(app, "home_pulmora_result"))), shown);
+        string[] atEnd = [app.TextOf("PulseValue"), app.TextOf("SaturationValue")];
+        var sent = LastSent(Assert.Single(Bodies(app, "home_pulmora_result")));
+        Assert.Equal([sent, sent], [onRating, atEnd]);
     }
 
     /// <summary>The figures of a run's last sent readings, as its page writes them.</summary>

@@ -143,6 +143,7 @@ public abstract partial class RingExercisePage : Behaviour
         if (exerciseTime >= totalExerciseDuration)
         {
             exerciseEnded = true;
+            monitor.EndRecording();
             SlideOutSaturationPanel();
             OnTimeUp();
             return;

@@ -31,7 +31,7 @@ public sealed class RingMonitor : Behaviour
 
     private float duration;
     private int pulseScaleTop;
-    private bool isAtEnd;
+    private bool isAtEnd, isRecordingOver;
 
     /// <summary>The readings of the run's last sample, as they were recorded and drawn.</summary>
     private (int Pulse, int Oxygen) lastSample;
@@ -57,6 +57,7 @@ public sealed class RingMonitor : Behaviour
         durationTime.Value = DurationLabel((int)seconds);
         bpm.Value = saturation.Value = "-";
         lastSample = (0, 0);
+        isRecordingOver = false;
         ShowSaturationState(low: false);
         SetAtEnd(false);
         Layout.SettleNow();
@@ -98,18 +99,32 @@ public sealed class RingMonitor : Behaviour
     }
 
     /// <summary>
+    /// The run takes no more samples: from now on, on every page that follows its clock, the figures are its last readings, whatever the
+    /// ring does.
+    /// </summary>
+    public void EndRecording()
+    {
+        isRecordingOver = true;
+        ShowLastSample();
+    }
+
+    /// <summary>
     /// A silent ring keeps its last readings, which must not pass for live ones. Behind the ring's panel, while the run waits for the
     /// patient, the figures follow the ring as the panel's do. Once the run is over they are its last readings, whatever the ring does.
     /// </summary>
     protected override void OnUpdate()
     {
         var silent = IsRingSilent;
-        if (silent && !silenceCue.IsActiveSelf && !isAtEnd)
+        var live = !isAtEnd && !isRecordingOver;
+        if (silent && !silenceCue.IsActiveSelf && live)
             bpm.Value = saturation.Value = "-";
         silenceCue.SetActive(silent);
-        if (!isAtEnd && Helper.Find(LostSensorPanel.PanelName) is { IsActive: true } && O2Ring.Current?.LiveReadings is var (pulse, oxygen))
+        if (live && Helper.Find(LostSensorPanel.PanelName) is { IsActive: true } && O2Ring.Current?.LiveReadings is var (pulse, oxygen))
             ShowFigures(pulse, oxygen);
     }
+
+    /// <summary>The readings shown last may be the ring's since, behind its panel while the run waited for the patient.</summary>
+    private void ShowLastSample() => ShowFigures(lastSample.Pulse, lastSample.Oxygen);
 
     private static bool IsRingSilent =>
         O2Ring.Current is { IsLate: true } && Helper.Find(LostSensorPanel.PanelName) is not { IsActive: true };
@@ -141,9 +156,8 @@ public sealed class RingMonitor : Behaviour
             return;
 
         isAtEnd = atEnd;
-        // The readings shown last may be the ring's since, behind its panel while the end waited for the patient.
         if (atEnd)
-            ShowFigures(lastSample.Pulse, lastSample.Oxygen);
+            ShowLastSample();
         movingPanel.SetActive(!atEnd);
         pulseLast.SetActive(atEnd);
         saturationLast.SetActive(atEnd);

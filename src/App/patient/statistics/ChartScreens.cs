@@ -7,6 +7,12 @@ internal static class ChartScreens
 {
     private const float ScaleWidth = 56, LabelsHeight = 68, RuleHeight = 2, DottedWidth = 3;
 
+    /// <summary>
+    /// The titles of the scales, which say which figure of a day a chart draws: a day of two sessions has its last session's points on
+    /// one and the mean of its sessions on another, and a day of one session the same figure on all.
+    /// </summary>
+    private const string LastOfDayKey = "POINTS_LAST_OF_DAY", DayAverageKey = "POINTS_DAY_AVERAGE";
+
     /// <summary>The side of the quality chart's last dot, which its figure keeps clear of.</summary>
     internal const float DotSide = 26;
     private const float CircleSide = 64, StreakBarHeight = 12;
@@ -26,7 +32,7 @@ internal static class ChartScreens
     /// between them.
     /// </param>
     /// <param name="scaleKey">The title over the scale, which says what the points are of.</param>
-    public static SceneObject Week(string name, bool low = false, string scaleKey = "POINTS")
+    public static SceneObject Week(string name, bool low = false, string scaleKey = LastOfDayKey)
     {
         var labels = new ScoreDayNumber();
         var graph = new MyGraph();
@@ -34,7 +40,7 @@ internal static class ChartScreens
             Kit.Stack(Label($"wday{i + 1}txt").Ref(out labels.wdaytxt[i]), Label($"day{i + 1}txt").Ref(out labels.daytxt[i])).Spaced(0));
         var scores = Enumerable.Range(0, History.WeekDays).Select(i =>
             Kit.Caption($"score{i + 1}").FontSize(FontSizes.Smallest).Tinted(Colors.Text).At(Anchor.Bottom).Ref(out graph.scoreTexts[i]));
-        return Frame(name, OverDays("MyGraph", scores).With(graph), Days(days).With(labels), middleFigure: !low, scaleKey: scaleKey);
+        return Frame(name, OverDays("MyGraph", scores).With(graph), Days(days).With(labels), scaleKey, middleFigure: !low);
     }
 
     public static SceneObject Quality(string name)
@@ -52,7 +58,7 @@ internal static class ChartScreens
                 Dot("Dot", pulse, Kit.Caption("DotValue").FontSize(FontSizes.Smallest).Tinted(Colors.Text).At(Anchor.Top, 0, DotSide)
                     .Ref(out graph.DotValue)).Ref(out graph.Dot))
             .With(new GraphBuilder(), graph);
-        return Frame(name, plot, Days([]).Ref(out graph.daysGO), scaleWidth: 0);
+        return Frame(name, plot, Days([]).Ref(out graph.daysGO), scaleWidth: 0, scaleKey: DayAverageKey);
     }
 
     public static SceneObject LastSessions(string name)
@@ -75,7 +81,8 @@ internal static class ChartScreens
                 Feedback("FeedbackStart", Icons.FlagCheckered, "STATS_FEEDBACK_START").Ref(out graph.FeedbackStart),
                 Feedback("FeedbackGood", Icons.TrendingUp, "STATS_FEEDBACK_GOOD").Ref(out graph.FeedbackGood),
                 Feedback("FeedbackBad", Icons.TrendingDown, "STATS_FEEDBACK_BAD").Ref(out graph.FeedbackBad),
-                Frame("Curve", plot.With(graph), new SceneObject("Days", labels).Ref(out graph.DaysLabelsRoot)).Flex())
+                Frame("Curve", plot.With(graph), new SceneObject("Days", labels).Ref(out graph.DaysLabelsRoot), scaleKey: DayAverageKey)
+                    .Flex())
             .Named(name).Spaced(Sizes.TinyGap);
     }
 
@@ -92,7 +99,8 @@ internal static class ChartScreens
         var peak = Rule("PeakLine", TamselGraph.PeakShare, "", ScaleWidth).Ref(out graph.peakLine);
         graph.peakValue = peak.Child(0).Require<Text>();
         var days = Days(Enumerable.Range(0, History.WeekDays).Reverse().Select(age => Label($"Day{age}").With(new DayText { days = age })));
-        return Frame(name, OverDays("TamselGraph", end).With(graph), days, rules: [Rule("BottomLine", 0, "0", ScaleWidth), peak]);
+        return Frame(name, OverDays("TamselGraph", end).With(graph), days, rules: [Rule("BottomLine", 0, "0", ScaleWidth), peak],
+            scaleKey: LastOfDayKey);
     }
 
     public static SceneObject Streak(string name)
@@ -128,12 +136,15 @@ internal static class ChartScreens
     }
 
     /// <summary>
-    /// Rules at none, half and a full score behind the plot, or the ones given, and the days beneath it. Only a scale beside the plot has
-    /// a 0, and a title over the plot that says what it counts.
+    /// Rules at none, half and a full score behind the plot, or the ones given, and the days beneath it, under a title that says what
+    /// the points are of. Only a scale beside the plot has a 0; without one, the figures stand on their rules, and the title above the
+    /// top rule's.
     /// </summary>
-    private static SceneObject Frame(string name, SceneObject plot, SceneObject days, float scaleWidth = ScaleWidth,
-        SceneObject[]? rules = null, bool middleFigure = true, string scaleKey = "POINTS") =>
-        Kit.Column(
+    private static SceneObject Frame(string name, SceneObject plot, SceneObject days, string scaleKey, float scaleWidth = ScaleWidth,
+        SceneObject[]? rules = null, bool middleFigure = true)
+    {
+        var top = scaleWidth > 0 ? ScaleTitleHeight : ScaleTitleHeight + SmallLineHeight;
+        return Kit.Column(
                 new SceneObject("Plot",
                     [
                         .. rules ??
@@ -142,14 +153,13 @@ internal static class ChartScreens
                             Rule("MiddleLine", 0.5f, middleFigure ? "50" : null, scaleWidth),
                             Rule("TopLine", 1, "100", scaleWidth),
                         ],
-                        scaleWidth > 0
-                            ? Kit.Caption("ScaleTitle", key: scaleKey).FontSize(FontSizes.Smallest).At(Anchor.TopLeft, 0, -ScaleTitleHeight)
-                            : null,
+                        Kit.Caption("ScaleTitle", key: scaleKey).FontSize(FontSizes.Smallest).At(Anchor.TopLeft, 0, -top),
                         plot,
                     ]).Flex(),
                 days.Height(LabelsHeight))
             .Named(name).Spaced(Sizes.SmallGap)
-            .Padded(new Insets(Left: scaleWidth, Top: scaleWidth > 0 ? ScaleTitleHeight : Sizes.Gap));
+            .Padded(new Insets(Left: scaleWidth, Top: top));
+    }
 
     /// <summary>The figure stands left of the rule, or on it where the graph has no room for a scale.</summary>
     private static SceneObject Rule(string name, float share, string? figure = null, float scaleWidth = 0)

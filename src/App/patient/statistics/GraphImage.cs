@@ -92,12 +92,11 @@ public sealed class GraphImage : Chart
             TopRightDot.AnchoredPosition = curve[^1];
     }
 
-    /// <summary>Newest first. Of the seventh day only the first session counts.</summary>
+    /// <summary>Newest first: each day with all of its sessions, the oldest of the seven as the others.</summary>
     private static List<(DateTime Day, List<int> Scores)> LastDays() =>
     [
         .. History.Scored().GroupBy(each => each.Day, each => Maths.RoundToInt(each.Score))
-            .OrderByDescending(day => day.Key).Take(History.WeekDays)
-            .Select((day, age) => (day.Key, age == History.WeekDays - 1 ? [day.First()] : day.ToList())),
+            .OrderByDescending(day => day.Key).Take(History.WeekDays).Select(day => (day.Key, day.ToList())),
     ];
 
     private static Vector2 Hermite(Vector2 p0, Vector2 m0, Vector2 p1, Vector2 m1, float t)

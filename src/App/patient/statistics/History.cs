@@ -59,18 +59,14 @@ public static class History
 
     /// <summary>
     /// The scores of the seven calendar days that end today, oldest first, in whole points; 0 for a day of rest. Of two sessions on one
-    /// day, the last one stored counts; on the newest day, the first.
+    /// day, the last one stored counts, on the newest day as on the others, so that a day keeps its figure once another follows it.
     /// </summary>
-    public static List<int> Week(List<SessionScore> sessions)
-    {
-        var (today, newest) = (Clock.Today, NewestDay(sessions));
-        return
-        [
-            .. Enumerable.Range(1 - WeekDays, WeekDays).Select(days => today.AddDays(days)).Select(day => day == newest
-                ? sessions.Find(each => each.Day == day)
-                : sessions.FindLast(each => each.Day == day)).Select(each => Points.Whole(each.Score)),
-        ];
-    }
+    public static List<int> Week(List<SessionScore> sessions) =>
+    [
+        .. Enumerable.Range(1 - WeekDays, WeekDays)
+            .Select(days => sessions.FindLast(each => each.Day == Clock.Today.AddDays(days)))
+            .Select(each => Points.Whole(each.Score)),
+    ];
 
     /// <summary>Which of the days of <see cref="Week"/> have a stored session, so that a day of rest is told from a score of 0.</summary>
     public static List<bool> WeekDaysDone(List<SessionScore> sessions) =>
