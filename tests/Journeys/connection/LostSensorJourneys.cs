@@ -116,7 +116,7 @@ public sealed class LostSensorJourneys : Journey
         Assert.Equal("2", app.TextOf("repsDone"));
 
         LoseTheSensorAndGoHome(app);
-        Assert.Equal("Exercises done: 0 · Stopped: 1 · Not started: 1", app.TextOf("partDone").Replace('\u00A0', ' '));
+        Assert.Equal("Exercises done: 0 · Stopped: 1\nNot started: 1", app.TextOf("partDone").Replace('\u00A0', ' '));
         app.Shows("Both sides", "Stopped before the end").Screen($"results/sensor-lost-{edition}");
 
         Assert.Equal(["completed", "skipped"], app.ResultStates());
@@ -136,7 +136,7 @@ public sealed class LostSensorJourneys : Journey
     /// </summary>
     [Theory]
     [InlineData(false, "Exercises done: 1 · Not started: 1")]
-    [InlineData(true, "Exercises done: 0 · Stopped: 1 · Not started: 1")]
+    [InlineData(true, "Exercises done: 0 · Stopped: 1\nNot started: 1")]
     public void A_side_lost_before_its_first_repetition_sends_nothing_when_the_patient_goes_home(bool started, string tally)
     {
         var app = Start(language: "en").OpenExercise("KNEE_LIFT:1:both STAND_BALANCE");
@@ -210,7 +210,7 @@ public sealed class LostSensorJourneys : Journey
         Assert.Equal("2", app.TextOf("repsDone"));
 
         LoseTheSensorAndGoHome(app);
-        Assert.Equal("Exercises done: 0 · Stopped: 1 · Not started: 1", app.TextOf("partDone").Replace('\u00A0', ' '));
+        Assert.Equal("Exercises done: 0 · Stopped: 1\nNot started: 1", app.TextOf("partDone").Replace('\u00A0', ' '));
         app.Shows("Stopped before the end");
         var cut = Assert.Single(app.Requests("rep_result"))["body"]!;
         Assert.Equal("skipped 2 0", $"{cut["state"]} {cut["repetitions_done"]} {cut["pain_value"]}");

@@ -164,14 +164,15 @@ public sealed class ResultsJourneys : Journey
     }
 
     [Theory]
-    [InlineData("en", "Exercises done: 1 · Skipped: 1 · Stopped: 1 · Not started: 1", "Knee lift | Skipped",
+    [InlineData("en", "Exercises done: 1 · Skipped: 1 · Stopped: 1\nNot started: 1", "Knee lift | Skipped",
         "Knee hold with band | Stopped before the end")]
-    [InlineData("fr", "Exercices faits : 1 · Sautés : 1 · Interrompus : 1 · Pas commencés : 1", "Lever de genou | Sauté",
+    [InlineData("fr", "Exercices faits : 1 · Sautés : 1\nInterrompus : 1 · Pas commencés : 1", "Lever de genou | Sauté",
         "Maintien avec élastique | Interrompu en cours")]
     public void A_session_left_early_counts_its_exercises_as_they_fared_and_names_only_the_sides_done(
         string language, string tally, string liftRow, string hold)
     {
-        // The squat is done; the lift, planned on both sides, is skipped at once from its first; the hold is left while it measures.
+        // The squat is done; the lift, planned on both sides, is skipped at once from its first; the hold is left while it measures. The
+        // four counts take two lines, which break between two counts.
         var app = Start(language: language).OpenExercise("MINI_SQUAT:1 KNEE_LIFT:1:both KNEE_HOLD:1:left STAND_BALANCE");
         app.PerformUntil("@ExerRecapPage").UntilGone("@ExerRecapPage", seconds: 60).PerformUntil("Tarvo/pause").Wait(1);
         app.Tap("Tarvo/pause").TapWhenReady("PauseModal/button2").Until("@ExerRecapPage", seconds: 60);

@@ -161,8 +161,8 @@ public sealed class ResultBioPage : Page
             ("RESULTS_EXERCISES_STOPPED", tally.Stopped), ("RESULTS_EXERCISES_NOT_STARTED", tally.NotStarted),
         ];
         // A line breaks only between two counts, never inside one.
-        partDone.Value = string.Join(" · ", parts.Where((part, i) => i == 0 || part.Count > 0)
-            .Select(part => _(part.Key).Replace("{0}", DbText.Of(part.Count), StringComparison.Ordinal).Replace(' ', NoBreakSpace)));
+        partDone.Object.Require<DottedParts>().Show([.. parts.Where((part, i) => i == 0 || part.Count > 0)
+            .Select(part => _(part.Key).Replace("{0}", DbText.Of(part.Count), StringComparison.Ordinal).Replace(' ', NoBreakSpace))]);
     }
 
     private void Send()

@@ -8,6 +8,9 @@ internal static class ResultsScreen
     /// <summary>The ring's side; smaller when new badges beneath leave the words under it less room.</summary>
     internal const float RingSize = 400, CompactRingSize = 320;
 
+    /// <summary>The tally's room between the two lists of exercises.</summary>
+    private const float TallyWidth = 640;
+
     /// <summary>The countdown to leaving stands beside the button, as high as it.</summary>
     private const float LeaveRingSize = 112;
 
@@ -23,7 +26,7 @@ internal static class ResultsScreen
                             Rings(page),
                             Kit.Subheading("expLabel").Tinted(Colors.Quiet),
                             Kit.Note("levelProgress").Lines(1).Centered().Inactive().Ref(out page.level.progressText),
-                            Kit.Note("partDone").Lines(2).Centered().Inactive().Ref(out page.partDone),
+                            Kit.Note("partDone").Lines(2).Centered().Width(TallyWidth).With(new DottedParts()).Inactive().Ref(out page.partDone),
                             Kit.Note("practiceNote", key: "RESULTS_PRACTICE_NOTE").Lines(3).Centered().Inactive()
                                 .Ref(out page.practiceNote))
                         .Spaced(Sizes.SmallGap).Centered().Flex(),
