@@ -16,7 +16,7 @@ public sealed class ProfileProgressJourneys : Journey
     [Theory]
     [InlineData(null, "Sessions done at home: 6, the last on March 2, 2026", null)]
     [InlineData(500, "Clinic: 5 done, the last on March 1, 2026", "not all sent yet")]
-    [InlineData(422, "Clinic: 5 done, the last on March 1, 2026", "not all accepted yet")]
+    [InlineData(422, "Clinic: 5 done, the last on March 1, 2026", "some not accepted")]
     public void After_a_session_on_the_tablet_the_profile_gives_the_clinic_s_figures(int? fault, string sessions, string? tabletHolds)
     {
         var app = Start(language: "en").Server("plan patient KNEE_LIFT:1:left").ArriveHome("patient").Net(on: fault != 500);
