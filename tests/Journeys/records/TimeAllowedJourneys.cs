@@ -21,7 +21,7 @@ public sealed class TimeAllowedJourneys : Journey
     /// <summary>The demo patient's five sessions before this one were done elsewhere, so the tiles say that they count this tablet's.</summary>
     [Theory]
     [InlineData("en", "Allowed on this tablet, set-up and rests", "Last session kept on this tablet", "min")]
-    [InlineData("de", "Auf dem Tablet vorgesehen, mit Pausen", "Letzte gespeicherte Einheit auf dem Tablet", "Min.")]
+    [InlineData("de", "Laut Plan, auf diesem Tablet, mit Pausen", "Letzte gespeicherte Einheit auf dem Tablet", "Min.")]
     [InlineData("fr", "Prévu sur la tablette, avec les pauses", "Dernière séance gardée sur la tablette", "min")]
     [InlineData("it", "Previsto sul tablet, con le pause", "Ultima seduta registrata sul tablet", "min")]
     public void After_the_demo_session_the_statistics_time_is_the_one_that_the_record_allows_with_a_plain_label(
