@@ -83,7 +83,8 @@ public sealed class DbReserveTests : StageTest
             Runtime.DataPath = folder;
             var db = Spawn(new DB());
             Assert.True(DB.ReserveSpent);
-            Assert.Equal(["Aldimor.db"], Directory.GetFiles(folder).Select(Path.GetFileName));
+            // The note for a full disk is small enough to be made within the margin, and is what a full disk later leaves data in.
+            Assert.Equal(["Aldimor.db", "Aldimor.fulldisk"], Directory.GetFiles(folder).Select(Path.GetFileName).Order());
             db.Object.DestroyNow();
         }
         finally
