@@ -548,7 +548,7 @@ public sealed class FullDiskJourneys : PartnerJourney
             Close(app);
 
             app.Tap("toMore").Wait(1).Tap("moreQuit").Until("keepOpen", seconds: 2);
-            app.Shows("Close Tarvo now?", "The exercises you have finished are kept only in memory", "Close anyway", "Keep Tarvo open");
+            app.Shows("Close Tarvo now?", "The exercises you have finished are not stored yet: the tablet is full.", "Close anyway", "Keep Tarvo open");
             app.Screen("robustness/disk-full-close");
             app.Tap("keepOpen").UntilGone("UnstoredCloseDialog", seconds: 2);
             Assert.False(app.Try("until quit 2").Ok, "Tarvo stays open");
