@@ -8,7 +8,7 @@ public sealed class RecordsJourneys : Journey
     public void A_patient_without_a_history_is_told_so()
     {
         var app = Start().ArriveHome("quick")
-            .Shows("You have no messages yet.", "sessions that you do on this tablet will show here").Screen("records/home-empty");
+            .Shows("You have no messages yet.", "sessions kept on this tablet will show here").Screen("records/home-empty");
 
         app.Tap("toStatistics").Until("NoHistory").Shows("0 min").Screen("records/statistics-empty");
         app.Tap("toResults").Until("NoResults").Screen("records/results-empty");

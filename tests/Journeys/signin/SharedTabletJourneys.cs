@@ -25,7 +25,7 @@ public sealed class SharedTabletJourneys : Journey
     {
         var app = LeaveAfterOneExerciseAndLendToTheClinician();
 
-        app.ArriveHome("email").Shows("You have no messages yet.", "sessions that you do on this tablet will show here");
+        app.ArriveHome("email").Shows("You have no messages yet.", "sessions kept on this tablet will show here");
         Assert.False(app.Sees(TextWith("not finished")));
 
         Assert.Equal(["104"], app.Sql("SELECT id FROM patients").Select(row => row["id"]));
