@@ -12,12 +12,7 @@ public sealed class FullDiskJourneys : PartnerJourney
     {
         OnSmallDisk(tablet =>
         {
-            var app = Start(language: "en").ArriveHome("quick");
-            Fill(Path.Combine(tablet, "filler"));
-
-            app.StartSession();
-            PerformDismissing(app, "@ResultBioPage", told: null);
-            Close(app);
+            var app = SessionOnFullDisk(Path.Combine(tablet, "filler"));
 
             Assert.Equal(["completed"], app.ResultStates());
             // One record for the session, whole, with the time that the session took though the disk could not keep it.
@@ -215,11 +210,7 @@ public sealed class FullDiskJourneys : PartnerJourney
         OnSmallDisk(tablet =>
         {
             var filler = Path.Combine(tablet, "filler");
-            var app = Start(language: "en").ArriveHome("quick");
-            Fill(filler);
-            app.StartSession();
-            PerformDismissing(app, "@ResultBioPage", told: null);
-            Close(app);
+            var app = SessionOnFullDisk(filler);
             var figures = Figures(app.Tap("toStatistics").Wait(0.2));
             Assert.Equal(("100", "Time allowed, with set-up and rests"), (figures.Experience, figures.TimeText));
 
@@ -653,11 +644,7 @@ public sealed class FullDiskJourneys : PartnerJourney
         OnSmallDisk(tablet =>
         {
             var filler = Path.Combine(tablet, "filler");
-            var app = Start(language: "en").ArriveHome("quick");
-            Fill(filler);
-            app.StartSession();
-            PerformDismissing(app, "@ResultBioPage", told: null);
-            Close(app);
+            var app = SessionOnFullDisk(filler);
 
             app.Tap("toMore").Wait(1).Tap("moreQuit").Until("keepOpen", seconds: 2);
             app.Shows("Your results are safe, but this tablet has not stored the exercises you have finished");
@@ -1068,6 +1055,17 @@ public sealed class FullDiskJourneys : PartnerJourney
 
     /// <summary>The file of the room that the database keeps in reserve, beside it.</summary>
     private const string ReserveName = "Aldimor.reserve";
+
+    /// <summary>A whole session of the quick plan, online, done once the disk has been filled with the filler.</summary>
+    private DrivenApp SessionOnFullDisk(string filler)
+    {
+        var app = Start(language: "en").ArriveHome("quick");
+        Fill(filler);
+        app.StartSession();
+        PerformDismissing(app, "@ResultBioPage", told: null);
+        Close(app);
+        return app;
+    }
 
     /// <summary>
     /// Lets the patient exercise until the target shows, and reads and dismisses the notice of a full disk if it comes. Online, with
