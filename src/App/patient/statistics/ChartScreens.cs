@@ -9,12 +9,18 @@ internal static class ChartScreens
 
     /// <summary>
     /// The titles of the scales, which say which figure of a day a chart draws: a day of two sessions has its last session's points on
-    /// one and the mean of its sessions on another, and a day of one session the same figure on all.
+    /// one and the mean of its sessions on another, and a day of one session the same figure on all. The trend's curve only leans toward
+    /// each day's figure, and its title says so.
     /// </summary>
-    private const string LastOfDayKey = "POINTS_LAST_OF_DAY", DayAverageKey = "POINTS_DAY_AVERAGE";
+    private const string LastOfDayKey = "POINTS_LAST_OF_DAY", SmoothedLastOfDayKey = "POINTS_LAST_OF_DAY_SMOOTHED",
+        DayAverageKey = "POINTS_DAY_AVERAGE";
 
-    /// <summary>The side of the quality chart's last dot, which its figure keeps clear of.</summary>
+    /// <summary>The side of the dot on a chart's newest point, which its figure keeps clear of.</summary>
     internal const float DotSide = 26;
+
+    /// <summary>How high a dot must stand for its figure to fit under it, above the chart's foot.</summary>
+    internal const float LowDot = 2 * DotSide;
+
     private const float CircleSide = 64, StreakBarHeight = 12;
 
     /// <summary>A line of the smallest type: a figure of the scale, or its title.</summary>
@@ -87,20 +93,17 @@ internal static class ChartScreens
     }
 
     /// <summary>
-    /// The curve is as high as its own peak allows, so its scale has the peak's figure where the peak stands, and its end, the newest
-    /// day's score, has its figure and the dot that the other graphs put on their newest point.
+    /// The curve's end, the newest day's score, has its figure and the dot that the other graphs put on their newest point; the scale is
+    /// theirs.
     /// </summary>
     public static SceneObject Trend(string name)
     {
         var graph = new TamselGraph();
-        var end = Kit.Layer("End", Kit.Layer("Core").Background(Colors.Text, Image.Round), Kit.Caption("EndValue").FontSize(FontSizes.Smallest).Tinted(Colors.Text).At(Anchor.Top, 0, DotSide)
+        var end = Dot("End", label: Kit.Caption("EndValue").FontSize(FontSizes.Smallest).Tinted(Colors.Text).At(Anchor.Top, 0, DotSide)
                 .Ref(out graph.endValue))
-            .Span(Vector2.Zero, Vector2.Zero).Size(DotSide).Inactive().Ref(out graph.end);
-        var peak = Rule("PeakLine", TamselGraph.PeakShare, "", ScaleWidth).Ref(out graph.peakLine);
-        graph.peakValue = peak.Child(0).Require<Text>();
+            .Inactive().Ref(out graph.end);
         var days = Days(Enumerable.Range(0, History.WeekDays).Reverse().Select(age => Label($"Day{age}").With(new DayText { days = age })));
-        return Frame(name, OverDays("TamselGraph", end).With(graph), days, rules: [Rule("BottomLine", 0, "0", ScaleWidth), peak],
-            scaleKey: LastOfDayKey);
+        return Frame(name, OverDays("TamselGraph", end).With(graph), days, scaleKey: SmoothedLastOfDayKey);
     }
 
     public static SceneObject Streak(string name)
@@ -136,23 +139,19 @@ internal static class ChartScreens
     }
 
     /// <summary>
-    /// Rules at none, half and a full score behind the plot, or the ones given, and the days beneath it, under a title that says what
-    /// the points are of. Only a scale beside the plot has a 0; without one, the figures stand on their rules, and the title above the
-    /// top rule's.
+    /// Rules at none, half and a full score behind the plot, and the days beneath it, under a title that says what the points are of.
+    /// Only a scale beside the plot has a 0; without one, the figures stand on their rules, and the title above the top rule's.
     /// </summary>
     private static SceneObject Frame(string name, SceneObject plot, SceneObject days, string scaleKey, float scaleWidth = ScaleWidth,
-        SceneObject[]? rules = null, bool middleFigure = true)
+        bool middleFigure = true)
     {
         var top = scaleWidth > 0 ? ScaleTitleHeight : ScaleTitleHeight + SmallLineHeight;
         return Kit.Column(
                 new SceneObject("Plot",
                     [
-                        .. rules ??
-                        [
-                            Rule("BottomLine", 0, scaleWidth > 0 ? "0" : null, scaleWidth),
-                            Rule("MiddleLine", 0.5f, middleFigure ? "50" : null, scaleWidth),
-                            Rule("TopLine", 1, "100", scaleWidth),
-                        ],
+                        Rule("BottomLine", 0, scaleWidth > 0 ? "0" : null, scaleWidth),
+                        Rule("MiddleLine", 0.5f, middleFigure ? "50" : null, scaleWidth),
+                        Rule("TopLine", 1, "100", scaleWidth),
                         Kit.Caption("ScaleTitle", key: scaleKey).FontSize(FontSizes.Smallest).At(Anchor.TopLeft, 0, -top),
                         plot,
                     ]).Flex(),

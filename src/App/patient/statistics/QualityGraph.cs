@@ -14,9 +14,6 @@ public sealed class QualityGraph : Chart
     private const float FirstPulseSeconds = 2, PulsePauseSeconds = 5, RingSide = 25, RingOpacity = 0.75f;
     private const float RingGrowthPerFrame = 0.25f, RingFadePerFrame = 0.0025f;
 
-    /// <summary>How high a dot must stand for its figure to fit under it, above the chart's foot.</summary>
-    private const float LowDot = 2 * ChartScreens.DotSide;
-
     /// <summary>The thickness of the curve.</summary>
     public float Width = 8;
 
@@ -102,7 +99,7 @@ public sealed class QualityGraph : Chart
         Dot.Transform.AnchoredPosition = anchors[^1] * scale;
         DotValue?.Value = DbText.Of(Points.Whole(performancesList[^1]));
         // The figure stands under its dot, unless the dot is so low that it would meet the days' labels under the chart.
-        DotValue?.Object.At(Dot.Transform.AnchoredPosition.Y < LowDot ? Anchor.Bottom : Anchor.Top, 0, ChartScreens.DotSide);
+        DotValue?.Object.At(Dot.Transform.AnchoredPosition.Y < ChartScreens.LowDot ? Anchor.Bottom : Anchor.Top, 0, ChartScreens.DotSide);
     }
 
     private void BuildGraph(List<Vector2> anchors)

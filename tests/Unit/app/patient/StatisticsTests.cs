@@ -48,23 +48,60 @@ public sealed class StatisticsTests : AppTest
         Assert.Equal((1f, 104f), (trend.Samples[^1].X, trend.Samples[^1].Y));
     }
 
-    /// <summary>The trend's scale is its own peak, so the figure at the peak's height, and the one at its end, say what they stand for.</summary>
+    /// <summary>
+    /// The trend stands on the scale of the other graphs, so that a score looks as high on it as beside it: a lone 10 low, not at the top.
+    /// Its curve is drawn to the height of its samples and its end's dot at the newest day's score, with the figure inside the plot.
+    /// </summary>
     [Theory]
-    [InlineData(100, 40, "100", "40")]
-    [InlineData(30, 60, "60", "60")]
-    public void The_trend_names_its_peak_and_the_newest_days_score_where_they_stand(float older, float newest, string peak, string end)
+    [InlineData("0:10")]
+    [InlineData("0:3")]
+    [InlineData("2:30 0:60")]
+    [InlineData("6:20 5:15 3:10 0:5")]
+    [InlineData("4:40 3:65 1:100 0:30")]
+    [InlineData("1:50 0:100")]
+    public void The_trend_draws_a_score_as_high_as_the_other_graphs_do(string sessions)
     {
-        Store((2, older), (0, newest));
+        var stored = sessions.Split(' ').Select(session => session.Split(':').Select(figure => int.Parse(figure, System.Globalization.CultureInfo.InvariantCulture)).ToArray()).ToArray();
+        Store([.. stored.Select(session => (session[0], (float)session[1]))]);
         Show();
         var trend = Stage.Find<TamselGraph>(includeInactive: true)!;
         for (var shown = trend.Object; shown != null; shown = shown.Parent)
             shown.SetActive(true);
         RunFrames(2);
 
-        Assert.Equal([peak, end], [trend.peakValue.Value, trend.endValue.Value]);
-        Assert.True(trend.end.IsActiveSelf);
-        var height = TamselGraph.PeakShare * newest / float.Parse(peak, System.Globalization.CultureInfo.InvariantCulture);
-        Assert.Equal(new Vector2(1, height), trend.end.Transform.AnchorMin);
+        var newest = stored[^1][1];
+        Assert.Equal(DbText.Of(newest), trend.endValue.Value);
+        Assert.Equal(new Vector2(1, newest / History.FullScore), trend.end.Transform.AnchorMin);
+        Assert.Equal(Scale("LastSessions"), Scale("Trend"));
+        var plot = trend.Object.ScreenRect;
+        Assert.InRange(trend.endValue.Object.ScreenRect.Min.Y, plot.Min.Y, plot.Max.Y);
+        // The line's upper edge stands half its width above the curve's peak.
+        var peak = plot.Height * trend.Samples.Max(sample => sample.Y) / History.FullScore;
+        if (trend.Samples.Count > 1)
+            Assert.InRange(CurveTop() - plot.Min.Y, peak, peak + 8);
+
+        static List<(string, float, string)> Scale(string chart) =>
+        [
+            .. Stage.Find(chart, includeInactive: true)!.FindDescendant("Plot")!.Children.Where(rule => rule.Name.EndsWith("Line"))
+                .Select(rule => (rule.Name, rule.Transform.AnchorMin.Y, rule.GetInChildren<Text>()?.Value ?? "")),
+        ];
+
+        // The highest row of the curve's ink, in screen points from the foot of the picture.
+        float CurveTop()
+        {
+            using var picture = new SkiaSharp.SKBitmap(Display.Width, Display.Height);
+            using (var canvas = new SkiaSharp.SKCanvas(picture))
+                Renderer.Draw(canvas);
+            for (var row = Display.Height - (int)plot.Max.Y; row < Display.Height - (int)plot.Min.Y; row++)
+            {
+                for (var x = (int)plot.Min.X; x < (int)plot.Max.X; x++)
+                {
+                    if (picture.GetPixel(x, row) is { Red: < 60, Green: > 120 and < 150, Blue: > 160 and < 190 })
+                        return Display.Height - row;
+                }
+            }
+            return float.NaN;
+        }
     }
 
     [Theory]
@@ -129,7 +166,7 @@ public sealed class StatisticsTests : AppTest
         Stage.Add(Kit.Root("Home", ChartScreens.Week("Week")));
         RunFrames(1);
         Assert.Equal(
-            ["POINTS_LAST_OF_DAY", "POINTS_DAY_AVERAGE", "POINTS_DAY_AVERAGE", "POINTS_LAST_OF_DAY"],
+            ["POINTS_LAST_OF_DAY", "POINTS_DAY_AVERAGE", "POINTS_DAY_AVERAGE", "POINTS_LAST_OF_DAY_SMOOTHED"],
             ((string[])["Week", "Quality", "LastSessions", "Trend"]).Select(chart => Stage.Find(chart)!.FindDescendant("ScaleTitle")!
                 .Require<Text>().Value));
     }
