@@ -11,7 +11,9 @@ public sealed class LeavingJourneys : Journey
     {
         var app = Start(language: "en").OpenExercise($"KNEE_LIFT:1:left {second}");
 
-        Leave(app, pause).Until("@ResultBioPage", seconds: 1).Wait(4).Screen("results/left-early").PassClosing();
+        AskToLeave(app, pause);
+        Assert.Equal((true, true), (app.Sees("ExitImage/SetText"), app.Sees("ExitImage/DescText")));
+        app.Tap("ExitImage/leave").Until("@ResultBioPage", seconds: 1).Wait(4).Screen("results/left-early").PassClosing();
 
         Assert.Equal(["completed"], app.ResultStates());
         Assert.Empty(app.Sql("SELECT * FROM patient_badges WHERE code = 'FIRST_1'"));
@@ -23,7 +25,11 @@ public sealed class LeavingJourneys : Journey
     {
         var app = Start(language: "en").OpenExercise(ThreeExercises);
 
-        Leave(app, "RepetitionPage/pause").UntilScene("Patient").StartSession().PassOpening().PassGuide().BeginSet();
+        // Nothing is finished yet, and the set under way is dropped: the patient is told of that alone.
+        AskToLeave(app, "RepetitionPage/pause").Screen("session/exit-in-first-set");
+        Assert.Equal("The set you are doing now is not kept.", app.TextOf("ExitImage/SetText"));
+        Assert.False(app.Sees("ExitImage/DescText"));
+        app.Tap("ExitImage/leave").UntilScene("Patient").StartSession().PassOpening().PassGuide().BeginSet();
 
         Assert.Empty(app.ResultStates());
     }
@@ -86,6 +92,8 @@ public sealed class LeavingJourneys : Journey
         app.Until("@RepetitionPage").Shows("Knee lift");
     }
 
-    private static DrivenApp Leave(DrivenApp app, string pause) =>
-        app.PerformUntil(pause).Wait(1).Tap(pause).Tap("PauseModal/button5").Tap("ExitImage/leave");
+    private static DrivenApp Leave(DrivenApp app, string pause) => AskToLeave(app, pause).Tap("ExitImage/leave");
+
+    private static DrivenApp AskToLeave(DrivenApp app, string pause) =>
+        app.PerformUntil(pause).Wait(1).Tap(pause).Tap("PauseModal/button5");
 }

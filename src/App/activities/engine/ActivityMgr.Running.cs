@@ -218,8 +218,7 @@ public sealed partial class ActivityMgr
     /// </summary>
     public void KeepCutOffSet()
     {
-        if (IsSessionClosed || currActivity is not { ended: false, Kind: not { IsRecorded: false } } set || set is Game
-            || set is { begun: false, duration: <= 0 })
+        if (IsSessionClosed || SetUnderWay is not { } set)
             return;
 
         set.cutOff = true;
@@ -241,6 +240,13 @@ public sealed partial class ActivityMgr
             Current.stop(true);
         ShowMainPage(Current is Game ? GameRecapPage.Id : ResultBioPage.Id);
     }
+
+    /// <summary>
+    /// The current set, once the patient has started it or it has measured something, until it ends: leaving the session now would cut
+    /// it off. Never a game, nor a set whose own flow keeps its result.
+    /// </summary>
+    public Activity? SetUnderWay =>
+        currActivity is { ended: false, Kind: not { IsRecorded: false } } set and not Game && (set.begun || set.duration > 0) ? set : null;
 
     private static bool IsSessionClosed => Helper.Find(SaveSession.ObjectName)?.Get<SaveSession>() is { IsClosed: true };
 

@@ -5,6 +5,9 @@ public sealed class ExitConfirm : Behaviour
 {
     public const string ObjectName = "ExitImage";
 
+    /// <summary>The line that says that the set under way is not kept: the exit sends and stores nothing of it.</summary>
+    public const string SetTextName = "SetText";
+
     /// <summary>The partner edition asks how the patient feels before they leave.</summary>
     private static SceneObject? PanelTriage => Edition.IsPartner ? Helper.Find("PanelTriage") : null;
 
@@ -33,11 +36,13 @@ public sealed class ExitConfirm : Behaviour
 
     /// <summary>
     /// A clinician's session cannot be taken up again later, so they are not told that it can; nor is a patient before the first exercise
-    /// is finished. A game is left as a game, not as a session, and keeps nothing, which the patient is told.
+    /// is finished. Whoever leaves from a set that has begun is told that it is lost. A game is left as a game, not as a session, and keeps
+    /// nothing, which the patient is told.
     /// </summary>
     protected override void OnEnable()
     {
         var inGame = Stage.SceneName == SceneCatalog.Games;
+        Object.FindDescendant(SetTextName)?.SetActive(!inGame && Base.instance.activityMgr.SetUnderWay != null);
         if (Object.FindDescendant("exitTitle")?.Get<Translation>() is { } title)
         {
             title.code = inGame ? "EXIT_TITLE_GAME" : "EXIT_TITLE";

@@ -85,6 +85,7 @@ internal static class PauseScreens
         return Kit.Dialog(ExitConfirm.ObjectName,
                 Kit.Emblem("exitEmblem", Icons.Logout),
                 Kit.Heading("exitTitle", key: "EXIT_TITLE"),
+                Kit.Note(ExitConfirm.SetTextName, key: "EXIT_TEXT_SET"),
                 Kit.Note("DescText", key: "EXIT_TEXT"),
                 Kit.Row(
                     Kit.SecondaryButton("stay", key: "BACK", onClick: exit.OnClickBack),
