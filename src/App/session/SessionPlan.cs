@@ -15,6 +15,12 @@ public static class SessionPlan
     /// <summary>The seconds that the plan gives the cool-down; 0 when it gives none.</summary>
     public static float CoolDownSeconds => Seconds("cool_down_time");
 
+    /// <summary>The seconds of the warm-up that the session plays before its first activity; 0 when it has none.</summary>
+    public static float PlayedWarmUpSeconds => WarmUpCode == null ? 0 : WarmUpSeconds;
+
+    /// <summary>The seconds of the cool-down that the session plays after its last exercise; 0 when it has none.</summary>
+    public static float PlayedCoolDownSeconds => CoolDownCode == null ? 0 : CoolDownSeconds;
+
     /// <summary>Loads the patient's home or the clinician's console, and tells it that the user comes back from a session.</summary>
     public static void GoHome()
     {

@@ -3,41 +3,44 @@ using System.Globalization;
 namespace Tarvo.Journeys;
 
 /// <summary>
-/// The statistics' time is no clock's: a session's record allows each exercise its planned time and a rest, and the session a time to get
-/// ready and one for each change of the part of the body that it works. The tile shows that figure under a plain label, and no rule of
-/// how it is counted.
+/// The statistics' time is no clock's: a session's record allows each exercise its planned time and a rest, the session a time to get
+/// ready and one for each change of the part of the body that it works, and the warm-up and the cool-down theirs. The programme's estimate
+/// allows the same, so after the session the tile shows the minutes that the programme showed, under a plain label and no rule of how
+/// they are counted.
 /// </summary>
 public sealed class TimeAllowedJourneys : Journey
 {
     /// <summary>
     /// The demo session by hand: five activities (the knee lift's two sides, the knee hold, the standing balance, the jumps), whose planned
-    /// 38, 38, 38 and 30 s make 144 (the jumps keep their planned time apart, as their own clock stands in for the activity's). The sensor
-    /// moves twice: from the thigh to the shin for the hold, then to the chest for the balance, where the jumps keep it.
+    /// 38, 38, 38, 30 and 30 s make 174, and a warm-up and a cool-down of 20 s each. The sensor moves twice: from the thigh to the shin for
+    /// the hold, then to the chest for the balance, where the jumps keep it.
     /// </summary>
-    private const int Activities = 5, Moves = 2, ExerciseSeconds = 144;
+    private const int Activities = 5, Moves = 2, ExerciseSeconds = 174, BookendSeconds = 40;
 
     private const int ReadySeconds = 210, RestSeconds = 40, MoveSeconds = 180;
 
     /// <summary>The demo patient's five sessions before this one were done elsewhere, so the tiles say that they count this tablet's.</summary>
     [Theory]
-    [InlineData("en", "Allowed on this tablet, set-up and rests", "Last session kept on this tablet", "min")]
+    [InlineData("en", "Planned on this tablet, set-up and rests", "Last session kept on this tablet", "min")]
     [InlineData("de", "Laut Plan, auf diesem Tablet, mit Pausen", "Letzte gespeicherte Einheit auf dem Tablet", "Min.")]
     [InlineData("fr", "Prévu sur la tablette, avec les pauses", "Dernière séance gardée sur la tablette", "min")]
     [InlineData("it", "Previsto sul tablet, con le pause", "Ultima seduta registrata sul tablet", "min")]
-    public void After_the_demo_session_the_statistics_time_is_the_one_that_the_record_allows_with_a_plain_label(
+    public void After_the_demo_session_the_statistics_time_is_the_programmes_estimate_with_a_plain_label(
         string language, string label, string lastSession, string minutesUnit)
     {
         var app = Start(language: language).ArriveHome("patient");
         app.Tap("toStatistics").Wait(0.2);
         Assert.DoesNotContain("-", app.TextOf("SessionPanel").Split(' '));
-        app.Tap("toToday").Wait(0.2).StartSession().PassOpening().PerformUntil("@ResultBioPage").PassClosing().PassIntroduction();
+        app.Tap("toToday").Wait(0.2).TapWhenReady("StartSession").Until("StartProgram").Wait(1);
+        var shown = app.PlannedMinutes("ProgramLength");
+        app.Tap("StartProgram").UntilScene("main").PassOpening().PerformUntil("@ResultBioPage").PassClosing().PassIntroduction();
         app.Tap("toStatistics").Until("QualityGraph").Screen($"records/time-allowed-{language}");
 
         var stored = double.Parse(app.Scalar("SELECT duration FROM patient_stats")!, CultureInfo.InvariantCulture);
         var minutes = (int)Math.Round(stored / 60, MidpointRounding.ToEven);
-        Assert.True(minutes < 60, "the demo session takes less than an hour");
+        Assert.Equal(shown, minutes);
         Assert.Equal([$"{minutes} {minutesUnit}", label], [app.TextOf("TotalTimeValue"), app.TextOf("TotalTimeText")]);
-        Assert.Equal(ReadySeconds + Activities * RestSeconds + Moves * MoveSeconds + ExerciseSeconds, stored);
+        Assert.Equal(ReadySeconds + Activities * RestSeconds + Moves * MoveSeconds + ExerciseSeconds + BookendSeconds, stored);
 
         // Each tile is its figure and its label, and nothing explains how a figure is counted.
         Assert.Equal(lastSession, app.TextOf("LastSessionText"));

@@ -58,19 +58,12 @@ public static class Programme
             return null;
 
         var rows = SensorExercises(sessionID);
-        var left = rows.Skip(SessionPreview.DoneToday(sessionID)).ToList();
-
-        // A session taken up again later in the day moves the sensor only if the exercises left need it moved: the first of them is
-        // where it goes now, whatever the exercises done before the break needed.
-        var firstDivision = left.Count < rows.Count
-            ? left.FirstOrDefault()?["division"]
-            : DB.Current.First("exercises", ["division"], null, "sorting", ascending: true)?["division"];
         var leftOut = DB.Current.Get("left_out_exercises", ["code"],
             new() { ["session_id"] = sessionID, ["exerciseOfType"] = SensorType }, "sorting", ascending: true);
+
+        // A session taken up again later in the day counts only the moves of the sensor that the exercises left need.
         return new SessionPreview(
-            left.Select(ExData.From),
-            // An exercise that the catalogue lacks is left out of the session, and so of the estimate's change of division.
-            twoDivision: left.Any(row => row["division"] != firstDivision && SessionPreview.IsKnown(ExData.From(row))),
+            rows.Skip(SessionPreview.DoneToday(sessionID)).Select(ExData.From),
             Bookend.Of(session["warm_up_code"], session.Float("warm_up_time")),
             Bookend.Of(session["cool_down_code"], session.Float("cool_down_time")))
             .WithLeftOut(leftOut.Select(row => row["code"]));

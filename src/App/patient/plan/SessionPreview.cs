@@ -21,17 +21,23 @@ public sealed record Bookend(float Seconds, string? Picture)
         code == "" ? null : new(seconds, DB.Current.First("generic_images", ["path"], new() { ["code"] = code })?["path"]);
 }
 
-/// <summary>What a session holds: its sets and sides folded into a card for each exercise, and an estimate of its length.</summary>
+/// <summary>
+/// What a session holds: its sets and sides folded into a card for each exercise, and an estimate of its length. The estimate allows
+/// what the session's record allows a session done whole (<see cref="SaveSession"/>): the set-up, each set and side its planned time
+/// and a rest, each move of the sensor to another part of the body, and the warm-up and the cool-down, so that the programme's minutes
+/// are those that the statistics then count.
+/// </summary>
 public sealed class SessionPreview
 {
     public const string BalanceFamily = "FAMILY_BALANCE";
-
-    private const float OpeningSeconds = 30, ChangeSeconds = 40, DivisionSeconds = 180;
 
     private readonly List<ExerciseCard> cards = [];
     private readonly List<string> unloaded = [];
     private readonly List<string> leftOut = [];
     private ExData? previous;
+
+    /// <summary>The part of the body of the last exercise that the session runs, where the sensor sits; null before the first.</summary>
+    private int? division;
 
     /// <summary>The sets of the first exercise that were done before an interruption.</summary>
     private int setsDone;
@@ -39,8 +45,7 @@ public sealed class SessionPreview
     private float seconds;
 
     /// <param name="entries">What is still to do, in order.</param>
-    /// <param name="twoDivision">The sensor has to be moved during the session.</param>
-    public SessionPreview(IEnumerable<ExData> entries, bool twoDivision, Bookend? warmUp, Bookend? coolDown)
+    public SessionPreview(IEnumerable<ExData> entries, Bookend? warmUp, Bookend? coolDown)
     {
         (WarmUp, CoolDown) = (warmUp, coolDown);
         foreach (var entry in entries)
@@ -52,8 +57,7 @@ public sealed class SessionPreview
             previous = entry;
         }
 
-        seconds += OpeningSeconds + DivisionSeconds * (twoDivision ? 2 : 1);
-        seconds += (warmUp?.CountedSeconds ?? 0) + (coolDown?.CountedSeconds ?? 0);
+        seconds += SaveSession.SetUpSeconds + (warmUp?.CountedSeconds ?? 0) + (coolDown?.CountedSeconds ?? 0);
     }
 
     public IReadOnlyList<ExerciseCard> Cards => cards;
@@ -61,6 +65,9 @@ public sealed class SessionPreview
     public Bookend? WarmUp { get; }
 
     public Bookend? CoolDown { get; }
+
+    /// <summary>The estimate of the session's length, with the set-up, the rests and the moves of the sensor.</summary>
+    public float Seconds => seconds;
 
     public int Minutes => (int)MathF.Round(seconds / 60);
 
@@ -125,7 +132,11 @@ public sealed class SessionPreview
     private void Add(ExData entry, DbRow exercise)
     {
         var card = CardOf(entry, exercise);
-        seconds += exercise.Float("time_" + entry.diff) + (previous == null ? ChangeSeconds : 0);
+        seconds += exercise.Float("time_" + entry.diff) + SaveSession.RestSeconds;
+        if (division is { } before && entry.division != before)
+            seconds += SaveSession.OtherDivisionSeconds;
+        division = entry.division;
+
         if (previous == null || cards.Count == 0)
         {
             setsDone = entry.sets >= 2 ? entry.sets - 1 : setsDone;
@@ -133,7 +144,6 @@ public sealed class SessionPreview
         }
         else if (entry.group != previous.group)
         {
-            seconds += ChangeSeconds;
             setsDone = 0;
             cards.Add(card);
         }
@@ -152,7 +162,6 @@ public sealed class SessionPreview
         }
         else if (otherSide)
         {
-            seconds += ChangeSeconds;
             cards[^1] = card with { Side = "both", Sets = Math.Min(entry.sets, before.sets) };
         }
         else if (entry.sets > before.sets)

@@ -36,7 +36,7 @@ public sealed class ProgramListTests : AppTest
 
     /// <summary>Under a minute, a warm-up tells its seconds, in the patient's language.</summary>
     [Theory]
-    [InlineData(120, "en", "2 min", "1x30 sec", "~9")]
+    [InlineData(120, "en", "2 min", "1x30 sec", "~10")]
     [InlineData(30, "de", "30 Sek.", "1x30 Sek.", "~8")]
     public void The_list_shows_a_card_for_each_exercise_and_the_estimate(
         int warmUpSeconds, string language, string warmUp, string balance, string estimate)
@@ -93,7 +93,7 @@ public sealed class ProgramListTests : AppTest
     {
         Plan(rows);
 
-        var preview = new SessionPreview(Programme.SensorExercises(Period + "0").Select(ExData.From), false, null, null);
+        var preview = new SessionPreview(Programme.SensorExercises(Period + "0").Select(ExData.From), null, null);
 
         Assert.Equal(cards, string.Join(", ", preview.Cards.Select(card => $"{card.Sets} {card.Side}")));
     }
@@ -114,15 +114,19 @@ public sealed class ProgramListTests : AppTest
     }
 
     /// <summary>
-    /// The estimate adds 3 minutes when the sensor has to be moved during the session; once the exercise on the other part of the body
-    /// is done, the session taken up again later moves it no more.
+    /// The estimate adds 3 minutes for each move of the sensor to another part of the body, however many parts the session works, and
+    /// none for an exercise that the catalogue lacks, which the session leaves out. Once the exercise on the other part of the body is
+    /// done, the session taken up again later moves the sensor no more.
     /// </summary>
     [Theory]
-    [InlineData(-1, "~11")]
-    [InlineData(0, "~7")]
-    public void Taken_up_again_the_session_counts_a_move_of_the_sensor_only_among_the_exercises_left(int doneIndex, string estimate)
+    [InlineData("LIFT 1 left 1 1, STAND 2 none 1 3", -1, "~11")]
+    [InlineData("LIFT 1 left 1 1, LIFT 2 left 1 2, STAND 3 none 1 3", -1, "~16")]
+    [InlineData("LIFT 1 left 1 1, LIFT 2 left 1 2, LIFT 3 left 1 1, LIFT 4 left 1 2", -1, "~21")]
+    [InlineData("LIFT 1 left 1 1, ODD 2 left 1 2, LIFT 3 left 1 1", -1, "~9")]
+    [InlineData("STAND 1 none 1 2, LIFT 2 left 1", 0, "~7")]
+    public void Each_move_of_the_sensor_that_is_left_to_do_is_allowed_its_time(string rows, int doneIndex, string estimate)
     {
-        Plan("STAND 1 none 1 2, LIFT 2 left 1");
+        Plan(rows);
         Db.Insert("patient_stats", new() { ["uid"] = 7, ["date"] = Clock.Today });
         if (doneIndex >= 0)
         {

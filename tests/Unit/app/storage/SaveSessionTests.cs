@@ -1,5 +1,7 @@
 using System.Text.Json.Nodes;
 using Tarvo.DemoClinic;
+using Programme = Aldimor.Patient.Programme;
+using SessionPlan = Tarvo.DemoClinic.SessionPlan;
 
 namespace Tarvo.Tests;
 
@@ -89,6 +91,75 @@ public sealed class SaveSessionTests : ServerTest
 
         Assert.Equal((310 + 100, 60, 0), Totals(Assert.Single(Records)));
         Assert.Equal(["1", "60", "2"], Column("patient_stats", "score"));
+    }
+
+    /// <summary>
+    /// A jump set is allowed the seconds that its own clock counts down, and the warm-up and the cool-down that the session plays are
+    /// allowed theirs: the warm-up with the set-up, the cool-down with the last exercise. Taken up again after a break, the session allows
+    /// neither the set-up nor the warm-up a second time, and ends on the same figure.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Jumps_and_the_warm_up_and_cool_down_are_allowed_their_planned_seconds_once(bool broken)
+    {
+        Db.Insert("seq_sessions", new()
+        {
+            ["session_id"] = "S",
+            ["sequenceOfType"] = "tarvo",
+            ["warm_up_code"] = "WARM_UP",
+            ["warm_up_time"] = 20,
+            ["cool_down_code"] = "COOL_DOWN",
+            ["cool_down_time"] = 25,
+        });
+        (ConnectSensor.sessionOftype, Engine.currSessionId) = ("tarvo", "S");
+        Db.Insert("used_exercises", new() { ["code"] = "JUMP", ["time_easy"] = 30 });
+        Db.Insert("jump_exercises", new() { ["code"] = "JUMP", ["input_type"] = "Accelerometer", ["input_component"] = "z" });
+        Engine.activities.Add(new Done(80) { time = 38, division = 1 });
+        Engine.activities.Add(Jumps("JUMP", SetRow(sorting: 1, division: 3, side: "none", set: 1, difficulty: "easy")));
+        Count(Engine.activities[0]);
+        Assert.Equal(210 + 20 + 38 + 40, Totals(Assert.Single(Records)).Duration);
+
+        if (broken)
+        {
+            KillAndRestart();
+            Db.Edit("sessions", new() { ["session_id_req"] = "FIRST", ["home_user_id"] = User.id, ["duration"] = 308, ["activity_index"] = 0 });
+            var left = Engine.activities[1];
+            Begin("FIRST");
+            (Engine.currSessionId, Engine.restoredDivision) = ("S", 1);
+            Engine.activities.Add(left);
+        }
+
+        Count(Engine.activities[^1]);
+        Assert.Equal(308 + 180 + 30 + 40 + 25, Totals(Assert.Single(Records)).Duration);
+    }
+
+    public static TheoryData<string> DemoSessions => [.. Demo().Keys];
+
+    /// <summary>
+    /// The programme's estimate of a session is what its record then allows it: after a session done whole, the statistics count the
+    /// minutes that the programme showed, for every motion-sensor session of the demo's programmes and saved plans.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(DemoSessions))]
+    public void A_session_done_whole_is_allowed_what_the_programme_estimated(string name)
+    {
+        var rows = StoreAsToday(Demo()[name]);
+        var estimate = Programme.TodaysPreview()!;
+
+        (ConnectSensor.sessionOftype, Engine.currSessionId) = (Programme.SensorType, "S0");
+        Engine.activities.AddRange(rows.Select(row =>
+        {
+            var plan = SetRow(row.Order, (int)row.Exercise.BodyPart, Side(row), row.Set, Difficulty(row));
+            return row.Exercise.Kind == ExerciseKind.Jump
+                ? Jumps(row.Exercise.Code, plan)
+                : (Activity)new Done(50) { time = row.Exercise.SecondsAt(row.Difficulty), group = row.Order, division = plan.Int("division") };
+        }));
+        Engine.activities.ForEach(Count);
+        session.CloseStatistics();
+
+        var allowed = Assert.Single(History.Sessions()).Seconds;
+        Assert.Equal((estimate.Seconds, estimate.Minutes), (allowed, (int)MathF.Round(allowed / 60)));
     }
 
     [Fact]
@@ -203,6 +274,89 @@ public sealed class SaveSessionTests : ServerTest
         Engine.currActIndex++;
         session.UpdateResultSequence(exercise);
     }
+
+    /// <summary>Counts one of the activities that the session was built with.</summary>
+    private void Count(Activity exercise)
+    {
+        Engine.currActIndex = Engine.activities.IndexOf(exercise);
+        session.UpdateResultSequence(exercise);
+    }
+
+    /// <summary>A jump set as the session runs it: its own clock keeps its planned time, which as an activity it has not.</summary>
+    private static DynamicExercise Jumps(string code, DbRow plan) =>
+        new(code, new JumpPage(), ExerciseCatalogue.Row(code), plan, ExerciseCatalogue.JumpRow(code));
+
+    private static DbRow SetRow(int sorting, int division, string side, int set, string difficulty) => new(new Dictionary<string, string>
+    {
+        ["sorting"] = DbText.Of(sorting),
+        ["division"] = DbText.Of(division),
+        ["sets"] = DbText.Of(set),
+        ["difficulty"] = difficulty,
+        ["side"] = side,
+        ["show_side"] = side == "both" ? "0" : "1",
+    });
+
+    /// <summary>Each motion-sensor session of the demo: the partner edition's other kinds make flows of their own.</summary>
+    private static Dictionary<string, SessionPlan> Demo() => new(
+    [
+        .. Programmes.Recovery.Cycle.Select((plan, index) => KeyValuePair.Create($"Recovery {index + 1}", plan)),
+        KeyValuePair.Create("Quick", Programmes.Quick.Cycle[0]),
+        KeyValuePair.Create("Pulmonary", Programmes.Pulmonary.Cycle[0]),
+        .. Programmes.SavedPlans.Select(saved => KeyValuePair.Create(saved.NameKey, saved.Session)),
+    ]);
+
+    /// <summary>Stores the session as the patient's today, with the catalogue of its exercises as the clinic sends it, and gives its rows.</summary>
+    private static List<PlanRow> StoreAsToday(SessionPlan plan)
+    {
+        Db.UpdateSet("sequences", new() { ["sequence_id"] = "S", ["date_from"] = Clock.Today, ["date_to"] = Clock.Today },
+            new() { ["patient_id"] = User.id });
+        foreach (var picture in GeneralMedia.Pictures)
+            Db.Insert("generic_images", new() { ["code"] = picture.Code, ["path"] = picture.MediaName });
+        var (warmUp, coolDown) = (SessionFrame.WarmUp(plan), SessionFrame.CoolDown(plan));
+        Db.Insert("seq_sessions", new()
+        {
+            ["sequence_id"] = "S",
+            ["session_id"] = "S0",
+            ["sequenceOfType"] = Programme.SensorType,
+            ["warm_up_code"] = warmUp.Code,
+            ["warm_up_time"] = warmUp.Seconds,
+            ["cool_down_code"] = coolDown.Code,
+            ["cool_down_time"] = coolDown.Seconds,
+        });
+
+        var rows = PlanRow.Of(plan.Items).Where(row => row.Exercise.UsesSensor).ToList();
+        foreach (var row in rows)
+        {
+            Db.Insert("exercises", new()
+            {
+                ["session_id"] = "S0",
+                ["exerciseOfType"] = Programme.SensorType,
+                ["code"] = row.Exercise.Code,
+                ["sorting"] = row.Order,
+                ["side"] = Side(row),
+                ["show_side"] = row.Side == Sides.Both ? 0 : 1,
+                ["difficulty"] = Difficulty(row),
+                ["sets"] = row.Set,
+                ["division"] = (int)row.Exercise.BodyPart,
+            });
+        }
+
+        foreach (var exercise in rows.Select(row => row.Exercise).Distinct())
+        {
+            var entry = new DbValues { ["code"] = exercise.Code };
+            foreach (var difficulty in Enum.GetValues<Difficulty>())
+                entry["time_" + difficulty.ToString().ToLowerInvariant()] = exercise.SecondsAt(difficulty);
+            Db.Insert("used_exercises", entry);
+            if (exercise.Kind == ExerciseKind.Jump)
+                Db.Insert("jump_exercises", new() { ["code"] = exercise.Code, ["input_type"] = "Accelerometer", ["input_component"] = "z" });
+        }
+
+        return rows;
+    }
+
+    private static string Side(PlanRow row) => row.Side.ToString().ToLowerInvariant();
+
+    private static string Difficulty(PlanRow row) => row.Difficulty.ToString().ToLowerInvariant();
 
     private void End()
     {

@@ -39,7 +39,6 @@ public sealed class FillPatientProgramClinic : ProgramList
             new() { ["plan_id"] = planId });
         return new SessionPreview(
             rows.Skip(SessionPreview.DoneToday(planId)).Select(ExData.From),
-            twoDivision: rows.Any(row => row["division"] != rows[0]["division"]),
             Bookend.Of(plan["warm_up_code"], plan.Float("warm_up_time")),
             Bookend.Of(plan["cool_down_code"], plan.Float("cool_down_time")));
     }

@@ -48,9 +48,9 @@ public sealed class PlanProfile : Behaviour
         lengthText.Value = PlansClick.Length(plan);
         // An exercise's sets and sides are one line with its dose, as the patient's programme shows them; one that the stored
         // catalogue lacks, and so has no dose, follows them.
-        var sets = DB.Current.Get("plans_seq", ["code", "difficulty", "sorting", "side", "sets", "show_side"], new() { ["plan_id"] = planId },
-            "sorting", ascending: true);
-        var preview = new SessionPreview(sets.Select(ExData.From), twoDivision: false, warmUp: null, coolDown: null);
+        var sets = DB.Current.Get("plans_seq", ["code", "difficulty", "sorting", "side", "division", "sets", "show_side"],
+            new() { ["plan_id"] = planId }, "sorting", ascending: true);
+        var preview = new SessionPreview(sets.Select(ExData.From), warmUp: null, coolDown: null);
         foreach (var card in preview.Cards)
             entries.AddChild(PlansScreen.Entry(card.Code, card.Side == "" ? null : card.Side, ProgramCards.Dose(card, jumpRepetitions: true)));
         foreach (var code in preview.Unloaded)

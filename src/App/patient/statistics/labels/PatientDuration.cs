@@ -1,8 +1,8 @@
 namespace Aldimor.Patient;
 
 /// <summary>
-/// The time that the sessions' records allowed them, in hours and minutes as the language abbreviates them: no clock's, but each exercise's planned time and its rest, and
-/// the times that <see cref="SaveSession"/> allows a session to get ready and to move the sensor to another part of the body.
+/// The time that the sessions' records allowed them, in hours and minutes as the language abbreviates them: no clock's, but what
+/// <see cref="SaveSession"/> allows, which is what the programme estimated of each session done whole.
 /// </summary>
 public sealed class PatientDuration : StoredLabel
 {

@@ -15,7 +15,8 @@ public sealed class SaveSession : Behaviour
     private const int TokenLength = 20;
     private const float MaxScore = 100;
 
-    // The session's duration is not measured: it allows each exercise its planned time and these, which the statistics spell out.
+    // The session's duration is not measured: it allows each exercise its planned time and these, and the warm-up and the cool-down
+    // theirs when the session plays them. The programme's estimate of a session allows the same.
 
     /// <summary>Allowed once a session, with its first exercise, to get ready.</summary>
     public const float SetUpSeconds = 210;
@@ -320,9 +321,10 @@ public sealed class SaveSession : Behaviour
 
     private void Record(Activity exercise, int patientId)
     {
-        Count(exercise);
+        var ends = LastDoneIndex() >= Engine.activities.Count - 1;
+        Count(exercise, ends);
         AddExperience(exercise);
-        if (LastDoneIndex() >= Engine.activities.Count - 1)
+        if (ends)
             checkBadges();
         PutRecord(FullRecord());
         exercise.SendResult(exercise, SessionId);
@@ -342,20 +344,26 @@ public sealed class SaveSession : Behaviour
         recordedBadges = badges.Count;
     }
 
-    private void Count(Activity exercise)
+    /// <param name="ends">The exercise is the session's last: the cool-down follows it.</param>
+    private void Count(Activity exercise, bool ends)
     {
         var score = exercise.GetExperienceValue();
         total_score = first_exer ? score : total_score + (score - total_score) / currN;
         sequence_completed &= !exercise.abruptExit && !exercise.skipped && !Engine.leavesOut;
         StoreStatistics(exercise);
 
+        // A resumed session took up the set-up and the warm-up with its stored duration: they are not allowed again.
         if (first_exer)
-            total_duration += SetUpSeconds;
+            total_duration += SetUpSeconds + SessionPlan.PlayedWarmUpSeconds;
         else if (exercise.division != oldDivision)
             total_duration += OtherDivisionSeconds;
 
         (first_exer, oldDivision) = (false, exercise.division);
-        total_duration += MathF.Round(exercise.time) + RestSeconds;
+        total_duration += MathF.Round(exercise.PlannedSeconds) + RestSeconds;
+
+        // A set that the lost sensor cut off is left through the results, without the cool-down.
+        if (ends && !exercise.cutOff)
+            total_duration += SessionPlan.PlayedCoolDownSeconds;
         // The highest pain of the session is its record's, whatever the exercises after it report.
         has_pain = Math.Max(has_pain, exercise.pain);
         total_score = Math.Clamp(total_score, 0, MaxScore);
