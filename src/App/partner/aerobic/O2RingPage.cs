@@ -147,6 +147,7 @@ public sealed class O2RingPage : RingExercisePage
     {
         yield return Wait.While(() => effortFeedback.askingEffort);
         endPanel.ExerciseEndPanel(Figures(), monitor.title.Value);
+        effortFeedback.Stow();
         monitor.SetAtEnd(true);
         CreateResultSequence();
     }
