@@ -20,7 +20,11 @@ public sealed class AerobicJourneys : PartnerJourney
         // The scale that slides in says what its ends and its middle stand for, as the one before the exercise does.
         Assert.Equal(["Nessuna", "Forte", "Massima"], new[] { "EffortLow", "EffortMiddle", "EffortHigh" }.Select(app.TextOf));
         app.Screen("partner/aerobic-effort").Tap("Effort9").Wait(1).Shows("DIMINUISCI").Wait(20).Screen("partner/aerobic");
-        app.TapWhenReady("Effort4", seconds: 120).TapWhenReady("NoSyptomsButton").Wait(1);
+        // The last rating may still be changed for a moment, as the scale says; then the questions after the exercise come at once.
+        app.TapWhenReady("Effort4", seconds: 120).Wait(1);
+        Assert.True(app.Sees("EffortThanks"));
+        Assert.True(app.Wait(2.2).Sees("NoSyptomsButton"), "the questions are late");
+        app.Tap("NoSyptomsButton").Wait(1);
 
         app.Shows("4 min", "110 BPM", "97 %").Screen("partner/aerobic-end");
         Assert.False(app.Sees("PauseActivator"));

@@ -61,8 +61,9 @@ public sealed class RingStateJourneys : PartnerJourney
 
     /// <summary>
     /// Once an exercise or a set is over, the readings beside its graphs are its last ones, as sent, whatever the ring does after it:
-    /// lost and found on the questions after an exercise by repetitions, or on the rest between two timed sets, coming back with
-    /// readings unlike any of the run's.
+    /// lost and found on the questions after an exercise by repetitions, which the patient may still take up again, or on the rest
+    /// between two timed sets, coming back with readings unlike any of the run's. A set whose time is up needs the ring no more: its
+    /// panel and the words that the ring does not answer do not come over the rest.
     /// </summary>
     [Theory]
     [InlineData("PULMORA_ARMS_SITTING")]
@@ -77,11 +78,14 @@ public sealed class RingStateJourneys : PartnerJourney
         else
             app.Until("EndPanelNewExerOld", seconds: 62);
 
-        app.Ring("lose").Until("LostSensorPanel", seconds: 20).Ring("pulse 120").Ring("spo2 89").Ring("restore").Wait(6);
-        Assert.Equal(["120", "89"], [app.TextOf("lostPulseValue"), app.TextOf("lostSpo2Value")]);
-        app.Tap("lostRingContinue").Wait(3);
         if (byRepetitions)
-            app.TapWhenReady("NoSyptomsButton").Wait(1);
+        {
+            app.Ring("lose").Until("LostSensorPanel", seconds: 20).Ring("pulse 120").Ring("spo2 89").Ring("restore").Wait(6);
+            Assert.Equal(["120", "89"], [app.TextOf("lostPulseValue"), app.TextOf("lostSpo2Value")]);
+            app.Tap("lostRingContinue").Wait(3).TapWhenReady("NoSyptomsButton").Wait(1);
+        }
+        else
+            AfterTheEnd(app);
         string[] shown = [app.TextOf("PulseValue"), app.TextOf("SaturationValue")];
         if (byRepetitions)
             app.TapWhenReady("FinishRepetitions").UntilScene("Patient").Wait(3);
@@ -90,21 +94,30 @@ public sealed class RingStateJourneys : PartnerJourney
     }
 
     /// <summary>
-    /// The bike's run is over once its time is up, before its last rating: a ring lost and found during the rating is lost after it.
+    /// The bike's run is over once its time is up, before its last rating: a ring lost and found during the rating is lost after it,
+    /// and nothing then asks the patient to see to the ring.
     /// </summary>
     [Fact]
     public void A_ring_lost_and_found_during_the_bikes_last_rating_leaves_the_runs_last_readings_beside_its_graphs()
     {
         var app = PassFatigue(StartAerobic(Home(language: "en")).TapWhenReady("RingContinue")).TapWhenReady("SkipButton");
         app.TapWhenReady("Effort3", seconds: 130).Wait(10).Until("Effort4", seconds: 120);
-        app.Ring("lose").Until("LostSensorPanel", seconds: 20).Ring("pulse 120").Ring("spo2 89").Ring("restore").Wait(6);
-        app.Tap("lostRingContinue").Wait(1);
+        AfterTheEnd(app);
         string[] onRating = [Drawn(app, "PulseValue"), Drawn(app, "SaturationValue")];
         app.TapWhenReady("Effort4").TapWhenReady("NoSyptomsButton").Wait(1);
 
         string[] atEnd = [app.TextOf("PulseValue"), app.TextOf("SaturationValue")];
         var sent = LastSent(Assert.Single(Bodies(app, "home_pulmora_result")));
         Assert.Equal([sent, sent], [onRating, atEnd]);
+    }
+
+    /// <summary>Loses the ring after a run's end, and finds it with readings unlike the run's; nothing meanwhile asks for it.</summary>
+    private static void AfterTheEnd(DrivenApp app)
+    {
+        app.Ring("lose").Wait(20);
+        Assert.False(app.Sees("LostSensorPanel") || app.Sees("RingSilent"), "the ring is asked for after the run's end");
+        app.Ring("pulse 120").Ring("spo2 89").Ring("restore").Wait(6);
+        Assert.False(app.Sees("LostSensorPanel"));
     }
 
     /// <summary>The figures of a run's last sent readings, as its page writes them.</summary>

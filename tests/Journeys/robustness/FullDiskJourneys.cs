@@ -1047,6 +1047,52 @@ public sealed class FullDiskJourneys : PartnerJourney
         });
     }
 
+    /// <summary>
+    /// The record that a breathing exercise was done, which the lists mark, outlives a run that ends while a full disk holds it in memory
+    /// with the day's statistics, and an exercise done twice in a day is recorded done once.
+    /// </summary>
+    [Fact]
+    public void Breathing_runs_done_on_a_full_disk_are_recorded_done_once_after_a_restart_and_once_there_is_space()
+    {
+        OnSmallDisk(tablet =>
+        {
+            var filler = Path.Combine(tablet, "filler");
+            var app = Home(plan: $"{Breathing}:1", language: "en");
+            Fill(filler);
+            BreatheOnce(app);
+            BreatheOnce(app);
+            Assert.Equal(0, Count(app, "partner_done"));
+            app.Kill().Restart().PassIntroduction().Wait(5);
+            Assert.Equal("Done for today", app.TextOf("StartRespiratoryNote"));
+
+            File.Delete(filler);
+            app.Wait(15);
+            Assert.Equal((1, 2), (Count(app, "partner_done"), Count(app, "patient_stats")));
+            BreatheOnce(app);
+            Assert.Equal((1, 3), (Count(app, "partner_done"), Count(app, "patient_stats")));
+            app.Restart().PassIntroduction().Wait(5);
+            Assert.Equal("Done for today", app.TextOf("StartRespiratoryNote"));
+            app.Quit();
+        });
+
+        static void BreatheOnce(DrivenApp app)
+        {
+            PassFatigue(StartRespiratory(app).TapWhenReady("RingContinue")).Until("RespiratoryEsPanel").Wait(1)
+                .TapWhenReady($"{Breathing}/StartButton").Wait(1).TapWhenReady("SkipButton").Wait(62);
+            for (var polls = 0; polls < 30 && app.Scene == "main"; polls++)
+            {
+                app.Try("tap diskFullOk");
+                app.Try("tap NoSyptomsButton");
+                app.Try("tap DoneButton");
+                app.Wait(1);
+            }
+
+            app.UntilScene("Patient").Wait(3);
+        }
+    }
+
+    private const string Breathing = "PULMORA_BREATH_SITTING_TIME";
+
     /// <summary>What the home says while the disk is full, though all is stored.</summary>
     private const string Full = "The tablet is full: delete photos, videos or apps that you no longer need.";
 

@@ -136,11 +136,21 @@ public sealed class EffortFeedback : Behaviour
         }
 
         SetUsable(false);
-        yield return SlideTo(-Travel);
+        // After the run's end the page's end takes the screen as soon as the rating is in, and puts the scale away beneath it: sliding
+        // away first would leave a bare footer for as long.
+        if (!o2RingPage.exerciseEnded)
+            yield return SlideTo(-Travel);
 
         ShowScale.Object.SetActive(!o2RingPage.exerciseEnded);
         SaveEffort();
         ResetBorgRating();
+    }
+
+    /// <summary>Puts the scale beneath the screen at once, where something else has taken the screen.</summary>
+    public void Stow()
+    {
+        var scale = movableScale.Transform;
+        scale.AnchoredPosition = scale.AnchoredPosition with { Y = -Travel };
     }
 
     private IEnumerator SlideTo(float height)

@@ -26,7 +26,10 @@ public sealed class RingMonitor : Behaviour
     /// <summary>The words under each reading's figure that say, at the end, that it is the last one.</summary>
     public SceneObject pulseLast = null!, saturationLast = null!;
 
-    /// <summary>Says that the ring does not answer, from the first missing reading until readings flow again or its panel opens.</summary>
+    /// <summary>
+    /// Says that the ring does not answer, from the first missing reading until readings flow again or its panel opens; once the run
+    /// takes no more readings, nothing waits for them.
+    /// </summary>
     public SceneObject silenceCue = null!;
 
     private float duration;
@@ -118,7 +121,7 @@ public sealed class RingMonitor : Behaviour
         var live = !isAtEnd && !isRecordingOver;
         if (silent && !silenceCue.IsActiveSelf && live)
             bpm.Value = saturation.Value = "-";
-        silenceCue.SetActive(silent);
+        silenceCue.SetActive(silent && live);
         if (live && Helper.Find(LostSensorPanel.PanelName) is { IsActive: true } && O2Ring.Current?.LiveReadings is var (pulse, oxygen))
             ShowFigures(pulse, oxygen);
     }

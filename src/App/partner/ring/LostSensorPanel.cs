@@ -19,12 +19,13 @@ public sealed class LostSensorPanel : Behaviour
     private O2Ring? Device;
 
     /// <summary>
-    /// Shows the panel in a session, unless the patient is already leaving the run that it would hold: nothing on the way home needs
-    /// the ring, and a ring that stays silent would raise it again after each exit.
+    /// Shows the panel in a session, unless the run that it would hold is over or the patient is already leaving it: nothing after a
+    /// run's end and nothing on the way home needs the ring, and a ring that stays silent would raise it again after each exit. The next
+    /// set of an exercise raises it once its own run begins.
     /// </summary>
     public static void Raise()
     {
-        if (Stage.Find<RingExercisePage>() is { IsLeaving: true })
+        if (Stage.Find<RingExercisePage>() is { IsLeaving: true } or { exerciseEnded: true })
             return;
 
         Helper.Find(PanelName)?.SetActive(true);

@@ -37,7 +37,8 @@ public static class SpaceWait
     /// badges and the count of sessions done come back from the clinic.
     /// </summary>
     public static bool LosesRecordsOnClose => Waiting.Values.Any(waiting =>
-        waiting.Kept is KeptSession session && (session.Scores.Count > 0 || !FullDiskNote.HoldsKept));
+        waiting.Kept is KeptSession session && (session.Scores.Count > 0 || !FullDiskNote.HoldsKept)
+        || waiting.Kept is KeptRow && !FullDiskNote.HoldsKept);
 
     /// <summary>
     /// What the waiting writes of <see cref="Keep"/> were given to show meanwhile, so that a page shows what they will store as it will
@@ -117,7 +118,11 @@ public static class SpaceWait
     /// Tells the note for a full disk what of the sessions waits in memory whenever that changes, so that a run that ends now leaves
     /// their figures to the next one.
     /// </summary>
-    private static void NoteKept() => FullDiskNote.NoteKept(Waiting.Values.Select(waiting => waiting.Kept).OfType<KeptSession>());
+    private static void NoteKept()
+    {
+        var kept = Waiting.Values.Select(waiting => waiting.Kept).ToList();
+        FullDiskNote.NoteKept(kept.OfType<KeptSession>(), kept.OfType<KeptRow>());
+    }
 
     /// <summary>
     /// Once a run, as soon as there is a database, which does it on opening: makes the sessions' figures that an earlier run left in the
@@ -146,7 +151,17 @@ public static class SpaceWait
                 (Waiting[what], Changes) = ((noted.Store, false, noted.Kept()), Changes + 1);
         }
 
-        if (FullDiskNote.Sessions.Count == 0)
+        // A row alike that is stored stands for one that was noted, so storing it again adds nothing.
+        foreach (var (record, at) in FullDiskNote.Records.Select((record, at) => (record, at + 1)))
+        {
+            var what = $"a record that an earlier run noted {at}";
+            if (DB.Stored(() => DB.Current.InTransaction(record.Store)))
+                Log.Info($"Stored after all: {what}");
+            else
+                (Waiting[what], Changes) = ((() => DB.Current.InTransaction(record.Store), false, record), Changes + 1);
+        }
+
+        if (FullDiskNote.Sessions.Count == 0 && FullDiskNote.Records.Count == 0)
             return;
         NoteKept();
         if (Waiting.Count > 0)

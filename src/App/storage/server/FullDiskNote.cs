@@ -5,13 +5,13 @@ using System.Text;
 namespace Aldimor.Storage;
 
 /// <summary>
-/// What a run on a full disk must leave for the next one, where the database cannot take it: the queued rows that the server has taken
-/// but the disk kept in the table, so that they are not sent again; the figures of the sessions whose statistics only memory held, so
-/// that the next run shows and stores them; the patients of those sessions whose figures the note could not carry, so that a later
-/// run knows that the clinic may count sessions that this tablet has no record of; the results that only memory held, so that the next
-/// run holds and sends them; and how many of those the note could not carry, so that a later run does not call all results safe. The
-/// file beside the database has a fixed size: it is made while the disk has room, and rewritten in place, which needs none. Main thread
-/// only.
+/// What a run on a full disk must leave for the next one, where the database cannot take it: the queued rows that the server has taken but
+/// the disk kept in the table, so that they are not sent again; the figures of the sessions whose statistics only memory held, so that the
+/// next run shows and stores them, with the rows of other tables that they left; the patients of those sessions whose figures the note
+/// could not carry, so that a later run knows that the clinic may count sessions that this tablet has no record of; the results that only
+/// memory held, so that the next run holds and sends them; and how many of those the note could not carry, so that a later run does not
+/// call all results safe. The file beside the database has a fixed size: it is made while the disk has room, and rewritten in place, which
+/// needs none. Main thread only.
 /// </summary>
 internal static class FullDiskNote
 {
@@ -28,7 +28,7 @@ internal static class FullDiskNote
     private const int LineBytes = 80, SessionLineBytes = 400, FrameBytes = 128;
 
     private const string Heading = "full disk 1", RowPrefix = "delivered ", LostPrefix = "unkept ", SessionPrefix = "session ",
-        HeldPrefix = "held ", UnheldPrefix = "unheld ", SumPrefix = "sum ", None = "-";
+        HeldPrefix = "held ", UnheldPrefix = "unheld ", RecordPrefix = "record ", SumPrefix = "sum ", None = "-";
 
     /// <summary>The most room kept for the counts of results that the note could not carry, one line a sender.</summary>
     private const int UnheldRoom = 2 << 10;
@@ -44,6 +44,11 @@ internal static class FullDiskNote
     /// </summary>
     private static List<NotedSession>? notedSessions;
 
+    /// <summary>
+    /// The rows that sessions left, which this run noted last as waiting in memory; until it notes any, those that the file held stand.
+    /// </summary>
+    private static List<KeptRow>? notedRecords;
+
     /// <summary>The patients of the sessions waiting in memory that this run noted last without their figures.</summary>
     private static readonly HashSet<string> NotedUnkept = [];
 
@@ -55,15 +60,16 @@ internal static class FullDiskNote
 
     private static readonly ProcessState Statics = new(() =>
     {
-        (found, notedRows, notedSessions, notedHeld, written) = (null, null, null, null, null);
+        (found, notedRows, notedSessions, notedRecords, notedHeld, written) = (null, null, null, null, null, null);
         NotedUnkept.Clear();
         HoldsKept = true;
     });
 
     private sealed record Found(
-        List<Row> Rows, HashSet<string> Lost, List<NotedSession> Sessions, List<HeldRequests.Held> Held, Dictionary<string, int> Unheld)
+        List<Row> Rows, HashSet<string> Lost, List<NotedSession> Sessions, List<HeldRequests.Held> Held, Dictionary<string, int> Unheld,
+        List<KeptRow> Records)
     {
-        public static Found Nothing => new([], [], [], [], []);
+        public static Found Nothing => new([], [], [], [], [], []);
     }
 
     /// <summary>
@@ -96,6 +102,9 @@ internal static class FullDiskNote
     /// <summary>The figures of the sessions that earlier runs noted as waiting in memory, and that no run has stored since.</summary>
     public static IReadOnlyList<NotedSession> Sessions => Read.Sessions;
 
+    /// <summary>The rows that sessions of earlier runs left in memory only, which the note carried and no run has stored since.</summary>
+    public static IReadOnlyList<KeptRow> Records => Read.Records;
+
     /// <summary>The results that earlier runs held in memory only, oldest first, and that the note carried.</summary>
     public static IReadOnlyList<HeldRequests.Held> Held => Read.Held;
 
@@ -120,12 +129,14 @@ internal static class FullDiskNote
 
     /// <summary>
     /// Notes the figures of the sessions that wait in memory now, in place of those noted before: each row of statistics with the stored
-    /// row that it rewrites, if that is the patient's, and the patient's experience points.
+    /// row that it rewrites, if that is the patient's, and the patient's experience points; and the rows that sessions left, theirs and
+    /// <paramref name="records"/>.
     /// </summary>
-    public static void NoteKept(IEnumerable<KeptSession> kept)
+    public static void NoteKept(IEnumerable<KeptSession> kept, IEnumerable<KeptRow> records)
     {
         var after = NotedSession.LastRow();
         var sessions = kept.ToList();
+        notedRecords = [.. sessions.SelectMany(session => session.Rows).Concat(records).DistinctBy(record => record.Key)];
         NotedUnkept.Clear();
         NotedUnkept.UnionWith(sessions.Where(session => session.Statistics is null).Select(session => session.Uid));
         notedSessions =
@@ -225,7 +236,8 @@ internal static class FullDiskNote
         var unheld = Lines(body, UnheldPrefix).Select(line => line.Split(' '))
             .Where(parts => parts.Length == 2 && int.TryParse(parts[1], out _))
             .ToDictionary(parts => Uri.UnescapeDataString(parts[0]), parts => int.Parse(parts[1], CultureInfo.InvariantCulture));
-        return new([.. rows], [.. Lines(body, LostPrefix)], [.. sessions], [.. held], unheld);
+        var records = Lines(body, RecordPrefix).Select(RecordOf).OfType<KeptRow>();
+        return new([.. rows], [.. Lines(body, LostPrefix)], [.. sessions], [.. held], unheld, [.. records]);
     }
 
     /// <summary>The lines of a kind, without their prefix.</summary>
@@ -251,6 +263,23 @@ internal static class FullDiskNote
         var statistics = columns.Select(column => column.Split('=', 2))
             .Select(parts => KeyValuePair.Create(Uri.UnescapeDataString(parts[0]), Uri.UnescapeDataString(parts[1])));
         return new(Uri.UnescapeDataString(uid), rewritten, last, [.. statistics], experience);
+    }
+
+    /// <summary>A row's line: its table and each column.</summary>
+    private static string LineOf(KeptRow record) => RecordPrefix + string.Join(' ',
+    [
+        Uri.EscapeDataString(record.Table),
+        .. record.Columns.Select(column => $"{Uri.EscapeDataString(column.Key)}={Uri.EscapeDataString(column.Value)}"),
+    ]);
+
+    /// <summary>What <see cref="LineOf(KeptRow)"/> wrote; null for a line that does not read as one.</summary>
+    private static KeptRow? RecordOf(string line)
+    {
+        if (line.Split(' ') is not [var table, _, ..] parts || parts[1..].Any(column => !column.Contains('=')))
+            return null;
+        var columns = parts[1..].Select(column => column.Split('=', 2))
+            .Select(pair => KeyValuePair.Create(Uri.UnescapeDataString(pair[0]), Uri.UnescapeDataString(pair[1])));
+        return new(Uri.UnescapeDataString(table), [.. columns]);
     }
 
     /// <summary>A held result's line: its address, body, e-mail, sender and the body that it replaces, each in base 64.</summary>
@@ -287,6 +316,7 @@ internal static class FullDiskNote
         var unheldRoom = Math.Min(UnheldRoom, (capacity - FrameBytes) / 8);
         var lost = Read.Lost.Union(NotedUnkept).ToHashSet();
         var sessions = (notedSessions ?? Read.Sessions).Select(session => (session.Uid, Line: LineOf(session))).ToList();
+        var records = (notedRecords ?? Read.Records).Select(LineOf).ToList();
         List<string> fitting;
         int count;
         while (true)
@@ -296,6 +326,7 @@ internal static class FullDiskNote
                 .. lost.Order(StringComparer.Ordinal).Select(uid => LostPrefix + uid),
                 .. (notedRows ?? Read.Rows).Select(row => $"{RowPrefix}{row.RowId} {row.Sorting} {row.Hash}"),
                 .. sessions.Select(session => session.Line),
+                .. records,
             ];
             (fitting, count) = (Fit(lines, capacity - FrameBytes - unheldRoom), lines.Count);
             var left = sessions.Where(session => !fitting.Contains(session.Line)).Select(session => session.Uid).ToList();
@@ -316,8 +347,8 @@ internal static class FullDiskNote
         if (fitting.Count < count)
             Log.Warning($"The note for a full disk holds {fitting.Count} of {count} lines");
         // Where the file cannot take them, the figures are held only when there are none.
-        var allFit = NotedUnkept.Count == 0 && sessions.All(session => fitting.Contains(session.Line));
-        HoldsKept = allFit && sessions.Count == 0;
+        var allFit = NotedUnkept.Count == 0 && sessions.All(session => fitting.Contains(session.Line)) && records.All(fitting.Contains);
+        HoldsKept = allFit && sessions.Count == 0 && records.Count == 0;
         if (string.Join('\n', fitting) == written)
         {
             HoldsKept = allFit;
@@ -352,6 +383,7 @@ internal static class FullDiskNote
         var fitting = new List<string>();
         foreach (var line in lines.Where(line => line.StartsWith(HeldPrefix, StringComparison.Ordinal) || line.Length < (
                      line.StartsWith(SessionPrefix, StringComparison.Ordinal) || line.StartsWith(UnheldPrefix, StringComparison.Ordinal)
+                     || line.StartsWith(RecordPrefix, StringComparison.Ordinal)
                          ? SessionLineBytes : LineBytes)))
         {
             if (line.Length + 1 > room)

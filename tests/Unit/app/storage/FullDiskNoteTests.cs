@@ -23,7 +23,7 @@ public sealed class FullDiskNoteTests : AppTest
         Db.Insert("sequences", new() { ["patient_id"] = Patient, ["patient_xp"] = 500 });
         for (var row = 0; row < alikeBefore; row++)
             Db.Insert("patient_stats", Figures());
-        FullDiskNote.NoteKept(Enumerable.Repeat(new KeptSession(Patient, null, Figures(), [], 600), noted));
+        FullDiskNote.NoteKept(Enumerable.Repeat(new KeptSession(Patient, null, Figures(), [], 600), noted), []);
         Assert.True(FullDiskNote.HoldsKept, "the note holds what a close would lose");
         // Stored as the next run stores it, with the experience, but not yet dropped from the note.
         for (var row = 0; row < storedSince; row++)
@@ -50,7 +50,7 @@ public sealed class FullDiskNoteTests : AppTest
         var row = Db.Insert("patient_stats", Figures(seconds: 250));
         var unfitting = Figures();
         unfitting["sequence_id"] = new string('x', 400);
-        FullDiskNote.NoteKept([new KeptSession(Patient, row, Figures(), []), new KeptSession("8", null, unfitting, [])]);
+        FullDiskNote.NoteKept([new KeptSession(Patient, row, Figures(), []), new KeptSession("8", null, unfitting, [])], []);
         Assert.False(FullDiskNote.HoldsKept, "a close would lose the figures left out");
 
         Restart();
