@@ -647,7 +647,8 @@ public sealed class FullDiskJourneys : PartnerJourney
             var app = SessionOnFullDisk(filler);
 
             app.Tap("toMore").Wait(1).Tap("moreQuit").Until("keepOpen", seconds: 2);
-            app.Shows("Your results are safe, but this tablet has not stored the exercises you have finished");
+            app.Shows("Your results are safe, but the tablet is full: if Tarvo closes now, the exercises you have finished may be missing");
+            app.Screen("robustness/disk-full-close-records");
             app.Tap("keepOpen").UntilGone("UnstoredCloseDialog", seconds: 2);
 
             File.Delete(filler);
@@ -898,6 +899,36 @@ public sealed class FullDiskJourneys : PartnerJourney
                 app.Screen("robustness/disk-full-first-start-home-after-session");
             }
 
+            app.Quit();
+        });
+    }
+
+    /// <summary>
+    /// A first start on a full disk leaves nothing to the next one, not even the sign-in: "Close the app" asks first and says that what
+    /// was done is lost, or, once the clinic has the results, that this tablet will no longer show them.
+    /// </summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Closing_a_first_start_on_a_full_disk_says_that_what_was_done_is_lost_and_that_the_patient_signs_in_again(bool online)
+    {
+        OnSmallDisk(tablet =>
+        {
+            var filler = Path.Combine(tablet, "filler");
+            Fill(filler);
+            var app = Start(language: "en").UntilScene("Login").TapWhenReady("damagedContinue").SignIn("quick").PassIntroduction()
+                .Net(on: online);
+            app.StartSession().PassOpening().PerformUntil("@ResultBioPage").PassClosing().PassIntroduction().Until("Hint");
+
+            app.Tap("toMore").Wait(1).Tap("moreQuit").Until("keepOpen", seconds: 2);
+            app.Shows(online ? "Your clinic has your results, but this tablet could not store anything since Tarvo started."
+                : "Nothing you have done since Tarvo started could be stored on this tablet", "You will then need to sign in again.");
+            Assert.DoesNotContain(app.Texts, text => text.Contains("keeps what it can", StringComparison.Ordinal));
+            app.Screen($"robustness/disk-full-first-start-close-{(online ? "online" : "offline")}");
+            app.Tap("closeAnyway").Until("quit", seconds: 2);
+
+            File.Delete(filler);
+            app.Restart().UntilScene("Login").Until("CodeBoxes");
             app.Quit();
         });
     }

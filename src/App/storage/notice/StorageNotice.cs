@@ -31,7 +31,7 @@ public sealed class StorageNotice : Behaviour
 
     /// <summary>The question whether to close Tarvo all the same, and its words of what would be lost.</summary>
     public required SceneObject closingDialog;
-    public required Translation closingText;
+    public required Text closingText;
 
     /// <summary>How many held results the patient was last told of; 0 once they were told that all are safe.</summary>
     private int toldHeld;
@@ -106,14 +106,32 @@ public sealed class StorageNotice : Behaviour
     public const string HeldKey = "RESULTS_NOT_STORED";
 
     /// <summary>
-    /// The key of the words that say what a close now would lose, since only memory holds it: finished exercises that are neither
-    /// stored nor with the clinic, or what the tablet's own pages show of them. Null when a close loses nothing.
+    /// The keys of the sentences that say what a close now would lose, since only memory holds it; null when a close loses nothing.
+    /// A database in memory leaves nothing of this run to the next: what was done since the start is lost, or, once the clinic has
+    /// every result, the tablet's own record of it, and with a full disk the sign-in too. On the file, finished exercises that are
+    /// neither stored nor with the clinic outlive a close only in the note for a full disk, so that without one they are lost; or
+    /// what the tablet's own pages show of them waits for space.
     /// </summary>
-    /// <remarks>A programme or a catalogue that waits for space is fetched again.</remarks>
-    public static string? LostOnClose =>
-        HeldRequests.Count > 0 || DB.InMemoryOnly && BufferedRequestsMgr.AnyQueued ? "CLOSE_UNSTORED_TEXT"
-        : SpaceWait.LosesRecordsOnClose ? "CLOSE_UNSTORED_RECORDS_TEXT"
-        : null;
+    /// <remarks>
+    /// A programme or a catalogue that waits for space is fetched again, and what the queue held before this run stays in the file.
+    /// </remarks>
+    public static string[]? LostOnClose
+    {
+        get
+        {
+            if (DB.InMemoryOnly)
+            {
+                if (BufferedRequestsMgr.Stored == 0 && HeldRequests.Count == 0)
+                    return null;
+                var lost = HeldRequests.Count > 0 || BufferedRequestsMgr.AnyQueued ? "CLOSE_LOST_TEXT" : "CLOSE_LOST_SENT_TEXT";
+                return DB.InMemoryForWantOfSpace ? [lost, "CLOSE_SIGN_IN_AGAIN"] : [lost];
+            }
+
+            return HeldRequests.Count > 0 ? [File.Exists(FullDiskNote.FilePath) ? "CLOSE_UNSTORED_TEXT" : "CLOSE_UNSTORED_LOST_TEXT"]
+                : SpaceWait.LosesRecordsOnClose ? ["CLOSE_UNSTORED_RECORDS_TEXT"]
+                : null;
+        }
+    }
 
     /// <summary>
     /// Asks the patient whether to close Tarvo all the same, when a close now would lose what only memory holds. False when it would
@@ -121,10 +139,9 @@ public sealed class StorageNotice : Behaviour
     /// </summary>
     public static bool AsksBeforeClosing()
     {
-        if (LostOnClose is not { } key || current is not { } notice)
+        if (LostOnClose is not { } keys || current is not { } notice)
             return false;
-        notice.closingText.code = key;
-        notice.closingText.Retranslate();
+        notice.closingText.Value = string.Join(' ', keys.Select(I18nMgr.instance._));
         notice.closingDialog.SetActive(true);
         return true;
     }

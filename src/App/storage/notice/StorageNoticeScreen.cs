@@ -25,7 +25,7 @@ internal static class StorageNoticeScreen
         var closing = Kit.Dialog("UnstoredCloseDialog",
                 Kit.Emblem("unstoredCloseEmblem", Icons.ContentSaveAlertOutline, color: Colors.Orange),
                 Kit.Title("unstoredCloseTitle", key: "CLOSE_UNSTORED_TITLE"),
-                Kit.Body("unstoredCloseText", key: "CLOSE_UNSTORED_TEXT").Ref(out Translation closingText),
+                Kit.Body("unstoredCloseText").Ref(out Text closingText),
                 Kit.Row(
                     Kit.SecondaryButton("closeAnyway", key: "CLOSE_ANYWAY", onClick: () => Stage.Find<StorageNotice>()?.CloseAnyway()),
                     Kit.PrimaryButton("keepOpen", key: "CLOSE_KEEP_OPEN", onClick: () => Stage.Find<StorageNotice>()?.KeepOpen())))

@@ -78,7 +78,7 @@ public static class BufferedRequestsMgr
     /// </summary>
     public static bool MayPass => !IsReplaying && !SignInRefused && !ReplayPolicy.WaitsToRenew && NextToSend().Resource != "";
 
-    /// <summary>How many requests this run has queued on the disk.</summary>
+    /// <summary>How many requests this run has queued in the table: on the disk, or in a database in memory.</summary>
     public static int Stored { get; private set; }
 
     /// <summary>How many requests the server has taken in this run.</summary>
