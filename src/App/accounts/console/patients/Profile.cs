@@ -111,8 +111,9 @@ public sealed class Profile : Behaviour
         {
             null => null,
             ( <= 0, _) => words.None is { } none ? Page._(none) : null,
-            (_, { } last) => Page._(last == Clock.Today && Programme.TodaysSessionUnfinished() ? words.Begun : words.Done)
-                .Replace("{0}", count).Replace("{1}", last.DayMonthYear(Helper.CurrentCulture()).Replace(' ', NoBreakSpace)),
+            (_, { } last) => last.InText(
+                Page._(last == Clock.Today && Programme.TodaysSessionUnfinished() ? words.Begun : words.Done).Replace("{0}", count), "{1}",
+                last.DayMonthYear(Helper.CurrentCulture()).Replace(' ', NoBreakSpace), Helper.CurrentCulture()),
             _ => Page._(words.Undated).Replace("{0}", count),
         };
         line.Object.SetActive(text != null);
