@@ -378,18 +378,11 @@ public sealed class SaveSession : Behaviour
             ["duration"] = total_duration,
             ["score"] = SessionScore,
             ["xp"] = SessionScore,
-            ["sequence_id"] = DaysOf(exercise),
+            ["sequence_id"] = exercise.Dates,
             ["sequence_completed"] = sequence_completed,
         };
         StoreStatisticsRow();
     }
-
-    /// <summary>
-    /// The days of the exercise's start and end. One that is saved has ended, now, though the engine gives an end time only to the one
-    /// that the session ends on: a session left from an exercise, or from the set that the lost sensor cut off, gets no other.
-    /// </summary>
-    private static string DaysOf(Activity exercise) =>
-        exercise.endTime == default ? DbText.Of(exercise.startTime) + DbText.Of(Clock.Now) : exercise.Dates;
 
     /// <summary>
     /// Writes <see cref="statistics"/> into the session's row, or adds the row when there is none: a full disk may have kept it out, or
