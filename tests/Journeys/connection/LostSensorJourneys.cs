@@ -215,10 +215,12 @@ public sealed class LostSensorJourneys : Journey
         var cut = Assert.Single(app.Requests("rep_result"))["body"]!;
         Assert.Equal("skipped 2 0", $"{cut["state"]} {cut["repetitions_done"]} {cut["pain_value"]}");
         Assert.Equal(["left"], app.Sql("SELECT side FROM patients_results").Select(row => row["side"]));
-        var day = Assert.Single(app.Sql("SELECT score, xp, sequence_completed FROM patient_stats"));
+        var day = Assert.Single(app.Sql("SELECT score, xp, sequence_completed, sequence_id FROM patient_stats"));
         // The day's points and experience count the cut set, as they count a set that pain stops.
         Assert.All(["score", "xp"], figure => Assert.InRange(double.Parse(day[figure]!, CultureInfo.InvariantCulture), 1, 99));
         Assert.Equal("0", day["sequence_completed"]);
+        // The cut set began and ended today, though the session did not end on it.
+        Assert.Equal("2026-03-022026-03-02", day["sequence_id"]);
         var record = app.Requests("daily_sequence")[^1]["body"]!;
         Assert.InRange((int)record["patient_xp"]!, 1, 99);
 

@@ -64,6 +64,26 @@ public sealed class ProfileProgressJourneys : Journey
             $"figures of the scale {pair.Second.Top - pair.First.Top:0} apart, each {pair.First.Height:0} high"));
     }
 
+    /// <summary>
+    /// The clinic took the session's summary and refused one result of its three exercises: the figures are the clinic's, and the panel
+    /// says what it lacks. Another patient's refused result on the tablet is not this one's.
+    /// </summary>
+    [Fact]
+    public void A_refused_result_of_a_session_that_the_clinic_counted_is_told()
+    {
+        var app = Start(language: "en").Server("plan patient KNEE_LIFT:1:left KNEE_HOLD:1:left STAND_BALANCE").ArriveHome("patient")
+            .Server("fail 422 on results/ with KNEE_HOLD");
+        app.StartSession().PassOpening().PerformUntil("@ResultBioPage").PassClosing();
+        app.TapWhenReady("refusedOk", seconds: 10).UntilGone("ResultRefusedDialog");
+        app.Sql("INSERT INTO refused_requests (sorting, resource, json, told) SELECT sorting + 1, resource, "
+            + "replace(json, '\"patient_id\": \"101\"', '\"patient_id\": \"103\"'), 1 FROM refused_requests");
+
+        app.Tap("\"More\"").TapWhenReady("\"Sign out\"").TapWhenReady("logoutConfirm").UntilScene("Login");
+        app.ArriveAtConsole().PickPatient("Maria").Screen("console/profile-result-refused");
+        Assert.Equal("Tablet: 1 exercise result not accepted", app.TextOf("PatientXpHere"));
+        Assert.Equal("Sessions done at home: 6, the last on March 2, 2026", app.TextOf("SessionsDone").Replace('\u00A0', ' '));
+    }
+
     [Fact]
     public void A_session_left_with_exercises_to_go_is_counted_as_begun_and_not_finished()
     {

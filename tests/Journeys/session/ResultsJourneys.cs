@@ -20,6 +20,22 @@ public sealed class ResultsJourneys : Journey
         app.Wait(left - 2).UntilGone("@ResultBioPage", seconds: 1);
     }
 
+    [Fact]
+    public void The_bars_stand_in_rows_that_read_in_the_order_of_their_numbers()
+    {
+        // The second name takes two lines beside the first's one, and the right column has a bar less.
+        var app = Start(language: "de").OpenExercise("KNEE_LIFT:1:left LEG_RAISE:1:left HEEL_CURL:1:left");
+        app.PerformUntil("@ResultBioPage").Wait(8).Screen("results/rows");
+
+        // The tree gives each disc's lower left corner, counted upwards.
+        var discs = app.Do("tree ResultBioPage/up").Select(line => Regex.Match(line, @"^\s*number \[.* at (\d+),(\d+) ""(\d+)""$"))
+            .Where(match => match.Success).Select(match => (X: int.Parse(match.Groups[1].Value), Y: int.Parse(match.Groups[2].Value),
+                Number: match.Groups[3].Value));
+        var rows = discs.GroupBy(disc => disc.Y).OrderByDescending(row => row.Key)
+            .Select(row => string.Join(" ", row.OrderBy(disc => disc.X).Select(disc => disc.Number)));
+        Assert.Equal(["1 2", "3"], rows);
+    }
+
     [Theory]
     [InlineData("fr", "Lever de genou", "Les deux côtés", "Maintien avec élastique", "Gauche")]
     [InlineData("it", "Ginocchio in alto", "Entrambi i lati", "Tenuta con elastico", "Sinistra")]

@@ -136,8 +136,12 @@ public abstract partial class Activity
     /// <summary>"none", "left" or "right".</summary>
     public string SideName => side.ToString().ToLowerInvariant();
 
-    /// <summary>The days of its start and of its end, as the statistics store them.</summary>
-    public string Dates => DbText.Of(startTime) + DbText.Of(endTime);
+    /// <summary>
+    /// The days of its start and of its end, as the statistics store them and a session's badges compare them. The engine gives an end
+    /// time only to the activity that the session ends on, and not to one that it was left from or that the lost sensor cut off: until
+    /// then one ends now, as one that is saved has just ended.
+    /// </summary>
+    public string Dates => DbText.Of(startTime) + DbText.Of(endTime == default ? Clock.Now : endTime);
 
     public static Side ParseSide(string text) => text switch
     {

@@ -34,6 +34,22 @@ public static partial class DateTimeExtensions
 
         public string localizedDayMonthYearStr() => date.DayMonthYear(CultureInfo.GetCultureInfo(LocaleUtils.GetLocaleCode()));
 
+        /// <summary>
+        /// The text with the date, as written, in place of the placeholder. Italian runs the article or the preposition before a day
+        /// read with a vowel into it: "il {1}" gives "il 2 marzo" but "l’1 marzo", "l’8 marzo" and "l’11 marzo"; "dal {1}", "dall’8 marzo".
+        /// </summary>
+        public string InText(string text, string placeholder, string written, CultureInfo culture)
+        {
+            if (culture.TwoLetterISOLanguageName == "it" && date.Day is 1 or 8 or 11)
+            {
+                var before = new Regex($@"\b(il|al|dal|del|nel|sul) {Regex.Escape(placeholder)}",
+                    RegexOptions.IgnoreCase | RegexOptions.CultureInvariant);
+                text = before.Replace(text, match => Elided(match.Groups[1].Value) + placeholder);
+            }
+
+            return text.Replace(placeholder, written, StringComparison.Ordinal);
+        }
+
         /// <summary>The pattern with the first day of a month written as French writes it, "1er mars", where the culture is French.</summary>
         private string WithDayOf(string pattern, CultureInfo culture) =>
             date.Day == 1 && culture.TwoLetterISOLanguageName == "fr" ? LoneDay().Replace(pattern, "d'er'") : pattern;
@@ -41,6 +57,9 @@ public static partial class DateTimeExtensions
         /// <summary>The date moved by random whole days between 0 and <paramref name="days"/>, the greater one excluded.</summary>
         public DateTime randomDate(int days) => date.AddDays(Rng.Shared.Range(Math.Min(0, days), Math.Max(0, days)));
     }
+
+    /// <summary>"il" as "l’", and a preposition joined to it, such as "dal", as "dall’"; a capital stays one.</summary>
+    private static string Elided(string word) => word.Length == 2 && word[0] is 'i' or 'I' ? (word[0] == 'I' ? "L’" : "l’") : word + "l’";
 
     /// <summary>The day of the month as a number without a leading zero: "d" alone, not "dd" nor a weekday.</summary>
     [GeneratedRegex("(?<!d)d(?!d)")]

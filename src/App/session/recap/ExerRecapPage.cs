@@ -180,7 +180,11 @@ public sealed partial class ExerRecapPage : Page
         down.SetActive(next != null);
         allDone.SetActive(next == null);
         if (next == null)
+        {
+            // After a stop for pain, the last words are of rest, not of a session nearly done.
+            Retitle("allDoneNote", finished.pain > 0 ? "RECAP_ALL_DONE_PAIN_NOTE" : "RECAP_ALL_DONE_NOTE");
             return;
+        }
 
         var changesSide = next.group == finished.group && next.side != finished.side;
         var movesSensor = changesSide && finished.strapState != ActivityMgr.STRAP_STATE.TRUNK;

@@ -224,8 +224,9 @@ public sealed class ResultBioPage : Page
     }
 
     /// <summary>
-    /// One bar an exercise, in the left and the right column by turns, with the sides done as the programme's card names them, so that
-    /// one exercise done for each side apart is told apart, and with a line that says so when it was stopped before its end.
+    /// One bar an exercise, in the left and the right column by turns, whose rows then read in the order of their numbers, with the sides
+    /// done as the programme's card names them, so that one exercise done for each side apart is told apart, and with a line that says
+    /// so when it was stopped before its end.
     /// </summary>
     private List<ExerciseRes> populateExers(List<List<Activity>> groups)
     {

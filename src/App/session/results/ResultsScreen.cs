@@ -30,7 +30,8 @@ internal static class ResultsScreen
                             Kit.Note("practiceNote", key: "RESULTS_PRACTICE_NOTE").Lines(3).Centered().Inactive()
                                 .Ref(out page.practiceNote))
                         .Spaced(Sizes.SmallGap).Centered().Flex(),
-                    Bars("right", out page.exerListRightParent)).Named("up").Stretched().Flex().Ref(out page.up),
+                    Bars("right", out page.exerListRightParent)).Named("up").Stretched().Flex().Ref(out page.up)
+                    .With(new PairedColumns { left = page.exerListLeftParent, right = page.exerListRightParent }),
                 BadgesResultScreen.Build().Flex(0).Height(LowerHeight).Inactive().Ref(out page.unlokedBadgesUI),
                 Kit.Row(
                         Kit.Stack(

@@ -88,6 +88,22 @@ public sealed class UtilitiesTests : StageTest
             [date.DayMonth(culture), date.DayMonthLines(culture), date.DayMonthYear(culture, shortMonth: true), date.DayMonthYearTime(culture)]);
     }
 
+    /// <summary>Italian runs "il" and the prepositions joined to it into a day read with a vowel; other languages and days keep them.</summary>
+    [Theory]
+    [InlineData("it-IT", 2, "l’ultima il {1}", "l’ultima il 2 marzo")]
+    [InlineData("it-IT", 1, "l’ultima il {1}, finita", "l’ultima l’1 marzo, finita")]
+    [InlineData("it-IT", 8, "Il {1} e dal {1}", "L’8 marzo e dall’8 marzo")]
+    [InlineData("it-IT", 11, "fino al {1}", "fino all’11 marzo")]
+    [InlineData("it-IT", 18, "il {1}", "il 18 marzo")]
+    [InlineData("it-IT", 1, "aprile {1}", "aprile 1 marzo")]
+    [InlineData("fr-FR", 8, "le {1}", "le 8 mars")]
+    public void A_date_in_a_sentence_takes_the_article_that_its_day_asks_for(string language, int day, string text, string expected)
+    {
+        var culture = System.Globalization.CultureInfo.GetCultureInfo(language);
+        var date = new DateTime(2026, 3, day);
+        Assert.Equal(expected, date.InText(text, "{1}", date.DayMonth(culture), culture));
+    }
+
     [Fact]
     public void A_routine_with_data_keeps_its_last_value()
     {

@@ -49,6 +49,18 @@ public sealed class SaveSessionTests : ServerTest
         Assert.Equal(2, Clinic.Requests("recording_track").Count);
     }
 
+    /// <summary>An exercise that is saved has ended, though the engine gives an end time only to the one that ends the session.</summary>
+    [Fact]
+    public void The_statistics_date_an_exercise_by_its_start_and_the_day_on_which_it_was_saved()
+    {
+        var started = Clock.Now.AddDays(-1);
+        Finish(new Done(80) { startTime = started });
+        Assert.Equal([DbText.Of(started) + DbText.Of(Clock.Now)], Column("patient_stats", "sequence_id"));
+
+        Finish(new Done(40) { startTime = Clock.Now, endTime = Clock.Now.AddDays(1) });
+        Assert.Equal([DbText.Of(Clock.Now) + DbText.Of(Clock.Now.AddDays(1))], Column("patient_stats", "sequence_id"));
+    }
+
     [Fact]
     public void A_second_session_of_the_day_leaves_the_first_ones_record_and_statistics_alone()
     {

@@ -62,7 +62,7 @@ public sealed class Profile : Behaviour
     /// <summary>
     /// The clinic's figures, and while this tablet holds sessions of the patient that the clinic has not counted, this tablet's beside
     /// them, each said to be whose: the patient's own pages count those sessions, and a clinician who reads two figures knows which is
-    /// which. Nothing is asked of the clinic for them.
+    /// which. Where the clinic counted them all, the results of exercises that it refused are told. Nothing is asked of the clinic.
     /// </summary>
     /// <param name="held">Null while nobody is picked.</param>
     private void ShowFigures(SessionRecordQueue.Held? held)
@@ -71,11 +71,18 @@ public sealed class Profile : Behaviour
         var points = Helper.Points(User.xp);
         xpText.Value = held == null ? "" : labelled ? Page._("PATIENT_XP_AT_CLINIC").Replace("{0}", points) : $"{points} XP";
         var here = labelled ? PatientScore.OnThisTablet(User.id) : null;
-        xpHere.Object.SetActive(here != null);
+        // The clinic has counted every session, and still lacks the results of exercises that it refused.
+        var refused = held == SessionRecordQueue.Held.None ? SessionRecordQueue.RefusedResultsOf(User.id) : 0;
+        xpHere.Object.SetActive(here != null || refused > 0);
         if (here != null)
         {
             xpHere.Value = Page._(held == SessionRecordQueue.Held.Refused ? "PATIENT_XP_HERE_REFUSED" : "PATIENT_XP_HERE_WAITING")
                 .Replace("{0}", Helper.Points(here.Value));
+        }
+        else if (refused > 0)
+        {
+            xpHere.Value = Page._(refused == 1 ? "PATIENT_RESULT_HERE_REFUSED" : "PATIENT_RESULTS_HERE_REFUSED")
+                .Replace("{0}", DbText.Of(refused));
         }
 
         ShowSessions(sessionsDone, held == null ? null : SessionNumberText.DoneByClinic(), labelled ? AtTheClinic : TheClinic);
@@ -111,8 +118,9 @@ public sealed class Profile : Behaviour
         {
             null => null,
             ( <= 0, _) => words.None is { } none ? Page._(none) : null,
-            (_, { } last) => Page._(last == Clock.Today && Programme.TodaysSessionUnfinished() ? words.Begun : words.Done)
-                .Replace("{0}", count).Replace("{1}", last.DayMonthYear(Helper.CurrentCulture()).Replace(' ', NoBreakSpace)),
+            (_, { } last) => last.InText(
+                Page._(last == Clock.Today && Programme.TodaysSessionUnfinished() ? words.Begun : words.Done).Replace("{0}", count), "{1}",
+                last.DayMonthYear(Helper.CurrentCulture()).Replace(' ', NoBreakSpace), Helper.CurrentCulture()),
             _ => Page._(words.Undated).Replace("{0}", count),
         };
         line.Object.SetActive(text != null);

@@ -20,7 +20,7 @@ internal static class ProfileScreen
                                     .Set<Text>(text => text.MinFontSize = FontSizes.Subheading).Ref(out profile.nameText),
                                 Kit.Pill("PatientXp").Verbatim().Ref(out profile.xpText))
                             .Named("PatientHeading").Spaced(Sizes.SmallGap),
-                        Kit.Caption("PatientXpHere").Verbatim().Lines(1).Inactive().Ref(out profile.xpHere),
+                        Kit.Caption("PatientXpHere").Verbatim().Lines(2).Inactive().Ref(out profile.xpHere),
                         Week(profile).Height(WeekHeight),
                         Programme(profile, programme),
                         Kit.Overline("PlansNameTxt", "SAVED_PLANS"),

@@ -35,6 +35,15 @@ internal static class SessionRecordQueue
         RecordsOf(patientId, held: false).Select(record => record.Refused ? Held.Refused : Held.Waiting).DefaultIfEmpty(Held.None).Max();
 
     /// <summary>
+    /// How many results of the patient's exercises the clinic refused and this tablet keeps: the clinic may count a session whose summary
+    /// it took and lack one of its exercises.
+    /// </summary>
+    public static int RefusedResultsOf(string patientId) =>
+        DB.Current.Get(RefusedRequests.Table, ["resource", "json"])
+            .Where(row => !row["resource"].EndsWith(RecordName, StringComparison.Ordinal))
+            .Count(row => JsonHelper.TryFromJson<Owner>(row["json"]) is [var owner] && owner.patient_id == patientId);
+
+    /// <summary>
     /// The experience points that the newest of the patient's session records on this tablet carries, a full disk holding it in memory
     /// or not, which the clinic takes as they stand once it has the record; null when none waits that carries them. A programme that
     /// the clinic sends meanwhile counts without them.
