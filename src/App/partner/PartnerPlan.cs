@@ -54,18 +54,24 @@ public static class PartnerPlan
     public static string? ToolOf(string exerciseId) =>
         DB.Current.First("used_exercises_tools", ["tool_id"], new() { ["exercise_id"] = exerciseId })?["tool_id"];
 
-    /// <summary>Notes that the exercise of that session was done to its end today, which the lists then mark.</summary>
+    /// <summary>
+    /// Notes that the exercise of that session was done to its end today, which the lists then mark. A mark that a full disk keeps out
+    /// waits to be stored, and outlives a restart in the note for a full disk.
+    /// </summary>
     public static void RecordDone(string? sessionKey, string code)
     {
-        DoneHere.Note((User.id, sessionKey ?? "", code, Clock.Today), true);
-        DB.Current.Insert("partner_done",
-            new() { ["patient_id"] = User.id, ["session_id"] = sessionKey ?? "", ["code"] = code, ["date"] = Clock.Today });
+        var done = new DoneMark(User.id, sessionKey ?? "", code, Clock.Today);
+        DoneHere.Note((done.Patient, done.Session, done.Code, done.Day), true);
+        SpaceWait.Keep(done.WaitName, done.Store, done);
     }
 
     /// <summary>Whether the exercise of that session was done to its end today.</summary>
-    public static bool IsDone(string? sessionKey, string code) => DoneHere.Read((User.id, sessionKey ?? "", code, Clock.Today),
-        () => DB.Current.First("partner_done", ["code"],
-            new() { ["patient_id"] = User.id, ["session_id"] = sessionKey ?? "", ["code"] = code, ["date"] = Clock.Today }) != null);
+    public static bool IsDone(string? sessionKey, string code)
+    {
+        var done = new DoneMark(User.id, sessionKey ?? "", code, Clock.Today);
+        return DoneHere.Read((done.Patient, done.Session, done.Code, done.Day),
+            () => SpaceWait.Kept<DoneMark>().Contains(done) || done.IsStored);
+    }
 
     /// <summary>Whether there are exercises, and each of them was done to its end today.</summary>
     public static bool AllDone(string? sessionKey, IReadOnlyCollection<string> codes) =>

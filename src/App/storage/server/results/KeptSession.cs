@@ -24,4 +24,29 @@ public sealed record KeptScore(string Code, string Side, string ListedSide, floa
 {
     /// <summary>Whether a listed score of the same exercise is one that this score replaces when it is lower.</summary>
     public bool SameSide(string listed) => listed == Side || ListedSide == "BOTH" && listed == "BOTH";
+
+    /// <summary>
+    /// Keeps the score among the patient's best, which the results list shows: it replaces the first lower one of this exercise and side,
+    /// or joins them.
+    /// </summary>
+    public void Store(string uid)
+    {
+        var db = DB.Current;
+        foreach (var row in db.Get("bonus_exercises", [DB.RowId, "side", "score"], new() { ["uid"] = uid, ["exercise_name"] = Code }))
+        {
+            if (!SameSide(row["side"]))
+                continue;
+
+            Log.Info("Exercise already in the database");
+            if (row.Float("score") < Score)
+            {
+                db.UpdateSetNumericFilter("bonus_exercises", Record(), new() { [DB.RowId] = row[DB.RowId] });
+                return;
+            }
+        }
+
+        db.Insert("bonus_exercises", Record());
+
+        DbValues Record() => new() { ["uid"] = uid, ["exercise_name"] = Code, ["score"] = Score, ["side"] = ListedSide };
+    }
 }
