@@ -4,12 +4,10 @@ namespace Aldimor.Partner;
 public static class PartnerPlan
 {
     /// <summary>
-    /// The exercises recorded done since the application started, by <see cref="KeptRow.Key"/> of their record. A full disk may keep the
-    /// record out of the table, or undo it with the rest of a run's records, until there is space: these count as done all the same.
+    /// The exercises recorded done since the application started, by patient, session, code and day. A full disk may keep the record out
+    /// of the table, or undo it with the rest of a run's records, until there is space: these count as done all the same.
     /// </summary>
-    private static readonly WrittenThisRun<string, bool> DoneHere = new();
-
-    private const string DoneTable = "partner_done";
+    private static readonly WrittenThisRun<(string Patient, string Session, string Code, DateTime Day), bool> DoneHere = new();
 
     /// <summary>The types of the sessions, as <see cref="ConnectSensor.sessionOftype"/> and the exercises' rows name them.</summary>
     public const string Aerobic = "aerobic", Respiratory = "respiratory", Logopedic = "logopedic";
@@ -56,25 +54,23 @@ public static class PartnerPlan
     public static string? ToolOf(string exerciseId) =>
         DB.Current.First("used_exercises_tools", ["tool_id"], new() { ["exercise_id"] = exerciseId })?["tool_id"];
 
-    /// <summary>The record that the exercise of that session was done to its end today. Done again, it is the same record.</summary>
-    public static KeptRow DoneRecord(string? sessionKey, string code) => KeptRow.Of(DoneTable,
-        new() { ["patient_id"] = User.id, ["session_id"] = sessionKey ?? "", ["code"] = code, ["date"] = Clock.Today });
-
-    /// <summary>Stores the record of an exercise done, which the lists then mark. A record alike, stored already, stands for it.</summary>
-    public static void RecordDone(KeptRow done)
+    /// <summary>
+    /// Notes that the exercise of that session was done to its end today, which the lists then mark. A mark that a full disk keeps out
+    /// waits to be stored, and outlives a restart in the note for a full disk.
+    /// </summary>
+    public static void RecordDone(string? sessionKey, string code)
     {
-        DoneHere.Note(done.Key, true);
-        done.Store();
+        var done = new DoneMark(User.id, sessionKey ?? "", code, Clock.Today);
+        DoneHere.Note((done.Patient, done.Session, done.Code, done.Day), true);
+        SpaceWait.Keep(done.WaitName, done.Store, done);
     }
 
-    /// <summary>
-    /// Whether the exercise of that session was done to its end today: its record is stored, or waits for space, in this run or carried
-    /// over from the one before by the note for a full disk.
-    /// </summary>
+    /// <summary>Whether the exercise of that session was done to its end today.</summary>
     public static bool IsDone(string? sessionKey, string code)
     {
-        var done = DoneRecord(sessionKey, code);
-        return DoneHere.Read(done.Key, () => done.IsStored || SpaceWait.Kept<KeptRow>().Any(kept => kept.Key == done.Key));
+        var done = new DoneMark(User.id, sessionKey ?? "", code, Clock.Today);
+        return DoneHere.Read((done.Patient, done.Session, done.Code, done.Day),
+            () => SpaceWait.Kept<DoneMark>().Contains(done) || done.IsStored);
     }
 
     /// <summary>Whether there are exercises, and each of them was done to its end today.</summary>

@@ -202,7 +202,7 @@ public sealed class FullDiskJourneys : PartnerJourney
 
     /// <summary>
     /// The session's figures outlive the quit in the note for a full disk: the statistics show them as before it, beside the clinic's
-    /// experience, and they are stored once there is room, once, whatever restart follows.
+    /// experience, the results list its exercises, and they are stored once there is room, once, whatever restart follows.
     /// </summary>
     [Fact]
     public void A_restart_on_a_disk_still_full_shows_the_figures_of_a_session_done_on_it_and_stores_them_once_there_is_space()
@@ -220,10 +220,14 @@ public sealed class FullDiskJourneys : PartnerJourney
             app.Tap("toBadges").Wait(0.2).Shows("3 / 27");
             Assert.Equal(figures, Figures(app.Tap("toStatistics").Wait(0.2)));
             Assert.False(app.Sees("NoHistory"), "the session is drawn");
+            Assert.False(app.Sees("NoBest"), "the best exercises list the session's");
+            app.Tap("toResults").Wait(1);
+            Assert.False(app.Sees("NoResults"), "the results list the exercises done");
 
             File.Delete(filler);
             app.Wait(15);
             Assert.Equal("FIRST_1 POINTS_4 REPETITION_DAY_1", app.Scalar("SELECT group_concat(code, ' ') FROM patient_badges"));
+            Assert.Equal("1", app.Scalar("SELECT count(*) FROM bonus_exercises"));
             Assert.Equal("1 100", app.Scalar("SELECT session_done || ' ' || patient_xp FROM sequences"));
             Assert.Equal("1", app.Scalar("SELECT count(*) FROM patient_stats"));
             app.Tap("toToday").Wait(1);
@@ -232,8 +236,9 @@ public sealed class FullDiskJourneys : PartnerJourney
             Assert.Equal(figures, Figures(app.Tap("toStatistics").Wait(0.2)));
 
             app.Restart().PassIntroduction().Wait(5);
-            Assert.Equal("1", app.Scalar("SELECT count(*) FROM patient_stats"));
+            Assert.Equal(("1", "1"), (app.Scalar("SELECT count(*) FROM patient_stats"), app.Scalar("SELECT count(*) FROM bonus_exercises")));
             Assert.Equal(figures, Figures(app.Tap("toStatistics").Wait(0.2)));
+            Assert.False(app.Tap("toResults").Wait(1).Sees("NoResults"), "the results list the exercises stored");
             app.Quit();
         });
     }
@@ -577,6 +582,11 @@ public sealed class FullDiskJourneys : PartnerJourney
             Assert.Equal("0", app.Scalar("SELECT count(*) FROM requests"));
             app.Shows("Today’s results are not safe yet").Tap("diskFullOk").Wait(1);
             Assert.DoesNotContain("safe", app.TextOf("Hint"));
+            // The home counts the day done, and the results list what was done, from the note.
+            Assert.Equal((1, true), (app.HomeFigures().Ticked, app.HomeFigures().Done));
+            app.Tap("toResults").Wait(1);
+            Assert.False(app.Sees("NoResults"), "the results list the exercises done");
+            app.Tap("toToday").Wait(1);
             app.Tap("toMore").Wait(1).Tap("moreQuit").Until("keepOpen", seconds: 2);
             if (freedFirst)
             {
@@ -595,11 +605,48 @@ public sealed class FullDiskJourneys : PartnerJourney
             }
 
             Assert.Equal("0", app.Scalar("SELECT count(*) FROM requests"));
+            Assert.Equal("1 1", app.Scalar("SELECT (SELECT count(*) FROM bonus_exercises) || ' ' || (SELECT session_number FROM patient_session)"));
             app.Restart().PassIntroduction().Wait(10);
+            Assert.Equal("1 1", app.Scalar("SELECT (SELECT count(*) FROM bonus_exercises) || ' ' || (SELECT session_number FROM patient_session)"));
+            Assert.Equal((1, true), (app.HomeFigures().Ticked, app.HomeFigures().Done));
             Assert.Equal(["completed"], app.ResultStates());
             Assert.Single(app.Requests("daily_sequence"), sent => (int)sent["status"]! is 200 or 201);
             var progress = JsonNode.Parse(app.Do("server progress quick")[0])!;
             Assert.Equal((1, 1), ((int)progress["sessionsDone"]!, (int)progress["results"]!));
+            app.Quit();
+        });
+    }
+
+    /// <summary>
+    /// The partner edition's motion session, done offline on a full disk and closed, counts on the home of the next run on the disk still
+    /// full, and its scores are listed; once there is room they are stored, once.
+    /// </summary>
+    [Fact]
+    public void A_partner_session_closed_offline_on_a_full_disk_counts_on_the_home_of_the_next_run_and_is_stored_once_there_is_room()
+    {
+        OnSmallDisk(tablet =>
+        {
+            var filler = Path.Combine(tablet, "filler");
+            var app = Start(edition: "partner", language: "en").ArriveHome("partner").Net(on: false);
+            var ticked = app.HomeFigures().Ticked;
+            Fill(filler);
+            app.StartSession();
+            PerformDismissing(app, "@ResultBioPage", told: "");
+            Close(app, start: "MOVEMENT WITH SENSOR AND BANDS");
+            Assert.Equal(ticked + 1, app.HomeFigures().Ticked);
+            app.Tap("toMore").Wait(1).Tap("moreQuit").TapWhenReady("closeAnyway", seconds: 2).Until("quit", seconds: 2);
+
+            app.Restart(null, "--offline").PassIntroduction().Wait(5).Try("tap diskFullOk");
+            Assert.Equal(ticked + 1, app.Wait(1).HomeFigures().Ticked);
+            Assert.False(app.Tap("toResults").Wait(1).Sees("NoResults"), "the results list the exercises done");
+
+            File.Delete(filler);
+            app.Wait(15);
+            var stored = app.Scalar("SELECT (SELECT count(*) FROM bonus_exercises) || ' ' || (SELECT session_number FROM patient_session)");
+            Assert.Equal($"{ticked + 1}", stored!.Split(' ')[1]);
+            app.Net(on: true).Wait(15).Restart().PassIntroduction().Wait(5);
+            Assert.Equal(stored, app.Scalar("SELECT (SELECT count(*) FROM bonus_exercises) || ' ' || (SELECT session_number FROM patient_session)"));
+            Assert.Equal(ticked + 1, app.HomeFigures().Ticked);
             app.Quit();
         });
     }
@@ -637,14 +684,31 @@ public sealed class FullDiskJourneys : PartnerJourney
         });
     }
 
-    /// <summary>Online the results reach the clinic, but what the tablet's own pages show of them waits for space.</summary>
-    [Fact]
-    public void Closing_the_app_while_a_full_disk_holds_only_the_tablets_records_says_so_and_once_they_are_stored_closes_at_once()
+    /// <summary>
+    /// Online the results reach the clinic, but what the tablet's own pages show of them waits for space: the note for a full disk carries
+    /// it to the next run, and a close asks first only where there is no note to carry it.
+    /// </summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Closing_the_app_while_a_full_disk_holds_only_the_tablets_records_asks_first_where_no_note_carries_them(bool noted)
     {
         OnSmallDisk(tablet =>
         {
             var filler = Path.Combine(tablet, "filler");
-            var app = SessionOnFullDisk(filler);
+            var app = Start(language: "en").ArriveHome("quick");
+            if (!noted)
+                File.Delete(Path.Combine(tablet, "Aldimor.fulldisk"));
+            Fill(filler);
+            app.StartSession();
+            PerformDismissing(app, "@ResultBioPage", told: null);
+            Close(app);
+            if (noted)
+            {
+                app.Tap("toMore").Wait(1).Tap("moreQuit").Until("quit", seconds: 1);
+                Assert.False(app.Sees("keepOpen"), "the note carries what the pages show");
+                return;
+            }
 
             app.Tap("toMore").Wait(1).Tap("moreQuit").Until("keepOpen", seconds: 2);
             app.Shows("Your results are safe, but the tablet is full: if Tarvo closes now, the exercises you have finished may be missing");
@@ -1051,13 +1115,18 @@ public sealed class FullDiskJourneys : PartnerJourney
         });
     }
 
-    [Fact]
-    public void A_bike_run_on_a_disk_that_filled_after_the_sign_in_shows_done_after_a_restart_on_the_disk_still_full()
+    /// <summary>
+    /// The run is marked done after a restart, whether the room that the database keeps stored it, or the note for a full disk carried it.
+    /// </summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_bike_run_on_a_disk_that_filled_after_the_sign_in_shows_done_after_a_restart_on_the_disk_still_full(bool reserveKept)
     {
         OnSmallDisk(tablet =>
         {
             var app = Home(language: "en");
-            Fill(Path.Combine(tablet, "filler"), reserveKept: true);
+            Fill(Path.Combine(tablet, "filler"), reserveKept);
 
             PassFatigue(StartAerobic(app).TapWhenReady("RingContinue")).TapWhenReady("SkipButton").Wait(62);
             app.Do("ready Effort5 150");
@@ -1176,7 +1245,8 @@ public sealed class FullDiskJourneys : PartnerJourney
     }
 
     /// <param name="toldAtHome">Whether the home tells again that the tablet is full, which the patient reads and closes.</param>
-    private static void Close(DrivenApp app, bool toldAtHome = false)
+    /// <param name="start">The words of the home's way into a session, which it shows again.</param>
+    private static void Close(DrivenApp app, bool toldAtHome = false, string start = "Start session")
     {
         for (var taps = 0; taps < 10 && app.Scene == "main"; taps++)
         {
@@ -1184,12 +1254,13 @@ public sealed class FullDiskJourneys : PartnerJourney
             app.Try("tap \"Continue\"");
             app.Try("tap chargeClose");
             app.Try("tap NoSyptomsButton");
+            app.Wait(0.5);
         }
 
         app.UntilScene("Patient");
         if (toldAtHome)
             app.Wait(2).Tap("diskFullOk");
-        app.Shows("Start session");
+        app.Shows(start);
     }
 
     /// <summary>

@@ -41,27 +41,7 @@ public abstract partial class Activity
     /// Keeps the score among the patient's best, which the results list shows: it replaces the first lower one of this exercise and side,
     /// or joins them.
     /// </summary>
-    public void addBonusExer()
-    {
-        var db = DB.Current;
-        var score = Score();
-        foreach (var row in db.Get("bonus_exercises", [DB.RowId, "side", "score"], new() { ["uid"] = User.id, ["exercise_name"] = name }))
-        {
-            if (!score.SameSide(row["side"]))
-                continue;
-
-            Log.Info("Exercise already in the database");
-            if (row.Float("score") < score.Score)
-            {
-                db.UpdateSetNumericFilter("bonus_exercises", Record(), new() { [DB.RowId] = row[DB.RowId] });
-                return;
-            }
-        }
-
-        db.Insert("bonus_exercises", Record());
-
-        DbValues Record() => new() { ["uid"] = User.id, ["exercise_name"] = name, ["score"] = score.Score, ["side"] = score.ListedSide };
-    }
+    public void addBonusExer() => Score().Store(User.id);
 
     /// <summary>The score that <see cref="addBonusExer"/> keeps.</summary>
     public KeptScore Score() => new(name, side.ToString(), showSide ? side.ToString() : "BOTH", GetExperienceValue());

@@ -97,7 +97,7 @@ public sealed class O2RingPage : RingExercisePage
             // The server has always been sent a single 0 for a run without ratings.
             Effort = effortList.Count == 0 ? new[] { 0 } : effortList.ConvertAll(effort => effort.ToBody()),
             Readings = (heartRateSamples, oxygenSaturationSamples),
-        }.Send(Summary(), done: ReachedEnd ? PartnerPlan.DoneRecord(session, code) : null);
+        }.Send(Summary(), ReachedEnd ? () => PartnerPlan.RecordDone(session, code) : null);
     }
 
     private void LayOutPhases()

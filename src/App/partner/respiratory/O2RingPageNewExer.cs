@@ -142,7 +142,7 @@ public sealed class O2RingPageNewExer : RingExercisePage
             Order = ConnectSensor.numberOfSetsDoneForRespiratory,
             Readings = (heartRateSamples, oxygenSaturationSamples),
         }.Send(Summary() with { EstimatedDuration = totalExerciseDuration * ConnectSensor.numberOfSetsInRespiratory },
-            done: ReachedEnd && lastSet ? PartnerPlan.DoneRecord(session, code) : null);
+            ReachedEnd && lastSet ? () => PartnerPlan.RecordDone(session, code) : null);
     }
 
     private static string RepetitionText(int sets, int repetitions) => sets > 1

@@ -38,11 +38,7 @@ public sealed record PartnerResult(string Path, string Code, float Duration)
     /// run that the clinic has.
     /// </summary>
     /// <param name="alsoStore">Whatever else must be stored with them. It may be made again, and must then give the same rows.</param>
-    /// <param name="done">
-    /// The record that the exercise was done to its end, stored with them, and carried to the next run with the statistics when a full
-    /// disk keeps both in memory; null for a run that does not count so.
-    /// </param>
-    public void Send(DailySummary summary, Action? alsoStore = null, KeptRow? done = null)
+    public void Send(DailySummary summary, Action? alsoStore = null)
     {
         var statistics = Statistics();
         var (patient, session, day) = (User.id, PatientSession.session_id, Clock.Today);
@@ -55,8 +51,6 @@ public sealed record PartnerResult(string Path, string Code, float Duration)
             if (Completed)
                 SessionNumberText.RecordSession(SessionNumberText.ShownNumber(), Clock.Today);
             alsoStore?.Invoke();
-            if (done is not null)
-                PartnerPlan.RecordDone(done);
         }));
         if (!stored)
         {
@@ -64,18 +58,13 @@ public sealed record PartnerResult(string Path, string Code, float Duration)
             SpaceWait.Keep($"statistics of the run {NewToken()}", () =>
             {
                 var ofRun = new DbValues { [DB.RowId] = row, ["uid"] = patient, ["sequence_id"] = session, ["date"] = day };
-                DB.Current.InTransaction(() =>
-                {
-                    if (row == 0 || DB.Current.First("patient_stats", [DB.RowId], ofRun) == null)
+                if (row == 0 || DB.Current.First("patient_stats", [DB.RowId], ofRun) == null)
+                    DB.Current.InTransaction(() =>
                     {
                         row = Insert(statistics);
                         alsoStore?.Invoke();
-                    }
-
-                    // The statistics may have been stored without it.
-                    done?.Store();
-                });
-            }, new KeptSession(patient, row, statistics, []) { Rows = done is null ? [] : [done] });
+                    });
+            }, new KeptSession(patient, row, statistics, []));
         }
 
         BufferedRequestsMgr.Replay();

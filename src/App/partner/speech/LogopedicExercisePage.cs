@@ -162,17 +162,17 @@ public sealed class LogopedicExercisePage : Behaviour
             renewed = true;
         }
 
-        // Where the speech exercises go on from; the lists and the home read the record of the exercise done, stored with it.
+        // The lists and the home read from the record of the exercise done that it is.
         void StoreResumePoint()
         {
             Renew();
             if (next == ConnectSensor.logopedicIndex && User.NumericId is { } patient)
                 PatientSession.Store(session, patient, next, next, score: 0, done);
+            PartnerPlan.RecordDone(session, code);
         }
 
         new PartnerResult(Api.LogopedicResult(User.id), code, done) { Order = 0, Set = Sets }
-            .Send(new DailySummary(FullScore, planned, planned, done, ConnectSensor.SessionHash), StoreResumePoint,
-                PartnerPlan.DoneRecord(session, code));
+            .Send(new DailySummary(FullScore, planned, planned, done, ConnectSensor.SessionHash), StoreResumePoint);
         Renew();
     }
 

@@ -6,7 +6,8 @@ namespace Aldimor.Patient;
 /// </summary>
 public sealed class SessionNumberText : Behaviour
 {
-    private const string Table = "patient_session";
+    /// <summary>The table of the tablet's own record of the sessions done, one row a patient.</summary>
+    internal const string Table = "patient_session";
 
     private static DbValues ThisPatient => new() { ["patient_id"] = User.id };
 
@@ -21,9 +22,6 @@ public sealed class SessionNumberText : Behaviour
             : DB.Current.First(Table, ["session_number", "session_date"], ThisPatient) is { } stored
                 ? (stored.Int("session_number"), stored.Date("session_date"))
                 : null;
-
-    /// <summary>A record of the sessions done that waits for space.</summary>
-    private sealed record KeptCount(string PatientId, int Number, DateTime Day);
 
     /// <summary>The number of today's session, from 1. It stays the same all day.</summary>
     public static int SessionNumber()
@@ -94,7 +92,7 @@ public sealed class SessionNumberText : Behaviour
             return;
         var (record, patient) = (new DbValues { ["patient_id"] = User.id, ["session_number"] = number, ["session_date"] = startedAt.Date },
             ThisPatient);
-        SpaceWait.Keep($"session count of {User.id}", () => DB.Current.Edit(Table, record, patient),
+        SpaceWait.Keep(KeptCount.WaitName(User.id), () => DB.Current.Edit(Table, record, patient),
             new KeptCount(User.id, number, startedAt.Date));
     }
 

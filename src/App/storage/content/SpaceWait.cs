@@ -33,12 +33,11 @@ public static class SpaceWait
 
     /// <summary>
     /// Whether what a session left for the tablet's own pages waits here beyond what the note for a full disk carries to the next run,
-    /// so that a close loses it: its statistics where the note does not hold them, and the exercises' scores, which it never does. Its
-    /// badges and the count of sessions done come back from the clinic.
+    /// so that a close loses it: its statistics and scores, the count of sessions done or the marks of exercises done, where the note does
+    /// not hold them. Its badges come back from the clinic.
     /// </summary>
-    public static bool LosesRecordsOnClose => Waiting.Values.Any(waiting =>
-        waiting.Kept is KeptSession session && (session.Scores.Count > 0 || !FullDiskNote.HoldsKept)
-        || waiting.Kept is KeptRow && !FullDiskNote.HoldsKept);
+    public static bool LosesRecordsOnClose =>
+        !FullDiskNote.HoldsKept && Waiting.Values.Any(waiting => waiting.Kept is KeptSession or KeptCount or DoneMark);
 
     /// <summary>
     /// What the waiting writes of <see cref="Keep"/> were given to show meanwhile, so that a page shows what they will store as it will
@@ -121,12 +120,13 @@ public static class SpaceWait
     private static void NoteKept()
     {
         var kept = Waiting.Values.Select(waiting => waiting.Kept).ToList();
-        FullDiskNote.NoteKept(kept.OfType<KeptSession>(), kept.OfType<KeptRow>());
+        FullDiskNote.NoteKept(kept.OfType<KeptSession>(), kept.OfType<KeptCount>(), kept.OfType<DoneMark>());
     }
 
     /// <summary>
-    /// Once a run, as soon as there is a database, which does it on opening: makes the sessions' figures that an earlier run left in the
-    /// note for a full disk wait as this run's own do, but those that it stored before the note was renewed, and renews the note.
+    /// Once a run, as soon as there is a database, which does it on opening: makes the sessions' figures and the records of the sessions
+    /// done that an earlier run left in the note for a full disk wait as this run's own do, but those that it stored before the note was
+    /// renewed, and renews the note.
     /// </summary>
     internal static void TakeUpNoted()
     {
@@ -151,17 +151,20 @@ public static class SpaceWait
                 (Waiting[what], Changes) = ((noted.Store, false, noted.Kept()), Changes + 1);
         }
 
-        // A row alike that is stored stands for one that was noted, so storing it again adds nothing.
-        foreach (var (record, at) in FullDiskNote.Records.Select((record, at) => (record, at + 1)))
+        IEnumerable<(string What, Action Store, object Kept)> records =
+        [
+            .. FullDiskNote.Counts.Select(count => (KeptCount.WaitName(count.PatientId), (Action)count.Store, (object)count)),
+            .. FullDiskNote.Done.Select(done => (done.WaitName, (Action)done.Store, (object)done)),
+        ];
+        foreach (var (what, store, kept) in records)
         {
-            var what = $"a record that an earlier run noted {at}";
-            if (DB.Stored(() => DB.Current.InTransaction(record.Store)))
+            if (DB.Stored(store))
                 Log.Info($"Stored after all: {what}");
             else
-                (Waiting[what], Changes) = ((() => DB.Current.InTransaction(record.Store), false, record), Changes + 1);
+                (Waiting[what], Changes) = ((store, false, kept), Changes + 1);
         }
 
-        if (FullDiskNote.Sessions.Count == 0 && FullDiskNote.Records.Count == 0)
+        if (FullDiskNote.Sessions.Count == 0 && FullDiskNote.Counts.Count == 0 && FullDiskNote.Done.Count == 0)
             return;
         NoteKept();
         if (Waiting.Count > 0)

@@ -5,13 +5,14 @@ using System.Text;
 namespace Aldimor.Storage;
 
 /// <summary>
-/// What a run on a full disk must leave for the next one, where the database cannot take it: the queued rows that the server has taken but
-/// the disk kept in the table, so that they are not sent again; the figures of the sessions whose statistics only memory held, so that the
-/// next run shows and stores them, with the rows of other tables that they left; the patients of those sessions whose figures the note
-/// could not carry, so that a later run knows that the clinic may count sessions that this tablet has no record of; the results that only
-/// memory held, so that the next run holds and sends them; and how many of those the note could not carry, so that a later run does not
-/// call all results safe. The file beside the database has a fixed size: it is made while the disk has room, and rewritten in place, which
-/// needs none. Main thread only.
+/// What a run on a full disk must leave for the next one, where the database cannot take it: the queued rows that the server has taken
+/// but the disk kept in the table, so that they are not sent again; the figures of the sessions whose statistics only memory held, so
+/// that the next run shows and stores them, with the exercises' scores; the tablet's record of the sessions done that only memory held,
+/// so that the next run counts the day done, and the partner edition's marks of the exercises done; the patients of those sessions whose figures the note could not carry, so that a later
+/// run knows that the clinic may count sessions that this tablet has no record of; the results that only memory held, so that the next
+/// run holds and sends them; and how many of those the note could not carry, so that a later run does not call all results safe. The
+/// file beside the database has a fixed size: it is made while the disk has room, and rewritten in place, which needs none. Main thread
+/// only.
 /// </summary>
 internal static class FullDiskNote
 {
@@ -25,10 +26,10 @@ internal static class FullDiskNote
     /// The most that a line takes, that of a session's figures, and the heading with the sum, in bytes. The lines together take at most
     /// what the file has beside the heading and the sum.
     /// </summary>
-    private const int LineBytes = 80, SessionLineBytes = 400, FrameBytes = 128;
+    private const int LineBytes = 80, SessionLineBytes = 1200, FrameBytes = 128;
 
     private const string Heading = "full disk 1", RowPrefix = "delivered ", LostPrefix = "unkept ", SessionPrefix = "session ",
-        HeldPrefix = "held ", UnheldPrefix = "unheld ", RecordPrefix = "record ", SumPrefix = "sum ", None = "-";
+        CountPrefix = "count ", DonePrefix = "done ", HeldPrefix = "held ", UnheldPrefix = "unheld ", SumPrefix = "sum ", None = "-", ScoreMark = "+";
 
     /// <summary>The most room kept for the counts of results that the note could not carry, one line a sender.</summary>
     private const int UnheldRoom = 2 << 10;
@@ -45,9 +46,12 @@ internal static class FullDiskNote
     private static List<NotedSession>? notedSessions;
 
     /// <summary>
-    /// The rows that sessions left, which this run noted last as waiting in memory; until it notes any, those that the file held stand.
+    /// The records of the sessions done that this run noted last as waiting in memory; until it notes any, those that the file held stand.
     /// </summary>
-    private static List<KeptRow>? notedRecords;
+    private static List<KeptCount>? notedCounts;
+
+    /// <summary>The marks of exercises done that this run noted last as waiting in memory; until it notes any, those of the file stand.</summary>
+    private static List<DoneMark>? notedDone;
 
     /// <summary>The patients of the sessions waiting in memory that this run noted last without their figures.</summary>
     private static readonly HashSet<string> NotedUnkept = [];
@@ -60,16 +64,16 @@ internal static class FullDiskNote
 
     private static readonly ProcessState Statics = new(() =>
     {
-        (found, notedRows, notedSessions, notedRecords, notedHeld, written) = (null, null, null, null, null, null);
+        (found, notedRows, notedSessions, notedCounts, notedDone, notedHeld, written) = (null, null, null, null, null, null, null);
         NotedUnkept.Clear();
         HoldsKept = true;
     });
 
     private sealed record Found(
-        List<Row> Rows, HashSet<string> Lost, List<NotedSession> Sessions, List<HeldRequests.Held> Held, Dictionary<string, int> Unheld,
-        List<KeptRow> Records)
+        List<Row> Rows, HashSet<string> Lost, List<NotedSession> Sessions, List<KeptCount> Counts, List<DoneMark> Done,
+        List<HeldRequests.Held> Held, Dictionary<string, int> Unheld)
     {
-        public static Found Nothing => new([], [], [], [], [], []);
+        public static Found Nothing => new([], [], [], [], [], [], []);
     }
 
     /// <summary>
@@ -102,8 +106,11 @@ internal static class FullDiskNote
     /// <summary>The figures of the sessions that earlier runs noted as waiting in memory, and that no run has stored since.</summary>
     public static IReadOnlyList<NotedSession> Sessions => Read.Sessions;
 
-    /// <summary>The rows that sessions of earlier runs left in memory only, which the note carried and no run has stored since.</summary>
-    public static IReadOnlyList<KeptRow> Records => Read.Records;
+    /// <summary>The records of the sessions done that earlier runs noted as waiting in memory.</summary>
+    public static IReadOnlyList<KeptCount> Counts => Read.Counts;
+
+    /// <summary>The marks of exercises done that earlier runs noted as waiting in memory.</summary>
+    public static IReadOnlyList<DoneMark> Done => Read.Done;
 
     /// <summary>The results that earlier runs held in memory only, oldest first, and that the note carried.</summary>
     public static IReadOnlyList<HeldRequests.Held> Held => Read.Held;
@@ -129,14 +136,14 @@ internal static class FullDiskNote
 
     /// <summary>
     /// Notes the figures of the sessions that wait in memory now, in place of those noted before: each row of statistics with the stored
-    /// row that it rewrites, if that is the patient's, and the patient's experience points; and the rows that sessions left, theirs and
-    /// <paramref name="records"/>.
+    /// row that it rewrites, if that is the patient's, the exercises' scores and the patient's experience points; the records of the
+    /// sessions done, and the marks of exercises done.
     /// </summary>
-    public static void NoteKept(IEnumerable<KeptSession> kept, IEnumerable<KeptRow> records)
+    public static void NoteKept(IEnumerable<KeptSession> kept, IEnumerable<KeptCount> counts, IEnumerable<DoneMark> done)
     {
+        (notedCounts, notedDone) = ([.. counts], [.. done]);
         var after = NotedSession.LastRow();
         var sessions = kept.ToList();
-        notedRecords = [.. sessions.SelectMany(session => session.Rows).Concat(records).DistinctBy(record => record.Key)];
         NotedUnkept.Clear();
         NotedUnkept.UnionWith(sessions.Where(session => session.Statistics is null).Select(session => session.Uid));
         notedSessions =
@@ -145,7 +152,10 @@ internal static class FullDiskNote
                where session.Statistics is not null
                let row = session.StatisticsRow is { } id && DB.Current.First(
                    "patient_stats", [DB.RowId], new() { [DB.RowId] = id, ["uid"] = session.Uid }) is not null ? id : (long?)null
-               select new NotedSession(session.Uid, row, after, [.. session.Statistics!.Texts], session.Experience),
+               select new NotedSession(session.Uid, row, after, [.. session.Statistics!.Texts], session.Experience)
+               {
+                   Scores = session.Scores,
+               },
         ];
         Write();
     }
@@ -232,55 +242,77 @@ internal static class FullDiskNote
         var rows = Lines(body, RowPrefix).Select(line => line.Split(' ')).Where(parts => parts.Length == 3)
             .Select(parts => new Row(parts[0], parts[1], parts[2]));
         var sessions = Lines(body, SessionPrefix).Select(SessionOf).OfType<NotedSession>();
+        var counts = Lines(body, CountPrefix).Select(CountOf).OfType<KeptCount>();
+        var done = Lines(body, DonePrefix).Select(DoneOf).OfType<DoneMark>();
         var held = Lines(body, HeldPrefix).Select(HeldOf).OfType<HeldRequests.Held>();
         var unheld = Lines(body, UnheldPrefix).Select(line => line.Split(' '))
             .Where(parts => parts.Length == 2 && int.TryParse(parts[1], out _))
             .ToDictionary(parts => Uri.UnescapeDataString(parts[0]), parts => int.Parse(parts[1], CultureInfo.InvariantCulture));
-        var records = Lines(body, RecordPrefix).Select(RecordOf).OfType<KeptRow>();
-        return new([.. rows], [.. Lines(body, LostPrefix)], [.. sessions], [.. held], unheld, [.. records]);
+        return new([.. rows], [.. Lines(body, LostPrefix)], [.. sessions], [.. counts], [.. done], [.. held], unheld);
     }
 
     /// <summary>The lines of a kind, without their prefix.</summary>
     private static IEnumerable<string> Lines(IEnumerable<string> body, string prefix) =>
         body.Where(line => line.StartsWith(prefix, StringComparison.Ordinal)).Select(line => line[prefix.Length..]);
 
-    /// <summary>A session's line: the patient, the row rewritten, the highest row then, the experience and each column.</summary>
+    /// <summary>
+    /// A session's line: the patient, the row rewritten, the highest row then, the experience, each column, and each score marked as one,
+    /// with its exercise, its sides and its value.
+    /// </summary>
     private static string LineOf(NotedSession session) => SessionPrefix + string.Join(' ',
     [
         Uri.EscapeDataString(session.Uid), session.Row is { } row ? DbText.Of(row) : None, DbText.Of(session.After),
         session.Experience is { } xp ? DbText.Of(xp) : None,
         .. session.Statistics.Select(column => $"{Uri.EscapeDataString(column.Key)}={Uri.EscapeDataString(column.Value)}"),
+        .. session.Scores.Select(score => ScoreMark + string.Join(',',
+            from part in (string[])[score.Code, score.Side, score.ListedSide, DbText.Of(score.Score)]
+            select Uri.EscapeDataString(part))),
     ]);
 
     /// <summary>What <see cref="LineOf(NotedSession)"/> wrote; null for a line that does not read as one.</summary>
     private static NotedSession? SessionOf(string line)
     {
-        if (line.Split(' ') is not [var uid, var row, var after, var xp, .. var columns]
-            || !long.TryParse(after, out var last) || columns.Any(column => !column.Contains('=')))
+        if (line.Split(' ') is not [var uid, var row, var after, var xp, .. var parts] || !long.TryParse(after, out var last))
+            return null;
+        var (columns, marked) = (parts.Where(part => !part.StartsWith(ScoreMark, StringComparison.Ordinal)).ToList(),
+            parts.Where(part => part.StartsWith(ScoreMark, StringComparison.Ordinal)).Select(ScoreOf).ToList());
+        if (columns.Any(column => !column.Contains('=')) || marked.Any(score => score is null))
             return null;
         long? rewritten = long.TryParse(row, out var id) ? id : null;
         int? experience = int.TryParse(xp, out var points) ? points : null;
         var statistics = columns.Select(column => column.Split('=', 2))
-            .Select(parts => KeyValuePair.Create(Uri.UnescapeDataString(parts[0]), Uri.UnescapeDataString(parts[1])));
-        return new(Uri.UnescapeDataString(uid), rewritten, last, [.. statistics], experience);
-    }
-
-    /// <summary>A row's line: its table and each column.</summary>
-    private static string LineOf(KeptRow record) => RecordPrefix + string.Join(' ',
-    [
-        Uri.EscapeDataString(record.Table),
-        .. record.Columns.Select(column => $"{Uri.EscapeDataString(column.Key)}={Uri.EscapeDataString(column.Value)}"),
-    ]);
-
-    /// <summary>What <see cref="LineOf(KeptRow)"/> wrote; null for a line that does not read as one.</summary>
-    private static KeptRow? RecordOf(string line)
-    {
-        if (line.Split(' ') is not [var table, _, ..] parts || parts[1..].Any(column => !column.Contains('=')))
-            return null;
-        var columns = parts[1..].Select(column => column.Split('=', 2))
             .Select(pair => KeyValuePair.Create(Uri.UnescapeDataString(pair[0]), Uri.UnescapeDataString(pair[1])));
-        return new(Uri.UnescapeDataString(table), [.. columns]);
+        return new(Uri.UnescapeDataString(uid), rewritten, last, [.. statistics], experience) { Scores = [.. marked.OfType<KeptScore>()] };
     }
+
+    /// <summary>A score of a session's line; null for one that does not read as one.</summary>
+    private static KeptScore? ScoreOf(string part) =>
+        part[ScoreMark.Length..].Split(',').Select(Uri.UnescapeDataString).ToList() is [var code, var side, var listed, var value]
+        && float.TryParse(value, NumberStyles.Float, CultureInfo.InvariantCulture, out var score)
+            ? new(code, side, listed, score)
+            : null;
+
+    /// <summary>A line of the sessions done: the patient, the last session's number and its day.</summary>
+    private static string LineOf(KeptCount count) =>
+        $"{CountPrefix}{Uri.EscapeDataString(count.PatientId)} {DbText.Of(count.Number)} {DbText.Of(count.Day)}";
+
+    /// <summary>What <see cref="LineOf(KeptCount)"/> wrote; null for a line that does not read as one.</summary>
+    private static KeptCount? CountOf(string line) =>
+        line.Split(' ') is [var uid, var number, var day] && int.TryParse(number, CultureInfo.InvariantCulture, out var done)
+        && DateTime.TryParseExact(day, DbText.DayFormat, CultureInfo.InvariantCulture, DateTimeStyles.None, out var date)
+            ? new(Uri.UnescapeDataString(uid), done, date)
+            : null;
+
+    /// <summary>A line of an exercise done: the patient, the session, the exercise and the day.</summary>
+    private static string LineOf(DoneMark done) => DonePrefix + string.Join(' ',
+        Uri.EscapeDataString(done.Patient), Uri.EscapeDataString(done.Session), Uri.EscapeDataString(done.Code), DbText.Of(done.Day));
+
+    /// <summary>What <see cref="LineOf(DoneMark)"/> wrote; null for a line that does not read as one.</summary>
+    private static DoneMark? DoneOf(string line) =>
+        line.Split(' ') is [var patient, var session, var code, var day]
+        && DateTime.TryParseExact(day, DbText.DayFormat, CultureInfo.InvariantCulture, DateTimeStyles.None, out var date)
+            ? new(Uri.UnescapeDataString(patient), Uri.UnescapeDataString(session), Uri.UnescapeDataString(code), date)
+            : null;
 
     /// <summary>A held result's line: its address, body, e-mail, sender and the body that it replaces, each in base 64.</summary>
     private static string LineOf(HeldRequests.Held held) => HeldPrefix + string.Join(' ',
@@ -316,7 +348,7 @@ internal static class FullDiskNote
         var unheldRoom = Math.Min(UnheldRoom, (capacity - FrameBytes) / 8);
         var lost = Read.Lost.Union(NotedUnkept).ToHashSet();
         var sessions = (notedSessions ?? Read.Sessions).Select(session => (session.Uid, Line: LineOf(session))).ToList();
-        var records = (notedRecords ?? Read.Records).Select(LineOf).ToList();
+        List<string> records = [.. (notedCounts ?? Read.Counts).Select(LineOf), .. (notedDone ?? Read.Done).Select(LineOf)];
         List<string> fitting;
         int count;
         while (true)
@@ -383,7 +415,7 @@ internal static class FullDiskNote
         var fitting = new List<string>();
         foreach (var line in lines.Where(line => line.StartsWith(HeldPrefix, StringComparison.Ordinal) || line.Length < (
                      line.StartsWith(SessionPrefix, StringComparison.Ordinal) || line.StartsWith(UnheldPrefix, StringComparison.Ordinal)
-                     || line.StartsWith(RecordPrefix, StringComparison.Ordinal)
+                     || line.StartsWith(DonePrefix, StringComparison.Ordinal)
                          ? SessionLineBytes : LineBytes)))
         {
             if (line.Length + 1 > room)

@@ -10,7 +10,7 @@ public sealed class FullDiskNoteTests : AppTest
     /// <summary>
     /// A run that stored a noted session's row and ended before it renewed the note stores it no second time; one that ended before it
     /// stored it loses nothing. Two sessions alike are two rows, and a row alike that was stored before the note was written is another
-    /// session's.
+    /// session's. The exercises' scores go with the row, as often.
     /// </summary>
     [Theory]
     [InlineData(1, 0, 0, 1)]
@@ -23,13 +23,14 @@ public sealed class FullDiskNoteTests : AppTest
         Db.Insert("sequences", new() { ["patient_id"] = Patient, ["patient_xp"] = 500 });
         for (var row = 0; row < alikeBefore; row++)
             Db.Insert("patient_stats", Figures());
-        FullDiskNote.NoteKept(Enumerable.Repeat(new KeptSession(Patient, null, Figures(), [], 600), noted), []);
+        FullDiskNote.NoteKept(Enumerable.Repeat(new KeptSession(Patient, null, Figures(), [Score], 600), noted), [], []);
         Assert.True(FullDiskNote.HoldsKept, "the note holds what a close would lose");
         // Stored as the next run stores it, with the experience, but not yet dropped from the note.
         for (var row = 0; row < storedSince; row++)
             Db.InTransaction(() =>
             {
                 Db.Insert("patient_stats", Figures());
+                Score.Store(Patient);
                 Db.UpdateSet("sequences", new() { ["patient_xp"] = 600 }, new() { ["patient_id"] = Patient });
             });
 
@@ -38,6 +39,8 @@ public sealed class FullDiskNoteTests : AppTest
         Assert.Equal((rows, "600"), (Db.Get("patient_stats", ["uid"]).Count, Db.First("sequences", ["patient_xp"])!["patient_xp"]));
         Restart();
         Assert.Equal((rows, 0), (History.Sessions(Patient).Count, FullDiskNote.Sessions.Count));
+        Assert.Equal(Enumerable.Repeat("81.5", noted),
+            Db.Get("bonus_exercises", ["score"], new() { ["uid"] = Patient, ["exercise_name"] = Score.Code }).Select(row => row["score"]));
     }
 
     /// <summary>
@@ -49,14 +52,42 @@ public sealed class FullDiskNoteTests : AppTest
     {
         var row = Db.Insert("patient_stats", Figures(seconds: 250));
         var unfitting = Figures();
-        unfitting["sequence_id"] = new string('x', 400);
-        FullDiskNote.NoteKept([new KeptSession(Patient, row, Figures(), []), new KeptSession("8", null, unfitting, [])], []);
+        unfitting["sequence_id"] = new string('x', 1200);
+        FullDiskNote.NoteKept([new KeptSession(Patient, row, Figures(), []), new KeptSession("8", null, unfitting, [])], [], []);
         Assert.False(FullDiskNote.HoldsKept, "a close would lose the figures left out");
 
         Restart();
         Assert.Equal(["288"], Db.Get("patient_stats", ["duration"]).Select(stored => stored["duration"]));
         Assert.Equal((false, true), (FullDiskNote.LostRecordsOf(Patient), FullDiskNote.LostRecordsOf("8")));
         Assert.Empty(History.Sessions("8"));
+    }
+
+    /// <summary>
+    /// A record of the sessions done that a run noted is stored by the next one, once, unless a later session is stored already; a mark
+    /// of an exercise done is stored once, however often it is noted.
+    /// </summary>
+    [Theory]
+    [InlineData(null, "6 2026-03-02")]
+    [InlineData(5, "6 2026-03-02")]
+    [InlineData(7, "7 2026-03-03")]
+    public void A_noted_count_of_sessions_done_is_stored_unless_a_later_one_is_and_a_mark_of_an_exercise_done_once(int? stored, string after)
+    {
+        var done = new DoneMark(Patient, "1022026-03-012026-03-310", "PULMORA_BIKE", new DateTime(2026, 3, 2));
+        if (stored is { } number)
+        {
+            Db.Insert("patient_session", new() { ["patient_id"] = Patient, ["session_number"] = number, ["session_date"] = new DateTime(2026, 3, 3) });
+            done.Store();
+        }
+
+        FullDiskNote.NoteKept([], [new KeptCount(Patient, 6, new DateTime(2026, 3, 2))], [done, done]);
+        Assert.True(FullDiskNote.HoldsKept, "the note holds what a close would lose");
+
+        Restart();
+        Restart();
+        var rows = Db.Get("patient_session", ["session_number", "session_date"]);
+        Assert.Equal([after], rows.Select(row => $"{row["session_number"]} {row.Date("session_date"):yyyy-MM-dd}"));
+        Assert.Equal("PULMORA_BIKE", Assert.Single(Db.Get("partner_done", ["code"]))["code"]);
+        Assert.Equal((0, 0), (FullDiskNote.Counts.Count, FullDiskNote.Done.Count));
     }
 
     /// <summary>
@@ -89,6 +120,8 @@ public sealed class FullDiskNoteTests : AppTest
             ["sorting"] = sorting,
         };
     }
+
+    private static readonly KeptScore Score = new("KNEE_LIFT", "LEFT", "LEFT", 81.5f);
 
     private static DbValues Figures(int seconds = 288) => new()
     {

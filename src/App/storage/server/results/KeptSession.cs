@@ -12,9 +12,6 @@ public sealed record KeptSession(
     /// <summary>The codes of the badges that the session awarded, which wait to be stored with its records.</summary>
     public IReadOnlyCollection<string> Badges { get; init; } = [];
 
-    /// <summary>Rows of other tables that the session left, which the note for a full disk carries to the next run too.</summary>
-    public IReadOnlyList<KeptRow> Rows { get; init; } = [];
-
     /// <summary>The patient's experience points that the newest of the sessions waiting for space has left; null where none has.</summary>
     public static int? ExperienceOf(string uid) =>
         SpaceWait.Kept<KeptSession>().LastOrDefault(kept => kept.Uid == uid && kept.Experience is not null)?.Experience;
@@ -27,34 +24,29 @@ public sealed record KeptScore(string Code, string Side, string ListedSide, floa
 {
     /// <summary>Whether a listed score of the same exercise is one that this score replaces when it is lower.</summary>
     public bool SameSide(string listed) => listed == Side || ListedSide == "BOTH" && listed == "BOTH";
-}
 
-/// <summary>
-/// A row that a session leaves in a table of its own, which says that something was so: a row alike that is stored already stands for it,
-/// so storing it again adds nothing.
-/// </summary>
-/// <param name="Columns">The columns with the texts that they are stored as.</param>
-public sealed record KeptRow(string Table, IReadOnlyList<KeyValuePair<string, string>> Columns)
-{
-    public static KeptRow Of(string table, DbValues values) => new(table, [.. values.Texts]);
-
-    /// <summary>What tells the row apart from any other, table and columns alike.</summary>
-    public string Key => string.Join('\n', [Table, .. Columns.Select(column => $"{column.Key}={column.Value}")]);
-
-    public bool IsStored => DB.Current.First(Table, [DB.RowId], Values()) is not null;
-
-    /// <summary>Adds the row unless a row alike is stored already, so that it gives the same rows however often it is made.</summary>
-    public void Store()
+    /// <summary>
+    /// Keeps the score among the patient's best, which the results list shows: it replaces the first lower one of this exercise and side,
+    /// or joins them.
+    /// </summary>
+    public void Store(string uid)
     {
-        if (!IsStored)
-            DB.Current.Insert(Table, Values());
-    }
+        var db = DB.Current;
+        foreach (var row in db.Get("bonus_exercises", [DB.RowId, "side", "score"], new() { ["uid"] = uid, ["exercise_name"] = Code }))
+        {
+            if (!SameSide(row["side"]))
+                continue;
 
-    private DbValues Values()
-    {
-        var values = new DbValues();
-        foreach (var (column, text) in Columns)
-            values[column] = text;
-        return values;
+            Log.Info("Exercise already in the database");
+            if (row.Float("score") < Score)
+            {
+                db.UpdateSetNumericFilter("bonus_exercises", Record(), new() { [DB.RowId] = row[DB.RowId] });
+                return;
+            }
+        }
+
+        db.Insert("bonus_exercises", Record());
+
+        DbValues Record() => new() { ["uid"] = uid, ["exercise_name"] = Code, ["score"] = Score, ["side"] = ListedSide };
     }
 }
