@@ -1,3 +1,4 @@
+using System.Text.Json;
 using Tarvo.Engine;
 
 namespace Tarvo.DemoClinic;
@@ -60,6 +61,9 @@ public sealed class Clinic : IDisposable
     /// <summary>Every request that has arrived on a path containing the text, over all starts, oldest first, duplicates too.</summary>
     public IReadOnlyList<Arrival> Requests(string pathPart = "") =>
         [.. record.Read().Where(arrival => arrival.Path.Contains(pathPart, StringComparison.Ordinal))];
+
+    /// <summary>All that the clinic remembers, as one line of JSON.</summary>
+    public string StateJson() => store.Use(state => JsonSerializer.Serialize(state));
 
     /// <summary>What the clinic has counted for a patient.</summary>
     public Progress ProgressOf(DemoAccount patient) => store.Use(state => state.PatientOf(patient).Progress);

@@ -124,6 +124,9 @@ public sealed class DrivenApp(string name, string folder, string[] options, Dict
     public string? Scalar(string query) => Assert.Single(Assert.Single(Sql(query))).Value;
 
     /// <summary>What the demo clinic has received on paths that contain the text, over all starts, oldest first.</summary>
+    /// <summary>All that the demo clinic remembers.</summary>
+    public JsonNode ClinicState => JsonNode.Parse(Do("clinic")[0])!;
+
     public IReadOnlyList<JsonNode> Requests(string pathPart = "") => [.. Do($"requests {pathPart}").Select(line => JsonNode.Parse(line)!)];
 
     /// <summary>The lines logged since this start that match the regular expression.</summary>

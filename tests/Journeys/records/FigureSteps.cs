@@ -1,5 +1,4 @@
 using System.Globalization;
-using System.Text.Json.Nodes;
 
 namespace Tarvo.Journeys;
 
@@ -118,8 +117,7 @@ public static class FigureSteps
 
         public ClinicFigures ClinicFigures(int patientId)
         {
-            var state = JsonNode.Parse(File.ReadAllText(Path.Combine(app.Folder, "clinic", "state.json")))!;
-            var progress = state["Patients"]!.AsArray().Single(patient => (int)patient!["Id"]! == patientId)!["Progress"]!;
+            var progress = app.ClinicState["Patients"]!.AsArray().Single(patient => (int)patient!["Id"]! == patientId)!["Progress"]!;
             return new((int)progress["SessionsDone"]!, (int)progress["Xp"]!, progress["Badges"]!.AsArray().Count);
         }
     }

@@ -70,7 +70,7 @@ public sealed class ClearSessionJourneys : Journey
     public void A_session_stored_in_the_clear_still_sends_the_results_and_is_stored_protected_at_the_next_sign_in()
     {
         var app = Start().ArriveHome("quick");
-        var token = JsonNode.Parse(File.ReadAllText(Path.Combine(app.Folder, "clinic", "state.json")))!["Tokens"]!.AsArray()[^1]!;
+        var token = app.ClinicState["Tokens"]!.AsArray()[^1]!;
         var (value, client) = ((string)token["Value"]!, (string)token["Client"]!);
         app.Sql($"UPDATE session SET access_token = '{value}', client = '{client}'");
 

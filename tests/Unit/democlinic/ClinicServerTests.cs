@@ -99,7 +99,8 @@ public class ClinicServerTests : ClinicTest
     {
         SignIn(DemoAccounts.NewPassword);
         var onDisk = "";
-        Clinic.Faults.KillProcess = () => onDisk = File.ReadAllText(Path.Combine(Folder, "state.json")) + Clinic.Requests().Count;
+        Clinic.Faults.KillProcess = () => onDisk = string.Concat(new[] { "state.json", "state.journal" }
+            .Select(name => File.ReadAllText(Path.Combine(Folder, name)))) + Clinic.Requests().Count;
         Command("kill 2 on change_password");
 
         Assert.Equal(200, Post("home_users/change_password.json", new { password = "first-one" }).Status);

@@ -9,6 +9,7 @@ internal sealed class ServerCommands(HeadlessApp app) : ICommands
     [
         new("net on|off", "connect or disconnect the tablet", arguments => Network.IsReachable = arguments.TakeSwitch()),
         new("requests [PART]", "what the clinic has received on paths that contain PART, one JSON line each", Requests),
+        new("clinic", "all that the demo clinic remembers, as one line of JSON", _ => [app.Clinic.StateJson()]),
         new("server ...", $"tell the demo clinic to:\n{ClinicCommands.Help}", arguments => ClinicCommands.Run(app.Clinic, arguments.Words)),
     ];
 

@@ -15,13 +15,13 @@ public struct RefusalHint
     /// <summary>Only sessions' summaries wait: the clinic may hold every result, but has not recorded the sessions.</summary>
     private const string Summaries = "HOME_HINT_SUMMARIES_REFUSED";
 
-    /// <summary>
-    /// The values of <see cref="RefusedRequests.Changes"/> and <see cref="BufferedRequestsMgr.Delivered"/> when the table was read; none
-    /// since the page was shown. Something taken since makes the refused ones some among others.
-    /// </summary>
-    private (int Changes, int Delivered)? read;
+    /// <summary>The value of <see cref="RefusedRequests.Changes"/> when the table was read; none since the page was shown.</summary>
+    private int? read;
 
-    private string? key;
+    /// <summary>The rows that the patient has been told of, by kind, and whether she heard that they were all that had been sent.</summary>
+    private (int Results, int Summaries) told;
+
+    private bool toldAsAllSent;
 
     /// <summary>Reads afresh when the page is shown, which is also when another patient may have signed in.</summary>
     public void Reset() => read = null;
@@ -29,13 +29,17 @@ public struct RefusalHint
     /// <summary>The key of the hint; null while nothing that the patient has been told of waits for the clinic.</summary>
     public string? Key()
     {
-        if (read == (RefusedRequests.Changes, BufferedRequestsMgr.Delivered))
-            return key;
-        read = (RefusedRequests.Changes, BufferedRequestsMgr.Delivered);
-        var kinds = RefusedRequests.ToldKinds;
-        // Told by what the dialog said of them, as long as the clinic has taken nothing since.
-        var yours = kinds.Results > 0 && RefusedRequests.ToldAsAllSent && !QueueNotice.TakenSinceTold;
-        key = (kinds, yours) switch
+        if (read != RefusedRequests.Changes)
+        {
+            read = RefusedRequests.Changes;
+            told = RefusedRequests.ToldKinds;
+            toldAsAllSent = told.Results > 0 && RefusedRequests.ToldAsAllSent;
+        }
+
+        // Told by what the dialog said of them, as long as the clinic has taken nothing since: something taken makes them some among
+        // others. This is all that a row delivered changes, so a replay reads nothing for the home.
+        var yours = toldAsAllSent && !QueueNotice.TakenSinceTold;
+        return (told, yours) switch
         {
             ((1, _), true) => YourResult,
             (( > 1, _), true) => YourResults,
@@ -44,7 +48,6 @@ public struct RefusalHint
             ((0, > 0), _) => Summaries,
             _ => null,
         };
-        return key;
     }
 
     public static bool Is(string hintKey) => hintKey is OneResult or Results or YourResult or YourResults or Summaries;

@@ -55,6 +55,36 @@ public sealed class QueueTests : ServerTest
         Assert.Single(Clinic.Requests("results/"), arrival => arrival.Status == 401);
     }
 
+    [Fact]
+    public void The_homes_hint_reads_the_refused_rows_again_when_they_change_and_not_for_each_row_delivered()
+    {
+        var hint = new RefusalHint();
+        Assert.Null(hint.Key());
+        Add(0, 1);
+        Replay();
+        Assert.Null(ReadingNothing(ref hint));
+
+        // Refused when it is sent, and when it is sent once more after the next is taken.
+        Server("fail 422 with 2, times 2");
+        Add(2);
+        Replay();
+        RefusedRequests.Told(allSent: false);
+        Assert.Equal("HOME_HINT_RESULT_REFUSED", hint.Key());
+
+        Add(3);
+        Replay();
+        Assert.Equal(["0", "1", "3"], Arrived);
+        Assert.Equal("HOME_HINT_RESULT_REFUSED", ReadingNothing(ref hint));
+
+        string? ReadingNothing(ref RefusalHint hint)
+        {
+            var before = LogLines.Count;
+            var key = hint.Key();
+            Assert.DoesNotContain(LogLines.Skip(before), line => line.Contains(RefusedRequests.Table, StringComparison.Ordinal));
+            return key;
+        }
+    }
+
     [Theory]
     [InlineData("fail")]
     [InlineData("fail 401")]
