@@ -17,6 +17,7 @@ public sealed partial class SensorCheckJourneys : Journey
         var said = int.Parse(Seconds.Match(app.TextOf("bottomSubtitle")).Groups[1].Value);
         app.Wait(said - 1);
         Assert.False(app.Sees("continueButton"));
-        app.Until("continueButton", seconds: 1.5).Shows("The sensor is working again");
+        app.Until("continueButton", seconds: 1.5).Shows("The sensor is working again", "Go on when you are ready.");
+        Assert.Equal("Continue", app.TextOf("SensorProblemPanel/continueButton"));
     }
 }

@@ -21,7 +21,7 @@ public sealed class ColorsJourneys() : GameJourney("Colors-J", level: 1)
     /// <summary>A pause holds a press half-way; the patient who ends the game there keeps the points on the end page.</summary>
     [Theory]
     [InlineData("PauseModal/button2")]
-    [InlineData("PauseModal/button4 PainModal/button3")]
+    [InlineData("PauseModal/button4 PainModal/painEnd")]
     public void A_game_ended_from_the_pause_scores_no_press_that_the_pause_held(string taps)
     {
         var app = PauseDuringPress();

@@ -1,6 +1,6 @@
 namespace Tarvo.Journeys;
 
-/// <summary>A game's calibration without its sensor.</summary>
+/// <summary>A game's calibration, and its play, without its sensor.</summary>
 public sealed class GameSensorJourneys : Journey
 {
     private const string Panel = "SensorProblemPanel";
@@ -29,5 +29,23 @@ public sealed class GameSensorJourneys : Journey
         Assert.DoesNotContain("The sensor is working again", app.Texts);
         app.Sensor("restore").Until("continueButton", seconds: 60).Shows("The sensor is working again");
         app.Tap("continueButton").TapWhenReady("startCalibration", seconds: 5).Until("levelPicker");
+    }
+
+    /// <summary>Found again in play, the sensor's page says that the game starts again, and so it does: the points are not kept.</summary>
+    [Fact]
+    public void A_sensor_lost_in_play_and_found_again_says_that_the_game_starts_again_from_the_beginning()
+    {
+        var app = Start(language: "en").ArriveHome("quick");
+        app.Do("game Cart-J");
+        app.TapWhenReady("startCalibration").TapWhenReady("startLevel").TapWhenReady("skipTutorial").Until("countdownPanel")
+            .UntilGone("countdownPanel").Sensor("follow").Wait(12);
+        Assert.DoesNotContain("score 0 ", app.Do("game")[0]);
+
+        app.Sensor("lose").Until(Panel, seconds: 30).Sensor("restore").Until("continueButton", seconds: 60).Screen("games/sensor-working");
+        Assert.Equal("The game starts again from the beginning.", app.TextOf($"{Panel}/upperSubtitle"));
+        Assert.Equal("Start again", app.TextOf($"{Panel}/continueButton"));
+
+        app.Tap("continueButton").TapWhenReady("startCalibration", seconds: 5).Until("levelPicker").Wait(1);
+        Assert.StartsWith("level score 0 stars 0", app.Do("game")[0]);
     }
 }

@@ -9,6 +9,9 @@ public abstract class Game : AngleActivity
     public GameLogic? logic;
     public bool tutorial = true;
 
+    /// <summary>The patient ended it for pain: its recap speaks of rest, and waits for the patient to leave it.</summary>
+    public bool endedForPain;
+
     protected Game(GamePrescription plan, RealTimeLogic measuring)
         : base(CatalogueCode)
     {

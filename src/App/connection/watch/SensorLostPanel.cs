@@ -261,8 +261,12 @@ public sealed class SensorLostPanel : Behaviour
         StartRoutine(FadeIn(sensorGREEN));
         yield return Wait.RealSeconds(pause);
 
+        // Going on starts a game behind the panel again from its calibration, and its points are gone: the page says so, and does not
+        // promise to go on.
+        var restartsGame = Stage.Find<GamePage>() != null;
         Write(upperTitleText, "OK_LOST_SENSOR");
-        Write(upperSubtitleText, "OK_LOST_SENSOR_SUBTITLE");
+        Write(upperSubtitleText, restartsGame ? "OK_LOST_SENSOR_GAME_SUBTITLE" : "OK_LOST_SENSOR_SUBTITLE");
+        Write(continueButton.GetInChildren<Translation>()!, restartsGame ? "RESTART" : "CONTINUE");
         Advise(null, null);
         closeButton.SetActive(false);
         homeButton.SetActive(false);

@@ -1,6 +1,9 @@
 namespace Aldimor.MobileApplication.GUI.Pages;
 
-/// <summary>Shows the points and the stars of a game, and after a while goes back to the choice.</summary>
+/// <summary>
+/// Shows the points and the stars of a game, and after a while goes back to the choice. After a game ended for pain it plays no chime,
+/// says to rest, and waits for the patient to leave.
+/// </summary>
 public sealed class GameRecapPage : Page
 {
     public const string Id = "gameRecap";
@@ -24,6 +27,9 @@ public sealed class GameRecapPage : Page
     public Text countdownText = null!;
     public Image countdownRing = null!;
 
+    /// <summary>Shown after a game ended for pain.</summary>
+    public SceneObject painNote = null!;
+
     private float secondsLeft;
 
     private static ActivityMgr Engine => Base.instance.activityMgr;
@@ -46,6 +52,12 @@ public sealed class GameRecapPage : Page
         starsImg.Sprite = starsImages[Engine.currActivity?.stars ?? 0];
         ShowProgress(Engine.currActIndex, Engine.numActivities);
         ShowSkills();
+
+        var forPain = Engine.currActivity is Game { endedForPain: true };
+        painNote.SetActive(forPain);
+        countdownRing.Object.SetActive(!forPain);
+        if (forPain)
+            return;
         Object.Require<SoundSource>().Play();
         secondsLeft = ShownSeconds;
         ShowCountdown();

@@ -26,6 +26,7 @@ internal static class GameRecapScreen
                         Kit.Row(Kit.Number("pointsNum", size: FontSizes.Hero).Tinted(Colors.Accent))
                             .Centered().Height(StarsWidth / StarArt.MostStars),
                         Kit.Heading("points").Tinted(Colors.Quiet)).Centered()).Flex(),
+                Kit.Body("painNote", key: "GAME_ENDED_PAIN").TextAlign(Align.Center).Ref(out page.painNote).Inactive(),
                 Kit.Stack(
                         Kit.Note("skills"),
                         Kit.Row([.. Enumerable.Range(1, Skills).Select(Skill), Kit.Caption("gameContribution")]))

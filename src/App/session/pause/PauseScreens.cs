@@ -12,23 +12,21 @@ internal static class PauseScreens
     /// <summary>The room that the title keeps at the top of the card, above the choices.</summary>
     private const float TitleRoom = Sizes.Padding + Sizes.Touch + Sizes.SmallGap;
 
-    /// <summary>What the pain dialog says becomes of the rating: an exercise's result takes it to the clinic; a game keeps none.</summary>
-    private const string ExercisePainNote = "PAIN_NOTE", GamePainNote = "PAIN_NOTE_GAME";
-
     /// <summary>The dialogs of an exercise session.</summary>
     /// <param name="aside">A card that stands to the left of the pause dialog's card, level with it at the top, the two centred as one.</param>
-    public static SceneObject[] Build(SceneObject? aside = null) => [Pause(aside, "SKIP"), Pain(ExercisePainNote), Exit()];
+    public static SceneObject[] Build(SceneObject? aside = null) => [Pause(aside, "SKIP"), Pain(), Exit()];
 
     /// <summary>
-    /// The dialogs of a game, whose pain rating ends the game and goes no further. Its skip ends the game, which has no next exercise
-    /// to skip to, and says so: "Skip" beside a tutorial's own skip would read as skipping the tutorial.
+    /// The dialogs of a game. Its skip ends the game, which has no next exercise to skip to, and says so: "Skip" beside a tutorial's own
+    /// skip would read as skipping the tutorial. A game keeps nothing, so its pain dialog asks for no rating that would be lost: it tells
+    /// the patient to rest and to tell the clinician, and ends the game.
     /// </summary>
     /// <param name="topBand">How far down the game's own bar reaches: the pause card begins a gap below it.</param>
     public static SceneObject[] ForGame(float topBand)
     {
         var pause = Pause(null, "PAUSE_END_GAME");
         pause.Child("Card").At(Anchor.Top, 0, topBand + Sizes.Gap);
-        return [pause, Pain(GamePainNote), Exit()];
+        return [pause, GamePain(), Exit()];
     }
 
     private static SceneObject Pause(SceneObject? aside, string skipKey)
@@ -59,12 +57,12 @@ internal static class PauseScreens
         static SceneObject Choice(SceneObject button) => button.LabelNamed(button.Name + "Label").AsWidget();
     }
 
-    private static SceneObject Pain(string noteKey)
+    private static SceneObject Pain()
     {
         var pain = new PainModal();
         return Kit.Dialog("PainModal", PainWidth,
                 Kit.Heading("modalTitle", key: "PAIN_TITLE"),
-                Kit.Note("painNote", key: noteKey),
+                Kit.Note("painNote", key: "PAIN_NOTE"),
                 Kit.Row(Enumerable.Range(1, PainModal.WorstPain).Select(Rating)).Spaced(Sizes.SmallGap),
                 Kit.Row(Kit.Label("mild", key: "PAIN_MILD"), Kit.Spacer(), Kit.Label("worst", key: "PAIN_WORST")),
                 Kit.Row(Kit.SecondaryButton("painBack", key: "BACK", onClick: pain.back, icon: Icons.ArrowLeft)))
@@ -74,6 +72,19 @@ internal static class PauseScreens
             new SceneObject($"button{rating}", Kit.Number($"rating{rating}", $"{rating}", FontSizes.Heading).Tinted(Colors.OnAccent).Fill())
                 .Background(PainColour(rating / (float)PainModal.WorstPain), Image.Round).Size(RatingSize)
                     .Tappable(() => pain.nextExer(rating));
+    }
+
+    private static SceneObject GamePain()
+    {
+        var pain = new PainModal();
+        return Kit.Dialog("PainModal",
+                Kit.Emblem("painEmblem", Icons.EmoticonSadOutline),
+                Kit.Heading("modalTitle", key: "PAIN_TITLE_GAME"),
+                Kit.Note("painNote", key: "PAIN_NOTE_GAME"),
+                Kit.Row(
+                    Kit.SecondaryButton("painBack", key: "BACK", onClick: pain.back, icon: Icons.ArrowLeft),
+                    Kit.PrimaryButton("painEnd", key: "PAIN_END_GAME", onClick: pain.endGame)))
+            .With(pain).Inactive();
     }
 
     private static Color PainColour(float share) =>
