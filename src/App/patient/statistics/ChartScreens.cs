@@ -12,7 +12,7 @@ internal static class ChartScreens
     /// one and the mean of its sessions on another, and a day of one session the same figure on all. The trend's curve only leans toward
     /// each day's figure, and its title says so.
     /// </summary>
-    private const string LastOfDayKey = "POINTS_LAST_OF_DAY", SmoothedLastOfDayKey = "POINTS_LAST_OF_DAY_SMOOTHED",
+    private const string LastOfDayKey = "POINTS_LAST_OF_DAY", TrendKey = "POINTS_TREND",
         DayAverageKey = "POINTS_DAY_AVERAGE";
 
     /// <summary>The side of the dot on a chart's newest point, which its figure keeps clear of.</summary>
@@ -103,7 +103,7 @@ internal static class ChartScreens
                 .Ref(out graph.endValue))
             .Inactive().Ref(out graph.end);
         var days = Days(Enumerable.Range(0, History.WeekDays).Reverse().Select(age => Label($"Day{age}").With(new DayText { days = age })));
-        return Frame(name, OverDays("TamselGraph", end).With(graph), days, scaleKey: SmoothedLastOfDayKey);
+        return Frame(name, OverDays("TamselGraph", end).With(graph), days, scaleKey: TrendKey);
     }
 
     public static SceneObject Streak(string name)

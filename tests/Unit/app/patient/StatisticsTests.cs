@@ -166,7 +166,7 @@ public sealed class StatisticsTests : AppTest
         Stage.Add(Kit.Root("Home", ChartScreens.Week("Week")));
         RunFrames(1);
         Assert.Equal(
-            ["POINTS_LAST_OF_DAY", "POINTS_DAY_AVERAGE", "POINTS_DAY_AVERAGE", "POINTS_LAST_OF_DAY_SMOOTHED"],
+            ["POINTS_LAST_OF_DAY", "POINTS_DAY_AVERAGE", "POINTS_DAY_AVERAGE", "POINTS_TREND"],
             ((string[])["Week", "Quality", "LastSessions", "Trend"]).Select(chart => Stage.Find(chart)!.FindDescendant("ScaleTitle")!
                 .Require<Text>().Value));
     }
