@@ -3,7 +3,7 @@ namespace Tarvo.Journeys;
 /// <summary>What the pages after a session's results say of the day.</summary>
 public sealed class ClosingWordsJourneys : Journey
 {
-    private const string SeeYouTomorrow = "Well done. Have a glass of water and a rest. See you tomorrow!";
+    private const string SeeYouTomorrow = "Thank you for today’s session. Have a glass of water and a rest. See you tomorrow!";
 
     [Fact]
     public void The_clinicians_words_for_the_end_wait_until_a_session_broken_off_with_exercises_left_is_done()
