@@ -49,7 +49,7 @@ public sealed class ProfileProgressJourneys : Journey
             Assert.Equal("Tablet: 6 done", app.TextOf("SessionsHere"));
         }
 
-        Assert.Equal("Last session of the day, on this tablet", app.TextOf("Graph/ScaleTitle"));
+        Assert.Equal("Best session of the day, on this tablet", app.TextOf("Graph/ScaleTitle"));
         Assert.True(app.Sees("MyGraph"), "the session done here is drawn on the tablet's week");
         if (fault == 500)
             Assert.NotEmpty(app.Sql("SELECT rowid FROM requests"));

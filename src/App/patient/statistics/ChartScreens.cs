@@ -12,7 +12,7 @@ internal static class ChartScreens
     /// one and the mean of its sessions on another, and a day of one session the same figure on all. The trend's curve only leans toward
     /// each day's figure, and its title says so.
     /// </summary>
-    private const string LastOfDayKey = "POINTS_LAST_OF_DAY", TrendKey = "POINTS_TREND",
+    private const string BestOfDayKey = "POINTS_BEST_OF_DAY", TrendKey = "POINTS_TREND",
         DayAverageKey = "POINTS_DAY_AVERAGE";
 
     /// <summary>The side of the dot on a chart's newest point, which its figure keeps clear of.</summary>
@@ -38,7 +38,7 @@ internal static class ChartScreens
     /// between them.
     /// </param>
     /// <param name="scaleKey">The title over the scale, which says what the points are of.</param>
-    public static SceneObject Week(string name, bool low = false, string scaleKey = LastOfDayKey)
+    public static SceneObject Week(string name, bool low = false, string scaleKey = BestOfDayKey)
     {
         var labels = new ScoreDayNumber();
         var graph = new MyGraph();

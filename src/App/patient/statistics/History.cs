@@ -59,13 +59,13 @@ public static class History
 
     /// <summary>
     /// The scores of the seven calendar days that end today, oldest first, in whole points; 0 for a day of rest. Of two sessions on one
-    /// day, the last one stored counts, on the newest day as on the others, so that a day keeps its figure once another follows it.
+    /// day, the better counts, so that a repeat broken off early does not hide the session done whole before it.
     /// </summary>
     public static List<int> Week(List<SessionScore> sessions) =>
     [
         .. Enumerable.Range(1 - WeekDays, WeekDays)
-            .Select(days => sessions.FindLast(each => each.Day == Clock.Today.AddDays(days)))
-            .Select(each => Points.Whole(each.Score)),
+            .Select(days => sessions.Where(each => each.Day == Clock.Today.AddDays(days)).Select(each => each.Score).DefaultIfEmpty(0).Max())
+            .Select(Points.Whole),
     ];
 
     /// <summary>Which of the days of <see cref="Week"/> have a stored session, so that a day of rest is told from a score of 0.</summary>

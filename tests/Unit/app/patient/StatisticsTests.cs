@@ -143,12 +143,12 @@ public sealed class StatisticsTests : AppTest
     }
 
     /// <summary>
-    /// A session repeated on its day: the week and the trend draw the day's last session, the newest day as the older ones, and the
-    /// quality and last sessions the mean of the day's sessions, the oldest of seven days too; each chart's title says which. A day of
-    /// one session has one figure on all of them.
+    /// A session repeated on its day: the week and the trend draw the day's best session, whichever came last, and the quality and last
+    /// sessions the mean of the day's sessions, the oldest of seven days too; each chart's title says which. A day of one session has one
+    /// figure on all of them.
     /// </summary>
     [Fact]
-    public void A_day_of_two_sessions_has_its_last_on_the_week_and_its_mean_on_the_charts_that_say_so()
+    public void A_day_of_two_sessions_has_its_best_on_the_week_and_its_mean_on_the_charts_that_say_so()
     {
         Store((6, 40), (6, 80), (5, 70), (4, 70), (3, 70), (2, 70), (1, 100), (1, 55), (0, 55), (0, 100));
         Show();
@@ -156,7 +156,7 @@ public sealed class StatisticsTests : AppTest
             Stage.Find(chart, includeInactive: true)!.SetActive(true);
         RunFrames(2);
 
-        Assert.Equal([80, 70, 70, 70, 70, 55, 100], MyGraph.RetrieveData(7));
+        Assert.Equal([80, 70, 70, 70, 70, 100, 100], MyGraph.RetrieveData(7));
         Assert.Equal("100", Stage.Find<TamselGraph>()!.endValue.Value);
         float[] means = [60, 70, 70, 70, 70, 77.5f, 77.5f];
         Assert.Equal(means, Stage.Find<QualityGraph>()!.performancesList);
@@ -166,7 +166,7 @@ public sealed class StatisticsTests : AppTest
         Stage.Add(Kit.Root("Home", ChartScreens.Week("Week")));
         RunFrames(1);
         Assert.Equal(
-            ["POINTS_LAST_OF_DAY", "POINTS_DAY_AVERAGE", "POINTS_DAY_AVERAGE", "POINTS_TREND"],
+            ["POINTS_BEST_OF_DAY", "POINTS_DAY_AVERAGE", "POINTS_DAY_AVERAGE", "POINTS_TREND"],
             ((string[])["Week", "Quality", "LastSessions", "Trend"]).Select(chart => Stage.Find(chart)!.FindDescendant("ScaleTitle")!
                 .Require<Text>().Value));
     }
