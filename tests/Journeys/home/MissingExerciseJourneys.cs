@@ -21,8 +21,8 @@ public sealed class MissingExerciseJourneys : Journey
         Assert.Equal("~5", app.TextOf("ProgramLengthValue"));
         app.Tap("StartProgram").UntilScene("main").PassOpening().PassGuide().PerformUntil("@ResultBioPage").Wait(2);
 
-        // A session without one of its exercises is not a whole one.
-        Assert.Equal("Exercises done: 1 · Not started: 1", app.TextOf("partDone").Replace('\u00A0', ' '));
+        // A session without one of its exercises is not a whole one, but it counts only those that its results list.
+        Assert.Equal("Exercises done: 1", app.TextOf("partDone").Replace('\u00A0', ' '));
         app.Screen("results/one-missing").PassClosing();
         Assert.Equal(["completed"], app.ResultStates());
         Assert.Empty(app.Sql("SELECT * FROM sessions"));

@@ -82,6 +82,41 @@ public sealed class LeavingJourneys : Journey
     }
 
     [Fact]
+    public void A_repeat_left_early_leaves_the_day_done_and_a_start_goes_on_with_it()
+    {
+        var app = Start(language: "en").OpenExercise(ThreeExercises);
+        app.PerformUntil("@ResultBioPage").Wait(2).PassClosing().Do("ready StartSession 60");
+        var dot = $"Session{app.TextOf("SessionNumber")}Text";
+
+        app.StartSession().PassOpening().PassGuide();
+        Leave(app, "BalancePage/pause").Until("AdvPage", seconds: 60).Shows("That’s all for today");
+        app.PassClosing().Do("ready StartSession 60");
+        Assert.Equal((false, true), (app.Sees($"{dot}/StartedImage"), app.Sees($"{dot}/DoneImage")));
+        app.Shows("You are done for today").Screen("home/repeat-left-early");
+
+        app.StartSession().PassOpening().PassGuide().Until("@BalancePage");
+    }
+
+    /// <summary>
+    /// A session taken up again lists only the exercises of this run, with the points that they earned: its counts are of those, and
+    /// the exercises done before the break are named as such.
+    /// </summary>
+    [Fact]
+    public void A_resumed_session_counts_what_its_results_list_and_tells_of_those_done_before_the_break()
+    {
+        var app = Start(language: "en").OpenExercise(ThreeExercises + " SMALL_JUMPS:1");
+        Leave(app, "BalancePage/pause").Until("@ResultBioPage", seconds: 1).Wait(4);
+        Assert.Equal("Exercises done: 2 · Stopped: 1\nNot started: 1", app.TextOf("partDone").Replace('\u00A0', ' '));
+        app.PassClosing().Do("ready StartSession 60");
+
+        app.StartSession().PassOpening().PassGuide();
+        Leave(app, "JumpPage/pause").Until("@ResultBioPage", seconds: 1).Wait(4);
+        Assert.Equal("Exercises done: 1 · Stopped: 1\nDone before the break: 2", app.TextOf("partDone").Replace('\u00A0', ' '));
+        app.Shows("Standing balance").Screen("results/resumed-left-early");
+        Assert.False(app.Sees(Text("Knee lift")), "the exercises done before the break are not listed");
+    }
+
+    [Fact]
     public void The_next_day_nothing_resumes()
     {
         var app = Start(language: "en").OpenExercise(ThreeExercises);

@@ -22,9 +22,9 @@ public static class Programme
 
     /// <summary>
     /// Whether today's session was begun and broken off with exercises to go, which a start goes on with. The clinic counts it, but it is
-    /// not done.
+    /// not done. A repeat of a session that ended today, broken off, leaves the day done.
     /// </summary>
-    public static bool TodaysSessionUnfinished() => TodaysSessionKey() is { } key && SessionPreview.BrokenOffToday(key);
+    public static bool TodaysSessionUnfinished() => TodaysSessionKey() is { } key && SessionPreview.UnfinishedToday(key);
 
     /// <summary>A row for each set and side, in the order of the session.</summary>
     public static List<DbRow> SensorExercises(string sessionKey) => DB.Current.Get("exercises",

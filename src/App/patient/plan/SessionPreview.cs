@@ -102,10 +102,19 @@ public sealed class SessionPreview
     public static int DoneToday(string sessionKey) => TodaysPoint(sessionKey) is { } point ? point.Int("activity_index") + 1 : 0;
 
     /// <summary>
-    /// Whether the session under that key was broken off today and goes on from its resume point, even one before its first entry: the
-    /// lost sensor may have cut that off.
+    /// Whether the session under that key was broken off today with exercises to go, and goes on from its resume point, even one before
+    /// its first entry: the lost sensor may have cut that off. A repeat of a session that ended earlier in the day is not: left early,
+    /// it leaves the day done, though a start goes on with it.
     /// </summary>
-    public static bool BrokenOffToday(string sessionKey) => TodaysPoint(sessionKey) is not null;
+    public static bool UnfinishedToday(string sessionKey) => TodaysPoint(sessionKey) is not null && !EndedEarlierToday();
+
+    /// <summary>
+    /// Whether a motion-sensor session of today ended before the one that the resume point goes on with began. A resume point is
+    /// written only once its session has counted a set, and so stored its statistics; a session begun anew stores a row of its own, and
+    /// one taken up again goes on with the day's last. A second row of the day is one of a session that ended.
+    /// </summary>
+    private static bool EndedEarlierToday() => History.StatisticsRows(User.id, ["date", "sequence_completed"])
+        .Count(row => row.Date("date") == Clock.Today && !History.IsUnscoredRun(row["sequence_completed"])) > 1;
 
     private static DbRow? TodaysPoint(string sessionKey) => History.LastDay(User.id) == Clock.Today
         ? PatientSession.Point(sessionKey, User.id, Programme.SensorType)

@@ -1,24 +1,29 @@
 namespace Aldimor.Session;
 
 /// <summary>
-/// How the exercises of a session fared, each counted once. It is stopped when pain ended one of its sets or sides, the patient left
-/// the session while one was measuring, or the lost sensor cut one off after it was started, even when another was done: what was
-/// begun of it was cut off. Otherwise it counts by the best
-/// that became of its sets and sides: done when one of them ended on its page without a skip; skipped when one was skipped from its
-/// page. Any other is not started: one that the session did not reach, left before it was measured, or left out because the catalogue
-/// lacks it. Those done before a resume count as done.
+/// How the exercises that a session's results list fared, each counted once. It is stopped when pain ended one of its sets or sides,
+/// the patient left the session while one was measuring, or the lost sensor cut one off after it was started, even when another was
+/// done: what was begun of it was cut off. Otherwise it counts by the best that became of its sets and sides: done when one of them
+/// ended on its page without a skip; skipped when one was skipped from its page; not started when the session did not reach it, or left
+/// it before it was measured. The exercises done before a resume are counted apart, as the list does not show them.
 /// </summary>
-public sealed record ExerciseTally(int Done, int Skipped, int Stopped, int NotStarted)
+/// <param name="Before">The exercises done before the session was broken off and taken up again.</param>
+/// <param name="Unlisted">The exercises that the list cannot show, as the catalogue lacks them.</param>
+public sealed record ExerciseTally(int Done, int Skipped, int Stopped, int NotStarted, int Before = 0, int Unlisted = 0)
 {
     /// <summary>What became of an exercise, the better first.</summary>
     private enum Fate { Done, Stopped, Skipped, NotStarted }
+
+    /// <summary>Some exercise of the session was not started, whether the list shows it or not.</summary>
+    public bool LeftSomeUnstarted => NotStarted + Unlisted > 0;
 
     public static ExerciseTally Of(ActivityMgr engine)
     {
         var fates = engine.activities.GroupBy(activity => activity.group)
             .Select(sets => sets.Any(IsStopped) ? Fate.Stopped : sets.Min(FateOf)).ToList();
-        var (done, skipped, stopped) = (engine.ExercisesBefore + Count(Fate.Done), Count(Fate.Skipped), Count(Fate.Stopped));
-        return new ExerciseTally(done, skipped, stopped, Math.Max(0, engine.plannedExercises - done - skipped - stopped));
+        var tally = new ExerciseTally(Count(Fate.Done), Count(Fate.Skipped), Count(Fate.Stopped), Count(Fate.NotStarted),
+            engine.ExercisesBefore);
+        return tally with { Unlisted = Math.Max(0, engine.plannedExercises - engine.ExercisesBefore - fates.Count) };
 
         int Count(Fate fate) => fates.Count(each => each == fate);
     }

@@ -150,7 +150,10 @@ public sealed class ResultBioPage : Page
         Engine.nextSequence();
     }
 
-    /// <summary>Says, of a session that was not done whole, what became of its exercises, and always how many were done.</summary>
+    /// <summary>
+    /// Says, of a session that was not done whole, what became of the exercises that the page lists, and always how many were done; of
+    /// one taken up again, also how many were done before the break, which the page does not list.
+    /// </summary>
     private void ShowPartDone(bool closes)
     {
         partDone.Object.SetActive(closes && !outcome.Complete);
@@ -159,6 +162,7 @@ public sealed class ResultBioPage : Page
         [
             ("RESULTS_EXERCISES_DONE", tally.Done), ("RESULTS_EXERCISES_SKIPPED", tally.Skipped),
             ("RESULTS_EXERCISES_STOPPED", tally.Stopped), ("RESULTS_EXERCISES_NOT_STARTED", tally.NotStarted),
+            ("RESULTS_EXERCISES_BEFORE_BREAK", tally.Before),
         ];
         // A line breaks only between two counts, never inside one.
         partDone.Object.Require<DottedParts>().Show([.. parts.Where((part, i) => i == 0 || part.Count > 0)

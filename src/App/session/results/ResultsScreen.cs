@@ -26,7 +26,7 @@ internal static class ResultsScreen
                             Rings(page),
                             Kit.Subheading("expLabel").Tinted(Colors.Quiet),
                             Kit.Note("levelProgress").Lines(1).Centered().Inactive().Ref(out page.level.progressText),
-                            Kit.Note("partDone").Lines(2).Centered().Width(TallyWidth).With(new DottedParts()).Inactive().Ref(out page.partDone),
+                            Kit.Note("partDone").Lines(3).Centered().Width(TallyWidth).With(new DottedParts()).Inactive().Ref(out page.partDone),
                             Kit.Note("practiceNote", key: "RESULTS_PRACTICE_NOTE").Lines(3).Centered().Inactive()
                                 .Ref(out page.practiceNote))
                         .Spaced(Sizes.SmallGap).Centered().Flex(),

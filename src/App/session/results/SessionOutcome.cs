@@ -27,7 +27,7 @@ public sealed record SessionOutcome(IReadOnlyList<float> exers, bool Complete, s
             string.Concat(activities.Select(activity => activity.Dates)),
             score,
             engine.startedAt.Date)
-        { LeftSomeUnstarted = ExerciseTally.Of(engine).NotStarted > 0 };
+        { LeftSomeUnstarted = ExerciseTally.Of(engine).LeftSomeUnstarted };
 
         static float ScoreOf(Activity activity) => activity.GetExperience().score is var score && float.IsFinite(score) ? score : 0;
     }

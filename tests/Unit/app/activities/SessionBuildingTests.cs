@@ -128,7 +128,8 @@ public sealed class SessionBuildingTests : ActivityTest
             activity.ended = true;
         if (leftIn is { } index)
             Engine.activities[index].abruptExit = true;
-        Assert.Equal((2, leavesOut, done), (Engine.plannedExercises, Engine.leavesOut, ExerciseTally.Of(Engine).Done));
+        var tally = ExerciseTally.Of(Engine);
+        Assert.Equal((2, leavesOut, done), (Engine.plannedExercises, Engine.leavesOut, tally.Done + tally.Before));
     }
 
     [Theory]
