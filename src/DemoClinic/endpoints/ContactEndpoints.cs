@@ -29,14 +29,14 @@ internal static class ContactEndpoints
     }
 
     /// <summary>
-    /// A message goes out once, and again in the clinic's language when that has changed since: the tablet keeps one copy of each
-    /// message, by when it was written.
+    /// Every message of the patient goes out with each answer, in the clinic's language, so that a tablet that lost its copies, or was
+    /// set up afresh, has them again: the tablet keeps one copy of each message, by when it was written.
     /// </summary>
     private static Reply DeliverMessages(Call call)
     {
         var patient = call.Patient;
         var language = call.State.Language;
-        var due = patient.Delivered.Where(sent => sent.Language != language).Select(sent => sent.Message).Concat(patient.Messages).ToList();
+        var due = patient.Delivered.Select(sent => sent.Message).Concat(patient.Messages).ToList();
         var picture = new { url = FileEndpoints.PortraitPath(call) };
         var avatar = new { picture.url, thumb = picture, tiny = picture, large = picture };
         var reply = Reply.Json(due.Select((message, index) => new

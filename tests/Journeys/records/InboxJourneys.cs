@@ -8,6 +8,8 @@ public sealed class InboxJourneys : Journey
         var app = Start().ArriveHome("patient").Until("UnreadCount");
         Assert.Equal("3", app.TextOf("UnreadCount"));
         Assert.Empty(app.Sql("SELECT * FROM patients_messages"));
+        // Offline, so that the clinic does not send the message whose date is moved here again beside it.
+        app.Net(on: false);
         app.Sql("UPDATE messages SET created_at = '2026-03-01T15:30:00.000Z' WHERE created_at = (SELECT MAX(created_at) FROM messages)");
 
         app.Tap("toMessages").Until("MessageList/UnreadImageFeedback").Shows("March 1, 2026 3:30").Screen("records/messages");
@@ -16,9 +18,26 @@ public sealed class InboxJourneys : Journey
         Assert.False(app.Sees("UnreadCount") || app.Sees("UnreadImageFeedback"));
 
         app.Tap("toMessages").Wait(0.2).Tap("toNewestMessage").UntilScene("messagePage").Wait(0.2).Shows("March 1, 2026 3:30").Screen("records/newest");
-        app.Tap("back").PassIntroduction().Net(on: false).Tap("MessageCard").UntilScene("PatientMessages").Until("\"Already read\"");
+        app.Tap("back").PassIntroduction().Tap("MessageCard").UntilScene("PatientMessages").Until("\"Already read\"");
         Assert.False(app.Sees("UnreadImageFeedback"));
         Assert.Equal("3", app.Scalar("SELECT COUNT(*) FROM messages"));
+    }
+
+    /// <summary>
+    /// The tablet forgets a patient's messages when another signs in, as a full disk does across a close: signed in again, she has them
+    /// all again.
+    /// </summary>
+    [Fact]
+    public void A_patient_who_signs_in_again_after_another_has_her_messages_again()
+    {
+        var app = Start().ArriveHome("patient").Until("UnreadCount");
+        Assert.Equal("3", app.Scalar("SELECT COUNT(*) FROM messages"));
+
+        app.Tap("toMore").Wait(1).Tap("moreSignOut").TapWhenReady("logoutConfirm").UntilScene("Login");
+        app.SignIn("quick").PassIntroduction().Tap("toMore").Wait(1).Tap("moreSignOut").TapWhenReady("logoutConfirm").UntilScene("Login");
+        app.SignIn("patient").PassIntroduction().Wait(5).Tap("toMessages").Until("MessageList").Screen("records/messages-again");
+
+        Assert.Equal("3", app.Scalar("SELECT COUNT(*) FROM messages WHERE patient_id = 101"));
     }
 
     [Fact]

@@ -52,7 +52,7 @@ public class ClinicAccountTests : ClinicTest
     }
 
     [Fact]
-    public void Consent_a_new_password_answers_and_messages_are_asked_for_or_delivered_once_in_each_language()
+    public void Consent_a_new_password_answers_and_messages_are_asked_for_or_delivered_with_every_answer_in_its_language()
     {
         var consent = SignIn(DemoAccounts.Consent).Json["consent"]!;
         Post("link_users/accept_consent", new { consent_filename = consent["filename_consent"], version = $"{consent["version"]}" });
@@ -67,13 +67,12 @@ public class ClinicAccountTests : ClinicTest
 
         Restart();
 
-        Assert.Empty(Post("link_users/home_personal_sentences", new { patient_id = "101" }).List);
-        // Asked for in another language, the messages come once more, in that one.
+        // A tablet that lost its copies gets them again, in the language asked for last.
+        Assert.Equal(3, Post("link_users/home_personal_sentences", new { patient_id = "101" }).List.Count);
         Get("commons/get_version?code=it-IT");
         var again = Post("link_users/home_personal_sentences", new { patient_id = "101" }).List;
         Assert.Equal(3, again.Count);
         Assert.Contains(again, message => ((string?)message["code"])!.StartsWith("Cinque sedute fatte", StringComparison.Ordinal));
-        Assert.Empty(Post("link_users/home_personal_sentences", new { patient_id = "101" }).List);
         Assert.Null(SignIn(DemoAccounts.Consent).Json["consent"]);
         Assert.Equal(401, SignIn(DemoAccounts.NewPassword).Status);
         Assert.False((bool)SignIn("home_users", DemoAccounts.NewPassword.Email, "l'été \"2\"").Json["password_to_set"]!);
