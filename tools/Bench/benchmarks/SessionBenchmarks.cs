@@ -40,7 +40,8 @@ internal static class SessionBenchmarks
     /// <summary>The runtime's pool starts and ends threads as it sees fit.</summary>
     private const int ThreadNoise = 3;
 
-    public static IEnumerable<Benchmark> All => [new("sessions", TenSessions), new("replay", Replay), new("demo", Demo)];
+    public static IEnumerable<Benchmark> All =>
+        [new("sessions", TenSessions), new("replay", Replay, RunInWindow: ReplayInWindow), new("demo", Demo)];
 
     private static IEnumerable<Figure> Demo()
     {
@@ -109,9 +110,7 @@ internal static class SessionBenchmarks
     /// </summary>
     private static IEnumerable<Figure> Replay()
     {
-        using var subject = Subject.Headless().ArriveHome("quick").Do("ready StartSession 60", "net off").RunSession();
-        subject.Do("sql CREATE TABLE sample AS SELECT * FROM requests WHERE resource LIKE '%rep_result%' LIMIT 1", "net on");
-        subject.Do("sql DELETE FROM requests");
+        using var subject = KeepQueuedRow(Subject.Headless());
         using var reference = new ReferenceFrame();
 
         // The first replay only compiles the code.
@@ -148,6 +147,61 @@ internal static class SessionBenchmarks
     }
 
     /// <summary>
+    /// The same replay in the real window on the real clock, as the patient meets it: each turn of the main thread's loop that ran the
+    /// clock's steps, while the queue replays, against the idle home's turns before and after.
+    /// </summary>
+    private static IEnumerable<Figure> ReplayInWindow()
+    {
+        using var subject = KeepQueuedRow(Subject.InWindow());
+        // The first replay warms the code and the caches.
+        ReplayRows(subject, FewRows);
+        var idle = IdleTurns(subject);
+        var turns = ReplayRows(subject, ManyRows);
+        idle.AddRange(IdleTurns(subject));
+
+        // What the rows add to the steps that ran while they were sent, beyond what as many steps cost the idle home.
+        var idleStep = idle.Sum(turn => turn.Milliseconds) / idle.Sum(turn => turn.Steps);
+        var rowShare = (turns.Sum(turn => turn.Milliseconds) - turns.Sum(turn => turn.Steps) * idleStep) / ManyRows;
+        var (busy, quiet) = (turns.Select(turn => turn.Milliseconds).Percentile(95), idle.Select(turn => turn.Milliseconds).Percentile(95));
+        return
+        [
+            new($"home's turn p95 in the window while {ManyRows} rows replay", busy / quiet, ReplayFrameGoal, "x",
+                $"the idle home's; {busy:0.00} against {quiet:0.00} ms; the main thread's processor a row {rowShare:0.000} ms "
+                + $"beyond the idle home's, over {turns.Count} turns"),
+        ];
+    }
+
+    /// <summary>
+    /// From the home, a session whose results stay queued offline. One of their rows is kept as the pattern of the rows that a replay
+    /// sends, and the queue is emptied.
+    /// </summary>
+    private static Subject KeepQueuedRow(Subject subject)
+    {
+        subject.ArriveHome("quick").Do("ready StartSession 60", "net off").RunSession();
+        subject.Do("sql CREATE TABLE sample AS SELECT * FROM requests WHERE resource LIKE '%rep_result%' LIMIT 1", "net on");
+        return subject.Do("sql DELETE FROM requests");
+    }
+
+    /// <summary>The window's turns that ran steps while the queue replayed.</summary>
+    private static List<WindowTurn> ReplayRows(Subject subject, int rows)
+    {
+        var earlier = QueueRows(subject, rows);
+        // The clock ran on while the rows were written: the turn that catches up is not the replay's.
+        subject.App.RunFrames(1);
+        subject.Turns.Clear();
+        AwaitReplay(subject, rows, earlier);
+        return [.. subject.Turns.Where(turn => turn.Steps > 0)];
+    }
+
+    /// <summary>The idle home's turns that ran steps; a still home presents nothing.</summary>
+    private static List<WindowTurn> IdleTurns(Subject subject)
+    {
+        subject.Turns.Clear();
+        subject.App.Wait(IdleHomeSeconds);
+        return [.. subject.Turns.Where(turn => turn.Steps > 0)];
+    }
+
+    /// <summary>
     /// What runs beside the main thread while the queue replays: the processor time of the process's other threads (the replay's worker and
     /// the demo clinic, which serves in the same process), and the collector's runs, which stop every thread.
     /// </summary>
@@ -175,17 +229,29 @@ internal static class SessionBenchmarks
     /// <summary>The main thread's milliseconds for each row of a replay; the frames, each drawn, when they are asked for.</summary>
     private static double CostOfRow(Subject subject, int rows, List<FrameCost>? frames = null)
     {
+        var earlier = QueueRows(subject, rows);
+        using var meter = new FrameMeter(subject, () => frames is not null);
+        AwaitReplay(subject, rows, earlier);
+        frames?.AddRange(meter.Frames);
+        return meter.Frames.Sum(frame => frame.Update) / rows;
+    }
+
+    /// <summary>Queues copies of the kept row, and returns how many such rows the clinic had before.</summary>
+    private static int QueueRows(Subject subject, int rows)
+    {
         subject.Do($"sql WITH RECURSIVE places(n) AS (SELECT 1 UNION ALL SELECT n + 1 FROM places WHERE n < {rows}) "
             + "INSERT INTO requests SELECT n, resource, json, email, sender_id FROM places, sample");
-        var earlier = subject.App.Clinic.Requests("rep_result").Count();
-        using var meter = new FrameMeter(subject, () => frames is not null);
+        return subject.App.Clinic.Requests("rep_result").Count();
+    }
+
+    /// <exception cref="CommandException">Not every row reached the clinic.</exception>
+    private static void AwaitReplay(Subject subject, int rows, int earlier)
+    {
         BufferedRequestsMgr.Replay();
         subject.App.RunUntil(() => !BufferedRequestsMgr.IsReplaying, seconds: rows);
-        frames?.AddRange(meter.Frames);
         var arrived = subject.App.Clinic.Requests("rep_result").Count() - earlier;
-        return arrived == rows
-            ? meter.Frames.Sum(frame => frame.Update) / rows
-            : throw new CommandException($"{arrived} of {rows} rows reached the clinic");
+        if (arrived != rows)
+            throw new CommandException($"{arrived} of {rows} rows reached the clinic");
     }
 
     /// <summary>What the process holds once its garbage has been collected. Memory is in bytes.</summary>
