@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text.Json.Nodes;
 
 namespace Tarvo.Journeys;
@@ -124,7 +125,10 @@ public sealed class AerobicJourneys : PartnerJourney
         var result = Assert.Single(Bodies(app, Result));
         Assert.Equal(("[0]", "interrupted"), (result["effort"]!.ToJsonString(), (string)result["state"]!));
         Assert.InRange((float)result["results_home"]!["duration"]!, elapsed, elapsed + 1);
-        Assert.Equal(elapsed / 2.4f, (float)Assert.Single(Bodies(app, Summary))["total_score"]!, tolerance: 1f);
+        var share = (float)Assert.Single(Bodies(app, Summary))["total_score"]!;
+        Assert.Equal(elapsed / 2.4f, share, tolerance: 1f);
+        // The tablet's statistics keep the share of the plan that the clinic was sent.
+        Assert.Equal(share, float.Parse(app.Scalar("SELECT score FROM patient_stats")!, CultureInfo.InvariantCulture), tolerance: 0.01f);
     }
 
     [Fact]

@@ -39,6 +39,9 @@ public sealed class RespiratoryJourneys : PartnerJourney
         Assert.Equal([1, 2, 3], Bodies(app, Result).Select(result => (int)result["results_home"]!["order"]!));
         Assert.All(Bodies(app, Result), result => Assert.Equal("completed", (string)result["state"]!));
         Assert.Equal(["180", "180", "180"], Bodies(app, "home_daily_sequence").Select(day => (string)day["estimated_duration"]!));
+        // Each set ran its minute and a frame past it: it did all of its plan, no more, and the tablet keeps what the clinic was sent.
+        Assert.Equal([100, 100, 100], Bodies(app, "home_daily_sequence").Select(day => (double)day["total_score"]!));
+        Assert.Equal(["100", "100", "100"], app.Sql("SELECT score FROM patient_stats").Select(row => row["score"]));
         Assert.StartsWith("released", app.Do("ring")[0]);
         app.StartSession().Until("PanelTriageInitial");
     }

@@ -133,7 +133,8 @@ public abstract partial class RingExercisePage : Behaviour
     protected RingFigures Figures() => RingFigures.Of(heartRateSamples, oxygenSaturationSamples, (int)totalExerciseDuration);
 
     protected DailySummary Summary() =>
-        new(exerciseTime / totalExerciseDuration * 100, totalExerciseDuration, totalExerciseDuration, exerciseTime, SessionHash);
+        new(DailySummary.PlanDone(exerciseTime, totalExerciseDuration), totalExerciseDuration, totalExerciseDuration, exerciseTime,
+            SessionHash);
 
     protected override void OnUpdate()
     {

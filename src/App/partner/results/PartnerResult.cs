@@ -2,8 +2,15 @@ using System.Globalization;
 
 namespace Aldimor.Partner;
 
-/// <summary>A page's share of the day's summary. The score is a percentage and the times are seconds.</summary>
-public sealed record DailySummary(float Score, float Duration, float EstimatedDuration, float RealDuration, string? NotificationHash);
+/// <summary>A page's share of the day's summary. The score is the percentage of the plan done and the times are seconds.</summary>
+public sealed record DailySummary(float Score, float Duration, float EstimatedDuration, float RealDuration, string? NotificationHash)
+{
+    /// <summary>
+    /// The percentage of its planned time that a run lasted. The clock may pass the plan's end by a frame before the run notices, and a
+    /// run is never more than done.
+    /// </summary>
+    public static float PlanDone(float elapsed, float planned) => planned > 0 ? Math.Clamp(elapsed / planned * 100, 0, 100) : 0;
+}
 
 /// <summary>The result of an aerobic, a respiratory or a speech exercise.</summary>
 /// <param name="Path">Where it is posted, under the server's address.</param>
@@ -11,8 +18,8 @@ public sealed record PartnerResult(string Path, string Code, float Duration)
 {
     private const int TokenLength = 20;
 
-    // These exercises are not scored: the server and the statistics get fixed values.
-    private const int ResultScore = 2000, StatisticsScore = 100;
+    // These exercises earn no points: the server has always been sent this fixed score with each result.
+    private const int ResultScore = 2000;
 
     /// <summary>
     /// Whether the run reached its end. One left before it is sent as interrupted, its row of the statistics says so, and it does not
@@ -31,7 +38,8 @@ public sealed record PartnerResult(string Path, string Code, float Duration)
     public static string NewToken() => SaveSession.RandomString(TokenLength);
 
     /// <summary>
-    /// Queues the summary and the result and, for a completed run, records the day, all or nothing, and then starts sending. The summary
+    /// Queues the summary and the result and, for a completed run, records the day, all or nothing, and then starts sending. The day's
+    /// statistics keep the summary's score, so that the tablet's record of the run is the clinic's. The summary
     /// leaves no exercise to do, so with a completed result the clinic counts today's session done: the home's record notes it too, and
     /// so shows it done at once. What a full disk keeps out of the tablet's own records (the day's statistics, and
     /// <paramref name="alsoStore"/>) waits to be stored once there is space, as the results do, so that the statistics then count the
@@ -40,7 +48,7 @@ public sealed record PartnerResult(string Path, string Code, float Duration)
     /// <param name="alsoStore">Whatever else must be stored with them. It may be made again, and must then give the same rows.</param>
     public void Send(DailySummary summary, Action? alsoStore = null)
     {
-        var statistics = Statistics();
+        var statistics = Statistics(summary);
         var (patient, session, day) = (User.id, PatientSession.session_id, Clock.Today);
         long row = 0;
         var stored = DB.Stored(() => DB.Current.InTransaction(() =>
@@ -132,13 +140,13 @@ public sealed record PartnerResult(string Path, string Code, float Duration)
         return body;
     }
 
-    private DbValues Statistics() => new()
+    private DbValues Statistics(DailySummary summary) => new()
     {
         ["uid"] = User.id,
         ["duration"] = Duration,
         ["date"] = Clock.Today,
-        ["score"] = StatisticsScore,
-        ["xp"] = StatisticsScore,
+        ["score"] = summary.Score,
+        ["xp"] = History.RunPoints,
         ["sequence_id"] = PatientSession.session_id,
         ["sequence_completed"] = Completed ? History.UnscoredRun : History.UnscoredRunLeft,
     };

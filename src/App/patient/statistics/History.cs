@@ -1,7 +1,7 @@
 namespace Aldimor.Patient;
 
 /// <summary>One stored exercise session.</summary>
-/// <param name="Scored">False for an aerobic, breathing or speech run, whose score is a fixed placeholder and no measure.</param>
+/// <param name="Scored">False for an aerobic, breathing or speech run, whose score is the share of its plan done, and no points.</param>
 public readonly record struct SessionScore(DateTime Day, float Score, float Seconds, bool Scored = true);
 
 /// <summary>A patient's stored exercise sessions, from which every graph and label of the statistics is made.</summary>
@@ -9,6 +9,12 @@ public static class History
 {
     public const int WeekDays = 7;
     public const float FullScore = 100;
+
+    /// <summary>
+    /// The fixed experience that an aerobic, breathing or speech run stores, and what such a run counts toward the badges of improvement,
+    /// whatever share of its plan was done. No graph or tile shows it, and the patient's experience gains nothing from such a run.
+    /// </summary>
+    public const float RunPoints = 100;
 
     /// <summary>
     /// What the partner edition's runs store as <c>sequence_completed</c>, where a session stores as a number whether it was completed:
@@ -40,7 +46,7 @@ public static class History
 
     /// <summary>
     /// The signed-in patient's sessions that earned a score, from which the graphs of points and the best day are drawn: a day of runs
-    /// alone has no score to draw, and a run's placeholder does not lift the score of a day with a session.
+    /// alone has no score to draw, and a run's share of its plan does not lift or lower the score of a day with a session.
     /// </summary>
     public static List<SessionScore> Scored() => Scored(User.id);
 

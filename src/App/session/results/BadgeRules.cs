@@ -33,8 +33,10 @@ public sealed class BadgeRules(ICollection<string> held, Action<string> award)
         var rows = History.StatisticsRows(User.id, ["duration", "date", "score", "xp", "sequence_id", "sequence_completed"]);
         if (running?.AsRow() is { } own && !rows.Exists(stored => stored["sequence_id"] == own["sequence_id"]))
             rows.Add(own);
+        // A run with the ring or a speech exercise stores the share of its plan done, and counts toward a day's sum with its fixed points.
         return rows.OrderByDescending(row => row["date"], StringComparer.Ordinal).Select(row => new PastSession(
-            row.Date("date") ?? default, row.Float("duration"), row.Float("score"), row.Float("xp"), row["sequence_id"],
+            row.Date("date") ?? default, row.Float("duration"),
+            History.IsUnscoredRun(row["sequence_completed"]) ? History.RunPoints : row.Float("score"), row.Float("xp"), row["sequence_id"],
                 row["sequence_completed"] == "1")).ToList();
     }
 

@@ -60,7 +60,7 @@ public sealed class PartnerResultTests : ServerTest
         Assert.Equal("""{"samples":[88],"work_samples":[],"seconds_in_range_for_intensity":[],"seconds_out_of_range":14,"threshold":92}""",
             result["oxygen_saturation"]!.ToJsonString());
 
-        Assert.Equal(["102", "1200", DbText.Of(Clock.Today), "100", "100", "RUN", "true"],
+        Assert.Equal(["102", "1200", DbText.Of(Clock.Today), "25", "100", "RUN", "true"],
             Assert.Single(Db.Get("patient_stats", ["uid", "duration", "date", "score", "xp", "sequence_id", "sequence_completed"])).Values);
     }
 
@@ -82,7 +82,23 @@ public sealed class PartnerResultTests : ServerTest
         Assert.Equal(completed, Db.Get("patient_session", ["session_number"]).Count == 1);
         Assert.Empty(History.Scored());
         Assert.Equal(completed ? 1 : 0, History.Sessions().Count);
+
+        // The tablet's record holds the share that the clinic was sent, while the badges count the run's fixed points, as ever.
+        Assert.Equal(7, (int)Queued(Api.HomeDailySequence)["total_score"]!);
+        Assert.Equal(["7", "100"], Assert.Single(Db.Get("patient_stats", ["score", "xp"])).Values);
+        var past = Assert.Single(BadgeRules.ReadHistory());
+        Assert.Equal((100f, 100f), (past.Score, past.Xp));
     }
+
+    // The clock passes a plan's end by a frame before a run stops: a run that did all of it is sent as 100, never above.
+    [Theory]
+    [InlineData(60.016f, 60, 100)]
+    [InlineData(300, 1200, 25)]
+    [InlineData(28.08f, 240, 11.7f)]
+    [InlineData(0, 240, 0)]
+    [InlineData(5, 0, 0)]
+    public void The_share_of_a_plan_done_is_a_percentage(float elapsed, float planned, float share) =>
+        Assert.Equal(share, DailySummary.PlanDone(elapsed, planned), tolerance: 0.001f);
 
     private static string Kinds(JsonObject body) => string.Join(' ', body.Select(member => $"{member.Key}:{member.Value!.GetValueKind()}"));
 }
