@@ -201,6 +201,47 @@ public sealed class FullDiskJourneys : PartnerJourney
     }
 
     /// <summary>
+    /// A restart online on a disk still full: the clinic's programme waits for room, so the start is off. The home says why, after the
+    /// day's done session, and the results send the patient to no start that is off, until there is room.
+    /// </summary>
+    [Theory]
+    [InlineData("standard", "quick", "You are done for today. The tablet is full, so your programme could not be stored",
+        "first connect your sensor with the start button")]
+    [InlineData("partner", "partner", "Today’s session is done. The tablet is full, so your programme could not be stored",
+        "first connect the motion sensor with the movement button")]
+    public void A_restart_online_on_a_full_disk_says_why_the_start_is_off_and_the_results_point_to_no_start_that_is_off(
+        string edition, string role, string told, string connectFirst)
+    {
+        OnSmallDisk(tablet =>
+        {
+            const string room = "once there is room on the tablet for your programme";
+            var filler = Path.Combine(tablet, "filler");
+            var app = Start(edition: edition, language: "en").Server($"plan {role} KNEE_LIFT:1:left STAND_BALANCE").SignIn(role)
+                .PassIntroduction();
+            app.Do("ready SeeProgram 60");
+            Fill(filler);
+            app.StartSession();
+            PerformDismissing(app, "@ResultBioPage", told: null);
+            if (edition == "partner")
+                app.TapWhenReady("PanelTriage/Triage/NoSyptomsButton").UntilScene("Patient");
+            else
+                Close(app);
+
+            app.Restart().PassIntroduction().Wait(5).Screen($"robustness/restart-full-home-{edition}");
+            Assert.False(app.Try("ready StartSession 0").Ok);
+            Assert.StartsWith(told, app.TextOf("Hint"));
+            app.Tap("toResults").Wait(1).Shows(room).Screen($"robustness/restart-full-results-{edition}");
+            Assert.DoesNotContain(app.Texts, text => text.Contains(connectFirst, StringComparison.Ordinal));
+
+            File.Delete(filler);
+            app.Wait(30).Shows(connectFirst);
+            Assert.DoesNotContain(app.Texts, text => text.Contains(room, StringComparison.Ordinal));
+            app.Tap("toToday").Do("ready StartSession 60");
+            app.Quit();
+        });
+    }
+
+    /// <summary>
     /// The session's figures outlive the quit in the note for a full disk: the statistics show them as before it, beside the clinic's
     /// experience, the results list its exercises, and they are stored once there is room, once, whatever restart follows.
     /// </summary>
@@ -417,7 +458,7 @@ public sealed class FullDiskJourneys : PartnerJourney
             Fill(filler);
             app.Restart().PassIntroduction().Wait(5).Screen("robustness/programme-disk-full-home");
             // The line says why the session cannot start, once: the button reads its action, greyed.
-            app.Shows("The tablet is full: delete photos");
+            app.Shows("The tablet is full, so your programme could not be stored: delete photos");
             Assert.Equal("Start session", app.TextOf("StartSession"));
             Assert.DoesNotContain(app.Texts, text => text.Contains("TABLET IS FULL", StringComparison.Ordinal));
             Assert.False(app.Try("ready StartSession 0").Ok);
@@ -450,7 +491,7 @@ public sealed class FullDiskJourneys : PartnerJourney
             app.Server("plan patient ARM_RAISE:1:right ELBOW_CURL:1:left").Quit();
             Fill(filler);
             app.Restart("2026-03-03").PassIntroduction().Wait(5).Screen("robustness/new-programme-disk-full-home");
-            app.Shows("The tablet is full: delete photos");
+            app.Shows("The tablet is full, so your programme could not be stored");
             Assert.False(app.Try("ready StartSession 0").Ok);
             app.TapWhenReady("SeeProgram").Until("ProgramEmpty");
             Assert.DoesNotContain(app.Texts, text => text.Contains("Knee lift", StringComparison.Ordinal));
@@ -473,7 +514,7 @@ public sealed class FullDiskJourneys : PartnerJourney
             Fill(filler);
             app.Restart().PassIntroduction().Wait(5).Screen("robustness/partner-disk-full-home-de");
             // The motion card names its flow, greyed, and the line says why.
-            app.Shows("Das Tablet ist voll: Löschen Sie", "BEWEGUNG MIT SENSOR");
+            app.Shows("Das Tablet ist voll, daher konnte Ihr Programm nicht gespeichert werden", "BEWEGUNG MIT SENSOR");
             Assert.DoesNotContain("DAS TABLET IST VOLL", app.Texts);
             Assert.False(app.Try("ready StartSession 0").Ok);
 
@@ -1026,7 +1067,7 @@ public sealed class FullDiskJourneys : PartnerJourney
             Fill(Path.Combine(tablet, "filler"));
 
             app.Restart().PassIntroduction().Wait(5);
-            app.Shows("The tablet is full: delete photos");
+            app.Shows("The tablet is full, so your programme could not be stored");
             var asked = app.Requests("home_personal_sequences").Count;
             app.Wait(3 * 60);
             Assert.Equal(asked, app.Requests("home_personal_sequences").Count);

@@ -49,12 +49,12 @@ public sealed class PartnerTodayPage : Behaviour
 
     private string HintKey =>
         DownloadManager.is_running ? "HOME_HINT_DOWNLOADING"
-        : !HasSession ? noSessionKey
+        : !HasSession ? NoSessionKey
         : motion.lacksSensorLink || flows.Any(flow => flow.lacksSensorLink) ? "NO_SENSOR_LINK"
         : flows.Any(flow => flow.IsLooking) ? (waitedSeconds < PatienceSeconds ? "PARTNER_HINT_CONNECTING" : "PARTNER_HINT_NOT_FOUND")
         : AwaitsRing ? "PARTNER_HINT_CONNECTED"
         : motion.wasButtonPressed ? EnableSensor.ConnectingHint(waitedSeconds >= PatienceSeconds)
-        : motion.IsHeldBack ? noSessionKey
+        : motion.IsHeldBack ? NoSessionKey
         : flows.Any(flow => flow.sessionValid && !flow.HasDevice) ? "PARTNER_HINT_ADDRESS"
         : motion.sessionValid && !EnableSensor.HasAddress ? "HOME_HINT_ADDRESS"
         : BufferedRequestsMgr.SignInRefused ? QueueNotice.SignInHint
@@ -66,6 +66,9 @@ public sealed class PartnerTodayPage : Behaviour
         : doneToday && motion.sessionValid && !movedToday ? "PARTNER_HINT_DONE_MOVEMENT_LEFT"
         : doneToday ? "PARTNER_HINT_DONE"
         : ReadyKey;
+
+    /// <summary>Why the movement's start is off; a day whose session was done says so first.</summary>
+    private string NoSessionKey => doneToday && noSessionKey == Programme.NotStoredHintKey ? "PARTNER_HINT_DONE_NOT_STORED" : noSessionKey;
 
     private const string ReadyAtRest = "PARTNER_HINT_READY";
 

@@ -46,7 +46,7 @@ public sealed class TodayPage : Behaviour
 
     private string HintKey =>
         DownloadManager.is_running ? "HOME_HINT_DOWNLOADING"
-        : !start.sessionValid || start.IsHeldBack ? noSessionKey
+        : !start.sessionValid || start.IsHeldBack ? NoSessionKey
         : !EnableSensor.HasAddress ? "HOME_HINT_ADDRESS"
         : start.lacksSensorLink ? "NO_SENSOR_LINK"
         : start.wasButtonPressed ? EnableSensor.ConnectingHint(waitedSeconds >= PatienceSeconds)
@@ -57,6 +57,9 @@ public sealed class TodayPage : Behaviour
         : refused.Key() is { } kept && (doneToday || unloaded.Count == 0 && StorageNotice.Ready(ReadyKey) == ReadyKey) ? kept
         : doneToday ? (unfinished ? "HOME_HINT_UNFINISHED" : "HOME_HINT_DONE")
         : StorageNotice.Ready(ReadyKey);
+
+    /// <summary>Why the start is off; a day whose session was done says so first.</summary>
+    private string NoSessionKey => doneToday && noSessionKey == Programme.NotStoredHintKey ? "HOME_HINT_DONE_NOT_STORED" : noSessionKey;
 
     protected override void OnEnable()
     {

@@ -108,9 +108,18 @@ public static class Programme
         SpaceWait.Any ? "PROGRAMME_NOT_STORED" : IsMissing() ? "PROGRAMME_NOT_RECEIVED"
         : IsFinished() ? "HOME_PROGRAMME_FINISHED" : "HOME_NO_SESSION";
 
+    /// <summary>
+    /// Whether today's session cannot start because a full disk kept out something that it is built from: the start stays off until
+    /// there is room and the write that waits for it is stored.
+    /// </summary>
+    public static bool HeldByFullDisk() => SpaceWait.Any && TodaysPreview() is not { Cards.Count: > 0 };
+
+    /// <summary>The home's line while a full disk keeps today's session from starting.</summary>
+    public const string NotStoredHintKey = "HOME_HINT_NOT_STORED";
+
     /// <summary>The same in a line of the home, which has no room to say where the programme will show.</summary>
     public static string WhyNoSessionBriefly() =>
-        SpaceWait.Any ? "HOME_HINT_DISK_FULL"
+        SpaceWait.Any ? NotStoredHintKey
         : WhyHeldBack() switch
         {
             NotLoadedKey => "HOME_HINT_NOT_LOADED",
