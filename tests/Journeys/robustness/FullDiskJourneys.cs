@@ -145,6 +145,22 @@ public sealed class FullDiskJourneys : PartnerJourney
         });
     }
 
+    /// <summary>A one-set session, done on a disk that fills once the programme is stored, back on the home.</summary>
+    private DrivenApp SessionOnFilledDisk(string edition, string role, string filler)
+    {
+        var app = Start(edition: edition, language: "en").Server($"plan {role} KNEE_LIFT:1:left STAND_BALANCE").SignIn(role)
+            .PassIntroduction();
+        app.Do("ready SeeProgram 60");
+        Fill(filler);
+        app.StartSession();
+        PerformDismissing(app, "@ResultBioPage", told: null);
+        if (edition == "partner")
+            app.TapWhenReady("PanelTriage/Triage/NoSyptomsButton").UntilScene("Patient");
+        else
+            Close(app);
+        return app;
+    }
+
     [Theory]
     [InlineData("standard", "quick", "You are done for today")]
     [InlineData("partner", "partner", "Today’s session is done")]
@@ -155,17 +171,7 @@ public sealed class FullDiskJourneys : PartnerJourney
         {
             const string full = "The tablet is full, but your results are safe.";
             var filler = Path.Combine(tablet, "filler");
-            var app = Start(edition: edition, language: "en").Server($"plan {role} KNEE_LIFT:1:left STAND_BALANCE").SignIn(role)
-                .PassIntroduction();
-            app.Do("ready SeeProgram 60");
-            Fill(filler);
-
-            app.StartSession();
-            PerformDismissing(app, "@ResultBioPage", told: null);
-            if (edition == "partner")
-                app.TapWhenReady("PanelTriage/Triage/NoSyptomsButton").UntilScene("Patient");
-            else
-                Close(app);
+            var app = SessionOnFilledDisk(edition, role, filler);
             Assert.Equal("0", app.Scalar("SELECT count(*) FROM patient_stats"));
 
             // The clinic has the session: the home counts it, and says that the results are safe though the tablet is full.
@@ -216,16 +222,7 @@ public sealed class FullDiskJourneys : PartnerJourney
         {
             const string room = "once there is room on the tablet for your programme";
             var filler = Path.Combine(tablet, "filler");
-            var app = Start(edition: edition, language: "en").Server($"plan {role} KNEE_LIFT:1:left STAND_BALANCE").SignIn(role)
-                .PassIntroduction();
-            app.Do("ready SeeProgram 60");
-            Fill(filler);
-            app.StartSession();
-            PerformDismissing(app, "@ResultBioPage", told: null);
-            if (edition == "partner")
-                app.TapWhenReady("PanelTriage/Triage/NoSyptomsButton").UntilScene("Patient");
-            else
-                Close(app);
+            var app = SessionOnFilledDisk(edition, role, filler);
 
             app.Restart().PassIntroduction().Wait(5).Screen($"robustness/restart-full-home-{edition}");
             Assert.False(app.Try("ready StartSession 0").Ok);
