@@ -174,7 +174,10 @@ public sealed class RespiratoryJourneys : PartnerJourney
         app.Server("stall 5 on home_daily_sequence").TapWhenReady("FinishRepetitions").UntilScene("Patient");
         Assert.Empty(app.Requests(Result));
 
-        Assert.Single(app.Wait(30).Requests("home_daily_sequence"));
+        // Finished after 5 s of its 3 minutes, the exercise by repetitions did its whole plan, on the tablet as at the clinic.
+        var day = Assert.Single(Bodies(app.Wait(30), "home_daily_sequence"));
+        Assert.Equal(100, (double)day["total_score"]!);
+        Assert.Equal("100", app.Scalar("SELECT score FROM patient_stats"));
         Assert.Single(app.Requests(Result));
     }
 

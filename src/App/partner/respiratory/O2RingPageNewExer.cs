@@ -130,18 +130,20 @@ public sealed class O2RingPageNewExer : RingExercisePage
 
     /// <summary>
     /// Each timed set is sent on its own. The exercise is done to its end with the last of its sets, or with one by repetitions, which
-    /// holds them all, when it reached its end. The record of it names this run's session and code, as the aerobic page's does.
+    /// holds them all, when it reached its end. The record of it names this run's session and code, as the aerobic page's does. An
+    /// exercise by repetitions that the patient finished has done its whole plan, however little of its time it took.
     /// </summary>
     protected override void SendResult()
     {
         var (session, code) = (User.currPlan, ConnectSensor.respiratoryEsCode);
         var lastSet = isOfTypeRep || ConnectSensor.numberOfSetsDoneForRespiratory >= ConnectSensor.numberOfSetsInRespiratory;
+        var summary = Summary() with { EstimatedDuration = totalExerciseDuration * ConnectSensor.numberOfSetsInRespiratory };
         new PartnerResult(Api.RespiratoryResult(User.id), code, exerciseTime)
         {
             Completed = ReachedEnd,
             Order = ConnectSensor.numberOfSetsDoneForRespiratory,
             Readings = (heartRateSamples, oxygenSaturationSamples),
-        }.Send(Summary() with { EstimatedDuration = totalExerciseDuration * ConnectSensor.numberOfSetsInRespiratory },
+        }.Send(isOfTypeRep && ReachedEnd ? summary with { Score = DailySummary.WholePlan } : summary,
             ReachedEnd && lastSet ? () => PartnerPlan.RecordDone(session, code) : null);
     }
 

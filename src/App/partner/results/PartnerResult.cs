@@ -9,7 +9,10 @@ public sealed record DailySummary(float Score, float Duration, float EstimatedDu
     /// The percentage of its planned time that a run lasted. The clock may pass the plan's end by a frame before the run notices, and a
     /// run is never more than done.
     /// </summary>
-    public static float PlanDone(float elapsed, float planned) => planned > 0 ? Math.Clamp(elapsed / planned * 100, 0, 100) : 0;
+    public static float PlanDone(float elapsed, float planned) => planned > 0 ? Math.Clamp(elapsed / planned * WholePlan, 0, WholePlan) : 0;
+
+    /// <summary>The share of a run that did all of its plan.</summary>
+    public const float WholePlan = 100;
 }
 
 /// <summary>The result of an aerobic, a respiratory or a speech exercise.</summary>
