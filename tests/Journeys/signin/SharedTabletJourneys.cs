@@ -36,6 +36,27 @@ public sealed class SharedTabletJourneys : Journey
     }
 
     /// <summary>
+    /// The other patient's catalogue holds the knee lift alone. Her files are on the tablet already when the patient comes back, so the
+    /// content update that brings the patient's catalogue again has nothing to fetch and ends as soon as it begins.
+    /// </summary>
+    [Theory]
+    [InlineData("KNEE_LIFT:1:left STAND_BALANCE")]
+    [InlineData("STAND_BALANCE SMALL_JUMPS")]
+    public void A_patient_who_comes_back_after_another_finds_all_of_her_session_ready(string plan)
+    {
+        var app = Start(language: "en").Server($"plan patient {plan}").ArriveHome("patient");
+        SignOut(app.Wait(5));
+        SignOut(app.ArriveHome("quick").Wait(5));
+
+        app.ArriveHome("patient").Wait(5).Shows("Start when you are ready");
+        Assert.False(app.Sees(TextWith("could not be loaded")));
+        app.StartSession();
+    }
+
+    private static void SignOut(DrivenApp app) =>
+        app.Tap("\"More\"").TapWhenReady("\"Sign out\"").TapWhenReady("logoutConfirm").UntilScene("Login");
+
+    /// <summary>
     /// The demo patient does the first of two exercises and signs out; her clinician signs in, which stores the list of patients, and out.
     /// </summary>
     private DrivenApp LeaveAfterOneExerciseAndLendToTheClinician()

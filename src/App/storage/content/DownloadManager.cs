@@ -29,8 +29,14 @@ public static class DownloadManager
     private static readonly ProcessState Statics = new(() =>
     {
         Reset();
-        (drafts, run, currentRequest) = (0, null, null);
+        (drafts, run, currentRequest, Ends) = (0, null, null, 0);
     });
+
+    /// <summary>
+    /// How many runs have ended, or been broken off, in this process. A run with nothing to fetch begins and ends within one frame, so
+    /// <see cref="is_running"/> alone does not tell a reader that the content it read before may have changed.
+    /// </summary>
+    public static int Ends { get; private set; }
 
     /// <summary>The number of entries of the run; 0 while idle.</summary>
     public static int total_n => is_running ? resources.Count : 0;
@@ -68,12 +74,15 @@ public static class DownloadManager
             run = Config.Current.StartRoutine(FetchAll());
         if (is_running)
             yield return run;
+        Ends++;
         mb.Alive()?.Object.Get<AssetsUpdater>()?.OnQueueEnded();
     }
 
     /// <summary>Ends the run, if there is one, and empties the queue.</summary>
     public static void Reset()
     {
+        if (is_running)
+            Ends++;
         run?.Stop();
         resources.Clear();
         progressText = null;

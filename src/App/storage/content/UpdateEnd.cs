@@ -4,15 +4,21 @@ namespace Aldimor.Storage;
 public struct UpdateEnd
 {
     private bool running;
+    private int ends;
 
     /// <summary>Watches from now on: an update under way now counts as one that may end.</summary>
-    public void Reset() => running = DownloadManager.is_running;
+    public void Reset() => (running, ends) = (DownloadManager.is_running, DownloadManager.Ends);
 
-    /// <summary>Whether the update was running at the last look and is not now.</summary>
+    /// <summary>
+    /// Whether an update has ended since the last look. One that had nothing to fetch, as when the files are already on the tablet,
+    /// begins and ends between two looks, and counts too.
+    /// </summary>
     public bool Passed()
     {
         var was = running;
         running = DownloadManager.is_running;
-        return was && !running;
+        var ended = ends != DownloadManager.Ends;
+        ends = DownloadManager.Ends;
+        return ended || was && !running;
     }
 }
