@@ -13,8 +13,9 @@ public sealed record HomeFigures(int Today, int Ticked, bool Done);
 public sealed record ResultFigures(int Earned, int Experience, int Level, string Written);
 
 /// <summary>The tiles of the statistics: the days since the last session, the minutes in all and the experience.</summary>
+/// <param name="Minutes">Null for the dash of a tablet that keeps none of the patient's sessions.</param>
 /// <param name="Written">The experience as the tile writes it, with its thousands grouped.</param>
-public sealed record StatisticsFigures(string LastSession, int Minutes, int Experience, string Written);
+public sealed record StatisticsFigures(string LastSession, int? Minutes, int Experience, string Written);
 
 /// <summary>What the clinic holds of a patient.</summary>
 public sealed record ClinicFigures(int SessionsDone, int Experience, int Badges);
@@ -137,9 +138,13 @@ public static class FigureSteps
     private static int Number(string? text) =>
         int.Parse(string.Concat(text!.Split(' ')[0].Where(char.IsAsciiDigit)), CultureInfo.InvariantCulture);
 
-    /// <summary>A time as the statistics write it, "18 min" or "3 h 40 min" (German "3 Std. 40 Min."), in minutes.</summary>
-    private static int TotalMinutes(string? text)
+    /// <summary>
+    /// A time as the statistics write it, "18 min" or "3 h 40 min" (German "3 Std. 40 Min."), in minutes; null for the dash of none.
+    /// </summary>
+    private static int? TotalMinutes(string? text)
     {
+        if (text!.StartsWith('–'))
+            return null;
         var parts = text!.Split(' ', StringSplitOptions.RemoveEmptyEntries);
         var figures = parts.Where(part => part.All(char.IsAsciiDigit)).Select(part => int.Parse(part, CultureInfo.InvariantCulture)).ToList();
         return figures.Count == 2 ? figures[0] * 60 + figures[1] : Assert.Single(figures);

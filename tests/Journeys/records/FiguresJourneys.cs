@@ -12,7 +12,7 @@ public sealed class FiguresJourneys : Journey
         var app = Start(language: "en").ArriveHome("patient").Screen("figures/home-before");
         Assert.Equal(new HomeFigures(6, 5, Done: false), app.HomeFigures());
         var before = app.StatisticsFigures();
-        Assert.Equal(app.ClinicFigures(PatientId).Experience, before.Experience);
+        Assert.Equal((app.ClinicFigures(PatientId).Experience, "–", (int?)null), (before.Experience, before.LastSession, before.Minutes));
 
         app.Tap("toToday").Wait(0.2).StartSession().PassOpening().PerformUntil("@ResultBioPage").Wait(1.9).Screen("figures/results-bars");
         var results = app.ResultFigures();

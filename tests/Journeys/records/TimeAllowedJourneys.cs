@@ -30,7 +30,8 @@ public sealed class TimeAllowedJourneys : Journey
     {
         var app = Start(language: language).ArriveHome("patient");
         app.Tap("toStatistics").Wait(0.2);
-        Assert.DoesNotContain("-", app.TextOf("SessionPanel").Split(' '));
+        // The tablet keeps none of them: its tiles have no figure, and say so with a dash rather than "Not yet".
+        Assert.Equal(["–", "–", "–"], ((string[])["LastSessionValue", "BestDayValue", "TotalTimeValue"]).Select(app.TextOf));
         app.Tap("toToday").Wait(0.2).TapWhenReady("StartSession").Until("StartProgram").Wait(1);
         var shown = app.PlannedMinutes("ProgramLength");
         app.Tap("StartProgram").UntilScene("main").PassOpening().PerformUntil("@ResultBioPage").PassClosing().PassIntroduction();

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Tarvo.Journeys;
 
 /// <summary>A tablet on which the patient and her clinician take turns.</summary>
@@ -51,6 +53,40 @@ public sealed class SharedTabletJourneys : Journey
         app.ArriveHome("patient").Wait(5).Shows("Start when you are ready");
         Assert.False(app.Sees(TextWith("could not be loaded")));
         app.StartSession();
+    }
+
+    /// <summary>
+    /// The patient does a session here, and another patient's sign-in takes her records off the tablet: back, she has no figure of her
+    /// sessions here, but is told that her clinic keeps them, as many as it counts and with the day of the last, and so is her clinician.
+    /// </summary>
+    [Fact]
+    public void A_patient_whose_records_another_patients_sign_in_cleared_is_told_that_her_clinic_keeps_her_sessions()
+    {
+        var app = Start(language: "en").Server("plan patient KNEE_LIFT:1:left").ArriveHome("patient");
+        app.StartSession().RunQuickSession("@ResultBioPage").PassClosing();
+        SignOut(app);
+        SignOut(app.ArriveHome("quick").Wait(5));
+        app.ArriveHome("patient").Wait(5);
+
+        var clinic = app.ClinicFigures(int.Parse(PatientId, CultureInfo.InvariantCulture));
+        Assert.Equal(6, clinic.SessionsDone);
+        Assert.Empty(app.Sql("SELECT rowid FROM patient_stats"));
+        var period = Assert.Single(app.Sql("SELECT session_done, last_session_date FROM sequences"));
+        Assert.Equal(("6", "2026-03-02"), (period["session_done"], period["last_session_date"]));
+        app.Shows("Your clinic keeps the 6 sessions that you have done so far. New sessions on this tablet will show here.")
+            .Screen("signin/cleared-home");
+
+        app.Tap("toStatistics").Wait(0.2).Screen("signin/cleared-statistics");
+        Assert.Equal(["–", "–", "–", clinic.Experience.ToString("N0", CultureInfo.GetCultureInfo("en-US"))],
+            ((string[])["LastSession", "BestDay", "TotalTime", "Experience"]).Select(tile => app.TextOf($"{tile}Value")));
+        Assert.Equal("Your clinic keeps the 6 sessions that you have done so far, the last on March 2. "
+            + "The sessions that you do on this tablet from now on will show here.", app.TextOf("NoHistoryText").Replace('\u00A0', ' '));
+
+        SignOut(app);
+        app.ArriveAtConsole().PickPatient("Maria").Screen("signin/cleared-console");
+        Assert.Equal("This tablet keeps none of this patient’s sessions. Those done at home are with the clinic.",
+            app.TextOf("NoSessionsText"));
+        Assert.Equal("Sessions done at home: 6, the last on March 2, 2026", app.TextOf("SessionsDone").Replace('\u00A0', ' '));
     }
 
     private static void SignOut(DrivenApp app) =>

@@ -60,6 +60,19 @@ public static class History
     public static bool MissesSessions() =>
         SessionNumberText.Done() is { } done && Sessions().Count < done.Count || FullDiskNote.LostRecordsOf(User.id);
 
+    /// <summary>
+    /// The sessions done and the day of the last, while this tablet keeps none of them: those done before it was set up or on another
+    /// tablet, and those done here before another patient's sign-in made it theirs, which the clinic keeps. Null while the tablet keeps
+    /// some, and while none is done.
+    /// </summary>
+    public static (int Count, DateTime? Last)? OnlyAtClinic() =>
+        Sessions().Count == 0 && SessionNumberText.Done() is { Count: > 0 } done ? done : null;
+
+    /// <summary>What a tile shows without a figure: a patient with sessions done elsewhere gets a dash, not "Not yet".</summary>
+    public static string NoFigure() => OnlyAtClinic() == null ? I18nMgr.instance._("STATS_NOT_YET") : Dash;
+
+    public const string Dash = "–";
+
     /// <summary>The day of the newest session; today when there is none.</summary>
     public static DateTime NewestDay(List<SessionScore> sessions) => sessions.Count == 0 ? Clock.Today : sessions.Max(each => each.Day);
 

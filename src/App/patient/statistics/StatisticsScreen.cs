@@ -42,7 +42,7 @@ internal static class StatisticsScreen
 
     public static SceneObject WeekCard()
     {
-        var history = new HistorySwitch();
+        var history = new HistorySwitch { brief = true };
         var open = new Stats();
         return HomeCard.Build("WeekCard", "STATS_WEEK",
                 ChartScreens.Week("Week").Flex().With(new OwnWeek()).Inactive().Ref(out history.graphs),

@@ -299,8 +299,9 @@ public sealed class StatisticsTests : AppTest
     }
 
     /// <summary>
-    /// The tiles count this tablet's sessions, and say so while the clinic counts more: for a patient new to the tablet, "Not yet" is of
-    /// this tablet, and so is a first session's time. A tablet that holds them all, or a patient with none, keeps the plain words.
+    /// The tiles count this tablet's sessions, and say so while the clinic counts more: a patient new to the tablet, who has sessions
+    /// done, has no figure of them here rather than "Not yet", and a first session here gives its time. A tablet that holds them all, or
+    /// a patient with none, keeps the plain words.
     /// </summary>
     [Theory]
     [InlineData(5, 0, true)]
@@ -319,8 +320,54 @@ public sealed class StatisticsTests : AppTest
         Assert.Equal(
             [.. words.Select(key => named ? key + "_HERE" : key), "STATS_EXPERIENCE"],
             Stage.Find("SessionPanel")!.Children.Select(tile => tile.Child(1).Require<Text>().Value));
-        Assert.Equal(here == 0 ? "STATS_NOT_YET" : "TODAY", Label<PatientDate>());
+        var none = doneAtClinic > 0 ? History.Dash : "STATS_NOT_YET";
+        Assert.Equal(here == 0 ? (string[])[none, none] : ["TODAY", "Mar 2, 2026"], (string[])[Label<PatientDate>(), Label<PatientDay>()]);
+        Assert.Equal(here == 0 && doneAtClinic > 0 ? History.Dash : $"{Math.Round(here * 1.5)} PROGRAM_MINUTES_SHORT",
+            Label<PatientDuration>());
     }
+
+    /// <summary>
+    /// A patient whose sessions the clinic alone keeps, such as one whose records another patient's sign-in cleared, is told where they
+    /// are where they would be drawn: on the statistics with the day of the last, on the home's week more briefly.
+    /// </summary>
+    [Theory]
+    [InlineData("en", 6, "2026-03-02",
+        "Your clinic keeps the 6 sessions that you have done so far, the last on March 2. "
+            + "The sessions that you do on this tablet from now on will show here.",
+        "Your clinic keeps the 6 sessions that you have done so far. New sessions on this tablet will show here.")]
+    [InlineData("it", 1, "2025-12-08",
+        "La tua clinica conserva la tua prima seduta, fatta l’8 dicembre 2025. "
+            + "Qui vedrai le sedute che farai d’ora in poi su questo tablet.",
+        "La tua clinica conserva la tua prima seduta. Le nuove sedute su questo tablet compariranno qui.")]
+    [InlineData("de", 3, "",
+        "Ihre Praxis bewahrt Ihre 3 bisherigen Einheiten auf. Die Einheiten, die Sie ab jetzt auf diesem Tablet machen, sehen Sie hier.",
+        "Ihre Praxis bewahrt Ihre 3 bisherigen Einheiten auf. Neue Einheiten auf diesem Tablet sehen Sie hier.")]
+    public void Sessions_that_the_clinic_alone_keeps_are_told_where_they_are(
+        string language, int done, string last, string statistics, string week)
+    {
+        TranslateAs(language);
+        Db.Insert("sequences", new() { ["patient_id"] = User.id, ["session_done"] = done, ["last_session_date"] = last });
+        Show(language);
+        Stage.Add(Kit.Root("Home", StatisticsScreen.WeekCard()));
+        RunFrames(2);
+
+        Assert.Equal((statistics, week), (Words("NoHistoryText"), Words("NoWeek")));
+        Assert.All((string[])[Label<PatientDate>(), Label<PatientDay>(), Label<PatientDuration>()],
+            label => Assert.Equal(History.Dash, label));
+
+        // A session kept here is drawn, and the words go back to those of the tablet's sessions.
+        Store((0, 80));
+        foreach (var shown in new[] { "SessionPanel", "StatsPanel", "WeekCard" }.Select(name => Stage.Find(name)!))
+        {
+            shown.SetActive(false);
+            shown.SetActive(true);
+        }
+        RunFrames(2);
+        Assert.All(Stage.FindAll<HistorySwitch>(), shown => Assert.Equal((true, false), (shown.graphs.IsActive, shown.empty.IsActive)));
+        Assert.NotEqual(History.Dash, Label<PatientDate>());
+    }
+
+    private static string Words(string name) => Stage.Find(name)!.Require<Text>().Plain.Replace('\u00A0', ' ');
 
     private static string Label<T>() where T : StoredLabel => Stage.Find<T>()!.Object.Require<Text>().Plain;
 

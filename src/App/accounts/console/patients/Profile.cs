@@ -17,7 +17,10 @@ public sealed class Profile : Behaviour
 
     public SceneObject graph = null!;
 
-    /// <summary>Stands in for the graph of a patient who has not exercised yet, whose week would read as seven scores of none.</summary>
+    /// <summary>
+    /// Stands in for the graph of a patient of whom this tablet keeps no session, whose week would read as seven scores of none: one new
+    /// to the tablet, or one whose records another patient's sign-in cleared, which the clinic keeps.
+    /// </summary>
     public SceneObject noSessions = null!;
 
     /// <summary>How many sessions of the programme are done, by the clinic's count.</summary>

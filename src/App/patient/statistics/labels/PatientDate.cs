@@ -7,7 +7,7 @@ public sealed class PatientDate : StoredLabel
     {
         var sessions = History.Sessions();
         if (sessions.Count == 0)
-            return I18nMgr.instance._("STATS_NOT_YET");
+            return History.NoFigure();
 
         var days = (Clock.Now - History.NewestDay(sessions)).Days;
         return days <= 0 ? I18nMgr.instance._("TODAY") : $"{days} {I18nMgr.instance._(days == 1 ? "DAY_AGO" : "DAYS_AGO")}";

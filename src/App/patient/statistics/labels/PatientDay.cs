@@ -8,6 +8,6 @@ public sealed class PatientDay : StoredLabel
         var best = History.Scored().GroupBy(each => each.Day, each => each.Score).MaxBy(day => day.Average());
         return best?.Average() > 0
             ? best.Key.DayMonthYear(Helper.CurrentCulture(), shortMonth: true)
-            : I18nMgr.instance._("STATS_NOT_YET");
+            : History.NoFigure();
     }
 }

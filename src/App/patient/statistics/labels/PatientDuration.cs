@@ -10,6 +10,10 @@ public sealed class PatientDuration : StoredLabel
 
     protected override string Read()
     {
+        // No time at all is no figure of the sessions that the clinic alone keeps.
+        if (History.OnlyAtClinic() != null)
+            return History.Dash;
+
         var minutes = Maths.RoundToInt(History.Sessions().Sum(each => each.Seconds) / SecondsPerMinute);
         var (hours, rest) = Math.DivRem(minutes, MinutesPerHour);
         var inMinutes = $"{rest} {I18nMgr.instance._("PROGRAM_MINUTES_SHORT")}";
