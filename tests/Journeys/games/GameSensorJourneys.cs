@@ -48,4 +48,25 @@ public sealed class GameSensorJourneys : Journey
         app.Tap("continueButton").TapWhenReady("startCalibration", seconds: 5).Until("levelPicker").Wait(1);
         Assert.StartsWith("level score 0 stars 0", app.Do("game")[0]);
     }
+
+    /// <summary>
+    /// A patient who asked to stop and rest when the sensor went finds that dialog again once it is back, and going on from there starts
+    /// the game again from its calibration, as the sensor's page does.
+    /// </summary>
+    [Fact]
+    public void A_sensor_lost_while_the_game_asks_to_stop_and_rest_gives_that_dialog_back()
+    {
+        var app = Start(language: "en").ArriveHome("quick");
+        app.Do("game Cart-J");
+        app.TapWhenReady("startCalibration").TapWhenReady("startLevel").TapWhenReady("skipTutorial").Until("countdownPanel")
+            .UntilGone("countdownPanel").Sensor("follow").Wait(3);
+        app.Tap("pause").TapWhenReady("button4").Until("painEnd");
+
+        app.Sensor("lose").Until(Panel, seconds: 30).Sensor("restore").Until("continueButton", seconds: 60)
+            .Screen("games/sensor-working-over-rest");
+        Assert.Equal("Continue", app.TextOf($"{Panel}/continueButton"));
+        app.Tap("continueButton").UntilGone(Panel).Shows("Stop and rest").Until("painEnd").Wait(1).Screen("games/rest-after-sensor");
+
+        app.Tap("painBack").TapWhenReady("button1").TapWhenReady("startCalibration", seconds: 5).Until("levelPicker");
+    }
 }

@@ -29,6 +29,9 @@ public sealed class SensorLostPanel : Behaviour
     /// <summary>The answers to whether the sensor's light is on.</summary>
     public SceneObject panelPlus = null!;
 
+    /// <summary>The dialog that the patient had open when the sensor was lost; null when she had none.</summary>
+    private Modal? dialogBehind;
+
     /// <summary>The attempts since the panel opened.</summary>
     private int Counter;
 
@@ -67,7 +70,13 @@ public sealed class SensorLostPanel : Behaviour
 
     public void Continue()
     {
-        if (IsOverActivity)
+        if (IsBackToDialog)
+        {
+            // She goes back to what she had chosen, such as to stop for pain; going on from there restarts the activity all the same.
+            Log.Info("Back to the dialog that was open when the sensor was lost");
+            Helper.Find("PauseModal")?.Get<PauseModal>()?.restartsOnContinue = Base.instance.activityMgr.currActivity;
+        }
+        else if (IsOverActivity)
         {
             Log.Info("Restart exercise");
             PauseModal.RestartThroughGuide();
@@ -105,9 +114,13 @@ public sealed class SensorLostPanel : Behaviour
         exit.OnClickConfirm();
     }
 
+    /// <summary>Whether the dialog that the patient had open still lies under the panel, to be gone back to.</summary>
+    private bool IsBackToDialog => dialogBehind != null && dialogBehind == Base.instance.Alive()?.guiMgr.currentModal;
+
     protected override void OnEnable()
     {
         Base.instance.Alive()?.audioMgr.LowMusicModal();
+        dialogBehind = Base.instance.Alive()?.guiMgr.currentModal;
         PauseActivity();
         TellLost();
     }
@@ -120,7 +133,12 @@ public sealed class SensorLostPanel : Behaviour
         StartRoutine(PowerOffAndRestartScan());
     }
 
-    protected override void OnDisable() => Base.instance.Alive()?.audioMgr.RaiseMusicModal();
+    /// <summary>The music comes back up, unless the panel gives way to a dialog that keeps it low.</summary>
+    protected override void OnDisable()
+    {
+        if (Base.instance.Alive() is { } session && session.guiMgr.currentModal == null)
+            session.audioMgr.RaiseMusicModal();
+    }
 
     private static void Write(Translation text, string? key)
     {
@@ -262,8 +280,8 @@ public sealed class SensorLostPanel : Behaviour
         yield return Wait.RealSeconds(pause);
 
         // Going on starts a game behind the panel again from its calibration, and its points are gone: the page says so, and does not
-        // promise to go on.
-        var restartsGame = Stage.Find<GamePage>() != null;
+        // promise to go on. Over a dialog that the patient had open, going on is going back to it.
+        var restartsGame = Stage.Find<GamePage>() != null && !IsBackToDialog;
         Write(upperTitleText, "OK_LOST_SENSOR");
         Write(upperSubtitleText, restartsGame ? "OK_LOST_SENSOR_GAME_SUBTITLE" : "OK_LOST_SENSOR_SUBTITLE");
         Write(continueButton.GetInChildren<Translation>()!, restartsGame ? "RESTART" : "CONTINUE");

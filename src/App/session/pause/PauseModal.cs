@@ -16,6 +16,12 @@ public sealed class PauseModal : ExerciseModal
     /// <summary>The card beside <see cref="card"/>, level with it at the top and at least as tall; null where the dialog stands alone.</summary>
     public SceneObject? aside;
 
+    /// <summary>
+    /// The activity in which the sensor was lost while the patient had this dialog or the pain dialog open, and to which the lost-sensor
+    /// panel brought her back once it was found: going on starts it again from the sensor's placement, as the panel does otherwise.
+    /// </summary>
+    public Activity? restartsOnContinue;
+
     private Vector2 originalSize;
 
     /// <summary>The height of the card with the choices that this showing offers.</summary>
@@ -26,6 +32,7 @@ public sealed class PauseModal : ExerciseModal
     /// <summary>Closes whichever dialog is open, and starts the current activity again from the sensor's placement.</summary>
     public static void RestartThroughGuide()
     {
+        Helper.Find("PauseModal")?.Get<PauseModal>()?.restartsOnContinue = null;
         Base.instance.guiMgr.currentModal?.dismiss();
         if (Engine.currActivity is { Kind.Controls: { } controls } activity)
             controls.ThroughGuide(activity);
@@ -44,6 +51,13 @@ public sealed class PauseModal : ExerciseModal
 
     public void back()
     {
+        if (restartsOnContinue != null && restartsOnContinue == Engine.currActivity)
+        {
+            Log.Info("Restart exercise: the sensor was lost since it was paused");
+            RestartThroughGuide();
+            return;
+        }
+
         Log.Info("Continue");
         dismiss();
         if (Engine.currActivity?.rtLogic is { onTutorial: true })
