@@ -40,9 +40,9 @@ public sealed class HostileTextJourneys : Journey
         var app = Start(language: "en").Until("toOldLogin").Quit();
         var whole = File.ReadAllText(Translations(app));
         object signIn = fault == "list" ? new[] { "Sign in" } : string.Concat(Enumerable.Repeat("Sign in ", 1000));
-        File.WriteAllText(Translations(app), JsonSerializer.Serialize(new { SIGN_IN = signIn, OTHER_SIGN_IN = "Sign in another way" }));
+        File.WriteAllText(Translations(app), JsonSerializer.Serialize(new { SIGN_IN = signIn, OTHER_SIGN_IN = "Sign in with e-mail or a five-character code" }));
 
-        app.Restart().Until("toOldLogin").Shows("Sign in another way");
+        app.Restart().Until("toOldLogin").Shows("Sign in with e-mail or a five-character code");
         Assert.NotEmpty(app.Log("holds no texts, and is deleted"));
         Assert.Equal(whole, File.ReadAllText(Translations(app)));
     }

@@ -42,7 +42,7 @@ public sealed class OddAnswerJourneys : Journey
         var odd = keys.Select((key, index) => $"\"{key}\": {(index % 3) switch { 0 => "\"\"", 1 => "0", _ => "null" }}");
         File.WriteAllText(Translations(app), $"{{\"APPLICATION_NAME\": \"Tarvo\", {string.Join(", ", odd.Skip(1))}}}");
 
-        app.Restart().Until("toOldLogin").Wait(2).Shows("Sign in another way").Screen("signin/odd-texts");
+        app.Restart().Until("toOldLogin").Wait(2).Shows("Sign in with e-mail or a five-character code").Screen("signin/odd-texts");
         Assert.Empty(app.Log("holds no texts, and is deleted"));
     }
 

@@ -36,7 +36,7 @@ internal static class CodeScreen
                     .Inactive().Ref(out code.wrongCodeMessage),
                 SignInScreen.ServerMessage("codeServerMessage").Ref(out code.serverMessage)),
             SignInScreen.SignInButton("LoginButton", signIn).Ref(out code.ButtonToActivate),
-            Kit.QuietButton("toOldLogin", key: "OTHER_SIGN_IN", text: "Accedi in un altro modo", onClick: otherWay));
+            Kit.QuietButton("toOldLogin", key: "OTHER_SIGN_IN", text: "Accedi con l’e-mail o un codice di cinque caratteri", onClick: otherWay));
     }
 
     private static SceneObject NewCode()
