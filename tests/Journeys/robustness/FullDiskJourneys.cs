@@ -575,11 +575,7 @@ public sealed class FullDiskJourneys : PartnerJourney
         OnSmallDisk(tablet =>
         {
             var filler = Path.Combine(tablet, "filler");
-            var app = Start(language: "en").ArriveHome("quick").Net(on: false);
-            Fill(filler);
-            app.StartSession();
-            PerformDismissing(app, "@ResultBioPage", told: "Today’s results are not safe yet");
-            Close(app);
+            var app = SessionOnFullDisk(filler, online: false);
 
             app.Tap("toMore").Wait(1).Tap("moreQuit").Until("keepOpen", seconds: 2);
             app.Shows("Close Tarvo now?", "The exercises you have finished are not stored yet: the tablet is full.", "Close anyway", "Keep Tarvo open");
@@ -609,11 +605,7 @@ public sealed class FullDiskJourneys : PartnerJourney
         OnSmallDisk(tablet =>
         {
             var filler = Path.Combine(tablet, "filler");
-            var app = Start(language: "en").ArriveHome("quick").Net(on: false);
-            Fill(filler);
-            app.StartSession();
-            PerformDismissing(app, "@ResultBioPage", told: "Today’s results are not safe yet");
-            Close(app);
+            var app = SessionOnFullDisk(filler, online: false);
             app.Tap("toMore").Wait(1).Tap("moreQuit").TapWhenReady("closeAnyway", seconds: 2).Until("quit", seconds: 2);
 
             app.Restart(null, "--offline").PassIntroduction().Wait(5);
@@ -653,6 +645,46 @@ public sealed class FullDiskJourneys : PartnerJourney
             Assert.Equal((1, 1), ((int)progress["sessionsDone"]!, (int)progress["results"]!));
             app.Quit();
         });
+    }
+
+    /// <summary>
+    /// A repeat done after a restart on the disk still full, offline, is noted beside the session before it, whose figures are alike: a
+    /// start after room was made stores both, with the experience of both, and no later start stores either again.
+    /// </summary>
+    [Fact]
+    public void Two_sessions_of_a_day_that_the_note_for_a_full_disk_carries_are_both_stored_by_the_first_start_with_room()
+    {
+        OnSmallDisk(tablet =>
+        {
+            var filler = Path.Combine(tablet, "filler");
+            var app = SessionOnFullDisk(filler, online: false);
+            CloseAnyway(app).Restart(null, "--offline").PassIntroduction().Wait(5).Try("tap diskFullOk");
+
+            app.StartSession();
+            PerformDismissing(app, "@ResultBioPage", told: null);
+            Close(app, toldAtHome: true);
+            var both = Figures(app.Tap("toStatistics").Wait(0.2));
+            Assert.Equal("200", both.Experience);
+            CloseAnyway(app.Tap("toToday").Wait(1));
+
+            // Each session's row and score, the experience of both and the day done, as the first start stored them.
+            File.Delete(filler);
+            string? stored = null;
+            for (var start = 0; start < 2; start++)
+            {
+                app.Restart(null, "--offline").PassIntroduction().Wait(5);
+                var records = app.Scalar("SELECT (SELECT count(*) FROM patient_stats) || ' ' || (SELECT count(*) FROM bonus_exercises) || ' '"
+                    + " || (SELECT patient_xp FROM sequences) || ' ' || (SELECT session_number FROM patient_session)");
+                Assert.StartsWith("2 2 200 ", records);
+                Assert.Equal(stored ??= records, records);
+                Assert.Equal(both, Figures(app.Tap("toStatistics").Wait(0.2)));
+            }
+
+            app.Quit();
+        });
+
+        static DrivenApp CloseAnyway(DrivenApp app) =>
+            app.Tap("toMore").Wait(1).Tap("moreQuit").TapWhenReady("closeAnyway", seconds: 2).Until("quit", seconds: 2);
     }
 
     /// <summary>
@@ -1240,13 +1272,18 @@ public sealed class FullDiskJourneys : PartnerJourney
     /// <summary>The file of the room that the database keeps in reserve, beside it.</summary>
     private const string ReserveName = "Aldimor.reserve";
 
-    /// <summary>A whole session of the quick plan, online, done once the disk has been filled with the filler.</summary>
-    private DrivenApp SessionOnFullDisk(string filler)
+    /// <summary>
+    /// A whole session of the quick plan done once the disk has been filled with the filler: online, the patient is not stopped to hear
+    /// of it; offline, she hears that today's results are not safe yet.
+    /// </summary>
+    private DrivenApp SessionOnFullDisk(string filler, bool online = true)
     {
         var app = Start(language: "en").ArriveHome("quick");
+        if (!online)
+            app.Net(on: false);
         Fill(filler);
         app.StartSession();
-        PerformDismissing(app, "@ResultBioPage", told: null);
+        PerformDismissing(app, "@ResultBioPage", told: online ? null : "Today’s results are not safe yet");
         Close(app);
         return app;
     }

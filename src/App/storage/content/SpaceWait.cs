@@ -137,13 +137,13 @@ public static class SpaceWait
         // Without the file, no earlier run noted anything; reading it would make it, which is done when it is needed.
         if (!File.Exists(FullDiskNote.FilePath))
             return;
+        // Two sessions alike stored before the note was renewed are two rows: each takes one. Every session takes its row before any is
+        // stored here, since a row stored now would pass for a later one alike, which would then be lost.
         var stored = new HashSet<long>();
+        var unstored = FullDiskNote.Sessions.Where(noted => noted.StoredAs().FirstOrDefault(stored.Add) == 0).ToList();
         var index = 0;
-        foreach (var noted in FullDiskNote.Sessions)
+        foreach (var noted in unstored)
         {
-            // Two sessions alike stored before the note was renewed are two rows: each takes one.
-            if (noted.StoredAs().FirstOrDefault(stored.Add) != 0)
-                continue;
             var what = $"figures of a session that an earlier run noted {++index}";
             if (DB.Stored(noted.Store))
                 Log.Info($"Stored after all: {what}");

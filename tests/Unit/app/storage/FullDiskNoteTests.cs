@@ -9,12 +9,13 @@ public sealed class FullDiskNoteTests : AppTest
 
     /// <summary>
     /// A run that stored a noted session's row and ended before it renewed the note stores it no second time; one that ended before it
-    /// stored it loses nothing. Two sessions alike are two rows, and a row alike that was stored before the note was written is another
-    /// session's. The exercises' scores go with the row, as often.
+    /// stored it loses nothing. Two sessions alike are two rows, whether the next run stores both or finds one stored, and a row alike that
+    /// was stored before the note was written is another session's. The exercises' scores go with the row, as often.
     /// </summary>
     [Theory]
     [InlineData(1, 0, 0, 1)]
     [InlineData(1, 1, 0, 1)]
+    [InlineData(2, 0, 0, 2)]
     [InlineData(2, 1, 0, 2)]
     [InlineData(1, 0, 1, 2)]
     public void A_noted_session_is_stored_once_whether_or_not_the_run_that_noted_it_stored_it(
