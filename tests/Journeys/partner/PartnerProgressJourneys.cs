@@ -94,7 +94,7 @@ public sealed class PartnerProgressJourneys : PartnerJourney
         app.TapWhenReady("NoSyptomsButton", seconds: 30).UntilScene("Patient").Do("ready SeeProgram 60");
 
         Assert.Equal(3, SessionsDone(app));
-        Assert.Equal("Today’s movement exercises are not finished: start them below to do the ones left.", app.TextOf("TodayCard/Hint"));
+        Assert.Equal("Today’s session counts as done, but its movement exercises are not finished: start them below to do the ones left.", app.TextOf("TodayCard/Hint"));
         app.Screen("partner/home-after-leaving-early");
     }
 
@@ -105,7 +105,7 @@ public sealed class PartnerProgressJourneys : PartnerJourney
     [Theory]
     [InlineData("en", "Your clinic has not accepted your result. It is kept on this tablet.", MovementLeft)]
     [InlineData("de", "Ihre Praxis hat Ihr Ergebnis nicht angenommen. Es bleibt auf dem Tablet.",
-        "Gute Arbeit heute. Ihre Bewegungsübungen warten unten noch auf Sie.")]
+        "Die Einheit von heute zählt als geschafft. Ihre Bewegungsübungen können Sie unten noch machen.")]
     public void After_the_clinic_refused_the_days_results_the_home_says_so_until_it_takes_them(string language, string kept, string done)
     {
         var app = Home(language: language).Server("fail 422 on results/");
@@ -131,15 +131,18 @@ public sealed class PartnerProgressJourneys : PartnerJourney
 
     private const string Result = "home_pulmora_result", Summary = "home_daily_sequence";
 
-    private const string MovementLeft = "Good work today. Your movement exercises are still waiting for you below.";
+    private const string MovementLeft = "Today’s session counts as done. You can still do your movement exercises below.";
 
     private static void ShowsSessionThreeDone(DrivenApp app)
     {
         Assert.Equal("3", app.TextOf("TodayCard/SessionNumber"));
         Assert.True(app.Sees("Session3Text/DoneImage"));
         Assert.False(app.Sees("Session4Text/DoneImage"));
-        // Counted done after an aerobic run, the day's session still has its movement exercises to do.
+        // Counted done after an aerobic run, the day's session still has its movement exercises to do, and the heading does not make
+        // the session those exercises alone.
         Assert.Equal(MovementLeft, app.TextOf("TodayCard/Hint"));
+        Assert.Equal("Session: exercises with the motion sensor and elastic bands, plus 3 other kinds of exercise",
+            app.TextOf("TodayCard/TodaySessionType"));
     }
 
     /// <summary>The duration and the completion of each row of the statistics, as "240 true".</summary>

@@ -52,17 +52,17 @@ public sealed class CurentExersiseSession : Behaviour
         yield return GetSessionType();
         TodaySessionType.Object.SetActive(User.id != "" && typology is "TYPE_PULMORA" or "TYPE_REP");
         if (typology == "TYPE_REP")
-            TodaySessionType.Value = I18nMgr.instance._("PARTNER_SESSION_MOTION") + MoreKinds();
+            TodaySessionType.Value = WithOtherKinds("PARTNER_SESSION_MOTION");
         else if (typology == "TYPE_PULMORA" && FirstCode(PartnerPlan.LatestSessionKey()) is { } code)
-            TodaySessionType.Value = Training(code) is { } key ? I18nMgr.instance._(key) + MoreKinds() : " ";
+            TodaySessionType.Value = Training(code) is { } key ? WithOtherKinds(key) : " ";
     }
 
-    /// <summary>The label names the first exercise's kind; a session that holds other kinds too says so, for the buttons offer them.</summary>
-    private string MoreKinds() => otherKinds switch
+    /// <summary>The label names the first exercise's kind; a session that holds other kinds too counts them, for the buttons offer them.</summary>
+    private string WithOtherKinds(string key) => otherKinds switch
     {
-        0 => "",
-        1 => " " + I18nMgr.instance._("PARTNER_SESSION_ONE_MORE_KIND"),
-        _ => " " + PartnerTexts.Of("PARTNER_SESSION_MORE_KINDS", otherKinds),
+        0 => I18nMgr.instance._(key),
+        1 => PartnerTexts.Of("PARTNER_SESSION_PLUS_ONE_KIND", I18nMgr.instance._(key)),
+        _ => PartnerTexts.Of("PARTNER_SESSION_PLUS_KINDS", I18nMgr.instance._(key), otherKinds),
     };
 
     /// <summary>Finds <see cref="typology"/>, waiting for as long as the first downloads are still filling the tables.</summary>

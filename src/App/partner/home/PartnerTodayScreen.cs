@@ -3,7 +3,7 @@ namespace Aldimor.Partner;
 /// <summary>The first page of the partner edition's home: today's session, and a button for each of its four kinds of exercise.</summary>
 internal static class PartnerTodayScreen
 {
-    private const float TileHeight = 220, EmblemSide = 120, PlaySide = 72, ProgrammeWidth = 380;
+    private const float TileHeight = 220, EmblemSide = 120, PlaySide = 72;
 
     // A tile that cannot be pressed says why, so its words must stay readable.
     private static readonly ControlColors TileStates = new() { Disabled = Color.White.WithAlpha(0.6f) };
@@ -63,7 +63,8 @@ internal static class PartnerTodayScreen
                             TodayScreen.Title(out page.sessionTitle, out page.restTitle),
                             Kit.Label("TodaySessionType").Lines(2).Inactive().Ref(out kind.TodaySessionType))
                         .Spaced(0).Flex(),
-                    TodayScreen.ProgrammeButton(update).Width(ProgrammeWidth)),
+                    // As wide as its words, so that they stay on one line and leave the rest of the row to the session's heading.
+                    TodayScreen.ProgrammeButton(update)),
                 TodayScreen.Dots(new SessionWidget()),
                 Kit.Row(
                         Kit.Spinner("HintSpinner", Sizes.Icon).Inactive().Ref(out page.spinner),

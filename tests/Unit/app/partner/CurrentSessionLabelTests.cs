@@ -23,7 +23,7 @@ public sealed class CurrentSessionLabelTests : AppTest
     [InlineData("WALK_Outdoor", "TYPE_PULMORA", null, "PARTNER_SESSION_OUTDOOR")]
     [InlineData("WALK_monitored", "TYPE_PULMORA", "ROWER", "PARTNER_SESSION_MONITORED")]
     [InlineData("BIKE", "TYPE_PULMORA", null, " ")]
-    [InlineData("KNEE_LIFT", "TYPE_REP", null, "PARTNER_SESSION_MOTION PARTNER_SESSION_ONE_MORE_KIND")]
+    [InlineData("KNEE_LIFT", "TYPE_REP", null, "PARTNER_SESSION_PLUS_ONE_KIND")]
     [InlineData("BREATH", "TYPE_PULMORA_RESPIRATORY", null, null)]
     [InlineData("VOWEL", "TYPE_PULMORA_LOGOPEDIC", null, null)]
     public void Todays_first_exercise_names_the_session(string code, string typology, string? tool, string? label)
@@ -51,7 +51,7 @@ public sealed class CurrentSessionLabelTests : AppTest
         ShippedTexts.IsUsed = true;
         I18nMgr.instance.setLanguage("en");
 
-        Assert.Equal("Session: exercises with the motion sensor and elastic bands (and 3 more kinds of exercise below)", Label().Value);
+        Assert.Equal("Session: exercises with the motion sensor and elastic bands, plus 3 other kinds of exercise", Label().Value);
     }
 
     [Fact]
