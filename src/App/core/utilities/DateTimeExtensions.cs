@@ -15,16 +15,8 @@ public static partial class DateTimeExtensions
             return date.ToString(date.WithDayOf(shortMonth ? pattern.Replace("MMMM", "MMM") : pattern, culture), culture);
         }
 
-        /// <summary>
-        /// Such as "2\nMar" or "2.\nMärz": the day over the short month in every language, as a calendar's leaf has them, so that a
-        /// row of days reads the same way whichever order the language writes them in on one line.
-        /// </summary>
-        public string DayMonthLines(CultureInfo culture)
-        {
-            var parts = date.DayMonth(culture, shortMonth: true).Split(' ', 2);
-            var pattern = culture.DateTimeFormat.MonthDayPattern;
-            return parts.Length == 2 && pattern.IndexOf('M') < pattern.IndexOf('d') ? $"{parts[1]}\n{parts[0]}" : string.Join('\n', parts);
-        }
+        /// <summary>Such as "Mar\n2" or "2.\nMärz": the day and the short month, each on a line of its own.</summary>
+        public string DayMonthLines(CultureInfo culture) => date.DayMonth(culture, shortMonth: true).Replace(' ', '\n');
 
         /// <summary>Such as "March 2, 2026" or "2. März 2026"; with a short month, "Mar 2, 2026".</summary>
         public string DayMonthYear(CultureInfo culture, bool shortMonth = false)

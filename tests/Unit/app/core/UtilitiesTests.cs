@@ -70,17 +70,14 @@ public sealed class UtilitiesTests : StageTest
     public void A_linear_map_stops_at_the_ends_of_its_range(float value, bool inverse, float expected) =>
         Assert.Equal(expected, value.LinearMap(0, 10, 100, 200, inverse), 3);
 
-    /// <summary>
-    /// Each language orders day, month, year and time its own way, but for the day over the month on two lines; French writes the first
-    /// of a month "1er".
-    /// </summary>
+    /// <summary>Each language orders day, month, year and time its own way; French writes the first of a month "1er".</summary>
     [Theory]
-    [InlineData("en-US", 2, "March 2", "2\nMar", "Mar 2, 2026", "March 2, 2026 10:05\\u202fAM")]
+    [InlineData("en-US", 2, "March 2", "Mar\n2", "Mar 2, 2026", "March 2, 2026 10:05\\u202fAM")]
     [InlineData("de-DE", 2, "2. März", "2.\nMärz", "2. März 2026", "2. März 2026 10:05")]
     [InlineData("it-IT", 2, "2 marzo", "2\nmar", "2 mar 2026", "2 marzo 2026 10:05")]
     [InlineData("fr-FR", 2, "2 mars", "2\nmars", "2 mars 2026", "2 mars 2026 10:05")]
     [InlineData("fr-FR", 1, "1er mars", "1er\nmars", "1er mars 2026", "1er mars 2026 10:05")]
-    [InlineData("en-US", 1, "March 1", "1\nMar", "Mar 1, 2026", "March 1, 2026 10:05\\u202fAM")]
+    [InlineData("en-US", 1, "March 1", "Mar\n1", "Mar 1, 2026", "March 1, 2026 10:05\\u202fAM")]
     public void Dates_are_written_in_each_languages_own_order(string language, int day, string dayMonth, string lines, string shortDate,
         string withTime)
     {
