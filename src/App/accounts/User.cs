@@ -79,11 +79,17 @@ public static class User
         xp = Math.Max(xp, KeptSession.ExperienceOf(id) ?? xp);
     }
 
-    /// <summary>For a sign-out: the last user's plan and origin must not steer the next one's session.</summary>
+    /// <summary>
+    /// For a sign-out and a sign-in: nothing of the last user's session, nor of a start that she left half-way, steers the next one's. A
+    /// session left back to the console asks the patient's home to open the programme again, and the console never reads that.
+    /// </summary>
     public static void ForgetSessionStart()
     {
         currPlan = null;
         singlePlan = null;
         from = "";
+        EnableSensor.startOnArrival = false;
+        if (Config.Loaded is { } config)
+            config.openProgram = config.bonusExercise = false;
     }
 }

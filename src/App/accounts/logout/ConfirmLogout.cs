@@ -36,7 +36,6 @@ public sealed class ConfirmLogout : Behaviour
         }
 
         LoginInfo.Forget();
-        User.ForgetSessionStart();
         UsersClick.updated = false;
         LocalAccount.StoreProfessional(answer, login.ID);
         LocalAccount.OpenHome(professional: true);

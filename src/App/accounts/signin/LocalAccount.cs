@@ -170,6 +170,7 @@ public static class LocalAccount
     {
         var scene = SignedIn.HomeOf(professional);
         Log.Info("Loading " + scene);
+        User.ForgetSessionStart();
         if (!professional)
             User.Restore();
         ConnectSensor.unlocked = true;

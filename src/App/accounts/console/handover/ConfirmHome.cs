@@ -75,7 +75,6 @@ public sealed class ConfirmHome : Behaviour
             login.SaveCredentials(fromCodeForm: false);
         });
         UsersClick.updated = false;
-        Config.Current.openProgram = false;
         User.ForgetSessionStart();
     }
 
