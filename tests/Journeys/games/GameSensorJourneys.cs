@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Tarvo.Journeys;
 
 /// <summary>A game's calibration, and its play, without its sensor.</summary>
@@ -29,6 +31,38 @@ public sealed class GameSensorJourneys : Journey
         Assert.DoesNotContain("The sensor is working again", app.Texts);
         app.Sensor("restore").Until("continueButton", seconds: 60).Shows("The sensor is working again");
         app.Tap("continueButton").TapWhenReady("startCalibration", seconds: 5).Until("levelPicker");
+    }
+
+    /// <summary>
+    /// While the patient is told to wait for the sensor, play waits too, however long she is told so and whatever she taps meanwhile:
+    /// no clock, crystal or point goes on without samples. Answering again before its page comes, the sensor lets play go on by itself.
+    /// </summary>
+    [Theory]
+    [InlineData("lose")]
+    [InlineData("freeze")]
+    public void Play_waits_for_a_sensor_that_does_not_answer_and_goes_on_when_it_does(string fault)
+    {
+        var app = Start(language: "en").ArriveHome("quick");
+        app.Do("game Cart-J");
+        app.TapWhenReady("startCalibration").TapWhenReady("startLevel").TapWhenReady("skipTutorial").Until("countdownPanel")
+            .UntilGone("countdownPanel").Sensor("follow").Wait(3);
+
+        app.Sensor(fault).Until("~\"not answering\"", seconds: 2).Wait(0.5);
+        var held = app.Do("game")[0];
+        Assert.EndsWith("speed 0", held);
+        app.Wait(3).Screen("games/waits-for-sensor");
+        Assert.Equal(held, app.Do("game")[0]);
+
+        // Going on from the pause dialog does not go on without the sensor: the game still waits for it.
+        app.Tap("pause").TapWhenReady("button1").UntilGone("PauseModal").Wait(2);
+        Assert.Equal(held, app.Do("game")[0]);
+
+        app.Sensor("restore").UntilGone("~\"not answering\"", seconds: 2).Wait(3);
+        var goesOn = app.Do("game")[0];
+        Assert.StartsWith("playing", goesOn);
+        Assert.EndsWith("speed 1", goesOn);
+        Assert.True(Seconds(goesOn) > Seconds(held) + 2, goesOn);
+        Assert.False(app.Sees(Panel));
     }
 
     /// <summary>Found again in play, the sensor's page says that the game starts again, and so it does: the points are not kept.</summary>
@@ -68,5 +102,12 @@ public sealed class GameSensorJourneys : Journey
         app.Tap("continueButton").UntilGone(Panel).Shows("Stop and rest").Until("painEnd").Wait(1).Screen("games/rest-after-sensor");
 
         app.Tap("painBack").TapWhenReady("button1").TapWhenReady("startCalibration", seconds: 5).Until("levelPicker");
+    }
+
+    /// <summary>The game's clock, in what the driver tells of a game.</summary>
+    private static double Seconds(string game)
+    {
+        var words = game.Split(' ');
+        return double.Parse(words[Array.IndexOf(words, "time") + 1], CultureInfo.InvariantCulture);
     }
 }

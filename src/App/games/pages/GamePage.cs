@@ -18,6 +18,9 @@ public sealed class GamePage : Page
     private MultiProgressBar progressBar = null!;
     private GameLogic? gameLogic;
 
+    /// <summary>Play stands still, as in a pause, because the patient is told that the sensor does not answer.</summary>
+    private bool heldForSensor;
+
     /// <summary>After the game, so that the frame in which it ends is counted.</summary>
     public override int UpdateOrder => 1;
 
@@ -56,9 +59,11 @@ public sealed class GamePage : Page
         startExer();
     }
 
+    /// <summary>What covers the page holds the game from now on, and lets it go on when it closes.</summary>
     public override void disable(bool removeEvent)
     {
         base.disable(removeEvent);
+        heldForSensor = false;
         stopExer();
     }
 
@@ -74,6 +79,7 @@ public sealed class GamePage : Page
 
     protected override void OnUpdate()
     {
+        WaitForSensor();
         if (Current is not Game { rtLogic: { } logic } game)
             return;
 
@@ -84,6 +90,31 @@ public sealed class GamePage : Page
         angleTxt.Object.SetActive(Helper.ConfigData().show_angle);
         if (angleTxt.Object.IsActiveSelf)
             angleTxt.Value = DescribeAngle(game, logic);
+    }
+
+    /// <summary>
+    /// Holds play as a pause does, with the game's clock, while the patient is told that the sensor does not answer, so that nothing she
+    /// did not do scores; it goes on by itself once the sensor answers. If the sensor stays silent, its panel pauses the game in turn.
+    /// </summary>
+    private void WaitForSensor()
+    {
+        var waits = Disconnect.IsSilent && (heldForSensor || Stage.Find<MiniGame>() is { IsPlaying: true });
+        if (waits == heldForSensor)
+            return;
+
+        heldForSensor = waits;
+        if (waits)
+        {
+            Log.Info("Game waits for the sensor");
+            Time.Pause();
+            stopExer();
+        }
+        else
+        {
+            Log.Info("Game goes on with the sensor");
+            Time.Resume();
+            startExer();
+        }
     }
 
     private static void startExer() => Current?.start(true);
