@@ -722,6 +722,52 @@ public sealed class FullDiskJourneys : PartnerJourney
     }
 
     /// <summary>
+    /// A session finished on a disk that filled after its first exercise stays done after a restart, offline on the disk still full and
+    /// online once there is room: the resume point that the first exercise wrote gives way to the end of the session, which only memory
+    /// and the note for a full disk held, so that nothing done is offered again.
+    /// </summary>
+    [Theory]
+    [InlineData("standard", "quick", "You are done for today", "Start session")]
+    [InlineData("partner", "partner", "Today’s session is done", "MOVEMENT WITH SENSOR AND BANDS")]
+    public void A_session_finished_on_a_disk_that_filled_after_its_first_exercise_stays_done_after_a_restart(
+        string edition, string role, string done, string start)
+    {
+        OnSmallDisk(tablet =>
+        {
+            var filler = Path.Combine(tablet, "filler");
+            var app = Start(edition: edition, language: "en").Server($"plan {role} KNEE_LIFT:1:left STAND_BALANCE").SignIn(role)
+                .PassIntroduction();
+            app.Do("ready SeeProgram 60");
+            app.Net(on: false).StartSession();
+            PerformDismissing(app, "@ExerRecapPage", told: null);
+            Fill(filler);
+            PerformDismissing(app, "@ResultBioPage", told: "");
+            Close(app, start: start);
+            app.Wait(2).Try("tap diskFullOk");
+            var ticked = app.HomeFigures().Ticked;
+            Assert.StartsWith(done, app.TextOf("Hint"));
+
+            void SaysDone(string when)
+            {
+                var hint = app.TextOf("Hint");
+                Assert.True(hint.StartsWith(done, StringComparison.Ordinal), $"{when}: {hint}");
+                Assert.Equal(ticked, app.HomeFigures().Ticked);
+                Assert.False(app.Sees($"Session{app.TextOf("SessionNumber")}Text/StartedImage"), $"{when}: today's dot is drawn as begun");
+            }
+
+            app.Kill().Restart(null, "--offline").PassIntroduction().Wait(5).Try("tap diskFullOk");
+            SaysDone("on the disk still full");
+
+            File.Delete(filler);
+            app.Wait(15);
+            Assert.Equal("0", app.Scalar("SELECT count(*) FROM sessions"));
+            app.Net(on: true).Restart().PassIntroduction().Wait(5);
+            SaysDone("once there is room");
+            app.Quit();
+        });
+    }
+
+    /// <summary>
     /// A note of an earlier version, too small for a session's results, carries what it can on a disk too full to make it larger: the
     /// next run counts the rest as lost, and no words call the results safe.
     /// </summary>

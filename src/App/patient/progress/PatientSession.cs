@@ -10,7 +10,7 @@ namespace Aldimor.Patient;
 /// </summary>
 public static class PatientSession
 {
-    private const string Table = "sessions";
+    internal const string Table = "sessions";
 
     /// <summary>The id that every result of the session carries.</summary>
     public static string session_id = "";
@@ -33,7 +33,8 @@ public static class PatientSession
     /// <summary>
     /// The resume points written or removed since the application started, by session key, patient and type of session; null for one
     /// removed. A full disk may keep a write out of the table, or undo it with the rest of a run's records, and the session still goes on
-    /// from where it stands.
+    /// from where it stands. What the table refused waits for space beside (<see cref="KeptPoint"/>), and the note for a full disk carries
+    /// it to the next run, so that a session finished on a full disk is not taken up again from a point written before the disk filled.
     /// </summary>
     private static readonly WrittenThisRun<(string Sequence, string User, string Type), DbRow?> Written = new();
 
@@ -78,32 +79,25 @@ public static class PatientSession
             moreToDo = index < ConnectSensor.codesLogopedic.Count;
         }
 
-        var key = Key(sequence_id, user_id);
-        if (!moreToDo)
-        {
-            Note(sequence_id, user_id, null);
-            DB.Current.Delete(Table, key);
-            return;
-        }
-
-        var row = Key(sequence_id, user_id);
-        (row["activity_index"], row["session_id_req"], row["score"], row["duration"]) = (index, session_id, score, duration);
-        row["has_pain"] = has_pain;
-        Note(sequence_id, user_id, row);
-        DB.Current.Edit(Table, row, key);
+        Keep(sequence_id, user_id, moreToDo ? new(index, session_id, score, duration, has_pain) : null);
     }
 
     /// <summary>
     /// The resume point under the session key, of that patient and that type of session: the one last written or removed here, whatever
-    /// the table kept of it, or else the stored one.
+    /// the table kept of it, or else one that waits for space, or else the stored one.
     /// </summary>
     public static DbRow? Point(string sequence_id, string user_id, string type) =>
-        Written.Read((sequence_id, user_id, type), () => DB.Current.First(Table, ["activity_index", "session_id_req", "duration"],
-            new() { ["sequence_id"] = sequence_id, ["home_user_id"] = user_id, ["session_type"] = type }));
+        Written.Read((sequence_id, user_id, type), () =>
+            SpaceWait.Kept<KeptPoint>().LastOrDefault(kept => (kept.Sequence, kept.Patient, kept.Type) == (sequence_id, user_id, type))
+                is { } waiting
+                ? waiting.Row
+                : DB.Current.First(Table, ["activity_index", "session_id_req", "duration"],
+                    new() { ["sequence_id"] = sequence_id, ["home_user_id"] = user_id, ["session_type"] = type }));
 
     /// <summary>The totals that the session under that identity had reached when it was broken off; null without a resume point.</summary>
     public static DbRow? PointOf(string sessionId, string user_id) =>
-        Written.Values.LastOrDefault(point => point is not null && point["session_id_req"] == sessionId && point["home_user_id"] == user_id)
+        Written.Values.Concat(SpaceWait.Kept<KeptPoint>().Select(kept => kept.Row))
+            .LastOrDefault(point => point is not null && point["session_id_req"] == sessionId && point["home_user_id"] == user_id)
         ?? DB.Current.First(Table, ["duration", "score", "activity_index", "has_pain"],
             new() { ["session_id_req"] = sessionId, ["home_user_id"] = user_id });
 
@@ -129,8 +123,7 @@ public static class PatientSession
     /// <summary>Deletes the resume point and, within a session, the results kept for its recaps.</summary>
     public static void RemoveSession(string sequence_id, int user_id)
     {
-        Note(sequence_id, user_id, null);
-        DB.Current.Delete(Table, Key(sequence_id, user_id));
+        Keep(sequence_id, user_id, null);
         if (Base.instance.Alive() is { } app)
             DB.Current.Delete("patients_results", new() { ["session_id"] = app.activityMgr.currSessionId, ["uid"] = user_id });
     }
@@ -141,9 +134,11 @@ public static class PatientSession
         duration = 0;
     }
 
-    private static void Note(string sequence_id, int user_id, DbValues? point) =>
-        Written.Note((sequence_id, DbText.Of(user_id), ConnectSensor.sessionOftype), point?.AsRow());
-
-    private static DbValues Key(string sequence_id, int user_id) =>
-        new() { ["sequence_id"] = sequence_id, ["home_user_id"] = user_id, ["session_type"] = ConnectSensor.sessionOftype };
+    /// <summary>Writes the point, or removes it for none, and remembers it for the rest of the run whatever the table makes of it.</summary>
+    private static void Keep(string sequence_id, int user_id, KeptPoint.Reached? at)
+    {
+        var point = new KeptPoint(sequence_id, DbText.Of(user_id), ConnectSensor.sessionOftype, at);
+        Written.Note((point.Sequence, point.Patient, point.Type), point.Row);
+        SpaceWait.Keep(point.WaitName, point.Store, point);
+    }
 }

@@ -8,7 +8,8 @@ namespace Aldimor.Storage;
 /// What a run on a full disk must leave for the next one, where the database cannot take it: the queued rows that the server has taken
 /// but the disk kept in the table, so that they are not sent again; the figures of the sessions whose statistics only memory held, so
 /// that the next run shows and stores them, with the exercises' scores; the tablet's record of the sessions done that only memory held,
-/// so that the next run counts the day done, and the partner edition's marks of the exercises done; the patients of those sessions whose figures the note could not carry, so that a later
+/// so that the next run counts the day done, the partner edition's marks of the exercises done, and the sessions' resume points written or
+/// removed, so that the next run neither takes up a session that ended nor goes back before an exercise done; the patients of those sessions whose figures the note could not carry, so that a later
 /// run knows that the clinic may count sessions that this tablet has no record of; the results that only memory held, so that the next
 /// run holds and sends them; and how many of those the note could not carry, so that a later run does not call all results safe. The
 /// file beside the database has a fixed size: it is made while the disk has room, and rewritten in place, which needs none. Main thread
@@ -29,7 +30,7 @@ internal static class FullDiskNote
     private const int LineBytes = 80, SessionLineBytes = 1200, FrameBytes = 128;
 
     private const string Heading = "full disk 1", RowPrefix = "delivered ", LostPrefix = "unkept ", SessionPrefix = "session ",
-        CountPrefix = "count ", DonePrefix = "done ", HeldPrefix = "held ", UnheldPrefix = "unheld ", SumPrefix = "sum ", None = "-", ScoreMark = "+";
+        CountPrefix = "count ", DonePrefix = "done ", PointPrefix = "point ", HeldPrefix = "held ", UnheldPrefix = "unheld ", SumPrefix = "sum ", None = "-", ScoreMark = "+";
 
     /// <summary>The most room kept for the counts of results that the note could not carry, one line a sender.</summary>
     private const int UnheldRoom = 2 << 10;
@@ -53,6 +54,9 @@ internal static class FullDiskNote
     /// <summary>The marks of exercises done that this run noted last as waiting in memory; until it notes any, those of the file stand.</summary>
     private static List<DoneMark>? notedDone;
 
+    /// <summary>The resume points that this run noted last as waiting in memory; until it notes any, those of the file stand.</summary>
+    private static List<KeptPoint>? notedPoints;
+
     /// <summary>The patients of the sessions waiting in memory that this run noted last without their figures.</summary>
     private static readonly HashSet<string> NotedUnkept = [];
 
@@ -64,16 +68,17 @@ internal static class FullDiskNote
 
     private static readonly ProcessState Statics = new(() =>
     {
-        (found, notedRows, notedSessions, notedCounts, notedDone, notedHeld, written) = (null, null, null, null, null, null, null);
+        (found, notedRows, notedSessions, notedCounts, notedDone, notedPoints, notedHeld, written) =
+            (null, null, null, null, null, null, null, null);
         NotedUnkept.Clear();
         HoldsKept = true;
     });
 
     private sealed record Found(
         List<Row> Rows, HashSet<string> Lost, List<NotedSession> Sessions, List<KeptCount> Counts, List<DoneMark> Done,
-        List<HeldRequests.Held> Held, Dictionary<string, int> Unheld)
+        List<KeptPoint> Points, List<HeldRequests.Held> Held, Dictionary<string, int> Unheld)
     {
-        public static Found Nothing => new([], [], [], [], [], [], []);
+        public static Found Nothing => new([], [], [], [], [], [], [], []);
     }
 
     /// <summary>
@@ -112,6 +117,9 @@ internal static class FullDiskNote
     /// <summary>The marks of exercises done that earlier runs noted as waiting in memory.</summary>
     public static IReadOnlyList<DoneMark> Done => Read.Done;
 
+    /// <summary>The resume points written or removed that earlier runs noted as waiting in memory.</summary>
+    public static IReadOnlyList<KeptPoint> Points => Read.Points;
+
     /// <summary>The results that earlier runs held in memory only, oldest first, and that the note carried.</summary>
     public static IReadOnlyList<HeldRequests.Held> Held => Read.Held;
 
@@ -137,11 +145,12 @@ internal static class FullDiskNote
     /// <summary>
     /// Notes the figures of the sessions that wait in memory now, in place of those noted before: each row of statistics with the stored
     /// row that it rewrites, if that is the patient's, the exercises' scores and the patient's experience points; the records of the
-    /// sessions done, and the marks of exercises done.
+    /// sessions done, the marks of exercises done and the resume points.
     /// </summary>
-    public static void NoteKept(IEnumerable<KeptSession> kept, IEnumerable<KeptCount> counts, IEnumerable<DoneMark> done)
+    public static void NoteKept(
+        IEnumerable<KeptSession> kept, IEnumerable<KeptCount> counts, IEnumerable<DoneMark> done, IEnumerable<KeptPoint> points)
     {
-        (notedCounts, notedDone) = ([.. counts], [.. done]);
+        (notedCounts, notedDone, notedPoints) = ([.. counts], [.. done], [.. points]);
         var after = NotedSession.LastRow();
         var sessions = kept.ToList();
         NotedUnkept.Clear();
@@ -244,11 +253,12 @@ internal static class FullDiskNote
         var sessions = Lines(body, SessionPrefix).Select(SessionOf).OfType<NotedSession>();
         var counts = Lines(body, CountPrefix).Select(CountOf).OfType<KeptCount>();
         var done = Lines(body, DonePrefix).Select(DoneOf).OfType<DoneMark>();
+        var points = Lines(body, PointPrefix).Select(PointOf).OfType<KeptPoint>();
         var held = Lines(body, HeldPrefix).Select(HeldOf).OfType<HeldRequests.Held>();
         var unheld = Lines(body, UnheldPrefix).Select(line => line.Split(' '))
             .Where(parts => parts.Length == 2 && int.TryParse(parts[1], out _))
             .ToDictionary(parts => Uri.UnescapeDataString(parts[0]), parts => int.Parse(parts[1], CultureInfo.InvariantCulture));
-        return new([.. rows], [.. Lines(body, LostPrefix)], [.. sessions], [.. counts], [.. done], [.. held], unheld);
+        return new([.. rows], [.. Lines(body, LostPrefix)], [.. sessions], [.. counts], [.. done], [.. points], [.. held], unheld);
     }
 
     /// <summary>The lines of a kind, without their prefix.</summary>
@@ -314,6 +324,35 @@ internal static class FullDiskNote
             ? new(Uri.UnescapeDataString(patient), Uri.UnescapeDataString(session), Uri.UnescapeDataString(code), date)
             : null;
 
+    /// <summary>
+    /// A resume point's line: the session key, the patient and the type of session, then the activity, the session's identity, score,
+    /// time and pain, or a dash for a point removed.
+    /// </summary>
+    private static string LineOf(KeptPoint point) => PointPrefix + string.Join(' ',
+        from part in point.At is { } at
+            ? (string[])
+            [
+                point.Sequence, point.Patient, point.Type, DbText.Of(at.Index), at.SessionId, DbText.Of(at.Score), DbText.Of(at.Duration),
+                DbText.Of(at.HasPain),
+            ]
+            : [point.Sequence, point.Patient, point.Type, None]
+        select Uri.EscapeDataString(part));
+
+    /// <summary>What <see cref="LineOf(KeptPoint)"/> wrote; null for a line that does not read as one.</summary>
+    private static KeptPoint? PointOf(string line)
+    {
+        var invariant = CultureInfo.InvariantCulture;
+        return line.Split(' ').Select(Uri.UnescapeDataString).ToList() switch
+        {
+            [var sequence, var patient, var type, None] => new(sequence, patient, type, null),
+            [var sequence, var patient, var type, var index, var session, var score, var duration, var pain]
+                when int.TryParse(index, invariant, out var at) && float.TryParse(score, NumberStyles.Float, invariant, out var points)
+                && float.TryParse(duration, NumberStyles.Float, invariant, out var seconds) && int.TryParse(pain, invariant, out var hurt)
+                => new(sequence, patient, type, new(at, session, points, seconds, hurt)),
+            _ => null,
+        };
+    }
+
     /// <summary>A held result's line: its address, body, e-mail, sender and the body that it replaces, each in base 64.</summary>
     private static string LineOf(HeldRequests.Held held) => HeldPrefix + string.Join(' ',
         from text in (string?[])[held.Resource, held.Json, held.Email, held.Sender, held.Replaces]
@@ -348,7 +387,11 @@ internal static class FullDiskNote
         var unheldRoom = Math.Min(UnheldRoom, (capacity - FrameBytes) / 8);
         var lost = Read.Lost.Union(NotedUnkept).ToHashSet();
         var sessions = (notedSessions ?? Read.Sessions).Select(session => (session.Uid, Line: LineOf(session))).ToList();
-        List<string> records = [.. (notedCounts ?? Read.Counts).Select(LineOf), .. (notedDone ?? Read.Done).Select(LineOf)];
+        List<string> records =
+        [
+            .. (notedCounts ?? Read.Counts).Select(LineOf), .. (notedDone ?? Read.Done).Select(LineOf),
+            .. (notedPoints ?? Read.Points).Select(LineOf),
+        ];
         List<string> fitting;
         int count;
         while (true)
@@ -415,7 +458,7 @@ internal static class FullDiskNote
         var fitting = new List<string>();
         foreach (var line in lines.Where(line => line.StartsWith(HeldPrefix, StringComparison.Ordinal) || line.Length < (
                      line.StartsWith(SessionPrefix, StringComparison.Ordinal) || line.StartsWith(UnheldPrefix, StringComparison.Ordinal)
-                     || line.StartsWith(DonePrefix, StringComparison.Ordinal)
+                     || line.StartsWith(DonePrefix, StringComparison.Ordinal) || line.StartsWith(PointPrefix, StringComparison.Ordinal)
                          ? SessionLineBytes : LineBytes)))
         {
             if (line.Length + 1 > room)

@@ -24,7 +24,7 @@ public sealed class FullDiskNoteTests : AppTest
         Db.Insert("sequences", new() { ["patient_id"] = Patient, ["patient_xp"] = 500 });
         for (var row = 0; row < alikeBefore; row++)
             Db.Insert("patient_stats", Figures());
-        FullDiskNote.NoteKept(Enumerable.Repeat(new KeptSession(Patient, null, Figures(), [Score], 600), noted), [], []);
+        FullDiskNote.NoteKept(Enumerable.Repeat(new KeptSession(Patient, null, Figures(), [Score], 600), noted), [], [], []);
         Assert.True(FullDiskNote.HoldsKept, "the note holds what a close would lose");
         // Stored as the next run stores it, with the experience, but not yet dropped from the note.
         for (var row = 0; row < storedSince; row++)
@@ -54,7 +54,7 @@ public sealed class FullDiskNoteTests : AppTest
         var row = Db.Insert("patient_stats", Figures(seconds: 250));
         var unfitting = Figures();
         unfitting["sequence_id"] = new string('x', 1200);
-        FullDiskNote.NoteKept([new KeptSession(Patient, row, Figures(), []), new KeptSession("8", null, unfitting, [])], [], []);
+        FullDiskNote.NoteKept([new KeptSession(Patient, row, Figures(), []), new KeptSession("8", null, unfitting, [])], [], [], []);
         Assert.False(FullDiskNote.HoldsKept, "a close would lose the figures left out");
 
         Restart();
@@ -80,7 +80,7 @@ public sealed class FullDiskNoteTests : AppTest
             done.Store();
         }
 
-        FullDiskNote.NoteKept([], [new KeptCount(Patient, 6, new DateTime(2026, 3, 2))], [done, done]);
+        FullDiskNote.NoteKept([], [new KeptCount(Patient, 6, new DateTime(2026, 3, 2))], [done, done], []);
         Assert.True(FullDiskNote.HoldsKept, "the note holds what a close would lose");
 
         Restart();
@@ -89,6 +89,45 @@ public sealed class FullDiskNoteTests : AppTest
         Assert.Equal([after], rows.Select(row => $"{row["session_number"]} {row.Date("session_date"):yyyy-MM-dd}"));
         Assert.Equal("PULMORA_BIKE", Assert.Single(Db.Get("partner_done", ["code"]))["code"]);
         Assert.Equal((0, 0), (FullDiskNote.Counts.Count, FullDiskNote.Done.Count));
+    }
+
+    /// <summary>
+    /// The resume points that a run noted are stored by the next one in place of those that the table kept from before the disk filled:
+    /// a point further on is written, whole, and one removed when its session ended is removed.
+    /// </summary>
+    [Fact]
+    public void A_noted_resume_point_replaces_the_stored_one_and_a_noted_removal_removes_it()
+    {
+        const string Going = "2026-03-022026-03-31", Ended = "2026-04-012026-04-30";
+        foreach (var sequence in (string[])[Going, Ended])
+        {
+            Db.Insert("sessions", new()
+            {
+                ["sequence_id"] = sequence,
+                ["home_user_id"] = Patient,
+                ["session_type"] = "tarvo",
+                ["activity_index"] = 0,
+                ["session_id_req"] = "A1",
+                ["score"] = 100,
+                ["duration"] = 60,
+                ["has_pain"] = 0,
+            });
+        }
+
+        // An identity with a space, and an empty one, keep their place in the line.
+        FullDiskNote.NoteKept([], [], [],
+        [
+            new KeptPoint(Going, Patient, "tarvo", new(3, "A1 b", 327.5f, 412.25f, 1)),
+            new KeptPoint(Ended, Patient, "tarvo", null), new KeptPoint(Ended, Patient, "speech", new(2, "", 0, 30, 0)),
+        ]);
+        Assert.True(FullDiskNote.HoldsKept, "the note holds what a close would lose");
+
+        Restart();
+        Restart();
+        Assert.Equal(["2026-03-022026-03-31 tarvo 3 A1 b 327.5 412.25 1", "2026-04-012026-04-30 speech 2  0 30 0"],
+            Db.Get("sessions", ["sequence_id", "session_type", "activity_index", "session_id_req", "score", "duration", "has_pain"],
+                null, "sequence_id").Select(row => string.Join(' ', row.Values)));
+        Assert.Empty(FullDiskNote.Points);
     }
 
     /// <summary>
