@@ -27,7 +27,7 @@ public sealed class AerobicJourneys : PartnerJourney
         Assert.True(app.Wait(2.2).Sees("NoSyptomsButton"), "the questions are late");
         app.Tap("NoSyptomsButton").Wait(1);
 
-        app.Shows("4 min", "110 BPM", "97 %").Screen("partner/aerobic-end");
+        app.Shows("4 min", "110 BPM", "97 %", "Esercizio completato. Ottimo lavoro!").Screen("partner/aerobic-end");
         Assert.False(app.Sees("PauseActivator"));
         app.Tap("DoneButton").UntilScene("Patient").Wait(3);
 
@@ -85,7 +85,7 @@ public sealed class AerobicJourneys : PartnerJourney
     }
 
     [Fact]
-    public void Low_saturation_warns_five_times_and_then_stops_the_clock()
+    public void Low_saturation_warns_five_times_stops_the_clock_and_ends_the_run_with_what_to_do_rather_than_praise()
     {
         var app = Begin().Ring("spo2 88");
         for (var warning = 1; warning <= 5; warning++)
@@ -95,6 +95,12 @@ public sealed class AerobicJourneys : PartnerJourney
         app.Until("AerobicMaximalSaturationPanel").Shows("sotto il 92%").Screen("partner/saturation-stop").Wait(100);
         app.Ring("spo2 97").Tap("stopResume").Wait(0.5);
         Assert.InRange(Elapsed(app), 110, 125);
+
+        // The saturation has recovered by the end, but the run went below the limit: its end tells the patient so.
+        app.TapWhenReady("Effort5", seconds: 60).Wait(5).TapWhenReady("Effort4", seconds: 150).TapWhenReady("NoSyptomsButton").Wait(1)
+            .Screen("partner/aerobic-end-low-saturation");
+        Assert.Equal("La saturazione è scesa sotto la tua soglia del 92 %. Ora riposati e avvisa la tua clinica.", app.TextOf("endTitle"));
+        Assert.Equal(["88 %", "88 %"], [app.TextOf("endSaturationValue"), app.TextOf("endSaturationMinValue")]);
     }
 
     [Theory]

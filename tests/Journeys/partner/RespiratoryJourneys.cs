@@ -58,6 +58,7 @@ public sealed class RespiratoryJourneys : PartnerJourney
         // Whenever the patient reports it done, the minutes are those that the exercise was given.
         Assert.Equal("3 min Tempo previsto", app.TextOf("endTime"));
         Assert.Contains("Tempo previsto: 3", app.TextOf("RepetitionSummary"));
+        Assert.Equal("Il battito è salito più del previsto. Ora riposati e avvisa la tua clinica.", app.TextOf("RepetitionsWarning"));
         app.Tap("ResumeRepetitions").Wait(5).Tap("RepetitionsDone").TapWhenReady("NoSyptomsButton");
         Assert.Empty(app.Requests(Result));
 
@@ -151,7 +152,22 @@ public sealed class RespiratoryJourneys : PartnerJourney
 
         app.Until("SatuAlertRespiratory").Wait(1).Screen("partner/respiratory-saturation").UntilGone("SatuAlertRespiratory");
         app.Until("MaximalAlertSaturationPanel", seconds: 150).Screen("partner/respiratory-stop");
-        app.Ring("spo2 97").Tap("stopResume").TapWhenReady("RepetitionsDone");
+        app.Ring("spo2 97").Tap("stopResume").TapWhenReady("RepetitionsDone").TapWhenReady("NoSyptomsButton").Wait(1);
+        Assert.Equal("La saturazione è scesa sotto la tua soglia del 92 %. Ora riposati e avvisa la tua clinica.",
+            app.TextOf("RepetitionsWarning"));
+    }
+
+    [Fact]
+    public void A_set_whose_saturation_fell_below_the_limit_says_what_to_do_beside_the_rest_and_the_next_set_is_told_afresh()
+    {
+        var app = Choose(Belly, "en").TapWhenReady("SkipButton").Wait(20).Ring("spo2 89").Wait(15).Ring("spo2 97");
+        app.Until("EndPanelNewExerOld", seconds: 40).Wait(1).Screen("partner/respiratory-set-low-saturation-en");
+        Assert.Equal("Your saturation fell below your limit of 92 %. Rest now, and tell your clinic.", app.TextOf("SetWarning"));
+        Assert.Equal(["Set 1 of 3 done.", "89 %"], [app.TextOf("SetTitle"), app.TextOf("endSaturationMinValue")]);
+        Assert.True(app.Sees("RestTime"));
+
+        app.TapWhenReady("DoneButton").TapWhenReady("SkipButton").Until("EndPanelNewExerOld", seconds: 62).Wait(1);
+        Assert.False(app.Sees("SetWarning"));
     }
 
     [Theory]

@@ -32,7 +32,8 @@ internal static class AerobicScreen
                 EffortScreens.DuringExercise(page.effortFeedback),
                 End("EndPanel", end, ofEffort: true,
                     EndRow("Done",
-                        Kit.Stack(Kit.Heading("endExercise").Lines(1).Ref(out end.exerciseName), Kit.Body("endTitle", "RING_EXERCISE_DONE"))
+                        Kit.Stack(Kit.Heading("endExercise").Lines(1).Ref(out end.exerciseName),
+                                Kit.Body("endTitle").Lines(2).Ref(out end.endTitle))
                             .Spaced(0).Flex(),
                         Kit.PrimaryButton("DoneButton", "END_LABEL", onClick: end.ReturnHome, icon: Icons.Home).Ref(out end.doneButton))),
                 Pause("PausePanel", new PulmoraPause { page = page }),

@@ -23,7 +23,27 @@ public abstract class RingEndPanel : Behaviour
         BPMmax.Value = $"{figures.MaxHeartRate} BPM";
         satAverage.Value = $"{figures.UsualSaturation} %";
         satMin.Value = $"{figures.MinSaturation} %";
+        // In the alarm colour that the reading had during the run.
+        BPMmax.Color = figures.IsHigh(figures.MaxHeartRate) ? Colors.AlarmText : Colors.Text;
+        satAverage.Color = figures.IsLow(figures.UsualSaturation) ? Colors.AlarmText : Colors.Text;
+        satMin.Color = figures.IsLow(figures.MinSaturation) ? Colors.AlarmText : Colors.Text;
         Object.SetActive(true);
+    }
+
+    /// <summary>What the patient is to do after a run whose readings went past a limit, or null after one that kept within them.</summary>
+    protected static string? Warning(RingFigures figures) => (figures.SaturationFell, figures.PulseRose) switch
+    {
+        (true, true) => PartnerTexts.Of("RING_END_LOW_SATURATION_HIGH_PULSE", figures.SaturationLimit),
+        (true, false) => PartnerTexts.Of("RING_END_LOW_SATURATION", figures.SaturationLimit),
+        (false, true) => I18nMgr.instance._("RING_END_HIGH_PULSE"),
+        _ => null,
+    };
+
+    /// <summary>Says the warning on the line, in the alarm colour, or hides the line when there is none.</summary>
+    protected static void ShowWarning(Text line, string? warning)
+    {
+        line.Value = warning ?? "";
+        line.Object.SetActive(warning != null);
     }
 
     protected void LabelTime(string key)

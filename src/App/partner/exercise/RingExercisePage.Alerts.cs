@@ -91,7 +91,7 @@ public abstract partial class RingExercisePage
             return;
         }
 
-        isPaused = true;
+        isPaused = saturationFell = true;
         textSaturationMinimum.Value = PartnerTexts.Of("RING_SATURATION_STOP", oxygen_threshold);
         saturationUnderAlertPanel.SetActive(true);
     }

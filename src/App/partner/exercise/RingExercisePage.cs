@@ -28,6 +28,9 @@ public abstract partial class RingExercisePage : Behaviour
     private bool DoOnce;
     private SceneObject? lostPanel;
 
+    /// <summary>A reading of the run went past one of the patient's limits: its end must say so, rather than praise it.</summary>
+    private bool saturationFell, pulseRose;
+
     /// <summary>The seconds that the run has lasted, without its pauses.</summary>
     public float exerciseTime { get; private set; }
 
@@ -99,7 +102,7 @@ public abstract partial class RingExercisePage : Behaviour
     {
         lostPanel = Helper.Find(LostSensorPanel.PanelName);
         (exerciseTime, totalExerciseDuration, LastTimeSample) = (0, 0, null);
-        exerciseEnded = DoOnce = false;
+        exerciseEnded = DoOnce = saturationFell = pulseRose = false;
         phases = [.. PartnerPlan.Phases(User.currPlan, code).Select(RingPhase.Of)];
         var patient = DB.Current.First("patients", ["oxygen_saturation_threshold"], new() { ["id"] = User.id });
         if (patient == null || phases.Count == 0)
@@ -130,7 +133,13 @@ public abstract partial class RingExercisePage : Behaviour
     }
 
     /// <summary>The figures for the end panel. Working them out drops the empty readings from the work samples.</summary>
-    protected RingFigures Figures() => RingFigures.Of(heartRateSamples, oxygenSaturationSamples, (int)totalExerciseDuration);
+    protected RingFigures Figures() => RingFigures.Of(heartRateSamples, oxygenSaturationSamples, (int)totalExerciseDuration) with
+    {
+        SaturationLimit = oxygen_threshold,
+        PulseLimit = maxHeartRate,
+        SaturationFell = saturationFell,
+        PulseRose = pulseRose,
+    };
 
     protected DailySummary Summary() =>
         new(DailySummary.PlanDone(exerciseTime, totalExerciseDuration), totalExerciseDuration, totalExerciseDuration, exerciseTime,
@@ -172,6 +181,8 @@ public abstract partial class RingExercisePage : Behaviour
         (HeartRate, OxygenPercentage, LastTimeSample) = (ring?.PulseRate ?? 0, ring?.BloodOxygenLevel ?? 0, Clock.Elapsed);
         // The figure stays in alarm for as long as an alert about it shows, even once a reading has recovered.
         monitor.ShowSample(exerciseTime, HeartRate, OxygenPercentage, low: OxygenPercentage < oxygen_threshold || isStaurationOnScreen);
+        saturationFell |= OxygenPercentage > 0 && OxygenPercentage < oxygen_threshold;
+        pulseRose |= maxHeartRate > 0 && HeartRate > maxHeartRate;
         heartRateSamples.Add(HeartRate, atWork: CurrentIntensity > 0);
         oxygenSaturationSamples.Add(OxygenPercentage, atWork: CurrentIntensity > 0);
         WatchSaturation();

@@ -165,6 +165,10 @@ internal static class RingPageParts
     public static SceneObject EndRow(string name, params IEnumerable<SceneObject> children) =>
         Kit.Row(children).Named(name).Padded((Sizes.Margin, 0)).Fill();
 
+    /// <summary>The line of an end panel's foot that says what to do after a run that went past the patient's limits.</summary>
+    public static SceneObject EndWarning(string name, out Text line) =>
+        Kit.Body(name).Tinted(Colors.AlarmText).Lines(2).Inactive().Ref(out line);
+
     public static SceneObject Fade(RingEndPanel panel) =>
         Kit.Screen("FadeInImg").With(new FadeIn { FadeSpeed = FadePerSecond }).Inactive().Ref(out panel.fadeInImg);
 

@@ -14,6 +14,9 @@ public sealed class EndPanelNewExer : RingEndPanel
 
     /// <summary>Says, after the last of several sets, that the figures are that set's and not the exercise's.</summary>
     public Text figuresNote = null!;
+
+    /// <summary>What to do after a run that went past the patient's limits, under the set's title or the summary of repetitions.</summary>
+    public Text setWarning = null!, repetitionsWarning = null!;
     public SceneObject bottomUiRep = null!, bottomUiTemp = null!, continueButton = null!;
     public O2RingPageNewExer exercisePage = null!;
 
@@ -28,10 +31,13 @@ public sealed class EndPanelNewExer : RingEndPanel
         LabelTime(isOfTypeRep ? "RING_TIME_PLANNED" : "RING_SET_LENGTH");
         bottomUiRep.SetActive(isOfTypeRep);
         bottomUiTemp.SetActive(!isOfTypeRep);
+        var warning = Warning(figures);
+        ShowWarning(setWarning, isOfTypeRep ? null : warning);
+        ShowWarning(repetitionsWarning, isOfTypeRep ? warning : null);
         if (isOfTypeRep)
             RecallRepetitions(figures.Seconds);
         else
-            CountSet();
+            CountSet(praise: warning == null);
         triage.SetActive(isOfTypeRep || !HasSetsLeft);
     }
 
@@ -71,11 +77,11 @@ public sealed class EndPanelNewExer : RingEndPanel
         restText.Value = restLeft > 0 ? PartnerTexts.Of("REST_LEFT", PartnerTexts.TimeLeft(restLeft)) : I18nMgr.instance._("REST_OVER");
     }
 
-    private void CountSet()
+    private void CountSet(bool praise)
     {
         var done = ++ConnectSensor.numberOfSetsDoneForRespiratory;
         var title = PartnerTexts.Of("RESPIRATORY_SET_DONE", done, ConnectSensor.numberOfSetsInRespiratory);
-        titleTextForTime.Value = HasSetsLeft ? title : title + " " + I18nMgr.instance._("RESPIRATORY_WELL_DONE");
+        titleTextForTime.Value = HasSetsLeft || !praise ? title : title + " " + I18nMgr.instance._("RESPIRATORY_WELL_DONE");
         // The way home has the picture of home; the way to the next set has none.
         ButtonText.Value = I18nMgr.instance._(HasSetsLeft ? "NEXT_SET" : "RESPIRATORY_FINISH");
         doneButton.Object.Child("DoneButtonIcon").SetActive(!HasSetsLeft);

@@ -47,6 +47,7 @@ internal static class RespiratoryScreen
             EndRow("Timed",
                     Kit.Stack(
                             Kit.Heading("SetTitle").Ref(out end.titleTextForTime),
+                            EndWarning("SetWarning", out end.setWarning),
                             Kit.Label("RestTime").Tinted(Colors.Quiet).Inactive().Ref(out end.restText),
                             Kit.Label("SetFigures").Tinted(Colors.Quiet).Inactive().Ref(out end.figuresNote))
                         .Flex(),
@@ -54,7 +55,9 @@ internal static class RespiratoryScreen
                         .Ref(out end.ButtonText))
                 .Ref(out end.bottomUiTemp),
             EndRow("Repetitions",
-                    Kit.Body("RepetitionSummary").Flex().Ref(out end.resumeTextRepEndPanel),
+                    Kit.Stack(Kit.Body("RepetitionSummary").Ref(out end.resumeTextRepEndPanel),
+                            EndWarning("RepetitionsWarning", out end.repetitionsWarning))
+                        .Spaced(0).Flex(),
                     Kit.SecondaryButton("ResumeRepetitions", "RESUME", onClick: end.exercisePage.resumeExecution)
                         .Ref(out end.continueButton),
                     Kit.PrimaryButton("FinishRepetitions", "END_LABEL", onClick: end.ReturnHome, icon: Icons.Home))
