@@ -1,6 +1,5 @@
 using System.Globalization;
 using System.Text.Json;
-using System.Text.Json.Nodes;
 
 namespace Tarvo.Journeys;
 
@@ -352,12 +351,7 @@ public sealed class LostSensorJourneys : Journey
     [Fact]
     public void A_lost_quib_sensor_offers_the_way_home_even_without_stored_statistics()
     {
-        var app = Start(language: "en").Quit();
-        var file = Path.Combine(app.DataPath, "config.json");
-        var config = JsonNode.Parse(File.ReadAllText(file))!;
-        config["sensorType"] = 0;
-        File.WriteAllText(file, config.ToJsonString());
-        app.Restart().OpenExercise("STAND_BALANCE").BeginSet().Wait(2);
+        var app = Start(language: "en").WithQuibSensor().OpenExercise("STAND_BALANCE").BeginSet().Wait(2);
 
         app.Sensor("lose").Until("SensorDisconnectImage", seconds: 3).Wait(60).Screen("sensor/link-lost");
         Assert.Empty(app.Sql("SELECT * FROM patient_stats"));

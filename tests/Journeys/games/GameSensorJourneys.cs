@@ -6,6 +6,7 @@ namespace Tarvo.Journeys;
 public sealed class GameSensorJourneys : Journey
 {
     private const string Panel = "SensorProblemPanel";
+    private const string LinkLost = "SensorDisconnectImage";
 
     [Fact]
     public void A_sensor_lost_before_or_during_the_calibration_brings_the_problem_page_and_the_calibration_after_it()
@@ -43,9 +44,7 @@ public sealed class GameSensorJourneys : Journey
     public void Play_waits_for_a_sensor_that_does_not_answer_and_goes_on_when_it_does(string fault)
     {
         var app = Start(language: "en").ArriveHome("quick");
-        app.Do("game Cart-J");
-        app.TapWhenReady("startCalibration").TapWhenReady("startLevel").TapWhenReady("skipTutorial").Until("countdownPanel")
-            .UntilGone("countdownPanel").Sensor("follow").Wait(3);
+        PlayCart(app).Wait(3);
 
         app.Sensor(fault).Until("~\"not answering\"", seconds: 2).Wait(0.5);
         var held = app.Do("game")[0];
@@ -65,14 +64,39 @@ public sealed class GameSensorJourneys : Journey
         Assert.False(app.Sees(Panel));
     }
 
+    /// <summary>
+    /// A sensor that is lost when its link drops holds play behind the notice of the lost link for as long as the link is down: the pause
+    /// dialog beneath cannot be reached, so no tap lets play go on. Once the link is back, going on from the notice and the dialog does.
+    /// </summary>
+    [Theory]
+    [InlineData("lose")]
+    [InlineData("freeze")]
+    public void Play_stands_still_while_the_link_is_down_and_goes_on_once_it_is_back(string fault)
+    {
+        var app = Start(language: "en").WithQuibSensor().ArriveHome("quick");
+        PlayCart(app).Wait(3);
+
+        app.Sensor(fault).Until(LinkLost, seconds: 2).Wait(0.5);
+        var held = app.Do("game")[0];
+        Assert.EndsWith("speed 0", held);
+        Assert.False(app.Sees("PauseModal/button1"));
+        app.Wait(5).Screen("games/link-lost");
+        Assert.Equal(held, app.Do("game")[0]);
+        Assert.False(app.Sees($"{LinkLost}/linkContinue"));
+
+        app.Sensor("restore").TapWhenReady($"{LinkLost}/linkContinue", seconds: 10).TapWhenReady("PauseModal/button1").Wait(3);
+        var goesOn = app.Do("game")[0];
+        Assert.StartsWith("playing", goesOn);
+        Assert.EndsWith("speed 1", goesOn);
+        Assert.True(Seconds(goesOn) > Seconds(held) + 2, goesOn);
+    }
+
     /// <summary>Found again in play, the sensor's page says that the game starts again, and so it does: the points are not kept.</summary>
     [Fact]
     public void A_sensor_lost_in_play_and_found_again_says_that_the_game_starts_again_from_the_beginning()
     {
         var app = Start(language: "en").ArriveHome("quick");
-        app.Do("game Cart-J");
-        app.TapWhenReady("startCalibration").TapWhenReady("startLevel").TapWhenReady("skipTutorial").Until("countdownPanel")
-            .UntilGone("countdownPanel").Sensor("follow").Wait(12);
+        PlayCart(app).Wait(12);
         Assert.DoesNotContain("score 0 ", app.Do("game")[0]);
 
         app.Sensor("lose").Until(Panel, seconds: 30).Sensor("restore").Until("continueButton", seconds: 60).Screen("games/sensor-working");
@@ -91,9 +115,7 @@ public sealed class GameSensorJourneys : Journey
     public void A_sensor_lost_while_the_game_asks_to_stop_and_rest_gives_that_dialog_back()
     {
         var app = Start(language: "en").ArriveHome("quick");
-        app.Do("game Cart-J");
-        app.TapWhenReady("startCalibration").TapWhenReady("startLevel").TapWhenReady("skipTutorial").Until("countdownPanel")
-            .UntilGone("countdownPanel").Sensor("follow").Wait(3);
+        PlayCart(app).Wait(3);
         app.Tap("pause").TapWhenReady("button4").Until("painEnd");
 
         app.Sensor("lose").Until(Panel, seconds: 30).Sensor("restore").Until("continueButton", seconds: 60)
@@ -102,6 +124,14 @@ public sealed class GameSensorJourneys : Journey
         app.Tap("continueButton").UntilGone(Panel).Shows("Stop and rest").Until("painEnd").Wait(1).Screen("games/rest-after-sensor");
 
         app.Tap("painBack").TapWhenReady("button1").TapWhenReady("startCalibration", seconds: 5).Until("levelPicker");
+    }
+
+    /// <summary>Opens the cart from the home and goes through to its play, with the virtual patient following it.</summary>
+    private static DrivenApp PlayCart(DrivenApp app)
+    {
+        app.Do("game Cart-J");
+        return app.TapWhenReady("startCalibration").TapWhenReady("startLevel").TapWhenReady("skipTutorial").Until("countdownPanel")
+            .UntilGone("countdownPanel").Sensor("follow");
     }
 
     /// <summary>The game's clock, in what the driver tells of a game.</summary>
