@@ -81,10 +81,12 @@ public sealed class SharedTabletJourneys : Journey
             ((string[])["LastSession", "BestDay", "TotalTime", "Experience"]).Select(tile => app.TextOf($"{tile}Value")));
         Assert.Equal("Your clinic keeps the 6 sessions that you have done so far, the last on March 2. "
             + "The sessions that you do on this tablet from now on will show here.", app.TextOf("NoHistoryText").Replace('\u00A0', ' '));
+        Assert.Equal("Your clinic keeps your days so far.", app.TextOf("StreakAtClinicText"));
+        Assert.False(app.Sees("WorkoutDays"), "seven empty days in a row");
 
         SignOut(app);
         app.ArriveAtConsole().PickPatient("Maria").Screen("signin/cleared-console");
-        Assert.Equal("This tablet keeps none of this patient’s sessions. Those done at home are with the clinic.",
+        Assert.Equal("None of this patient’s sessions is kept on this tablet. The clinic keeps them all.",
             app.TextOf("NoSessionsText"));
         Assert.Equal("Sessions done at home: 6, the last on March 2, 2026", app.TextOf("SessionsDone").Replace('\u00A0', ' '));
     }

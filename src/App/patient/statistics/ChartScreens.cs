@@ -118,7 +118,10 @@ internal static class ChartScreens
                 bar,
                 .. Enumerable.Range(0, History.WeekDays).Select(day => StreakCircle(streak, day)),
             ]);
-        return new SceneObject(name, line.Fill((CircleSide / 2, 0)).With(streak)).Height(CircleSide);
+        var shown = new StreakSwitch { days = line };
+        var atClinic = Kit.Column(Kit.Note("StreakAtClinicText", "STATS_STREAK_AT_CLINIC").Lines(2)).Named("StreakAtClinic").Centered()
+            .Fill().Inactive().Ref(out shown.atClinic);
+        return new SceneObject(name, line.Fill((CircleSide / 2, 0)).With(streak), atClinic).Height(CircleSide).With(shown);
     }
 
     private static SceneObject StreakCircle(PatientWorkoutDays streak, int day)

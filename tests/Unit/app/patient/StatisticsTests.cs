@@ -354,10 +354,12 @@ public sealed class StatisticsTests : AppTest
         Assert.Equal((statistics, week), (Words("NoHistoryText"), Words("NoWeek")));
         Assert.All((string[])[Label<PatientDate>(), Label<PatientDay>(), Label<PatientDuration>()],
             label => Assert.Equal(History.Dash, label));
+        // Her days in a row are no more known here than her sessions: no seven empty days.
+        Assert.Equal((false, true), (Shown("WorkoutDays"), Shown("StreakAtClinic")));
 
         // A session kept here is drawn, and the words go back to those of the tablet's sessions.
         Store((0, 80));
-        foreach (var shown in new[] { "SessionPanel", "StatsPanel", "WeekCard" }.Select(name => Stage.Find(name)!))
+        foreach (var shown in new[] { "SessionPanel", "StatsPanel", "WeekCard", "ConsecutiveDaysPanel" }.Select(name => Stage.Find(name)!))
         {
             shown.SetActive(false);
             shown.SetActive(true);
@@ -365,7 +367,11 @@ public sealed class StatisticsTests : AppTest
         RunFrames(2);
         Assert.All(Stage.FindAll<HistorySwitch>(), shown => Assert.Equal((true, false), (shown.graphs.IsActive, shown.empty.IsActive)));
         Assert.NotEqual(History.Dash, Label<PatientDate>());
+        Assert.Equal((true, false), (Shown("WorkoutDays"), Shown("StreakAtClinic")));
+        Assert.True(Stage.Find("Streak/WorkoutDays/Circle1/Full")!.IsActive, "the day done here counts");
     }
+
+    private static bool Shown(string name) => Stage.Find(name, includeInactive: true)!.IsActive;
 
     private static string Words(string name) => Stage.Find(name)!.Require<Text>().Plain.Replace('\u00A0', ' ');
 
