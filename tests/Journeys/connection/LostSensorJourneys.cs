@@ -355,7 +355,9 @@ public sealed class LostSensorJourneys : Journey
 
         app.Sensor("lose").Until("SensorDisconnectImage", seconds: 3).Wait(60).Screen("sensor/link-lost");
         Assert.Empty(app.Sql("SELECT * FROM patient_stats"));
-        app.Sensor("restore").TapWhenReady("linkContinue").Tap("PauseModal/button1").Wait(2);
+        app.Sensor("restore").Until("linkContinue").Shows("The sensor is working again").Screen("sensor/link-back");
+        Assert.DoesNotContain("The sensor has disconnected", app.Texts);
+        app.Tap("linkContinue").Tap("PauseModal/button1").Wait(2);
         app.Sensor("lose").Until("SensorDisconnectImage", seconds: 3);
 
         app.Sql("DELETE FROM sensor_stats");

@@ -83,8 +83,13 @@ public sealed class GameSensorJourneys : Journey
         app.Wait(5).Screen("games/link-lost");
         Assert.Equal(held, app.Do("game")[0]);
         Assert.False(app.Sees($"{LinkLost}/linkContinue"));
+        app.Shows("The sensor has disconnected");
 
-        app.Sensor("restore").TapWhenReady($"{LinkLost}/linkContinue", seconds: 10).TapWhenReady("PauseModal/button1").Wait(3);
+        // Back, the link is told as working: nothing asks her any longer to check a sensor that sends.
+        app.Sensor("restore").Until($"{LinkLost}/linkContinue", seconds: 10).Shows("The sensor is working again", "Go on when you are ready.");
+        Assert.False(app.Sees($"{LinkLost}/linkLost"));
+        app.Screen("games/link-back");
+        app.Tap($"{LinkLost}/linkContinue").TapWhenReady("PauseModal/button1").Wait(3);
         var goesOn = app.Do("game")[0];
         Assert.StartsWith("playing", goesOn);
         Assert.EndsWith("speed 1", goesOn);

@@ -39,20 +39,29 @@ internal static class SensorWatchScreen
 
     public static Sprite SensorPicture(Color? light = null) => Sprite.Painted(SensorWidth, SensorHeight, canvas => PaintSensor(canvas, light));
 
+    /// <summary>The notice of a lost link, which tells while the link is down that the sensor has gone, and once it is back that it works.</summary>
     private static SceneObject LinkLost()
     {
-        var (check, recharge) = (new CheckSensor(), new Recharge());
+        var (told, check, recharge) = (new CheckSensor(), new CheckSensor(), new Recharge());
         return Kit.Dialog("SensorDisconnectImage",
-                Kit.Emblem("linkEmblem", Icons.BluetoothOff, color: Colors.AlarmText),
-                Kit.Heading("linkTitle", key: "SENSOR_LINK_LOST"),
-                Kit.Note("linkText", key: "SENSOR_LINK_LOST_TEXT"),
+                LinkState("linkLost", Icons.BluetoothOff, Colors.AlarmText, "SENSOR_LINK_LOST", "SENSOR_LINK_LOST_TEXT")
+                    .Ref(out told.not_connected),
+                LinkState("linkBack", Icons.Check, Colors.Accent, "OK_LOST_SENSOR", "OK_LOST_SENSOR_SUBTITLE")
+                    .Ref(out told.connected),
                 Kit.Row(
                     Kit.SecondaryButton("linkLeave", key: "EXIT", onClick: recharge.OnClick),
                     Kit.Spinner("linkSearching").Ref(out check.not_connected),
                     Kit.PrimaryButton("linkContinue", key: "CONTINUE", onClick: () => check.Object.SetActive(false))
                         .Ref(out check.connected)))
-            .With(check, recharge).Inactive();
+            .With(told, check, recharge).Inactive();
     }
+
+    private static SceneObject LinkState(string name, Icons icon, Color color, string titleKey, string textKey) =>
+        new SceneObject(name,
+                Kit.Emblem(name + "Emblem", icon, color: color),
+                Kit.Heading(name + "Title", key: titleKey),
+                Kit.Note(name + "Text", key: textKey))
+            .Column(Sizes.Gap).Centered();
 
     private static SceneObject DataLost()
     {
