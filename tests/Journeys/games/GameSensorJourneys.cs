@@ -125,10 +125,45 @@ public sealed class GameSensorJourneys : Journey
 
         app.Sensor("lose").Until(Panel, seconds: 30).Sensor("restore").Until("continueButton", seconds: 60)
             .Screen("games/sensor-working-over-rest");
+        Assert.Equal("When you go on, the game starts again from the beginning. You can also end it and rest.",
+            app.TextOf($"{Panel}/upperSubtitle"));
         Assert.Equal("Continue", app.TextOf($"{Panel}/continueButton"));
         app.Tap("continueButton").UntilGone(Panel).Shows("Stop and rest").Until("painEnd").Wait(1).Screen("games/rest-after-sensor");
 
-        app.Tap("painBack").TapWhenReady("button1").TapWhenReady("startCalibration", seconds: 5).Until("levelPicker");
+        app.Tap("painBack").Until("button1");
+        Assert.Equal("Start again", app.TextOf("PauseModal/button1"));
+        app.Tap("button1").TapWhenReady("startCalibration", seconds: 5).Until("levelPicker");
+    }
+
+    /// <summary>
+    /// A patient who had paused with points when the sensor went is told, once it is back, that the game starts again when she goes on
+    /// and that she may finish with her points instead; the pause dialog then names its way on for what it does, and both keep their word.
+    /// </summary>
+    [Theory]
+    [InlineData("en", "When you go on, the game starts again from the beginning. You can also finish it with your points.", "Start again")]
+    [InlineData("de", "Wenn Sie weitermachen, beginnt das Spiel noch einmal von vorn. Sie können es auch mit Ihren Punkten beenden.",
+        "Neu beginnen")]
+    public void A_sensor_lost_over_the_pause_says_that_going_on_starts_the_game_again(string language, string told, string startAgain)
+    {
+        var app = Start(language: language).ArriveHome("quick");
+        PlayCart(app).Wait(12);
+        Assert.DoesNotContain("score 0 ", app.Do("game")[0]);
+        app.Tap("pause").Until("button1");
+
+        app.Sensor("lose").Until(Panel, seconds: 30).Sensor("restore").Until("continueButton", seconds: 60)
+            .Screen($"games/{language}-sensor-working-over-pause");
+        Assert.Equal(told, app.TextOf($"{Panel}/upperSubtitle"));
+
+        app.Tap("continueButton").UntilGone(Panel).Until("button1").Wait(1).Screen($"games/{language}-pause-after-sensor");
+        Assert.Equal(startAgain, app.TextOf("PauseModal/button1"));
+        // The choice to start again would say the same as the way on: it stands aside until the game has started again.
+        Assert.False(app.Sees("PauseModal/button3"));
+        Assert.True(app.Sees("PauseModal/button2"));
+
+        app.Tap("button1").TapWhenReady("startCalibration", seconds: 5).Until("levelPicker").Wait(1);
+        Assert.StartsWith("level score 0 stars 0", app.Do("game")[0]);
+        app.Tap("pause").Until("button1");
+        Assert.True(app.Sees("PauseModal/button3"));
     }
 
     /// <summary>Opens the cart from the home and goes through to its play, with the virtual patient following it.</summary>

@@ -280,10 +280,11 @@ public sealed class SensorLostPanel : Behaviour
         yield return Wait.RealSeconds(pause);
 
         // Going on starts a game behind the panel again from its calibration, and its points are gone: the page says so, and does not
-        // promise to go on. Over a dialog that the patient had open, going on is going back to it.
-        var restartsGame = Stage.Find<GamePage>() != null && !IsBackToDialog;
+        // promise to go on. Over a dialog that the patient had open, going on is going back to it, and the game starts again from there.
+        var inGame = Stage.Find<GamePage>() != null;
+        var restartsGame = inGame && !IsBackToDialog;
         Write(upperTitleText, "OK_LOST_SENSOR");
-        Write(upperSubtitleText, restartsGame ? "OK_LOST_SENSOR_GAME_SUBTITLE" : "OK_LOST_SENSOR_SUBTITLE");
+        Write(upperSubtitleText, !inGame ? "OK_LOST_SENSOR_SUBTITLE" : restartsGame ? "OK_LOST_SENSOR_GAME_SUBTITLE" : GameDialogSubtitle());
         Write(continueButton.GetInChildren<Translation>()!, restartsGame ? "RESTART" : "CONTINUE");
         Advise(null, null);
         closeButton.SetActive(false);
@@ -297,6 +298,14 @@ public sealed class SensorLostPanel : Behaviour
         StopAllRoutines();
         TellLost();
     }
+
+    /// <summary>That the game behind the dialog starts again once she goes on, and what the dialog still lets her do instead.</summary>
+    private string GameDialogSubtitle() => dialogBehind switch
+    {
+        PainModal => "OK_LOST_SENSOR_GAME_REST",
+        PauseModal { OffersSkip: true } => "OK_LOST_SENSOR_GAME_POINTS",
+        _ => "OK_LOST_SENSOR_GAME_LATER",
+    };
 
     private static IEnumerator FadeIn(Image image)
     {

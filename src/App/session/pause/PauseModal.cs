@@ -18,9 +18,19 @@ public sealed class PauseModal : ExerciseModal
 
     /// <summary>
     /// The activity in which the sensor was lost while the patient had this dialog or the pain dialog open, and to which the lost-sensor
-    /// panel brought her back once it was found: going on starts it again from the sensor's placement, as the panel does otherwise.
+    /// panel brought her back once it was found: going on starts it again from the sensor's placement, as the panel does otherwise, and
+    /// the way on says so.
     /// </summary>
-    public Activity? restartsOnContinue;
+    public Activity? restartsOnContinue
+    {
+        get;
+        set
+        {
+            field = value;
+            if (m_Widgets != null && Object.IsActiveSelf)
+                ShowChoices();
+        }
+    }
 
     private Vector2 originalSize;
 
@@ -143,11 +153,17 @@ public sealed class PauseModal : ExerciseModal
         dismiss(toOtherPopup: true);
     }
 
+    /// <summary>Whether the dialog offers to skip the exercise or, over a game, to finish with the points so far.</summary>
+    public bool OffersSkip => m_Widgets?["button2"].Object.IsActiveSelf == true;
+
     protected override void OnEnable()
     {
-        if (m_Widgets == null)
-            return;
+        if (m_Widgets != null)
+            ShowChoices();
+    }
 
+    private void ShowChoices()
+    {
         var overVideo = Stage.Find<WarmUpCoolDownPage>() != null;
 
         // Before an activity has begun there is nothing to skip, restart or rate.
@@ -164,7 +180,10 @@ public sealed class PauseModal : ExerciseModal
         // A game's points come with play: on its level picker, in its tutorial and in its countdown there are none to finish with.
         var beforePlay = Stage.Find<MiniGame>() is { initialized: false };
         Show("button2", !overGuide && !beforePlay && activity is not { bonusSequence: true });
-        Show("button3", !overGuide);
+        // Going on that starts the activity again is labelled so, in place of the choice to start again that it would repeat.
+        var restarts = !overVideo && !overGuide && restartsOnContinue != null && restartsOnContinue == activity;
+        Label("button1", restarts ? "RESTART" : "CONTINUE_EXER", restarts ? Icons.Restart : Icons.Play);
+        Show("button3", !overGuide && !restarts);
         Show("button4", !overVideo && !overGuide);
         Show("button6", !overVideo && !overGuide && !hasNoMaximal && Stage.SceneName != SceneCatalog.Games);
         choicesHeight = originalSize.Y - ChoiceHeight * Choices.Count(choice => !m_Widgets[choice].Object.IsActiveSelf);
@@ -202,6 +221,17 @@ public sealed class PauseModal : ExerciseModal
     }
 
     private void Bind(string button, Action command) => ((KeltButton)m_Widgets[button]).command = command;
+
+    private void Label(string button, string key, Icons icon)
+    {
+        var widget = m_Widgets[button].Object;
+        widget.Child(button + "Icon").Require<SpriteImage>().Sprite = Sprites.Of(icon);
+        var label = widget.Child(button + "Label").Require<Translation>();
+        if (label.code == key)
+            return;
+        label.code = key;
+        label.Retranslate();
+    }
 
     private void Show(string button, bool shown) => m_Widgets[button].Object.SetActive(shown);
 }
