@@ -115,6 +115,23 @@ public sealed class AerobicJourneys : PartnerJourney
         LeavesInView(app, "SatuAlert", "ExerciseTitle", "SaturationValue", "PulseValue", "ElapsedTime", "PlannedTime", "ShowScale");
     }
 
+    [Theory]
+    [InlineData("en", "WORK A LITTLE HARDER")]
+    [InlineData("de", "ETWAS MEHR EINSATZ")]
+    public void No_rise_in_effort_is_asked_for_while_the_saturation_is_under_the_limit(string language, string harder)
+    {
+        // The step up in intensity comes while the saturation is low, before its alert: the run keeps quiet about the step.
+        var app = Begin(language).Wait(55).Ring("spo2 90");
+        Assert.False(app.Try("until IntensityPanel 8").Ok);
+        app.Screen($"partner/aerobic-rise-low-saturation-{language}");
+        Assert.False(app.Sees("SatuAlert"));
+
+        // A rating under the phase's effort asks for more while the saturation is good, and the call goes as soon as it falls.
+        app.Ring("spo2 97").TapWhenReady("Effort1", seconds: 70).Wait(1).Shows(harder);
+        app.Ring("spo2 90").Wait(3);
+        Assert.False(app.Sees("IntensityPanel"));
+    }
+
     [Fact]
     public void A_restart_begins_afresh_and_an_exit_sends_the_run_so_far_once()
     {

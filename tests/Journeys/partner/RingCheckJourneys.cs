@@ -52,6 +52,28 @@ public sealed class RingCheckJourneys : PartnerJourney
         app.Ring("battery 80").Wait(2).Until("RingReady", seconds: 1).Tap("RingContinue").Until("FatigueContinue");
     }
 
+    [Theory]
+    [InlineData("en", false, "Your saturation is under your limit of 92 %. Rest and breathe calmly before you start")]
+    [InlineData("de", false, "Ihre Sättigung liegt unter Ihrem Grenzwert von 92 %. Ruhen Sie sich aus")]
+    [InlineData("it", false, "La tua saturazione è sotto la tua soglia del 92 %. Riposati")]
+    [InlineData("fr", true, "Votre saturation est sous votre seuil de 92 %. Reposez-vous")]
+    public void A_saturation_under_the_limit_is_not_praised_and_says_what_to_do_before_going_on(string language, bool respiratory,
+        string advice)
+    {
+        var home = Home(language: language).Ring("spo2 88");
+        var app = respiratory ? StartRespiratory(home) : StartAerobic(home);
+        app.Do("ready RingContinue 8");
+        app.Until("RingLowSaturation", seconds: 1).Screen($"partner/ring-check-low-saturation-{language}");
+        Assert.False(app.Sees("RingReady"));
+        Assert.StartsWith(advice, app.TextOf("RingLowSaturation"));
+
+        // It outweighs a low battery's word, and once the saturation is back above the limit the check is ready as usual.
+        app.Ring("battery 3").Wait(2);
+        Assert.Equal((true, false), (app.Sees("RingLowSaturation"), app.Sees("RingLowBattery")));
+        app.Ring("battery 80").Ring("spo2 92").Wait(2).Until("RingReady", seconds: 1);
+        Assert.False(app.Sees("RingLowSaturation"));
+    }
+
     [Fact]
     public void A_device_that_is_not_found_can_be_given_up_and_the_home_is_free_again_at_once()
     {

@@ -16,6 +16,9 @@ public abstract partial class RingExercisePage
 
     private int lowSaturationCounter, lowAlertOnScreenCounter;
 
+    /// <summary>The intensity alert that shows, or showed last, asks the patient to work harder.</summary>
+    private bool urgesHarder;
+
     /// <summary>A saturation alert has been raised and not yet cleared. No other alert is shown meanwhile.</summary>
     public bool isStaurationOnScreen { get; private set; }
 
@@ -23,20 +26,33 @@ public abstract partial class RingExercisePage
 
     protected abstract string DecreaseText { get; }
 
-    /// <param name="type"><see cref="IncreaseIntensity"/>, <see cref="DecreaseIntensity"/> or <see cref="LowSaturation"/>.</param>
+    /// <summary>
+    /// The saturation figure shows in alarm. Nothing asks the patient to work harder meanwhile, and a call to do so that shows already
+    /// goes away.
+    /// </summary>
+    private bool IsSaturationShownLow => OxygenPercentage < oxygen_threshold || isStaurationOnScreen;
+
+    /// <param name="type">
+    /// <see cref="IncreaseIntensity"/>, <see cref="DecreaseIntensity"/> or <see cref="LowSaturation"/>. A rise in intensity is not
+    /// asked for while <see cref="IsSaturationShownLow"/>.
+    /// </param>
     public void Alert(string type)
     {
         switch (type)
         {
+            case IncreaseIntensity when IsSaturationShownLow:
+                break;
             case LowSaturation:
                 saturationAlert.Show(PartnerTexts.Of("RING_ALERT_LOW", OxygenPercentage, oxygen_threshold), OximeterClip,
                     details: I18nMgr.instance._("RING_ALERT_CHECK"));
                 break;
             case IncreaseIntensity:
                 intensityAlert.Show(I18nMgr.instance._("RING_ALERT_HARDER"), IntensityClip("up"), Icons.ArrowUpBold);
+                urgesHarder = true;
                 break;
             case DecreaseIntensity:
                 intensityAlert.Show(DecreaseText, IntensityClip("down"), Icons.ArrowDownBold);
+                urgesHarder = false;
                 break;
             default:
                 Log.Info("No panel found with the name " + type);
@@ -44,7 +60,11 @@ public abstract partial class RingExercisePage
         }
     }
 
-    public void SlideOutIntensityPanel() => intensityAlert.Hide();
+    public void SlideOutIntensityPanel()
+    {
+        intensityAlert.Hide();
+        urgesHarder = false;
+    }
 
     public void SlideOutSaturationPanel()
     {
@@ -68,6 +88,9 @@ public abstract partial class RingExercisePage
 
     private void WatchSaturation()
     {
+        if (urgesHarder && IsSaturationShownLow)
+            SlideOutIntensityPanel();
+
         if (OxygenPercentage >= oxygen_threshold)
             lowSaturationCounter = 0;
         else if (++lowSaturationCounter > ToleratedLowSamples && !isStaurationOnScreen)

@@ -180,7 +180,7 @@ public abstract partial class RingExercisePage : Behaviour
         var ring = O2Ring.Current;
         (HeartRate, OxygenPercentage, LastTimeSample) = (ring?.PulseRate ?? 0, ring?.BloodOxygenLevel ?? 0, Clock.Elapsed);
         // The figure stays in alarm for as long as an alert about it shows, even once a reading has recovered.
-        monitor.ShowSample(exerciseTime, HeartRate, OxygenPercentage, low: OxygenPercentage < oxygen_threshold || isStaurationOnScreen);
+        monitor.ShowSample(exerciseTime, HeartRate, OxygenPercentage, low: IsSaturationShownLow);
         saturationFell |= OxygenPercentage > 0 && OxygenPercentage < oxygen_threshold;
         pulseRose |= maxHeartRate > 0 && HeartRate > maxHeartRate;
         heartRateSamples.Add(HeartRate, atWork: CurrentIntensity > 0);

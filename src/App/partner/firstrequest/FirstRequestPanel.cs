@@ -13,6 +13,7 @@ public class FirstRequestPanel : Behaviour
 
     public SceneObject loaderBPMImage = null!, loaderSatuImage = null!;
     public Text BPMText = null!, SatuText = null!;
+    public Image saturationMark = null!;
     public SceneObject skipText = null!;
 
     /// <summary>Stands where the ready note will be while the ring has yet to give both readings.</summary>
@@ -22,6 +23,16 @@ public class FirstRequestPanel : Behaviour
     /// <summary>Stands in place of the ready note when the ring's battery is low: the patient may go on, and is told to charge it.</summary>
     public SceneObject lowBattery = null!;
     public Text lowBatteryText = null!;
+
+    /// <summary>
+    /// Stands in place of the ready note, and of the battery's, while the saturation is under the patient's limit: the patient may still
+    /// go on, but is not told that all is well.
+    /// </summary>
+    public SceneObject lowSaturation = null!;
+    public Text lowSaturationText = null!;
+
+    /// <summary>The patient's lowest safe saturation, in percent; 0 where none is known.</summary>
+    private int saturationLimit;
 
     /// <summary>How each model of oximeter is put on.</summary>
     public VideoPlayer videoPlayerCheckMe = null!, videoPlayerRing = null!;
@@ -41,6 +52,8 @@ public class FirstRequestPanel : Behaviour
 
     protected override void OnEnable()
     {
+        saturationLimit = DB.Current.First("patients", ["oxygen_saturation_threshold"], new() { ["id"] = User.id })
+            ?.Int("oxygen_saturation_threshold") ?? 0;
         PlayInstructions();
         Show(pulse: 0, saturation: 0, battery: 0);
         Object.Child("FadeOut").SetActive(true);
@@ -127,15 +140,22 @@ public class FirstRequestPanel : Behaviour
     private void Show(int pulse, int saturation, int battery)
     {
         var hasBoth = pulse > 0 && saturation > 0;
-        var low = hasBoth && battery is > 0 and <= SensorIcon.LowLevel;
+        var underLimit = hasBoth && saturation < saturationLimit;
+        var low = hasBoth && !underLimit && battery is > 0 and <= SensorIcon.LowLevel;
+        lowSaturation.SetActive(underLimit);
+        if (underLimit)
+            lowSaturationText.Value = PartnerTexts.Of("RING_CHECK_LOW_SATURATION", saturationLimit);
         lowBattery.SetActive(low);
         if (low)
             lowBatteryText.Value = I18nMgr.instance._("RING_CHECK_LOW_BATTERY").Replace("{0}", DbText.Of(battery));
         BPMText.Value = pulse > 0 ? DbText.Of(pulse) : "";
         SatuText.Value = hasBoth ? DbText.Of(saturation) : "";
+        SatuText.Color = underLimit ? Colors.AlarmText : Colors.Text;
+        saturationMark.Sprite = Sprites.Of(underLimit ? Icons.WaterPercentAlert : Icons.WaterPercent);
+        saturationMark.Color = underLimit ? Colors.AlarmText : Colors.Sky;
         loaderBPMImage.SetActive(pulse <= 0);
         loaderSatuImage.SetActive(saturation <= 0);
-        skipText.SetActive(hasBoth && !low);
+        skipText.SetActive(hasBoth && !low && !underLimit);
         waitingText.SetActive(!hasBoth);
         skipButton.Interactable = hasBoth;
         HoldOnFinger(hasBoth);

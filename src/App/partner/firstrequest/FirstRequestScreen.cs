@@ -5,7 +5,10 @@ internal static class FirstRequestScreen
 {
     private const float ReadingsWidth = 560, ContinueWidth = 460, FadePerSecond = 3;
 
-    /// <summary>The low-battery note takes nearly all of the footer beside the button, which leaves it one line in most languages.</summary>
+    /// <summary>
+    /// The low-battery note, or the low-saturation one, takes nearly all of the footer beside the button, which leaves the first one line
+    /// in most languages.
+    /// </summary>
     private const float LowBatteryShare = 20;
 
     public static SceneObject Aerobic() => Build("FirstRequestPanel", new FirstRequestPanel(), next: "FatiguePanel");
@@ -31,7 +34,7 @@ internal static class FirstRequestScreen
                             .Background(Colors.Panel),
                         Kit.Column(
                                 RingScreens.Pulse("RingPulse", out panel.BPMText, out panel.loaderBPMImage).Flex(),
-                                RingScreens.Saturation("RingSpo2", out panel.SatuText, out panel.loaderSatuImage).Flex())
+                                RingScreens.Saturation("RingSpo2", out panel.SatuText, out panel.loaderSatuImage, out panel.saturationMark).Flex())
                             .Width(ReadingsWidth))
                     .Flex(),
                 Kit.Footer(
@@ -39,6 +42,10 @@ internal static class FirstRequestScreen
                             Kit.Icon("RingReadyIcon", Icons.CheckCircle, color: Colors.Accent),
                             Kit.Label("RingReadyText", "RING_CHECK_READY"))
                         .Named("RingReady").Spaced(Sizes.SmallGap).Ref(out panel.skipText),
+                    Kit.Row(
+                            Kit.Icon("RingLowSaturationIcon", Icons.WaterPercentAlert, color: Colors.AlarmText),
+                            Kit.Label("RingLowSaturationText").Lines(2).Flex().Ref(out panel.lowSaturationText))
+                        .Named("RingLowSaturation").Spaced(Sizes.SmallGap).Flex(LowBatteryShare).Inactive().Ref(out panel.lowSaturation),
                     Kit.Row(
                             Kit.Icon("RingLowBatteryIcon", Icons.BatteryAlertVariantOutline, color: Colors.Orange),
                             Kit.Label("RingLowBatteryText").Lines(2).Flex().Ref(out panel.lowBatteryText))

@@ -49,8 +49,12 @@ internal static class RingScreens
     public static SceneObject Pulse(string name, out Text value, out SceneObject loader) =>
         Reading(name, Kit.Icon(name + "Icon", Icons.HeartPulse, color: Colors.AlarmText), "RING_PULSE", "BPM", out value, out loader);
 
-    public static SceneObject Saturation(string name, out Text value, out SceneObject loader) =>
-        Reading(name, Kit.Icon(name + "Icon", Icons.WaterPercent, color: Colors.Sky), "RING_SATURATION", "%", out value, out loader);
+    public static SceneObject Saturation(string name, out Text value, out SceneObject loader) => Saturation(name, out value, out loader, out _);
+
+    /// <param name="mark">The icon beside the title, which a saturation under the patient's limit turns to its alarm.</param>
+    public static SceneObject Saturation(string name, out Text value, out SceneObject loader, out Image mark) =>
+        Reading(name, Kit.Icon(name + "Icon", Icons.WaterPercent, color: Colors.Sky).Ref(out mark), "RING_SATURATION", "%", out value,
+            out loader);
 
     /// <summary>A large figure and its unit. The loader stands in the figure's place while there is none.</summary>
     private static SceneObject Reading(string name, SceneObject icon, string key, string unit, out Text value, out SceneObject loader) =>
