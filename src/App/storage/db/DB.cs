@@ -41,6 +41,15 @@ public sealed partial class DB : Behaviour, IRowStore
     /// <summary>What the outermost open transaction has written so far, in order, to be written again if a full disk undoes it.</summary>
     private readonly List<Action> unitWrites = [];
 
+    /// <summary>
+    /// A full disk has undone the outermost open transaction for good: what it wrote is gone, and the rest of it stores nothing, so
+    /// that it is all or none even then.
+    /// </summary>
+    private bool unitLost;
+
+    /// <summary>What the callers of the open transaction's writes do if a full disk undoes them after they were stored.</summary>
+    private readonly List<Action> whenUndone = [];
+
     /// <summary>The database of the current scene.</summary>
     public static DB Current =>
         Stage.Find(ObjectName)?.Get<DB>() ?? throw new InvalidOperationException($"The scene has no object \"{ObjectName}\".");
@@ -184,21 +193,35 @@ public sealed partial class DB : Behaviour, IRowStore
         return unstoredWrites == before;
     }
 
+    /// <summary>
+    /// Has <paramref name="undone"/> run if a full disk undoes the open transaction after all, once it has; outside a transaction what
+    /// is stored stays so, and it never runs. A transaction that its own caller rolls back takes it back with it.
+    /// </summary>
+    public void WhenUndone(Action undone)
+    {
+        if (transactionDepth > 0 && !unitLost)
+            whenUndone.Add(undone);
+    }
+
     private bool Transaction(Action work)
     {
         var (begin, commit, rollback) = IsInTransaction
             ? ("SAVEPOINT nested", "RELEASE nested", "ROLLBACK TO nested; RELEASE nested")
             : ("BEGIN", "COMMIT", "ROLLBACK");
         if (transactionDepth == 0)
-            unitWrites.Clear();
-        ExecuteUnlogged(begin, nested: IsNested(commit));
+            EndUnit();
+        var undoneBefore = whenUndone.Count;
+
+        // A unit that a full disk has undone begins nothing more: what it still wrote would be stored on its own.
+        if (!unitLost)
+            ExecuteUnlogged(begin, nested: IsNested(commit));
         transactionDepth++;
         try
         {
             work();
 
             // After a full disk SQLite has already rolled back, or it cannot commit.
-            if (IsInTransaction)
+            if (IsInTransaction && !unitLost)
                 WhileSpaceLasts(commit, () => ExecuteUnlogged(commit));
             if (IsInTransaction && !IsNested(commit))
                 ExecuteUnlogged(rollback);
@@ -206,6 +229,8 @@ public sealed partial class DB : Behaviour, IRowStore
         }
         catch (Exception failure)
         {
+            if (whenUndone.Count > undoneBefore)
+                whenUndone.RemoveRange(undoneBefore, whenUndone.Count - undoneBefore);
             try
             {
                 if (IsInTransaction)
@@ -221,21 +246,53 @@ public sealed partial class DB : Behaviour, IRowStore
         finally
         {
             if (--transactionDepth == 0)
-                unitWrites.Clear();
+                EndUnit();
         }
 
         static bool IsNested(string commit) => commit.StartsWith("RELEASE", StringComparison.Ordinal);
     }
 
+    /// <summary>Forgets what the outermost transaction wrote, once it has ended or before one begins.</summary>
+    private void EndUnit()
+    {
+        unitWrites.Clear();
+        whenUndone.Clear();
+        unitLost = false;
+    }
+
+    /// <summary>
+    /// A full disk refused a write of the open transaction, and there is no room left to give up: all of it is undone, as SQLite may
+    /// have done already, rather than stored in part, and what it still writes stores nothing. The callers of its earlier writes hear
+    /// of it at once, so that the rest of it finds what they keep instead.
+    /// </summary>
+    private void LoseUnit()
+    {
+        unitLost = true;
+        unitWrites.Clear();
+        if (IsInTransaction)
+            ExecuteUnlogged("ROLLBACK");
+        List<Action> undone = [.. whenUndone];
+        whenUndone.Clear();
+        foreach (var told in undone)
+            told();
+    }
+
     /// <summary>
     /// A write that a full disk refuses is made again at once in the room that the reserve gives up, and then that downloaded films give
-    /// up, while there are any. Refused still, it stores nothing and is logged as an error; the caller goes on as if it had been stored,
-    /// unless it asked <see cref="Stored"/>. Otherwise every exercise, page or connection that writes as it goes would stop where it
-    /// stands, and the patient with it.
+    /// up, while there are any. Refused still, it stores nothing, nor does the rest of its transaction, and is logged as an error; the
+    /// caller goes on as if it had been stored, unless it asked <see cref="Stored"/> or <see cref="WhenUndone"/>. Otherwise every
+    /// exercise, page or connection that writes as it goes would stop where it stands, and the patient with it.
     /// </summary>
     /// <param name="write">Made again if a later refusal undoes its transaction: it makes its command anew each time.</param>
     private void WhileSpaceLasts(string what, Action write)
     {
+        if (unitLost)
+        {
+            unstoredWrites++;
+            Log.Error($"Not stored, the disk is full and undid the transaction: {what}");
+            return;
+        }
+
         try
         {
             write();
@@ -246,6 +303,9 @@ public sealed partial class DB : Behaviour, IRowStore
             {
                 unstoredWrites++;
                 Log.Error($"Not stored, the disk is full: {what}");
+                if (transactionDepth > 0)
+                    LoseUnit();
+                return;
             }
         }
 

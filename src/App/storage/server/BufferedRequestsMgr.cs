@@ -124,6 +124,12 @@ public static class BufferedRequestsMgr
             return;
         }
 
+        // A later write of the same transaction that a full disk refuses takes the row out again: it is queued anew, in memory.
+        DB.Current.WhenUndone(() =>
+        {
+            Stored--;
+            Add(resource, json);
+        });
         Stored++;
         Log.Info($"Added: {sorting} {resource} {DB.Escape(json)} {Sender}");
     }
@@ -155,6 +161,10 @@ public static class BufferedRequestsMgr
             Hold(new(resource, json, Helper.GetEmail(), Sender, Replaces: oldJson));
             return;
         }
+
+        // A later write of the same transaction that a full disk refuses gives the row its old body again: it is rewritten anew, in
+        // memory, or in what holds the row there since.
+        DB.Current.WhenUndone(() => Update(resource, json, oldJson));
 
         Log.Info($"Updated: {sorting} {resource} {DB.Escape(json)} {Sender}");
     }

@@ -260,7 +260,19 @@ public sealed class SaveSession : Behaviour
     /// <param name="exercise">The exercise whose score <paramref name="write"/> adds to the results list.</param>
     private void KeepingRecords(Activity? exercise, Action write)
     {
-        if (DB.Stored(write) || User.NumericId is null)
+        if (DB.Stored(write))
+        {
+            // A later write of the same transaction that a full disk refuses undoes this one as well.
+            DB.Current.WhenUndone(() => Keep(exercise));
+            return;
+        }
+
+        Keep(exercise);
+    }
+
+    private void Keep(Activity? exercise)
+    {
+        if (User.NumericId is null)
             return;
         if (exercise is not null)
             unstoredScores.Add(exercise);
