@@ -207,33 +207,47 @@ public sealed class FullDiskJourneys : PartnerJourney
     }
 
     /// <summary>
-    /// A restart online on a disk still full: the clinic's programme waits for room, so the start is off. The home says why, after the
-    /// day's done session, and the results send the patient to no start that is off, until there is room.
+    /// A restart online on a disk still full: the clinic's programme cannot be stored. The stored one runs, and the home, its programme
+    /// and the results say what they said before the restart; the home's line says only what is missing: nothing, when the clinic sent
+    /// the stored programme again, and the newest changes when it had changed it.
     /// </summary>
     [Theory]
-    [InlineData("standard", "quick", "You are done for today. The tablet is full, so your programme could not be stored",
-        "first connect your sensor with the start button")]
-    [InlineData("partner", "partner", "Today’s session is done. The tablet is full, so your programme could not be stored",
-        "first connect the motion sensor with the movement button")]
-    public void A_restart_online_on_a_full_disk_says_why_the_start_is_off_and_the_results_point_to_no_start_that_is_off(
-        string edition, string role, string told, string connectFirst)
+    [InlineData("standard", "quick", "first connect your sensor with the start button", false)]
+    [InlineData("partner", "partner", "first connect the motion sensor with the movement button", false)]
+    [InlineData("standard", "quick", "first connect your sensor with the start button", true)]
+    public void A_restart_online_on_a_full_disk_runs_the_stored_programme_and_tells_only_of_changes_that_it_could_not_store(
+        string edition, string role, string connectFirst, bool changed)
     {
         OnSmallDisk(tablet =>
         {
-            const string room = "once there is room on the tablet for your programme";
+            const string safe = "The tablet is full, but your results are safe.";
             var filler = Path.Combine(tablet, "filler");
             var app = SessionOnFilledDisk(edition, role, filler);
+            var hint = app.TextOf("Hint");
+            Assert.EndsWith(safe, hint);
+            if (changed)
+            {
+                app.Server($"plan {role} KNEE_LIFT:1:left HEEL_CURL:1:left STAND_BALANCE");
+                hint = hint.Replace(safe, "The newest changes to your programme could not be stored.", StringComparison.Ordinal);
+            }
 
-            app.Restart().PassIntroduction().Wait(5).Screen($"robustness/restart-full-home-{edition}");
-            Assert.False(app.Try("ready StartSession 0").Ok);
-            Assert.StartsWith(told, app.TextOf("Hint"));
-            app.Tap("toResults").Wait(1).Shows(room).Screen($"robustness/restart-full-results-{edition}");
-            Assert.DoesNotContain(app.Texts, text => text.Contains(connectFirst, StringComparison.Ordinal));
+            List<string> Cards() =>
+                [.. app.Texts.Where(text => text.Contains("TABLET IS FULL", StringComparison.Ordinal) || text == "NO EXERCISES")];
+            var cards = Cards();
 
-            File.Delete(filler);
-            app.Wait(30).Shows(connectFirst);
-            Assert.DoesNotContain(app.Texts, text => text.Contains(room, StringComparison.Ordinal));
-            app.Tap("toToday").Do("ready StartSession 60");
+            app.Restart().PassIntroduction().Wait(5).Screen($"robustness/restart-full-home-{edition}{(changed ? "-changed" : "")}");
+            Assert.NotEmpty(app.Log("Not stored, the disk is full: programme of"));
+            app.Do("ready StartSession 10");
+            Assert.Equal(hint, app.TextOf("Hint"));
+            Assert.Equal(cards, Cards());
+            app.Tap("toResults").Wait(1).Shows(connectFirst).Screen($"robustness/restart-full-results-{edition}");
+            if (edition == "standard" && !changed)
+            {
+                app.Tap("toToday").Wait(1).TapWhenReady("SeeProgram").Shows("Knee lift");
+                Assert.True(app.Sees("ProgramCount"), "the stored programme counts its exercises");
+                app.Screen("robustness/restart-full-programme").Tap("ProgramBack").UntilScene("Patient");
+            }
+
             app.Quit();
         });
     }
@@ -451,7 +465,8 @@ public sealed class FullDiskJourneys : PartnerJourney
         OnSmallDisk(tablet =>
         {
             var filler = Path.Combine(tablet, "filler");
-            var app = Start(language: "en").SignIn("quick").Quit();
+            // The stored programme has nothing for today; the clinic's next one, which has, cannot be stored.
+            var app = Start(language: "en").Server("plan quick").SignIn("quick").Server("plan quick KNEE_LIFT:1:left").Quit();
             Fill(filler);
             app.Restart().PassIntroduction().Wait(5).Screen("robustness/programme-disk-full-home");
             // The line says why the session cannot start, once: the button reads its action, greyed.
@@ -478,8 +493,12 @@ public sealed class FullDiskJourneys : PartnerJourney
         });
     }
 
+    /// <summary>
+    /// A changed programme that a full disk keeps out leaves the one stored before it to run, as a download that failed does, and the home
+    /// says that the newest changes could not be stored; once there is room the new one runs.
+    /// </summary>
     [Fact]
-    public void A_new_programme_that_a_full_disk_keeps_out_is_not_run_in_the_form_before_it()
+    public void A_new_programme_that_a_full_disk_keeps_out_leaves_the_stored_one_to_run_and_says_that_its_changes_wait()
     {
         OnSmallDisk(tablet =>
         {
@@ -488,14 +507,16 @@ public sealed class FullDiskJourneys : PartnerJourney
             app.Server("plan patient ARM_RAISE:1:right ELBOW_CURL:1:left").Quit();
             Fill(filler);
             app.Restart("2026-03-03").PassIntroduction().Wait(5).Screen("robustness/new-programme-disk-full-home");
-            app.Shows("The tablet is full, so your programme could not be stored");
-            Assert.False(app.Try("ready StartSession 0").Ok);
-            app.TapWhenReady("SeeProgram").Until("ProgramEmpty");
-            Assert.DoesNotContain(app.Texts, text => text.Contains("Knee lift", StringComparison.Ordinal));
+            app.Do("ready StartSession 10");
+            Assert.Equal("The tablet is full, so the newest changes to your programme could not be stored: delete photos, videos or apps " +
+                "that you no longer need.", app.TextOf("Hint"));
+            app.TapWhenReady("SeeProgram").Shows("Knee lift");
+            Assert.DoesNotContain(app.Texts, text => text.Contains("Arm raise", StringComparison.Ordinal));
             app.Tap("ProgramBack").UntilScene("Patient");
 
             File.Delete(filler);
             app.Wait(30).Do("ready StartSession 60");
+            Assert.DoesNotContain("newest changes", app.TextOf("Hint"));
             app.TapWhenReady("SeeProgram").Shows("Arm raise");
             app.Quit();
         });
@@ -507,12 +528,12 @@ public sealed class FullDiskJourneys : PartnerJourney
         OnSmallDisk(tablet =>
         {
             var filler = Path.Combine(tablet, "filler");
-            var app = Start(edition: "partner", language: "de").SignIn("partner").Quit();
+            var app = Start(edition: "partner", language: "de").Server("plan partner").SignIn("partner")
+                .Server("plan partner KNEE_LIFT:1:left").Quit();
             Fill(filler);
             app.Restart().PassIntroduction().Wait(5).Screen("robustness/partner-disk-full-home-de");
             // The motion card names its flow, greyed, and the line says why.
             app.Shows("Das Tablet ist voll, daher konnte Ihr Programm nicht gespeichert werden", "BEWEGUNG MIT SENSOR");
-            Assert.DoesNotContain("DAS TABLET IST VOLL", app.Texts);
             Assert.False(app.Try("ready StartSession 0").Ok);
 
             File.Delete(filler);
@@ -524,7 +545,7 @@ public sealed class FullDiskJourneys : PartnerJourney
 
     /// <summary>
     /// Results that the clinic refused are safe on the tablet, so on a later day the home gives its line to a full disk, which the
-    /// session to come must know of: what it does is lost when Tarvo closes.
+    /// session to come must know of: some of what it does may be lost if Tarvo closes.
     /// </summary>
     [Fact]
     public void Results_that_the_clinic_refused_give_way_on_the_home_to_a_full_disk_before_the_next_session()
@@ -538,18 +559,19 @@ public sealed class FullDiskJourneys : PartnerJourney
 
             // Offline, the day's programme is the one stored, which the full disk does not hold back.
             app.Restart("2026-03-03", "--offline").PassIntroduction().Wait(5).Do("ready StartSession 10");
-            Assert.Equal("The tablet is full: free some space, or what you do now is lost when Tarvo closes.", app.TextOf("Hint"));
+            Assert.Equal(Unkept, app.TextOf("Hint"));
             Assert.Equal("2", app.Scalar("SELECT COUNT(*) FROM refused_requests WHERE told = 1"));
             app.Quit();
         });
     }
 
     /// <summary>
-    /// With no room kept and no film left to give up, offline, nothing can store or send what the patient does now, and the home says
-    /// so, though the patient may still exercise; online the results reach the clinic, and it asks only for space.
+    /// With no room kept and no film left to give up, offline, nothing can store or send what the patient does now but the note for a
+    /// full disk, which carries what it has room for: the home says that a close may lose some of it, as the question before a close
+    /// does, though the patient may still exercise; online the results reach the clinic, and it asks only for space.
     /// </summary>
     [Fact]
-    public void A_home_offline_on_a_disk_with_nothing_left_to_give_up_says_that_what_is_done_now_lasts_until_Tarvo_closes()
+    public void A_home_offline_on_a_disk_with_nothing_left_to_give_up_says_that_a_close_may_lose_some_of_what_is_done_now()
     {
         OnSmallDisk(tablet =>
         {
@@ -557,7 +579,7 @@ public sealed class FullDiskJourneys : PartnerJourney
             Fill(Path.Combine(tablet, "filler"));
 
             app.Restart(null, "--offline").PassIntroduction().Wait(5).Do("ready StartSession 10");
-            Assert.Equal("The tablet is full: free some space, or what you do now is lost when Tarvo closes.", app.TextOf("Hint"));
+            Assert.Equal(Unkept, app.TextOf("Hint"));
             app.Screen("robustness/disk-full-unkept-home");
             app.Net(on: true).Wait(15);
             Assert.Equal(Full, app.TextOf("Hint"));
@@ -1311,6 +1333,10 @@ public sealed class FullDiskJourneys : PartnerJourney
 
     /// <summary>What the home says while the disk is full, though all is stored.</summary>
     private const string Full = "The tablet is full: delete photos, videos or apps that you no longer need.";
+
+    /// <summary>The home's line offline on a full disk with nothing left to give up, as closing Tarvo then words it.</summary>
+    private const string Unkept =
+        "The tablet is full: free some space. Until then Tarvo keeps what it can, but some of it may be lost if it closes.";
 
     /// <summary>The folders of the downloaded films, of the exercises and the general ones, in the data folder.</summary>
     private static readonly string[] FilmFolders = ["LocalAssets/ExercisesVideos", "LocalAssets/Videos"];

@@ -43,13 +43,12 @@ public static class Programme
     }
 
     /// <summary>
-    /// What is still to do in today's motion-sensor session; null when there is no such session, or when the programme that the clinic
-    /// last sent waits for space.
+    /// What is still to do in today's motion-sensor session, from the stored programme; null when there is no such session. While the
+    /// programme that the clinic last sent waits for space, the one stored before it is run, as after a download that failed.
     /// </summary>
     public static SessionPreview? TodaysPreview()
     {
-        // The stored programme is an older one while the clinic's newer one waits for space: it is not run in its place.
-        if (SpaceWait.Holds(PlanStore.WaitName(User.id)) || TodaysSessionKey() is not { } sessionID)
+        if (TodaysSessionKey() is not { } sessionID)
             return null;
 
         var session = DB.Current.First("seq_sessions", ["warm_up_code", "warm_up_time", "cool_down_code", "cool_down_time"],

@@ -46,7 +46,8 @@ internal static class ContentTables
             DB.Current.MultipleInsert("used_exercises_tools", tools, delete: true);
             DB.Current.MultipleInsert("used_exercises", rows, delete: true);
             DB.Current.MultipleInsert("jump_exercises", jumps, delete: true);
-        }));
+        }), stored: () => DB.Current.Holds("used_exercises_tools", tools) && DB.Current.Holds("used_exercises", rows)
+            && DB.Current.Holds("jump_exercises", jumps));
     }
 
     /// <summary>Replaces the stored questionnaire with the same id. The others stay until they are answered.</summary>
@@ -70,11 +71,14 @@ internal static class ContentTables
             DB.Current.Insert("triageSymptoms", new() { ["moment"] = moment, ["code"] = code, ["symptom"] = DB.Escape(text) });
     });
 
-    /// <summary>Replaces the catalogue, now or, on a full disk, as soon as there is space.</summary>
+    /// <summary>
+    /// Replaces the catalogue, now or, on a full disk, as soon as there is space. The one stored meanwhile serves, and is no older when the
+    /// answer brought it again.
+    /// </summary>
     private static void Replace(string table, IEnumerable<DbValues> rows)
     {
         List<DbValues> all = [.. rows];
-        SpaceWait.Write(table, () => DB.Current.MultipleInsert(table, all, delete: true));
+        SpaceWait.Write(table, () => DB.Current.MultipleInsert(table, all, delete: true), stored: () => DB.Current.Holds(table, all));
     }
 
     private static bool IsSound(UsedExercise exercise, ProgrammeBounds.Sorting bounds) => bounds.Keeps($"exercise {exercise.code}",

@@ -11,7 +11,8 @@ public static class SpaceWait
 {
     private const float RetrySeconds = 10;
 
-    private static readonly Dictionary<string, (Action Write, bool BuildsSessions, object? Kept)> Waiting = [];
+    /// <summary>Each write that waits; <c>Newer</c> when what it would store differs from what is stored, or may.</summary>
+    private static readonly Dictionary<string, (Action Write, bool BuildsSessions, object? Kept, bool Newer)> Waiting = [];
 
     private static Routine? retrying;
 
@@ -25,8 +26,11 @@ public static class SpaceWait
         (retrying, StoredLater, Changes, RoomRegained) = (null, 0, 0, 0);
     });
 
-    /// <summary>Whether something that a session needs could not be stored for want of space, so that what is stored may be old or none.</summary>
-    public static bool Any => Waiting.Values.Any(waiting => waiting.BuildsSessions);
+    /// <summary>
+    /// Whether something that a session needs could not be stored for want of space, and differs from what is stored, so that what is
+    /// stored is old or none. A download that brought again what is stored keeps nothing from the patient, and does not count.
+    /// </summary>
+    public static bool Any => Waiting.Values.Any(waiting => waiting.BuildsSessions && waiting.Newer);
 
     /// <summary>Whether some of what sessions have left behind waits for space, so that the tablet's record of them is not stored yet.</summary>
     public static bool KeepsRecords => Waiting.Values.Any(waiting => !waiting.BuildsSessions);
@@ -63,23 +67,26 @@ public static class SpaceWait
 
     /// <summary>
     /// Grows whenever a kind of write begins or stops waiting, so that a page can tell that what it made of <see cref="Any"/> is out of
-    /// date. A write that fails again where one of its kind already waits changes nothing.
+    /// date. A write that fails again where one of its kind already waits changes nothing, unless one of them
+    /// differs from what is stored and the other does not.
     /// </summary>
     public static int Changes { get; private set; }
 
     /// <summary>Makes the write, which replaces what is stored of <paramref name="what"/>; true when it was stored.</summary>
     /// <param name="kept">What the write stores, which <see cref="Kept{T}"/> gives while it waits.</param>
-    public static bool Write(string what, Action write, object? kept = null) => Write(what, write, buildsSessions: true, kept);
+    /// <param name="stored">Whether what is stored is already what the write would store; asked only when the write waits.</param>
+    public static bool Write(string what, Action write, object? kept = null, Func<bool>? stored = null) =>
+        Write(what, write, buildsSessions: true, kept, stored);
 
     /// <summary>
     /// Makes a write of what a session has left behind (its statistics, badges, the count of sessions done), which is made again until it
-    /// is stored as <see cref="Write(string, Action, object?)"/> is, but does not count as something that a session is built from. The write
-    /// must give the same rows however often it is made.
+    /// is stored as <see cref="Write(string, Action, object?, Func{bool}?)"/> is, but does not count as something that a session is built
+    /// from. The write must give the same rows however often it is made.
     /// </summary>
     /// <param name="kept">What the write stores, which <see cref="Kept{T}"/> gives while it waits.</param>
-    public static bool Keep(string what, Action write, object? kept = null) => Write(what, write, buildsSessions: false, kept);
+    public static bool Keep(string what, Action write, object? kept = null) => Write(what, write, buildsSessions: false, kept, null);
 
-    private static bool Write(string what, Action write, bool buildsSessions, object? kept)
+    private static bool Write(string what, Action write, bool buildsSessions, object? kept, Func<bool>? stored)
     {
         MainLoop.Scheduler.EnsureOwner();
         TakeUpNoted();
@@ -94,9 +101,10 @@ public static class SpaceWait
             return true;
         }
 
-        if (!Waiting.ContainsKey(what))
+        var newer = stored?.Invoke() != true;
+        if (!Waiting.TryGetValue(what, out var before) || before.Newer != newer)
             Changes++;
-        Waiting[what] = (write, buildsSessions, kept);
+        Waiting[what] = (write, buildsSessions, kept, newer);
         NoteKept();
         Log.Error($"Not stored, the disk is full: {what}; it is tried again every {RetrySeconds} seconds");
         AwaitRoom();
@@ -148,7 +156,7 @@ public static class SpaceWait
             if (DB.Stored(noted.Store))
                 Log.Info($"Stored after all: {what}");
             else
-                (Waiting[what], Changes) = ((noted.Store, false, noted.Kept()), Changes + 1);
+                (Waiting[what], Changes) = ((noted.Store, false, noted.Kept(), true), Changes + 1);
         }
 
         IEnumerable<(string What, Action Store, object Kept)> records =
@@ -162,7 +170,7 @@ public static class SpaceWait
             if (DB.Stored(store))
                 Log.Info($"Stored after all: {what}");
             else
-                (Waiting[what], Changes) = ((store, false, kept), Changes + 1);
+                (Waiting[what], Changes) = ((store, false, kept, true), Changes + 1);
         }
 
         if (FullDiskNote.Sessions.Count == 0 && FullDiskNote.Counts.Count == 0 && FullDiskNote.Done.Count == 0
@@ -180,7 +188,7 @@ public static class SpaceWait
             yield return Wait.Seconds(RetrySeconds);
             if (Stage.Find(DB.ObjectName)?.Get<DB>() is null)
                 continue;
-            foreach (var (what, (write, _, _)) in Waiting.ToList())
+            foreach (var (what, (write, _, _, _)) in Waiting.ToList())
             {
                 if (!DB.Stored(write))
                     break;

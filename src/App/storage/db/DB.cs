@@ -70,6 +70,15 @@ public sealed partial class DB : Behaviour, IRowStore
         string table, IReadOnlyList<string> columns, DbValues? filter = null, string? sorting = null, bool ascending = true) =>
         Query(DbStatement.Select(table, columns, filter).OrderBy(sorting, ascending).Append(" LIMIT 1"), columns).FirstOrDefault();
 
+    /// <summary>
+    /// Whether the rows of <paramref name="table"/> that match <paramref name="scope"/> (all of them, without one) are those given, as
+    /// writing them would leave them: as many, and each as often as it is given.
+    /// </summary>
+    public bool Holds(string table, IReadOnlyList<DbValues> rows, DbValues? scope = null) =>
+        Get(table, [RowId], scope).Count == rows.Count
+        && rows.GroupBy(row => string.Join('\0', row.Texts.Select(entry => $"{entry.Key}\0{entry.Value}")))
+            .All(alike => Get(table, [RowId], alike.First()).Count == alike.Count());
+
     /// <summary>An inner join. Columns and filter keys are qualified, as in "patients.id".</summary>
     public List<DbRow> GetJoin(
         string table1, string field1, string table2, string field2, IReadOnlyList<string> columns, DbValues? filter = null) =>

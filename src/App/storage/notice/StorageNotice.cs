@@ -61,15 +61,30 @@ public sealed class StorageNotice : Behaviour
     /// The key of a home's hint that today's session is ready, or, while a full disk keeps the whole database in memory, of one that
     /// says that the tablet is full: the session runs, but nothing of it stays on the tablet once Tarvo closes.
     /// </summary>
-    /// <remarks>A full disk on which all is stored still asks for space, in place of the hint.</remarks>
+    /// <remarks>
+    /// A full disk on which all is stored still asks for space, in place of the hint; one that keeps out the clinic's newest changes to
+    /// the programme, whose stored form the session runs meanwhile, says so.
+    /// </remarks>
     public static string Ready(string readyKey) =>
-        DB.InMemoryForWantOfSpace ? "HOME_HINT_DISK_FULL_IN_MEMORY" : DB.ReserveSpent ? FullKey : readyKey;
+        DB.InMemoryForWantOfSpace ? "HOME_HINT_DISK_FULL_IN_MEMORY" : SpaceWait.Any ? ChangesKey : DB.ReserveSpent ? FullKey : readyKey;
+
+    /// <summary>The words that say that the tablet is full, so that the clinic's newest changes to the programme are not stored.</summary>
+    private const string ChangesKey = "HOME_HINT_CHANGES_NOT_STORED";
 
     /// <summary>
     /// The words that follow a home's hint that today's session is done, while a full disk keeps in memory what it left: its results, or
     /// the tablet's own record of it. Empty otherwise.
     /// </summary>
-    public static string UnstoredNote => UnstoredKey is { } key ? " " + I18nMgr.instance._(key) : "";
+    /// <remarks>
+    /// While the clinic's newest changes to the programme wait for space, those words say so in place of the ones that only ask for space
+    /// or call the results safe: the session to come runs the programme stored before them.
+    /// </remarks>
+    public static string UnstoredNote => HomeNoteKey is { } key ? " " + I18nMgr.instance._(key) : "";
+
+    private static string? HomeNoteKey =>
+        UnstoredKey is var key && SpaceWait.Any && (key is null or "RESULTS_SAFE_DISK_FULL" || key == FullKey)
+            ? "HOME_NOTE_CHANGES_NOT_STORED"
+            : key;
 
     /// <summary>
     /// The words that follow any other hint of a home while the disk is full, when an earlier run lost results held in memory. Empty
@@ -156,7 +171,8 @@ public sealed class StorageNotice : Behaviour
 
     /// <summary>
     /// The words that say that the tablet is full, and what frees it. Offline, once nothing more on the tablet can be given up for room,
-    /// they also say that what the patient does now is kept only until Tarvo closes: nothing can send it, and nothing can store it.
+    /// they also say that until then Tarvo keeps what it can, but that a close may lose some of it: nothing can send it or store it, and
+    /// the note for a full disk carries only what it has room for.
     /// </summary>
     private static string FullKey => Helper.IsOnline() || SpareFilms.AnyLeft ? "HOME_HINT_DISK_FULL" : "HOME_HINT_DISK_FULL_UNKEPT";
 

@@ -195,6 +195,24 @@ public sealed class DbTests : StageTest
         Assert.Equal((10, "", -1), (found.Int("id"), found["duration"], found.Int("duration", -1)));
     }
 
+    /// <summary>Rows as a write would leave them are found in any column's form, and a row more, less or changed is not.</summary>
+    [Fact]
+    public void Rows_that_a_write_would_leave_are_told_from_rows_that_differ()
+    {
+        List<DbValues> rows =
+        [
+            new() { ["id"] = 1, ["bmi"] = 23.456789012, ["active"] = true, ["name"] = "it''s \"\"" },
+            new() { ["id"] = 2, ["bmi"] = "2.50", ["active"] = "0", ["name"] = "" },
+        ];
+        db.MultipleInsert("patients", rows);
+        Assert.True(db.Holds("patients", rows));
+        Assert.True(db.Holds("patients", rows[1..], new() { ["id"] = 2 }));
+
+        Assert.False(db.Holds("patients", rows[..1]), "a row more is stored");
+        Assert.False(db.Holds("patients", [rows[0], new() { ["id"] = 2, ["bmi"] = 2.5, ["active"] = false, ["name"] = " " }]));
+        Assert.False(db.Holds("patients", [rows[0], rows[0]]), "the same row twice is not the two");
+    }
+
     [Fact]
     public void A_batch_that_fails_leaves_nothing_and_no_open_transaction()
     {

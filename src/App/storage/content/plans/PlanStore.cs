@@ -129,7 +129,43 @@ public sealed class PlanStore
                 RemoveOld(db);
                 Write(db);
             });
-        }, new KeptProgramme(patientId, periods));
+        }, new KeptProgramme(patientId, periods), IsStored);
+    }
+
+    /// <summary>
+    /// Whether the stored programme is this one: the same periods, sessions and exercises. The clinic's count of the sessions done and
+    /// the patient's experience are no part of it, since they change with every session; a programme that waits gives them all the same
+    /// (<see cref="FirstPeriod"/>).
+    /// </summary>
+    private bool IsStored()
+    {
+        var db = DB.Current;
+        var ofPatient = new DbValues { ["patient_id"] = patientId };
+        var stored = db.Get("sequences", ["sequence_id"], ofPatient);
+        if (periods.Count == 0 || stored.Count != periods.Count)
+            return false;
+        foreach (var row in periods.Select(period => period.AsRow()))
+        {
+            var same = new DbValues
+            {
+                ["patient_id"] = patientId,
+                ["sequence_id"] = row["sequence_id"],
+                ["date_from"] = row["date_from"],
+                ["date_to"] = row["date_to"],
+            };
+            if (db.First("sequences", [DB.RowId], same) == null)
+                return false;
+        }
+
+        // Each stored period's rows, since the new ones have the same periods.
+        bool Holds(string table, List<DbValues> rows) => stored.All(period =>
+        {
+            var ofPeriod = new DbValues { ["sequence_id"] = period["sequence_id"] };
+            return db.Holds(table, [.. rows.Where(row => row.Texts["sequence_id"] == period["sequence_id"])], ofPeriod);
+        });
+
+        return Holds("seq_sessions", sessions) && Holds("exercises", exercises) && Holds("left_out_exercises", leftOut)
+            && (!typed || db.Holds("O2ring_phases", phases, ofPatient));
     }
 
     private void Collect(SequenceJson period)
