@@ -48,9 +48,15 @@ public sealed class SensorLostPanel : Behaviour
 
     private static bool IsConnected => VornLib.instance.BLEGetState() == BleState.Connected;
 
-    /// <summary>Opens the pause dialog over a running exercise or game, which would otherwise go on unsteered and be scored.</summary>
+    /// <summary>
+    /// Opens the pause dialog over a running exercise or game, which would otherwise go on unsteered and be scored. The question whether
+    /// to leave holds it already, and its way back opens the pause: one opened beneath it would show through.
+    /// </summary>
     public static void PauseActivity()
     {
+        if (IsAskingToLeave)
+            return;
+
         if (Stage.Find<GamePage>() is { } game)
             game.pause();
         else if (IsOverActivity)
@@ -128,10 +134,7 @@ public sealed class SensorLostPanel : Behaviour
         Base.instance.Alive()?.audioMgr.LowMusicModal();
         dialogBehind = Base.instance.Alive()?.guiMgr.currentModal;
         leavingBehind = IsAskingToLeave;
-
-        // The question whether to leave holds the activity already, and its way back opens the pause.
-        if (!leavingBehind)
-            PauseActivity();
+        PauseActivity();
         TellLost();
     }
 
