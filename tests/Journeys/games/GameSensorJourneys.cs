@@ -141,7 +141,7 @@ public sealed class GameSensorJourneys : Journey
     /// </summary>
     [Theory]
     [InlineData("en", "When you go on, the game starts again from the beginning. You can also finish it with your points.", "Start again")]
-    [InlineData("de", "Wenn Sie weitermachen, beginnt das Spiel noch einmal von vorn. Sie können es auch mit Ihren Punkten beenden.",
+    [InlineData("de", "Wenn Sie weitermachen, beginnt das Spiel noch einmal von vorn. Sie können auch jetzt aufhören und Ihre Punkte sehen.",
         "Neu beginnen")]
     public void A_sensor_lost_over_the_pause_says_that_going_on_starts_the_game_again(string language, string told, string startAgain)
     {
@@ -164,6 +164,40 @@ public sealed class GameSensorJourneys : Journey
         Assert.StartsWith("level score 0 stars 0", app.Do("game")[0]);
         app.Tap("pause").Until("button1");
         Assert.True(app.Sees("PauseModal/button3"));
+    }
+
+    /// <summary>
+    /// A patient who was being asked whether to leave when the sensor went is asked again once it is back, and told that going on starts
+    /// the game again: nothing of the old game stays over the new one, and back from the question the whole pause dialog says so.
+    /// </summary>
+    [Theory]
+    [InlineData("en", "When you go on, the game starts again from the beginning.", "Continue", "Leave the game?", "Start again")]
+    [InlineData("de", "Wenn Sie weitermachen, beginnt das Spiel noch einmal von vorn.", "Weiter", "Spiel verlassen?", "Neu beginnen")]
+    public void A_sensor_lost_over_the_question_to_leave_brings_the_question_back(string language, string told, string goOn,
+        string leave, string startAgain)
+    {
+        var app = Start(language: language).ArriveHome("quick");
+        PlayCart(app).Wait(12);
+        app.Tap("pause").TapWhenReady("button5").Until("stay");
+
+        app.Sensor("lose").Until(Panel, seconds: 30).Sensor("restore").Until("continueButton", seconds: 60)
+            .Screen($"games/{language}-sensor-working-over-leave");
+        Assert.Equal(goOn, app.TextOf($"{Panel}/continueButton"));
+        Assert.Equal(told, app.TextOf($"{Panel}/upperSubtitle"));
+
+        app.Tap("continueButton").UntilGone(Panel).Until("stay").Wait(1).Screen($"games/{language}-leave-after-sensor");
+        Assert.Contains(leave, app.Texts);
+        Assert.False(app.Sees("PauseModal"));
+        Assert.False(app.Sees("startCalibration"));
+
+        app.Tap("stay").Until("button1").Wait(1).Screen($"games/{language}-pause-after-leave");
+        Assert.Equal(startAgain, app.TextOf("PauseModal/button1"));
+        Assert.True(app.Sees("PauseModal/button2"));
+        Assert.True(app.Sees("PauseModal/button4"));
+
+        app.Tap("button1").TapWhenReady("startCalibration", seconds: 5).Until("levelPicker").Wait(1);
+        Assert.StartsWith("level score 0 stars 0", app.Do("game")[0]);
+        Assert.DoesNotContain(leave, app.Texts);
     }
 
     /// <summary>Opens the cart from the home and goes through to its play, with the virtual patient following it.</summary>

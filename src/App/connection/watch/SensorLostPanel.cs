@@ -32,6 +32,9 @@ public sealed class SensorLostPanel : Behaviour
     /// <summary>The dialog that the patient had open when the sensor was lost; null when she had none.</summary>
     private Modal? dialogBehind;
 
+    /// <summary>Whether the patient was being asked whether to leave when the sensor was lost: the question stays to be answered.</summary>
+    private bool leavingBehind;
+
     /// <summary>The attempts since the panel opened.</summary>
     private int Counter;
 
@@ -45,9 +48,15 @@ public sealed class SensorLostPanel : Behaviour
 
     private static bool IsConnected => VornLib.instance.BLEGetState() == BleState.Connected;
 
-    /// <summary>Opens the pause dialog over a running exercise or game, which would otherwise go on unsteered and be scored.</summary>
+    /// <summary>
+    /// Opens the pause dialog over a running exercise or game, which would otherwise go on unsteered and be scored. The question whether
+    /// to leave holds it already, and its way back opens the pause: one opened beneath it would show through.
+    /// </summary>
     public static void PauseActivity()
     {
+        if (IsAskingToLeave)
+            return;
+
         if (Stage.Find<GamePage>() is { } game)
             game.pause();
         else if (IsOverActivity)
@@ -115,12 +124,16 @@ public sealed class SensorLostPanel : Behaviour
     }
 
     /// <summary>Whether the dialog that the patient had open still lies under the panel, to be gone back to.</summary>
-    private bool IsBackToDialog => dialogBehind != null && dialogBehind == Base.instance.Alive()?.guiMgr.currentModal;
+    private bool IsBackToDialog =>
+        leavingBehind ? IsAskingToLeave : dialogBehind != null && dialogBehind == Base.instance.Alive()?.guiMgr.currentModal;
+
+    private static bool IsAskingToLeave => Stage.Find(ExitConfirm.ObjectName) != null;
 
     protected override void OnEnable()
     {
         Base.instance.Alive()?.audioMgr.LowMusicModal();
         dialogBehind = Base.instance.Alive()?.guiMgr.currentModal;
+        leavingBehind = IsAskingToLeave;
         PauseActivity();
         TellLost();
     }
@@ -285,7 +298,7 @@ public sealed class SensorLostPanel : Behaviour
         var restartsGame = inGame && !IsBackToDialog;
         Write(upperTitleText, "OK_LOST_SENSOR");
         Write(upperSubtitleText, !inGame ? "OK_LOST_SENSOR_SUBTITLE" : restartsGame ? "OK_LOST_SENSOR_GAME_SUBTITLE" : GameDialogSubtitle());
-        Write(continueButton.GetInChildren<Translation>()!, restartsGame ? "RESTART" : "CONTINUE");
+        Write(continueButton.GetInChildren<Translation>()!, restartsGame ? "RESTART" : "CONTINUE_EXER");
         Advise(null, null);
         closeButton.SetActive(false);
         homeButton.SetActive(false);

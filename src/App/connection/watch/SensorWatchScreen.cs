@@ -51,7 +51,7 @@ internal static class SensorWatchScreen
                 Kit.Row(
                     Kit.SecondaryButton("linkLeave", key: "EXIT", onClick: recharge.OnClick),
                     Kit.Spinner("linkSearching").Ref(out check.not_connected),
-                    Kit.PrimaryButton("linkContinue", key: "CONTINUE", onClick: () => check.Object.SetActive(false))
+                    Kit.PrimaryButton("linkContinue", key: "CONTINUE_EXER", onClick: () => check.Object.SetActive(false))
                         .Ref(out check.connected)))
             .With(told, check, recharge).Inactive();
     }
@@ -98,7 +98,7 @@ internal static class SensorWatchScreen
                     Kit.SecondaryButton("closeButton", key: "CLOSE_APPLICATION", onClick: panel.AskToClose)
                         .Ref(out panel.closeButton),
                     Kit.PrimaryButton("exitButton", key: "CLOSE_APPLICATION", onClick: panel.ClosePanel).Ref(out panel.exitButton),
-                    Kit.PrimaryButton("continueButton", key: "CONTINUE", onClick: panel.Continue).Ref(out panel.continueButton)),
+                    Kit.PrimaryButton("continueButton", key: "CONTINUE_EXER", onClick: panel.Continue).Ref(out panel.continueButton)),
                 confirmExitPanel)
             .With(panel).Inactive();
     }
