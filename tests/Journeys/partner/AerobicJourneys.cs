@@ -7,6 +7,9 @@ public sealed class AerobicJourneys : PartnerJourney
 {
     private const string Result = "home_pulmora_result", Summary = "home_daily_sequence";
 
+    /// <summary>The colour of a figure in alarm.</summary>
+    private const string AlarmInk = "#FF8A8A";
+
     [Fact]
     public void A_whole_exercise_announces_its_phases_asks_for_the_effort_and_sends_one_result()
     {
@@ -130,6 +133,27 @@ public sealed class AerobicJourneys : PartnerJourney
         app.Ring("spo2 97").TapWhenReady("Effort1", seconds: 70).Wait(1).Shows(harder);
         app.Ring("spo2 90").Wait(3);
         Assert.False(app.Sees("IntensityPanel"));
+    }
+
+    [Theory]
+    [InlineData("en", "WORK A LITTLE HARDER")]
+    [InlineData("de", "ETWAS MEHR EINSATZ")]
+    public void A_pulse_above_the_runs_top_shows_in_alarm_and_nothing_asks_for_more_effort_meanwhile(string language, string harder)
+    {
+        // The step up in intensity comes while the pulse is far above the plan: the figure is in alarm, and the run keeps quiet about
+        // the step.
+        var app = Begin(language).Wait(10).Ring("pulse 170").Wait(5);
+        Assert.Equal(AlarmInk, app.Do("ink PulseValue")[0]);
+        Assert.False(app.Wait(40).Try("until IntensityPanel 12").Ok);
+        app.Shows("170 BPM").Screen($"partner/aerobic-rise-high-pulse-{language}");
+
+        // Back within the plan, the figure is plain again, and a rating under the phase's effort asks for more, until the pulse rises.
+        app.Ring("pulse 110").Wait(5);
+        Assert.NotEqual(AlarmInk, app.Do("ink PulseValue")[0]);
+        app.TapWhenReady("Effort1", seconds: 70).Wait(1).Shows(harder);
+        app.Ring("pulse 170").Wait(5);
+        Assert.False(app.Sees("IntensityPanel"));
+        Assert.Equal(AlarmInk, app.Do("ink PulseValue")[0]);
     }
 
     [Fact]

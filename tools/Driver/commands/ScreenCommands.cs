@@ -16,6 +16,7 @@ internal sealed class ScreenCommands(HeadlessApp app) : ICommands
         new("texts [TARGET]", "the visible texts, or those within the target, as JSON strings", Texts),
         new("targets", "what can be tapped now, with its label; one that looks disabled, and only says why, is marked so",
             _ => Targets()),
+        new("ink TARGET", "the colour of the target's text, as #RRGGBB", Ink),
         new("tree [TARGET]", "the active objects, with their components and their places", Tree),
         new("shot FILE.png", "save a picture of the screen", arguments => Shoot(arguments.Text)),
     ];
@@ -35,6 +36,13 @@ internal sealed class ScreenCommands(HeadlessApp app) : ICommands
     }
 
     private static bool LooksDisabled(SceneObject node) => node.Get<DisabledLook>() is { IsRunning: true, IsShown: true };
+
+    private static IEnumerable<string> Ink(Arguments arguments)
+    {
+        var node = new Target(arguments.Rest).RequireVisible();
+        var color = (SKColor)(node.Get<Text>() ?? throw new CommandException($"{node.Path} holds no text")).Color;
+        return [$"#{color.Red:X2}{color.Green:X2}{color.Blue:X2}"];
+    }
 
     private static IEnumerable<string> Tree(Arguments arguments)
     {

@@ -32,15 +32,18 @@ public abstract partial class RingExercisePage
     /// </summary>
     private bool IsSaturationShownLow => OxygenPercentage < oxygen_threshold || isStaurationOnScreen;
 
+    /// <summary>A reading shows in alarm, and a call to work harder would go against it.</summary>
+    private bool ForbidsHarder => IsSaturationShownLow || IsPulseHigh;
+
     /// <param name="type">
     /// <see cref="IncreaseIntensity"/>, <see cref="DecreaseIntensity"/> or <see cref="LowSaturation"/>. A rise in intensity is not
-    /// asked for while <see cref="IsSaturationShownLow"/>.
+    /// asked for while <see cref="ForbidsHarder"/>.
     /// </param>
     public void Alert(string type)
     {
         switch (type)
         {
-            case IncreaseIntensity when IsSaturationShownLow:
+            case IncreaseIntensity when ForbidsHarder:
                 break;
             case LowSaturation:
                 saturationAlert.Show(PartnerTexts.Of("RING_ALERT_LOW", OxygenPercentage, oxygen_threshold), OximeterClip,
@@ -88,7 +91,7 @@ public abstract partial class RingExercisePage
 
     private void WatchSaturation()
     {
-        if (urgesHarder && IsSaturationShownLow)
+        if (urgesHarder && ForbidsHarder)
             SlideOutIntensityPanel();
 
         if (OxygenPercentage >= oxygen_threshold)

@@ -47,6 +47,12 @@ public abstract partial class RingExercisePage : Behaviour
     /// <summary>The top of the heart-rate graph, a little above the highest band.</summary>
     protected int maxHeartRate { get; private set; }
 
+    /// <summary>
+    /// The last reading is above <see cref="maxHeartRate"/>, the same test by which the end's figures call the pulse too high: the
+    /// figure shows it in alarm, and nothing asks the patient to work harder meanwhile.
+    /// </summary>
+    protected bool IsPulseHigh => maxHeartRate > 0 && HeartRate > maxHeartRate;
+
     protected virtual bool IsCovered =>
         pausePanel.IsActive || saturationUnderAlertPanel.IsActive || IsLeaving || lostPanel is { IsActive: true };
 
@@ -180,9 +186,9 @@ public abstract partial class RingExercisePage : Behaviour
         var ring = O2Ring.Current;
         (HeartRate, OxygenPercentage, LastTimeSample) = (ring?.PulseRate ?? 0, ring?.BloodOxygenLevel ?? 0, Clock.Elapsed);
         // The figure stays in alarm for as long as an alert about it shows, even once a reading has recovered.
-        monitor.ShowSample(exerciseTime, HeartRate, OxygenPercentage, low: IsSaturationShownLow);
+        monitor.ShowSample(exerciseTime, HeartRate, OxygenPercentage, low: IsSaturationShownLow, high: IsPulseHigh);
         saturationFell |= OxygenPercentage > 0 && OxygenPercentage < oxygen_threshold;
-        pulseRose |= maxHeartRate > 0 && HeartRate > maxHeartRate;
+        pulseRose |= IsPulseHigh;
         heartRateSamples.Add(HeartRate, atWork: CurrentIntensity > 0);
         oxygenSaturationSamples.Add(OxygenPercentage, atWork: CurrentIntensity > 0);
         WatchSaturation();

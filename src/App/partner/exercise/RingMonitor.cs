@@ -21,6 +21,10 @@ public sealed class RingMonitor : Behaviour
 
     /// <summary>The saturation's icon, which turns into a warning as the figure turns the alarm colour, so that not colour alone tells it.</summary>
     public Image saturationMark = null!;
+
+    /// <summary>The pulse's icon, which turns into a warning as the figure turns the alarm colour.</summary>
+    public Image pulseMark = null!;
+
     public SceneObject movingPanel = null!;
 
     /// <summary>The words under each reading's figure that say, at the end, that it is the last one.</summary>
@@ -62,6 +66,7 @@ public sealed class RingMonitor : Behaviour
         lastSample = (0, 0);
         isRecordingOver = false;
         ShowSaturationState(low: false);
+        ShowPulseState(high: false);
         SetAtEnd(false);
         Layout.SettleNow();
         ShowTime(0);
@@ -89,11 +94,13 @@ public sealed class RingMonitor : Behaviour
     }
 
     /// <param name="low">The saturation is under the patient's threshold: the figure shows it at once, before any alert is raised.</param>
-    public void ShowSample(float seconds, int heartRate, int oxygenPercentage, bool low)
+    /// <param name="high">The pulse is above the run's top rate, which the end's figures hold it to as well.</param>
+    public void ShowSample(float seconds, int heartRate, int oxygenPercentage, bool low, bool high = false)
     {
         lastSample = (heartRate, oxygenPercentage);
         ShowReadings(heartRate, oxygenPercentage);
         ShowSaturationState(low);
+        ShowPulseState(high);
         if (heartRate > pulseScaleTop)
             RaisePulseScale(heartRate);
         var (pulse, oxygen) = Plottable(heartRate, oxygenPercentage);
@@ -150,6 +157,12 @@ public sealed class RingMonitor : Behaviour
         saturation.Color = low ? Colors.AlarmText : Colors.Text;
         saturationMark.Sprite = Sprites.Of(low ? Icons.WaterPercentAlert : Icons.WaterPercent);
         saturationMark.Color = low ? Colors.AlarmText : Colors.Sky;
+    }
+
+    private void ShowPulseState(bool high)
+    {
+        bpm.Color = high ? Colors.AlarmText : Colors.Text;
+        pulseMark.Sprite = Sprites.Of(high ? Icons.HeartFlash : Icons.HeartPulse);
     }
 
     /// <summary>Makes room for the end panel, or takes it back.</summary>

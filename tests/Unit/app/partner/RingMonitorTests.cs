@@ -17,6 +17,24 @@ public sealed class RingMonitorTests : AppTest
     }
 
     [Fact]
+    public void A_high_pulse_shows_in_the_figures_colour_and_its_icon_and_a_new_run_begins_plain()
+    {
+        var monitor = Monitor();
+        monitor.Begin("Cyclette", 240, 60, 137);
+        monitor.ShowSample(1, 170, 97, low: false, high: true);
+        Assert.Equal(("170 BPM", Colors.AlarmText, Sprites.Of(Icons.HeartFlash)),
+            (monitor.bpm.Value, monitor.bpm.Color, monitor.pulseMark.Sprite));
+        Assert.Equal(Colors.Text, monitor.saturation.Color);
+
+        monitor.ShowSample(2, 120, 97, low: false);
+        Assert.Equal((Colors.Text, Sprites.Of(Icons.HeartPulse)), (monitor.bpm.Color, monitor.pulseMark.Sprite));
+
+        monitor.ShowSample(3, 170, 97, low: false, high: true);
+        monitor.Begin("Cyclette", 240, 60, 137);
+        Assert.Equal((Colors.Text, Sprites.Of(Icons.HeartPulse)), (monitor.bpm.Color, monitor.pulseMark.Sprite));
+    }
+
+    [Fact]
     public void A_pulse_above_the_graphs_top_raises_it_to_a_round_figure_and_what_is_drawn_follows_the_new_scale()
     {
         var monitor = Monitor();
