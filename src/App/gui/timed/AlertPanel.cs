@@ -27,6 +27,14 @@ public sealed class AlertPanel : Behaviour
         OnClick();
     }
 
+    /// <summary>Takes the panel away at once, without its slide: for an alert that what has just happened proves wrong.</summary>
+    public void Withdraw()
+    {
+        Slide(visible: false);
+        shown = 0;
+        Transform.AnchoredPosition = hiddenPosition;
+    }
+
     protected override void OnCreate()
     {
         isVisible = false;

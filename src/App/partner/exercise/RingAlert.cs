@@ -42,6 +42,9 @@ public sealed class RingAlert : Behaviour
 
     public void Hide() => Slide(visible: false);
 
+    /// <summary>Takes the alert away at once, as when a reading in alarm makes its words wrong.</summary>
+    public void Withdraw() => Object.Require<AlertPanel>().Withdraw();
+
     protected override void OnLateUpdate() => OverImage.Object.SetActive(!videoPlayer.IsPrepared);
 
     /// <summary>Ends the alert a gap before the first of <see cref="stopShortOf"/> that shows, whose width its words decide.</summary>

@@ -91,8 +91,12 @@ public abstract partial class RingExercisePage
 
     private void WatchSaturation()
     {
+        // A call to work harder beside a reading in alarm goes at once, not in the time that its slide takes.
         if (urgesHarder && ForbidsHarder)
-            SlideOutIntensityPanel();
+        {
+            intensityAlert.Withdraw();
+            urgesHarder = false;
+        }
 
         if (OxygenPercentage >= oxygen_threshold)
             lowSaturationCounter = 0;

@@ -189,6 +189,13 @@ public sealed class WidgetTests : AppTest
 
         RunSeconds(0.7);
         Assert.Equal((false, 0), (alert.isVisible, alert.Transform.AnchoredPosition.X));
+
+        alert.Slide(visible: true);
+        RunSeconds(1);
+        alert.Withdraw();
+        Assert.Equal((false, 0), (alert.isVisible, alert.Transform.AnchoredPosition.X));
+        RunFrames(1);
+        Assert.Equal(0, alert.Transform.AnchoredPosition.X);
     }
 
     [Theory]
