@@ -200,6 +200,29 @@ public sealed class GameSensorJourneys : Journey
         Assert.DoesNotContain(leave, app.Texts);
     }
 
+    /// <summary>
+    /// The question whether to leave holds the game as the pause does: a sensor that falls silent under it, its panel and its finding
+    /// again move neither the game's clock nor its score, until the patient chooses.
+    /// </summary>
+    [Fact]
+    public void A_sensor_lost_and_found_under_the_question_to_leave_moves_nothing_of_the_game()
+    {
+        var app = Start().ArriveHome("quick");
+        PlayCart(app).Wait(8);
+        app.Tap("pause").TapWhenReady("button5").Until("stay").Wait(1);
+        var held = app.Do("game")[0];
+
+        app.Sensor("lose").Until(Panel, seconds: 30).Wait(12);
+        Assert.Equal(held, app.Do("game")[0]);
+        app.Sensor("restore").Until("continueButton", seconds: 60).Wait(8);
+        Assert.Equal(held, app.Do("game")[0]);
+
+        app.Tap("continueButton").UntilGone(Panel).Until("stay").Wait(2);
+        Assert.Equal(held, app.Do("game")[0]);
+        app.Tap("stay").Until("button1").Wait(2);
+        Assert.Equal(held, app.Do("game")[0]);
+    }
+
     /// <summary>Opens the cart from the home and goes through to its play, with the virtual patient following it.</summary>
     private static DrivenApp PlayCart(DrivenApp app)
     {

@@ -95,10 +95,11 @@ public sealed class GamePage : Page
     /// <summary>
     /// Holds play as a pause does, with the game's clock, while the patient is told that the sensor does not answer, so that nothing she
     /// did not do scores; it goes on by itself once the sensor answers. If the sensor stays silent, its panel pauses the game in turn.
+    /// Play that a dialog holds already, such as the question whether to leave, is not the hold's to take, nor so to let go on.
     /// </summary>
     private void WaitForSensor()
     {
-        var waits = Disconnect.IsSilent && (heldForSensor || Stage.Find<MiniGame>() is { IsPlaying: true });
+        var waits = Disconnect.IsSilent && (heldForSensor || !Time.IsPaused && Stage.Find<MiniGame>() is { IsPlaying: true });
         if (waits == heldForSensor)
             return;
 
