@@ -1336,7 +1336,7 @@ public sealed class FullDiskJourneys : PartnerJourney
 
     /// <summary>The home's line offline on a full disk with nothing left to give up, as closing Tarvo then words it.</summary>
     private const string Unkept =
-        "The tablet is full: free some space. If Tarvo closes before that, some results may be lost.";
+        "The tablet is full: free some space. Until then, what you do may be lost if Tarvo closes.";
 
     /// <summary>The folders of the downloaded films, of the exercises and the general ones, in the data folder.</summary>
     private static readonly string[] FilmFolders = ["LocalAssets/ExercisesVideos", "LocalAssets/Videos"];
