@@ -316,12 +316,25 @@ public sealed class LostSensorJourneys : Journey
         app.TapWhenReady("continueButton", seconds: 60).Until("@VideoEnv", seconds: 1);
     }
 
+    /// <summary>"No", its light does not blink: the sensor is off, so the search again says how to switch it on, not to keep it on.</summary>
+    [Fact]
+    public void Answering_that_the_light_does_not_blink_says_how_to_switch_the_sensor_on()
+    {
+        var app = Start(language: "en").OpenExercise("KNEE_LIFT:1:left").BeginSet().Wait(14).Sensor("lose");
+
+        app.Until("powerOffButton", seconds: 60).Tap("powerOffButton")
+            .Shows("Searching again", "Hold the sensor’s button until its light blinks, close to the tablet.");
+        Assert.DoesNotContain("Keep the sensor switched on and close to the tablet.", app.Texts);
+        app.Screen("sensor/question-answered-no");
+    }
+
     [Fact]
     public void A_sensor_that_is_not_found_twice_leads_to_the_help_desk_and_out()
     {
         var app = Start(language: "de").OpenExercise("KNEE_LIFT:1:left").BeginSet().Wait(14).Sensor("lose");
 
-        app.Until("powerOnButton", seconds: 60).Screen("sensor/question").Tap("powerOnButton");
+        app.Until("powerOnButton", seconds: 60).Screen("sensor/question").Tap("powerOnButton")
+            .Shows("Halten Sie den eingeschalteten Sensor nah ans Tablet.");
         app.TapWhenReady($"{Panel}/exitButton").Do("until quit");
     }
 

@@ -63,7 +63,13 @@ public sealed class SensorLostPanel : Behaviour
             Base.instance.guiMgr.showModal("PauseModal");
     }
 
-    public void RestartScan()
+    /// <summary>Searches again after the patient said that the sensor's light blinks: it is on, and only needs to be near.</summary>
+    public void RestartScan() => RestartScan("SENSOR_LOST_TRY_AGAIN_SUBTITLE");
+
+    /// <summary>Searches again after the patient said that the sensor's light does not blink: it is off, so she is told how to switch it on.</summary>
+    public void RestartScanSwitchedOff() => RestartScan("SENSOR_LOST_TRY_AGAIN_OFF_SUBTITLE");
+
+    private void RestartScan(string subtitleKey)
     {
         if (Counter >= MostSearches)
         {
@@ -73,7 +79,7 @@ public sealed class SensorLostPanel : Behaviour
 
         StopAllRoutines();
         panelPlus.SetActive(false);
-        Advise("SENSOR_LOST_TRY_AGAIN", "SENSOR_LOST_TRY_AGAIN_SUBTITLE");
+        Advise("SENSOR_LOST_TRY_AGAIN", subtitleKey);
         StartRoutine(RestartProcess(RetryVerifiedPauseSeconds));
     }
 

@@ -87,7 +87,7 @@ internal static class SensorWatchScreen
                         Kit.Heading("bottomTitle", key: "SENSOR_POWER_ON").Ref(out panel.bottomTitleText),
                         Kit.Note("bottomSubtitle", key: "SENSOR_SUBTITLE_POWER_ON").Ref(out panel.bottomSubtitleText)).Centered(),
                     Kit.Row(
-                        Kit.SecondaryButton("powerOffButton", key: "NO", onClick: panel.RestartScan),
+                        Kit.SecondaryButton("powerOffButton", key: "NO", onClick: panel.RestartScanSwitchedOff),
                         Kit.SecondaryButton("powerOnButton", key: "YES", onClick: panel.RestartScan)).Ref(out panel.panelPlus))
                     .Spaced(Sizes.MediumGap).Centered().Flex(),
                 // The way home keeps the left; the right holds one of the others at a time, so that no button takes another's place.
