@@ -76,9 +76,13 @@ public sealed class GameFlowJourneys : Journey
         File.WriteAllText(bundle, """{"asset": "cartgame", "cartSpeed": 0.25, "scoreValue": 50, "trails": ["E3U3_00100"]}""");
 
         app.Do("game Cart");
-        app.Wait(5).Screen("games/unavailable").Tap("backToGames");
+        // Online, the clinic's server is what failed to send it: the tablet needs no connecting.
+        app.Wait(5).Screen("games/unavailable").Shows("Your clinic could not send it just now.");
+        Assert.DoesNotContain(app.Texts, text => text.Contains("internet", StringComparison.OrdinalIgnoreCase));
+        app.Tap("backToGames");
         Assert.False(File.Exists(bundle), "a damaged bundle stays, and is never fetched again");
-        app.TapWhenReady("Cart-P").Wait(6).Tap("backToGames").Until("Cart-P");
+        app.Net(on: false).TapWhenReady("Cart-P").Wait(6).Shows("Connect the tablet to the internet");
+        app.Tap("backToGames").Until("Cart-P");
 
         Assert.Equal(2, app.Log("Failed to load AssetBundle!").Count);
     }

@@ -39,6 +39,7 @@ public sealed class Downloader(GameDefinition game) : Behaviour
         loadLevel.Require<CrossFadeCircle>().loaded = true;
         if (content is null)
         {
+            TellWhyUnavailable();
             failureNotice.SetActive(true);
             yield break;
         }
@@ -47,6 +48,18 @@ public sealed class Downloader(GameDefinition game) : Behaviour
         yield return Wait.Until(() => VEnv.calibrationDone);
         yield return Wait.RealSeconds(AfterCalibrationSeconds);
         content.Instantiate();
+    }
+
+    /// <summary>
+    /// Offline, the tablet must be connected for the game to arrive; online, the clinic's server did not send it, and the home's next
+    /// content update asks for it again.
+    /// </summary>
+    private void TellWhyUnavailable()
+    {
+        if (failureNotice.FindDescendant("unavailableText")?.Get<Translation>() is not { } words)
+            return;
+        words.code = Helper.IsOnline() ? "GAME_UNAVAILABLE_SERVER_TEXT" : "GAME_UNAVAILABLE_TEXT";
+        words.Retranslate();
     }
 
     private Template? Open(string folder)
