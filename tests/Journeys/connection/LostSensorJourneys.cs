@@ -90,6 +90,8 @@ public sealed class LostSensorJourneys : Journey
 
         app.Sensor("lose").Until(Panel, seconds: 15);
         Assert.Equal("The exercises you have finished are safe.", app.TextOf($"{Panel}/upperSubtitle"));
+        // Its way out ends the session, whose results come first: it says so, not that it goes home.
+        Assert.Equal("Leave the session", app.TextOf($"{Panel}/homeButton"));
         app.Tap("homeButton").Until("@ResultBioPage", seconds: 1).Wait(1);
         Assert.False(app.Sees("PauseModal"));
         app.PassClosing();

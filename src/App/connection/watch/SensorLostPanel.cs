@@ -188,7 +188,7 @@ public sealed class SensorLostPanel : Behaviour
         var inGame = Stage.SceneName == SceneCatalog.Games;
         var finished = Base.instance.Alive()?.activityMgr.currActIndex > 0;
         Write(upperSubtitleText, inGame || !finished ? null : StorageNotice.Saved("SENSOR_DISCONNECT_SUBTITLE"));
-        Write(homeButton.GetInChildren<Translation>()!, inGame ? "SENSOR_GO_GAMES" : "SENSOR_GO_HOME");
+        Write(homeButton.GetInChildren<Translation>()!, inGame ? "SENSOR_GO_GAMES" : "SENSOR_LEAVE_SESSION");
         homeButton.Child("homeButtonIcon").Require<SpriteImage>().Sprite = Sprites.Of(inGame ? Icons.GamepadVariant : Icons.Home);
         Advise("SENSOR_POWER_ON", "SENSOR_SUBTITLE_POWER_ON");
     }

@@ -92,7 +92,7 @@ internal static class SensorWatchScreen
                     .Spaced(Sizes.MediumGap).Centered().Flex(),
                 // The way home keeps the left; the right holds one of the others at a time, so that no button takes another's place.
                 Kit.Footer(
-                    Kit.SecondaryButton("homeButton", key: "SENSOR_GO_HOME", onClick: panel.GoHome, icon: Icons.Home)
+                    Kit.SecondaryButton("homeButton", key: "SENSOR_LEAVE_SESSION", onClick: panel.GoHome, icon: Icons.Home)
                         .Ref(out panel.homeButton),
                     Kit.Spacer(),
                     Kit.SecondaryButton("closeButton", key: "CLOSE_APPLICATION", onClick: panel.AskToClose)
