@@ -46,8 +46,8 @@ internal static class VoiceScreens
                 Kit.Column(
                     Kit.Heading("voiceTitle", key: "VOICE_TUTORIAL_TITLE"),
                     Kit.Note("voiceText", key: "VOICE_TUTORIAL_TEXT"),
-                    Kit.Pill("voicePhrase", key: "COMAND_FORWARD").FontSize(FontSizes.Heading).Height(Sizes.Touch)
-                        .Padded((Sizes.Padding, 0)),
+                    // The word to say, large in the accent but on no tag of its own, so that it does not look like a button to tap.
+                    Kit.Heading("voicePhrase", key: "COMAND_FORWARD").Tinted(Colors.Accent),
                     Kit.Caption("voiceOthers", key: "VOICE_TUTORIAL_OTHERS")).Spaced(Sizes.MediumGap).Centered().Ref(out lesson.activate),
                 Kit.Column(Kit.Heading("voiceDone", key: "VOICE_ACTIVE"), Kit.Note("voiceDoneText", key: "VOICE_ACTIVE_TEXT"))
                     .Spaced(Sizes.MediumGap).Centered().Ref(out lesson.active),
