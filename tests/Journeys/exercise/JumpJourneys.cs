@@ -81,6 +81,27 @@ public sealed class JumpJourneys : Journey
         Assert.Equal(($"{recapped} jumps", recapped), (face, sent["repetitions_done"]!.ToString()));
     }
 
+    /// <summary>
+    /// A patient who cannot jump need not start to: the tutorial and the trial have a pause, and a trial paused runs again from its
+    /// countdown, so that its seconds do not run out under the dialog.
+    /// </summary>
+    [Fact]
+    public void The_tutorial_and_the_trial_can_be_paused_and_left_for_pain_before_any_jump()
+    {
+        var app = Start(language: "en").OpenExercise("SMALL_JUMPS:1").Sensor("still");
+        app.TapWhenReady("tutorialPause").Until("PauseModal", seconds: 2).Tap("PauseModal/button1").UntilGone("PauseModal", seconds: 2);
+        app.Tap("StartButton").Until("trialPause", seconds: 10).Wait(6).Screen("jump/trial-pause");
+        app.Tap("trialPause").Until("PauseModal", seconds: 2).Wait(12);
+        Assert.False(app.Sees("RetryExercise"), "the trial ran out under the pause dialog");
+        app.Tap("PauseModal/button1").Until("countdownText", seconds: 2).Wait(6);
+        Assert.False(app.Sees("RetryExercise"), "the trial went on with the seconds it had before the pause");
+
+        app.Tap("trialPause").Wait(0.5).Tap("PauseModal/button4").Tap("PainModal/button6");
+        app.Until("@ResultBioPage", seconds: 90).Wait(4);
+        var rows = string.Join(" | ", app.Do("texts ResultBioPage/up").Select(line => JsonSerializer.Deserialize<string>(line)));
+        Assert.Contains("Small jumps | Stopped because of pain | 0 XP", rows);
+    }
+
     /// <summary>Pain that stops the jumps before the first is counted leaves them without points, though their clock had run.</summary>
     [Fact]
     public void Jumps_stopped_by_pain_before_the_first_jump_earn_nothing()

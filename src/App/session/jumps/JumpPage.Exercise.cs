@@ -49,6 +49,13 @@ public sealed partial class JumpPage
 
     private void OnResume()
     {
+        if (trialPaused && Object.IsActive)
+        {
+            trialPaused = false;
+            Retry();
+            return;
+        }
+
         if (!paused || !Object.IsActive)
             return;
 

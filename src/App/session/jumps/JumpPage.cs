@@ -41,6 +41,9 @@ public sealed partial class JumpPage : Page
     /// <summary>A dialog has stopped the exercise.</summary>
     private bool paused;
 
+    /// <summary>The trial was broken off for the pause dialog, and runs again from its countdown when the patient goes on.</summary>
+    private bool trialPaused;
+
     /// <summary>How many windows of the signal have been evaluated in this phase.</summary>
     private int countSkipper;
 
@@ -85,6 +88,25 @@ public sealed partial class JumpPage : Page
         }
     }
 
+    /// <summary>
+    /// The pause of the tutorial and of the trial, so that a patient may stop, or say that she feels pain, before she has jumped. A trial
+    /// is broken off, since its seconds would run out under the dialog.
+    /// </summary>
+    public void PauseBeforeExercise()
+    {
+        if (phase == ExercisePhase)
+            return;
+        if (phase == TrialPhase)
+        {
+            StopAllRoutines();
+            activity.stop(true);
+            countdown.Object.SetActive(false);
+            trialPaused = true;
+        }
+
+        Base.instance.guiMgr.showModal("PauseModal");
+    }
+
     public void NextActivity()
     {
         Log.Info("Skip jump exercise");
@@ -96,7 +118,7 @@ public sealed partial class JumpPage : Page
     {
         StopAllRoutines();
         activity.stop(true);
-        (phase, jumpsDone, time, paused, timerON, exerEnded) = (TutorialPhase, 0, 0, false, false, false);
+        (phase, jumpsDone, time, paused, timerON, exerEnded, trialPaused) = (TutorialPhase, 0, 0, false, false, false, false);
         activity.begun = false;
         ForgetSignal();
         countdown.Object.SetActive(false);

@@ -37,6 +37,7 @@ internal static class JumpScreen
                 .Inactive().Ref(out page.placeholder),
             Kit.Screen("fadeOutImage").Tinted(Colors.Surface).With(page.fadeOutImage = new FadeOut { FadeOutWhenTriggered = true }),
             SensorChip.Session().At(Anchor.TopRight, Sizes.Margin, Sizes.Margin),
+            Kit.PauseButton("tutorialPause", page.PauseBeforeExercise),
             BiofeedbackScreen.Band(Kit.Row(
                     Kit.Stack(
                             Kit.Overline("side", key: "LEFT_SIDE").Ref(out page.side),
@@ -72,7 +73,9 @@ internal static class JumpScreen
         });
 
         return Kit.Page("trial",
-            Kit.Panel("trialTitle", Kit.Title("trialLabelText", key: "TRIAL_JUMP").Centered().Ref(out page.trialText))
+            Kit.Panel("trialTitle",
+                    Kit.Title("trialLabelText", key: "TRIAL_JUMP").Centered().Ref(out page.trialText),
+                    Kit.PauseButton("trialPause", page.PauseBeforeExercise).At(Anchor.Left, Sizes.Gap, 0))
                 .Ref(out page.trialTitleBar),
             new SceneObject("signal", Kit.Figure("trialFigure", Jumper).Fill(Sizes.Margin).Ref(out page.trialFigure), chart, figures)
                 .Background(Colors.Surface).Flex(),
