@@ -7,6 +7,12 @@ public interface ISecrets
 
     /// <summary>The secret behind a result of <see cref="Protect"/>; null when the text was altered or the key is gone.</summary>
     string? Unprotect(string protectedText);
+
+    /// <summary>
+    /// Destroys the key, so that nothing that it protected can be read again, in this run or a later one; the next secret to protect
+    /// gets a new key. Removing the key takes no space on the disk. False when the key could not be destroyed.
+    /// </summary>
+    bool Forget();
 }
 
 public static partial class Tablet

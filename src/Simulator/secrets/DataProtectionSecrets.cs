@@ -9,7 +9,9 @@ public sealed class DataProtectionSecrets(string keyFolder) : ISecrets
 {
     private const UnixFileMode UserOnly = UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute;
 
-    private IDataProtector Protector => field ??= CreateProtector();
+    private IDataProtector? protector;
+
+    private IDataProtector Protector => protector ??= CreateProtector();
 
     public string Protect(string secret) => Protector.Protect(secret);
 
@@ -22,6 +24,22 @@ public sealed class DataProtectionSecrets(string keyFolder) : ISecrets
         catch (CryptographicException)
         {
             return null;
+        }
+    }
+
+    /// <summary>The key ring's files go, and so does the protector, which holds the keys that it read from them.</summary>
+    public bool Forget()
+    {
+        protector = null;
+        try
+        {
+            if (Directory.Exists(keyFolder))
+                Array.ForEach(Directory.GetFiles(keyFolder), File.Delete);
+            return true;
+        }
+        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
+        {
+            return false;
         }
     }
 

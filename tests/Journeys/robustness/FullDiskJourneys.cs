@@ -1155,6 +1155,86 @@ public sealed class FullDiskJourneys : PartnerJourney
         });
     }
 
+    /// <summary>
+    /// A sign-out that a full disk keeps from the file ends on the sign-in page all the same, and nothing signs the user in again with
+    /// what the file still holds: not the sign-in page, nor a restart on the disk still full or with room again. What the patient has
+    /// stored stays, so that her own sign-in again finds her home as it was.
+    /// </summary>
+    [Theory]
+    [InlineData("quick", "en", false)]
+    [InlineData("quick", "de", true)]
+    [InlineData("quick", "it", true)]
+    [InlineData("clinician", "fr", false)]
+    public void Signing_out_on_a_full_disk_signs_out_for_good_and_keeps_what_is_stored(string role, string language, bool room)
+    {
+        OnSmallDisk(tablet =>
+        {
+            var filler = Path.Combine(tablet, "filler");
+            var app = Start(language: language);
+            var clinician = role == "clinician";
+            if (clinician)
+                app.ArriveAtConsole();
+            else
+                app.ArriveHome(role);
+            var stats = Count(app, "patient_stats");
+            Fill(filler);
+
+            var signIns = app.Requests("sign_in").Count;
+            app.Tap(clinician ? "LogoutBtn" : "toMore").Wait(1);
+            if (!clinician)
+                app.Tap("moreSignOut");
+            app.TapWhenReady("logoutConfirm").UntilScene("Login").Until("CodeBoxes").Wait(5);
+            app.Screen($"robustness/disk-full-signed-out-{role}-{language}");
+            Assert.Equal("Login", app.Scene);
+            Assert.Equal(signIns, app.Requests("sign_in").Count);
+
+            if (room)
+                File.Delete(filler);
+            app.Restart().UntilScene("Login").Until("CodeBoxes").Wait(10);
+            Assert.Equal("Login", app.Scene);
+            Assert.Equal(signIns, app.Requests("sign_in").Count);
+            Assert.Equal(stats, Count(app, "patient_stats"));
+            if (room && !clinician)
+                app.SignIn(role).PassIntroduction().Until("Hint").Wait(2).Screen($"robustness/disk-full-signed-in-again-{language}");
+            app.Quit();
+        });
+    }
+
+    /// <summary>
+    /// When the key cannot be removed either, the sign-out says that the tablet is full and what to do, and stays; once it can, the next
+    /// tap signs her out without asking the clinic again, which has ended her session already.
+    /// </summary>
+    [Theory]
+    [InlineData("en", "The tablet is full, so you could not be signed out")]
+    [InlineData("de", "Das Tablet ist voll, daher konnten Sie nicht abgemeldet werden")]
+    public void A_sign_out_that_the_tablet_cannot_make_safe_asks_for_space_and_can_be_tried_again(string language, string told)
+    {
+        OnSmallDisk(tablet =>
+        {
+            var keys = tablet + "-keys";
+            var app = Start(language: language).ArriveHome("quick");
+            Fill(Path.Combine(tablet, "filler"));
+            Run("mount", "--bind", "-o", "ro", keys, keys);
+            try
+            {
+                app.Tap("toMore").Wait(1).Tap("moreSignOut").TapWhenReady("logoutConfirm").Until("logoutDiskFull").Wait(1);
+                app.Shows(told).Screen($"robustness/disk-full-sign-out-refused-{language}");
+                Assert.Equal("Patient", app.Scene);
+            }
+            finally
+            {
+                Run("umount", keys);
+            }
+
+            var (signOuts, signIns) = (app.Requests("sign_out").Count, app.Requests("sign_in").Count);
+            app.Tap("logoutConfirm").UntilScene("Login").Until("CodeBoxes").Wait(5);
+            Assert.Equal((signOuts, signIns), (app.Requests("sign_out").Count, app.Requests("sign_in").Count));
+            app.Restart().UntilScene("Login").Until("CodeBoxes").Wait(5);
+            Assert.Equal(signIns, app.Requests("sign_in").Count);
+            app.Quit();
+        });
+    }
+
     [Fact]
     public void A_programme_that_a_full_disk_keeps_waiting_is_not_asked_for_again()
     {

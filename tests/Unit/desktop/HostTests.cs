@@ -129,6 +129,8 @@ public sealed class HostTests : StageTest
 
         public string? Unprotect(string protectedText) => protectedText.StartsWith(Seal, StringComparison.Ordinal) ? protectedText[Seal.Length..] : null;
 
+        public bool Forget() => false;
+
         public void CheckAndFixDependencies(Action<PushDependencies> done) => done(PushDependencies.Unavailable);
 
         public void DeleteToken(Action<string?> done) => done(null);

@@ -1,9 +1,15 @@
 namespace Aldimor.Accounts;
 
-/// <summary>Signs out, after sending what is queued. It needs the server; when it fails, the dialog stays and says so.</summary>
+/// <summary>
+/// Signs out, after sending what is queued. It needs the server; when it fails, the dialog stays and says so. So it does when a full disk
+/// keeps the tablet from forgetting the sign-in, and asks for space.
+/// </summary>
 public sealed class LogoutPopup : Behaviour
 {
-    public SceneObject failure = null!, busy = null!;
+    public SceneObject failure = null!, diskFull = null!, busy = null!;
+
+    /// <summary>The server has ended the session, and only the tablet is left to forget it.</summary>
+    private bool endedAtServer;
 
     public void OnClickCancel() => Object.SetActive(false);
 
@@ -17,7 +23,9 @@ public sealed class LogoutPopup : Behaviour
     /// <summary>A patient's tablet must first stop receiving their calls.</summary>
     public void OnClickOkHome()
     {
-        if (Begin())
+        if (endedAtServer)
+            Forget();
+        else if (Begin())
             Tablet.Push.DeleteToken(error => MainLoop.Scheduler.Add(() => this.Alive()?.OnTokenDeleted(error)));
     }
 
@@ -25,10 +33,12 @@ public sealed class LogoutPopup : Behaviour
     {
         busy.SetActive(false);
         failure.SetActive(!Network.IsReachable);
+        diskFull.SetActive(false);
     }
 
     private bool Begin()
     {
+        diskFull.SetActive(false);
         busy.SetActive(Network.IsReachable);
         failure.SetActive(!Network.IsReachable);
         return Network.IsReachable;
@@ -52,7 +62,7 @@ public sealed class LogoutPopup : Behaviour
     {
         BufferedRequestsMgr.Replay();
         if (Network.IsReachable)
-            SignOut(Api.ProfessionalSignOut, _ => LocalAccount.SignOut());
+            SignOut(Api.ProfessionalSignOut, _ => Forget());
         else
             Fail();
     }
@@ -68,9 +78,23 @@ public sealed class LogoutPopup : Behaviour
     private void OnResponseHome(Response response)
     {
         if (response.code is 200 or 204)
-            LocalAccount.SignOut();
+        {
+            endedAtServer = true;
+            Forget();
+        }
         else
+        {
             Fail();
+        }
+    }
+
+    private void Forget()
+    {
+        if (LocalAccount.TrySignOut())
+            return;
+        busy.SetActive(false);
+        failure.SetActive(false);
+        diskFull.SetActive(true);
     }
 
     private void Fail()

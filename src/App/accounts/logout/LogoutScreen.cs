@@ -24,6 +24,7 @@ internal static class LogoutScreen
                 Kit.Heading("logoutTitle", key: "LOGOUT_TITLE"),
                 Kit.Note("logoutText", key: textKey),
                 Kit.Error("logoutFailure", key: "LOGOUT_FAILED").Ref(out popup.failure),
+                Kit.Error("logoutDiskFull", key: "LOGOUT_DISK_FULL").Ref(out popup.diskFull),
                 Kit.Row(
                     Kit.SecondaryButton("logoutCancel", key: "CANCEL_LABEL", onClick: popup.OnClickCancel),
                     Kit.PrimaryButton("logoutConfirm", key: "LOGOUT_LABEL", onClick: confirm)),

@@ -180,8 +180,47 @@ public static class LocalAccount
     /// <summary>Forgets who is signed in, and goes back to the first screen. The patient's records and the queue stay.</summary>
     public static void SignOut()
     {
-        AbsCall.ForgetSession();
-        LoginInfo.Forget();
+        ForgetSignIn();
+        Leave();
+    }
+
+    /// <summary>
+    /// Signs out as <see cref="SignOut"/> does, unless the tablet could not forget the sign-in: then it stays where it is, and says so.
+    /// </summary>
+    public static bool TrySignOut()
+    {
+        if (!ForgetSignIn())
+            return false;
+        Leave();
+        return true;
+    }
+
+    /// <summary>
+    /// Forgets the session and the remembered sign-in. When the file keeps them, as a full disk does, the key that protects their token
+    /// and password goes instead, which takes no space: neither this run nor a later one can sign in with them again. False when even
+    /// that failed.
+    /// </summary>
+    private static bool ForgetSignIn()
+    {
+        var forgotten = DB.Stored(() =>
+        {
+            AbsCall.ForgetSession();
+            LoginInfo.Forget();
+        }) && !DB.InMemoryOnly;
+        if (forgotten)
+            return true;
+        if (Tablet.Secrets.Forget())
+        {
+            Log.Warning("The file keeps the session and the sign-in: their key was destroyed instead");
+            return true;
+        }
+
+        Log.Error("The file keeps the session and the sign-in, and their key could not be destroyed");
+        return false;
+    }
+
+    private static void Leave()
+    {
         User.ForgetSessionStart();
         AndroidBridge.Current?.Disable();
         Stage.Load(SceneCatalog.Login);

@@ -31,9 +31,14 @@ public sealed class LoginInfo
     public static LoginInfo? SentHome =>
         DB.Current.First("senthome", ["uid"]) is { } row ? new LoginInfo(row["uid"], "") : null;
 
-    /// <summary>The login that the tablet remembers, if any.</summary>
+    /// <summary>
+    /// The login that the tablet remembers, if any. One whose password can no longer be read, as after a sign-out that destroyed its key,
+    /// is none.
+    /// </summary>
     public static LoginInfo? Remembered =>
-        DB.Current.First(Table, ["uid", "pwd"]) is { } row ? new LoginInfo(row["uid"], StoredPassword.Reveal(row["pwd"])) : null;
+        DB.Current.First(Table, ["uid", "pwd"]) is { } row && StoredPassword.Reveal(row["pwd"]) is [_, ..] password
+            ? new LoginInfo(row["uid"], password)
+            : null;
 
     public static LoginInfo OfCode(string code)
     {

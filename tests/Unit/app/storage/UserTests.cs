@@ -46,4 +46,24 @@ public sealed class UserTests : StageTest
         Assert.All([stored, "protected:!", "not base64", ""], text => Assert.Equal("", StoredPassword.Reveal(text)));
         Assert.Equal(Password, StoredPassword.Reveal(Helper.Obfuscate(Password)));
     }
+
+    /// <summary>
+    /// A sign-out on a full disk destroys the key in place of the rows: neither this run nor the next can read the password, so the
+    /// tablet remembers no sign-in, and a new sign-in gets a new key.
+    /// </summary>
+    [Fact]
+    public void A_destroyed_key_leaves_no_remembered_sign_in_in_this_run_or_the_next_and_a_new_secret_gets_a_new_key()
+    {
+        new LoginInfo("QUICK1@code.example", Password).SaveCredentials();
+        var stored = db.First("credentials", ["pwd"])!["pwd"];
+        Assert.Equal(Password, LoginInfo.Remembered?.Password);
+
+        Assert.True(Tablet.Secrets.Forget());
+        Assert.Equal(("", null), (StoredPassword.Reveal(stored), LoginInfo.Remembered));
+        Assert.Equal("QUICK1@code.example", db.First("credentials", ["uid"])!["uid"]);
+
+        Tablet.Secrets = new DataProtectionSecrets(keys);
+        Assert.Equal(("", null), (StoredPassword.Reveal(stored), LoginInfo.Remembered));
+        Assert.Equal("new", StoredPassword.Reveal(StoredPassword.Protect("new")));
+    }
 }
