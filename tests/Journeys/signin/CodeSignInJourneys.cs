@@ -84,8 +84,11 @@ public sealed class CodeSignInJourneys : Journey
         var app = Start().ArriveHome("patient");
         Assert.NotEmpty(app.Sql("select * from patient_badges"));
 
-        app.Net(on: false).Tap("\"More\"").TapWhenReady("\"Sign out\"").TapWhenReady("logoutConfirm").Until("logoutFailure");
-        app.Net(on: true).Wait(5).Screen("signin/signout").Tap("logoutConfirm").UntilScene("Login").ArriveHome("quick");
+        // Offline the dialog says that signing out needs the server, and its button is off until the tablet is online again.
+        app.Net(on: false).Tap("\"More\"").TapWhenReady("\"Sign out\"").Until("logoutFailure").Wait(1).Screen("signin/signout-offline");
+        Assert.False(app.Try("ready logoutConfirm 0").Ok, "Sign out looks live offline, where it can do nothing");
+        app.Net(on: true).Wait(5).UntilGone("logoutFailure", seconds: 0).Screen("signin/signout").Tap("logoutConfirm").UntilScene("Login")
+            .ArriveHome("quick");
 
         Assert.Empty(app.Sql("select * from patient_badges"));
         Assert.Equal("103", app.Scalar("select id from patients"));

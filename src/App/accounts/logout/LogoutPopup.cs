@@ -8,6 +8,12 @@ public sealed class LogoutPopup : Behaviour
 {
     public SceneObject failure = null!, diskFull = null!, busy = null!;
 
+    /// <summary>"Sign out", greyed while the tablet is offline, when it could not sign out, beside the words that say why.</summary>
+    public SceneObject confirm = null!;
+
+    /// <summary>Whether the words that signing out needs the server stand for the tablet being offline, and go once it is online.</summary>
+    private bool toldOffline;
+
     /// <summary>The server has ended the session, and only the tablet is left to forget it.</summary>
     private bool endedAtServer;
 
@@ -32,16 +38,37 @@ public sealed class LogoutPopup : Behaviour
     protected override void OnEnable()
     {
         busy.SetActive(false);
-        failure.SetActive(!Network.IsReachable);
+        TellIfOffline();
         diskFull.SetActive(false);
+    }
+
+    protected override TimeSpan? StillUntil => Stillness.Forever;
+
+    protected override void OnUpdate()
+    {
+        var online = Network.IsReachable;
+        confirm.Require<Button>().Interactable = online || endedAtServer;
+        if (online && toldOffline)
+        {
+            toldOffline = false;
+            failure.SetActive(false);
+        }
+        else if (!online && !busy.IsActiveSelf && !endedAtServer)
+            TellIfOffline();
     }
 
     private bool Begin()
     {
         diskFull.SetActive(false);
         busy.SetActive(Network.IsReachable);
-        failure.SetActive(!Network.IsReachable);
+        TellIfOffline();
         return Network.IsReachable;
+    }
+
+    private void TellIfOffline()
+    {
+        toldOffline = !Network.IsReachable;
+        failure.SetActive(toldOffline);
     }
 
     private void OnTokenDeleted(string? error)

@@ -27,7 +27,7 @@ internal static class LogoutScreen
                 Kit.Error("logoutDiskFull", key: "LOGOUT_DISK_FULL").Ref(out popup.diskFull),
                 Kit.Row(
                     Kit.SecondaryButton("logoutCancel", key: "CANCEL_LABEL", onClick: popup.OnClickCancel),
-                    Kit.PrimaryButton("logoutConfirm", key: "LOGOUT_LABEL", onClick: confirm)),
+                    Kit.PrimaryButton("logoutConfirm", key: "LOGOUT_LABEL", onClick: confirm).Ref(out popup.confirm)),
                 extra)
             .Containing(Kit.Busy("logoutBusy", key: "LOADING").Ref(out popup.busy))
             .With(popup).Inactive();
