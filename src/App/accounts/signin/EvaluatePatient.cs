@@ -2,7 +2,7 @@ namespace Aldimor.Accounts;
 
 /// <summary>
 /// Signs in again, silently, whoever was signed in with an e-mail or a five-character code. Without a network a patient goes straight to
-/// the home. Whatever fails hands over to the e-mail canvas.
+/// the home, and so she does when the server does not answer. Whatever else fails hands over to the e-mail canvas.
 /// </summary>
 public sealed class EvaluatePatient : Behaviour
 {
@@ -58,7 +58,8 @@ public sealed class EvaluatePatient : Behaviour
     {
         if (LoginJson.OfPatient(response) is not { } answer)
         {
-            GiveFormBack(response);
+            if (LoginInfo.Remembered is not { } remembered || !StartWithoutServer.TryOpenHome(response, remembered))
+                GiveFormBack(response);
         }
         else if (answer.password_to_set || !LocalAccount.SamePatient(answer.patient.email))
         {

@@ -31,6 +31,12 @@ public sealed record Response(long code, string text, IReadOnlyDictionary<string
     /// </summary>
     public bool IsRefused => code is >= 400 and < 500 and not (401 or 408 or 429);
 
+    /// <summary>
+    /// The server was not reached, or failed, and said nothing of the request itself: no answer, a time-out, a server error, or a guest
+    /// network's page.
+    /// </summary>
+    public bool IsUnanswered => code is <= 0 or 408 or >= 500 || (IsAccepted && IsWebPage);
+
     private bool IsWebPage => text.AsSpan().TrimStart().StartsWith('<');
 
     /// <summary>The header's value; null when the answer does not have it.</summary>

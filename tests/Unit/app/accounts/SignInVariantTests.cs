@@ -38,6 +38,28 @@ public sealed class SignInVariantTests : ScreenServerTest
         Assert.Equal(LoginInfo.OfCode("QUICK1").Password, StoredPassword.Reveal(password));
     }
 
+    /// <summary>The home opens on what the tablet holds, which must be the remembered patient's session and programme.</summary>
+    [Theory]
+    [InlineData(true, "Patient")]
+    [InlineData(false, "Login")]
+    public void The_single_step_code_screen_opens_a_remembered_patients_home_while_the_server_fails(bool programmeKept, string scene)
+    {
+        BuildSettings.Current = BuildSettings.Current with { SingleStepCodeSignIn = true };
+        OpenForm();
+        InputFeed.Type("quick1");
+        InputFeed.Stroke(Key.Enter);
+        RunUntil(() => Stage.SceneName == "Patient", 120);
+        if (!programmeKept)
+            Db.Delete("sequences");
+
+        Server("fail");
+        Stage.Load("Login");
+        RunSeconds(20);
+
+        Assert.Equal(scene, Stage.SceneName);
+        Assert.Equal(!programmeKept, Stage.Find<LoginSixDigits>()?.CodeObject.serverMessage.IsActive ?? false);
+    }
+
     [Fact]
     public void A_test_set_up_fills_the_e_mail_form_and_presses_its_button()
     {

@@ -9,6 +9,9 @@ public sealed class LoginController : Controller
     private LoginInfo InfoModel = new("", "");
     private ConsentModel ConsentModel = new();
 
+    /// <summary>The sign-in under way is the remembered one, which the user did not ask for.</summary>
+    private bool remembering;
+
     private MainLoginView MainPanel => views.OfType<MainLoginView>().First();
 
     /// <summary>Fetches the texts, lets an update go first, and then tries the remembered login or uncovers the screen.</summary>
@@ -63,7 +66,7 @@ public sealed class LoginController : Controller
         InfoModel = remembered;
         Log.Info("Credentials are " + remembered.ID);
         if (remembered.HasSixCharCode)
-            LoginUser(remembered.ID);
+            LoginUser(remembered.ID, fromMemory: true);
         else if (!remembered.IsCodeUser)
             LoginProfessional();
         return remembered.HasSixCharCode || !remembered.IsCodeUser;
@@ -71,8 +74,9 @@ public sealed class LoginController : Controller
 
     private void LoginProfessional() => StartRoutine(InfoModel.SignInAsProfessional(OnResponse, this));
 
-    private void LoginUser(string input)
+    private void LoginUser(string input, bool fromMemory = false)
     {
+        remembering = fromMemory;
         InfoModel = LoginInfo.OfCode(input.Split('@')[0]);
         stage.ShowBusy();
         StartRoutine(InfoModel.SignInWithCode(OnResponse, this));
@@ -87,6 +91,9 @@ public sealed class LoginController : Controller
         }
 
         Log.Info("Login result: error " + response.code);
+        if (remembering && StartWithoutServer.TryOpenHome(response, InfoModel))
+            return;
+
         stage.ShowForm();
         MainPanel.Code.ShowFailure(response, InfoModel);
     }

@@ -36,7 +36,14 @@ public sealed class LoginSixDigits : Behaviour
             stage.ShowForm();
     }
 
-    private void AutoLogin() => StartRoutine(login.SignInWithCode(OnResponse, this));
+    private void AutoLogin() => StartRoutine(login.SignInWithCode(OnRememberedResponse, this));
+
+    private void OnRememberedResponse(Response response)
+    {
+        if (LoginJson.OfPatient(response) is null && StartWithoutServer.TryOpenHome(response, login))
+            return;
+        OnResponse(response);
+    }
 
     private void ProfessionalUserAutoLogin() => StartRoutine(login.SignInAsProfessional(OnResponseProfessional, this));
 

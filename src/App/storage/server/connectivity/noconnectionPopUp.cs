@@ -1,8 +1,8 @@
 namespace Aldimor.Storage;
 
 /// <summary>
-/// A banner that slides in from the top for a moment if its scene starts without a network. It comes no lower than the canvas's top
-/// margin, so the headers' titles and the sensor's chips stay in view.
+/// A banner that slides in from the top for a moment if its scene starts without a network, or opens because the server did not answer
+/// the sign-in. It comes no lower than the canvas's top margin, so the headers' titles and the sensor's chips stay in view.
 /// </summary>
 public sealed class noconnectionPopUp : Behaviour
 {
@@ -15,10 +15,28 @@ public sealed class noconnectionPopUp : Behaviour
     private const float DelaySeconds = 0.5f;
     private const float StaySeconds = 2;
 
+    private const string ServerDownKey = "SERVER_DOWN_BANNER";
+
     protected override void OnStart()
     {
+        var serverDown = StartWithoutServer.TakeNotice();
         if (!Network.IsReachable)
+        {
             StartRoutine(Slide());
+        }
+        else if (serverDown)
+        {
+            SayServerDown();
+            StartRoutine(Slide());
+        }
+    }
+
+    private void SayServerDown()
+    {
+        Object.Child("offlineBanner/offlineIcon").Require<SpriteImage>().Sprite = Sprites.Of(Icons.CloudAlert);
+        var words = Object.Child("offlineBanner/offlineText").Require<Translation>();
+        words.code = ServerDownKey;
+        words.Retranslate();
     }
 
     private IEnumerator Slide()
