@@ -9,6 +9,9 @@ public static class PartnerPlan
     /// </summary>
     private static readonly WrittenThisRun<(string Patient, string Session, string Code, DateTime Day), bool> DoneHere = new();
 
+    /// <summary>The timed sets of respiratory exercises recorded done since the application started, kept as <see cref="DoneHere"/>.</summary>
+    private static readonly WrittenThisRun<(string Patient, string Session, string Code, DateTime Day), int> SetsHere = new();
+
     /// <summary>The types of the sessions, as <see cref="ConnectSensor.sessionOftype"/> and the exercises' rows name them.</summary>
     public const string Aerobic = "aerobic", Respiratory = "respiratory", Logopedic = "logopedic";
 
@@ -76,6 +79,32 @@ public static class PartnerPlan
     /// <summary>Whether there are exercises, and each of them was done to its end today.</summary>
     public static bool AllDone(string? sessionKey, IReadOnlyCollection<string> codes) =>
         codes.Count > 0 && codes.All(code => IsDone(sessionKey, code));
+
+    /// <summary>
+    /// Notes how many timed sets of the respiratory exercise of that session are done today, so that the exercise goes on after them
+    /// once the patient comes back to it, after a restart too. Made again, it gives the same row.
+    /// </summary>
+    public static void RecordSets(string? sessionKey, string code, int sets)
+    {
+        var key = SetsKey(sessionKey, code);
+        SetsHere.Note(key, sets);
+        var row = SetsRow(key);
+        row["sets"] = sets;
+        DB.Current.Edit("partner_sets", row, SetsRow(key));
+    }
+
+    /// <summary>How many timed sets of the respiratory exercise of that session are done today; 0 when none is.</summary>
+    public static int SetsDone(string? sessionKey, string code)
+    {
+        var key = SetsKey(sessionKey, code);
+        return SetsHere.Read(key, () => DB.Current.First("partner_sets", ["sets"], SetsRow(key))?.Int("sets") ?? 0);
+    }
+
+    private static (string Patient, string Session, string Code, DateTime Day) SetsKey(string? sessionKey, string code) =>
+        (User.id, sessionKey ?? "", code, Clock.Today);
+
+    private static DbValues SetsRow((string Patient, string Session, string Code, DateTime Day) key) =>
+        new() { ["patient_id"] = key.Patient, ["session_id"] = key.Session, ["code"] = key.Code, ["date"] = key.Day };
 
     /// <summary>Whether the exercise is done for a time, rather than by repetitions.</summary>
     public static bool IsTimed(string code) => code.Contains("TIME", StringComparison.OrdinalIgnoreCase);

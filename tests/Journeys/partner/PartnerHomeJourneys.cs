@@ -123,6 +123,24 @@ public sealed class PartnerHomeJourneys : PartnerJourney
         app.TapWhenReady("StartRespiratory", seconds: 1).Until("OutdoorProgramPanel", seconds: 1);
     }
 
+    /// <summary>
+    /// A session ends, and counts the day, however its exercises ended; one whose only exercise was stopped for pain is not called done,
+    /// and every kind of exercise stays on offer.
+    /// </summary>
+    [Theory]
+    [InlineData("en", "Today’s session counts as done, but it was stopped before its end. You can do its exercises below.")]
+    [InlineData("de", "Die Einheit von heute zählt als geschafft, wurde aber vor dem Ende abgebrochen. Ihre Übungen finden Sie unten.")]
+    public void A_session_stopped_for_pain_is_not_said_to_be_done(string language, string hint)
+    {
+        var app = Home(language: language).StartSession().TapWhenReady("NoSyptomsButton").PassOpening().PassGuide();
+        app.TapWhenReady("StartButton").Sensor("follow").Until("RepetitionPage/pause").Wait(5).Tap("RepetitionPage/pause").Wait(0.5);
+        app.Tap("PauseModal/button4").Tap("PainModal/button6").TapWhenReady("skipBtn", seconds: 60).TapWhenReady("exitBtn", seconds: 60);
+        app.TapWhenReady("NoSyptomsButton").UntilScene("Patient").Wait(3).Screen($"partner/home-after-pain-{language}");
+
+        Assert.Equal(hint, app.TextOf("Today/Hint"));
+        Assert.All(["StartSession", "StartAerobic", "StartRespiratory", "StartLogopedic"], card => app.Do($"ready {card} 0"));
+    }
+
     [Fact]
     public void A_ring_that_is_not_found_leaves_the_home_usable()
     {

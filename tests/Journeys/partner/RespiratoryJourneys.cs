@@ -36,7 +36,8 @@ public sealed class RespiratoryJourneys : PartnerJourney
         }
 
         app.UntilScene("Patient").Wait(3);
-        Assert.Equal([1, 2, 3], Bodies(app, Result).Select(result => (int)result["results_home"]!["order"]!));
+        Assert.Equal([(1, 1), (2, 2), (3, 3)],
+            Bodies(app, Result).Select(result => ((int)result["results_home"]!["order"]!, (int)result["results_home"]!["set"]!)));
         Assert.All(Bodies(app, Result), result => Assert.Equal("completed", (string)result["state"]!));
         Assert.Equal(["180", "180", "180"], Bodies(app, "home_daily_sequence").Select(day => (string)day["estimated_duration"]!));
         // Each set ran its minute and a frame past it: it did all of its plan, no more, and the tablet keeps what the clinic was sent.
@@ -71,7 +72,8 @@ public sealed class RespiratoryJourneys : PartnerJourney
 
     /// <summary>
     /// Each exercise is marked done on the list once it was done to its end, and the home's card says so once both are; a set left
-    /// early marks nothing, though the sets before it were done. The marks outlast a restart, and a new day starts without them.
+    /// early marks nothing, though the sets before it were done. Each set's result says which set it was, and a restart goes on after
+    /// the last set done. The marks outlast a restart, and a new day starts without them.
     /// </summary>
     [Fact]
     public void Both_exercises_done_to_their_end_mark_the_list_and_the_home_and_a_set_left_early_marks_nothing()
@@ -83,19 +85,23 @@ public sealed class RespiratoryJourneys : PartnerJourney
         // The first set of three is done and the second left: the result of each is sent, and the exercise is not done.
         Assert.Equal((true, false), (List(app).Sees($"{Arms}/Done"), app.Sees($"{Belly}/Done")));
         app.Tap($"{Belly}/StartButton").TapWhenReady("SkipButton").Until("EndPanelNewExerOld", seconds: 62).TapWhenReady("DoneButton");
-        app.TapWhenReady("SkipButton").Wait(5).Tap("PauseActivatorNewExer").Tap("pauseExit").TapWhenReady("NoSyptomsButton");
+        Assert.Equal("Set 2 of 3", app.TapWhenReady("SkipButton").Wait(1).TextOf("Run/RepetitionText"));
+        app.Wait(4).Tap("PauseActivatorNewExer").Tap("pauseExit").TapWhenReady("NoSyptomsButton");
         app.UntilScene("Patient").Wait(3);
-        Assert.Equal(["completed", "interrupted"], Bodies(app, Result).Skip(1).Select(result => (string)result["state"]!));
+        Assert.Equal([("completed", 1), ("interrupted", 2)],
+            Bodies(app, Result).Skip(1).Select(result => ((string)result["state"]!, (int)result["results_home"]!["set"]!)));
         Assert.Equal("Train your breathing", app.TextOf("StartRespiratoryNote"));
         Assert.Equal(Arms, app.Scalar("SELECT code FROM partner_done"));
 
-        Pick(app, Belly);
-        for (var set = 1; set <= 3; set++)
+        // Set 1 is kept through a restart: the exercise goes on with set 2, and has two sets left.
+        Pick(app.Restart().UntilScene("Patient", seconds: 60).Wait(2), Belly).Shows("This is set 2 of 3.").Screen("partner/respiratory-resumed-en");
+        for (var set = 2; set <= 3; set++)
         {
-            app.TapWhenReady("SkipButton").Until("EndPanelNewExerOld", seconds: 62);
+            Assert.Equal($"Set {set} of 3", app.TapWhenReady("SkipButton").Wait(1).TextOf("Run/RepetitionText"));
+            app.Until("EndPanelNewExerOld", seconds: 62);
             if (set == 3)
                 app.TapWhenReady("NoSyptomsButton");
-            app.TapWhenReady("DoneButton");
+            app.Wait(1).Shows($"Set {set} of 3 done.").TapWhenReady("DoneButton");
         }
 
         app.UntilScene("Patient").Wait(3).Screen("partner/home-after-breathing");

@@ -120,6 +120,27 @@ public sealed class CodeSignInJourneys : Journey
         Assert.Equal(stored, app.Restart().UntilScene("Patient").Scalar(Threshold));
     }
 
+    /// <summary>The link to the other sign-in says what the form that it opens offers: the partner edition's holds a code field alone.</summary>
+    [Theory]
+    [InlineData("standard", "en", "Sign in with e-mail or a five-character code")]
+    [InlineData("partner", "en", "Sign in with a five-character code")]
+    [InlineData("partner", "de", "Mit fünfstelligem Code anmelden")]
+    [InlineData("partner", "fr", "Se connecter avec un code à cinq caractères")]
+    [InlineData("partner", "it", "Accedi con un codice di cinque caratteri")]
+    public void The_link_to_the_other_sign_in_names_what_its_form_offers(string edition, string language, string link)
+    {
+        var app = Start(edition, language).Until("toOldLogin").Wait(2);
+        Assert.Equal(link, app.TextOf("toOldLogin"));
+        if (language is "en" or "de")
+            app.Screen($"signin/other-link-{edition}-{language}");
+
+        app.Tap("toOldLogin").Wait(1);
+        var offersEmail = edition == "standard";
+        Assert.Equal((offersEmail, !offersEmail), (app.Sees("Username"), app.Sees("Code")));
+        if (!offersEmail)
+            Assert.False(app.Sees("CodeSection"));
+    }
+
     /// <summary>Where the object lies, as the driver's tree tells it.</summary>
     private static string Place(DrivenApp app, string target) => app.Do($"tree {target}")[0].Split(" at ")[^1];
 }

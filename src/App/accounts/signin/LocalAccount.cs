@@ -8,7 +8,7 @@ public static class LocalAccount
     [
         "sequences", "seq_sessions", "exercises", "left_out_exercises", "patient_stats", "messages", "patients_messages",
         "patients_results", "patient_settings", "plans", "plans_seq_tools", "sessions", "patient_badges", "surveil_jsons", "partner_done",
-        "session_timer_rec",
+        "partner_sets", "session_timer_rec",
     ];
 
     /// <summary>The tables in which a clinician's tablet keeps rows of many patients, each with the column that names its patient.</summary>
@@ -18,6 +18,7 @@ public static class LocalAccount
         ("patients_results", "uid"), ("patient_settings", "uid"), ("sessions", "home_user_id"), ("patient_session", "patient_id"),
         ("O2ring_phases", "patient_id"), ("exercises_maximals", "patient_id"), ("bonus_exercises", "uid"), ("toggles", "patient_ID"),
         ("session_timer_rec", "user_id"), ("partner_done", "patient_id"),
+        ("partner_sets", "patient_id"),
     ];
 
     /// <summary>

@@ -28,6 +28,9 @@ public sealed class PartnerTodayPage : Behaviour
 
     /// <summary>Today's movement session was left with exercises to do, which its start takes up again.</summary>
     private bool movementUnfinished;
+
+    /// <summary>What counts the day's session done was all stopped before its end, as a pain stop does: the words must not say it done.</summary>
+    private bool stoppedToday;
     private float waitedSeconds;
 
     /// <summary>What a full disk kept waiting when the page was made, as <see cref="SpaceWait.Changes"/> counts it.</summary>
@@ -63,6 +66,7 @@ public sealed class PartnerTodayPage : Behaviour
         // what the patient was told after reporting symptoms today.
         : refused.Key() is { } kept && (doneToday || ReadyKey == ReadyAtRest) && Triage.ReportedToday is null ? kept
         : doneToday && motion.sessionValid && movementUnfinished ? "PARTNER_HINT_MOVEMENT_UNFINISHED"
+        : doneToday && stoppedToday ? "PARTNER_HINT_DONE_STOPPED"
         : doneToday && motion.sessionValid && !movedToday ? "PARTNER_HINT_DONE_MOVEMENT_LEFT"
         : doneToday ? "PARTNER_HINT_DONE"
         : ReadyKey;
@@ -88,6 +92,7 @@ public sealed class PartnerTodayPage : Behaviour
         doneToday = SessionNumberText.LastSession() >= SessionNumberText.ShownNumber();
         movedToday = History.Scored().Exists(session => session.Day == Clock.Today);
         movementUnfinished = doneToday && Programme.TodaysSessionUnfinished();
+        stoppedToday = doneToday && History.AllStoppedEarly(User.id, Clock.Today);
         ShowDone("StartRespiratoryNote", PartnerPlan.Respiratory, "PARTNER_RESPIRATORY", "PARTNER_RESPIRATORY_DONE");
         ShowDone("StartLogopedicNote", PartnerPlan.Logopedic, "PARTNER_SPEECH", "PARTNER_SPEECH_DONE");
     }
@@ -144,7 +149,7 @@ public sealed class PartnerTodayPage : Behaviour
     protected override void OnLateUpdate()
     {
         var key = HintKey;
-        var done = key is "PARTNER_HINT_DONE" or "PARTNER_HINT_DONE_MOVEMENT_LEFT" or "PARTNER_HINT_MOVEMENT_UNFINISHED";
+        var done = key is "PARTNER_HINT_DONE" or "PARTNER_HINT_DONE_MOVEMENT_LEFT" or "PARTNER_HINT_MOVEMENT_UNFINISHED" or "PARTNER_HINT_DONE_STOPPED";
         hint.Value = (key == ReadyKey || done) && Triage.ReportedToday is { } report
             ? string.Join(" ", report.Select(I18nMgr.instance._))
             : I18nMgr.instance._(key) + (done || RefusalHint.Is(key) ? StorageNotice.UnstoredNote : StorageNotice.LostNote);

@@ -13,6 +13,10 @@ public sealed class PreWorkoutNewExer : ExerciseVideoPanel
         if (Workout.Read(ConnectSensor.respiratoryEsCode) is not { } workout)
             yield break;
 
+        // The sets done earlier today, before a restart or a way home, are not done again; after the last one, the exercise begins anew.
+        var stored = PartnerPlan.SetsDone(User.currPlan, workout.Code);
+        if (stored < workout.Sets)
+            ConnectSensor.numberOfSetsDoneForRespiratory = Math.Max(ConnectSensor.numberOfSetsDoneForRespiratory, stored);
         exerciseName.Value = PartnerPlan.TitleOf(workout.Code);
         title.Value = workout.Instruction(ConnectSensor.numberOfSetsDoneForRespiratory);
         ConnectSensor.numberOfSetsInRespiratory = workout.Sets;

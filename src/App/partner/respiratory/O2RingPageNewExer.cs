@@ -24,6 +24,9 @@ public sealed class O2RingPageNewExer : RingExercisePage
     private bool heartHarteAlert;
     private bool isVideoHeld;
 
+    /// <summary>Which of the exercise's sets this run is: a timed set follows those done, and one by repetitions holds them all.</summary>
+    private int set;
+
     protected override string DecreaseText => I18nMgr.instance._("RING_ALERT_PULSE");
 
     protected override bool IsCovered => base.IsCovered || rewatchPanel.IsActive || endPanel.Object.IsActive;
@@ -82,13 +85,14 @@ public sealed class O2RingPageNewExer : RingExercisePage
         SessionHash = ConnectSensor.SessionHash ?? "";
         isOfTypeRep = !PartnerPlan.IsTimed(code);
         (saturationUnderCounter, isVideoHeld) = (0, false);
+        set = isOfTypeRep ? 1 : ConnectSensor.numberOfSetsDoneForRespiratory + 1;
 
         // Every sample of a set counts as work.
         CurrentIntensity = 1;
         var sets = ConnectSensor.numberOfSetsInRespiratory;
         resumeRepText.Value = isOfTypeRep
             ? RepetitionText(sets, ConnectSensor.numberOfRepetitionInRespiratory)
-            : PartnerTexts.Of("RESPIRATORY_SET_NOW", ConnectSensor.numberOfSetsDoneForRespiratory + 1, sets);
+            : PartnerTexts.Of("RESPIRATORY_SET_NOW", set, sets);
         StartRoutine(
             PartnerClips.PlayAfter(FirstFrameSeconds, videoPlayerExercise, ConnectSensor.VideoPathOfRespiratoryExercise, () => isPaused));
         BeginRun(code, all => PlannedSeconds(code, all));
@@ -129,22 +133,32 @@ public sealed class O2RingPageNewExer : RingExercisePage
     }
 
     /// <summary>
-    /// Each timed set is sent on its own. The exercise is done to its end with the last of its sets, or with one by repetitions, which
-    /// holds them all, when it reached its end. The record of it names this run's session and code, as the aerobic page's does. An
-    /// exercise by repetitions that the patient finished has done its whole plan, however little of its time it took.
+    /// Each timed set is sent on its own, with its number, and the sets done are stored with it. The exercise is done to its end with
+    /// the last of its sets, or with one by repetitions, which holds them all, when it reached its end. The record of it names this
+    /// run's session and code, as the aerobic page's does. An exercise by repetitions that the patient finished has done its whole
+    /// plan, however little of its time it took.
     /// </summary>
     protected override void SendResult()
     {
-        var (session, code) = (User.currPlan, ConnectSensor.respiratoryEsCode);
-        var lastSet = isOfTypeRep || ConnectSensor.numberOfSetsDoneForRespiratory >= ConnectSensor.numberOfSetsInRespiratory;
+        var (session, code, done) = (User.currPlan, ConnectSensor.respiratoryEsCode, ConnectSensor.numberOfSetsDoneForRespiratory);
+        var lastSet = isOfTypeRep || done >= ConnectSensor.numberOfSetsInRespiratory;
         var summary = Summary() with { EstimatedDuration = totalExerciseDuration * ConnectSensor.numberOfSetsInRespiratory };
+
+        void StoreProgress()
+        {
+            if (!isOfTypeRep)
+                PartnerPlan.RecordSets(session, code, done);
+            if (lastSet)
+                PartnerPlan.RecordDone(session, code);
+        }
+
         new PartnerResult(Api.RespiratoryResult(User.id), code, exerciseTime)
         {
             Completed = ReachedEnd,
-            Order = ConnectSensor.numberOfSetsDoneForRespiratory,
+            Order = done,
+            Set = set,
             Readings = (heartRateSamples, oxygenSaturationSamples),
-        }.Send(isOfTypeRep && ReachedEnd ? summary with { Score = DailySummary.WholePlan } : summary,
-            ReachedEnd && lastSet ? () => PartnerPlan.RecordDone(session, code) : null);
+        }.Send(isOfTypeRep && ReachedEnd ? summary with { Score = DailySummary.WholePlan } : summary, ReachedEnd ? StoreProgress : null);
     }
 
     private static string RepetitionText(int sets, int repetitions) => sets > 1

@@ -95,6 +95,19 @@ public static class History
     public static DateTime? LastDay(string uid) => StatisticsRows(uid, ["date"]).Max(row => row.Date("date"));
 
     /// <summary>
+    /// Whether the tablet stores sessions or runs of the patient on that day, and each of them was stopped before its end: a session
+    /// with an exercise skipped or broken off, or a run left early. False on a day without any.
+    /// </summary>
+    public static bool AllStoppedEarly(string uid, DateTime day)
+    {
+        var ofDay = StatisticsRows(uid, ["date", "sequence_completed"]).FindAll(row => row.Date("date") == day);
+        return ofDay.Count > 0 && !ofDay.Exists(row => row["sequence_completed"] is CompletedSession or UnscoredRun);
+    }
+
+    /// <summary>What a session that did every one of its exercises stores as <c>sequence_completed</c>.</summary>
+    private const string CompletedSession = "1";
+
+    /// <summary>
     /// The patient's rows of <c>patient_stats</c> in the order in which they were stored, those that a full disk keeps waiting among them
     /// as they will be stored.
     /// </summary>

@@ -141,6 +141,9 @@ public static class Schema
         // The partner edition's exercises that were done to their end, by day and session, which its lists mark.
         new("partner_done", "patient_id TEXT, session_id TEXT, code TEXT, date TEXT"),
 
+        // How many timed sets of a respiratory exercise were done on a day in a session, which it goes on after; one row for each.
+        new("partner_sets", "patient_id TEXT, session_id TEXT, code TEXT, date TEXT, sets INT"),
+
         // The best scores of bonus exercises.
         new("bonus_exercises", "uid TEXT, exercise_name TEXT, score FLOAT, side TEXT"),
 

@@ -377,6 +377,27 @@ public sealed class StatisticsTests : AppTest
 
     private static string Label<T>() where T : StoredLabel => Stage.Find<T>()!.Object.Require<Text>().Plain;
 
+    /// <summary>
+    /// A day is all stopped early only while it has rows and none of them ended: a session with every exercise done, or a run that
+    /// reached its end, is enough; yesterday's and another patient's rows do not count.
+    /// </summary>
+    [Theory]
+    [InlineData("", false)]
+    [InlineData("0", true)]
+    [InlineData(History.UnscoredRunLeft, true)]
+    [InlineData("0 " + History.UnscoredRunLeft, true)]
+    [InlineData("0 1", false)]
+    [InlineData(History.UnscoredRunLeft + " " + History.UnscoredRun, false)]
+    public void A_day_is_stopped_early_only_when_none_of_its_sessions_or_runs_ended(string today, bool stopped)
+    {
+        foreach (var completed in today.Split(' ', StringSplitOptions.RemoveEmptyEntries))
+            Db.Insert("patient_stats", new() { ["uid"] = User.id, ["date"] = Clock.Today, ["sequence_completed"] = completed });
+        Db.Insert("patient_stats", new() { ["uid"] = User.id, ["date"] = Clock.Today.AddDays(-1), ["sequence_completed"] = 0 });
+        Db.Insert("patient_stats", new() { ["uid"] = "8", ["date"] = Clock.Today, ["sequence_completed"] = 0 });
+
+        Assert.Equal(stopped, History.AllStoppedEarly(User.id, Clock.Today));
+    }
+
     private static void Store(params (int DaysAgo, float Score)[] sessions)
     {
         foreach (var (age, score) in sessions)

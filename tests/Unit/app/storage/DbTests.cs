@@ -17,7 +17,7 @@ public sealed class DbTests : StageTest
     public void A_new_file_has_every_table_and_opens_again_without_a_write()
     {
         // Every table and the queue's index.
-        Assert.Equal(45, db.Get("sqlite_master", ["name"]).Count);
+        Assert.Equal(46, db.Get("sqlite_master", ["name"]).Count);
         Assert.Equal("77", Counter);
         Assert.Empty(Backups);
 

@@ -25,7 +25,7 @@ internal static class CodeScreen
     private static SceneObject Form(string name, Action signIn, Action otherWay, out CodeInputText code)
     {
         code = new CodeInputText();
-        var boxes = SignInScreen.CodeBoxes("CodeBoxes");
+        var (boxes, codeOnly) = (SignInScreen.CodeBoxes("CodeBoxes"), CheckCompany.OffersCodeOnly);
         code.CodeContainers = [.. boxes.Children.Select(box => box.With(new OnPointerClickDetection()))];
         return SignInScreen.Form(name,
             Kit.Title("codeTitle", key: "WELCOME_TITLE", text: "Ti diamo il benvenuto"),
@@ -36,7 +36,10 @@ internal static class CodeScreen
                     .Inactive().Ref(out code.wrongCodeMessage),
                 SignInScreen.ServerMessage("codeServerMessage").Ref(out code.serverMessage)),
             SignInScreen.SignInButton("LoginButton", signIn).Ref(out code.ButtonToActivate),
-            Kit.QuietButton("toOldLogin", key: "OTHER_SIGN_IN", text: "Accedi con l’e-mail o un codice di cinque caratteri", onClick: otherWay));
+            // The other form offers the partner edition's patients their code alone, and the link says so.
+            Kit.QuietButton("toOldLogin", key: codeOnly ? "OTHER_SIGN_IN_CODE" : "OTHER_SIGN_IN",
+                text: codeOnly ? "Accedi con un codice di cinque caratteri" : "Accedi con l’e-mail o un codice di cinque caratteri",
+                onClick: otherWay));
     }
 
     private static SceneObject NewCode()

@@ -5,9 +5,12 @@ public sealed class CheckCompany : Behaviour
 {
     public required ProcessLogin login;
 
+    /// <summary>Whether the e-mail canvas offers the code form alone: in the partner edition's build, named exactly so.</summary>
+    public static bool OffersCodeOnly => BuildSettings.Current.ProductName == Edition.PartnerName;
+
     protected override void OnEnable()
     {
-        if (BuildSettings.Current.ProductName != Edition.PartnerName)
+        if (!OffersCodeOnly)
             return;
 
         login.ShowCodeForm(true);
