@@ -22,7 +22,7 @@ public readonly record struct RingFigures(int MinHeartRate, int MaxHeartRate, in
     /// <summary>The highest pulse that the run allows, a little above its highest band; 0 when the plan gives no band.</summary>
     public int PulseLimit { get; init; }
 
-    /// <summary>Where a reading of the run fell below <see cref="SaturationLimit"/>.</summary>
+    /// <summary>Where a reading of the run fell below <see cref="SaturationLimit"/>, or where the run was stopped for it.</summary>
     public AlarmParts SaturationFell { get; init; }
 
     /// <summary>Where a reading of the run rose above <see cref="PulseLimit"/>.</summary>
