@@ -7,9 +7,6 @@ public sealed class AerobicJourneys : PartnerJourney
 {
     private const string Result = "home_pulmora_result", Summary = "home_daily_sequence";
 
-    /// <summary>The colour of a figure in alarm.</summary>
-    private const string AlarmInk = "#FF8A8A";
-
     [Fact]
     public void A_whole_exercise_announces_its_phases_asks_for_the_effort_and_sends_one_result()
     {
@@ -66,7 +63,7 @@ public sealed class AerobicJourneys : PartnerJourney
         app.Wait(1).Shows("Thank you!", "You can still tap another number.").Screen("partner/aerobic-effort-thanks");
         Assert.False(app.Sees("EffortQuestion"));
         app.Tap("Effort6").TapWhenReady("NoSyptomsButton").Wait(1);
-        app.Shows("Lowest pulse during effort", "Typical saturation during effort").Screen("partner/aerobic-end-en");
+        app.Shows("Lowest pulse during effort", "Saturation nearest the average during effort").Screen("partner/aerobic-end-en");
 
         // The figures cover the page's title, so the panel names the exercise; its minutes are the planned ones, beside the clock.
         Assert.Equal(["Exercise bike", "4 min Time planned", "04:00"], new[] { "endExercise", "endTime", "ElapsedTime" }.Select(app.TextOf));
@@ -81,9 +78,9 @@ public sealed class AerobicJourneys : PartnerJourney
         int[] pulses = [.. WorkSamples(readings["heart_rate"]!)], oxygen = [.. WorkSamples(readings["oxygen_saturation"]!)];
         Assert.Contains(97, oxygen);
         var mean = (int)oxygen.Average();
-        var typical = oxygen.Reverse().MinBy(value => Math.Abs(value - mean));
+        var nearMean = oxygen.Reverse().MinBy(value => Math.Abs(value - mean));
         Assert.Equal(
-            new[] { $"{pulses.Min()} BPM", $"{pulses.Max()} BPM", $"{typical} %", "86 %" },
+            new[] { $"{pulses.Min()} BPM", $"{pulses.Max()} BPM", $"{nearMean} %", "86 %" },
             new[] { "endPulseMinValue", "endPulseMaxValue", "endSaturationValue", "endSaturationMinValue" }.Select(app.TextOf));
     }
 
@@ -104,6 +101,24 @@ public sealed class AerobicJourneys : PartnerJourney
             .Screen("partner/aerobic-end-low-saturation");
         Assert.Equal("La saturazione è scesa sotto la tua soglia del 92 %. Ora riposati e avvisa la tua clinica.", app.TextOf("endTitle"));
         Assert.Equal(["88 %", "88 %"], [app.TextOf("endSaturationValue"), app.TextOf("endSaturationMinValue")]);
+    }
+
+    /// <summary>
+    /// Readings past both limits in the warm-up, which the figures of the effort leave out: the figures stay plain, and the sentence
+    /// under them says where the readings went past the limits, rather than contradict them.
+    /// </summary>
+    [Theory]
+    [InlineData("en", "During a lighter phase, your saturation fell below your limit of 92 %, and your pulse rose higher than planned.")]
+    [InlineData("de", "In einer leichteren Phase ist Ihre Sättigung unter Ihren Grenzwert von 92 % gefallen und Ihr Puls höher")]
+    public void Limits_passed_only_in_the_warm_up_are_said_to_be_passed_there(string language, string said)
+    {
+        var app = Begin(language).Wait(20).Ring("pulse 173").Ring("spo2 87").Wait(25).Ring("pulse auto").Ring("spo2 97");
+        app.TapWhenReady("Effort5", seconds: 90).Wait(5).TapWhenReady("Effort4", seconds: 150).TapWhenReady("NoSyptomsButton").Wait(1)
+            .Screen($"partner/aerobic-end-warm-up-alarm-{language}");
+        Assert.StartsWith(said, app.TextOf("endTitle"));
+        Assert.All(new[] { "endPulseMinValue", "endPulseMaxValue", "endSaturationValue", "endSaturationMinValue" },
+            figure => Assert.NotEqual(AlarmInk, app.Do($"ink {figure}")[0]));
+        Assert.DoesNotContain("173", app.TextOf("endPulseMaxValue"));
     }
 
     [Theory]

@@ -5,6 +5,9 @@ namespace Tarvo.Journeys;
 /// <summary>The base of journeys through the partner edition, with the first steps of each of its flows.</summary>
 public abstract class PartnerJourney : Journey
 {
+    /// <summary>The colour of a figure in alarm.</summary>
+    protected const string AlarmInk = "#FF8A8A";
+
     /// <summary>Signs the partner patient in, and waits until the home can be used.</summary>
     /// <param name="plan">Today's exercises in the words of "server plan", in place of the usual ones.</param>
     protected DrivenApp Home(string? plan = null, string? language = null)

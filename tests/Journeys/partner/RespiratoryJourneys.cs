@@ -176,6 +176,24 @@ public sealed class RespiratoryJourneys : PartnerJourney
         Assert.False(app.Sees("SetWarning"));
     }
 
+    /// <summary>
+    /// A pulse held above the plan's top for a whole set: its lowest and its highest figure are the same reading, in the same alarm
+    /// colour as the sentence under them and the live figure, and the graph's top stands above the reading rather than on it.
+    /// </summary>
+    [Theory]
+    [InlineData("fr", "Votre pouls est monté plus haut que prévu.")]
+    [InlineData("en", "Your pulse rose higher than planned.")]
+    public void A_pulse_held_above_the_plan_has_one_colour_on_every_figure_and_lies_below_the_graphs_top(string language, string said)
+    {
+        var app = Pick(Home(language: language).Ring("pulse 130"), Belly).TapWhenReady("SkipButton").Wait(20);
+        Assert.Equal(AlarmInk, app.Do("ink PulseValue")[0]);
+        app.Until("EndPanelNewExerOld", seconds: 50).Wait(1).Screen($"partner/respiratory-set-high-pulse-{language}");
+        Assert.StartsWith(said, app.TextOf("SetWarning"));
+        Assert.Equal(["130 BPM", "130 BPM"], [app.TextOf("endPulseMinValue"), app.TextOf("endPulseMaxValue")]);
+        Assert.Equal([AlarmInk, AlarmInk], [app.Do("ink endPulseMinValue")[0], app.Do("ink endPulseMaxValue")[0]]);
+        Assert.Equal("140 BPM", app.TextOf("PulseGraphTop"));
+    }
+
     [Theory]
     [InlineData("en")]
     [InlineData("de")]

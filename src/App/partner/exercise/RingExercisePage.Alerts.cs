@@ -121,7 +121,8 @@ public abstract partial class RingExercisePage
             return;
         }
 
-        isPaused = saturationFell = true;
+        isPaused = true;
+        saturationFell |= RunningPart;
         textSaturationMinimum.Value = PartnerTexts.Of("RING_SATURATION_STOP", oxygen_threshold);
         saturationUnderAlertPanel.SetActive(true);
     }

@@ -28,8 +28,8 @@ public abstract partial class RingExercisePage : Behaviour
     private bool DoOnce;
     private SceneObject? lostPanel;
 
-    /// <summary>A reading of the run went past one of the patient's limits: its end must say so, rather than praise it.</summary>
-    private bool saturationFell, pulseRose;
+    /// <summary>Where a reading of the run went past one of the patient's limits: its end must say so, rather than praise it.</summary>
+    private AlarmParts saturationFell, pulseRose;
 
     /// <summary>The seconds that the run has lasted, without its pauses.</summary>
     public float exerciseTime { get; private set; }
@@ -52,6 +52,9 @@ public abstract partial class RingExercisePage : Behaviour
     /// figure shows it in alarm, and nothing asks the patient to work harder meanwhile.
     /// </summary>
     protected bool IsPulseHigh => maxHeartRate > 0 && HeartRate > maxHeartRate;
+
+    /// <summary>The part of the run that a reading taken now belongs to: an effort phase, which the figures are made of, or not.</summary>
+    private AlarmParts RunningPart => CurrentIntensity > 0 ? AlarmParts.Effort : AlarmParts.Lighter;
 
     protected virtual bool IsCovered =>
         pausePanel.IsActive || saturationUnderAlertPanel.IsActive || IsLeaving || lostPanel is { IsActive: true };
@@ -108,7 +111,8 @@ public abstract partial class RingExercisePage : Behaviour
     {
         lostPanel = Helper.Find(LostSensorPanel.PanelName);
         (exerciseTime, totalExerciseDuration, LastTimeSample) = (0, 0, null);
-        exerciseEnded = DoOnce = saturationFell = pulseRose = false;
+        exerciseEnded = DoOnce = false;
+        saturationFell = pulseRose = AlarmParts.None;
         phases = [.. PartnerPlan.Phases(User.currPlan, code).Select(RingPhase.Of)];
         var patient = DB.Current.First("patients", ["oxygen_saturation_threshold"], new() { ["id"] = User.id });
         if (patient == null || phases.Count == 0)
@@ -187,8 +191,10 @@ public abstract partial class RingExercisePage : Behaviour
         (HeartRate, OxygenPercentage, LastTimeSample) = (ring?.PulseRate ?? 0, ring?.BloodOxygenLevel ?? 0, Clock.Elapsed);
         // The figure stays in alarm for as long as an alert about it shows, even once a reading has recovered.
         monitor.ShowSample(exerciseTime, HeartRate, OxygenPercentage, low: IsSaturationShownLow, high: IsPulseHigh);
-        saturationFell |= OxygenPercentage > 0 && OxygenPercentage < oxygen_threshold;
-        pulseRose |= IsPulseHigh;
+        if (OxygenPercentage > 0 && OxygenPercentage < oxygen_threshold)
+            saturationFell |= RunningPart;
+        if (IsPulseHigh)
+            pulseRose |= RunningPart;
         heartRateSamples.Add(HeartRate, atWork: CurrentIntensity > 0);
         oxygenSaturationSamples.Add(OxygenPercentage, atWork: CurrentIntensity > 0);
         WatchSaturation();

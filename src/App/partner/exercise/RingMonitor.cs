@@ -56,10 +56,16 @@ public sealed class RingMonitor : Behaviour
     /// </summary>
     public static int PulseScaleTop(int highestRate) => Math.Max(1, (highestRate + PulseScaleStep - 1) / PulseScaleStep) * PulseScaleStep;
 
+    /// <summary>
+    /// The top that holds a reading below it, with half a step above it when it must rise, so that the line does not run along the
+    /// graph's edge: a reading at the top would pass for one cut off there.
+    /// </summary>
+    public static int PulseScaleTop(int top, int reading) => reading < top ? top : PulseScaleTop(reading + PulseScaleStep / 2);
+
     public void Begin(string exerciseTitle, float seconds, int minRate, int maxRate)
     {
         var rate = O2Ring.Current?.PulseRate ?? 0;
-        (duration, pulseScaleTop) = (seconds, PulseScaleTop(Math.Max(maxRate, rate)));
+        (duration, pulseScaleTop) = (seconds, PulseScaleTop(PulseScaleTop(maxRate), rate));
         title.Value = exerciseTitle;
         durationTime.Value = DurationLabel((int)seconds);
         bpm.Value = saturation.Value = "-";
@@ -101,7 +107,7 @@ public sealed class RingMonitor : Behaviour
         ShowReadings(heartRate, oxygenPercentage);
         ShowSaturationState(low);
         ShowPulseState(high);
-        if (heartRate > pulseScaleTop)
+        if (heartRate >= pulseScaleTop)
             RaisePulseScale(heartRate);
         var (pulse, oxygen) = Plottable(heartRate, oxygenPercentage);
         pulsationGraph.AddPointPulmora(pulse, seconds, Tangent);
@@ -181,13 +187,10 @@ public sealed class RingMonitor : Behaviour
         Transform.AnchoredPosition += new Vector2(0, atEnd ? -EndDrop : EndDrop);
     }
 
-    /// <summary>
-    /// A rate above the pulse graph's top raises it to hold that rate, with half a step above it so that the line does not run along the
-    /// edge, and what is drawn already is redrawn to the new scale.
-    /// </summary>
+    /// <summary>A rate at or above the pulse graph's top raises it to hold that rate, and what is drawn is redrawn to scale.</summary>
     private void RaisePulseScale(int heartRate)
     {
-        pulseScaleTop = PulseScaleTop(heartRate + PulseScaleStep / 2);
+        pulseScaleTop = PulseScaleTop(pulseScaleTop, heartRate);
         pulsationGraph.RaiseTopPulmora(pulseScaleTop);
         pulseTop.Value = $"{pulseScaleTop} BPM";
     }

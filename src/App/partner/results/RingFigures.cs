@@ -1,7 +1,20 @@
 namespace Aldimor.Partner;
 
+/// <summary>The parts of a run in which a reading went past one of the patient's limits.</summary>
+[Flags]
+public enum AlarmParts
+{
+    None = 0,
+
+    /// <summary>A phase above the lowest intensity, whose readings the end's figures are made of.</summary>
+    Effort = 1,
+
+    /// <summary>A phase at the lowest intensity, such as a warm-up, which the end's figures leave out.</summary>
+    Lighter = 2,
+}
+
 /// <summary>What an end panel says of a run. A figure for which there is no sample is 0.</summary>
-public readonly record struct RingFigures(int MinHeartRate, int MaxHeartRate, int UsualSaturation, int MinSaturation, int Seconds)
+public readonly record struct RingFigures(int MinHeartRate, int MaxHeartRate, int SaturationNearMean, int MinSaturation, int Seconds)
 {
     /// <summary>The patient's saturation limit, under which a reading is an alarm; 0 when the patient has none.</summary>
     public int SaturationLimit { get; init; }
@@ -9,16 +22,24 @@ public readonly record struct RingFigures(int MinHeartRate, int MaxHeartRate, in
     /// <summary>The highest pulse that the run allows, a little above its highest band; 0 when the plan gives no band.</summary>
     public int PulseLimit { get; init; }
 
-    /// <summary>A reading of the run, at work or not, fell below <see cref="SaturationLimit"/>, or the run was stopped for it.</summary>
-    public bool SaturationFell { get; init; }
+    /// <summary>Where a reading of the run fell below <see cref="SaturationLimit"/>, or where the run was stopped for it.</summary>
+    public AlarmParts SaturationFell { get; init; }
 
-    /// <summary>A reading of the run, whether at work or not, rose above <see cref="PulseLimit"/>.</summary>
-    public bool PulseRose { get; init; }
+    /// <summary>Where a reading of the run rose above <see cref="PulseLimit"/>.</summary>
+    public AlarmParts PulseRose { get; init; }
 
-    /// <summary>A figure that the end panel shows in the alarm colour, as the run's reading showed it. No figure is 0.</summary>
+    /// <summary>
+    /// A figure that the end panel shows in the alarm colour, by the same test as the run's readings had. No figure is 0.
+    /// </summary>
     public bool IsLow(int saturation) => saturation > 0 && saturation < SaturationLimit;
 
     public bool IsHigh(int pulse) => PulseLimit > 0 && pulse > PulseLimit;
+
+    /// <summary>
+    /// The readings of <paramref name="parts"/> went past a limit only where the figures do not look: the end must say where, or it
+    /// would contradict them. Without any figure there is nothing to contradict.
+    /// </summary>
+    public bool OnlyOutsideFigures(AlarmParts parts) => parts == AlarmParts.Lighter && MinSaturation > 0;
 
     /// <summary>The figures of the work samples, from which it first removes the zeros of a ring that was off.</summary>
     public static RingFigures Of(Samples heartRate, Samples saturation, int seconds)
@@ -29,9 +50,10 @@ public readonly record struct RingFigures(int MinHeartRate, int MaxHeartRate, in
         if (oxygen.Count == 0)
             return new RingFigures(0, 0, 0, 0, seconds);
 
-        // A value that was really measured: the one nearest to the mean, and of two such the later.
+        // A value that was really measured: the one nearest to the mean, and of two such the later. With readings in two clusters
+        // it may be far from most of them, which is why the panel names it for what it is.
         var mean = (int)oxygen.Average();
-        var usual = Enumerable.Reverse(oxygen).MinBy(value => Math.Abs(value - mean));
-        return new RingFigures(pulses.DefaultIfEmpty().Min(), pulses.DefaultIfEmpty().Max(), usual, oxygen.Min(), seconds);
+        var nearMean = Enumerable.Reverse(oxygen).MinBy(value => Math.Abs(value - mean));
+        return new RingFigures(pulses.DefaultIfEmpty().Min(), pulses.DefaultIfEmpty().Max(), nearMean, oxygen.Min(), seconds);
     }
 }

@@ -10,8 +10,8 @@ public sealed class PartnerFiguresTests : AppTest
     [InlineData(new[] { 80, 90 }, new[] { 0, 0 }, 0, 0, 0, 0)]
     [InlineData(new[] { 0 }, new[] { 96 }, 0, 0, 96, 96)]
     public void The_end_figures_leave_out_zeros_and_name_a_measured_saturation(
-        int[] pulses, int[] oxygen, int minPulse, int maxPulse, int usual, int least) =>
-        Assert.Equal(new RingFigures(minPulse, maxPulse, usual, least, 60), RingFigures.Of(AtWork(pulses), AtWork(oxygen), 60));
+        int[] pulses, int[] oxygen, int minPulse, int maxPulse, int nearMean, int least) =>
+        Assert.Equal(new RingFigures(minPulse, maxPulse, nearMean, least, 60), RingFigures.Of(AtWork(pulses), AtWork(oxygen), 60));
 
     [Theory]
     [InlineData(750, "12 min")]
@@ -52,6 +52,15 @@ public sealed class PartnerFiguresTests : AppTest
     [InlineData(0, 10)]
     public void The_pulse_graph_ends_on_a_round_figure_above_the_highest_rate(int highest, int top) =>
         Assert.Equal(top, RingMonitor.PulseScaleTop(highest));
+
+    /// <summary>A reading at the graph's top would run along its edge, as if cut off there: the top rises above it, with room.</summary>
+    [Theory]
+    [InlineData(130, 129, 130)]
+    [InlineData(130, 130, 140)]
+    [InlineData(130, 136, 150)]
+    [InlineData(140, 0, 140)]
+    public void A_reading_lies_below_the_pulse_graphs_top(int top, int reading, int raised) =>
+        Assert.Equal(raised, RingMonitor.PulseScaleTop(top, reading));
 
     [Theory]
     [InlineData("A_TIME", 60, ">1 minuto<")]
