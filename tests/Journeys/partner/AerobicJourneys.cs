@@ -87,12 +87,13 @@ public sealed class AerobicJourneys : PartnerJourney
     [Fact]
     public void Low_saturation_warns_five_times_stops_the_clock_and_ends_the_run_with_what_to_do_rather_than_praise()
     {
+        // The alert stays for as long as the saturation is low, and each stretch of low readings counts as a warning of its own.
         var app = Begin().Ring("spo2 88");
-        for (var warning = 1; warning <= 5; warning++)
-            app.Until("SatuAlert").Wait(1).Shows("Saturazione 88 %: sotto la tua soglia del 92 %").Screen("partner/low-saturation")
-                .UntilGone("SatuAlert");
+        app.Until("SatuAlert").Wait(1).Shows("Saturazione 88 %: sotto la tua soglia del 92 %").Screen("partner/low-saturation");
+        for (var second = 0; second < 80; second += 10)
+            Assert.True(app.Wait(10).Sees("SatuAlert"), $"the alert went {second} s after it came, while the saturation is low");
 
-        app.Until("AerobicMaximalSaturationPanel").Shows("sotto il 92%").Screen("partner/saturation-stop").Wait(100);
+        app.Until("AerobicMaximalSaturationPanel", seconds: 60).Shows("sotto il 92%").Screen("partner/saturation-stop").Wait(100);
         app.Ring("spo2 97").Tap("stopResume").Wait(0.5);
         Assert.InRange(Elapsed(app), 110, 125);
 
@@ -151,24 +152,31 @@ public sealed class AerobicJourneys : PartnerJourney
     }
 
     [Theory]
-    [InlineData("en", "WORK A LITTLE HARDER")]
-    [InlineData("de", "ETWAS MEHR EINSATZ")]
-    public void A_pulse_above_the_runs_top_shows_in_alarm_and_nothing_asks_for_more_effort_meanwhile(string language, string harder)
+    [InlineData("en", "WORK A LITTLE HARDER", "TAKE IT A LITTLE EASIER")]
+    [InlineData("de", "ETWAS MEHR EINSATZ", "ETWAS WENIGER EINSATZ")]
+    public void A_pulse_above_the_runs_top_is_told_to_ease_off_for_as_long_as_it_lasts_and_never_to_work_harder(
+        string language, string harder, string easier)
     {
-        // The step up in intensity comes while the pulse is far above the plan: the figure is in alarm, and the run keeps quiet about
-        // the step.
-        var app = Begin(language).Wait(10).Ring("pulse 170").Wait(5);
-        Assert.Equal(AlarmInk, app.Do("ink PulseValue")[0]);
-        Assert.False(app.Wait(40).Try("until IntensityPanel 12").Ok);
-        app.Shows("170 BPM").Screen($"partner/aerobic-rise-high-pulse-{language}");
+        // The figure is in alarm, and the patient is told to ease off at once.
+        var app = Begin(language).Wait(10).Ring("pulse 170").Wait(6);
+        Assert.Equal((AlarmInk, easier), (app.Do("ink PulseValue")[0], app.TextOf("IntensityPanelText")));
+        Assert.True(app.Sees("IntensityPanel"));
 
-        // Back within the plan, the figure is plain again, and a rating under the phase's effort asks for more, until the pulse rises.
-        app.Ring("pulse 110").Wait(5);
+        // The step up in intensity comes meanwhile: the run keeps quiet about it, and the advice stays on, long past an alert's time.
+        for (var second = 0; second < 45; second++)
+            Assert.True(app.Wait(1).Sees("IntensityPanel"), $"the advice went {second} s after it came, while the pulse is high");
+        app.Shows("170 BPM").Screen($"partner/aerobic-rise-high-pulse-{language}");
+        Assert.Equal(easier, app.TextOf("IntensityPanelText"));
+
+        // Back within the plan, the figure is plain again and the advice leaves in its time; a rating under the phase's effort asks for
+        // more, until the pulse rises again: then the call goes at once, and the advice to ease off takes its place.
+        app.Ring("pulse 110").Wait(6);
         Assert.NotEqual(AlarmInk, app.Do("ink PulseValue")[0]);
+        app.UntilGone("IntensityPanel", seconds: 12);
         app.TapWhenReady("Effort1", seconds: 70).Wait(1).Shows(harder);
-        app.Ring("pulse 170").Wait(5);
-        Assert.False(app.Sees("IntensityPanel"));
-        Assert.Equal(AlarmInk, app.Do("ink PulseValue")[0]);
+        app.Ring("pulse 170").Wait(6);
+        Assert.Equal((AlarmInk, easier), (app.Do("ink PulseValue")[0], app.TextOf("IntensityPanelText")));
+        Assert.True(app.Sees("IntensityPanel"));
     }
 
     [Fact]

@@ -52,8 +52,10 @@ public sealed class RespiratoryJourneys : PartnerJourney
     {
         var app = Choose("PULMORA_ARMS_SITTING").TapWhenReady("SkipButton").Wait(20).Screen("partner/respiratory");
         app.Tap("Rewatch").Wait(200).Screen("partner/rewatch").Tap("RewatchClose");
+        // The advice to watch the pulse stays for as long as the pulse is high, and leaves in its time once it is not.
         app.Ring("pulse 190").Until("IntensityPanelRespiratory").Wait(1).Screen("partner/respiratory-pulse");
-        app.UntilGone("IntensityPanelRespiratory");
+        Assert.True(app.Wait(12).Sees("IntensityPanelRespiratory"));
+        app.Ring("pulse auto").UntilGone("IntensityPanelRespiratory", seconds: 15);
         app.Tap("RepetitionsDone").TapWhenReady("NoSyptomsButton").Wait(1).Screen("partner/respiratory-end");
 
         // Whenever the patient reports it done, the minutes are those that the exercise was given.
@@ -66,7 +68,7 @@ public sealed class RespiratoryJourneys : PartnerJourney
         app.TapWhenReady("FinishRepetitions").UntilScene("Patient").Wait(3);
         var result = Assert.Single(Bodies(app, Result));
         Assert.Equal("completed", (string)result["state"]!);
-        Assert.InRange((float)result["results_home"]!["duration"]!, 30, 45);
+        Assert.InRange((float)result["results_home"]!["duration"]!, 40, 60);
         Assert.Equal("true", app.Scalar("SELECT sequence_completed FROM patient_stats"));
     }
 
@@ -156,7 +158,9 @@ public sealed class RespiratoryJourneys : PartnerJourney
     {
         var app = Choose("PULMORA_ARMS_SITTING").TapWhenReady("SkipButton").Ring("spo2 88");
 
-        app.Until("SatuAlertRespiratory").Wait(1).Screen("partner/respiratory-saturation").UntilGone("SatuAlertRespiratory");
+        // The alert stays while the saturation is low.
+        app.Until("SatuAlertRespiratory").Wait(1).Screen("partner/respiratory-saturation");
+        Assert.True(app.Wait(40).Sees("SatuAlertRespiratory"));
         app.Until("MaximalAlertSaturationPanel", seconds: 150).Screen("partner/respiratory-stop");
         app.Ring("spo2 97").Tap("stopResume").TapWhenReady("RepetitionsDone").TapWhenReady("NoSyptomsButton").Wait(1);
         Assert.Equal("La saturazione è scesa sotto la tua soglia del 92 %. Ora riposati e avvisa la tua clinica.",

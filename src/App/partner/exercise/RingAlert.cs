@@ -21,10 +21,7 @@ public sealed class RingAlert : Behaviour
     /// <param name="words">In capitals, unless a detail follows: then they are a line of their own, and the detail is capitalised.</param>
     public void Show(string words, string? clip, Icons icon = Icons.WaterPercentAlert, string? details = null)
     {
-        if (detail is null || details is null)
-            text.Value = words.ToUpperInvariant();
-        else
-            (text.Value, detail.Value) = (words, details.ToUpperInvariant());
+        Say(words, details);
         OverImage.Sprite = Sprites.Of(icon);
         StopShortOfControls();
         Preload(clip);
@@ -40,7 +37,21 @@ public sealed class RingAlert : Behaviour
         videoPlayer.Prepare();
     }
 
+    /// <summary>Changes the words of the alert, which stays as it is.</summary>
+    public void Say(string words, string? details = null)
+    {
+        if (detail is null || details is null)
+            text.Value = words.ToUpperInvariant();
+        else
+            (text.Value, detail.Value) = (words, details.ToUpperInvariant());
+    }
+
+    public bool IsShown => Object.Require<AlertPanel>().isVisible;
+
     public void Hide() => Slide(visible: false);
+
+    /// <summary>Keeps the alert on show for as long as what it warns of lasts; once released, it leaves in its usual time.</summary>
+    public void Hold(bool held) => Object.Require<AlertPanel>().Hold(held);
 
     /// <summary>Takes the alert away at once, as when a reading in alarm makes its words wrong.</summary>
     public void Withdraw() => Object.Require<AlertPanel>().Withdraw();

@@ -19,8 +19,22 @@ public abstract partial class RingExercisePage
     /// <summary>The intensity alert that shows, or showed last, asks the patient to work harder.</summary>
     private bool urgesHarder;
 
-    /// <summary>A saturation alert has been raised and not yet cleared. No other alert is shown meanwhile.</summary>
-    public bool isStaurationOnScreen { get; private set; }
+    /// <summary>The intensity alert tells the patient to ease off for as long as the pulse stays above the run's top.</summary>
+    private bool holdsPulseAdvice;
+
+    /// <summary>
+    /// A saturation alert has been raised and not yet cleared: it counts towards the stop, and the next is raised only after it is
+    /// cleared and the saturation has stayed low again for a while.
+    /// </summary>
+    private bool saturationAlertRaised;
+
+    /// <summary>
+    /// The saturation alert shows: raised, or held since for as long as the saturation stays under the limit. No other alert is shown
+    /// meanwhile.
+    /// </summary>
+    public bool isStaurationOnScreen => saturationAlertRaised || holdsSaturationAdvice;
+
+    private bool holdsSaturationAdvice;
 
     protected int saturationUnderCounter { get; set; }
 
@@ -46,7 +60,7 @@ public abstract partial class RingExercisePage
             case IncreaseIntensity when ForbidsHarder:
                 break;
             case LowSaturation:
-                saturationAlert.Show(PartnerTexts.Of("RING_ALERT_LOW", OxygenPercentage, oxygen_threshold), OximeterClip,
+                saturationAlert.Show(LowSaturationWords, OximeterClip,
                     details: I18nMgr.instance._("RING_ALERT_CHECK"));
                 break;
             case IncreaseIntensity:
@@ -66,14 +80,15 @@ public abstract partial class RingExercisePage
     public void SlideOutIntensityPanel()
     {
         intensityAlert.Hide();
-        urgesHarder = false;
+        urgesHarder = holdsPulseAdvice = false;
     }
 
     public void SlideOutSaturationPanel()
     {
         saturationAlert.Hide();
-        if (isStaurationOnScreen)
-            (isStaurationOnScreen, lowSaturationCounter, lowAlertOnScreenCounter) = (false, 0, 0);
+        holdsSaturationAdvice = false;
+        if (saturationAlertRaised)
+            ClearSaturationAlert();
     }
 
     /// <summary>Goes on after the stop for low saturation, with a fresh count of alerts.</summary>
@@ -100,27 +115,82 @@ public abstract partial class RingExercisePage
 
         if (OxygenPercentage >= oxygen_threshold)
             lowSaturationCounter = 0;
-        else if (++lowSaturationCounter > ToleratedLowSamples && !isStaurationOnScreen)
+        else if (++lowSaturationCounter > ToleratedLowSamples && !saturationAlertRaised)
             WarnOfLowSaturation();
 
-        if (!isStaurationOnScreen)
+        if (saturationAlertRaised)
+        {
+            if (lowAlertOnScreenCounter >= SamplesOnScreen)
+                ClearSaturationAlert();
+            lowAlertOnScreenCounter++;
+        }
+
+        HoldSaturationAdvice();
+    }
+
+    /// <summary>
+    /// An alert that has shown its time counts no more, and the next is raised after another stretch of low readings; while they last,
+    /// what it says stays on show, with the last of them.
+    /// </summary>
+    private void ClearSaturationAlert() => (saturationAlertRaised, lowSaturationCounter, lowAlertOnScreenCounter) = (false, 0, 0);
+
+    private void HoldSaturationAdvice()
+    {
+        var low = OxygenPercentage < oxygen_threshold;
+        if (!low && !holdsSaturationAdvice)
             return;
 
-        if (lowAlertOnScreenCounter >= SamplesOnScreen)
-            SlideOutSaturationPanel();
-        lowAlertOnScreenCounter++;
+        holdsSaturationAdvice = low && (holdsSaturationAdvice || saturationAlertRaised);
+        saturationAlert.Hold(holdsSaturationAdvice);
+        if (holdsSaturationAdvice && OxygenPercentage > 0)
+            saturationAlert.Say(LowSaturationWords, I18nMgr.instance._("RING_ALERT_CHECK"));
     }
+
+    /// <summary>
+    /// A pulse above the run's top is told to ease off, after the saturation's alert if that shows, and for as long as it stays there. A
+    /// missing reading neither starts the advice nor ends it.
+    /// </summary>
+    private void WatchPulse()
+    {
+        if (HeartRate <= 0)
+            return;
+
+        if (!IsPulseHigh || isStaurationOnScreen)
+        {
+            if (holdsPulseAdvice)
+                intensityAlert.Hold(false);
+            holdsPulseAdvice = false;
+            return;
+        }
+
+        // Advice to ease off that shows already is kept as it is.
+        if (!intensityAlert.IsShown)
+            Alert(DecreaseIntensity);
+        intensityAlert.Hold(true);
+        holdsPulseAdvice = true;
+    }
+
+    /// <summary>Lets held advice leave in its usual time, once no more readings will say whether what it warns of lasts.</summary>
+    private void ReleaseAdvice()
+    {
+        intensityAlert.Hold(false);
+        saturationAlert.Hold(false);
+        holdsPulseAdvice = holdsSaturationAdvice = false;
+    }
+
+    private string LowSaturationWords => PartnerTexts.Of("RING_ALERT_LOW", OxygenPercentage, oxygen_threshold);
 
     private void WarnOfLowSaturation()
     {
         SlideOutIntensityPanel();
         if (++saturationUnderCounter <= AlertsBeforeStop)
         {
-            isStaurationOnScreen = true;
+            saturationAlertRaised = true;
             Alert(LowSaturation);
             return;
         }
 
+        SlideOutSaturationPanel();
         isPaused = true;
         saturationFell |= RunningPart;
         textSaturationMinimum.Value = PartnerTexts.Of("RING_SATURATION_STOP", oxygen_threshold);

@@ -44,12 +44,15 @@ public abstract partial class RingExercisePage : Behaviour
 
     protected int HeartRate { get; private set; }
 
+    /// <summary>The patient's saturation threshold, under which a reading is in alarm.</summary>
+    public int SaturationLimit => oxygen_threshold;
+
     /// <summary>The top of the heart-rate graph, a little above the highest band.</summary>
     protected int maxHeartRate { get; private set; }
 
     /// <summary>
     /// The last reading is above <see cref="maxHeartRate"/>, the same test by which the end's figures call the pulse too high: the
-    /// figure shows it in alarm, and nothing asks the patient to work harder meanwhile.
+    /// figure shows it in alarm, the patient is told to ease off, and nothing asks her to work harder meanwhile.
     /// </summary>
     protected bool IsPulseHigh => maxHeartRate > 0 && HeartRate > maxHeartRate;
 
@@ -95,10 +98,6 @@ public abstract partial class RingExercisePage : Behaviour
 
     protected abstract void OnTimeUp();
 
-    protected virtual void OnSample()
-    {
-    }
-
     protected virtual void OnRunningFrame()
     {
     }
@@ -110,6 +109,7 @@ public abstract partial class RingExercisePage : Behaviour
     protected bool BeginRun(string code, Func<List<RingPhase>, float> durationOf)
     {
         lostPanel = Helper.Find(LostSensorPanel.PanelName);
+        ReleaseAdvice();
         (exerciseTime, totalExerciseDuration, LastTimeSample) = (0, 0, null);
         exerciseEnded = DoOnce = false;
         saturationFell = pulseRose = AlarmParts.None;
@@ -132,7 +132,7 @@ public abstract partial class RingExercisePage : Behaviour
         var highest = phases.Max(phase => phase.MaxHeartRate);
         var minHeartRate = lowest - lowest * RangeBelowPercent / 100;
         maxHeartRate = highest + highest * RangeAbovePercent / 100;
-        monitor.Begin(PartnerPlan.TitleOf(code), totalExerciseDuration, minHeartRate, maxHeartRate);
+        monitor.Begin(PartnerPlan.TitleOf(code), totalExerciseDuration, minHeartRate, maxHeartRate, oxygen_threshold);
         return true;
     }
 
@@ -164,6 +164,7 @@ public abstract partial class RingExercisePage : Behaviour
         {
             exerciseEnded = true;
             monitor.EndRecording();
+            ReleaseAdvice();
             SlideOutSaturationPanel();
             OnTimeUp();
             return;
@@ -199,7 +200,7 @@ public abstract partial class RingExercisePage : Behaviour
         oxygenSaturationSamples.Add(OxygenPercentage, atWork: CurrentIntensity > 0);
         WatchSaturation();
         if (!isPaused)
-            OnSample();
+            WatchPulse();
     }
 
     private void CountTimeInRange()

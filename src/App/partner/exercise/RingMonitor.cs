@@ -38,6 +38,9 @@ public sealed class RingMonitor : Behaviour
 
     private float duration;
     private int pulseScaleTop;
+
+    /// <summary>The run's top rate and the patient's saturation threshold, outside which a reading is in alarm; 0 for none.</summary>
+    private int pulseLimit, saturationLimit;
     private bool isAtEnd, isRecordingOver;
 
     /// <summary>The readings of the run's last sample, as they were recorded and drawn.</summary>
@@ -62,10 +65,13 @@ public sealed class RingMonitor : Behaviour
     /// </summary>
     public static int PulseScaleTop(int top, int reading) => reading < top ? top : PulseScaleTop(reading + PulseScaleStep / 2);
 
-    public void Begin(string exerciseTitle, float seconds, int minRate, int maxRate)
+    /// <param name="maxRate">The run's top rate, above which a pulse is in alarm.</param>
+    /// <param name="lowestSaturation">The patient's threshold, under which a saturation is in alarm.</param>
+    public void Begin(string exerciseTitle, float seconds, int minRate, int maxRate, int lowestSaturation)
     {
         var rate = O2Ring.Current?.PulseRate ?? 0;
-        (duration, pulseScaleTop) = (seconds, PulseScaleTop(PulseScaleTop(maxRate), rate));
+        (duration, pulseScaleTop, pulseLimit, saturationLimit) =
+            (seconds, PulseScaleTop(PulseScaleTop(maxRate), rate), maxRate, lowestSaturation);
         title.Value = exerciseTitle;
         durationTime.Value = DurationLabel((int)seconds);
         bpm.Value = saturation.Value = "-";
@@ -136,7 +142,31 @@ public sealed class RingMonitor : Behaviour
             bpm.Value = saturation.Value = "-";
         silenceCue.SetActive(silent && live);
         if (live && Helper.Find(LostSensorPanel.PanelName) is { IsActive: true } && O2Ring.Current?.LiveReadings is var (pulse, oxygen))
+        {
             ShowFigures(pulse, oxygen);
+            var (high, low) = AlarmsOf(pulse, oxygen);
+            ShowSaturationState(low);
+            ShowPulseState(high);
+        }
+    }
+
+    /// <summary>Which of two readings are outside the run's limits. A reading of 0 is none, and in alarm of nothing.</summary>
+    public (bool PulseHigh, bool SaturationLow) AlarmsOf(int pulse, int oxygen) =>
+        (pulseLimit > 0 && pulse > pulseLimit, oxygen > 0 && oxygen < saturationLimit);
+
+    /// <summary>A saturation's figure and its icon, in alarm or not: the run's and those of the ring's panel look alike.</summary>
+    public static void ShowSaturationState(Text figure, Image mark, bool low)
+    {
+        figure.Color = low ? Colors.AlarmText : Colors.Text;
+        mark.Sprite = Sprites.Of(low ? Icons.WaterPercentAlert : Icons.WaterPercent);
+        mark.Color = low ? Colors.AlarmText : Colors.Sky;
+    }
+
+    /// <summary>A pulse's figure and its icon, in alarm or not.</summary>
+    public static void ShowPulseState(Text figure, Image mark, bool high)
+    {
+        figure.Color = high ? Colors.AlarmText : Colors.Text;
+        mark.Sprite = Sprites.Of(high ? Icons.HeartFlash : Icons.HeartPulse);
     }
 
     /// <summary>The readings shown last may be the ring's since, behind its panel while the run waited for the patient.</summary>
@@ -158,18 +188,9 @@ public sealed class RingMonitor : Behaviour
         saturation.Value = oxygen > 0 ? $"{oxygen} %" : "-";
     }
 
-    private void ShowSaturationState(bool low)
-    {
-        saturation.Color = low ? Colors.AlarmText : Colors.Text;
-        saturationMark.Sprite = Sprites.Of(low ? Icons.WaterPercentAlert : Icons.WaterPercent);
-        saturationMark.Color = low ? Colors.AlarmText : Colors.Sky;
-    }
+    private void ShowSaturationState(bool low) => ShowSaturationState(saturation, saturationMark, low);
 
-    private void ShowPulseState(bool high)
-    {
-        bpm.Color = high ? Colors.AlarmText : Colors.Text;
-        pulseMark.Sprite = Sprites.Of(high ? Icons.HeartFlash : Icons.HeartPulse);
-    }
+    private void ShowPulseState(bool high) => ShowPulseState(bpm, pulseMark, high);
 
     /// <summary>Makes room for the end panel, or takes it back.</summary>
     public void SetAtEnd(bool atEnd)

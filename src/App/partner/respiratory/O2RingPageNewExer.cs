@@ -21,7 +21,6 @@ public sealed class O2RingPageNewExer : RingExercisePage
     public EndPanelNewExer endPanel = null!;
 
     private bool isOfTypeRep;
-    private bool heartHarteAlert;
     private bool isVideoHeld;
 
     /// <summary>Which of the exercise's sets this run is: a timed set follows those done, and one by repetitions holds them all.</summary>
@@ -112,15 +111,6 @@ public sealed class O2RingPageNewExer : RingExercisePage
     }
 
     protected override int CellOf(int intensity) => 0;
-
-    /// <summary>Warns once when the pulse rises above the graph, and again only after it has come back down.</summary>
-    protected override void OnSample()
-    {
-        if (HeartRate > maxHeartRate && !heartHarteAlert && !isStaurationOnScreen)
-            Alert(DecreaseIntensity);
-        if (HeartRate != maxHeartRate)
-            heartHarteAlert = HeartRate > maxHeartRate;
-    }
 
     protected override void OnTimeUp()
     {

@@ -12,9 +12,15 @@ public sealed class LostSensorPanel : Behaviour
     public SceneObject LoaderImageHeart = null!, LoaderImageSaturation = null!;
     public Button ContinueButton = null!;
 
-    /// <summary>What the title, its note and the emblem say: that the readings are missing, or that both are back.</summary>
+    /// <summary>
+    /// What the title, its note and the emblem say: that the readings are missing, or that both are back, and whether they are outside
+    /// the patient's limits.
+    /// </summary>
     public Text TitleText = null!, NoteText = null!;
-    public SceneObject LostEmblem = null!, BackEmblem = null!;
+    public SceneObject LostEmblem = null!, BackEmblem = null!, AlarmEmblem = null!;
+
+    /// <summary>The icons of the two figures, which turn to their alarm with the figures, as those of the run do.</summary>
+    public Image HeartMark = null!, SaturationMark = null!;
 
     private O2Ring? Device;
 
@@ -61,16 +67,34 @@ public sealed class LostSensorPanel : Behaviour
         loader.SetActive(value <= 0);
     }
 
+    /// <summary>What to tell the patient of readings that are back: to go on, or, outside her limits, to go gently or stop.</summary>
+    private static string BackNote(bool high, bool low, int saturationLimit) => (high, low) switch
+    {
+        (true, true) => PartnerTexts.Of("RING_BACK_LOW_HIGH", saturationLimit),
+        (false, true) => PartnerTexts.Of("RING_BACK_LOW", saturationLimit),
+        (true, false) => I18nMgr.instance._("RING_BACK_HIGH"),
+        _ => I18nMgr.instance._("RING_BACK_TEXT"),
+    };
+
     private void ShowReadings()
     {
         var (pulse, saturation) = Device?.LiveReadings ?? (0, 0);
         Show(pulse, HeartText, LoaderImageHeart);
         Show(saturation, SaturationText, LoaderImageSaturation);
+
+        // The run's limits hold the figures here as they do on its page; before a run, there are none.
+        var run = Stage.Find<RingExercisePage>() is { IsRunning: true, exerciseEnded: false } page ? page : null;
+        var (high, low) = run?.monitor.AlarmsOf(pulse, saturation) ?? (false, false);
+        RingMonitor.ShowPulseState(HeartText, HeartMark, high);
+        RingMonitor.ShowSaturationState(SaturationText, SaturationMark, low);
+
         var back = pulse > 0 && saturation > 0;
+        var alarm = back && (high || low);
         ContinueButton.Interactable = back;
         LostEmblem.SetActive(!back);
-        BackEmblem.SetActive(back);
+        BackEmblem.SetActive(back && !alarm);
+        AlarmEmblem.SetActive(alarm);
         TitleText.Value = I18nMgr.instance._(back ? "RING_BACK" : "RING_LOST");
-        NoteText.Value = I18nMgr.instance._(back ? "RING_BACK_TEXT" : "RING_LOST_TEXT");
+        NoteText.Value = back ? BackNote(high, low, run?.SaturationLimit ?? 0) : I18nMgr.instance._("RING_LOST_TEXT");
     }
 }

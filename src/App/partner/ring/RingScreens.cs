@@ -12,11 +12,12 @@ internal static class RingScreens
         var dialog = Kit.Dialog(LostSensorPanel.PanelName,
                 Kit.Emblem("lostRingEmblem", Icons.AccessPointOff, color: Colors.AlarmText).Ref(out panel.LostEmblem),
                 Kit.Emblem("backRingEmblem", Icons.CheckCircle).Inactive().Ref(out panel.BackEmblem),
+                Kit.Emblem("alarmRingEmblem", Icons.AlertCircle, color: Colors.AlarmText).Inactive().Ref(out panel.AlarmEmblem),
                 Kit.Heading("lostRingTitle", "RING_LOST").Ref(out panel.TitleText),
                 Kit.Note("lostRingText", "RING_LOST_TEXT").Ref(out panel.NoteText),
                 Kit.Split(
-                    Pulse("lostPulse", out panel.HeartText, out panel.LoaderImageHeart),
-                    Saturation("lostSpo2", out panel.SaturationText, out panel.LoaderImageSaturation)),
+                    Pulse("lostPulse", out panel.HeartText, out panel.LoaderImageHeart, out panel.HeartMark),
+                    Saturation("lostSpo2", out panel.SaturationText, out panel.LoaderImageSaturation, out panel.SaturationMark)),
                 Kit.Row(
                     Kit.SecondaryButton("lostRingExit", "EXIT", onClick: panel.GoBackToMain),
                     Kit.PrimaryButton("lostRingContinue", "CONTINUE", onClick: panel.Resume).Ref(out panel.ContinueButton)));
@@ -46,8 +47,12 @@ internal static class RingScreens
                 .With(transfer).Inactive());
     }
 
-    public static SceneObject Pulse(string name, out Text value, out SceneObject loader) =>
-        Reading(name, Kit.Icon(name + "Icon", Icons.HeartPulse, color: Colors.AlarmText), "RING_PULSE", "BPM", out value, out loader);
+    public static SceneObject Pulse(string name, out Text value, out SceneObject loader) => Pulse(name, out value, out loader, out _);
+
+    /// <param name="mark">The icon beside the title, which a pulse above the run's top turns to its alarm.</param>
+    public static SceneObject Pulse(string name, out Text value, out SceneObject loader, out Image mark) =>
+        Reading(name, Kit.Icon(name + "Icon", Icons.HeartPulse, color: Colors.AlarmText).Ref(out mark), "RING_PULSE", "BPM", out value,
+            out loader);
 
     public static SceneObject Saturation(string name, out Text value, out SceneObject loader) => Saturation(name, out value, out loader, out _);
 

@@ -198,6 +198,31 @@ public sealed class WidgetTests : AppTest
         Assert.Equal(0, alert.Transform.AnchoredPosition.X);
     }
 
+    [Fact]
+    public void A_held_alert_stays_until_its_release_and_then_for_its_full_time()
+    {
+        var alert = Spawn(new AlertPanel { slideOffset = new Vector2(-500, 0) });
+        alert.Hold(true);
+        alert.Slide(visible: true);
+        alert.Hold(true);
+        RunSeconds(30);
+        Assert.Equal((true, -500), (alert.isVisible, alert.Transform.AnchoredPosition.X));
+
+        alert.Hold(false);
+        RunSeconds(7.9);
+        Assert.True(alert.isVisible);
+        RunSeconds(0.2);
+        Assert.False(alert.isVisible);
+
+        // A hold ends with the panel: shown again, it leaves on time.
+        alert.Slide(visible: true);
+        alert.Hold(true);
+        alert.Slide(visible: false);
+        alert.Slide(visible: true);
+        RunSeconds(8.1);
+        Assert.False(alert.isVisible);
+    }
+
     [Theory]
     [InlineData(-400, 560, true)]
     [InlineData(400, 960, false)]

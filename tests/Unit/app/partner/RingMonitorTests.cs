@@ -6,7 +6,7 @@ public sealed class RingMonitorTests : AppTest
     public void A_low_saturation_shows_at_once_in_the_figures_colour_and_its_icon_and_goes_when_it_rises()
     {
         var monitor = Monitor();
-        monitor.Begin("Cyclette", 240, 60, 150);
+        monitor.Begin("Cyclette", 240, 60, 150, 92);
 
         monitor.ShowSample(1, 90, 86, low: true);
         Assert.Equal(("86 %", Colors.AlarmText), (monitor.saturation.Value, monitor.saturation.Color));
@@ -20,7 +20,7 @@ public sealed class RingMonitorTests : AppTest
     public void A_high_pulse_shows_in_the_figures_colour_and_its_icon_and_a_new_run_begins_plain()
     {
         var monitor = Monitor();
-        monitor.Begin("Cyclette", 240, 60, 137);
+        monitor.Begin("Cyclette", 240, 60, 137, 92);
         monitor.ShowSample(1, 170, 97, low: false, high: true);
         Assert.Equal(("170 BPM", Colors.AlarmText, Sprites.Of(Icons.HeartFlash)),
             (monitor.bpm.Value, monitor.bpm.Color, monitor.pulseMark.Sprite));
@@ -30,7 +30,7 @@ public sealed class RingMonitorTests : AppTest
         Assert.Equal((Colors.Text, Sprites.Of(Icons.HeartPulse)), (monitor.bpm.Color, monitor.pulseMark.Sprite));
 
         monitor.ShowSample(3, 170, 97, low: false, high: true);
-        monitor.Begin("Cyclette", 240, 60, 137);
+        monitor.Begin("Cyclette", 240, 60, 137, 92);
         Assert.Equal((Colors.Text, Sprites.Of(Icons.HeartPulse)), (monitor.bpm.Color, monitor.pulseMark.Sprite));
     }
 
@@ -38,7 +38,7 @@ public sealed class RingMonitorTests : AppTest
     public void A_pulse_above_the_graphs_top_raises_it_to_a_round_figure_and_what_is_drawn_follows_the_new_scale()
     {
         var monitor = Monitor();
-        monitor.Begin("Cyclette", 60, 60, 137);
+        monitor.Begin("Cyclette", 60, 60, 137, 92);
         var graph = monitor.pulsationGraph;
         var height = graph.Transform.Size.Y;
         Assert.True(height > 100, $"The graph is {height} high");
