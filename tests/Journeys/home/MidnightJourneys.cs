@@ -44,6 +44,24 @@ public sealed class MidnightJourneys : Journey
         Assert.Equal("3", app.TextOf("SessionNumber"));
     }
 
+    /// <summary>
+    /// A home left open overnight asks the clinic for the programme on the new day, once, so that a plan changed since reaches the
+    /// patient without a restart; the same day, a change waits.
+    /// </summary>
+    [Fact]
+    public void A_home_left_open_overnight_brings_the_programme_that_the_clinic_changed_the_day_before()
+    {
+        var app = Start(language: "en").ArriveHome("quick");
+        var asked = app.Requests("home_personal_sequences").Count;
+        app.Server("plan quick KNEE_LIFT:left STAND_BALANCE").Wait(600);
+        Assert.Equal(asked, app.Requests("home_personal_sequences").Count);
+
+        WaitUntil(app, "2026-03-03T09:00");
+        Assert.Equal(asked + 1, app.Requests("home_personal_sequences").Count);
+        app.Tap("SeeProgram").UntilScene("PatientProgram").Wait(1).Shows("Standing balance");
+        app.Screen("home/programme-after-night");
+    }
+
     private static void Run(DrivenApp app) => app.PassOpening().PassGuide().PerformUntil("@ResultBioPage").Wait(2).PassClosing();
 
     private static void WaitUntil(DrivenApp app, string time)

@@ -3,8 +3,8 @@ namespace Aldimor.Patient;
 /// <summary>
 /// The part of a home that tells of a programme that did not arrive: it names it in place of a day of rest, hides the session's dots,
 /// which have no programme to count, and asks for the programme again now and then while the tablet is online. It asks again too for a
-/// programme that came in another language than the one chosen since, whose notes the clinic writes in the patient's language; the
-/// stored one serves until the new one has come.
+/// programme that came in another language than the one chosen since, whose notes the clinic writes in the patient's language, and for
+/// one that came on an earlier day, which the clinic may have changed since; the stored one serves until the new one has come.
 /// </summary>
 public sealed class MissingProgramme : Behaviour
 {
@@ -52,7 +52,7 @@ public sealed class MissingProgramme : Behaviour
     // A programme that a full disk keeps waiting has come, and is stored once there is space.
     private bool MayAskSoon =>
         !asking && mayAsk() && Helper.IsOnline() && User.id != "" && !SpaceWait.Holds(PlanStore.WaitName(User.id))
-        && (Programme.NotReceived() || PlanStore.InOtherLanguage);
+        && (Programme.NotReceived() || PlanStore.InOtherLanguage || PlanStore.FromEarlierDay);
 
     protected override void OnUpdate()
     {

@@ -24,7 +24,8 @@ public sealed class PlanStore
     private int repeated;
     private string firstRepeat = "";
 
-    private static readonly ProcessState Statics = new(() => (LastDownloadFailed, Received, ReceivedIn) = (false, false, null));
+    private static readonly ProcessState Statics =
+        new(() => (LastDownloadFailed, Received, ReceivedIn, ReceivedOn) = (false, false, null, DateTime.MinValue));
 
     /// <summary>
     /// Whether the last download of the signed-in patient's programme in this run came to nothing: the clinic did not answer with one,
@@ -38,6 +39,15 @@ public sealed class PlanStore
     /// <summary>The locale configured when the last programme stored in this run came; null before the first.</summary>
     public static string? ReceivedIn { get; private set; }
 
+    /// <summary>The day on which the last programme stored in this run came.</summary>
+    private static DateTime ReceivedOn { get; set; } = DateTime.MinValue;
+
+    /// <summary>
+    /// Whether the programme stored in this run came on an earlier day: a tablet left on overnight asks the clinic again, which may have
+    /// changed the plan since.
+    /// </summary>
+    public static bool FromEarlierDay => Received && ReceivedOn < Clock.Today;
+
     /// <summary>The stored programme's notes are in another language than the one configured now.</summary>
     public static bool InOtherLanguage => ReceivedIn is { } locale && locale != Helper.CurrentLocale();
 
@@ -49,6 +59,8 @@ public sealed class PlanStore
     {
         LastDownloadFailed = !stored && !heldByFullDisk;
         Received |= stored;
+        if (stored)
+            ReceivedOn = Clock.Today;
     }
 
     /// <summary>
