@@ -45,17 +45,16 @@ public sealed class SavedPlanJourneys : Journey
     }
 
     /// <summary>
-    /// Beside its minutes of exercise, a plan shows the clinic's length of the whole session, which allows time between the sets too and
-    /// so is more than the exercise, the warm-up and the cool-down together: its words say whose reckoning it is.
+    /// A plan's panel gives the clinic's length of the whole session first, and beneath it the tablet's estimate and the minutes of
+    /// exercise, each in the words that the patient's screens give it: here the minutes of the tools page of the plan's session.
     /// </summary>
     [Fact]
-    public void A_plan_in_the_table_gives_the_minutes_of_exercise_of_its_tools_page()
+    public void A_plan_in_the_table_gives_the_clinics_length_and_the_minutes_of_exercise_of_its_tools_page()
     {
         var app = Start(language: "en").ArriveAtConsole().Tap("ExercisesBtn").Tap(Text("Knee, full session")).Wait(0.5);
-        var ofExercise = app.Screen("console/plan").TextOf("DurationText");
+        var ofExercise = app.Screen("console/plan").TextOf("ExerciseText");
         var saved = int.Parse(app.Scalar("SELECT duration FROM plans WHERE name = 'Knee, full session'")!, CultureInfo.InvariantCulture);
-        Assert.Equal($"{Math.Round(saved / 60.0, MidpointRounding.ToEven)} min planned by the clinic, warm-up and cool-down included",
-            app.TextOf("LengthText"));
+        Assert.Equal($"{Math.Round(saved / 60.0, MidpointRounding.ToEven)} min planned by the clinic", app.TextOf("DurationText"));
 
         app.Tap("StartPlanBtn").UntilScene("main");
         for (var polls = 0; polls < 60 && !app.Sees("@ToolsPage"); polls++)
@@ -68,13 +67,30 @@ public sealed class SavedPlanJourneys : Journey
         Assert.Equal($"{minutes} minutes of exercise", ofExercise);
     }
 
-    [Fact]
-    public void A_plan_opened_from_a_patients_record_has_the_length_that_the_plan_table_gives()
+    /// <summary>
+    /// The demo patient's session is the plan "Knee, full session": the estimate that her programme shows her is the one that the
+    /// clinician reads on the plan's panel and on the plan opened for her, in the same words, beside the clinic's own length, in words
+    /// of its own.
+    /// </summary>
+    [Theory]
+    [InlineData("de", "Knie, ganze Einheit")]
+    [InlineData("en", "Knee, full session")]
+    public void The_patients_estimate_of_her_session_is_the_one_that_the_clinician_reads_beside_the_clinics_length(string language, string plan)
     {
-        var app = Start(language: "en").ArriveAtConsole().Tap("ExercisesBtn").Tap(Text("Shoulder and elbow")).Wait(0.5);
-        var length = app.TextOf("LengthText");
-        app.Tap("UsersBtn").Tap(Text("Maria Bianchi")).Tap(Text("Shoulder and elbow")).Wait(1).Screen("console/record-plan-length");
-        Assert.Equal(length, app.TextOf("ProgramLength"));
+        var app = Start(language: language).ArriveHome("patient").TapWhenReady("StartSession").Until("StartProgram").Wait(1);
+        var (figure, words) = (app.TextOf("ProgramLengthValue"), app.TextOf("ProgramLengthText"));
+        var patients = $"{figure} {words}";
+        app.Screen($"console/estimate-patient-{language}");
+        app.Tap("ProgramBack").Wait(1).Tap("toMore").TapWhenReady("moreSignOut").TapWhenReady("logoutConfirm").UntilScene("Login");
+
+        app.ArriveAtConsole().Tap("ExercisesBtn").Tap(Text(plan)).Wait(0.5).Screen($"console/estimate-plan-{language}");
+        Assert.Equal(patients, app.TextOf("EstimateText"));
+        var clinics = app.TextOf("DurationText");
+        Assert.DoesNotContain(words, clinics);
+        Assert.False(clinics.StartsWith('~'));
+
+        app.Tap("UsersBtn").Wait(0.5).PickPatient("Maria").OpenPlan(plan).Screen($"console/estimate-record-{language}");
+        Assert.Equal(patients, $"{app.TextOf("ProgramLengthValue")} {app.TextOf("ProgramLengthText")}");
     }
 
     [Fact]

@@ -18,7 +18,7 @@ public sealed class MissingExerciseJourneys : Journey
         app.Shows("Knee lift", "The exercise “Standing balance” could not be loaded onto the tablet")
             .Screen("home/programme-one-missing");
         // The estimate is of what runs: the knee lift alone, as a programme of it alone reads.
-        Assert.Equal("~5", app.TextOf("ProgramLengthValue"));
+        Assert.Equal("~5 min", app.TextOf("ProgramLengthValue"));
         app.Tap("StartProgram").UntilScene("main").PassOpening().PassGuide().PerformUntil("@ResultBioPage").Wait(2);
 
         // A session without one of its exercises is not a whole one, but it counts only those that its results list.

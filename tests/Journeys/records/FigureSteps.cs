@@ -99,7 +99,7 @@ public static class FigureSteps
         }
 
         /// <summary>The minutes that a figure of the programme list, the tools page or the pause dialog shows, without its "~".</summary>
-        public int PlannedMinutes(string figure) => Number(app.TextOf($"{figure}Value").TrimStart('~'));
+        public int PlannedMinutes(string figure) => Number(app.TextOf($"{figure}Value").TrimStart('~').Split(' ')[0]);
 
         /// <summary>The experience that the tablet stores for the patient.</summary>
         public int StoredExperience() => Number(app.Scalar("SELECT patient_xp FROM sequences LIMIT 1"));
@@ -139,13 +139,13 @@ public static class FigureSteps
         int.Parse(string.Concat(text!.Split(' ')[0].Where(char.IsAsciiDigit)), CultureInfo.InvariantCulture);
 
     /// <summary>
-    /// A time as the statistics write it, "18 min" or "3 h 40 min" (German "3 Std. 40 Min."), in minutes; null for the dash of none.
+    /// A time as the statistics write it, "~18 min" or "~3 h 40 min" (German "~3 Std. 40 Min."), in minutes; null for the dash of none.
     /// </summary>
     private static int? TotalMinutes(string? text)
     {
         if (text!.StartsWith('–'))
             return null;
-        var parts = text!.Split(' ', StringSplitOptions.RemoveEmptyEntries);
+        var parts = text!.TrimStart('~').Split(' ', StringSplitOptions.RemoveEmptyEntries);
         var figures = parts.Where(part => part.All(char.IsAsciiDigit)).Select(part => int.Parse(part, CultureInfo.InvariantCulture)).ToList();
         return figures.Count == 2 ? figures[0] * 60 + figures[1] : Assert.Single(figures);
     }

@@ -92,10 +92,10 @@ public sealed class FiguresJourneys : Journey
     /// the start of the current one, which it marks, so that in the first exercise it does not seem to stand still.
     /// </summary>
     [Theory]
-    [InlineData("it", "minuti con la preparazione", "minuti di esercizio", "da questo in poi")]
-    [InlineData("fr", "minutes avec la préparation", "minutes d’exercice", "à partir de celui-ci")]
-    [InlineData("de", "Minuten mit Vorbereitung", "Übungsminuten", "ab dieser Übung")]
-    [InlineData("en", "minutes with setup", "minutes of exercise", "from this one on")]
+    [InlineData("it", "tempo stimato, con preparazione e pause", "minuti di esercizio", "compreso questo")]
+    [InlineData("fr", "durée estimée, avec préparation et pauses", "minutes d’exercice", "celui-ci compris")]
+    [InlineData("de", "geschätzt, mit Aufbau und Pausen", "Übungsminuten", "diese eingeschlossen")]
+    [InlineData("en", "estimated time, with set-up and rests", "minutes of exercise", "this one included")]
     public void The_planned_minutes_say_what_they_count(string language, string inAll, string ofExercise, string fromThisOne)
     {
         var app = Start(language: language).ArriveHome("patient");

@@ -264,7 +264,7 @@ public sealed class FullDiskJourneys : PartnerJourney
             var filler = Path.Combine(tablet, "filler");
             var app = SessionOnFullDisk(filler);
             var figures = Figures(app.Tap("toStatistics").Wait(0.2));
-            Assert.Equal(("100", "Planned time, with set-up and rests"), (figures.Experience, figures.TimeText));
+            Assert.Equal(("100", "Estimated time, with set-up and rests"), (figures.Experience, figures.TimeText));
 
             // The session's records lived in memory alone, but for its figures, which the note kept.
             app.Restart().PassIntroduction().Wait(5);
@@ -317,7 +317,7 @@ public sealed class FullDiskJourneys : PartnerJourney
             PerformDismissing(app, "@ResultBioPage", told: null);
             Close(app);
             var two = Figures(app.Tap("toStatistics").Wait(0.2));
-            Assert.Equal(("200", "Planned time, with set-up and rests"), (two.Experience, two.TimeText));
+            Assert.Equal(("200", "Estimated time, with set-up and rests"), (two.Experience, two.TimeText));
             Assert.NotEqual(one.Time, two.Time);
 
             // Offline, the experience is the tablet's own too.

@@ -103,12 +103,12 @@ public sealed class PauseJourneys : Journey
         string[] Left() => [app.TextOf("PauseModal/ExercisesLeft"), app.TextOf("PauseModal/MinutesLeft")];
 
         app.StartSession().TapWhenReady("WarmUpPage/pause").Wait(0.5).Screen("pause/warm-up");
-        Assert.Equal(["2 exercises after the warm-up", "1 minute of exercise planned after the warm-up"], Left());
+        Assert.Equal(["2 exercises after the warm-up", "1 minute of exercise after the warm-up"], Left());
         Assert.Equal("Warm-up", app.TextOf("PauseModal/TimelineNowName"));
 
         app.Tap(SkipButton).Until("@VideoEnv", seconds: 5).PerformUntil("@BalancePage");
         Pause(app);
-        Assert.Equal(["1 exercise to go: this one", "1 minute of exercise planned from this one on"], Left());
+        Assert.Equal(["1 exercise to go: this one", "1 minute of exercise to go, this one included"], Left());
         PauseCardJourneys.AssertHoldsItsRows(app);
 
         app.Tap(SkipButton).Until("@CoolDownPage", seconds: 60).TapWhenReady("CoolDownPage/pause").Wait(0.5).Screen("pause/cool-down");

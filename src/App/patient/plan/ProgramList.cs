@@ -57,10 +57,10 @@ public abstract class ProgramList : Behaviour
     protected abstract SessionPreview? Read();
 
     /// <summary>
-    /// The length shown beside the exercises: the estimate with the setting up, in the words that the figure has; or another figure, with
-    /// the key of its own words.
+    /// The estimate of a session's length, with the set-up and the rests, as every screen that shows it writes it: approximate, and with
+    /// its unit, so that it is not read as the minutes of exercise or as the time that the clinic planned.
     /// </summary>
-    protected virtual (string Figure, string? Words) Length(SessionPreview preview) => ("~" + DbText.Of(preview.Minutes), null);
+    public static string Estimate(int minutes) => $"~{DbText.Of(minutes)} {I18nMgr.instance._("PROGRAM_MINUTES_SHORT")}";
 
     protected override void OnEnable()
     {
@@ -72,10 +72,7 @@ public abstract class ProgramList : Behaviour
 
         var count = preview?.Cards.Count ?? 0;
         exercisesText.Value = DbText.Of(count);
-        var (length, words) = preview == null ? ("0", null) : Length(preview);
-        durationText.Value = length;
-        if (words != null)
-            durationText.Object.GetInParents<Singular>()?.Reword(words, words);
+        durationText.Value = preview == null ? "" : Estimate(preview.Minutes);
         // Zero takes the plural too: "0 exercises".
         exercisesSideText.code = count == 1 ? "EXERCISE" : "EXERCISES";
         ShowBookends(preview);
@@ -97,7 +94,8 @@ public abstract class ProgramList : Behaviour
         // A programme that could not be stored or loaded is not one of no exercises: its figures are not known, and are not shown.
         var unknown = preview == null && (SpaceWait.Any || read is { Unloaded.Count: > 0 } || IsMissing);
         exercisesText.Object.Parent?.SetActive(!unknown);
-        durationText.Object.Parent?.SetActive(!unknown);
+        // No session has no length to estimate.
+        durationText.Object.Parent?.SetActive(preview != null);
         // Without its figures, and with no start of its own, the band would stand empty under the words that say why.
         foot?.SetActive(!unknown || start != null);
         ShowUnloaded(preview?.Unloaded ?? [], preview?.LeftOut);

@@ -55,7 +55,7 @@ internal static class ProgramScreen
                             Kit.Stat("ProgramCount", Icons.Dumbbell, key: "EXERCISES",
                                     after: Kit.Note("ProgramBookends").Inactive().Ref(out list.bookendsText))
                                 .Ref(out list.exercisesText).Ref(out list.exercisesSideText),
-                            Kit.Stat("ProgramLength", Icons.ClockOutline, key: "PROGRAM_MINUTES").With(new Singular("PROGRAM_MINUTE"))
+                            Kit.Stat("ProgramLength", Icons.ClockOutline, key: "PROGRAM_ESTIMATE")
                                 .Ref(out list.durationText))
                         .Named("ProgramFigures").Spaced(0).Flex(),
                     .. actions,

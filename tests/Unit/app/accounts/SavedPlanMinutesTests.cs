@@ -35,13 +35,13 @@ public sealed class SavedPlanMinutesTests : ActivityTest
 
     /// <param name="sets">The plan's sets, each "code:side:difficulty".</param>
     [Theory]
-    [InlineData("LIFT:left:easy LIFT:right:easy STAND::easy JUMPS::easy", "WU", "CD", 400, 3, "7 PLAN_MINUTES_WITH_WARM_UP_AND_COOL_DOWN")]
-    [InlineData("STAND::hard STAND::hard JUMPS::easy", "WU", "", 390, 4, "6 PLAN_MINUTES_WITH_WARM_UP")]
-    [InlineData("STAND::hard STAND::hard STAND::hard STAND::hard", "", "CD", 450, 6, "8 PLAN_MINUTES_WITH_COOL_DOWN")]
-    [InlineData("LIFT:left:easy", "", "", 1800, 1, "30 PLAN_MINUTES_PLANNED")]
-    [InlineData("LIFT:left:easy GONE::easy", "", "", 45, 1, "1 PLAN_MINUTE_PLANNED")]
-    [InlineData("", "WU", "CD", 60, 0, "1 PLAN_MINUTES_WITH_WARM_UP_AND_COOL_DOWN")]
-    public void A_plan_reads_the_tools_pages_minutes_of_exercise_and_its_length_names_its_warm_up_and_cool_down(
+    [InlineData("LIFT:left:easy LIFT:right:easy STAND::easy JUMPS::easy", "WU", "CD", 400, 3, "7 PROGRAM_MINUTES_SHORT PLAN_MINUTES_PLANNED")]
+    [InlineData("STAND::hard STAND::hard JUMPS::easy", "WU", "", 390, 4, "6 PROGRAM_MINUTES_SHORT PLAN_MINUTES_PLANNED")]
+    [InlineData("STAND::hard STAND::hard STAND::hard STAND::hard", "", "CD", 450, 6, "8 PROGRAM_MINUTES_SHORT PLAN_MINUTES_PLANNED")]
+    [InlineData("LIFT:left:easy", "", "", 1800, 1, "30 PROGRAM_MINUTES_SHORT PLAN_MINUTES_PLANNED")]
+    [InlineData("LIFT:left:easy GONE::easy", "", "", 45, 1, "1 PROGRAM_MINUTES_SHORT PLAN_MINUTE_PLANNED")]
+    [InlineData("", "WU", "CD", 60, 0, "1 PROGRAM_MINUTES_SHORT PLAN_MINUTE_PLANNED")]
+    public void A_plan_reads_the_clinics_length_and_the_tools_pages_minutes_of_exercise(
         string sets, string warmUp, string coolDown, int duration, int minutes, string length)
     {
         var exercises = sets.Split(' ', StringSplitOptions.RemoveEmptyEntries).Select((set, order) => set.Split(':') is var parts
@@ -66,7 +66,8 @@ public sealed class SavedPlanMinutesTests : ActivityTest
             placeholder = new SceneObject("Placeholder"),
             nameText = new Text(),
             durationText = new Text(),
-            lengthText = new Text(),
+            estimateText = new Text(),
+            exerciseText = new Text(),
             entries = root.AddChild(new SceneObject("Entries")),
         };
         var table = new PlansClick { panel = panel, rows = root.AddChild(new SceneObject("Rows")), noPlansImage = new SceneObject("NoRows") };
@@ -78,6 +79,6 @@ public sealed class SavedPlanMinutesTests : ActivityTest
         var ofExercise = $"{Timeline.Minutes(Engine.activities, " ")} {(minutes == 1 ? "EXERCISE_MINUTE" : "EXERCISE_MINUTES")}";
         Assert.Equal(minutes, Timeline.Minutes(Engine.activities, " "));
         Assert.Equal(ofExercise, table.rows.FindDescendant("Duration")!.GetInChildren<Text>()!.Value);
-        Assert.Equal((ofExercise, length), (panel.durationText.Value, panel.lengthText.Value));
+        Assert.Equal((length, ofExercise), (panel.durationText.Value, panel.exerciseText.Value));
     }
 }

@@ -36,8 +36,8 @@ public sealed class ProgramListTests : AppTest
 
     /// <summary>Under a minute, a warm-up tells its seconds, in the patient's language.</summary>
     [Theory]
-    [InlineData(120, "en", "2 min", "1x30 sec", "~10")]
-    [InlineData(30, "de", "30 Sek.", "1x30 Sek.", "~8")]
+    [InlineData(120, "en", "2 min", "1x30 sec", "~10 min")]
+    [InlineData(30, "de", "30 Sek.", "1x30 Sek.", "~8 Min.")]
     public void The_list_shows_a_card_for_each_exercise_and_the_estimate(
         int warmUpSeconds, string language, string warmUp, string balance, string estimate)
     {
@@ -119,11 +119,11 @@ public sealed class ProgramListTests : AppTest
     /// done, the session taken up again later moves the sensor no more.
     /// </summary>
     [Theory]
-    [InlineData("LIFT 1 left 1 1, STAND 2 none 1 3", -1, "~11")]
-    [InlineData("LIFT 1 left 1 1, LIFT 2 left 1 2, STAND 3 none 1 3", -1, "~16")]
-    [InlineData("LIFT 1 left 1 1, LIFT 2 left 1 2, LIFT 3 left 1 1, LIFT 4 left 1 2", -1, "~21")]
-    [InlineData("LIFT 1 left 1 1, ODD 2 left 1 2, LIFT 3 left 1 1", -1, "~9")]
-    [InlineData("STAND 1 none 1 2, LIFT 2 left 1", 0, "~7")]
+    [InlineData("LIFT 1 left 1 1, STAND 2 none 1 3", -1, "~11 PROGRAM_MINUTES_SHORT")]
+    [InlineData("LIFT 1 left 1 1, LIFT 2 left 1 2, STAND 3 none 1 3", -1, "~16 PROGRAM_MINUTES_SHORT")]
+    [InlineData("LIFT 1 left 1 1, LIFT 2 left 1 2, LIFT 3 left 1 1, LIFT 4 left 1 2", -1, "~21 PROGRAM_MINUTES_SHORT")]
+    [InlineData("LIFT 1 left 1 1, ODD 2 left 1 2, LIFT 3 left 1 1", -1, "~9 PROGRAM_MINUTES_SHORT")]
+    [InlineData("STAND 1 none 1 2, LIFT 2 left 1", 0, "~7 PROGRAM_MINUTES_SHORT")]
     public void Each_move_of_the_sensor_that_is_left_to_do_is_allowed_its_time(string rows, int doneIndex, string estimate)
     {
         Plan(rows);

@@ -129,7 +129,7 @@ public sealed class StatisticsTests : AppTest
         Assert.Equal([60, 75], Stage.Find<QualityGraph>()!.performancesList);
         Assert.Equal([0, 0, 0, 0, 0, 60, 75], curve.RetrieveData());
         Assert.True(curve.FeedbackGood.IsActiveSelf);
-        Assert.Equal(["1 DAY_AGO", "Mar 1, 2026", "4 PROGRAM_MINUTES_SHORT"], [Label<PatientDate>(), Label<PatientDay>(), Label<PatientDuration>()]);
+        Assert.Equal(["1 DAY_AGO", "Mar 1, 2026", "~4 PROGRAM_MINUTES_SHORT"], [Label<PatientDate>(), Label<PatientDay>(), Label<PatientDuration>()]);
         // Of the seven places under each chart, only the two days with a session are labelled; the others stay blank.
         foreach (var labels in (SceneObject[])[Stage.Find<QualityGraph>()!.daysGO, curve.DaysLabelsRoot])
         {
@@ -173,11 +173,11 @@ public sealed class StatisticsTests : AppTest
 
     [Theory]
     [InlineData(0, "0 PROGRAM_MINUTES_SHORT")]
-    [InlineData(766, "13 PROGRAM_MINUTES_SHORT")]
-    [InlineData(3600, "1 STATS_HOURS_SHORT")]
-    [InlineData(3629, "1 STATS_HOURS_SHORT")]
-    [InlineData(3631, "1 STATS_HOURS_SHORT 1 PROGRAM_MINUTES_SHORT")]
-    [InlineData(13200, "3 STATS_HOURS_SHORT 40 PROGRAM_MINUTES_SHORT")]
+    [InlineData(766, "~13 PROGRAM_MINUTES_SHORT")]
+    [InlineData(3600, "~1 STATS_HOURS_SHORT")]
+    [InlineData(3629, "~1 STATS_HOURS_SHORT")]
+    [InlineData(3631, "~1 STATS_HOURS_SHORT 1 PROGRAM_MINUTES_SHORT")]
+    [InlineData(13200, "~3 STATS_HOURS_SHORT 40 PROGRAM_MINUTES_SHORT")]
     public void The_time_counted_names_hours_and_minutes_only_where_it_has_them(int seconds, string written)
     {
         if (seconds > 0)
@@ -322,7 +322,7 @@ public sealed class StatisticsTests : AppTest
             Stage.Find("SessionPanel")!.Children.Select(tile => tile.Child(1).Require<Text>().Value));
         var none = doneAtClinic > 0 ? History.Dash : "STATS_NOT_YET";
         Assert.Equal(here == 0 ? (string[])[none, none] : ["TODAY", "Mar 2, 2026"], (string[])[Label<PatientDate>(), Label<PatientDay>()]);
-        Assert.Equal(here == 0 && doneAtClinic > 0 ? History.Dash : $"{Math.Round(here * 1.5)} PROGRAM_MINUTES_SHORT",
+        Assert.Equal(here == 0 && doneAtClinic > 0 ? History.Dash : here == 0 ? "0 PROGRAM_MINUTES_SHORT" : $"~{Math.Round(here * 1.5)} PROGRAM_MINUTES_SHORT",
             Label<PatientDuration>());
     }
 

@@ -12,23 +12,9 @@ public sealed class FillPatientProgramClinic : ProgramList
     /// <summary>The clinician sees how many jumps a set asks for.</summary>
     protected override bool JumpRepetitions => true;
 
-    private DbRow? plan;
-
-    /// <summary>
-    /// The clinician reads the plan's length as the plan table gives it, the time that the clinic planned, rather than the patient's
-    /// estimate with the setting up: one plan has one length on the clinician's screens.
-    /// </summary>
-    protected override (string Figure, string? Words) Length(SessionPreview preview)
-    {
-        if (plan == null)
-            return base.Length(preview);
-        var (minutes, words) = PlansClick.LengthParts(plan);
-        return (DbText.Of(minutes), words);
-    }
-
     protected override SessionPreview? Read()
     {
-        plan = DB.Current.First("plans", ["name", "duration", "warm_up_code", "warm_up_time", "cool_down_code", "cool_down_time"],
+        var plan = DB.Current.First("plans", ["name", "duration", "warm_up_code", "warm_up_time", "cool_down_code", "cool_down_time"],
             new() { ["id"] = planId });
         planName.Value = plan?["name"] ?? "";
         patientName.Value = User.name;

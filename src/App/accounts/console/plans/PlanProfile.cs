@@ -9,11 +9,15 @@ public sealed class PlanProfile : Behaviour
     public SceneObject placeholder = null!;
 
     public Text nameText = null!;
-    /// <summary>The plan's minutes of exercise.</summary>
-    public Text durationText = null!;
 
     /// <summary>The plan's length as the clinic saved it.</summary>
-    public Text lengthText = null!;
+    public Text durationText = null!;
+
+    /// <summary>The tablet's estimate of a session of the plan, as the patient's programme shows it.</summary>
+    public Text estimateText = null!;
+
+    /// <summary>The plan's minutes of exercise, as the tools page of its session shows them.</summary>
+    public Text exerciseText = null!;
 
     /// <summary>The object that holds a line for each exercise.</summary>
     public SceneObject entries = null!;
@@ -40,12 +44,14 @@ public sealed class PlanProfile : Behaviour
 
     public void Fill(string planId)
     {
-        if (DB.Current.First("plans", ["name", "duration", "warm_up_code", "cool_down_code"], new() { ["id"] = planId }) is not { } plan)
+        if (DB.Current.First("plans", ["name", "duration", "warm_up_code", "warm_up_time", "cool_down_code", "cool_down_time"],
+                new() { ["id"] = planId }) is not { } plan)
             return;
 
         nameText.Value = plan["name"];
-        durationText.Value = PlansClick.ExerciseMinutes(planId);
-        lengthText.Value = PlansClick.Length(plan);
+        durationText.Value = PlansClick.Planned(plan);
+        estimateText.Value = PlansClick.Estimate(planId, plan);
+        exerciseText.Value = PlansClick.ExerciseMinutes(planId);
         // An exercise's sets and sides are one line with its dose, as the patient's programme shows them; one that the stored
         // catalogue lacks, and so has no dose, follows them.
         var sets = DB.Current.Get("plans_seq", ["code", "difficulty", "sorting", "side", "division", "sets", "show_side"],

@@ -34,27 +34,26 @@ public sealed class PlansClick : Behaviour
     /// <summary>
     /// A plan's length as the clinic saved it (<c>duration</c>, in seconds), to the nearest minute as the minutes of exercise are
     /// rounded: counting the running minute made a plan of 1800 s one of 31 minutes. The clinic reckons the whole session by a rule of
-    /// its own, which allows time between the sets as well, so the figure is longer than the minutes of exercise and the warm-up and
-    /// cool-down together: its words say that it is the clinic's plan, and name the warm-up and the cool-down that it includes.
+    /// its own, so the figure is neither the minutes of exercise nor the tablet's estimate: its words say that it is the clinic's.
     /// </summary>
-    public static string Length(DbRow plan)
-    {
-        var (minutes, key) = LengthParts(plan);
-        return $"{DbText.Of(minutes)} {Page._(key)}";
-    }
-
-    /// <summary>The minutes of <see cref="Length"/>, and the key of the words that follow them.</summary>
-    /// <param name="plan">The plan's row, with "duration", "warm_up_code" and "cool_down_code".</param>
-    public static (int Minutes, string Key) LengthParts(DbRow plan)
+    public static string Planned(DbRow plan)
     {
         var minutes = Timeline.WholeMinutes(plan.Int("duration"));
-        return (minutes, (plan["warm_up_code"] != "", plan["cool_down_code"] != "") switch
-        {
-            (true, true) => "PLAN_MINUTES_WITH_WARM_UP_AND_COOL_DOWN",
-            (true, false) => "PLAN_MINUTES_WITH_WARM_UP",
-            (false, true) => "PLAN_MINUTES_WITH_COOL_DOWN",
-            _ => minutes == 1 ? "PLAN_MINUTE_PLANNED" : "PLAN_MINUTES_PLANNED",
-        });
+        return $"{DbText.Of(minutes)} {Page._("PROGRAM_MINUTES_SHORT")} {Page._(minutes == 1 ? "PLAN_MINUTE_PLANNED" : "PLAN_MINUTES_PLANNED")}";
+    }
+
+    /// <summary>
+    /// The tablet's estimate of a session of the whole plan, with the set-up and the rests: what the patient's programme of it shows,
+    /// in its words.
+    /// </summary>
+    /// <param name="plan">The plan's row, with its warm-up's and cool-down's codes and times.</param>
+    public static string Estimate(string planId, DbRow plan)
+    {
+        var sets = DB.Current.Get("plans_seq", ["code", "difficulty", "sorting", "side", "division", "sets", "show_side"],
+            new() { ["plan_id"] = planId }, "sorting", ascending: true);
+        var preview = new SessionPreview(sets.Select(ExData.From),
+            Bookend.Of(plan["warm_up_code"], plan.Float("warm_up_time")), Bookend.Of(plan["cool_down_code"], plan.Float("cool_down_time")));
+        return $"{ProgramList.Estimate(preview.Minutes)} {Page._("PROGRAM_ESTIMATE")}";
     }
 
     /// <summary>Opens the table.</summary>

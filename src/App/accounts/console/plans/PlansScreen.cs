@@ -30,11 +30,13 @@ internal static class PlansScreen
                 Kit.EmptyState("PlanPlaceholder", Icons.ClipboardPlayOutline, "PICK_A_PLAN").Flex().Ref(out panel.placeholder),
                 Kit.Column(
                         Kit.Heading("NameText").Verbatim().Lines(2).Ref(out panel.nameText),
+                        // The clinic's time first, and beneath it the two figures that the patient's screens show of the plan.
                         Kit.Row(
                                 Kit.Icon("DurationIcon", Icons.ClockOutline, color: Colors.Accent),
                                 Kit.Label("DurationText").Ref(out panel.durationText))
                             .Spaced(Sizes.SmallGap),
-                        Kit.Caption("LengthText").Ref(out panel.lengthText),
+                        Kit.Caption("EstimateText").Ref(out panel.estimateText),
+                        Kit.Caption("ExerciseText").Ref(out panel.exerciseText),
                         Kit.ScrollList("PlanExercises").Content(out panel.entries),
                         Kit.Caption("NoPatientHint", "PLAN_WITHOUT_PATIENT").Centered(),
                         Kit.PrimaryButton("StartPlanBtn", "START", onClick: () => gate.Then(start.OnClick), icon: Icons.Play))

@@ -2,7 +2,8 @@ namespace Aldimor.Patient;
 
 /// <summary>
 /// The time that the sessions' records allowed them, in hours and minutes as the language abbreviates them: no clock's, but what
-/// <see cref="SaveSession"/> allows, which is what the programme estimated of each session done whole.
+/// <see cref="SaveSession"/> allows, which is what the programme estimated of each session done whole. It is written as an estimate, as
+/// the programme writes its own.
 /// </summary>
 public sealed class PatientDuration : StoredLabel
 {
@@ -19,7 +20,8 @@ public sealed class PatientDuration : StoredLabel
         var inMinutes = $"{rest} {I18nMgr.instance._("PROGRAM_MINUTES_SHORT")}";
         var inHours = $"{hours} {I18nMgr.instance._("STATS_HOURS_SHORT")}";
         // Whole hours say no minutes, and less than one says no hours.
-        return (hours, rest) switch
+        // Nothing allowed yet is no estimate.
+        return (minutes == 0 ? "" : "~") + (hours, rest) switch
         {
             (0, _) => inMinutes,
             (_, 0) => inHours,
