@@ -96,11 +96,19 @@ public sealed class LogoutPopup : Behaviour
 
     private void OnClickOkHome2() => SignOut(Api.HomeSignOut, OnResponseHome);
 
+    /// <summary>
+    /// A session that the server no longer takes is renewed first, so that the server ends it. A server that refuses the remembered
+    /// sign-in as well holds no session of this tablet's to end, and the sign-out is done there.
+    /// </summary>
     private void SignOut(string path, Action<Response> answered)
     {
         UsersClick.updated = false;
-        StartRoutine(new Delete("").do_call(Helper.ActualUrl(path), answered, this));
+        StartRoutine(SessionRenewal.Sending(done => new Delete("").do_call(Helper.ActualUrl(path), done, this),
+            response => answered(SessionRenewal.SignInRefused(response) ? NoSessionToEnd : response)));
     }
+
+    /// <summary>The answer of a server that has no session of this tablet's left to end.</summary>
+    private static readonly Response NoSessionToEnd = new(204, "");
 
     private void OnResponseHome(Response response)
     {

@@ -6,6 +6,8 @@ namespace Aldimor.Accounts;
 /// </summary>
 public static class SessionRenewal
 {
+    private const int Unauthorised = 401;
+
     public enum Outcome
     {
         /// <summary>A new session is stored.</summary>
@@ -46,6 +48,38 @@ public static class SessionRenewal
             yield return renewal.Steps;
         done(renewal.Outcome);
     }
+
+    /// <summary>
+    /// A routine that sends a request of the signed-in account and hands over the server's answer. When the server no longer takes the
+    /// session, it is renewed as the results queue renews it, and the request is sent once more. While the queue waits to sign in again,
+    /// or once the server has refused the remembered sign-in, the answer is that refusal.
+    /// </summary>
+    /// <param name="send">Sends the request, and hands its answer to the action that it is given.</param>
+    public static IEnumerator Sending(Func<Action<Response>, IEnumerator> send, Action<Response> answered)
+    {
+        var answer = new Response(0, "");
+        yield return send(response => answer = response);
+        if (answer.code == Unauthorised && !BufferedRequestsMgr.SignInRefused && !ReplayPolicy.WaitsToRenew)
+        {
+            var outcome = Outcome.NotNow;
+            yield return Renew(result => outcome = result);
+            BufferedRequestsMgr.SignInRefused = outcome == Outcome.Refused;
+            if (outcome == Outcome.Renewed)
+                yield return send(response => answer = response);
+
+            // A new session that the server does not take either: the next sign-in again, the queue's too, waits longer.
+            if (outcome == Outcome.NotNow || answer.code == Unauthorised)
+                ReplayPolicy.RenewalFailed();
+        }
+
+        answered(answer);
+    }
+
+    /// <summary>
+    /// Whether the server refused the request for its session, and the sign-in that the tablet remembers too: only the user can mend
+    /// that, by signing in again, and no connection would.
+    /// </summary>
+    public static bool SignInRefused(Response answer) => answer.code == Unauthorised && BufferedRequestsMgr.SignInRefused;
 
     private static IEnumerator SignInAgain(Renewal renewal)
     {

@@ -19,8 +19,6 @@ public sealed record ClinicianMessage(string Text, string CreatedAt, string Pict
 /// <summary>The clinician's messages to the signed-in patient, and how far they have been read.</summary>
 public static class Inbox
 {
-    private const int Unauthorised = 401;
-
     private static readonly ProcessState Statics = new(() => (Unfetched, FetchedIn) = (false, null));
 
     /// <summary>
@@ -71,20 +69,7 @@ public static class Inbox
     private static IEnumerator Fetching(Action<Response> done)
     {
         var answer = new Response(0, "");
-        yield return Ask(response => answer = response);
-        if (answer.code == Unauthorised && !BufferedRequestsMgr.SignInRefused && !ReplayPolicy.WaitsToRenew)
-        {
-            var outcome = SessionRenewal.Outcome.NotNow;
-            yield return SessionRenewal.Renew(result => outcome = result);
-            BufferedRequestsMgr.SignInRefused = outcome == SessionRenewal.Outcome.Refused;
-            if (outcome == SessionRenewal.Outcome.Renewed)
-                yield return Ask(response => answer = response);
-
-            // A new session that the server does not take either: the next sign-in again, the queue's too, waits longer.
-            if (outcome == SessionRenewal.Outcome.NotNow || answer.code == Unauthorised)
-                ReplayPolicy.RenewalFailed();
-        }
-
+        yield return SessionRenewal.Sending(Ask, response => answer = response);
         Unfetched = !Store(answer);
         if (!Unfetched)
             FetchedIn = Helper.CurrentLocale();

@@ -164,5 +164,39 @@ public sealed class HelpPageTests : ScreenServerTest
         Assert.Contains("RICHIESTA ASSISTENZA", Assert.Single(Clinic.Requests("create_request")).ToJson());
     }
 
+    [Theory]
+    [InlineData("askHelp", "askHelpDone")]
+    [InlineData("sendProblem", "problemDone")]
+    public void A_request_that_meets_an_expired_session_signs_in_again_and_is_sent_once_more(string button, string done)
+    {
+        LoginInfo.OfCode(DemoAccounts.Get("quick").Code!).SaveCredentials(fromCodeForm: true);
+        Open();
+        Helper.Require("problemText").Require<InputField>().Value = "The strap is loose";
+        Server("expire");
+
+        Tap(button);
+        RunUntil(() => Shows(done));
+        Assert.Equal([401, 201], Clinic.Requests("create_request").Select(request => request.Status));
+    }
+
+    /// <summary>Only signing in again mends a sign-in that the clinic refuses, and the page says so; offline it speaks of the connection.</summary>
+    [Fact]
+    public void A_request_whose_sign_in_the_clinic_refuses_too_says_so_and_not_that_the_connection_failed()
+    {
+        LoginInfo.OfCode(DemoAccounts.Get("quick").Code!).SaveCredentials(fromCodeForm: true);
+        Open();
+        Server("expire");
+        Server("fail 401 on auth/sign_in");
+
+        Tap("askHelp");
+        RunUntil(() => Shows("askHelpError") && CanTap("askHelp"));
+        Assert.Equal(("Not sent: your clinic asks you to sign in again.", false), (TextOf("askHelpError"), Shows("askHelpDone")));
+        Assert.True(BufferedRequestsMgr.SignInRefused);
+
+        Network.IsReachable = false;
+        RunFrames(2);
+        Assert.Equal("Cannot send. Check your connection.", TextOf("askHelpError"));
+    }
+
     private void Open() => Enter("Patient", Kit.Root("Canvas", HelpScreen.Build()));
 }

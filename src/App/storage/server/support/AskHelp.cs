@@ -24,7 +24,7 @@ public sealed class AskHelp : HelpRequest
         online = !online;
         button.Interactable = online;
         FeedbackOK.SetActive(false);
-        FeedbackError.SetActive(!online);
+        ShowError(!online);
     }
 
     protected override void OnSending() => button.Interactable = !(sending = true);

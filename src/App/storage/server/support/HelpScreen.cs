@@ -73,5 +73,5 @@ internal static class HelpScreen
     private static SceneObject Feedback(string name, HelpRequest request, string doneKey) =>
         Kit.Stack(
             Kit.Label(name + "Done", key: doneKey).Tinted(Colors.Accent).Inactive().Ref(out request.FeedbackOK),
-            Kit.Error(name + "Error", key: "REQUEST_NOT_SENT").Inactive().Ref(out request.FeedbackError));
+            Kit.Error(name + "Error", key: HelpRequest.NotSent).Inactive().Ref(out request.FeedbackError));
 }
