@@ -3,9 +3,6 @@ namespace Tarvo.Journeys;
 /// <summary>The ring found again while the run's readings are outside the patient's limits.</summary>
 public sealed class RingAlarmJourneys : PartnerJourney
 {
-    /// <summary>The colour of a figure in alarm.</summary>
-    private const string AlarmInk = "#FF8A8A";
-
     [Theory]
     [InlineData("en", "Your saturation is below your limit of 92 %, and your pulse is higher than planned. If you go on, go gently; otherwise, leave the exercise.",
         "You can go on with the exercise.")]
