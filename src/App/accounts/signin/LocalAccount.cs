@@ -39,6 +39,7 @@ public static class LocalAccount
     {
         Log.Info("cleaning the db");
         Array.ForEach(PatientTables, table => Db.Delete(table));
+        PatientSession.ForgetPoints();
     }
 
     /// <summary>
@@ -104,6 +105,7 @@ public static class LocalAccount
 
     private static void ForgetAll()
     {
+        SessionNumberText.TakeBackBrokenOff();
         CleanDB();
         Db.Delete("patients");
     }
