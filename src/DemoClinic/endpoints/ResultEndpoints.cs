@@ -33,12 +33,28 @@ internal static class ResultEndpoints
         }
     }
 
-    private static Reply TakeSensorResult(Call call) => TakeResult(call, call.Text("patient_id"), call.Text("session_id"));
+    private static Reply TakeSensorResult(Call call) =>
+        TakeResult(call, call.Text("patient_id"), call.Text("session_id"), Done.Of(Whole(call, "order"), FinishesExercise(call)));
 
     private static Reply TakePartnerResult(Call call) =>
-        TakeResult(call, call.Query("patient_id"), (string)call.Body["results_home"]!["session_id"]!);
+        TakeResult(call, call.Query("patient_id"), (string)call.Body["results_home"]!["session_id"]!, Done.Whole);
 
-    private static Reply TakeResult(Call call, string patientId, string sessionId)
+    /// <summary>
+    /// Whether the result is the last that its exercise gives: a set stopped for pain ends it, and so does its last set. The jumps are
+    /// one set. Of an exercise done on both sides, the last set of either counts, since a result does not say whether another side follows.
+    /// </summary>
+    private static bool FinishesExercise(Call call) =>
+        call.Text("state") == "skipped" || !call.Body.ContainsKey("set_todo")
+        || Whole(call, "set_counter") >= Whole(call, "set_todo");
+
+    /// <summary>A whole number that one kind of result sends in quotes and another not, as its shape has checked.</summary>
+    private static int Whole(Call call, string key) =>
+        double.TryParse(call.Body[key]!.ToString(), NumberStyles.Float, CultureInfo.InvariantCulture, out var number)
+        && number == Math.Floor(number) && number is >= 0 and <= int.MaxValue
+            ? (int)number
+            : throw Refusal.Invalid($"{key} is no whole number");
+
+    private static Reply TakeResult(Call call, string patientId, string sessionId, Done done)
     {
         var patient = Subject(call, patientId);
         var state = call.Text("state");
@@ -49,10 +65,14 @@ internal static class ResultEndpoints
         if (call.State.Results.Add(Wire.Hash(call.BodyText)))
             patient.Progress = patient.Progress with { Results = patient.Progress.Results + 1 };
 
-        // The tablet counts a session done once one of its exercises is recorded, a skipped one too, or once a run with the ring or a
-        // speech exercise has reached its end: a run left before its end is sent as interrupted, and is no day done.
+        // A session is done once each of its exercises has come to its end, stopped for pain too, and a run with the ring or a speech
+        // exercise once it has reached its end: a run left before its end is sent as interrupted, and is no day done. A session broken
+        // off with exercises to go is not done, though the tablet may take it up again. The partner edition counts the day of its
+        // patients done with one exercise of any kind, and so does the clinic.
+        if (patient.Standard == StandardProgramme.Pulmonary)
+            done = Done.Whole;
         if (state != "interrupted")
-            Heard(call, patient, sessionId, new SessionHeard(null, Done: true));
+            Heard(call, patient, sessionId, new SessionHeard(null) { Finished = done.Exercises, Whole = done.IsWhole });
         return Created;
     }
 
@@ -75,7 +95,8 @@ internal static class ResultEndpoints
             Xp = Math.Max(patient.Progress.Xp, (int)Number("patient_xp")),
             Badges = [.. patient.Progress.Badges.Union(badges.GetValues<string>())],
         };
-        Heard(call, patient, call.Text("session_id"), new SessionHeard(DateOnly.FromDateTime(time), Done: false));
+        var todo = body.ContainsKey("exercises_todo") ? Whole(call, "exercises_todo") : (int?)null;
+        Heard(call, patient, call.Text("session_id"), new SessionHeard(DateOnly.FromDateTime(time)) { Exercises = todo });
         var progress = patient.Progress;
 
         return Reply.Json(
@@ -98,8 +119,8 @@ internal static class ResultEndpoints
     }
 
     /// <summary>
-    /// Adds what has come of a patient's session and, when that makes its summary's day and a result that shows it done, counts the day
-    /// as a session done, unless that day is counted already: one session a day. A day counts whenever it comes, so a session that the
+    /// Adds what has come of a patient's session and, when that makes its summary's day and the results that show it done, counts the
+    /// day as a session done, unless that day is counted already: one session a day. A day counts whenever it comes, so a session that the
     /// tablet sends again after later ones is counted too; the last session is the latest day counted. A clinician's sessions are not
     /// counted.
     /// </summary>
@@ -108,9 +129,9 @@ internal static class ResultEndpoints
         if (call.FromClinician)
             return;
         var known = patient.Sessions.GetValueOrDefault(sessionId);
-        var heard = new SessionHeard(known?.Day ?? news.Day, known?.Done == true || news.Done);
+        var heard = known?.With(news) ?? news;
         patient.Sessions[sessionId] = heard;
-        if (known is { Day: not null, Done: true } || heard is not { Day: { } day, Done: true })
+        if (known is { Day: not null, IsDone: true } || heard is not { Day: { } day, IsDone: true })
             return;
 
         // The last day may be one that the patient's history began with, which the days counted here do not hold.
@@ -121,6 +142,14 @@ internal static class ResultEndpoints
             patient.DaysCounted.Add(before);
         var done = patient.Progress.SessionsDone + 1;
         patient.Progress = patient.Progress with { SessionsDone = done, LastSession = last > day ? last : day };
+    }
+
+    /// <summary>What a result tells of its session: the exercise that it ends, or that it ends a run that is the session whole.</summary>
+    private readonly record struct Done(int[] Exercises, bool IsWhole)
+    {
+        public static readonly Done Whole = new([], true);
+
+        public static Done Of(int exercise, bool finishes) => new(finishes ? [exercise] : [], false);
     }
 
     private static Patient Subject(Call call, string patientId)

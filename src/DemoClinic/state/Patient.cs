@@ -103,5 +103,26 @@ internal sealed record Message(string Text, DateTime Written);
 internal sealed record DeliveredMessage(Message Message, string Language);
 
 /// <param name="Day">The day of the session's summary; null until one has come.</param>
-/// <param name="Done">A result of the session has come that was not left before its end.</param>
-internal sealed record SessionHeard(DateOnly? Day, bool Done);
+internal sealed record SessionHeard(DateOnly? Day)
+{
+    /// <summary>How many exercises the session has, as its summary counts them; null until a summary that counts them has come.</summary>
+    public int? Exercises { get; init; }
+
+    /// <summary>The places in the session, from 0, of the exercises whose results have come to their end, in order.</summary>
+    public int[] Finished { get; init; } = [];
+
+    /// <summary>A run with the ring or a speech exercise that is the session whole has reached its end.</summary>
+    public bool Whole { get; init; }
+
+    /// <summary>Whether the session is done: a whole run reached its end, or every exercise that its summary counts did.</summary>
+    [System.Text.Json.Serialization.JsonIgnore]
+    public bool IsDone => Whole || Exercises is > 0 and var count && Enumerable.Range(0, count).All(Finished.Contains);
+
+    /// <summary>What is known once the news has come too. The first summary gives the day.</summary>
+    public SessionHeard With(SessionHeard news) => new(Day ?? news.Day)
+    {
+        Exercises = news.Exercises ?? Exercises,
+        Finished = [.. Finished.Union(news.Finished).Order()],
+        Whole = Whole || news.Whole,
+    };
+}

@@ -92,7 +92,7 @@ public sealed class ProfileProgressJourneys : Journey
         app.Tap("BalancePage/pause").Tap("PauseModal/button5").Tap("ExitImage/leave").Until("@ResultBioPage", seconds: 1).Wait(4);
         Assert.Equal("Exercises done: 1 · Stopped: 1", app.TextOf("partDone").Replace('\u00A0', ' '));
         app.PassClosing();
-        Assert.Equal(6, (int)JsonNode.Parse(app.Do("server progress patient")[0])!["sessionsDone"]!);
+        Assert.Equal(5, (int)JsonNode.Parse(app.Do("server progress patient")[0])!["sessionsDone"]!);
 
         app.Tap("\"More\"").TapWhenReady("\"Sign out\"").TapWhenReady("logoutConfirm").UntilScene("Login");
         app.ArriveAtConsole().PickPatient("Maria").Screen("console/profile-after-leaving");

@@ -73,36 +73,76 @@ public sealed class SharedTabletJourneys : Journey
         Assert.Empty(app.Sql("SELECT rowid FROM patient_stats"));
         var period = Assert.Single(app.Sql("SELECT session_done, last_session_date FROM sequences"));
         Assert.Equal(("6", "2026-03-02"), (period["session_done"], period["last_session_date"]));
-        app.Shows("Your clinic keeps the 6 sessions that you have done so far. New sessions on this tablet will show here.")
+        app.Shows("Your sessions here stayed on this tablet until another patient signed in. "
+                + "Your clinic keeps the 6 sessions that you have done so far. New sessions on this tablet will show here.")
             .Screen("signin/cleared-home");
 
         app.Tap("toStatistics").Wait(0.2).Screen("signin/cleared-statistics");
         Assert.Equal(["–", "–", "–", clinic.Experience.ToString("N0", CultureInfo.GetCultureInfo("en-US"))],
             ((string[])["LastSession", "BestDay", "TotalTime", "Experience"]).Select(tile => app.TextOf($"{tile}Value")));
-        Assert.Equal("Your clinic keeps the 6 sessions that you have done so far, the last on March 2. "
+        Assert.Equal("Your sessions were kept on this tablet until another patient signed in on it. "
+            + "Your clinic keeps the 6 sessions that you have done so far, the last on March 2. "
             + "The sessions that you do on this tablet from now on will show here.", app.TextOf("NoHistoryText").Replace('\u00A0', ' '));
         Assert.Equal("Your clinic keeps your days so far.", app.TextOf("StreakAtClinicText"));
         Assert.False(app.Sees("WorkoutDays"), "seven empty days in a row");
 
         SignOut(app);
         app.ArriveAtConsole().PickPatient("Maria").Screen("signin/cleared-console");
-        Assert.Equal("None of this patient’s sessions is kept on this tablet. The clinic keeps them all.",
+        Assert.Equal("This patient’s sessions were kept on this tablet until another patient signed in on it. The clinic keeps them all.",
             app.TextOf("NoSessionsText"));
         Assert.Equal("Sessions done at home: 6, the last on March 2, 2026", app.TextOf("SessionsDone").Replace('\u00A0', ' '));
     }
 
+    /// <summary>
+    /// The patient breaks her session off after its first exercise, and another patient's sign-in clears the point from which it would
+    /// go on: back, she finds it not done, on her home and in the clinic's count, is told where her figures went, and starts it again
+    /// from its first exercise. Her clinician reads the same.
+    /// </summary>
+    [Fact]
+    public void A_session_broken_off_before_another_patients_sign_in_is_not_done_when_she_comes_back_and_she_starts_it_again()
+    {
+        var app = LeaveAfterOneExercise().Shows("Today’s session is not finished");
+        SignOut(app);
+        SignOut(app.ArriveHome("quick").Wait(5));
+
+        app.ArriveHome("patient").Wait(5).Shows("Start when you are ready",
+            "Your sessions here stayed on this tablet until another patient signed in. Your clinic keeps the 5 sessions")
+            .Screen("signin/broken-off-cleared-home");
+        Assert.False(app.Sees(TextWith("done for today")));
+        Assert.Equal(5, app.ClinicFigures(int.Parse(PatientId, CultureInfo.InvariantCulture)).SessionsDone);
+        app.Tap("toStatistics").Wait(0.2).Screen("signin/broken-off-cleared-statistics");
+        Assert.StartsWith("Your sessions were kept on this tablet until another patient signed in on it. Your clinic keeps the 5 sessions",
+            app.TextOf("NoHistoryText"));
+
+        SignOut(app);
+        app.ArriveAtConsole().PickPatient("Maria").Screen("signin/broken-off-cleared-console");
+        Assert.Equal("This patient’s sessions were kept on this tablet until another patient signed in on it. The clinic keeps them all.",
+            app.TextOf("NoSessionsText"));
+        Assert.Equal("Sessions done at home: 5, the last on March 1, 2026", app.TextOf("SessionsDone").Replace('\u00A0', ' '));
+        app.Tap("LogoutBtn").TapWhenReady("logoutConfirm").UntilScene("Login");
+
+        app.ArriveHome("patient").Wait(5).StartSession().PassOpening().PassGuide().Until("@RepetitionPage");
+    }
+
     private static void SignOut(DrivenApp app) =>
         app.Tap("\"More\"").TapWhenReady("\"Sign out\"").TapWhenReady("logoutConfirm").UntilScene("Login");
+
+    /// <summary>The demo patient does the first of two exercises, leaves the session and comes back to her home.</summary>
+    private DrivenApp LeaveAfterOneExercise()
+    {
+        var app = Start(language: "en").Server("plan patient KNEE_LIFT:1:left STAND_BALANCE").ArriveHome("patient").StartSession()
+            .PassOpening().PassGuide().PerformUntil("BalancePage/pause").Wait(1);
+        app.Tap("BalancePage/pause").Tap("PauseModal/button5").Tap("ExitImage/leave").Until("@ResultBioPage", seconds: 1).Wait(4);
+        return app.PassClosing();
+    }
 
     /// <summary>
     /// The demo patient does the first of two exercises and signs out; her clinician signs in, which stores the list of patients, and out.
     /// </summary>
     private DrivenApp LeaveAfterOneExerciseAndLendToTheClinician()
     {
-        var app = Start(language: "en").Server("plan patient KNEE_LIFT:1:left STAND_BALANCE").ArriveHome("patient").StartSession()
-            .PassOpening().PassGuide().PerformUntil("BalancePage/pause").Wait(1);
-        app.Tap("BalancePage/pause").Tap("PauseModal/button5").Tap("ExitImage/leave").Until("@ResultBioPage", seconds: 1).Wait(4);
-        app.PassClosing().Tap("\"More\"").TapWhenReady("\"Sign out\"").TapWhenReady("logoutConfirm").UntilScene("Login");
+        var app = LeaveAfterOneExercise();
+        SignOut(app);
 
         app.ArriveAtConsole().Tap("LogoutBtn").TapWhenReady("logoutConfirm").UntilScene("Login");
         Assert.True(app.Sql("SELECT id FROM patients").Count > 1);

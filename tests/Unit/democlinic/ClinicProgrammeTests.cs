@@ -71,6 +71,42 @@ public class ClinicProgrammeTests : ClinicTest
     }
 
     /// <summary>
+    /// A session of two exercises, the second of two sets: it is done once both have come to their end, its last set or a set stopped
+    /// for pain, in whichever order the results and the summary come. One broken off with an exercise to go is not, though its
+    /// results are kept.
+    /// </summary>
+    [Theory]
+    [InlineData("0:1:1:completed", false)]
+    [InlineData("0:1:1:completed 1:1:2:completed", false)]
+    [InlineData("0:1:1:completed 1:2:2:completed", true)]
+    [InlineData("1:2:2:completed 0:1:1:completed", true)]
+    [InlineData("0:1:1:completed 1:1:2:skipped", true)]
+    [InlineData("0:1:1:skipped", false)]
+    [InlineData("1:2:2:completed", false)]
+    public void A_session_is_done_only_once_each_of_its_exercises_has_come_to_its_end(string results, bool done)
+    {
+        SignIn(DemoAccounts.Patient);
+        var before = (int)Period()["session_done"]!;
+        var sets = results.Split(' ');
+
+        // The summary comes after the first result, as the tablet sends them.
+        foreach (var (index, set) in sets.Index())
+        {
+            var (order, counter, todo, state) = set.Split(':') is [var o, var c, var t, var s] ? (o, c, t, s) : default;
+            var result = Result.Replace("\"order\": \"0\"", $"\"order\": \"{order}\"", StringComparison.Ordinal)
+                .Replace("\"set_counter\": \"1\"", $"\"set_counter\": \"{counter}\"", StringComparison.Ordinal)
+                .Replace("\"set_todo\": 1", $"\"set_todo\": {todo}", StringComparison.Ordinal)
+                .Replace("\"completed\"", $"\"{state}\"", StringComparison.Ordinal);
+            Assert.Equal(201, Post("results/home_rep_result", result).Status);
+            if (index == 0)
+                Assert.Equal(201, Post("results/home_daily_sequence", Summary(xp: 1500, todo: 2)).Status);
+        }
+
+        Assert.Equal(before + (done ? 1 : 0), (int)Period()["session_done"]!);
+        Assert.Equal(sets.Length, Clinic.ProgressOf(DemoAccounts.Patient).Results);
+    }
+
+    /// <summary>
     /// The tablet sends a session that the clinic refused once more after the later ones: its day counts when it comes, once, and the
     /// last session stays the latest day. The days counted outlive a restart of the clinic.
     /// </summary>
@@ -110,6 +146,8 @@ public class ClinicProgrammeTests : ClinicTest
     [InlineData("\"score\": 93.5", "\"score\": 93.5, \"scor\": 1")]
     [InlineData("completed", "done")]
     [InlineData("\"101\"", "\"102\"")]
+    [InlineData("\"order\": \"0\"", "\"order\": \"first\"")]
+    [InlineData("\"set_counter\": \"1\"", "\"set_counter\": \"1.5\"")]
     public void A_malformed_result_is_refused_with_a_reason(string good, string bad)
     {
         SignIn(DemoAccounts.Patient);
@@ -178,7 +216,7 @@ public class ClinicProgrammeTests : ClinicTest
 
     private static string Day(DateTime day) => day.ToString("yyyy-MM-dd", System.Globalization.CultureInfo.InvariantCulture);
 
-    private static string Summary(int xp, int patient = 101, int todo = 5, string session = "AB", DateTime? at = null) => $$"""
+    private static string Summary(int xp, int patient = 101, int todo = 1, string session = "AB", DateTime? at = null) => $$"""
         {"patient_id": "{{patient}}", "execution_date": "{{(at ?? Clock.UtcNow):s}}Z", "execution_datetime": "{{(at ?? Clock.UtcNow):s}}Z",
         "session_id": "{{session}}", "total_score": 90, "is_home": 1, "duration": 288.5, "has_pain": 0, "patient_xp": {{xp}}, "exercises_todo": "{{todo}}",
         "estimated_duration": "339", "real_duration": "301", "msg_hash": "1", "token": "T", "session_notification_hash": "H",

@@ -40,6 +40,7 @@ public static class LocalAccount
     {
         Log.Info("cleaning the db");
         Array.ForEach(PatientTables, table => Db.Delete(table));
+        PatientSession.ForgetPoints();
     }
 
     /// <summary>
@@ -105,6 +106,7 @@ public static class LocalAccount
 
     private static void ForgetAll()
     {
+        SessionNumberText.TakeBackBrokenOff();
         CleanDB();
         Db.Delete("patients");
     }

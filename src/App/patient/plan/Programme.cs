@@ -21,8 +21,8 @@ public static class Programme
         TodaysPeriod() is { } period ? SessionKey(period, SessionNumberText.TodaysIndex(Periods()[0])) : null;
 
     /// <summary>
-    /// Whether today's session was begun and broken off with exercises to go, which a start goes on with. The clinic counts it, but it is
-    /// not done. A repeat of a session that ended today, broken off, leaves the day done.
+    /// Whether today's session was begun and broken off with exercises to go, which a start goes on with. The tablet's count of the
+    /// sessions has it, but it is not done. A repeat of a session that ended today, broken off, leaves the day done.
     /// </summary>
     public static bool TodaysSessionUnfinished() => TodaysSessionKey() is { } key && SessionPreview.UnfinishedToday(key);
 

@@ -106,15 +106,23 @@ public sealed class SessionPreview
     /// its first entry: the lost sensor may have cut that off. A repeat of a session that ended earlier in the day is not: left early,
     /// it leaves the day done, though a start goes on with it.
     /// </summary>
-    public static bool UnfinishedToday(string sessionKey) => TodaysPoint(sessionKey) is not null && !EndedEarlierToday();
+    public static bool UnfinishedToday(string sessionKey) => TodaysPoint(sessionKey) is not null && !EndedEarlierToday(User.id);
 
     /// <summary>
     /// Whether a motion-sensor session of today ended before the one that the resume point goes on with began. A resume point is
     /// written only once its session has counted a set, and so stored its statistics; a session begun anew stores a row of its own, and
     /// one taken up again goes on with the day's last. A second row of the day is one of a session that ended.
     /// </summary>
-    private static bool EndedEarlierToday() => History.StatisticsRows(User.id, ["date", "sequence_completed"])
+    private static bool EndedEarlierToday(string uid) => History.StatisticsRows(uid, ["date", "sequence_completed"])
         .Count(row => row.Date("date") == Clock.Today && !History.IsUnscoredRun(row["sequence_completed"])) > 1;
+
+    /// <summary>
+    /// Whether the patient broke a motion-sensor session off today with exercises to go, under whichever key: what
+    /// <see cref="UnfinishedToday"/> tells of the signed-in patient's session of today, for a patient who need not be signed in.
+    /// </summary>
+    public static bool BrokenOffToday(string uid) => History.LastDay(uid) == Clock.Today && !EndedEarlierToday(uid)
+        && DB.Current.First(
+            PatientSession.Table, ["activity_index"], new() { ["home_user_id"] = uid, ["session_type"] = Programme.SensorType }) != null;
 
     private static DbRow? TodaysPoint(string sessionKey) => History.LastDay(User.id) == Clock.Today
         ? PatientSession.Point(sessionKey, User.id, Programme.SensorType)

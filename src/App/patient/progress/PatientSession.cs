@@ -120,6 +120,16 @@ public static class PatientSession
         return point.Int("activity_index", fallback: -1) + 1;
     }
 
+    /// <summary>
+    /// Forgets every resume point that this run wrote, as the table is emptied: another patient's sign-in clears them, and a session
+    /// begun before it starts again from its first exercise, in this run as after a restart.
+    /// </summary>
+    public static void ForgetPoints()
+    {
+        foreach (var key in Written.Keys.ToList())
+            Written.Note(key, null);
+    }
+
     /// <summary>Deletes the resume point and, within a session, the results kept for its recaps.</summary>
     public static void RemoveSession(string sequence_id, int user_id)
     {

@@ -96,6 +96,30 @@ public sealed class SessionNumberText : Behaviour
             new KeptCount(User.id, number, startedAt.Date));
     }
 
+    /// <summary>
+    /// Takes back the count of a session that its patient broke off today with exercises to go, before another patient's sign-in clears
+    /// the point from which it would go on: nothing would then tell it from a session done, and she would find the day done. The count
+    /// goes back to the sessions before it, on a day that the clinic's count gives, and she may start the session again.
+    /// </summary>
+    public static void TakeBackBrokenOff()
+    {
+        foreach (var row in DB.Current.Get(Table, ["patient_id", "session_number", "session_date"]))
+        {
+            if (row.Date("session_date") == Clock.Today && SessionPreview.BrokenOffToday(row["patient_id"]))
+            {
+                var before = new DbValues { ["session_number"] = Math.Max(0, row.Int("session_number") - 1), ["session_date"] = "" };
+                DB.Current.UpdateSet(Table, before, new() { ["patient_id"] = row["patient_id"] });
+            }
+        }
+    }
+
+    /// <summary>
+    /// Whether this tablet had sessions of the patient that another patient's sign-in cleared: it counted sessions of hers, yet keeps
+    /// no statistics of them.
+    /// </summary>
+    public static bool ClearedHere(string patientId) =>
+        History.Sessions(patientId).Count == 0 && DB.Current.First(Table, ["patient_id"], new() { ["patient_id"] = patientId }) != null;
+
     /// <summary>Notes the running session, under the number and the day on which it began.</summary>
     public static void RecordSession(ActivityMgr engine) => RecordSession(engine.sessionNumber, engine.startedAt);
 

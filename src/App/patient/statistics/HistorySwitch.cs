@@ -48,7 +48,11 @@ public sealed class HistorySwitch : Behaviour
         var kept = (brief ? null : done.Last) is { } last
             ? last.InText(I18nMgr.instance._(one ? "STATS_AT_CLINIC_ONE" : "STATS_AT_CLINIC"), "{1}", Written(last, culture), culture)
             : I18nMgr.instance._(one ? "STATS_AT_CLINIC_ONE_UNDATED" : "STATS_AT_CLINIC_UNDATED");
-        return $"{kept.Replace("{0}", DbText.Of(done.Count))} "
+        // Sessions done here before another patient's sign-in are not said to be missing from this tablet for no reason.
+        var cleared = SessionNumberText.ClearedHere(User.id)
+            ? I18nMgr.instance._(brief ? "STATS_CLEARED_BRIEF" : "STATS_CLEARED") + " "
+            : "";
+        return $"{cleared}{kept.Replace("{0}", DbText.Of(done.Count))} "
             + I18nMgr.instance._(brief ? "STATS_WEEK_FROM_NOW" : PulmoraTranslation.KeyOf("STATS_FROM_NOW"));
     }
 

@@ -17,6 +17,9 @@ public sealed class WrittenThisRun<TKey, TValue>
     /// <summary>What this run remembers writing, the last write of each key.</summary>
     public IEnumerable<TValue> Values => written.Values;
 
+    /// <summary>The keys of which this run remembers a write.</summary>
+    public IEnumerable<TKey> Keys => written.Keys;
+
     /// <summary>Remembers <paramref name="value"/> as what was written under the key, whatever the table makes of it.</summary>
     public void Note(TKey key, TValue value) => written[key] = value;
 

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Tarvo.Simulator;
 
 namespace Tarvo.Tests;
@@ -35,6 +36,35 @@ public sealed class LocalAccountTests : StageTest
         Assert.Empty(db.Get("patient_stats", ["score"]));
         Assert.Empty(db.Get("patient_badges", ["code"]));
         Assert.Single(db.Get("requests", ["json"]));
+    }
+
+    /// <summary>
+    /// Another patient's sign-in clears the point from which a session broken off today would go on, and takes back the count of that
+    /// session alone: not of one finished, nor of a day done before a repeat was broken off, nor of an earlier day.
+    /// </summary>
+    [Theory]
+    [InlineData("today", 1, true, "5 ")]
+    [InlineData("today", 2, true, "6 today")]
+    [InlineData("today", 1, false, "6 today")]
+    [InlineData("yesterday", 1, true, "6 yesterday")]
+    public void Another_patients_sign_in_takes_back_the_count_of_a_session_broken_off_today(
+        string day, int statistics, bool pointLeft, string counted)
+    {
+        var date = (day == "today" ? Clock.Today : Clock.Today.AddDays(-1)).ToString("yyyy-MM-dd", CultureInfo.InvariantCulture);
+        LocalAccount.SaveUserInfoOnDatabase(Answer(7, "ada@example.org", [], threshold: 90), Password);
+        for (var row = 0; row < statistics; row++)
+            db.Insert("patient_stats", new() { ["uid"] = 7, ["date"] = date, ["score"] = 50, ["sequence_completed"] = 1 });
+        if (pointLeft)
+        {
+            db.Insert("sessions",
+                new() { ["sequence_id"] = "P5", ["activity_index"] = 0, ["home_user_id"] = 7, ["session_type"] = "tarvo" });
+        }
+        db.Insert("patient_session", new() { ["patient_id"] = 7, ["session_number"] = 6, ["session_date"] = date });
+
+        LocalAccount.SaveUserInfoOnDatabase(Answer(8, "bea@example.org", [], threshold: 90), "other");
+        var record = Assert.Single(db.Get("patient_session", ["session_number", "session_date"]));
+        Assert.Equal(counted, $"{record["session_number"]} {record["session_date"]}".Replace(date, day, StringComparison.Ordinal));
+        Assert.Empty(db.Get("sessions", ["sequence_id"]));
     }
 
     /// <param name="held">The patients of the clinician's list whose records the tablet holds; 7 is the one who signs in.</param>

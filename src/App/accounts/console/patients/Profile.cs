@@ -58,6 +58,8 @@ public sealed class Profile : Behaviour
         widgets.SetActive(shown);
         graph.SetActive(hasHistory);
         noSessions.SetActive(shown && !hasHistory);
+        if (shown && !hasHistory && noSessions.GetInChildren<Translation>(includeInactive: true) is { } words)
+            words.Rekey(SessionNumberText.ClearedHere(User.id) ? "PATIENT_HISTORY_CLEARED" : "PATIENT_NO_HISTORY");
         BGPanel.SetActive(shown);
         ShowFigures(shown ? SessionRecordQueue.HeldOf(User.id) : null);
     }
@@ -114,7 +116,7 @@ public sealed class Profile : Behaviour
     /// </summary>
     private static void ShowSessions(Text line, (int Count, DateTime? Last)? done, SessionWords words)
     {
-        // The clinic counts a session that was left with exercises to go; the tablet knows that it is not finished. A count that comes
+        // The tablet counts a session that was left with exercises to go, and knows that it is not finished. A count that comes
         // without the day of the last session still counts: only no session at all is told as none.
         var count = done is { } figures ? DbText.Of(figures.Count) : "";
         string? text = done switch
