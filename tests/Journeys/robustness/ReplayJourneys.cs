@@ -350,10 +350,12 @@ public sealed class HeldUpResultJourneys : Journey
         Assert.Equal(1, ReplaySteps.Accepted(app, "home_rep_result"));
         Assert.Equal(1, ReplaySteps.Accepted(app, "home_daily_sequence"));
 
-        // With nothing left, the home sends nothing more however long it stays open.
-        var sent = app.Requests("home_").Count;
+        // With nothing left, the home sends no result more however long it stays open; the new day only asks for its programme, once.
+        int Results() => app.Requests("home_").Count(request => !$"{request["path"]}".Contains("personal_sequences", StringComparison.Ordinal));
+        var (sent, asked) = (Results(), app.Requests("home_personal_sequences").Count);
         app.Wait(Day);
-        Assert.Equal(sent, app.Requests("home_").Count);
+        Assert.Equal(sent, Results());
+        Assert.Equal(asked + 1, app.Requests("home_personal_sequences").Count);
     }
 }
 
