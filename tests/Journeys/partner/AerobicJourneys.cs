@@ -63,7 +63,7 @@ public sealed class AerobicJourneys : PartnerJourney
         app.Wait(1).Shows("Thank you!", "You can still tap another number.").Screen("partner/aerobic-effort-thanks");
         Assert.False(app.Sees("EffortQuestion"));
         app.Tap("Effort6").TapWhenReady("NoSyptomsButton").Wait(1);
-        app.Shows("Lowest pulse during effort", "Saturation nearest the average during effort").Screen("partner/aerobic-end-en");
+        app.Shows("Lowest pulse during effort", "Typical saturation during effort").Screen("partner/aerobic-end-en");
 
         // The figures cover the page's title, so the panel names the exercise; its minutes are the planned ones, beside the clock.
         Assert.Equal(["Exercise bike", "4 min Time planned", "04:00"], new[] { "endExercise", "endTime", "ElapsedTime" }.Select(app.TextOf));

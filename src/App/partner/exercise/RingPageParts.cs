@@ -151,8 +151,8 @@ internal static class RingPageParts
                         time,
                         Figure("endPulseMin", of + "PULSE_MIN", out panel.BPMmin),
                         Figure("endPulseMax", of + "PULSE_MAX", out panel.BPMmax),
-                        // A reading that was really measured, the one nearest to the readings' mean, which may be far from most of them.
-                        Figure("endSaturation", of + "SATURATION_NEAR_MEAN", out panel.satAverage),
+                        // A reading that was really measured, the one nearest to the readings' mean.
+                        Figure("endSaturation", of + "SATURATION_TYPICAL", out panel.satAverage),
                         Figure("endSaturationMin", of + "SATURATION_MIN", out panel.satMin))
                     .Named("Figures").Padded(new Insets(Sizes.Margin, Sizes.Margin, Sizes.Margin, Sizes.Gap)).Background(Colors.Ground, 0)
                     .Dock(Edge.Top, FiguresHeight),

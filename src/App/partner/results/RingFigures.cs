@@ -50,9 +50,9 @@ public readonly record struct RingFigures(int MinHeartRate, int MaxHeartRate, in
         if (oxygen.Count == 0)
             return new RingFigures(0, 0, 0, 0, seconds);
 
-        // A value that was really measured: the one nearest to the mean, and of two such the later. With readings in two clusters
-        // it may be far from most of them, which is why the panel names it for what it is.
-        var mean = (int)oxygen.Average();
+        // A value that was really measured: the one nearest to the mean, and of two such the later. The mean keeps its fraction: a
+        // mean cut down to a whole number first would pick, of readings in two clusters, the lower one that fewer readings hold.
+        var mean = oxygen.Average();
         var nearMean = Enumerable.Reverse(oxygen).MinBy(value => Math.Abs(value - mean));
         return new RingFigures(pulses.DefaultIfEmpty().Min(), pulses.DefaultIfEmpty().Max(), nearMean, oxygen.Min(), seconds);
     }

@@ -9,6 +9,8 @@ public sealed class PartnerFiguresTests : AppTest
     [InlineData(new[] { 80, 90, 85 }, new[] { 90, 97, 98 }, 80, 90, 97, 90)]
     [InlineData(new[] { 80, 90 }, new[] { 0, 0 }, 0, 0, 0, 0)]
     [InlineData(new[] { 0 }, new[] { 96 }, 0, 0, 96, 96)]
+    // Most readings at 95: their mean 90.9 lies nearer 95, though its whole part 90 lies nearer 86.
+    [InlineData(new[] { 100 }, new[] { 86, 86, 86, 86, 86, 95, 95, 95, 95, 95, 95 }, 100, 100, 95, 86)]
     public void The_end_figures_leave_out_zeros_and_name_a_measured_saturation(
         int[] pulses, int[] oxygen, int minPulse, int maxPulse, int nearMean, int least) =>
         Assert.Equal(new RingFigures(minPulse, maxPulse, nearMean, least, 60), RingFigures.Of(AtWork(pulses), AtWork(oxygen), 60));
