@@ -7,10 +7,10 @@ namespace Tarvo.Journeys;
 public sealed class ServerDownStartJourneys : Journey
 {
     [Theory]
-    [InlineData("en", "patient", "The server is not answering. Your results will be sent later.")]
-    [InlineData("de", "patient", "Der Server antwortet nicht. Ihre Ergebnisse werden später gesendet.")]
-    [InlineData("it", "email", "Il server non risponde. I risultati partiranno più tardi.")]
-    [InlineData("fr", "shortcode", "Le serveur ne répond pas. Vos résultats seront envoyés plus tard.")]
+    [InlineData("en", "patient", "The server is not answering. You can go on; what you do is sent later.")]
+    [InlineData("de", "patient", "Der Server antwortet nicht. Sie können weitermachen; was Sie tun, wird später gesendet.")]
+    [InlineData("it", "email", "Il server non risponde. Puoi continuare: ciò che fai partirà più tardi.")]
+    [InlineData("fr", "shortcode", "Le serveur ne répond pas. Vous pouvez continuer : ce que vous faites sera envoyé plus tard.")]
     public void A_remembered_patient_reaches_her_home_while_the_server_fails(string language, string role, string notice)
     {
         var app = Start(language: language).ArriveHome(role).Restart().Server("fail");
@@ -24,9 +24,9 @@ public sealed class ServerDownStartJourneys : Journey
     }
 
     [Theory]
-    [InlineData("en", "No connection. Your results will be sent later.")]
-    [InlineData("de", "Keine Verbindung. Ihre Ergebnisse werden später gesendet.")]
-    [InlineData("fr", "Pas de connexion. Vos résultats seront envoyés plus tard.")]
+    [InlineData("en", "No connection. You can go on; what you do is sent later.")]
+    [InlineData("de", "Keine Verbindung. Sie können weitermachen; was Sie tun, wird später gesendet.")]
+    [InlineData("fr", "Pas de connexion. Vous pouvez continuer : ce que vous faites sera envoyé plus tard.")]
     public void A_remembered_patient_reaches_her_home_when_the_network_goes_during_the_start(string language, string notice)
     {
         var app = Start(language: language).ArriveHome("patient").Restart().Net(on: false);
