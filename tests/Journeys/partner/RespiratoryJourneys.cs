@@ -133,6 +133,30 @@ public sealed class RespiratoryJourneys : PartnerJourney
         Assert.Single(app.Requests("home_daily_sequence"));
     }
 
+    /// <summary>
+    /// An exercise by repetitions whose time ran out is kept before its closing questions, as a timed set is: a close while they wait
+    /// loses none of its readings, the clinic has it once, and the list shows it done.
+    /// </summary>
+    [Theory]
+    [InlineData("en")]
+    [InlineData("de")]
+    public void An_exercise_by_repetitions_whose_time_ran_out_outlasts_a_close_on_its_questions(string language)
+    {
+        var app = Choose(Arms, language).TapWhenReady("SkipButton").Until("EndPanelNewExerOld", seconds: 200).Until("NoSyptomsButton");
+        app.Wait(3).Screen($"partner/respiratory-time-up-questions-{language}");
+        var result = Assert.Single(Bodies(app, Result));
+        Assert.Equal("completed", (string)result["state"]!);
+        Assert.InRange((float)result["results_home"]!["duration"]!, 180, 181);
+        // A reading every two seconds of its three minutes.
+        Assert.All([result["heart_rate"]!, result["oxygen_saturation"]!],
+            readings => Assert.InRange(readings["work_samples"]!.AsArray().Count, 89, 91));
+
+        app.Restart().UntilScene("Patient", seconds: 60).Wait(3);
+        Assert.Single(app.Requests(Result));
+        Assert.Single(app.Requests("home_daily_sequence"));
+        Assert.True(List(app).Screen($"partner/respiratory-list-after-close-{language}").Sees($"{Arms}/Done"));
+    }
+
     [Fact]
     public void A_restart_sends_nothing_and_leaving_sends_an_exercise_by_repetitions_so_far()
     {

@@ -51,6 +51,7 @@ public sealed class EndPanelNewExer : RingEndPanel
 
     public void ReturnHome()
     {
+        // An exercise reported done goes out here, since it could still be taken up again; one whose time ran out went already.
         exercisePage.CreateResultSequence();
         ConnectSensor.hasReachedRepetitionRespiratoryEnd = false;
         StartRoutine(ReturnHomeAfterSend(HomeSeconds));

@@ -117,9 +117,10 @@ public sealed class O2RingPageNewExer : RingExercisePage
         ConnectSensor.hasReachedRepetitionRespiratoryEnd = true;
         settinTheEndPanel();
 
-        // After the panel, which has counted the set. An exercise by repetitions is sent when the patient leaves the panel.
-        if (!isOfTypeRep)
-            CreateResultSequence();
+        // After the panel, which has counted the set, and before its questions: a close while they wait loses no reading. An exercise
+        // by repetitions whose time is up cannot be taken up again, so it is as finished as a timed set; the way home does not send it
+        // again.
+        CreateResultSequence();
     }
 
     /// <summary>
