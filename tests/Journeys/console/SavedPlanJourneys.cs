@@ -23,7 +23,12 @@ public sealed class SavedPlanJourneys : Journey
     public void A_plan_run_without_a_patient_sends_nothing_and_backing_out_reopens_the_table()
     {
         var app = Start(language: "en").ArriveAtConsole().PickPatient("Grace").Tap("ExercisesBtn");
-        app.Tap(Text("Right hip, first weeks")).Tap("StartPlanBtn").UntilScene("main").TapWhenReady("jumpButton").UntilScene("Dashboard");
+        app.Tap(Text("Right hip, first weeks")).Tap("StartPlanBtn").UntilScene("main");
+        // Grace was picked before, but the run is nobody's: it greets no one by name.
+        app.Until("jumpButton", seconds: 30).Wait(1);
+        Assert.Contains("Hello :)", app.Texts);
+        Assert.DoesNotContain(app.Texts, text => text.Contains("Grace", StringComparison.Ordinal));
+        app.TapWhenReady("jumpButton").UntilScene("Dashboard");
 
         app.TapWhenReady(Text("Quick check")).Tap("StartPlanBtn").RunQuickSession("@SessionRecapPage");
         app.Wait(1).Screen("console/session-recap").TapWhenReady("finishButton").PassClosing("Dashboard").Until("PlanList");

@@ -19,8 +19,14 @@ public abstract class ToolListPage : Page
         ((KeltButton)m_Widgets["jumpButton"]).command = back;
     }
 
+    /// <summary>
+    /// Greets the patient by name; a plan run from the console without a patient, whose results nobody keeps, greets no one by name,
+    /// though the name of the patient last chosen or signed in is still at hand.
+    /// </summary>
     public override void loadTranslations() =>
-        m_Texts["Title"].Value = $"{_("TOOLS_GREETING")} <color=#50E1BC>{User.name.Replace("<", "", StringComparison.Ordinal)}</color> :)";
+        m_Texts["Title"].Value = User.id == ""
+            ? $"{_("TOOLS_GREETING")} :)"
+            : $"{_("TOOLS_GREETING")} <color=#50E1BC>{User.name.Replace("<", "", StringComparison.Ordinal)}</color> :)";
 
     public override void exit(GUIMgr.Direction dir)
     {
