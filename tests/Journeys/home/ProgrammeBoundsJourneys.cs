@@ -63,6 +63,19 @@ public sealed class ProgrammeBoundsJourneys : Journey
         Assert.Equal("1", app.TextOf("ProgramCount").Split(' ')[0]);
     }
 
+    /// <summary>A set of an exercise left out, while its other sets stay: the words do not say that the exercise is gone.</summary>
+    [Fact]
+    public void A_set_left_out_of_an_exercise_that_stays_is_told_as_a_set()
+    {
+        var app = Start(language: "en").Server("plan quick KNEE_LIFT:left KNEE_LIFT:left:set=0").ArriveHome("quick");
+        Assert.Equal(
+            "Some sets of “Knee lift” are left out, as their plan is not valid: the session runs the others. Your clinic can correct the plan.",
+            app.TextOf("Hint"));
+        app.Tap("SeeProgram").UntilScene("PatientProgram").Wait(1).Screen("home/programme-sets-left-out");
+        Assert.StartsWith("Some sets of “Knee lift”", app.TextOf("ProgramUnloaded"));
+        Assert.Equal("1", app.TextOf("ProgramCount").Split(' ')[0]);
+    }
+
     [Fact]
     public void More_sets_than_markers_fit_are_counted_in_figures()
     {

@@ -34,7 +34,7 @@ public sealed class TodayPage : Behaviour
     private int spaceChanges;
 
     /// <summary>The exercises of today's session that the tablet's catalogue lacks, which the session runs without.</summary>
-    private IReadOnlyList<string> unloaded = [], leftOut = [];
+    private IReadOnlyList<string> unloaded = [], leftOut = [], partlyLeftOut = [];
 
     /// <summary>The end of a content update, which may have brought exercises that were missing.</summary>
     private UpdateEnd updateEnd;
@@ -91,7 +91,7 @@ public sealed class TodayPage : Behaviour
         // What a full disk keeps follows the words of what was done.
         var noted = key is "HOME_HINT_DONE" or "HOME_HINT_UNFINISHED" || RefusalHint.Is(key);
         hint.Value = key == ReadyKey && unloaded.Count > 0
-            ? ProgramList.UnloadedText(unloaded, ProgramList.MaxNamedUnloadedBriefly, leftOut)
+            ? ProgramList.UnloadedText(unloaded, ProgramList.MaxNamedUnloadedBriefly, leftOut, partlyLeftOut)
             : I18nMgr.instance._(key) + (noted ? StorageNotice.UnstoredNote : StorageNotice.LostNote);
         spinner.SetActive(start.wasButtonPressed || DownloadManager.is_running);
         // A programme that a full disk kept out, or whose exercises cannot be run, is no day of rest.
@@ -105,7 +105,7 @@ public sealed class TodayPage : Behaviour
     {
         noSessionKey = Programme.WhyNoSessionBriefly();
         var preview = Programme.TodaysPreview();
-        (unloaded, leftOut) = (preview?.Unloaded ?? [], preview?.LeftOut ?? []);
+        (unloaded, leftOut, partlyLeftOut) = (preview?.Unloaded ?? [], preview?.LeftOut ?? [], preview?.PartlyLeftOut ?? []);
         missing.Read();
     }
 

@@ -98,7 +98,7 @@ public abstract class ProgramList : Behaviour
         durationText.Object.Parent?.SetActive(preview != null);
         // Without its figures, and with no start of its own, the band would stand empty under the words that say why.
         foot?.SetActive(!unknown || start != null);
-        ShowUnloaded(preview?.Unloaded ?? [], preview?.LeftOut);
+        ShowUnloaded(preview?.Unloaded ?? [], preview?.LeftOut, preview?.PartlyLeftOut);
     }
 
     /// <summary>
@@ -120,11 +120,11 @@ public abstract class ProgramList : Behaviour
         bookendsText.Object.SetActive(key != null);
     }
 
-    private void ShowUnloaded(IReadOnlyList<string> codes, IReadOnlyList<string>? leftOut)
+    private void ShowUnloaded(IReadOnlyList<string> codes, IReadOnlyList<string>? leftOut, IReadOnlyList<string>? partly)
     {
         if (unloaded == null)
             return;
-        unloaded.Value = codes.Count == 0 ? "" : UnloadedText(codes, MaxNamedUnloaded, leftOut);
+        unloaded.Value = codes.Count == 0 ? "" : UnloadedText(codes, MaxNamedUnloaded, leftOut, partly);
         unloaded.Object.Parent?.SetActive(codes.Count > 0);
     }
 
@@ -134,13 +134,16 @@ public abstract class ProgramList : Behaviour
     /// <paramref name="mostNamed"/>. A code is not a name for a patient, so an exercise that has no name is told of without one.
     /// </summary>
     /// <param name="leftOut">Those of the codes that the download left out.</param>
-    public static string UnloadedText(IReadOnlyList<string> codes, int mostNamed, IReadOnlyList<string>? leftOut = null)
+    /// <param name="partly">Those of them of which other sets stay in the session.</param>
+    public static string UnloadedText(
+        IReadOnlyList<string> codes, int mostNamed, IReadOnlyList<string>? leftOut = null, IReadOnlyList<string>? partly = null)
     {
         var texts = I18nMgr.instance;
         var names = codes.Select(texts.Find).OfType<string>().ToList();
         var named = names.Count == codes.Count;
         var key = (codes.Count, named, leftOut: leftOut != null && codes.All(leftOut.Contains)) switch
         {
+            (1, named: true, leftOut: true) when partly != null && partly.Contains(codes[0]) => "PROGRAM_NAMED_SETS_LEFT_OUT",
             (1, named: true, leftOut: true) => "PROGRAM_NAMED_LEFT_OUT",
             (1, named: true, leftOut: false) => "PROGRAM_NAMED_NOT_LOADED",
             (1, named: false, leftOut: false) => "PROGRAM_ONE_NOT_LOADED",

@@ -83,6 +83,9 @@ public sealed class SessionPreview
     /// </summary>
     public IReadOnlyList<string> LeftOut => leftOut;
 
+    /// <summary>Those of <see cref="LeftOut"/> of which other sets stay, and have their card: only some of their sets were left out.</summary>
+    public IReadOnlyList<string> PartlyLeftOut => [.. leftOut.Where(code => cards.Exists(card => card.Code == code))];
+
     /// <summary>Adds the exercises that the download left out, which the session runs without, to those that it names.</summary>
     public SessionPreview WithLeftOut(IEnumerable<string> codes)
     {
