@@ -790,6 +790,58 @@ public sealed class FullDiskJourneys : PartnerJourney
     }
 
     /// <summary>
+    /// The badges of a session finished offline on a disk that filled after its first exercise outlive a restart on the disk still full:
+    /// the badges page counts them as before it, they are stored once there is room, and a repeat does not award them again.
+    /// </summary>
+    [Fact]
+    public void Badges_won_on_a_full_disk_outlive_a_restart_and_are_stored_once_there_is_room()
+    {
+        OnSmallDisk(tablet =>
+        {
+            var filler = Path.Combine(tablet, "filler");
+            var app = Start(language: "en").Server("plan quick KNEE_LIFT:1:left STAND_BALANCE").SignIn("quick").PassIntroduction();
+            app.Do("ready SeeProgram 60");
+            var before = Count(app, "patient_badges");
+            app.Net(on: false).StartSession();
+            PerformDismissing(app, "@ExerRecapPage", told: null);
+            Fill(filler);
+            PerformDismissing(app, "@ResultBioPage", told: "");
+            Close(app);
+            app.Wait(2).Try("tap diskFullOk");
+            string Tally() => app.Tap("toBadges").Wait(0.5).TextOf("Tally");
+            var tally = Tally();
+            Assert.NotEqual($"{before} / 27", tally);
+
+            app.Kill().Restart(null, "--offline").PassIntroduction().Wait(5).Try("tap diskFullOk");
+            Assert.Equal((tally, before), (Tally(), Count(app, "patient_badges")));
+            app.Screen("robustness/disk-full-badges-restart");
+
+            // A repeat on the disk still full finds them hers.
+            app.Tap("toToday").Wait(1).StartSession();
+            PerformDismissing(app, "@ResultBioPage", told: null);
+            Close(app, toldAtHome: true);
+            Assert.Equal(tally, Tally());
+
+            File.Delete(filler);
+            app.Wait(15);
+            var stored = app.Scalar("SELECT group_concat(code, ' ') FROM patient_badges")!.Split(' ');
+            Assert.Equal((tally, stored.Length), ($"{stored.Distinct().Count()} / 27", stored.Distinct().Count()));
+
+            // The clinic gets each badge once, with the session that won it.
+            app.Try("tap diskFullOk");
+            app.Tap("toToday").Wait(1).Net(on: true).Wait(15).Restart().PassIntroduction().Wait(5);
+            var sent = app.Requests("daily_sequence").Where(request => (int)request["status"]! is 200 or 201)
+                .GroupBy(request => (string?)request["body"]!["session_id"]).ToList();
+            Assert.Equal(2, sent.Count);
+            var awarded = sent.SelectMany(session => session.Last()["body"]!["badges"]?.AsArray() ?? []).Select(code => (string?)code).ToList();
+            Assert.Equal(awarded.Distinct(), awarded);
+            Assert.Equal(stored.Length - before, awarded.Count);
+            Assert.Equal(tally, Tally());
+            app.Quit();
+        });
+    }
+
+    /// <summary>
     /// A note of an earlier version, too small for a session's results, carries what it can on a disk too full to make it larger: the
     /// next run counts the rest as lost, and no words call the results safe.
     /// </summary>

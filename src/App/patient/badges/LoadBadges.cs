@@ -18,9 +18,7 @@ public sealed class LoadBadges : Behaviour
         // Those of a session whose records a full disk keeps waiting count too, as its results and experience do, and so do those that
         // the clinic listed where a full disk keeps the list out.
         var codes = DB.Current.Get("patient_badges", ["code"]).Select(row => row["code"]).ToHashSet();
-        codes.UnionWith(SpaceWait.Kept<KeptSession>().SelectMany(kept => kept.Badges));
-        codes.UnionWith(SpaceWait.Kept<LocalAccount.ClinicBadges>().Where(kept => kept.PatientId == User.id)
-            .SelectMany(kept => kept.Codes));
+        codes.UnionWith(KeptBadges.Of(User.id));
         bool IsEarned(Sprite badge) => codes.Contains(badge.Name);
 
         foreach (var badge in badgesImages.OrderByDescending(IsEarned))

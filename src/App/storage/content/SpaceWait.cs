@@ -37,11 +37,11 @@ public static class SpaceWait
 
     /// <summary>
     /// Whether what a session left for the tablet's own pages waits here beyond what the note for a full disk carries to the next run,
-    /// so that a close loses it: its statistics and scores, the count of sessions done, the marks of exercises done or its resume point,
-    /// where the note does not hold them. Its badges come back from the clinic.
+    /// so that a close loses it: its statistics and scores, its badges, the count of sessions done, the marks of exercises done or its
+    /// resume point, where the note does not hold them.
     /// </summary>
-    public static bool LosesRecordsOnClose =>
-        !FullDiskNote.HoldsKept && Waiting.Values.Any(waiting => waiting.Kept is KeptSession or KeptCount or DoneMark or KeptPoint);
+    public static bool LosesRecordsOnClose => !FullDiskNote.HoldsKept
+        && Waiting.Values.Any(waiting => waiting.Kept is KeptSession or KeptBadges or KeptCount or DoneMark or KeptPoint);
 
     /// <summary>
     /// What the waiting writes of <see cref="Keep"/> were given to show meanwhile, so that a page shows what they will store as it will
@@ -128,12 +128,13 @@ public static class SpaceWait
     private static void NoteKept()
     {
         var kept = Waiting.Values.Select(waiting => waiting.Kept).ToList();
-        FullDiskNote.NoteKept(kept.OfType<KeptSession>(), kept.OfType<KeptCount>(), kept.OfType<DoneMark>(), kept.OfType<KeptPoint>());
+        FullDiskNote.NoteKept(
+            kept.OfType<KeptSession>(), kept.OfType<KeptCount>(), kept.OfType<DoneMark>(), kept.OfType<KeptPoint>(), kept.OfType<KeptBadges>());
     }
 
     /// <summary>
     /// Once a run, as soon as there is a database, which does it on opening: makes the sessions' figures, the records of the sessions
-    /// done and the resume points that an earlier run left in the note for a full disk wait as this run's own do, but those that it
+    /// done, the badges won and the resume points that an earlier run left in the note for a full disk wait as this run's own do, but those that it
     /// stored before the note was renewed, and renews the note.
     /// </summary>
     internal static void TakeUpNoted()
@@ -164,6 +165,7 @@ public static class SpaceWait
             .. FullDiskNote.Counts.Select(count => (KeptCount.WaitName(count.PatientId), (Action)count.Store, (object)count)),
             .. FullDiskNote.Done.Select(done => (done.WaitName, (Action)done.Store, (object)done)),
             .. FullDiskNote.Points.Select(point => (point.WaitName, (Action)point.Store, (object)point)),
+            .. FullDiskNote.Badges.Select(won => (KeptBadges.WaitName(won.PatientId), (Action)won.Store, (object)won)),
         ];
         foreach (var (what, store, kept) in records)
         {
@@ -174,7 +176,7 @@ public static class SpaceWait
         }
 
         if (FullDiskNote.Sessions.Count == 0 && FullDiskNote.Counts.Count == 0 && FullDiskNote.Done.Count == 0
-            && FullDiskNote.Points.Count == 0)
+            && FullDiskNote.Points.Count == 0 && FullDiskNote.Badges.Count == 0)
             return;
         NoteKept();
         if (Waiting.Count > 0)

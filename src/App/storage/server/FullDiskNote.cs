@@ -9,7 +9,8 @@ namespace Aldimor.Storage;
 /// but the disk kept in the table, so that they are not sent again; the figures of the sessions whose statistics only memory held, so
 /// that the next run shows and stores them, with the exercises' scores; the tablet's record of the sessions done that only memory held,
 /// so that the next run counts the day done, the partner edition's marks of the exercises done, and the sessions' resume points written or
-/// removed, so that the next run neither takes up a session that ended nor goes back before an exercise done; the patients of those sessions whose figures the note could not carry, so that a later
+/// removed, so that the next run neither takes up a session that ended nor goes back before an exercise done; the badges won, so that
+/// the next run shows and stores them and awards none of them again; the patients of those sessions whose figures the note could not carry, so that a later
 /// run knows that the clinic may count sessions that this tablet has no record of; the results that only memory held, so that the next
 /// run holds and sends them; and how many of those the note could not carry, so that a later run does not call all results safe. The
 /// file beside the database has a fixed size: it is made while the disk has room, and rewritten in place, which needs none. Main thread
@@ -30,7 +31,7 @@ internal static class FullDiskNote
     private const int LineBytes = 80, SessionLineBytes = 1200, FrameBytes = 128;
 
     private const string Heading = "full disk 1", RowPrefix = "delivered ", LostPrefix = "unkept ", SessionPrefix = "session ",
-        CountPrefix = "count ", DonePrefix = "done ", PointPrefix = "point ", HeldPrefix = "held ", UnheldPrefix = "unheld ", SumPrefix = "sum ", None = "-", ScoreMark = "+";
+        CountPrefix = "count ", BadgesPrefix = "badges ", DonePrefix = "done ", PointPrefix = "point ", HeldPrefix = "held ", UnheldPrefix = "unheld ", SumPrefix = "sum ", None = "-", ScoreMark = "+";
 
     /// <summary>The most room kept for the counts of results that the note could not carry, one line a sender.</summary>
     private const int UnheldRoom = 2 << 10;
@@ -54,6 +55,9 @@ internal static class FullDiskNote
     /// <summary>The marks of exercises done that this run noted last as waiting in memory; until it notes any, those of the file stand.</summary>
     private static List<DoneMark>? notedDone;
 
+    /// <summary>The badges won that this run noted last as waiting in memory; until it notes any, those of the file stand.</summary>
+    private static List<KeptBadges>? notedBadges;
+
     /// <summary>The resume points that this run noted last as waiting in memory; until it notes any, those of the file stand.</summary>
     private static List<KeptPoint>? notedPoints;
 
@@ -68,17 +72,17 @@ internal static class FullDiskNote
 
     private static readonly ProcessState Statics = new(() =>
     {
-        (found, notedRows, notedSessions, notedCounts, notedDone, notedPoints, notedHeld, written) =
-            (null, null, null, null, null, null, null, null);
+        (found, notedRows, notedSessions, notedCounts, notedDone, notedPoints, notedBadges, notedHeld, written) =
+            (null, null, null, null, null, null, null, null, null);
         NotedUnkept.Clear();
         HoldsKept = true;
     });
 
     private sealed record Found(
         List<Row> Rows, HashSet<string> Lost, List<NotedSession> Sessions, List<KeptCount> Counts, List<DoneMark> Done,
-        List<KeptPoint> Points, List<HeldRequests.Held> Held, Dictionary<string, int> Unheld)
+        List<KeptPoint> Points, List<KeptBadges> Badges, List<HeldRequests.Held> Held, Dictionary<string, int> Unheld)
     {
-        public static Found Nothing => new([], [], [], [], [], [], [], []);
+        public static Found Nothing => new([], [], [], [], [], [], [], [], []);
     }
 
     /// <summary>
@@ -120,6 +124,9 @@ internal static class FullDiskNote
     /// <summary>The resume points written or removed that earlier runs noted as waiting in memory.</summary>
     public static IReadOnlyList<KeptPoint> Points => Read.Points;
 
+    /// <summary>The badges won that earlier runs noted as waiting in memory.</summary>
+    public static IReadOnlyList<KeptBadges> Badges => Read.Badges;
+
     /// <summary>The results that earlier runs held in memory only, oldest first, and that the note carried.</summary>
     public static IReadOnlyList<HeldRequests.Held> Held => Read.Held;
 
@@ -145,12 +152,13 @@ internal static class FullDiskNote
     /// <summary>
     /// Notes the figures of the sessions that wait in memory now, in place of those noted before: each row of statistics with the stored
     /// row that it rewrites, if that is the patient's, the exercises' scores and the patient's experience points; the records of the
-    /// sessions done, the marks of exercises done and the resume points.
+    /// sessions done, the marks of exercises done, the resume points and the badges won.
     /// </summary>
     public static void NoteKept(
-        IEnumerable<KeptSession> kept, IEnumerable<KeptCount> counts, IEnumerable<DoneMark> done, IEnumerable<KeptPoint> points)
+        IEnumerable<KeptSession> kept, IEnumerable<KeptCount> counts, IEnumerable<DoneMark> done, IEnumerable<KeptPoint> points,
+        IEnumerable<KeptBadges> badges)
     {
-        (notedCounts, notedDone, notedPoints) = ([.. counts], [.. done], [.. points]);
+        (notedCounts, notedDone, notedPoints, notedBadges) = ([.. counts], [.. done], [.. points], [.. badges]);
         var after = NotedSession.LastRow();
         var sessions = kept.ToList();
         NotedUnkept.Clear();
@@ -254,11 +262,12 @@ internal static class FullDiskNote
         var counts = Lines(body, CountPrefix).Select(CountOf).OfType<KeptCount>();
         var done = Lines(body, DonePrefix).Select(DoneOf).OfType<DoneMark>();
         var points = Lines(body, PointPrefix).Select(PointOf).OfType<KeptPoint>();
+        var badges = Lines(body, BadgesPrefix).Select(BadgesOf).OfType<KeptBadges>();
         var held = Lines(body, HeldPrefix).Select(HeldOf).OfType<HeldRequests.Held>();
         var unheld = Lines(body, UnheldPrefix).Select(line => line.Split(' '))
             .Where(parts => parts.Length == 2 && int.TryParse(parts[1], out _))
             .ToDictionary(parts => Uri.UnescapeDataString(parts[0]), parts => int.Parse(parts[1], CultureInfo.InvariantCulture));
-        return new([.. rows], [.. Lines(body, LostPrefix)], [.. sessions], [.. counts], [.. done], [.. points], [.. held], unheld);
+        return new([.. rows], [.. Lines(body, LostPrefix)], [.. sessions], [.. counts], [.. done], [.. points], [.. badges], [.. held], unheld);
     }
 
     /// <summary>The lines of a kind, without their prefix.</summary>
@@ -311,6 +320,16 @@ internal static class FullDiskNote
         line.Split(' ') is [var uid, var number, var day] && int.TryParse(number, CultureInfo.InvariantCulture, out var done)
         && DateTime.TryParseExact(day, DbText.DayFormat, CultureInfo.InvariantCulture, DateTimeStyles.None, out var date)
             ? new(Uri.UnescapeDataString(uid), done, date)
+            : null;
+
+    /// <summary>A line of the badges won: the patient and each badge's code.</summary>
+    private static string LineOf(KeptBadges won) =>
+        BadgesPrefix + string.Join(' ', ((string[])[won.PatientId, .. won.Codes]).Select(Uri.EscapeDataString));
+
+    /// <summary>What <see cref="LineOf(KeptBadges)"/> wrote; null for a line that does not read as one.</summary>
+    private static KeptBadges? BadgesOf(string line) =>
+        line.Split(' ').Select(Uri.UnescapeDataString).ToList() is [var patient, .. var codes] && codes.Count > 0
+            ? new(patient, codes)
             : null;
 
     /// <summary>A line of an exercise done: the patient, the session, the exercise and the day.</summary>
@@ -390,7 +409,7 @@ internal static class FullDiskNote
         List<string> records =
         [
             .. (notedCounts ?? Read.Counts).Select(LineOf), .. (notedDone ?? Read.Done).Select(LineOf),
-            .. (notedPoints ?? Read.Points).Select(LineOf),
+            .. (notedPoints ?? Read.Points).Select(LineOf), .. (notedBadges ?? Read.Badges).Select(LineOf),
         ];
         List<string> fitting;
         int count;
@@ -459,6 +478,7 @@ internal static class FullDiskNote
         foreach (var line in lines.Where(line => line.StartsWith(HeldPrefix, StringComparison.Ordinal) || line.Length < (
                      line.StartsWith(SessionPrefix, StringComparison.Ordinal) || line.StartsWith(UnheldPrefix, StringComparison.Ordinal)
                      || line.StartsWith(DonePrefix, StringComparison.Ordinal) || line.StartsWith(PointPrefix, StringComparison.Ordinal)
+                     || line.StartsWith(BadgesPrefix, StringComparison.Ordinal)
                          ? SessionLineBytes : LineBytes)))
         {
             if (line.Length + 1 > room)

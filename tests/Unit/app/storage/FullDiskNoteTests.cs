@@ -24,7 +24,7 @@ public sealed class FullDiskNoteTests : AppTest
         Db.Insert("sequences", new() { ["patient_id"] = Patient, ["patient_xp"] = 500 });
         for (var row = 0; row < alikeBefore; row++)
             Db.Insert("patient_stats", Figures());
-        FullDiskNote.NoteKept(Enumerable.Repeat(new KeptSession(Patient, null, Figures(), [Score], 600), noted), [], [], []);
+        FullDiskNote.NoteKept(Enumerable.Repeat(new KeptSession(Patient, null, Figures(), [Score], 600), noted), [], [], [], []);
         Assert.True(FullDiskNote.HoldsKept, "the note holds what a close would lose");
         // Stored as the next run stores it, with the experience, but not yet dropped from the note.
         for (var row = 0; row < storedSince; row++)
@@ -54,7 +54,7 @@ public sealed class FullDiskNoteTests : AppTest
         var row = Db.Insert("patient_stats", Figures(seconds: 250));
         var unfitting = Figures();
         unfitting["sequence_id"] = new string('x', 1200);
-        FullDiskNote.NoteKept([new KeptSession(Patient, row, Figures(), []), new KeptSession("8", null, unfitting, [])], [], [], []);
+        FullDiskNote.NoteKept([new KeptSession(Patient, row, Figures(), []), new KeptSession("8", null, unfitting, [])], [], [], [], []);
         Assert.False(FullDiskNote.HoldsKept, "a close would lose the figures left out");
 
         Restart();
@@ -80,7 +80,7 @@ public sealed class FullDiskNoteTests : AppTest
             done.Store();
         }
 
-        FullDiskNote.NoteKept([], [new KeptCount(Patient, 6, new DateTime(2026, 3, 2))], [done, done], []);
+        FullDiskNote.NoteKept([], [new KeptCount(Patient, 6, new DateTime(2026, 3, 2))], [done, done], [], []);
         Assert.True(FullDiskNote.HoldsKept, "the note holds what a close would lose");
 
         Restart();
@@ -89,6 +89,23 @@ public sealed class FullDiskNoteTests : AppTest
         Assert.Equal([after], rows.Select(row => $"{row["session_number"]} {row.Date("session_date"):yyyy-MM-dd}"));
         Assert.Equal("PULMORA_BIKE", Assert.Single(Db.Get("partner_done", ["code"]))["code"]);
         Assert.Equal((0, 0), (FullDiskNote.Counts.Count, FullDiskNote.Done.Count));
+    }
+
+    /// <summary>
+    /// The badges that a run won on a full disk come back in the next one, which stores each once, beside those that the table held
+    /// before, however often the runs after it take up the note.
+    /// </summary>
+    [Fact]
+    public void Noted_badges_are_stored_by_the_next_run_each_once()
+    {
+        Db.Insert("patient_badges", new() { ["code"] = "FIRST_1" });
+        FullDiskNote.NoteKept([], [], [], [], [new KeptBadges(Patient, ["FIRST_1", "POINTS_4", "REPETITION_DAY_1"])]);
+        Assert.True(FullDiskNote.HoldsKept, "the note holds what a close would lose");
+
+        Restart();
+        Restart();
+        Assert.Equal(["FIRST_1", "POINTS_4", "REPETITION_DAY_1"], Db.Get("patient_badges", ["code"]).Select(row => row["code"]).Order());
+        Assert.Empty(FullDiskNote.Badges);
     }
 
     /// <summary>
@@ -119,7 +136,7 @@ public sealed class FullDiskNoteTests : AppTest
         [
             new KeptPoint(Going, Patient, "tarvo", new(3, "A1 b", 327.5f, 412.25f, 1)),
             new KeptPoint(Ended, Patient, "tarvo", null), new KeptPoint(Ended, Patient, "speech", new(2, "", 0, 30, 0)),
-        ]);
+        ], []);
         Assert.True(FullDiskNote.HoldsKept, "the note holds what a close would lose");
 
         Restart();

@@ -9,9 +9,6 @@ namespace Aldimor.Storage;
 public sealed record KeptSession(
     string Uid, long? StatisticsRow, DbValues? Statistics, IReadOnlyList<KeptScore> Scores, int? Experience = null)
 {
-    /// <summary>The codes of the badges that the session awarded, which wait to be stored with its records.</summary>
-    public IReadOnlyCollection<string> Badges { get; init; } = [];
-
     /// <summary>The patient's experience points that the newest of the sessions waiting for space has left; null where none has.</summary>
     public static int? ExperienceOf(string uid) =>
         SpaceWait.Kept<KeptSession>().LastOrDefault(kept => kept.Uid == uid && kept.Experience is not null)?.Experience;

@@ -186,7 +186,9 @@ public sealed class SaveSession : Behaviour
         if (badgesAwarded || first_exer || User.from != SceneCatalog.Patient)
             return;
         badgesAwarded = true;
+        // Those that wait for space are hers already: awarded again, they would be new a second time.
         var possessedBadges = DB.Current.Get("patient_badges", ["code"]).Select(row => row["code"]).ToHashSet();
+        possessedBadges.UnionWith(KeptBadges.Of(User.id));
         var awarded = new List<string>();
         new BadgeRules(possessedBadges, awarded.Add)
             .Check(SessionOutcome.Of(Engine, SessionScore), Engine.activities, BadgeRules.ReadHistory(statistics));
@@ -253,7 +255,8 @@ public sealed class SaveSession : Behaviour
     /// <summary>
     /// Makes <paramref name="write"/>. When a full disk kept any of it out, what the session has left on the tablet (its statistics, its
     /// badges, the experience points, the exercises' scores) waits to be stored once there is space, as its results do, so that the
-    /// results, the statistics and the badges then agree with what the clinic receives.
+    /// results, the statistics and the badges then agree with what the clinic receives. The badges wait with those of her other
+    /// sessions, since a badge is won once.
     /// </summary>
     private void KeepingRecords(Action write) => KeepingRecords(null, write);
 
@@ -283,18 +286,14 @@ public sealed class SaveSession : Behaviour
             if (DB.Stored(() => DB.Current.InTransaction(() =>
                 {
                     StoreStatisticsRow();
-                    var possessed = DB.Current.Get("patient_badges", ["code"]).Select(row => row["code"]).ToHashSet();
-                    foreach (var code in badges.Where(code => !possessed.Contains(code)))
-                        DB.Current.Insert("patient_badges", new() { ["code"] = code });
                     StoreExperience(xp, patientId, home);
                     foreach (var scored in unstoredScores)
                         scored.addBonusExer();
                 })))
                 unstoredScores.Clear();
-        }, new KeptSession(patientId, statisticsRow, statistics, [.. unstoredScores.Select(scored => scored.Score())], home ? xp : null)
-        {
-            Badges = badges,
-        });
+        }, new KeptSession(patientId, statisticsRow, statistics, [.. unstoredScores.Select(scored => scored.Score())], home ? xp : null));
+        if (badges.Count > 0)
+            KeptBadges.Keep(patientId, badges);
     }
 
     /// <summary>The last activity that counts as done: skipping one skips the rest of its group.</summary>
