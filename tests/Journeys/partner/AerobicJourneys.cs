@@ -77,8 +77,7 @@ public sealed class AerobicJourneys : PartnerJourney
             new[] { "PulseValue", "PulseLast", "SaturationValue", "SaturationLast" }.Select(app.TextOf));
         int[] pulses = [.. WorkSamples(readings["heart_rate"]!)], oxygen = [.. WorkSamples(readings["oxygen_saturation"]!)];
         Assert.Contains(97, oxygen);
-        var mean = (int)oxygen.Average();
-        var nearMean = oxygen.Reverse().MinBy(value => Math.Abs(value - mean));
+        var nearMean = NearMean(oxygen);
         Assert.Equal(
             new[] { $"{pulses.Min()} BPM", $"{pulses.Max()} BPM", $"{nearMean} %", "86 %" },
             new[] { "endPulseMinValue", "endPulseMaxValue", "endSaturationValue", "endSaturationMinValue" }.Select(app.TextOf));
@@ -101,8 +100,13 @@ public sealed class AerobicJourneys : PartnerJourney
         app.TapWhenReady("Effort5", seconds: 60).Wait(5).TapWhenReady("Effort4", seconds: 150).TapWhenReady("NoSyptomsButton").Wait(1)
             .Screen("partner/aerobic-end-low-saturation");
         Assert.Equal("La saturazione è scesa sotto la tua soglia del 92 %. Ora riposati e avvisa la tua clinica.", app.TextOf("endTitle"));
-        Assert.Equal(["88 %", "88 %"], [app.TextOf("endSaturationValue"), app.TextOf("endSaturationMinValue")]);
+        // Most work readings were 97 or 88, as long as the ring read them: the typical one is the reading nearest their mean.
+        var oxygen = WorkSamples(Assert.Single(Bodies(app, Result))["oxygen_saturation"]!).ToArray();
+        Assert.Equal([$"{NearMean(oxygen)} %", "88 %"], [app.TextOf("endSaturationValue"), app.TextOf("endSaturationMinValue")]);
     }
+
+    /// <summary>The reading nearest to the readings' mean, and of two such the later.</summary>
+    private static int NearMean(int[] readings) => readings.Reverse().MinBy(value => Math.Abs(value - readings.Average()));
 
     /// <summary>
     /// Readings past both limits in the warm-up, which the figures of the effort leave out: the figures stay plain, and the sentence
