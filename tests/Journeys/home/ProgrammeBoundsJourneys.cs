@@ -69,11 +69,20 @@ public sealed class ProgrammeBoundsJourneys : Journey
     {
         var app = Start(language: "en").Server("plan quick KNEE_LIFT:left KNEE_LIFT:left:set=0").ArriveHome("quick");
         Assert.Equal(
-            "Some sets of “Knee lift” are left out, as their plan is not valid: the session runs the others. Your clinic can correct the plan.",
+            "Part of “Knee lift” is left out, as its plan is not valid: the session runs the rest. Your clinic can correct the plan.",
             app.TextOf("Hint"));
         app.Tap("SeeProgram").UntilScene("PatientProgram").Wait(1).Screen("home/programme-sets-left-out");
-        Assert.StartsWith("Some sets of “Knee lift”", app.TextOf("ProgramUnloaded"));
+        Assert.StartsWith("Part of “Knee lift”", app.TextOf("ProgramUnloaded"));
         Assert.Equal("1", app.TextOf("ProgramCount").Split(' ')[0]);
+    }
+
+    /// <summary>The longest of its words, the French, fit the home's line whole.</summary>
+    [Fact]
+    public void A_set_left_out_is_told_whole_on_the_french_home()
+    {
+        var app = Start(language: "fr").Server("plan quick KNEE_LIFT:left KNEE_LIFT:left:set=0").ArriveHome("quick");
+        Assert.StartsWith("Une partie de « Lever de genou » est écartée", app.TextOf("Hint"));
+        app.Screen("home/sets-left-out-fr");
     }
 
     [Fact]

@@ -77,7 +77,7 @@ public sealed class AerobicJourneys : PartnerJourney
             new[] { "PulseValue", "PulseLast", "SaturationValue", "SaturationLast" }.Select(app.TextOf));
         int[] pulses = [.. WorkSamples(readings["heart_rate"]!)], oxygen = [.. WorkSamples(readings["oxygen_saturation"]!)];
         Assert.Contains(97, oxygen);
-        var nearMean = NearMean(oxygen);
+        var nearMean = Typical(oxygen);
         Assert.Equal(
             new[] { $"{pulses.Min()} BPM", $"{pulses.Max()} BPM", $"{nearMean} %", "86 %" },
             new[] { "endPulseMinValue", "endPulseMaxValue", "endSaturationValue", "endSaturationMinValue" }.Select(app.TextOf));
@@ -100,13 +100,13 @@ public sealed class AerobicJourneys : PartnerJourney
         app.TapWhenReady("Effort5", seconds: 60).Wait(5).TapWhenReady("Effort4", seconds: 150).TapWhenReady("NoSyptomsButton").Wait(1)
             .Screen("partner/aerobic-end-low-saturation");
         Assert.Equal("La saturazione è scesa sotto la tua soglia del 92 %. Ora riposati e avvisa la tua clinica.", app.TextOf("endTitle"));
-        // Most work readings were 97 or 88, as long as the ring read them: the typical one is the reading nearest their mean.
+        // Most work readings were 97 or 88, as long as the ring read them: the typical one is the level held for most of it.
         var oxygen = WorkSamples(Assert.Single(Bodies(app, Result))["oxygen_saturation"]!).ToArray();
-        Assert.Equal([$"{NearMean(oxygen)} %", "88 %"], [app.TextOf("endSaturationValue"), app.TextOf("endSaturationMinValue")]);
+        Assert.Equal([$"{Typical(oxygen)} %", "88 %"], [app.TextOf("endSaturationValue"), app.TextOf("endSaturationMinValue")]);
     }
 
-    /// <summary>The reading nearest to the readings' mean, and of two such the later.</summary>
-    private static int NearMean(int[] readings) => readings.Reverse().MinBy(value => Math.Abs(value - readings.Average()));
+    /// <summary>The readings' median, of an even count the upper of the middle two.</summary>
+    private static int Typical(int[] readings) => readings.Order().ElementAt(readings.Length / 2);
 
     /// <summary>
     /// Readings past both limits in the warm-up, which the figures of the effort leave out: the figures stay plain, and the sentence

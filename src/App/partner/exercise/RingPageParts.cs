@@ -151,7 +151,7 @@ internal static class RingPageParts
                         time,
                         Figure("endPulseMin", of + "PULSE_MIN", out panel.BPMmin),
                         Figure("endPulseMax", of + "PULSE_MAX", out panel.BPMmax),
-                        // A reading that was really measured, the one nearest to the readings' mean.
+                        // A reading that was really measured, the one that the readings held for most of the effort.
                         Figure("endSaturation", of + "SATURATION_TYPICAL", out panel.satAverage),
                         Figure("endSaturationMin", of + "SATURATION_MIN", out panel.satMin))
                     .Named("Figures").Padded(new Insets(Sizes.Margin, Sizes.Margin, Sizes.Margin, Sizes.Gap)).Background(Colors.Ground, 0)

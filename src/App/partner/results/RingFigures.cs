@@ -50,10 +50,10 @@ public readonly record struct RingFigures(int MinHeartRate, int MaxHeartRate, in
         if (oxygen.Count == 0)
             return new RingFigures(0, 0, 0, 0, seconds);
 
-        // A value that was really measured: the one nearest to the mean, and of two such the later. The mean keeps its fraction: a
-        // mean cut down to a whole number first would pick, of readings in two clusters, the lower one that fewer readings hold.
-        var mean = oxygen.Average();
-        var nearMean = Enumerable.Reverse(oxygen).MinBy(value => Math.Abs(value - mean));
-        return new RingFigures(pulses.DefaultIfEmpty().Min(), pulses.DefaultIfEmpty().Max(), nearMean, oxygen.Min(), seconds);
+        // A value that was really measured, and the one that the readings held for most of the effort: their median (of an even
+        // count, the upper of the middle two). The reading nearest their mean would, of readings at three levels, name a level held
+        // only briefly.
+        var typical = oxygen.Order().ElementAt(oxygen.Count / 2);
+        return new RingFigures(pulses.DefaultIfEmpty().Min(), pulses.DefaultIfEmpty().Max(), typical, oxygen.Min(), seconds);
     }
 }

@@ -11,6 +11,8 @@ public sealed class PartnerFiguresTests : AppTest
     [InlineData(new[] { 0 }, new[] { 96 }, 0, 0, 96, 96)]
     // Most readings at 95: their mean 90.9 lies nearer 95, though its whole part 90 lies nearer 86.
     [InlineData(new[] { 100 }, new[] { 86, 86, 86, 86, 86, 95, 95, 95, 95, 95, 95 }, 100, 100, 95, 86)]
+    // Three levels, most at 97: the reading nearest their mean 92.9 would be 91, held for a quarter of the effort.
+    [InlineData(new[] { 100 }, new[] { 97, 97, 97, 97, 97, 97, 91, 91, 91, 86, 86, 86 }, 100, 100, 97, 86)]
     public void The_end_figures_leave_out_zeros_and_name_a_measured_saturation(
         int[] pulses, int[] oxygen, int minPulse, int maxPulse, int nearMean, int least) =>
         Assert.Equal(new RingFigures(minPulse, maxPulse, nearMean, least, 60), RingFigures.Of(AtWork(pulses), AtWork(oxygen), 60));
