@@ -21,12 +21,12 @@ public abstract class RingEndPanel : Behaviour
         timeText.Value = $"{figures.Seconds / 60} min";
         BPMmin.Value = $"{figures.MinHeartRate} BPM";
         BPMmax.Value = $"{figures.MaxHeartRate} BPM";
-        satAverage.Value = $"{figures.SaturationNearMean} %";
+        satAverage.Value = $"{figures.TypicalSaturation} %";
         satMin.Value = $"{figures.MinSaturation} %";
         // In the alarm colour that the reading had during the run: one figure has one colour, whichever tile shows it.
         BPMmin.Color = figures.IsHigh(figures.MinHeartRate) ? Colors.AlarmText : Colors.Text;
         BPMmax.Color = figures.IsHigh(figures.MaxHeartRate) ? Colors.AlarmText : Colors.Text;
-        satAverage.Color = figures.IsLow(figures.SaturationNearMean) ? Colors.AlarmText : Colors.Text;
+        satAverage.Color = figures.IsLow(figures.TypicalSaturation) ? Colors.AlarmText : Colors.Text;
         satMin.Color = figures.IsLow(figures.MinSaturation) ? Colors.AlarmText : Colors.Text;
         Object.SetActive(true);
     }

@@ -14,7 +14,7 @@ public enum AlarmParts
 }
 
 /// <summary>What an end panel says of a run. A figure for which there is no sample is 0.</summary>
-public readonly record struct RingFigures(int MinHeartRate, int MaxHeartRate, int SaturationNearMean, int MinSaturation, int Seconds)
+public readonly record struct RingFigures(int MinHeartRate, int MaxHeartRate, int TypicalSaturation, int MinSaturation, int Seconds)
 {
     /// <summary>The patient's saturation limit, under which a reading is an alarm; 0 when the patient has none.</summary>
     public int SaturationLimit { get; init; }
