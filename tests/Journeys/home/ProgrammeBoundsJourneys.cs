@@ -69,7 +69,7 @@ public sealed class ProgrammeBoundsJourneys : Journey
     {
         var app = Start(language: "en").Server("plan quick KNEE_LIFT:left KNEE_LIFT:left:set=0").ArriveHome("quick");
         Assert.Equal(
-            "Part of “Knee lift” is left out, as its plan is not valid: the session runs the rest. Your clinic can correct the plan.",
+            "Part of “Knee lift” is left out, as its plan is not valid: the session runs without it. Your clinic can correct the plan.",
             app.TextOf("Hint"));
         app.Tap("SeeProgram").UntilScene("PatientProgram").Wait(1).Screen("home/programme-sets-left-out");
         Assert.StartsWith("Part of “Knee lift”", app.TextOf("ProgramUnloaded"));
